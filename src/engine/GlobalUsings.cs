@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Mellowpop.Engine.Animation;
 global using Mellowpop.Engine.Content;
 global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Maths;

@@ -10,6 +10,8 @@ internal static class ComponentTypes
         .Where(type => type.IsSubclassOf(typeof(Component)))
         .ToLookup(type => type.Name);
 
+    public static bool Exists(string name) => ByName.Contains(name);
+
     public static Type Require(string name, ContentNode at) => ByName[name].ToArray() switch
     {
         [var type] => type,
