@@ -16,6 +16,7 @@ internal sealed class ContentMember
     {
         (Name, Type, Get, Set) = (property.Name, property.PropertyType, property.GetValue, property.SetValue);
         CanRead = property.CanRead;
+        IsCloned = CanRead && !property.IsDefined(typeof(NotClonedAttribute));
         Property = property;
     }
 
@@ -24,6 +25,8 @@ internal sealed class ContentMember
     public Type Type { get; }
 
     public bool CanRead { get; }
+
+    public bool IsCloned { get; } = true;
 
     public Func<object, object?> Get { get; }
 

@@ -44,7 +44,7 @@ internal sealed class NodeCopier
     {
         foreach (var member in ContentMember.AllOf(source.GetType()))
         {
-            if (member.CanRead && !member.Type.IsSubclassOf(typeof(Delegate)))
+            if (member.IsCloned && !member.Type.IsSubclassOf(typeof(Delegate)))
             {
                 object? value = CopyValue(member.Get(source));
                 if (!Equals(value, member.Get(copy)))
