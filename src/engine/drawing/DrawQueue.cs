@@ -37,6 +37,7 @@ internal sealed class DrawQueue
             return;
         }
 
+        embedded = embedded && node.Get<OutsideCanvas>() is null;
         var components = node.Components;
         for (var i = 0; i < components.Length && !embedded; i++)
         {

@@ -115,7 +115,7 @@ public abstract class Component
     }
 
     /// <summary>The node itself got another parent. Also called while not running.</summary>
-    protected internal virtual void OnParentChanged()
+    protected internal virtual void OnParentChanged(bool keptWorld)
     {
     }
 

@@ -96,11 +96,11 @@ public sealed partial class Node
         }
     }
 
-    private void NotifyParentChanged()
+    private void NotifyParentChanged(bool keptWorld)
     {
         foreach (var component in components)
         {
-            component.OnParentChanged();
+            component.OnParentChanged(keptWorld);
         }
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class Node
 
         oldParent?.NotifyChildrenChanged();
         parent?.NotifyChildrenChanged();
-        NotifyParentChanged();
+        NotifyParentChanged(keepWorld);
         RefreshActivity();
     }
 

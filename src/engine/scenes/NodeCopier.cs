@@ -15,7 +15,14 @@ internal sealed class NodeCopier
         root.SetParent(parent);
         foreach (var original in originals)
         {
-            CopyMembers(original, copies[original]);
+            if (original is ICopiesItself special)
+            {
+                special.CopyTo((Component)copies[original]);
+            }
+            else
+            {
+                CopyMembers(original, copies[original]);
+            }
         }
 
         root.Active = source.Active;
