@@ -13,7 +13,7 @@ internal sealed class EliminateSpwanData : ISideRecord
     public int[] rates = [];
     public bool breakTripple = true;
 
-    /// <summary>-1 means no threshold.</summary>
+    /// <summary>-1 means no threshold. The spawner ignores a list that is too short.</summary>
     public int[] mustExistThresholds = [];
     public int[] sameTimeThresholds = [];
 
@@ -64,7 +64,5 @@ internal sealed class EliminateSpwanData : ISideRecord
         lessThanTargetCounts = [.. fields[7].Select(flag => flag == '1')];
         showSpawnTypes = fields.KindsOrEmpty(8);
         fields.Require(rates.Length == itemTypes.Length, "needs as many weights as kinds");
-        fields.RequireOnePerKind(itemTypes, mustExistThresholds, "thresholds");
-        fields.RequireOnePerKind(itemTypes, sameTimeThresholds, "thresholds");
     }
 }
