@@ -1,0 +1,45 @@
+namespace Mellowpop.Board.Elements;
+
+/// <summary>The bear on a doughnut: it picks a look each time it appears and waves now and then.</summary>
+internal sealed class EliminateDoughnutBear : Component
+{
+    private const float WaveSeconds = 1.8f;
+
+    public float waveThreshold = 5;
+    public int skinIndex;
+
+    private Skeleton animator = null!;
+    private float waveLeftTime;
+
+    public int GetSkinIndex() => skinIndex;
+
+    protected override void OnEnabled()
+    {
+        animator = Node.Require<Skeleton>();
+        animator.Restart();
+        if (animator.Skins.Count > 0)
+        {
+            skinIndex = Chance.Looks.Range(0, animator.Skins.Count);
+            animator.SetSkin(skinIndex);
+        }
+
+        animator.Advance(0);
+        waveLeftTime = waveThreshold;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (waveLeftTime > 0)
+        {
+            waveLeftTime -= Time.Delta;
+            return;
+        }
+
+        waveLeftTime = waveThreshold;
+        if (Chance.Looks.Value < 0.5f)
+        {
+            animator.SetClip(0, "hi", false);
+            animator.AddClip(0, "idle", true, WaveSeconds);
+        }
+    }
+}

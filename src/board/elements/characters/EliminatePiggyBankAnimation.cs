@@ -1,0 +1,34 @@
+namespace Mellowpop.Board.Elements;
+
+/// <summary>Plays the piggy bank's idle clip every few seconds.</summary>
+internal sealed class EliminatePiggyBankAnimation : Component
+{
+    public int idleIndex;
+    public float idleThreshold = 10;
+    public float idleCD = 10;
+
+    private EliminateSkeleton? skeleton;
+
+    public void RefreshCD() => idleCD = idleThreshold;
+
+    public void PlayIdle()
+    {
+        RefreshCD();
+        if (skeleton is { shouldPlaySkeleton: false })
+        {
+            skeleton.Play(idleIndex, false);
+            skeleton.ActiveAnimator(true);
+        }
+    }
+
+    protected override void OnStart() => skeleton = Node.Get<EliminateSkeleton>();
+
+    protected override void OnUpdate()
+    {
+        idleCD -= Time.Delta;
+        if (idleCD < 0)
+        {
+            PlayIdle();
+        }
+    }
+}

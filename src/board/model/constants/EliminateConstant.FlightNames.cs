@@ -1,0 +1,125 @@
+namespace Mellowpop.Board.Model;
+
+// Template names of flying objects.
+internal static partial class EliminateConstant
+{
+    public const string FLY_MATCH1 = "e_m1_fly";
+    public const string FLY_MATCH2 = "e_m2_fly";
+    public const string FLY_MATCH3 = "e_m3_fly";
+    public const string FLY_MATCH4 = "e_m4_fly";
+    public const string FLY_MATCH5 = "e_m5_fly";
+    public const string FLY_MATCH6 = "e_m6_fly";
+    public const string NORMAL_FLY_MISSLE = "e_mis_fly";
+    public const string FLY_VERTICAL = "e_ver_fly";
+    public const string FLY_HORIZON = "e_hor_fly";
+    public const string FLY_BOMB = "e_bomb_fly";
+    public const string FLY_EXCHANGE = "e_exch_fly";
+    public const string FLY_VIRUS = "e_virus_fly";
+    public const string FLY_SHOOTER = "e_shooter_fly";
+    public const string FLY_DIAMOND_RING = "e_diam_ring_fly";
+    public const string FLY_TRAIN = "e_trainfly";
+    public const string FLY_DOUGHNUT = "e_dnut_fly";
+    public const string FLY_COOKIE = "e_coofly";
+    public const string FLY_UNDERICE = "e_uicefly";
+    public const string FLY_LETTER = "e_jelly_fly";
+    public const string FLY_STEPADD1 = "e_step1_fly";
+    public const string FLY_STEPADD2 = "e_step2_fly";
+    public const string FLY_STEPADD3 = "e_step3_fly";
+    public const string FLY_STEPADD4 = "e_step4_fly";
+    public const string FLY_STEPADD5 = "e_step5_fly";
+    public const string FLY_DOUGHNUT1 = "e_dnut1_fly";
+    public const string FLY_OBSTACLE5 = "e_ob5fly";
+    public const string FLY_TARGETDOG = "e_dog_fly";
+    public const string FLY_DYEBAG = "e_deggfly";
+    public const string FLY_COVERICE = "e_cicefly";
+    public const string FLY_COVERGRASS = "e_cgrssfly";
+    public const string FLY_DYEONLYBAG = "e_doeggfly";
+    public const string FLY_DYEONLYBAG1 = "e_doegg1fly";
+    public const string FLY_DYEONLYBAG2 = "e_doegg2fly";
+    public const string FLY_DYEONLYBAG3 = "e_doegg3fly";
+    public const string FLY_DYEONLYBAG4 = "e_doegg4fly";
+    public const string FLY_DYEONLYBAG5 = "e_doegg5fly";
+    public const string FLY_DYEONLYBAG6 = "e_doegg6fly";
+    public const string FLY_SHOOTER_UP = "e_sho_up_fly";
+    public const string FLY_SHOOTER_DOWN = "e_sho_down_fly";
+    public const string FLY_SHOOTER_LEFT = "e_sho_left_fly";
+    public const string FLY_SHOOTER_RIGHT = "e_sho_right_fly";
+    public const string FLY_UFO = "e_ufo_fly";
+    public const string FLY_GEMSTONE = "e_gem_fly";
+    public const string FLY_WATER_BALLOON = "e_wball_fly";
+    public const string FLY_GRASS_PACK = "e_grassp_fly";
+    public const string FLY_BOTTLES = "e_bottles_fly";
+    public const string FLY_PIGGY_BANK = "e_pbank_fly";
+    public const string FLY_CHERRY = "e_cherry_fly";
+    public const string FLY_DIAPER = "e_diaper_fly";
+    public const string FLY_DIAPER3 = "e_diaper3_fly";
+    public const string FLY_PLASTICINE = "e_plast_fly";
+    public const string FLY_COIN = "e_coinfly";
+    public const string FLY_BUBBLE_MACHINE = "e_bubblemfly";
+    public const string FLY_FISH = "e_fishfly";
+    public const string FLY_HARD_BOTTLES = "e_hbottles_fly";
+    public const string FLY_SHELL = "e_shellfly";
+    public const string FLY_ACORN = "e_acorn_fly";
+    public const string FLY_PRALO_STRIPE_SOFT = "e_pralos_fly";
+    public const string FLY_POPCORN = "e_popcorn_fly";
+    public const string FLY_FISH_BISCUIT = "e_fbis_fly";
+    public const string FLY_FISH_BISCUIT_GENERATE = "e_fbisg_fly";
+    public const string FLY_FISH_BISCUIT_BOX_HORIZON = "e_fbh_fly";
+    public const string FLY_FISH_BISCUIT_BOX_VERTICAL = "e_fbv_fly";
+    public const string FLY_PENGUIN = "e_penguin_fly";
+    public const string FLY_JIGSAW = "e_jigsaw_fly";
+    public const string FLY_POPSICLE = "e_popsicle_fly";
+    public const string FLY_CHICKEN = "e_chicken_fly";
+    public const string FLY_IRON_BOX_PRALO = "e_ironb_pralo_fly";
+    public const string FLY_ROCKET = "e_rocket_fly";
+    public const string FLY_FRAGSTONE = "e_fragstone_fly";
+
+    // Missiles by what they carry, grass and the mini game.
+    public const string BOMB_FLY_MISSLE = "e_misb_fly";
+    public const string HORIZON_FLY_MISSLE = "e_misline_fly";
+    public const string VERTICAL_FLY_MISSLE = "e_misline_fly";
+    public const string SEND_FLY_MISSLE = "e_missd_fly";
+    public const string GENERATE_FLY_MISSLE = "e_missg_fly";
+    public const string FLY_GRASS = "e_grass_fly";
+    public const string FLY_MINIGAME_SOAP = "em_soapfly";
+    public const string FLY_MINIGAME_TOWEL = "em_towelfly";
+    public const string FLY_MINIGAME_CLOTH = "em_clothfly";
+    public const string FLY_MINIGAME_UNICORN = "em_unicornfly";
+    public const string FLY_MINIGAME_DIAPER = "em_diaperfly";
+    public const string FLY_MINIGAME_BOTTLE = "em_bottlefly";
+    public const string FLY_MINIGAME_CLOTH_BEAR_HAT = "em_cb_hatfly";
+    public const string FLY_MINIGAME_CLOTH_BEAR_BODY = "em_cb_bodyfly";
+    public const string FLY_MINIGAME_CLOTH_BEAR_SOCKS = "em_cb_socksfly";
+    public const string FLY_MINIGAME_TOY_BEAR = "em_t_bearfly";
+    public const string FLY_MINIGAME_TOY_DOUGHNUT = "em_t_doughnutfly";
+    public const string FLY_MINIGAME_TOY_CAR = "em_t_carfly";
+    public const string FLY_MINIGAME_TOY_PANDA = "em_t_pandafly";
+    public const string FLY_MINIGAME_TOY_RABBIT = "em_t_rabbitfly";
+    public const string FLY_MINIGAME_TOY_GIFT_BOX = "em_t_giftboxfly";
+
+    // Matches of the mini game.
+    public const string SYNTHETIC_MINIGAME_SOAP = "ems_soap";
+    public const string SYNTHETIC_MINIGAME_TOWEL = "ems_towel";
+    public const string SYNTHETIC_MINIGAME_CLOTH = "ems_cloth";
+    public const string SYNTHETIC_MINIGAME_UNICORN = "ems_unicorn";
+    public const string SYNTHETIC_MINIGAME_DIAPER = "ems_diaper";
+    public const string SYNTHETIC_MINIGAME_BOTTLE = "ems_bottle";
+    public const string SYNTHETIC_MINIGAME_CLOTH_BEAR_HAT = "ems_cb_hat";
+    public const string SYNTHETIC_MINIGAME_CLOTH_BEAR_BODY = "ems_cb_body";
+    public const string SYNTHETIC_MINIGAME_CLOTH_BEAR_SOCKS = "ems_cb_socks";
+    public const string SYNTHETIC_MINIGAME_TOY_BEAR = "ems_t_bear";
+    public const string SYNTHETIC_MINIGAME_TOY_DOUGHNUT = "ems_t_doughnut";
+    public const string SYNTHETIC_MINIGAME_TOY_CAR = "ems_t_car";
+    public const string SYNTHETIC_MINIGAME_TOY_PANDA = "ems_t_panda";
+    public const string SYNTHETIC_MINIGAME_TOY_RABBIT = "ems_t_rabbit";
+    public const string SYNTHETIC_MINIGAME_TOY_GIFT_BOX = "ems_t_giftbox";
+
+    // Baby targets.
+    public const string BABY_TARGET_FLY_MATCH1 = "eb_match1";
+    public const string BABY_TARGET_FLY_MATCH2 = "eb_match2";
+    public const string BABY_TARGET_FLY_MATCH3 = "eb_match3";
+    public const string BABY_TARGET_FLY_MATCH4 = "eb_match4";
+    public const string BABY_TARGET_FLY_MATCH5 = "eb_match5";
+    public const string BABY_TARGET_FLY_MATCH6 = "eb_match6";
+    public const string BABY_TARGET_FLY_TAIL = "eb_tail";
+}

@@ -1,0 +1,87 @@
+using static Mellowpop.Board.Model.EliminateItemType;
+
+namespace Mellowpop.Board.Model;
+
+internal static partial class EliminateConstant
+{
+    private const string TargetRootPath = "eliminate/items/";
+
+    /// <summary>The resource path of a goal's icon, or "". Baby targets share the ordinary icons.</summary>
+    public static string TargetPath(EliminateItemType itemType, bool isBabyTarget) =>
+        TargetIcon(itemType) is { Length: > 0 } icon ? TargetRootPath + icon : "";
+
+    private static string TargetIcon(EliminateItemType itemType) => itemType switch
+    {
+        Match1 => "base/match_target/target_match1",
+        Match2 => "base/match_target/target_match2",
+        Match3 => "base/match_target/target_match3",
+        Match4 => "base/match_target/target_match4",
+        Match5 => "base/match_target/target_match5",
+        Match6 => "base/match_target/target_match6",
+        Missle => "base/prop_target/target_missle",
+        Vertical => "base/prop_target/target_vertical",
+        Horizon => "base/prop_target/target_horizon",
+        Bomb => "base/prop_target/target_bomb",
+        Exchange => "base/prop_target/target_exchange",
+        Grass => "bottom/04grass/target_grass",
+        Scallop => "middle/27diamond_ring/target_diamond_ring",
+        Train => "middle/09train/target_train",
+        DoughNut => "middle/07doughnut/target_doughnut",
+        Cookie2 or Cookie1 => "middle/05cookie/target_cookie",
+        Letter => "bottom/03jelly_bear/target_jelly_bear",
+        Linker or LinkListener2 or LinkListener1 => "middle/16linker/target_linker",
+        >= ObstacleFive and <= ObstacleOne => "middle/12obstacles/target_obstacles",
+        CoverIce1 or CoverIce2 => "top/02cover_ice/target_coverice",
+        CoverGrass or CoverGrass2 => "top/01cover_grass/target_covergrass",
+        CombineExchangeExchange => "base/prop_target/target_combine_exchange_exchange",
+        CombineExchangeBomb => "base/prop_target/target_combine_exchange_bomb",
+        CombineExchangeLine => "base/prop_target/target_combine_exchange_line",
+        CombineExchangeMissle => "base/prop_target/target_combine_exchange_missle",
+        CombineBombBomb => "base/prop_target/target_combine_bomb_bomb",
+        CombineBombLine => "base/prop_target/target_combine_bomb_line",
+        CombineBombMissle => "base/prop_target/target_combine_bomb_missle",
+        CombineLineLine => "base/prop_target/target_combine_line_line",
+        CombineLineMissle => "base/prop_target/target_combine_line_missle",
+        CombineMissleMissle => "base/prop_target/target_combine_missle_missle",
+        UFO => "middle/15ufo/target_ufo",
+        Icecream => "middle/03icecream/target_icecream",
+        GemStone1 or GemStone2 => "middle/10gemstone/target_gemstone",
+        Bottles => "middle/01bottles/target_bottles",
+        PiggyBank => "middle/08piggybank/target_piggybank",
+        Prop => "base/prop_target/target_combine_all",
+        Coin => "middle/06coin/target_coin",
+        Jigsaw => "top/05jigsaw/target_jigsaw",
+        ObstacleColor => "middle/31color_box/target_color_box",
+        UnderGrass1 or UnderGrass2 => "bottom/01under_grass/target_under_grass",
+        Coconut1 or Coconut2 => "middle/04coconut/target_coconut",
+        HardBottles => "middle/02hard_bottles/target_hard_bottles",
+        Shell => "middle/14shell/target_shell",
+        IceGenerator => "middle/17ice_generator/target_ice_generator",
+        JamJar => "middle/18jam_jar/target_jam_jar",
+        Jam => "bottom/02jam/target_jam",
+        BearGenerator => "middle/19bear_generator/target_bear_generator",
+        Acorn => "middle/20acorn/target_acorn",
+        WaferBiscuits => "middle/21wafer_biscuits/target_wafer_biscuits",
+        Bulb => "middle/24bulb/target_bulb",
+        PraloStripeHard => "middle/25pralo_stripe/target_pralo_stripe_hard",
+        PraloStripeSoft => "middle/25pralo_stripe/target_pralo_stripe_soft",
+        Popcorn => "middle/26popcorn/target_popcorn",
+        Flower => "middle/29flower/target_flower",
+        Coke => "middle/30coke/target_coke",
+        FishBiscuit => "middle/32fish_biscuit/target_fish_biscuit",
+        WhackAMole => "middle/33whack_a_mole/target_mole",
+        Tile => "top/04tile/target_tile",
+        Penguin => "middle/34penguin/target_penguin",
+        CeramicTile => "bottom/05ceramic_tile/target_ceramic_tile",
+        Popsicle => "middle/35popsicle_bucket/target_popsicle",
+        Chicken => "middle/36chicken/target_chicken",
+        ChickenTarget => "middle/37chicken_target/target_chicken_target",
+        IronBoxPralo => "middle/38iron_box_pralo/target_iron_box_pralo",
+        CloudGenerator => "middle/39cloud_generator/target_cloud_generator",
+        Magnet => "middle/40magnet/target_magnet",
+        MilkConveyer => "middle/41milk_conveyer/target_milk_conveyer",
+        ChargeLightning => "middle/44charge_lightning/target_charge_lightning",
+        Fragstone => "middle/45flagstone/target_fragstone",
+        _ => "",
+    };
+}

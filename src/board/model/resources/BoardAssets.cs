@@ -1,0 +1,31 @@
+namespace Mellowpop.Board.Model;
+
+/// <summary>Maps the board's resource paths onto the asset folder.</summary>
+internal static class BoardAssets
+{
+    private const string LevelFolder = "levels/compiled/";
+    private const string PreloadListFile = "tables/board/epreload.json";
+
+    /// <summary>The file, relative to the asset folder, that holds the text of a level in "main" or a group.</summary>
+    public static string LevelFile(string folder, int level) => $"{LevelFolder}{folder}/{level}.txt";
+
+    /// <summary>
+    /// Loads a resource. The preload list, level texts and paths with a file extension give a string; any other path
+    /// is the name of a template.
+    /// </summary>
+    /// <returns>Null when there is no such resource.</returns>
+    public static object? Load(string path)
+    {
+        if (path == EliminateConstant.PreloadList)
+        {
+            return Assets.ReadText(PreloadListFile);
+        }
+
+        if (path.StartsWith(EliminateConstant.LevelResourceRootPath, StringComparison.Ordinal))
+        {
+            return Assets.ReadText($"{LevelFolder}{path[EliminateConstant.LevelResourceRootPath.Length..]}.txt");
+        }
+
+        return Path.HasExtension(path) ? Assets.ReadText(path) : Template.Find(path);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Mellowpop.Board.Model;
+
+partial class EliminateResource
+{
+    private const string MainFolder = "main";
+
+    private LoadLevelABDataDelegate? LoadLevelABData;
+
+    /// <summary>Answers the level text at a path such as "Level/main/12.txt", or no text.</summary>
+    public delegate string? LoadLevelABDataDelegate(string levelPath);
+
+    /// <summary>Installs a source of level texts that is asked before the shipped ones; null removes it.</summary>
+    public void SetLoadLevelABData(LoadLevelABDataDelegate? LoadLevelABData) => this.LoadLevelABData = LoadLevelABData;
+
+    /// <summary>Reads the variant of a level that this play count and player group get.</summary>
+    /// <returns>Null when the level has no text or a malformed one.</returns>
+    public EliminateLevelData? LoadLevelData(int level, int times, PlayerType playerType, out int subLevelIndex)
+    {
+        var cover = FindLevelText(level, playerType) is { } text ? ReadCover(level, text) : null;
+        subLevelIndex = cover?.VariantFor(times) ?? 0;
+        return cover?.subLevels[subLevelIndex];
+    }
+
+    private static EliminateLevelCoverData? ReadCover(int level, string text)
+    {
+        try
+        {
+            // Editors like to end a file with a line break, which would read as a variant index.
+            return EliminateLevelCoverData.ToCoverData(text.TrimEnd('\r', '\n'));
+        }
+        catch (LevelTextException fault)
+        {
+            Log.Error($"The text of level {level} is malformed. {fault.Message}");
+            return null;
+        }
+    }
+
+    private string? FindLevelText(int level, PlayerType playerType)
+    {
+        string[] folders = playerType is >= PlayerType.A and <= PlayerType.G
+            ? [playerType.ToString().ToLowerInvariant(), MainFolder]
+            : [MainFolder];
+        var installed = folders
+            .Select(folder => LoadLevelABData?.Invoke($"Level/{folder}/{level}.txt"))
+            .FirstOrDefault(text => !string.IsNullOrEmpty(text));
+        return installed ?? folders
+            .Select(folder => BoardAssets.Load($"{EliminateConstant.LevelResourceRootPath}{folder}/{level}"))
+            .OfType<string>()
+            .FirstOrDefault();
+    }
+}

@@ -1,0 +1,194 @@
+using System.Text.Json;
+
+namespace Mellowpop.Board.Model;
+
+/// <summary>The board's asset loader. What it has loaded by name it keeps for good, also a failure.</summary>
+public sealed partial class EliminateResource : Component
+{
+    private const int ShortestPath = 2;
+    private const int ShortestRelation = 3;
+
+    private readonly Dictionary<string, object?> loadedAssets = [];
+    private readonly Dictionary<string, string> levelLoadResourcePaths = [];
+    private readonly Dictionary<string, string[]> relateMap = [];
+    private ResourceInfo[] lastHalfResourceInfos = [];
+    private bool isLoadedDone;
+
+    /// <summary>The last progress that a list load reported, 0 to 1.</summary>
+    public float loadedProgress { get; private set; }
+
+    /// <summary>Reads the preload list and starts loading its first two thirds.</summary>
+    /// <param name="OnResourceLoading">Told the progress and whether the load is complete.</param>
+    public EliminateResource InitialManager(Action<float, bool>? OnResourceLoading)
+    {
+        loadedAssets.Clear();
+        var preloaded = ReadPreloadList();
+        var firstPart = 2 * (preloaded.Length / 3);
+        lastHalfResourceInfos = preloaded[firstPart..];
+        LoadResourcesAsync(preloaded[..firstPart], OnResourceLoading);
+        return this;
+    }
+
+    /// <summary>Starts loading the rest of the preload list. False when nothing is left.</summary>
+    public bool LoadLastHalfResource(Action<float, bool>? OnResourceLoading)
+    {
+        var deferred = lastHalfResourceInfos;
+        if (deferred.Length == 0)
+        {
+            return false;
+        }
+
+        lastHalfResourceInfos = [];
+        LoadResourcesAsync(deferred, OnResourceLoading);
+        return true;
+    }
+
+    public void LoadResourcesAsync(ResourceInfo[] resInfos, Action<float, bool>? OnResourceLoading) =>
+        StartRoutine(LoadList(resInfos, OnResourceLoading));
+
+    public bool IsResourcesLoadDone() => isLoadedDone;
+
+    /// <summary>A template or, for a table, its text. Null when there is none of that name.</summary>
+    /// <param name="resName">The asset's name.</param>
+    /// <param name="resPath">Where to look when the name is unknown. What is found there is not cached.</param>
+    public object? GetResource(string resName, string resPath = "")
+    {
+        if (loadedAssets.TryGetValue(resName, out var cached))
+        {
+            return cached;
+        }
+
+        if (OnDemandPath(resName) is not { } path)
+        {
+            return resPath.Length < ShortestPath ? null : BoardAssets.Load(resPath);
+        }
+
+        var asset = loadedAssets[resName] = BoardAssets.Load(path);
+        LoadRelated(resName);
+        return asset;
+    }
+
+    public T? GetResource<T>(string resName, string resPath = "")
+        where T : class => GetResource(resName, resPath) as T;
+
+    /// <summary>Like <see cref="GetResource"/>, but leaves related assets alone.</summary>
+    public void GetResourceAsync(string resName, string resPath, Action<object?>? callback)
+    {
+        if (loadedAssets.TryGetValue(resName, out var cached))
+        {
+            callback?.Invoke(cached);
+        }
+        else if (OnDemandPath(resName) is { } path)
+        {
+            StartRoutine(LoadOne(new LoadInfo(resName, path), asset =>
+            {
+                loadedAssets[resName] = asset;
+                callback?.Invoke(asset);
+            }));
+        }
+        else if (resPath.Length >= ShortestPath)
+        {
+            StartRoutine(LoadOne(new LoadInfo(resName, resPath), callback));
+        }
+        else
+        {
+            callback?.Invoke(null);
+        }
+    }
+
+    /// <summary>Whether an asset of this name has been loaded, or has failed to.</summary>
+    public bool IsCached(string resName) => loadedAssets.ContainsKey(resName);
+
+    private static IEnumerator<Wait> LoadOne(LoadInfo load, Action<object?>? callback)
+    {
+        while (!load.IsDone)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        callback?.Invoke(load.Asset);
+    }
+
+    // A template is on demand under its own name, so the list need not repeat every one of them.
+    private string? OnDemandPath(string name) =>
+        levelLoadResourcePaths.GetValueOrDefault(name) ?? (Template.Find(name) is null ? null : name);
+
+    private void LoadRelated(string name)
+    {
+        foreach (var related in relateMap.GetValueOrDefault(name, []))
+        {
+            if (!IsCached(related) && OnDemandPath(related) is { } path)
+            {
+                loadedAssets[related] = BoardAssets.Load(path);
+            }
+        }
+    }
+
+    /// <summary>Notes the on-demand entries and returns the ones to preload.</summary>
+    private ResourceInfo[] ReadPreloadList()
+    {
+        var json = BoardAssets.Load(EliminateConstant.PreloadList) as string
+            ?? throw new InvalidDataException($"The preload list \"{EliminateConstant.PreloadList}\" is missing.");
+        var entries = JsonSerializer.Deserialize<ResourcesInfoCover>(json)?.resInfos ?? [];
+        levelLoadResourcePaths.Clear();
+        relateMap.Clear();
+        foreach (var entry in entries.Where(entry => !entry.IsPreloaded))
+        {
+            levelLoadResourcePaths[entry.name] = entry.path;
+            if (entry.relate.Length >= ShortestRelation)
+            {
+                relateMap[entry.name] = entry.relate.Split('|');
+            }
+        }
+
+        return [.. entries.Where(entry => entry.IsPreloaded)];
+    }
+
+    private IEnumerator<Wait> LoadList(ResourceInfo[] entries, Action<float, bool>? report)
+    {
+        var loads = Array.ConvertAll(entries, entry => new LoadInfo(entry.name, entry.path));
+        isLoadedDone = false;
+        int done;
+        do
+        {
+            done = loads.Count(load => load.IsDone);
+            loadedProgress = loads.Length == 0 ? 0 : (float)done / loads.Length;
+            report?.Invoke(loadedProgress, false);
+            yield return Wait.NextFrame;
+        }
+        while (done < loads.Length);
+
+        foreach (var load in loads)
+        {
+            loadedAssets[load.Name] = load.Asset;
+        }
+
+        loadedProgress = 1;
+        report?.Invoke(1, true);
+        isLoadedDone = true;
+    }
+
+    /// <summary>An entry of the preload list.</summary>
+    /// <param name="name">The name by which the board asks for the asset.</param>
+    /// <param name="path">A template's name, or a text file below the asset folder.</param>
+    /// <param name="pre">"yes" to preload; anything else loads on demand.</param>
+    /// <param name="relate">Names, joined by "|", that load together with an on-demand asset.</param>
+    public sealed record ResourceInfo(string name, string path, string pre = "", string relate = "")
+    {
+        internal bool IsPreloaded => pre == "yes";
+    }
+
+    private sealed record ResourcesInfoCover(ResourceInfo[]? resInfos);
+
+    /// <summary>A load in flight. It is done from the frame after its start.</summary>
+    private sealed class LoadInfo(string name, string path)
+    {
+        private readonly long startFrame = Time.Frame;
+
+        public string Name => name;
+
+        public bool IsDone => Time.Frame > startFrame;
+
+        public object? Asset => BoardAssets.Load(path);
+    }
+}

@@ -1,0 +1,145 @@
+namespace Mellowpop.Board.Rules;
+
+/// <summary>
+/// Everything that happens to pieces after a move: swaps, matches, special pieces and obstacles. Made afresh for every
+/// level. Its busy flags are heartbeats: whatever runs raises its flag every frame, and asking clears it.
+/// </summary>
+internal sealed partial class EliminateReact : Component
+{
+    private const int Rows = BoardCells.Rows;
+    private const int Columns = BoardCells.Columns;
+    private const int InitialFlySortingOrder = 2000;
+    private const int FlySortingOrderStep = 5;
+    private const int neighborCount = 4;
+
+    // Offsets are (row, column).
+    private static readonly int[,] neighbors = { { 1, 0 }, { -1, 0 }, { 0, 1 }, { 0, -1 } };
+    private static readonly int[,] exploreMapMissle = { { 1, 0 }, { 0, -1 }, { 0, 0 }, { 0, 1 }, { -1, 0 } };
+
+    private static readonly int[,] exploreMapBomb =
+    {
+        { 2, -2 }, { 2, -1 }, { 2, 0 }, { 2, 1 }, { 2, 2 },
+        { 1, -2 }, { 1, -1 }, { 1, 0 }, { 1, 1 }, { 1, 2 },
+        { 0, -2 }, { 0, -1 }, { 0, 0 }, { 0, 1 }, { 0, 2 },
+        { -1, -2 }, { -1, -1 }, { -1, 0 }, { -1, 1 }, { -1, 2 },
+        { -2, -2 }, { -2, -1 }, { -2, 0 }, { -2, 1 }, { -2, 2 },
+    };
+
+    private static readonly EliminateItemType[] matchTypes = EliminateRule.matchTypes;
+    private static readonly HashSet<EliminateItemType> baseMatchItemTypeSet = [.. matchTypes[..^1]];
+
+    // Work maps of the special pieces; the two out-of-range maps have a border of one cell.
+    private readonly bool[,] propEfectGrids = new bool[Rows, Columns];
+    private readonly bool[,] propCoveredOutRangeArea = new bool[Rows + 2, Columns + 2];
+    private readonly float[,] propCoveredOutRangeDelay = new float[Rows + 2, Columns + 2];
+    private readonly List<EliminateItem> interactionPropList = [];
+    private bool isWinPropReact;
+
+    // State of the spreading obstacles, the generators and the dye.
+    private readonly bool[,] virusRounds = new bool[Rows, Columns];
+    private readonly bool[,] virusCovers = new bool[Rows, Columns];
+    private readonly bool[,] plasticineRounds = new bool[Rows, Columns];
+    private readonly bool[,] plasticineCovers = new bool[Rows, Columns];
+    private readonly Dictionary<EliminateItemType, int> generateItemFlyCount = [];
+    private int[,]? generateGridWeights;
+    private int generatorGenerateMatch6LeftCount = -1;
+    private int popsicleGenerateLeftCount = -1;
+    private int[] dyeRates = [];
+    private int dyeRateTotalCount;
+
+    private EliminateManager manager = null!;
+    private bool somethingFlying;
+    private bool lastSomethingFlying;
+    private bool switching;
+    private bool somethingSynthetic;
+    private bool isRefreshing;
+    private bool isReactionForDynamicStrategy;
+    private bool isReactionForDynamicStrategyLastState;
+    private int flySortingOrder;
+    private int reactionCount;
+
+    public EliminateReact InitialReact(EliminateManager manager)
+    {
+        this.manager = manager;
+        flySortingOrder = InitialFlySortingOrder;
+        return this;
+    }
+
+    public bool IsSomethingFlying() => lastSomethingFlying = TakeFlag(ref somethingFlying);
+
+    /// <summary>True on the frame after the last flight stopped. Clears nothing.</summary>
+    public bool IsLastSomethingFlyingAndCurrentNoFly() => lastSomethingFlying && !somethingFlying;
+
+    public bool IsSwitching() => TakeFlag(ref switching);
+
+    public bool IsSomthetingSynthetic() => TakeFlag(ref somethingSynthetic);
+
+    /// <summary>True on the first quiet poll after one that saw a move's reactions start.</summary>
+    public bool IsReactingEnd()
+    {
+        var wasReacting = isReactionForDynamicStrategyLastState;
+        isReactionForDynamicStrategyLastState = TakeFlag(ref isReactionForDynamicStrategy);
+        return wasReacting && !isReactionForDynamicStrategyLastState;
+    }
+
+    /// <summary>A new reaction index. An item takes at most one hit for each index.</summary>
+    public int ReactionCount() =>
+        reactionCount = reactionCount < EliminateConstant.REACTION_MAX_COUNT ? reactionCount + 1 : 0;
+
+    /// <summary>A drawing order below that of the flight before.</summary>
+    public int GetFlySortingOrder() => flySortingOrder = flySortingOrder < EliminateConstant.FLY_SORTING_ORDER_BASE
+        ? 2 * EliminateConstant.FLY_SORTING_ORDER_BASE
+        : flySortingOrder - FlySortingOrderStep;
+
+    /// <summary>Plays a pooled one-shot effect. The empty name shows nothing.</summary>
+    public EliminateParticle? ShowBaseParticle(
+        string effectResName, Vector2 pos, Node? hook = null, float distance = -1, float oppositeDistance = -1,
+        int syntheticCount = -1, EliminateItemType syntheticType = EliminateItemType.None, bool rightNowPlay = false,
+        bool showAdditional = false, int lifeIndex = -1)
+    {
+        if (effectResName.Length == 0 || manager.GetEffect(effectResName, false) is not { } effect)
+        {
+            return null;
+        }
+
+        var particle = effect.Require<EliminateParticle>();
+        effect.Position = pos;
+        particle.SetRightNowOrDelay(rightNowPlay);
+        particle.ShowAdditional(showAdditional);
+        if (lifeIndex >= 0)
+        {
+            particle.SetLife(lifeIndex);
+        }
+
+        effect.Active = true;
+        particle.SetManager(manager);
+        if (hook is not null)
+        {
+            particle.hook = hook;
+        }
+
+        particle.SetDistance(distance, oppositeDistance);
+        if (syntheticCount > 0 && syntheticType != EliminateItemType.None)
+        {
+            particle.SetPop(syntheticCount, syntheticType);
+        }
+
+        particle.PlayAnimation();
+        return particle;
+    }
+
+    public IEnumerator<Wait> DelayShowBaseParticle(
+        string effectResName, Vector2 pos, Node? hook, float distance, float oppositeDistance, int syntheticCount,
+        float delay)
+    {
+        yield return Wait.Seconds(delay);
+        ShowBaseParticle(effectResName, pos, hook, distance, oppositeDistance, syntheticCount);
+    }
+
+    private static bool TakeFlag(ref bool flag)
+    {
+        var wasRaised = flag;
+        flag = false;
+        return wasRaised;
+    }
+}

@@ -1,0 +1,97 @@
+using static Mellowpop.Board.Runtime.DynamicStrategyGeneratePropInfor;
+
+namespace Mellowpop.Board.Runtime;
+
+// Choosing the colours of spawned pieces so that they form no match that was not planned.
+partial class RehearsalBoard
+{
+    private static readonly (int h, int w)[] Neighbours = [(0, 1), (0, -1), (1, 0), (-1, 0)];
+
+    /// <summary>The other cells of every line of three and every two-by-two square through a cell.</summary>
+    private static readonly (int h, int w)[][] MatchPartners =
+    [
+        [(2, 0), (1, 0)], [(1, 0), (-1, 0)], [(-1, 0), (-2, 0)],
+        [(0, 2), (0, 1)], [(0, 1), (0, -1)], [(0, -1), (0, -2)],
+        [(1, 0), (1, 1), (0, 1)], [(0, 1), (-1, 1), (-1, 0)], [(-1, 0), (-1, -1), (0, -1)], [(0, -1), (1, -1), (1, 0)],
+    ];
+
+    /// <summary>Per cell, a bit for each colour that its piece has or may still take.</summary>
+    public int[,] ColourStates()
+    {
+        int[,] states = NewMap<int>();
+        foreach (var cell in Cells.Where(cell => !cell.freezeMatch))
+        {
+            if (cell.rItem is
+                { enableMatch: true, syntheticType: EliminateItemType.None, interSyntheticType: EliminateItemType.None } piece)
+            {
+                states[cell.h, cell.w] = piece.IsUndecided
+                    ? piece.spawnItemTypes!.Aggregate(0, (bits, type) => bits | ItemTypeToState(type))
+                    : ItemTypeToState(piece.itemType);
+            }
+        }
+
+        return states;
+    }
+
+    /// <summary>Gives every piece whose colour is still open one that fits in where it lies.</summary>
+    public void MutualSetGrids()
+    {
+        foreach (var cell in Cells)
+        {
+            if (cell.rItem is { IsUndecided: true } piece)
+            {
+                Decide(piece, cell);
+            }
+        }
+    }
+
+    /// <summary>Pieces that fall ahead of one whose colour is fixed must have theirs fixed too.</summary>
+    public void DecidePiecesAhead()
+    {
+        foreach (var cell in Cells)
+        {
+            foreach (var piece in Enumerable.Reverse(cell.passItems).SkipWhile(piece => !piece.HasType))
+            {
+                if (piece is { IsUndecided: true, finalFallToGrid: { } restingCell })
+                {
+                    Decide(piece, restingCell);
+                }
+            }
+        }
+    }
+
+    /// <summary>Keeps a planned shape from growing: the open pieces beside this cell may not take its colour.</summary>
+    public void DeleteNeighbor(int centerH, int centerW, EliminateItemType itemType)
+    {
+        foreach (var (h, w) in Neighbours)
+        {
+            if (this[centerH + h, centerW + w]?.rItem is { IsUndecided: true } piece)
+            {
+                piece.spawnItemTypes!.Remove(itemType);
+            }
+        }
+    }
+
+    private static int ItemTypeToState(EliminateItemType type) =>
+        type is >= EliminateItemType.Match1 and <= EliminateItemType.Match6 ? 1 << (type - EliminateItemType.Match1) : 0;
+
+    private void Decide(RItem piece, RGrid cell)
+    {
+        piece.itemType = MutualExclusionRandomType(piece.spawnItemTypes!, cell.h, cell.w);
+        piece.finalFallToGrid = null;
+    }
+
+    private EliminateItemType MutualExclusionRandomType(List<EliminateItemType> allowed, int h, int w)
+    {
+        if (allowed.Count == 0)
+        {
+            Log.Info(StrategyLog.NoColourLeft(h, w));
+            return EliminateItemType.None;
+        }
+
+        var calm = allowed.FindAll(type => !MatchPartners.Any(
+            partners => partners.All(offset => this[h + offset.h, w + offset.w]?.rItem?.itemType == type)));
+        var choices = calm.Count > 0 ? calm : allowed;
+        return choices[Chance.Rules.Range(0, choices.Count)];
+    }
+}
