@@ -30,7 +30,8 @@ internal sealed partial class EliminateGrid
         OnClapBoardsChanged();
     }
 
-    public bool ExistClapBoard(EliminateDirection direction) => IsSide(direction) && clapBoards[(int)direction] is not null;
+    public bool ExistClapBoard(EliminateDirection direction) =>
+        IsSide(direction) && clapBoards[(int)direction] is not null;
 
     public void AddClapBoard(EliminateClapBoard clapBoard, EliminateDirection direction)
     {

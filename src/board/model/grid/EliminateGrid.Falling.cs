@@ -18,7 +18,7 @@ internal sealed partial class EliminateGrid
     public bool isFallFreezed;
     public bool canFallFrom;
 
-    /// <summary>The speed of the item that last fell out, which the next one follows; 0 after any other removal.</summary>
+    /// <summary>The speed of the item that last fell out, for the next to follow; 0 after other removals.</summary>
     public float speed;
 
     private readonly bool[] canFallTo = new bool[EliminateConstant.MAX_LAYER_NUMBER];
@@ -39,9 +39,10 @@ internal sealed partial class EliminateGrid
     {
         for (var side = 0; side < EliminateConstant.SideCount; side++)
         {
+            var (rows, columns) = (gridData.nextGridsH[side].nexts, gridData.nextGridsW[side].nexts);
             for (var i = 0; i < NextGridsPerDirection; i++)
             {
-                directionGrids[side, i] = grids.At(gridData.nextGridsH[side].nexts[i], gridData.nextGridsW[side].nexts[i]);
+                directionGrids[side, i] = grids.At(rows[i], columns[i]);
             }
         }
     }

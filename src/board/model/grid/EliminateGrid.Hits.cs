@@ -80,7 +80,7 @@ internal sealed partial class EliminateGrid
     public void OnOneInteractionDone(IReadOnlyDictionary<EliminateItemType, bool>? destroyTypes) =>
         ForEachItem(item => item.OnOneInteractionDone(destroyTypes));
 
-    /// <summary>Walks down the layers. Below the first item that covers, only items that ignore covers are hit.</summary>
+    /// <summary>Walks down the layers. Below the first cover, only items that ignore covers are hit.</summary>
     private List<EliminateItem> Reach(
         EliminateItemType hit, bool passesDying, Func<EliminateItem, EliminateItemType, bool> accepts)
     {

@@ -19,7 +19,8 @@ internal sealed partial class EliminateGrid
     /// <summary>A special piece is born only in an uncovered cell.</summary>
     public bool CanBorn() => GetTopCoverItem() is null;
 
-    public bool EnableGenerateItem() => GetTopCoverItem() is null && GetMatchItem() is null or { enableGenerateItem: true };
+    public bool EnableGenerateItem() =>
+        GetTopCoverItem() is null && GetMatchItem() is null or { enableGenerateItem: true };
 
     public bool EnableDye() => varyType != None;
 

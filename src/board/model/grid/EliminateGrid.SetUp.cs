@@ -2,11 +2,12 @@ using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Model;
 
-// Building the cell from its record. Elements reach into other cells, so the page prepares all cells before it fills any.
+// Building the cell from its record. Elements reach into other cells, so all are prepared before any is filled.
 internal sealed partial class EliminateGrid
 {
     /// <summary>An item of that kind from the pool; null when its template is missing.</summary>
-    public static EliminateItem? TakeItem(EliminateManager manager, EliminateItemType kind, EliminateItemType countAs) =>
+    public static EliminateItem? TakeItem(
+        EliminateManager manager, EliminateItemType kind, EliminateItemType countAs) =>
         manager.GetItemInstance(AssetName(manager, kind), countAs)?.Get<EliminateItem>();
 
     public void PreInitialize(EliminatePage page, EliminateGridData gridData)
@@ -51,8 +52,9 @@ internal sealed partial class EliminateGrid
         EliminateConstant.GetItemAssetName(kind, manager.IsBabyItemType(kind));
 
     /// <summary>These controllers stand on the cell without a slot, and are reached through their listeners.</summary>
-    private static bool TakesNoSlot(EliminateItemType kind) => kind.IsSizedLetter() || kind.IsStripeHead()
-        || kind is Collector or Magnet or MilkConveyer or GrassGenerator or ChargeLightning or Fragstone or ConveyerBelt;
+    private static bool TakesNoSlot(EliminateItemType kind) =>
+        kind.IsSizedLetter() || kind.IsStripeHead() || kind is Collector or Magnet or MilkConveyer or GrassGenerator
+            or ChargeLightning or Fragstone or ConveyerBelt;
 
     private void CreateItem(EliminateItemData record, EliminateGrid?[,] grids)
     {

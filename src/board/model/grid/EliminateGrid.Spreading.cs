@@ -14,9 +14,10 @@ internal sealed partial class EliminateGrid
 
     public bool FreezeGrassSpread() => AnyItem(static item => item.FreezeGrassSpread());
 
-    public bool CanSpreadGrass() => GetTopCoverItem() is null && (GetMatchItem() is not { } piece || LetsGrassIn(piece));
+    public bool CanSpreadGrass() =>
+        GetTopCoverItem() is null && (GetMatchItem() is not { } piece || LetsGrassIn(piece));
 
-    /// <summary>Counts the cell as grass and starts to grow it. Callers ask <see cref="CanSpreadGrass"/> themselves.</summary>
+    /// <summary>Counts the cell as grass and grows it. This does not ask <see cref="CanSpreadGrass"/>.</summary>
     public bool SpreadGrass()
     {
         if (FreezeGrassSpread() || GetItemInLayer(EliminateLayer.Bottom) is not null || grassSpreaded)

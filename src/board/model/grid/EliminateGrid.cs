@@ -6,7 +6,7 @@ internal sealed partial class EliminateGrid : Component
     private const int Middle = (int)EliminateLayer.Middle;
     private const int Top = (int)EliminateLayer.Top;
 
-    /// <summary>The slots, indexed by <see cref="EliminateLayer"/>. An item stands in the slot of its own layer.</summary>
+    /// <summary>The slots, indexed by <see cref="EliminateLayer"/>. An item stands in its own layer.</summary>
     public readonly EliminateItem?[] items = new EliminateItem?[EliminateConstant.MAX_LAYER_NUMBER];
 
     public int wIndex;
@@ -115,7 +115,7 @@ internal sealed partial class EliminateGrid : Component
         return removed;
     }
 
-    /// <summary>Places a new item, in its own layer whatever <paramref name="layer"/> says, and plays its birth.</summary>
+    /// <summary>Places a new item and plays its birth. The item's own layer decides the slot.</summary>
     public void Born(EliminateItem bornItem, EliminateLayer layer, bool isPropBorn, bool shouldLock)
     {
         ReplaceItem(bornItem, true, false, true);

@@ -17,7 +17,8 @@ internal sealed class EliminatePortal : Component
     public Node? outGO;
 
     /// <summary>Where items appear again: one cell before the outer cell, wherever the page has slid to.</summary>
-    public Vector2 freightStation => outterGrid.Node.Position - outDirection.ToVector() * EliminateConstant.GRID_SIDE_SIZE;
+    public Vector2 freightStation =>
+        outterGrid.Node.Position - outDirection.ToVector() * EliminateConstant.GRID_SIDE_SIZE;
 
     public void InitialPortal(EliminateGrid innerGrid, EliminateGrid outterGrid, bool visible)
     {
@@ -30,7 +31,9 @@ internal sealed class EliminatePortal : Component
             inGO = innerGrid.NewMarker(
                 EliminateConstant.GRID_PORTALIN, direction.ToVector() * MarkerDistance, direction.AngleFromDown());
             outGO = outterGrid.NewMarker(
-                EliminateConstant.GRID_PORTALOUT, outDirection.ToVector() * -MarkerDistance, outDirection.AngleFromDown());
+                EliminateConstant.GRID_PORTALOUT,
+                outDirection.ToVector() * -MarkerDistance,
+                outDirection.AngleFromDown());
         }
     }
 

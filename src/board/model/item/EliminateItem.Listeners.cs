@@ -19,7 +19,7 @@ internal sealed partial class EliminateItem
     public void SetItemController(EliminateItem? itemController) => this.itemController = itemController;
 
     public EliminateItem?[] GetListeners() =>
-        itemType == GrassGenerator && grassGenerator is not null ? [.. grassGenerator.wholeListenerItems] : itemListeners;
+        grassGenerator is not null ? [.. grassGenerator.wholeListenerItems] : itemListeners;
 
     public EliminateGrid?[] GetListenerGrids()
     {

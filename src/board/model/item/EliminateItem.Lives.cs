@@ -48,7 +48,7 @@ internal sealed partial class EliminateItem
         _ => itemType.IsStripeHead() ? praloStripeLength : lifeIndex + 1,
     };
 
-    /// <summary>Gives the item that many lives, all with the rules of its last one. A piggy bank loops instead.</summary>
+    /// <summary>Gives that many lives, all with the rules of the last one. A piggy bank loops instead.</summary>
     public void ResetTotalLifeCount(int totalLifeCount)
     {
         if (itemType == PiggyBank)

@@ -122,7 +122,8 @@ internal sealed partial class EliminateItem
 
     private void RustleLeaves()
     {
-        if (itemType == FragstoneLeaf && lifeIndex == LeafyLife && lifeShowGOs.OrNone(LeafyLife) is { Active: true } look)
+        var isLeafy = itemType == FragstoneLeaf && lifeIndex == LeafyLife;
+        if (isLeafy && lifeShowGOs.OrNone(LeafyLife) is { Active: true } look)
         {
             RestartSkeleton(look.Find("leaves"), IdleState)?.AddClip(1, "idle2", true, LeafRustleTime);
         }

@@ -14,7 +14,7 @@ internal sealed partial class EliminateItem : Component
     public EliminateLayer layer = EliminateLayer.Middle;
     public int totalLifeCount = 1;
 
-    /// <summary>The current life. A template's value counts only for the kinds that do not start at full life.</summary>
+    /// <summary>The current life. A template's value counts only for kinds that do not start at full life.</summary>
     public int lifeIndex;
 
     /// <summary>Losing the last life brings back all lives instead of killing the item.</summary>

@@ -3,7 +3,8 @@ namespace Mellowpop.Board.Model;
 // A fragstone is a slab of any size under a leaf in each of its cells.
 internal sealed partial class EliminateItem
 {
-    public void SetFragstone(int heightStart, int heightLength, int widthStart, int widthLength, EliminateGrid?[,] grids)
+    public void SetFragstone(
+        int heightStart, int heightLength, int widthStart, int widthLength, EliminateGrid?[,] grids)
     {
         List<EliminateItem?> leaves = [];
         for (var row = 0; row < heightLength; row++)

@@ -53,7 +53,8 @@ internal sealed partial class EliminateItem
 
     public void UpdatePraloStripeListenerGrids() => listenerGrids =
     [
-        .. praloStripeListeners.Where(listener => listener is { IsStanding: true }).Select(listener => listener!.parentGrid),
+        .. praloStripeListeners.Where(listener => listener is { IsStanding: true })
+            .Select(listener => listener!.parentGrid),
     ];
 
     /// <summary>Eats the pending bites, also those that come meanwhile, and the head once no segment is left.</summary>

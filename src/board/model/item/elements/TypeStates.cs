@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Model;
 
-/// <summary>Reads the colours packed into an item record's type state. In each field the first colour is highest.</summary>
+/// <summary>Reads the colours packed into a type state. In each field the first colour is the highest bit.</summary>
 internal static class TypeStates
 {
     private const int FlavourCount = 5;
@@ -28,5 +28,6 @@ internal static class TypeStates
         ];
     }
 
-    private static uint Field(long state, int index, int width) => (uint)(state >> (index * width)) & ((1u << width) - 1);
+    private static uint Field(long state, int index, int width) =>
+        (uint)(state >> (index * width)) & ((1u << width) - 1);
 }
