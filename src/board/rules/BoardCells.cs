@@ -19,7 +19,7 @@ internal static class BoardCells
 
     /// <summary>The cells beside a cell, in the order of <see cref="NeighborOffset"/>.</summary>
     public static IEnumerable<EliminateGrid> NeighborsOf(this EliminateGrid?[,] grids, EliminateGrid grid) =>
-        NeighborOffset.Select(step => grids.OrDefault(grid.hIndex + step.H, grid.wIndex + step.W))
+        NeighborOffset.Select(step => grids.At(grid.hIndex + step.H, grid.wIndex + step.W))
             .OfType<EliminateGrid>();
 
     /// <summary>Rows and columns from one cell to another.</summary>

@@ -16,7 +16,7 @@ internal sealed partial class EliminateRule : Component
     private EliminateManager manager = null!;
 
     public static bool ExistMiniGameTargets(EliminateTargetData[]? targets) =>
-        targets is not null && targets.Any(target => IsMiniGame(target.targetType));
+        targets is not null && targets.Any(target => target.targetType.IsMiniGamePiece());
 
     public EliminateRule InitialRule(EliminateManager manager)
     {
@@ -25,13 +25,7 @@ internal sealed partial class EliminateRule : Component
         return this;
     }
 
-    public bool IsMiniGameItemType(EliminateItemType itemType) => IsMiniGame(itemType);
-
-    private static bool IsMiniGame(EliminateItemType itemType) => itemType is >= MiniGameSoap and <= MiniGameToyGiftBox;
-
-    private static bool IsColour(EliminateItemType itemType) => EliminateConstant.IsMatchItemType(itemType);
-
-    private static bool IsSpecial(EliminateItemType itemType) => itemType is >= Missle and <= Exchange;
+    public bool IsMiniGameItemType(EliminateItemType itemType) => itemType.IsMiniGamePiece();
 
     /// <summary>The kind that a cell's piece answers to, so the colour of a dyed piece.</summary>
     private static EliminateItemType PieceType(EliminateGrid grid) => grid.GetMatchItem()?.GetItemType() ?? None;
@@ -47,6 +41,4 @@ internal sealed partial class EliminateRule : Component
         things.RemoveAt(index);
         return thing;
     }
-
-    private static T TakeRandom<T>(List<T> things) => TakeAt(things, Chance.Rules.Range(0, things.Count));
 }

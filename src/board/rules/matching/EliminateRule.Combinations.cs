@@ -31,15 +31,15 @@ partial class EliminateRule
 
         var to = toItem.GetItemType();
         var from = fromItem is null || fromItem.IsItemBusy() ? None : fromItem.GetItemType();
-        if (IsSpecial(to) && IsSpecial(from))
+        if (to.IsSpecial() && from.IsSpecial())
         {
             react.reactType = combineMap[to - Missle, from - Missle];
             var toActs = to == Exchange || (from != Exchange && to < from);
             (react.propItem, react.mixItem) = toActs ? (toItem, fromItem) : (fromItem!, toItem);
         }
-        else if (IsSpecial(to) || IsSpecial(from))
+        else if (to.IsSpecial() || from.IsSpecial())
         {
-            var (type, special, partner) = IsSpecial(to) ? (to, toItem, fromItem) : (from, fromItem!, toItem);
+            var (type, special, partner) = to.IsSpecial() ? (to, toItem, fromItem) : (from, fromItem!, toItem);
             react.reactType = singleReactions[type - Missle];
             react.propItem = special;
             react.mixItem = type == Exchange ? partner : null;
@@ -80,7 +80,7 @@ partial class EliminateRule
 
     public void SetMatchTypeExchangeState(EliminateItemType exchangeItemType, bool isExchanging)
     {
-        if (isExchanging && IsColour(exchangeItemType))
+        if (isExchanging && exchangeItemType.IsColour())
         {
             exchangingTypes.Add(exchangeItemType);
         }
@@ -104,7 +104,7 @@ partial class EliminateRule
         {
             react.exchangeTypes = GetGridsMaxMatchTypes(None);
         }
-        else if (react.mixItem.GetItemType() is var mixType && (IsColour(mixType) || IsMiniGame(mixType)))
+        else if (react.mixItem.GetItemType() is var mixType && (mixType.IsColour() || mixType.IsMiniGamePiece()))
         {
             react.exchangeTypes = GetGridsMaxMatchTypes(mixType);
         }

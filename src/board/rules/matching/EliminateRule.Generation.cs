@@ -21,7 +21,7 @@ partial class EliminateRule
         {
             canGenerate.Of(grid) = grid.GetTopCoverItem() is null
                 && tutoralGrids?.Of(grid) != true
-                && (grid.GetMatchItem() is not { } piece || IsColour(piece.itemType));
+                && (grid.GetMatchItem() is not { } piece || piece.itemType.IsColour());
         }
 
         return canGenerate;

@@ -64,7 +64,7 @@ partial class EliminateRule
 
     private static EliminateHintInfo? FindPropHint(EliminateGrid?[,] grids)
     {
-        var hasColour = grids.OfType<EliminateGrid>().Any(grid => IsColour(PieceType(grid)));
+        var hasColour = grids.OfType<EliminateGrid>().Any(grid => PieceType(grid).IsColour());
         foreach (var grid in grids.Present())
         {
             var hint = (grid.GetTopCoverItem() is null ? PieceType(grid) : EliminateItemType.None) switch
@@ -72,7 +72,7 @@ partial class EliminateRule
                 // The empty hint shows nothing, but it says that there is a move.
                 EliminateItemType.Exchange when hasColour => new EliminateHintInfo(),
                 EliminateItemType.Exchange => FindBallPartnerHint(grid, grids),
-                var type when IsSpecial(type) && grid.CanDoubleTap() => new EliminateHintInfo { otherGrids = [grid] },
+                var type when type.IsSpecial() && grid.CanDoubleTap() => new EliminateHintInfo { otherGrids = [grid] },
                 _ => null,
             };
             if (hint is not null)
@@ -86,7 +86,7 @@ partial class EliminateRule
 
     private static EliminateHintInfo? FindBallPartnerHint(EliminateGrid ball, EliminateGrid?[,] grids) =>
         grids.NeighborsOf(ball)
-            .Where(other => other.CanSwitch() && !IsStoppedByClapboard(ball, other) && IsSpecial(PieceType(other)))
+            .Where(other => other.CanSwitch() && !IsStoppedByClapboard(ball, other) && PieceType(other).IsSpecial())
             .Select(other => new EliminateHintInfo { switchFromGrid = ball, switchToGrid = other, otherGrids = [other] })
             .FirstOrDefault();
 }

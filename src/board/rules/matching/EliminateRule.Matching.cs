@@ -9,7 +9,7 @@ partial class EliminateRule
     private const float GateOpenSeconds = 1;
 
     // When the gate first saw a match over each cell; 0 when it has not.
-    private readonly double[,] matchSyntheticTimeRecord = new double[Rows, Columns];
+    private readonly float[,] matchSyntheticTimeRecord = new float[Rows, Columns];
     private readonly List<EliminateItemType> presentTypes = [];
     private readonly List<EliminateReactInfo> foundMatches = [];
 
@@ -56,7 +56,7 @@ partial class EliminateRule
         }
 
         var type = piece.GetItemType();
-        var matchesItsKind = IsColour(type) || IsMiniGame(type) || piece.itemType == EliminateItemType.WaterBalloon;
+        var matchesItsKind = type.IsColour() || type.IsMiniGamePiece() || piece.itemType == EliminateItemType.WaterBalloon;
         if (matchesItsKind && manager.GetCurrentGrids() is { } grids)
         {
             OneTypeMatchSynthetic(type, grids, matches, InitialCanMatchStates(grids), matchGrid, shouldJudge: false);
@@ -73,7 +73,7 @@ partial class EliminateRule
         foreach (var grid in grids.Present())
         {
             var type = PieceType(grid);
-            if (IsColour(type) && (listed >> (int)type & 1) == 0)
+            if (type.IsColour() && (listed >> (int)type & 1) == 0)
             {
                 listed |= 1 << (int)type;
                 types.Add(type);
@@ -221,7 +221,7 @@ partial class EliminateRule
             return true;
         }
 
-        var firstSeen = double.MaxValue;
+        var firstSeen = float.MaxValue;
         foreach (var item in match.matchItems)
         {
             firstSeen = Math.Min(firstSeen, matchSyntheticTimeRecord.Of(item.parentGrid));
@@ -238,7 +238,7 @@ partial class EliminateRule
         return Time.RealSeconds - firstSeen - delay is > 0 and < GateOpenSeconds;
     }
 
-    private void Stamp(EliminateReactInfo match, double time)
+    private void Stamp(EliminateReactInfo match, float time)
     {
         foreach (var item in match.matchItems)
         {

@@ -123,7 +123,7 @@ partial class EliminateMove
             for (var i = 0; i < items.Length; i++)
             {
                 var (h, w) = parts[i].CellOffset;
-                var target = grids.OrDefault(nextGrid.hIndex + h, nextGrid.wIndex + w)
+                var target = grids.At(nextGrid.hIndex + h, nextGrid.wIndex + w)
                     ?? cellsLeft[parts[i].BelowIndex >= 0 ? parts[i].BelowIndex : i];
                 target.FallTo(items[i]);
             }

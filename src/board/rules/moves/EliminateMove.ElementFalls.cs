@@ -112,7 +112,7 @@ partial class EliminateMove
         if (PartialPortalShift(controller.LowestRow) is { } shift)
         {
             return CanAllShift(controller.LowestRow, shift)
-                && grids.OrDefault(lead.hIndex + shift.H, lead.wIndex + shift.W) is { } shifted
+                && grids.At(lead.hIndex + shift.H, lead.wIndex + shift.W) is { } shifted
                     ? new FallStep(shifted)
                     : null;
         }

@@ -88,9 +88,9 @@ partial class EliminateMove
             (h, w) = (-h, -w);
         }
 
-        return NeighborGridSpawn(grid, grids.OrDefault(grid.hIndex + h, grid.wIndex + w)) is { Length: > 0 } spawned
+        return NeighborGridSpawn(grid, grids.At(grid.hIndex + h, grid.wIndex + w)) is { Length: > 0 } spawned
             ? spawned
-            : NeighborGridSpawn(grid, grids.OrDefault(grid.hIndex - h, grid.wIndex - w));
+            : NeighborGridSpawn(grid, grids.At(grid.hIndex - h, grid.wIndex - w));
     }
 
     private static EliminateItem[]? NeighborGridSpawn(EliminateGrid spawnedToGrid, EliminateGrid? neighbour) =>

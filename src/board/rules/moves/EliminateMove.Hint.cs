@@ -53,12 +53,12 @@ partial class EliminateMove
     }
 
     private static Node? ColourWave(EliminateItem piece) =>
-        EliminateConstant.IsMatchItemType(piece.GetItemType()) ? piece.waveTransform : null;
+        piece.GetItemType().IsColour() ? piece.waveTransform : null;
 
     /// <summary>The pieces now in the hint's cells, the one to move first.</summary>
     private EliminateItem?[] HintedPieces() => hintInfo is null
         ? []
-        : [.. (hintInfo.otherGrids ?? []).Prepend(hintInfo.switchFromGrid).Select(grid => grid?.GetMatchItem())];
+        : [.. hintInfo.otherGrids.Prepend(hintInfo.switchFromGrid).Select(grid => grid?.GetMatchItem())];
 
     private IEnumerator<Wait> ShowHintCoroutine(float delay)
     {

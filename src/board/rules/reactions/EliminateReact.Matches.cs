@@ -38,13 +38,13 @@ partial class EliminateReact
     public void SyntheticAndPropReactions(EliminateReactInfo propReact, EliminateReactInfo syntheticReact)
     {
         Action onComplete = manager.OnInteractionReactionComplete;
-        if (propReact.propItem.IsItemBusy())
+        if (propReact.propItem is not { } special || special.IsItemBusy())
         {
             DelaySyntheticReaction(syntheticReact, onComplete);
             return;
         }
 
-        propReact.propItem.LockItem();
+        special.LockItem();
         Action? setOff = propReact.reactType switch
         {
             EliminateReactType.missle => () => MissleReaction(propReact, false, onComplete),

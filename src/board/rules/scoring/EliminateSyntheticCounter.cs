@@ -37,9 +37,7 @@ internal sealed class EliminateSyntheticCounter
 
     /// <summary>How many of a special piece were made, or how many of any other kind were destroyed.</summary>
     public int GetCount(EliminateItemType itemType) =>
-        (itemType is >= EliminateItemType.Missle and <= EliminateItemType.Exchange
-            ? syntheticCountMap
-            : itemDestroyCountMap).GetValueOrDefault(itemType);
+        (itemType.IsSpecial() ? syntheticCountMap : itemDestroyCountMap).GetValueOrDefault(itemType);
 
     /// <summary>How often two special pieces were swapped together, in either order.</summary>
     public int GetCount(EliminateItemType propType1, EliminateItemType propType2) =>

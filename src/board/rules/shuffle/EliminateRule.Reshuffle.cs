@@ -13,7 +13,7 @@ partial class EliminateRule
             return false;
         }
 
-        var shufflable = RowMasks.Where(grids, static grid => IsColour(LoosePieceKind(grid)));
+        var shufflable = RowMasks.Where(grids, static grid => LoosePieceKind(grid).IsColour());
         if (FindRefreshGridSlots(grids, shufflable) is not { } matchSlots)
         {
             Log.Info("<color=red>需要刷新，但是居然找不到刷新的三个槽</color>");
@@ -49,7 +49,7 @@ partial class EliminateRule
         .. grids.OfType<EliminateGrid>()
             .Where(grid => grid.GetMatchItem() is not null)
             .SelectMany(grid => (grid.GetSpawner()?.SpawnMatchTypes() ?? []).Prepend(PieceType(grid)))
-            .Where(IsColour)
+            .Where(ItemKinds.IsColour)
             .Distinct(),
     ];
 
@@ -101,10 +101,8 @@ partial class EliminateRule
 
     private EliminateItem NewHiddenPiece(EliminateItemType colour)
     {
-        var name = EliminateConstant.GetItemAssetName(colour, manager.IsBabyItemType(colour));
-        var piece = manager.GetItemInstance(name, colour)
-            ?? throw new InvalidOperationException($"There is no template named {name}.");
-        piece.Active = false;
-        return piece.Require<EliminateItem>();
+        var piece = manager.TakeItem(colour);
+        piece.Node.Active = false;
+        return piece;
     }
 }

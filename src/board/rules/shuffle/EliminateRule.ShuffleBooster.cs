@@ -56,7 +56,7 @@ partial class EliminateRule
         private static List<int> RandomRanks(int count)
         {
             List<int> pool = [.. Enumerable.Range(0, count)];
-            return [.. Enumerable.Range(0, count).Select(_ => TakeRandom(pool))];
+            return [.. Enumerable.Range(0, count).Select(_ => pool.TakeAtRandom())];
         }
 
         private static int SortRefreshShapeFunction(MatchInfor a, MatchInfor b) =>
@@ -75,7 +75,7 @@ partial class EliminateRule
             foreach (var grid in RightToLeft(grids))
             {
                 var kind = LoosePieceKind(grid);
-                if (!IsColour(kind) && !IsSpecial(kind))
+                if (!kind.IsColour() && !kind.IsSpecial())
                 {
                     colours.Of(grid) = grid.CanMatch() ? PieceType(grid) : EliminateItemType.None;
                     continue;
@@ -83,8 +83,8 @@ partial class EliminateRule
 
                 available.Add(grid.hIndex, grid.wIndex);
                 candidates.Add(new CanGenerateSortGrid(grid));
-                (IsColour(kind) ? PileOf(kind) : specials).Add(grid.GetMatchItem()!);
-                if (IsColour(kind) && !coloursSeen.Contains(kind))
+                (kind.IsColour() ? PileOf(kind) : specials).Add(grid.GetMatchItem()!);
+                if (kind.IsColour() && !coloursSeen.Contains(kind))
                 {
                     coloursSeen.Add(kind);
                 }
@@ -133,10 +133,10 @@ partial class EliminateRule
                 return;
             }
 
-            var first = TakeRandom(specials);
+            var first = specials.TakeAtRandom();
             candidates.Sort(SortCanGenerateGridFunction);
             PlaceSpecial(first, TakeAt(candidates, 0).grid);
-            specials.ForEach(special => PlaceSpecial(special, TakeRandom(candidates).grid));
+            specials.ForEach(special => PlaceSpecial(special, candidates.TakeAtRandom().grid));
         }
 
         private void PlaceSpecial(EliminateItem special, EliminateGrid grid)
@@ -220,7 +220,7 @@ partial class EliminateRule
 
         private void DealTo(EliminateGrid grid)
         {
-            var around = grids.NeighborsOf(grid).Select(next => colours.Of(next)).Where(IsColour).ToList();
+            var around = grids.NeighborsOf(grid).Select(next => colours.Of(next)).Where(ItemKinds.IsColour).ToList();
             var apart = Array.FindAll(matchTypes, colour => PileOf(colour).Count > 0 && !around.Contains(colour));
             Give(grid, apart.Length > 0
                 ? Draw(apart)
@@ -231,7 +231,7 @@ partial class EliminateRule
         private void Give(EliminateGrid grid, EliminateItemType colour)
         {
             var pile = PileOf(colour);
-            moves.Add(MoveOf(pile.Count > 0 ? TakeRandom(pile) : rule.NewHiddenPiece(colour), grid));
+            moves.Add(MoveOf(pile.Count > 0 ? pile.TakeAtRandom() : rule.NewHiddenPiece(colour), grid));
             colours.Of(grid) = colour;
         }
     }

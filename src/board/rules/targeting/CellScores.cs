@@ -10,7 +10,6 @@ internal sealed partial class CellScores
 
     private const int Rows = BoardCells.Rows;
     private const int Columns = BoardCells.Columns;
-    private const int ChickenTargetLimitedLives = 5;
 
     private readonly EliminateManager manager;
     private readonly EliminateGrid?[,] grids;
@@ -60,13 +59,6 @@ internal sealed partial class CellScores
         visitedDownGrids.Clear();
         return Priority.Of(grid) + CountOneGridPriority(grid);
     }
-
-    private static bool MultiGridLimitDestroyTimes(EliminateItem controller) => controller.GetItemType() switch
-    {
-        Letter or Linker or Bottles or WaferBiscuits or Magnet or MilkConveyer or GrassGenerator or Fragstone => false,
-        ChickenTarget => controller.lifeIndex < ChickenTargetLimitedLives,
-        _ => true,
-    };
 
     // These elements are hit cell by cell; any other is hit as a whole.
     private static bool IsHitAsWhole(EliminateItem controller) =>
@@ -144,7 +136,7 @@ internal sealed partial class CellScores
         if (item.itemController is { } controller)
         {
             score += IsHitAsWhole(controller) ? controller.LifeHitWeight() : 0;
-            if (MultiGridLimitDestroyTimes(controller)
+            if (EliminateRule.MultiGridLimitDestroyTimes(controller)
                 && !limitedScores.Exists(other => other.Grid == grid && other.Element == controller))
             {
                 limitedScores.Add(new LimitedScore(controller, grid, score));

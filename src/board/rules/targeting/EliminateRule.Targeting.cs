@@ -5,6 +5,8 @@ namespace Mellowpop.Board.Rules;
 // Where missiles, rockets and magic-bottle drops fly.
 partial class EliminateRule
 {
+    private const int ChickenTargetLimitedLives = 5;
+
     // Kinds that weigh what their base kind weighs.
     private static readonly (EliminateItemType Base, EliminateItemType[] Variants)[] weightVariants =
     [
@@ -21,6 +23,14 @@ partial class EliminateRule
     // The level's weights laid over the default ones.
     private Dictionary<EliminateItemType, int[]> missleHitWeights = HitWeights([], [], []);
     private Dictionary<EliminateItemType, int[]> rocketHitWeights = HitWeights([], [], []);
+
+    /// <summary>Whether an element takes at most one hit from a reaction, however many of its cells it reaches.</summary>
+    public static bool MultiGridLimitDestroyTimes(EliminateItem controller) => controller.GetItemType() switch
+    {
+        Letter or Linker or Bottles or WaferBiscuits or Magnet or MilkConveyer or GrassGenerator or Fragstone => false,
+        ChickenTarget => controller.lifeIndex < ChickenTargetLimitedLives,
+        _ => true,
+    };
 
     public void SetLevelMissleDestroyWeights(
         EliminateItemType[] missleDestroyTypes, int[] missleHitWeights, int[] missleHitTargetWeights,
