@@ -3,8 +3,6 @@ namespace Mellowpop.Board.Rules;
 // Taking a life for a special piece: the piece's own, its partner's, and those of the items it reaches.
 partial class EliminateReact
 {
-    private const string CountPopEffect = "ef_mppop";
-
     /// <summary>The piece that goes off. It counts for a goal on the spot, without a flight.</summary>
     public bool DestroyPropItem(EliminateItem propItem, int reactionIndex, bool destroyDirectly, float destroyDelay)
     {
@@ -112,7 +110,7 @@ partial class EliminateReact
     /// <summary>Shows one pop for each kind that a blast destroyed, with the number.</summary>
     public void PropDestroyItemPop(List<EliminateItemType> destroyItemList, Vector2 position)
     {
-        foreach (var (kind, count) in destroyItemList.CountBy(kind => kind))
+        foreach (var (kind, count) in destroyItemList.Where(kind => kind != EliminateItemType.None).CountBy(kind => kind))
         {
             ShowCountPop(kind, count, position);
         }
@@ -120,14 +118,6 @@ partial class EliminateReact
 
     private static FlyInfo FlightOfHit(EliminateItem item, TargetClaim claim) =>
         new FlyInfo().SetFlyInfo(item, claim.TargetType, -1, EliminateItemType.None);
-
-    private void ShowCountPop(EliminateItemType kind, int count, Vector2 position)
-    {
-        if (count > 0 && kind != EliminateItemType.None && manager.EnableSyntheticPop(kind))
-        {
-            ShowBaseParticle(CountPopEffect, position, syntheticCount: count, syntheticType: kind);
-        }
-    }
 
     private void HitFromAbove(EliminateItem item, EliminateItemType hitType, int reactionIndex)
     {

@@ -84,15 +84,20 @@ partial class EliminateReact
         manager.MinusOneInteractionShow();
         var (start, end) = (manager.GetInteractionShowPosition(), replaceGrid.Node.Position);
         manager.PlaySound(EliminateSoundType.StepToProp, start, false, 0);
-        manager.InteractionToPropFly(start, (start + end) / 2, end, TakeEffect("ef_steprop"), -1, (isFinished, _, _) =>
+        var spark = TakeEffect("ef_steprop");
+        manager.InteractionToPropFly(start, (start + end) / 2, end, spark, -1, (isFinished, _, _) =>
         {
             if (!isFinished)
             {
                 isWinPropReact = true;
+                return;
             }
-            else if (!manager.isWinBonusTimeEnd)
+
+            StartRoutine(DelayReleaseMissleFlyGO(spark));
+            if (!manager.isWinBonusTimeEnd)
             {
-                var react = new EliminateReactInfo { reactType = reactType, propItem = PlaceBonusProp(replaceGrid, propType) };
+                var react = new EliminateReactInfo { reactType = reactType };
+                react.propItem = PlaceBonusProp(replaceGrid, propType);
                 StartRoutine(DelayInteractionPropReaction(delay + BonusBirthSeconds, react));
             }
         });

@@ -148,7 +148,7 @@ partial class EliminateReact
 
         private void ShowCountPops(int[] counts)
         {
-            foreach (var (colour, count) in colours.Zip(counts))
+            foreach (var (colour, count) in colours.Zip(counts).Where(entry => entry.Second > 0))
             {
                 react.ShowCountPop(colour, count, Position);
             }
