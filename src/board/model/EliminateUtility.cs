@@ -3,14 +3,6 @@ namespace Mellowpop.Board.Model;
 /// <summary>Stateless helpers of the board: the letter code, directions and Bezier maths.</summary>
 public static partial class EliminateUtility
 {
-    private const int LowerCaseCount = 26;
-    private const int UpperCaseOffset = 'A' - LowerCaseCount;
-
-    /// <summary>"a" to "z" are 0 to 25 and "A" to "Z" 26 to 51. No character is refused.</summary>
-    public static int WordToNumber(char word) => char.IsAsciiLetterLower(word) ? word - 'a' : word - UpperCaseOffset;
-
-    public static char NumberToWord(int number) => (char)(number + (number < LowerCaseCount ? 'a' : UpperCaseOffset));
-
     internal static EliminateDirection OppositeDirection(EliminateDirection direction) => direction switch
     {
         EliminateDirection.Up => EliminateDirection.Down,

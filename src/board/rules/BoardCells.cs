@@ -17,6 +17,32 @@ internal static class BoardCells
     /// <summary>The entry of a map that belongs to a cell.</summary>
     public static ref T Of<T>(this T[,] map, EliminateGrid grid) => ref map[grid.hIndex, grid.wIndex];
 
+    /// <summary>The cells beside a cell, in the order of <see cref="NeighborOffset"/>.</summary>
+    public static IEnumerable<EliminateGrid> NeighborsOf(this EliminateGrid?[,] grids, EliminateGrid grid) =>
+        NeighborOffset.Select(step => grids.At(grid.hIndex + step.H, grid.wIndex + step.W))
+            .OfType<EliminateGrid>();
+
+    /// <summary>Rows and columns from one cell to another.</summary>
+    public static (int H, int W) OffsetTo(this EliminateGrid from, EliminateGrid to) =>
+        (to.hIndex - from.hIndex, to.wIndex - from.wIndex);
+
+    /// <summary>Where a cell's items go without sliding: through its portal, or else along its straight link.</summary>
+    public static EliminateGrid? StraightSuccessor(this EliminateGrid grid)
+    {
+        if (grid.ExistPortal(out _, out _, out var outterGrid))
+        {
+            return outterGrid;
+        }
+
+        grid.GetNextGrids(out var nextGrids, out var nextStraights);
+        var index = Array.IndexOf(nextStraights, true);
+        return index >= 0 ? nextGrids[index] : null;
+    }
+
+    /// <summary>The slots above a layer, lowest first.</summary>
+    public static ReadOnlySpan<EliminateItem?> ItemsAbove(this EliminateGrid grid, EliminateLayer layer) =>
+        grid.GetAllItems().AsSpan((int)layer + 1);
+
     /// <summary>The page's cells, bottom row first and left to right, without allocating.</summary>
     public static PresentCells Present(this EliminateGrid?[,] grids) => new(grids);
 

@@ -15,7 +15,7 @@ internal sealed partial class EliminatePool
         pools.Clear();
         this.poolRoot = poolRoot;
         this.manager = manager;
-        Device.Current.LowMemory += OnLowMemory;
+        Host.Current.LowMemory += OnLowMemory;
     }
 
     public Node GetInstance(Template objPrefab)

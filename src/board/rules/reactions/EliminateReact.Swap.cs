@@ -40,7 +40,7 @@ partial class EliminateReact
     };
 
     private static string SwitchEffectName(EliminateGrid fromG, EliminateGrid toG) =>
-        (toG.hIndex - fromG.hIndex, toG.wIndex - fromG.wIndex) switch
+        fromG.OffsetTo(toG) switch
         {
             (1, 0) => EliminateConstant.PARTICLE_SWITCH_UP,
             (-1, 0) => EliminateConstant.PARTICLE_SWITCH_DOWN,

@@ -14,24 +14,11 @@ internal sealed partial class EliminateReact : Component
 
     // Offsets are (row, column).
     private static readonly int[,] neighbors = { { 1, 0 }, { -1, 0 }, { 0, 1 }, { 0, -1 } };
-    private static readonly int[,] exploreMapMissle = { { 1, 0 }, { 0, -1 }, { 0, 0 }, { 0, 1 }, { -1, 0 } };
-
-    private static readonly int[,] exploreMapBomb =
-    {
-        { 2, -2 }, { 2, -1 }, { 2, 0 }, { 2, 1 }, { 2, 2 },
-        { 1, -2 }, { 1, -1 }, { 1, 0 }, { 1, 1 }, { 1, 2 },
-        { 0, -2 }, { 0, -1 }, { 0, 0 }, { 0, 1 }, { 0, 2 },
-        { -1, -2 }, { -1, -1 }, { -1, 0 }, { -1, 1 }, { -1, 2 },
-        { -2, -2 }, { -2, -1 }, { -2, 0 }, { -2, 1 }, { -2, 2 },
-    };
 
     private static readonly EliminateItemType[] matchTypes = EliminateRule.matchTypes;
     private static readonly HashSet<EliminateItemType> baseMatchItemTypeSet = [.. matchTypes[..^1]];
 
-    // Work maps of the special pieces; the two out-of-range maps have a border of one cell.
-    private readonly bool[,] propEfectGrids = new bool[Rows, Columns];
-    private readonly bool[,] propCoveredOutRangeArea = new bool[Rows + 2, Columns + 2];
-    private readonly float[,] propCoveredOutRangeDelay = new float[Rows + 2, Columns + 2];
+    // The bonus time.
     private readonly List<EliminateItem> interactionPropList = [];
     private bool isWinPropReact;
 

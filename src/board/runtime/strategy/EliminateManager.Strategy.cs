@@ -234,7 +234,7 @@ partial class EliminateManager
     private T? ReadData<T>(string name)
         where T : Component
     {
-        var node = resources.GetResource(name, "")?.Create();
+        var node = resources.GetResource<Template>(name)?.Create();
         var data = node?.Get<T>();
         node?.DestroyNow();
         return data;

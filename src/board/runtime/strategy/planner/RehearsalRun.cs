@@ -66,7 +66,7 @@ internal sealed class RehearsalRun
     {
         var lowestOpen = board.Cells.Find(cell => cell.rItem is not { HasType: true });
         foundOpenCell |= lowestOpen is not null;
-        int openRows = lowestOpen is null ? 0 : EliminateConstant.HEIGHT - lowestOpen.h;
+        int openRows = lowestOpen is null ? 0 : BoardCells.Rows - lowestOpen.h;
         isStrictAllowed &= openRows < PropsLeft;
 
         var filter = new ShapeFilter(board, search(board.ColourStates(), IsInteractionShape), stage, IsInteractionShape);

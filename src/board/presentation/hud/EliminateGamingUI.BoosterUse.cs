@@ -1,0 +1,183 @@
+namespace Mellowpop.Board.Presentation;
+
+partial class EliminateGamingUI
+{
+    private const string HammerEffect = "ef_hammer";
+    private const string HammerHitEffect = "ef_hammer_l";
+    private const string CrossEffect = "ef_sledgehammer";
+    private const string ShuffleEffect = "ef_dice";
+    private const float CrossHitDelay = 0.6f;
+    private const float CrossAfterHitTime = 0.8f;
+    private const float ShuffleDelay = 0.9f;
+    private const float SlideAwayTime = 1;
+
+    public float hammerAnimateHitDelay = 1.5f;
+    public float hammerAnimateTotalTime = 3;
+
+    /// <summary>Panels that make way for the vertical booster. The template places them where they slide to.</summary>
+    public UiRect[] uiPropVerticalHideShowGO = [];
+
+    private SlidingPanels? verticalPanels;
+
+    /// <summary>Uses the selected booster on a cell. A touch beside the board passes none.</summary>
+    public void OnOneGridClicked(EliminateGrid? clickedGrid)
+    {
+        if (isPropReacting || clickedGrid is null)
+        {
+            return;
+        }
+
+        switch (selectedProp)
+        {
+            case PropType.Hammer when manager.CanHammerHit(clickedGrid):
+                UseHammer(clickedGrid);
+                break;
+            case PropType.Horizon:
+                UseCross(clickedGrid);
+                break;
+            case PropType.Vertical:
+                UseVertical(clickedGrid);
+                break;
+            case PropType.Shuffle:
+                UseShuffle(clickedGrid);
+                break;
+        }
+    }
+
+    private void UseHammer(EliminateGrid grid)
+    {
+        BeginTimedUse(HammerAnimation(grid));
+        PlaySound(EliminateSoundType.UIProp1, grid.Position);
+        manager.SetInteractionIndex(grid.hIndex, grid.wIndex);
+        manager.ClearInteraction();
+    }
+
+    private void UseCross(EliminateGrid grid)
+    {
+        BeginTimedUse(CrossAnimation(grid));
+        PlaySound(EliminateSoundType.UIProp2, grid.Position);
+        Shake(ScreenShakeArea.UI_Prop2);
+        manager.SetInteractionIndex(grid.hIndex, grid.wIndex);
+    }
+
+    private void UseVertical(EliminateGrid grid)
+    {
+        PlaySound(EliminateSoundType.UIProp3, grid.Position);
+        isPropReacting = true;
+        manager.VerticalButtonEvent(grid, () => isPropReacting = false);
+        Shake(ScreenShakeArea.UI_Prop3);
+        StartRoutine(UIPropVerticalHideAndShow());
+        ClearFunctionButtonState();
+        SettleAtOnce(PropType.Vertical, grid);
+    }
+
+    private void UseShuffle(EliminateGrid grid)
+    {
+        PlaySound(EliminateSoundType.UIProp4, grid.Position);
+        isPropReacting = true;
+        StartRoutine(DelayedShuffle());
+        manager.ShowEffect(ShuffleEffect, Vector2.Zero);
+        SettleAtOnce(PropType.Shuffle, grid);
+    }
+
+    private IEnumerator<Wait> HammerAnimation(EliminateGrid grid)
+    {
+        var button = InBoardSpace(hammerGO);
+        manager.ShowEffect(HammerEffect, grid.Position)?.Node
+            .GetInChildren<EliminateObjectMover>(includeInactive: true)?.SetPath([button, grid.Position, button]);
+        yield return Wait.Seconds(hammerAnimateHitDelay);
+        manager.HammerButtonEvent(grid);
+        Shake(ScreenShakeArea.UI_Prop1);
+        manager.ShowEffect(HammerHitEffect, grid.Position);
+        yield return Wait.Seconds(hammerAnimateTotalTime - hammerAnimateHitDelay);
+        EndTimedUse(PropType.Hammer);
+    }
+
+    private IEnumerator<Wait> CrossAnimation(EliminateGrid grid)
+    {
+        var effect = manager.ShowEffect(CrossEffect, grid.Position);
+        yield return Wait.Seconds(CrossHitDelay);
+        manager.HorizonButtonEvent(grid, effect!.Node, null);
+        yield return Wait.Seconds(CrossAfterHitTime);
+        EndTimedUse(PropType.Horizon);
+    }
+
+    private IEnumerator<Wait> DelayedShuffle()
+    {
+        yield return Wait.Seconds(ShuffleDelay);
+        Shake(ScreenShakeArea.UI_Prop4);
+        manager.ShuffleButtonEvent();
+        EndUse();
+    }
+
+    private IEnumerator<Wait> UIPropVerticalHideAndShow()
+    {
+        if (verticalPanels is null)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(verticalPanels.SlideOut());
+        yield return Wait.Seconds(SlideAwayTime);
+        yield return Wait.For(verticalPanels.SlideIn());
+    }
+
+    // The hammer and the cross are paid for when their animation ends, the other two at the tap.
+    private void BeginTimedUse(IEnumerator<Wait> animation)
+    {
+        isPropReacting = true;
+        coverUI.HideTutoral();
+        StartRoutine(animation);
+        manager.TutoralInteractionDone();
+        coverUI.HidePropMask();
+    }
+
+    private void EndTimedUse(PropType propType)
+    {
+        EndUse();
+        Settle(propType, inTutorial: () => manager.ShowTutoral(true, -1));
+    }
+
+    private void EndUse()
+    {
+        ClearFunctionButtonState();
+        isPropReacting = false;
+    }
+
+    private void SettleAtOnce(PropType propType, EliminateGrid grid)
+    {
+        Settle(propType, inTutorial: () =>
+        {
+            coverUI.HideTutoral();
+            coverUI.HideHandAndArrow();
+            manager.TutoralAfterStable();
+        });
+        manager.ClearInteraction();
+        manager.SetInteractionIndex(grid.hIndex, grid.wIndex);
+    }
+
+    /// <summary>Takes the booster from the count and tells the client. A tutorial moves on instead.</summary>
+    private void Settle(PropType propType, Action inTutorial)
+    {
+        var booster = boosters[(int)propType];
+        if (manager.ShouldTutoral())
+        {
+            inTutorial();
+        }
+        else
+        {
+            // Free time may have run out during the animation, with none held.
+            if (booster is { HasFreeTime: false, Count: > 0 })
+            {
+                booster.Count--;
+            }
+
+            manager.UsedOneButtonProp(propType);
+        }
+
+        ChangePropCountShow(booster);
+        coverUI.HidePropMask();
+    }
+
+    private void Shake(ScreenShakeArea area) => manager.ShakeScreen(area, true, true);
+}

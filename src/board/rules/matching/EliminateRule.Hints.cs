@@ -1,0 +1,92 @@
+namespace Mellowpop.Board.Rules;
+
+partial class EliminateRule
+{
+    /// <summary>
+    /// The best move: that of the best family, and within it the first by colour, row and column. Failing that, a
+    /// special piece to use. None when the board has no move.
+    /// </summary>
+    public EliminateHintInfo? FindMostHint()
+    {
+        if (manager.GetCurrentGrids() is not { } grids)
+        {
+            return null;
+        }
+
+        var canSwitch = GetCanSwitchArray(grids);
+        var canMatch = InitialCanMatchStates(grids);
+        var statesByType = matchTypes.Append(EliminateItemType.WaterBalloon)
+            .Select(type => InitialMatchStates(grids, canMatch, type))
+            .ToArray();
+        return matchAfterSwitchShapes
+            .SelectMany(family => statesByType.Select(states => FindMatchHint(family, states, grids, canSwitch)))
+            .FirstOrDefault(hint => hint is not null) ?? FindPropHint(grids);
+    }
+
+    /// <summary>Only the boards of the cell that is left count.</summary>
+    public static bool IsStoppedByClapboard(EliminateGrid fromG, EliminateGrid toG) =>
+        Math.Abs(fromG.hIndex - toG.hIndex) + Math.Abs(fromG.wIndex - toG.wIndex) == 1
+        && fromG.ExistClapBoard(
+            EliminateUtility.GridToGridDirection(fromG.hIndex, fromG.wIndex, toG.hIndex, toG.wIndex));
+
+    private static RowMasks GetCanSwitchArray(EliminateGrid?[,] grids) =>
+        RowMasks.Where(grids, static grid => grid.CanSwitch());
+
+    /// <summary>The placements of a family whose swap can be played.</summary>
+    private static IEnumerable<Placement<MatchAfterSwitchInfo>> PlayableSwaps(
+        MatchAfterSwitchInfo[] family, RowMasks states, EliminateGrid?[,] grids, RowMasks canSwitch) =>
+        CellShape.Placements(family, states).Where(swap =>
+        {
+            var (from, to) = (swap.Shape.switchFromIndex, swap.Shape.switchToIndex);
+            return canSwitch.Has(swap.H + from.H, swap.W + from.W)
+                && canSwitch.Has(swap.H + to.H, swap.W + to.W)
+                && !IsStoppedByClapboard(swap.GridAt(grids, from), swap.GridAt(grids, to));
+        });
+
+    private static EliminateHintInfo? FindMatchHint(
+        MatchAfterSwitchInfo[] family, RowMasks states, EliminateGrid?[,] grids, RowMasks canSwitch)
+    {
+        var atFirstOrigin = PlayableSwaps(family, states, grids, canSwitch).GroupBy(swap => swap.Origin).FirstOrDefault();
+        if (atFirstOrigin?.Last() is not { } best)
+        {
+            return null;
+        }
+
+        var from = best.GridAt(grids, best.Shape.switchFromIndex);
+        return new EliminateHintInfo
+        {
+            isMatch = best.Shape.syntheticType == EliminateItemType.None,
+            switchFromGrid = from,
+            switchToGrid = best.GridAt(grids, best.Shape.switchToIndex),
+            otherGrids = [.. best.Grids(grids).Where(grid => grid != from)],
+        };
+    }
+
+    private static EliminateHintInfo? FindPropHint(EliminateGrid?[,] grids)
+    {
+        var hasColour = grids.OfType<EliminateGrid>().Any(grid => PieceType(grid).IsColour());
+        foreach (var grid in grids.Present())
+        {
+            var hint = (grid.GetTopCoverItem() is null ? PieceType(grid) : EliminateItemType.None) switch
+            {
+                // The empty hint shows nothing, but it says that there is a move.
+                EliminateItemType.Exchange when hasColour => new EliminateHintInfo(),
+                EliminateItemType.Exchange => FindBallPartnerHint(grid, grids),
+                var type when type.IsSpecial() && grid.CanDoubleTap() => new EliminateHintInfo { otherGrids = [grid] },
+                _ => null,
+            };
+            if (hint is not null)
+            {
+                return hint;
+            }
+        }
+
+        return null;
+    }
+
+    private static EliminateHintInfo? FindBallPartnerHint(EliminateGrid ball, EliminateGrid?[,] grids) =>
+        grids.NeighborsOf(ball)
+            .Where(other => other.CanSwitch() && !IsStoppedByClapboard(ball, other) && PieceType(other).IsSpecial())
+            .Select(other => new EliminateHintInfo { switchFromGrid = ball, switchToGrid = other, otherGrids = [other] })
+            .FirstOrDefault();
+}

@@ -1,0 +1,233 @@
+namespace Mellowpop.Board.Rules;
+
+partial class EliminateMove
+{
+    // An item that is destroyed in mid-fall can be back from its pool, and falling anew, before its old fall looks.
+    private readonly Dictionary<EliminateItem, ItemFall> currentFalls = [];
+
+    /// <summary>
+    /// One item's fall from cell to cell, with the covers that travel on it. The item belongs to a cell from the moment
+    /// it sets out for it.
+    /// </summary>
+    private sealed class ItemFall(
+        EliminateMove mover, EliminateItem fallItem, EliminateItem[] followers, ControllerMove? controller)
+    {
+        private const float SlantSpeedScale = 1.41421f;
+        private const float SlantMinOffset = 0.5f;
+        private const float PortalSpeedScale = 2;
+
+        // The stretch being travelled.
+        private Vector2 startPosition;
+        private Vector2 direction;
+        private float distance;
+        private float speedScale = 1;
+
+        private Vector2 nextPosition;
+        private float currentDistance;
+        private float currentSpeed;
+
+        private bool IsCurrent => fallItem.IsShown() && mover.currentFalls.GetValueOrDefault(fallItem) == this;
+
+        public IEnumerator<Wait> OneItemFall(FallStep firstStep, bool isSpawned, bool ignoreDynamicStrategy)
+        {
+            Start(firstStep.Grid, isSpawned);
+            for (FallStep? next = firstStep; next is { } step;
+                next = mover.NextFallStep(fallItem, controller, ignoreDynamicStrategy))
+            {
+                Enter(step);
+                for (var isSlidingIn = step.ExistPortal; ; isSlidingIn = false)
+                {
+                    while (currentDistance < distance)
+                    {
+                        if (!Move(isGliding: !step.ExistPortal))
+                        {
+                            Forget();
+                            yield break;
+                        }
+
+                        yield return Wait.NextFrame;
+                    }
+
+                    if (!isSlidingIn)
+                    {
+                        break;
+                    }
+
+                    ComeOutOfPortal(step);
+                }
+
+                // A glide keeps its distance, which is why a portal after it takes the item at once.
+                currentDistance -= step.ExistPortal ? distance : 0;
+                if (!IsCurrent || fallItem.dying)
+                {
+                    Forget();
+                    yield break;
+                }
+            }
+
+            Forget();
+            Land();
+        }
+
+        private void Start(EliminateGrid firstGrid, bool isSpawned)
+        {
+            mover.currentFalls[fallItem] = this;
+            mover.isSomethingFalling = true;
+            currentSpeed = MathF.Max(
+                isSpawned ? Config.spawnStartSpeed : Config.fallStartSpeed,
+                firstGrid.speed - Config.fallStartFollowSpeedMinus);
+            PlayFallSound();
+            fallItem.StartFall(isSpawned);
+            controller?.StartFall();
+            foreach (var follower in followers)
+            {
+                if (follower.IsShown())
+                {
+                    follower.StartFall(false);
+                }
+            }
+
+            if (!isSpawned)
+            {
+                fallItem.parentGrid.FallLockCountDown(Config.fallLockCountDown);
+            }
+        }
+
+        private void Forget()
+        {
+            if (mover.currentFalls.GetValueOrDefault(fallItem) == this)
+            {
+                mover.currentFalls.Remove(fallItem);
+            }
+        }
+
+        private void Enter(FallStep step)
+        {
+            if (fallItem.parentGrid != step.Grid)
+            {
+                fallItem.parentGrid.LeaveFrom(fallItem, currentSpeed);
+            }
+
+            if (controller is null)
+            {
+                step.Grid.FallTo(fallItem);
+            }
+            else
+            {
+                controller.LeaveFrom(currentSpeed);
+                mover.ControllerFallTo(controller, step.Grid);
+            }
+
+            mover.manager.OnOneFallChanged();
+            SetFollowers(shouldSetGrid: true);
+
+            var position = fallItem.Node.Position;
+            if (step.ExistPortal)
+            {
+                Aim(position, step.PortalPosition, PortalSpeedScale, headStart: currentDistance);
+                return;
+            }
+
+            var offset = Vector2.Abs(step.Grid.Node.Position - position);
+            var isSlanted = offset is { X: > SlantMinOffset, Y: > SlantMinOffset };
+            Aim(position, step.Grid.Node.Position, isSlanted ? SlantSpeedScale : 1, headStart: 0);
+        }
+
+        private void ComeOutOfPortal(FallStep step)
+        {
+            currentSpeed = Config.fallStartSpeed;
+            Aim(step.FreightPosition, step.Grid.Node.Position, PortalSpeedScale, headStart: 0);
+        }
+
+        private void Aim(Vector2 from, Vector2 to, float scale, float headStart)
+        {
+            startPosition = from;
+            direction = Calc.Normalized(to - from);
+            distance = direction == Vector2.Zero ? 0 : Vector2.Distance(from, to);
+            speedScale = scale;
+            PlanNextPosition(from + direction * headStart);
+        }
+
+        private void PlanNextPosition(Vector2 from)
+        {
+            nextPosition = from + direction * (Time.Delta * currentSpeed * speedScale);
+            currentDistance = Vector2.Distance(startPosition, nextPosition);
+        }
+
+        /// <summary>One frame of motion. False when the item is gone or a belt has taken it.</summary>
+        private bool Move(bool isGliding)
+        {
+            if (!IsCurrent)
+            {
+                return false;
+            }
+
+            if (fallItem.conveying)
+            {
+                FinishFall(isGliding ? controller : null);
+                return false;
+            }
+
+            fallItem.Node.Position = nextPosition;
+            controller?.UpdatePosition();
+            SetFollowers(shouldSetGrid: false);
+
+            // The acceleration is per frame, not per second.
+            currentSpeed = MathF.Min(currentSpeed + Config.fallSpeedAcceleration, Config.fallMaxSpeed);
+            PlanNextPosition(nextPosition);
+            mover.isSomethingFalling = true;
+            return true;
+        }
+
+        private void Land()
+        {
+            var grid = fallItem.parentGrid;
+            fallItem.Node.Position = grid.Node.Position;
+            controller?.UpdatePosition();
+            FinishFall(controller);
+            mover.manager.OnOneItemFallFinish();
+            PlayFallSound();
+            mover.TryExitMove(grid);
+            if (grid.DyeItem() is { } dyed)
+            {
+                mover.manager.GridDye(dyed);
+            }
+        }
+
+        private void FinishFall(ControllerMove? element)
+        {
+            fallItem.FinishFall(currentSpeed);
+            element?.FinishFall(currentSpeed);
+            SetFollowers(shouldSetGrid: false);
+            foreach (var follower in followers)
+            {
+                if (follower.IsShown())
+                {
+                    follower.FinishFall(currentSpeed);
+                }
+            }
+        }
+
+        private void SetFollowers(bool shouldSetGrid)
+        {
+            foreach (var follower in followers)
+            {
+                // A cover that was destroyed on the way is in its pool, and must not be put back into a cell.
+                if (!follower.IsShown())
+                {
+                    continue;
+                }
+
+                follower.Node.Position = fallItem.Node.Position;
+                if (shouldSetGrid)
+                {
+                    follower.parentGrid.RemoveItem(follower, true);
+                    fallItem.parentGrid.FallTo(follower);
+                }
+            }
+        }
+
+        private void PlayFallSound() =>
+            mover.manager.PlaySound(EliminateSoundType.FallFinish, fallItem.Node.Position, true, 0);
+    }
+}

@@ -1,0 +1,205 @@
+namespace Mellowpop.Board.Runtime;
+
+// Many of the flags polled here are cleared by being read, so the order of the questions is part of the rules.
+partial class EliminateManager
+{
+    private const float HintDelay = 5;
+
+    private readonly FrameRateWatchdog frameRate = new();
+    private float startForbidCountDown = 1;
+
+    // The first idle frame of a page is still to come.
+    private bool isStartShow;
+
+    public bool IsLastStateIdle() => lastStateIsIdle;
+
+    /// <summary>Whether anything moves, flies or is locked. Clears the flying and swapping flags.</summary>
+    public bool IsPageBusy()
+    {
+        if (currentPage is null) return true;
+        if (reactions.IsSomethingFlying() | reactions.IsSwitching() | currentPage.IsSomethingFlying()) return true;
+        return Array.Exists(currentPage.Cells, static cell => cell.IsGridBusy());
+    }
+
+    /// <summary>Whether anything moves on the board itself; flights do not count. Clears the swapping flag.</summary>
+    public bool IsPageBusyWithNoFlyingInfo() =>
+        currentPage is null
+        || reactions.IsSwitching()
+        || (miniGame?.IsBusy() ?? false)
+        || Array.Exists(currentPage.Cells, static cell => cell.IsGridBusyWithNoMissleInfo());
+
+    public bool IsGridsFallLocked() =>
+        currentPage is not null && Array.Exists(currentPage.Cells, static cell => cell.IsFallLocked());
+
+    public bool IsRefreshing(bool shouldReset) => reactions.IsRefreshing(shouldReset);
+
+    /// <summary>Starts the next cascade step when one was asked for and there is a match.</summary>
+    public bool IsReactionsLooping(bool forbidEmptyAndFalling)
+    {
+        if (!forbidEmptyAndFalling && (lastStateIsBusy || reactions.IsLastSomethingFlyingAndCurrentNoFly()))
+            shouldCheckGridReaction = true;
+        if (!Take(ref shouldCheckGridReaction)) return false;
+
+        var matches = rules.MatchSynthetic(forbidEmptyAndFalling);
+        if (matches.Count == 0) return false;
+        comboCount++;
+        PlayComboSound();
+        SyntheticReactions(matches, isAutoFall: true, null);
+        return true;
+    }
+
+    public void FindHintOrRefresh(bool shouldRefresh)
+    {
+        if (IsGridsFallLocked() || ShouldTutoral()) return;
+
+        var hint = rules.FindMostHint();
+        if (hint is not null || !shouldRefresh) mover.ShowHint(hint, HintDelay);
+        else if (!isWin) Reshuffle();
+        shouldHint = this.shouldRefresh = false;
+    }
+
+    public void OnRefreshComplete()
+    {
+        OnBoardChanged();
+        shouldCheckFall = lastStateIsBusy = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isPageMove) return;
+        SkeletonUpdate?.Invoke(Time.Delta);
+        RedrawSpreadShows();
+        if (!isShowing || startForbidCountDown > 0)
+        {
+            startForbidCountDown -= Time.Delta;
+            return;
+        }
+
+        FPS();
+        if (currentPage.WindWave()) CheckFall(isLastCheckFall: false);
+        if (!IsRefreshing(shouldReset: false)) mover.CheckFalling();
+        if (isWin)
+        {
+            AdvanceBonusTime();
+            return;
+        }
+
+        if (!IsBoardAtWork() && !RunIdleFrame()) return;
+        if (!isMainClosed && IsInputOpen()) interaction.Interaction();
+        isSetPreProps = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        SkeletonLateUpdate?.Invoke();
+        if (!shouldDynamicStrategyRehearsal) return;
+        DynamicStrategyRehearsal();
+        shouldDynamicStrategyRehearsal = false;
+    }
+
+    private void RedrawSpreadShows()
+    {
+        if (currentPage is null) return;
+        if (Take(ref shouldRefreshGrassShow)) currentPage.RefreshGrassShow();
+        if (Take(ref shouldRefreshVirusShow)) currentPage.RefreshVirusShow();
+        if (Take(ref shouldRefreshPlasticineShow)) currentPage.RefreshPlasticineShow();
+    }
+
+    private void FPS()
+    {
+        if (devicePerformanceLevel != DevicePerformanceLevel.Low && frameRate.IsTooSlowAfter(Time.Delta))
+            SetDevicePerformanceLevel(DevicePerformanceLevel.Low);
+    }
+
+    private bool IsBoardAtWork()
+    {
+        if (IsReactionsLooping(forbidEmptyAndFalling: true)) return true;
+        if (IsPageBusyWithNoFlyingInfo())
+        {
+            (lastStateIsBusy, lastStateIsIdle) = (true, false);
+            return true;
+        }
+        if (IsReactionsLooping(forbidEmptyAndFalling: false))
+        {
+            lastStateIsBusy = false;
+            return true;
+        }
+        if (!IsPageBusy()) return false;
+        lastStateIsBusy = lastStateIsIdle = false;
+        return true;
+    }
+
+    /// <returns>False when the level is won, lost or closed, which ends the frame.</returns>
+    private bool RunIdleFrame()
+    {
+        if (!Take(ref isStartShow))
+        {
+            if (Take(ref interactSucceed)) OnOneInteractionDone();
+            else if (Take(ref shouldGridStableTutoral)) AdvanceTutorial();
+
+            if (isMainClosed) return false;
+            if (IsBoardStill())
+            {
+                if (IsWin() || IsLose() || isMainClosed) return false;
+                if (currentPage.IsPageTargetFinished()) ViewPageMoveToNext();
+            }
+            PrepareNextMove();
+        }
+
+        if (!lastStateIsIdle) CheckFall(isLastCheckFall: true);
+        (lastStateIsBusy, lastStateIsIdle) = (false, true);
+        return true;
+    }
+
+    private bool IsBoardStill() =>
+        !mover.IsSomethingFalling(shouldReset: false)
+        && !IsRefreshing(shouldReset: false)
+        && waitToGenerateCount == 0
+        && !IsGridsFallLocked();
+
+    private void PrepareNextMove()
+    {
+        if (IsRefreshing(shouldReset: false)) gamingUI.ClearFunctionButtonState();
+        else if (!isWin && !isLose && !gamingUI.IsPropReacting()) isSetPreProps = SetPreProps(shouldDelay: false);
+
+        bool mayHint = shouldHint && enableInteraction && !isSetPreProps && !IsRefreshing(shouldReset: false)
+            && !isConveyBeltMoving && !mover.IsSomethingFalling(shouldReset: true) && !shouldCheckFall;
+        if (mayHint) FindHintOrRefresh(shouldRefresh);
+
+        // The client may have closed the level on hearing that no reshuffle is possible.
+        mover?.ResetSortingOrderCount();
+        isConveyBeltMoving = false;
+    }
+
+    private void Reshuffle()
+    {
+        if (!rules.RefreshGrids(out var refreshList))
+        {
+            RefreshToMany?.Invoke(refreshCount);
+            return;
+        }
+        PlayReshuffle(refreshList);
+        refreshCount++;
+    }
+
+    private void PlayReshuffle(List<EliminateRefreshInfo> refreshList)
+    {
+        reactions.RefreshGrids(refreshList);
+        PlaySound(EliminateSoundType.Refresh);
+    }
+
+    private bool IsInputOpen()
+    {
+        // Asked first and always: a reshuffle that completes the targets must still lose its flag, or no win comes.
+        bool isRefreshing = IsRefreshing(shouldReset: true);
+        return gamingUI.interactionCountDown > 0 && !gamingUI.IsWinned(isJustState: true) && !isLose
+            && enableInteraction && tutoral is not null && !tutoral.ShouldForbidInteraction() && !isRefreshing;
+    }
+
+    private static bool Take(ref bool flag)
+    {
+        bool wasSet = flag;
+        flag = false;
+        return wasSet;
+    }
+}

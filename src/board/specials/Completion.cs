@@ -1,0 +1,13 @@
+namespace Mellowpop.Board.Specials;
+
+internal static class Completion
+{
+    /// <summary>A callback for each of several parts to call once; the last call passes the completion on.</summary>
+    public static Action OfParts(int count, Action? onComplete) => () =>
+    {
+        if (--count == 0)
+        {
+            onComplete?.Invoke();
+        }
+    };
+}

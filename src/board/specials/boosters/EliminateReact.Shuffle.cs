@@ -1,0 +1,99 @@
+namespace Mellowpop.Board.Rules;
+
+// The animation of a shuffle, by booster or for want of a move.
+partial class EliminateReact
+{
+    private const float ShufflePause = 0.3f;
+    private const float ShuffleSwing = 0.3f * EliminateConstant.GRID_SIDE_SIZE;
+
+    /// <summary>Pulling back, flying past the target and settling, in phases a second.</summary>
+    private static readonly float[] ShufflePhaseSpeeds = [5, 2, 7];
+
+    public bool IsRefreshing(bool shouldReset) => shouldReset ? TakeFlag(ref isRefreshing) : isRefreshing;
+
+    public void RefreshGrids(List<EliminateRefreshInfo> refreshList)
+    {
+        isRefreshing = true;
+        StartRoutine(Refreshing(refreshList));
+    }
+
+    private static Vector2[] ShufflePath(EliminateRefreshInfo move)
+    {
+        var (start, target) = (move.fromG!.Node.Position, move.toG!.Node.Position);
+        var swing = Calc.Normalized(target - start) * ShuffleSwing;
+        return [start, start - swing, target + swing, target];
+    }
+
+    private IEnumerator<Wait> Refreshing(List<EliminateRefreshInfo> shuffleList)
+    {
+        for (var left = ShufflePause; left > 0; left -= Time.Delta)
+        {
+            isRefreshing = true;
+            yield return Wait.NextFrame;
+        }
+
+        DealShuffle(shuffleList);
+        var moves = shuffleList.FindAll(move => move is { fromG: not null, toG: not null });
+        var paths = moves.ConvertAll(ShufflePath);
+        for (var phase = 0; phase < ShufflePhaseSpeeds.Length; phase++)
+        {
+            for (var rate = 0f; rate < 1; rate += ShufflePhaseSpeeds[phase] * Time.Delta)
+            {
+                Place(phase, rate);
+                yield return Wait.NextFrame;
+            }
+
+            Place(phase, 1);
+            yield return Wait.NextFrame;
+        }
+
+        isRefreshing = true;
+        moves.ForEach(move => DyeShuffledPiece(move.toG!));
+        manager.OnRefreshComplete();
+
+        void Place(int phase, float rate)
+        {
+            isRefreshing = true;
+            for (var i = 0; i < moves.Count; i++)
+            {
+                moves[i].item.Node.Position = Vector2.Lerp(paths[i][phase], paths[i][phase + 1], rate);
+            }
+        }
+    }
+
+    /// <summary>Makes the new arrangement final in the cells; only the pictures move afterwards.</summary>
+    private void DealShuffle(List<EliminateRefreshInfo> shuffleList)
+    {
+        var reactionIndex = ReactionCount();
+        List<FlyInfo> flights = [];
+        foreach (var move in Enumerable.Reverse(shuffleList))
+        {
+            if (move.toG is null)
+            {
+                DestroyOneItemDefinitely(move.item, flights, true, reactionIndex);
+                ForceDestroyOneItem(move.item);
+            }
+            else if (move.fromG is not null)
+            {
+                move.fromG.RemoveItem(move.item, true);
+                move.toG.ReplaceItem(move.item, false, true, true);
+            }
+            else
+            {
+                move.toG.ReplaceItem(move.item, true, true, true);
+                move.item.Node.Active = true;
+                DyeShuffledPiece(move.toG);
+            }
+        }
+
+        LaunchTargetFlights(flights);
+    }
+
+    private void DyeShuffledPiece(EliminateGrid cell)
+    {
+        if (cell.DyeItem() is { } piece)
+        {
+            manager.GridDye(piece);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+global using System.Numerics;
+global using Mellowpop.Engine.Animation;
+global using Mellowpop.Engine.Binding;
+global using Mellowpop.Engine.Content;
+global using Mellowpop.Engine.Drawing;
+global using Mellowpop.Engine.Hosting;
+global using Mellowpop.Engine.Input;
+global using Mellowpop.Engine.Maths;
+global using Mellowpop.Engine.Particles;
+global using Mellowpop.Engine.Routines;
+global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Engine.Text;
+global using Mellowpop.Engine.Tweening;
+global using Mellowpop.Engine.UI;
+global using Mellowpop.Engine.Windows;

@@ -1,0 +1,228 @@
+using System.Collections.ObjectModel;
+
+namespace Mellowpop.Engine.Animation;
+
+/// <summary>
+/// Plays clips on its subtree by named states. What a clip moved goes back to the template's value when another
+/// state begins. Switched off, it keeps its state; a deactivated node starts afresh. At rest it costs nothing.
+/// </summary>
+public sealed class Animator : Component, IVerifiable
+{
+    private readonly Dictionary<string, float> parameters = [];
+    private AnimatorState? state;
+    private Playhead playhead;
+    private Clip? posed;
+
+    // Counts state changes: an event's receiver may play something else, or the same state again.
+    private int entries;
+
+    public event Action<ClipEvent>? EventRaised;
+
+    public IReadOnlyDictionary<string, AnimatorState> States { get; set; } =
+        ReadOnlyDictionary<string, AnimatorState>.Empty;
+
+    /// <summary>Tried in order, once a step, before the clip advances.</summary>
+    public IReadOnlyList<AnimatorTransition> Transitions { get; set; } = [];
+
+    /// <summary>The state that plays when the node is activated, if any.</summary>
+    public string? Start { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    public string? CurrentState { get; private set; }
+
+    public Clip? CurrentClip => state?.Clip;
+
+    /// <summary>Seconds that the current state takes to play once, at the state's own speed.</summary>
+    public float StateLength => state is null ? 0 : state.Clip.Length / state.Speed;
+
+    /// <summary>Seconds since the current state began; it stops at the end of a clip that doesn't loop.</summary>
+    public float StateTime => state is null ? 0 : (float)(playhead.Seconds / state.Speed);
+
+    /// <summary>0 at the start of the current state, 1 when it has played once.</summary>
+    public float NormalizedTime => StateLength > 0 ? StateTime / StateLength : 1;
+
+    public bool IsPlaying => state is not null && (playhead.Loop || playhead.LoopsDone == 0);
+
+    private bool IsStill => !IsPlaying || (playhead.LoopsDone > 0 && state!.Clip is { Tracks: [], Events: [] });
+
+    private Rig Rig => field ??= new Rig(Node);
+
+    private Ticker Ticker => field ??= new Ticker(StepPhase.Animation, Tick);
+
+    public bool HasState(string name) => States.ContainsKey(name);
+
+    /// <summary>Starts a state and shows its first pose at once. An unknown state is ignored.</summary>
+    public void Play(string name, float normalizedTime = 0)
+    {
+        if (!States.TryGetValue(name, out var next))
+        {
+            return;
+        }
+
+        entries++;
+        (CurrentState, state) = (name, next);
+        playhead = new Playhead(next.Clip, next.Clip.Loop, normalizedTime * next.Clip.Length);
+        Wake();
+        Pose();
+    }
+
+    /// <summary>Leaves the current state and puts the template's pose back.</summary>
+    public void Stop()
+    {
+        Forget();
+        Pose();
+    }
+
+    public void SetTrigger(string name) => SetFloat(name, 1);
+
+    public void ResetTrigger(string name) => parameters.Remove(name);
+
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public void SetFloat(string name, float value)
+    {
+        parameters[name] = value;
+        Wake();
+    }
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
+    public float GetFloat(string name) => parameters.GetValueOrDefault(name);
+
+    public void Verify()
+    {
+        var named = States.Values.Select(each => each.Next)
+            .Concat(Transitions.SelectMany(transition => transition.From.Append(transition.To)))
+            .Append(Start);
+        if (named.FirstOrDefault(name => name is not null && !HasState(name)) is { } unknown)
+        {
+            throw new ContentException($"the animator of '{Node.Name}' has no state '{unknown}'");
+        }
+
+        foreach (var each in States.Values)
+        {
+            Rig.Verify(each.Clip);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (state is null && Start is not null)
+        {
+            Play(Start);
+        }
+        else
+        {
+            Wake();
+            Pose();
+        }
+    }
+
+    protected override void OnDisabled() => Ticker.IsAwake = false;
+
+    private protected override void OnNodeDeactivated()
+    {
+        Forget();
+        parameters.Clear();
+    }
+
+    private void Forget()
+    {
+        entries++;
+        (CurrentState, state) = (null, null);
+    }
+
+    private void Wake() => Ticker.IsAwake = IsRunning;
+
+    private void Pose()
+    {
+        var (before, now) = (posed, state?.Clip);
+        posed = now;
+        if (before is not null && before != now)
+        {
+            Rig.Rest(before, now);
+        }
+
+        if (now is not null)
+        {
+            Rig.Show(now, playhead.Position);
+        }
+    }
+
+    private void Tick()
+    {
+        FollowTransition();
+        if (state is null)
+        {
+            Ticker.IsAwake = false;
+            return;
+        }
+
+        int entry = entries;
+        bool wasPlaying = IsPlaying;
+        double seconds = playhead.Seconds + (Time.Delta * Speed * state.Speed);
+        playhead.Seconds = Math.Clamp(seconds, 0, playhead.Loop ? double.MaxValue : state.Clip.Length);
+        if (wasPlaying)
+        {
+            Pose();
+        }
+
+        RaiseDueEvents(entry);
+        if (entry != entries)
+        {
+            return;
+        }
+
+        if (playhead.LoopsDone > 0 && state.Next is { } next && FindTransition() is null)
+        {
+            Play(next);
+        }
+        else if (IsStill && FindTransition() is null)
+        {
+            Ticker.IsAwake = false;
+        }
+    }
+
+    private void RaiseDueEvents(int entry)
+    {
+        while (entry == entries && playhead.TakeDueEvent() is { } clipEvent)
+        {
+            clipEvent.SendTo(Node);
+            EventRaised?.Invoke(clipEvent);
+        }
+    }
+
+    private void FollowTransition()
+    {
+        if (FindTransition() is not { } transition)
+        {
+            return;
+        }
+
+        if (transition.Trigger is { } trigger)
+        {
+            ResetTrigger(trigger);
+        }
+
+        Play(transition.To);
+    }
+
+    private AnimatorTransition? FindTransition()
+    {
+        for (int i = 0; i < Transitions.Count; i++)
+        {
+            var transition = Transitions[i];
+            if ((!transition.AtEnd || state is null || playhead.LoopsDone > 0) && transition.Holds(CurrentState, parameters))
+            {
+                return transition;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Mellowpop.Engine.Audio;
+
+/// <summary>Sums what plays into one mono stream. Without an output nothing is rendered or mixed.</summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 44100;
+
+    private const float Ceiling = 0.95f;
+    private const float RecoveryPerSample = 1 / (0.3f * SampleRate);
+
+    private readonly List<Voice> voices = [];
+    private readonly float[] channelVolumes = [1, 1];
+    private float limiterGain = 1;
+
+    /// <summary>Raised on the main thread whenever a source starts a clip.</summary>
+    public event Action<SoundClip>? Started;
+
+    public static AudioMixer Current => PerHost.Get<AudioMixer>();
+
+    /// <summary>Set by whoever will call <see cref="Mix"/> regularly.</summary>
+    public bool HasOutput { get; set; }
+
+    public float VolumeOf(AudioChannel channel) => channelVolumes[(int)channel];
+
+    public void SetVolume(AudioChannel channel, float volume) => channelVolumes[(int)channel] = Calc.Clamp01(volume);
+
+    /// <summary>Fills the buffer with the next samples. Any one thread may call this.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (voices)
+        {
+            for (int i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(output))
+                {
+                    voices.RemoveAt(i);
+                }
+            }
+        }
+
+        Limit(output);
+    }
+
+    internal void ReportStart(SoundClip clip) => Started?.Invoke(clip);
+
+    internal Voice? CreateVoice(SoundClip clip, double startSeconds)
+    {
+        if (!HasOutput)
+        {
+            return null;
+        }
+
+        var voice = new Voice(clip.Samples, startSeconds);
+        lock (voices)
+        {
+            voices.Add(voice);
+        }
+
+        return voice;
+    }
+
+    // A big cascade starts dozens of sounds at once: duck the sum rather than clip it.
+    private void Limit(Span<float> output)
+    {
+        foreach (ref float sample in output)
+        {
+            limiterGain = Math.Min(Math.Min(1, limiterGain + RecoveryPerSample), Ceiling / Math.Abs(sample));
+            sample *= limiterGain;
+        }
+    }
+}

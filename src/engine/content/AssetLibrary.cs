@@ -1,0 +1,53 @@
+namespace Mellowpop.Engine.Content;
+
+/// <summary>The files below some asset folders and what was loaded from them. Hosts on the same folders share one.</summary>
+internal sealed class AssetLibrary
+{
+    private static readonly Dictionary<string, AssetLibrary> Shared = [];
+
+    private readonly IReadOnlyList<string> roots;
+    private readonly Dictionary<(Type Type, string Name), object?> loaded = [];
+    private readonly Dictionary<string, Catalog> catalogs = [];
+
+    private AssetLibrary(IReadOnlyList<string> roots) => this.roots = roots;
+
+    public static AssetLibrary For(IReadOnlyList<string> roots)
+    {
+        string key = string.Join('\n', roots);
+        Shared.TryAdd(key, new AssetLibrary(roots.Count > 0 ? roots : [Assets.GameFolder]));
+        return Shared[key];
+    }
+
+    public T? Find<T>(string name)
+        where T : class, IAsset<T>
+    {
+        if (!loaded.TryGetValue((typeof(T), name), out object? asset))
+        {
+            loaded[(typeof(T), name)] = asset = T.Load(name);
+        }
+
+        return (T?)asset;
+    }
+
+    public void Forget(Type type, string name) => loaded.Remove((type, name));
+
+    public Catalog Catalog(string[] folders)
+    {
+        string key = string.Join('\n', folders);
+        return catalogs.TryGetValue(key, out var catalog) ? catalog : catalogs[key] = new Catalog(this, folders);
+    }
+
+    public string? Locate(string path) => Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal)
+        ? null
+        : roots.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists);
+
+    public string? ReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
+
+    public IEnumerable<string> Files(string folder, string extension) => roots
+        .Where(root => Directory.Exists(Path.Combine(root, folder)))
+        .SelectMany(root => Directory
+            .EnumerateFiles(Path.Combine(root, folder), "*" + extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')))
+        .Distinct()
+        .Order(StringComparer.Ordinal);
+}

@@ -1,0 +1,65 @@
+namespace Mellowpop.Engine.Content;
+
+/// <summary>The running host's content. Paths are relative to the asset folder and use "/".</summary>
+public static class Assets
+{
+    private const string FolderName = "assets";
+
+    /// <summary>The "assets" folder beside the program, or the nearest one above it in a source tree.</summary>
+    public static string GameFolder { get; } = FindGameFolder();
+
+    private static AssetLibrary Library => Host.Current.Library;
+
+    public static T? Find<T>(string name)
+        where T : class, IAsset<T> => Library.Find<T>(name);
+
+    public static T Get<T>(string name)
+        where T : class, IAsset<T> =>
+        Find<T>(name) ?? throw new ContentException($"There is no {typeof(T).Name} named '{name}'.");
+
+    /// <summary>A counted reference that is done at once.</summary>
+    public static AssetRequest<T> Load<T>(string name)
+        where T : class, IAsset<T>
+    {
+        var request = new AssetRequest<T>(name);
+        request.Complete();
+        return request;
+    }
+
+    /// <summary>A counted reference that is done in the next step.</summary>
+    public static AssetRequest<T> LoadAsync<T>(string name)
+        where T : class, IAsset<T>
+    {
+        var request = new AssetRequest<T>(name);
+        Host.Current.Post(request.Complete);
+        return request;
+    }
+
+    /// <summary>Forgets the assets whose requests were all released; the next use loads them again.</summary>
+    public static void UnloadUnused() => PerHost.Get<AssetReferences>().RemoveUnused(Library.Forget);
+
+    /// <summary>The full path of a file, or null if there is none.</summary>
+    public static string? Locate(string path) => Library.Locate(path);
+
+    public static string? ReadText(string path) => Library.ReadText(path);
+
+    public static ContentNode? ReadYaml(string path) => ReadText(path) is { } text ? ContentParser.Parse(text, path) : null;
+
+    /// <summary>The files below a folder, sorted, by their path within it and without the extension (".svg").</summary>
+    public static IEnumerable<string> List(string folder, string extension) =>
+        Library.Files(folder, extension).Select(file => file[folder.Length..^extension.Length].TrimStart('/'));
+
+    private static string FindGameFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, FolderName);
+            if (Directory.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, FolderName);
+    }
+}

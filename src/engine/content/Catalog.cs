@@ -1,0 +1,82 @@
+using System.Text.RegularExpressions;
+
+namespace Mellowpop.Engine.Content;
+
+/// <summary>
+/// The named definitions in the YAML files below some asset folders. A definition can inherit from others with
+/// <c>base</c> and fill their <c>$variables</c> with <c>with</c>. A file is parsed when one of its names is needed.
+/// </summary>
+public sealed partial class Catalog
+{
+    private const int DeepestInheritance = 32;
+
+    private readonly AssetLibrary library;
+    private readonly Dictionary<string, List<string>> filesByName = [];
+    private readonly Dictionary<string, ContentMap> parsedFiles = [];
+
+    internal Catalog(AssetLibrary library, IEnumerable<string> folders)
+    {
+        this.library = library;
+        foreach (string file in folders.SelectMany(folder => library.Files(folder, ".yaml")))
+        {
+            foreach (Match match in TopLevelKey().Matches(library.ReadText(file)!))
+            {
+                filesByName.TryAdd(match.Value, []);
+                filesByName[match.Value].Add(file);
+            }
+        }
+    }
+
+    public IEnumerable<string> Names => filesByName.Keys;
+
+    public static Catalog Of(params string[] folders) => Host.Current.Library.Catalog(folders);
+
+    /// <summary>The definition with its bases merged in and its variables filled, or null.</summary>
+    public ContentMap? Find(string name) => Written(name) is { } written ? Expand(written) : null;
+
+    /// <summary>Whether the definition is only there to be inherited from: it says <c>abstract: true</c>.</summary>
+    public bool IsAbstract(string name) => Written(name)?.Get("abstract", false) ?? false;
+
+    public ContentMap Expand(ContentMap definition)
+    {
+        var merged = Inherit(definition, depth: 0);
+        var variables = merged["with"]?.AsMap();
+        merged.Entries.Remove("base");
+        merged.Entries.Remove("with");
+        merged.Entries.Remove("abstract");
+        return variables is null ? merged : ContentMerger.Fill(merged, variables).AsMap();
+    }
+
+    [GeneratedRegex(@"^[^\s#:'""-][^:\r\n]*(?=:)", RegexOptions.Multiline)]
+    private static partial Regex TopLevelKey();
+
+    private ContentMap Inherit(ContentMap definition, int depth)
+    {
+        var merged = definition with { Entries = [] };
+        foreach (var name in definition["base"]?.AsOneOrMore() ?? [])
+        {
+            var parent = Written(name.AsText()) ?? throw name.Error($"unknown base '{name.AsText()}'");
+            merged = depth < DeepestInheritance
+                ? ContentMerger.Merge(merged, Inherit(parent, depth + 1))
+                : throw name.Error($"'{name.AsText()}' inherits from itself");
+        }
+
+        return ContentMerger.Merge(merged, ContentMerger.NestChildPaths(definition));
+    }
+
+    private ContentMap? Written(string name)
+    {
+        if (!filesByName.TryGetValue(name, out var files))
+        {
+            return null;
+        }
+
+        if (!parsedFiles.TryGetValue(files[0], out var parsed))
+        {
+            parsedFiles[files[0]] = parsed = ContentParser.Parse(library.ReadText(files[0])!, files[0]).AsMap();
+        }
+
+        var written = parsed.Require(name).AsMap();
+        return files.Count == 1 ? written : throw written.Error($"'{name}' is also defined in {files[1]}");
+    }
+}

@@ -1,0 +1,82 @@
+namespace Mellowpop.Engine.Content;
+
+/// <summary>A tree of nodes and components, written in YAML below "templates" or "windows".</summary>
+public sealed class Template : IAsset<Template>
+{
+    private readonly ContentMap content;
+
+    private Template(string name, ContentMap content)
+    {
+        Name = name;
+        this.content = content;
+    }
+
+    /// <summary>Every template that can be made; those marked <c>abstract: true</c> are only bases.</summary>
+    public static IEnumerable<string> Names => Catalog.Names.Where(name => !Catalog.IsAbstract(name));
+
+    public string Name { get; }
+
+    internal static Catalog Catalog => Catalog.Of("templates", "windows");
+
+    // Planned at first use: templates refer to each other, also in circles.
+    private List<Blueprint> Blueprints => field ??= Plan();
+
+    public static Template? Find(string name) => Assets.Find<Template>(name);
+
+    public static Template Get(string name) => Assets.Get<Template>(name);
+
+    /// <summary>A template from text; it may inherit from and include the named ones.</summary>
+    public static Template Parse(string yaml, string name = "template") =>
+        new(name, Catalog.Expand(ContentParser.Parse(yaml, name).AsMap()));
+
+    static Template? IAsset<Template>.Load(string name) =>
+        Catalog.Find(name) is { } content ? new Template(name, content) : null;
+
+    public Node Create(Node? parent = null)
+    {
+        var root = CreateInactive(parent);
+        root.Active = Blueprints[0].Active;
+        return root;
+    }
+
+    /// <summary>An instance on which no hook has run yet.</summary>
+    public Node CreateInactive(Node? parent = null)
+    {
+        var nodes = new Node[Blueprints.Count];
+        var root = Blueprints[0].CreateNodes(parent, nodes);
+        foreach (var blueprint in Blueprints)
+        {
+            blueprint.SetMembers(nodes);
+        }
+
+        return root;
+    }
+
+    /// <summary>Throws a <see cref="ContentException"/> for the first thing that doesn't resolve.</summary>
+    public void Verify()
+    {
+        var instance = CreateInactive();
+        try
+        {
+            instance.GetAllInChildren<IVerifiable>(includeInactive: true).ForEach(component => component.Verify());
+        }
+        catch (ContentException exception)
+        {
+            throw content.Error($"in '{Name}': {exception.Message}");
+        }
+        finally
+        {
+            instance.DestroyNow();
+        }
+    }
+
+    public override string ToString() => Name;
+
+    private List<Blueprint> Plan()
+    {
+        List<Blueprint> all = [];
+        _ = new Blueprint(Name, content, parent: null, all);
+        all.ForEach(blueprint => blueprint.PlanMembers());
+        return all;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+
+namespace Mellowpop.Engine.Content;
+
+/// <summary>How to make a value for one instance of a template, given that instance's nodes.</summary>
+internal readonly record struct ValuePlan(Func<Node[], object?> Make, bool UsesNodes = false)
+{
+    public static ValuePlan Shared(object? value) => new(_ => value);
+}
+
+/// <summary>
+/// Turns content into values, finding every mistake while it plans. Lists, arrays, dictionaries and plain classes are
+/// made anew for each instance; read-only collections, assets and content values are shared.
+/// </summary>
+internal sealed class ValueReader(Blueprint? owner)
+{
+    public static bool IsGeneric(Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+
+    /// <summary>A class that content describes member by member.</summary>
+    public static bool IsPlainClass(Type type) =>
+        type.IsClass
+        && !type.IsAssignableTo(typeof(Component))
+        && !type.IsAssignableTo(typeof(IEnumerable))
+        && !type.IsAssignableTo(typeof(IDisposable))
+        && !Implements(type, typeof(IAsset<>))
+        && !Implements(type, typeof(IContentValue<>))
+        && type.GetConstructor([]) is not null;
+
+    public ValuePlan Read(ContentNode content, Type declared)
+    {
+        var type = Nullable.GetUnderlyingType(declared) ?? declared;
+        return content switch
+        {
+            ContentNothing when declared.IsValueType && type == declared => throw content.Error("a value is missing"),
+            ContentNothing => ValuePlan.Shared(null),
+            ContentText text when ContentMerger.HasVariable(text.Text) =>
+                throw content.Error($"nothing fills the variable in '{text.Text}'"),
+            _ when type == typeof(ContentNode) => ValuePlan.Shared(content),
+            _ when type == typeof(string) || type.IsPrimitive || type.IsEnum || type == typeof(decimal) =>
+                ValuePlan.Shared(ReadScalar(content, type)),
+            _ when type == typeof(Vector2) => ValuePlan.Shared(ReadVector(content)),
+            _ when type == typeof(Vector4) => ValuePlan.Shared(new Vector4(content.AsFloats(4))),
+            _ when Implements(type, typeof(IContentValue<>)) => CallGeneric(nameof(ReadOwnForm), type, content),
+            _ when Implements(type, typeof(IAsset<>)) => CallGeneric(nameof(ReadAsset), type, content),
+            _ when type == typeof(Node) || type.IsInterface && !type.IsGenericType => ReadReference(content, type),
+            _ when type.IsAssignableTo(typeof(Component)) => ReadReference(content, type),
+            _ when type.IsAssignableTo(typeof(IEnumerable)) => ReadCollection(content, type),
+            _ => ReadObject(content, type),
+        };
+    }
+
+    /// <summary>Plans the assignments that a map describes, in the order written.</summary>
+    public (ContentMember Member, ValuePlan Value)[] ReadMembers(ContentMap map, Type type) =>
+    [
+        .. from entry in map.Entries
+           let member = ContentMember.Require(type, entry.Key, entry.Value)
+           select (member, Read(entry.Value, member.Type)),
+    ];
+
+    private static bool Implements(Type type, Type definition) =>
+        type.GetInterfaces().Any(face => IsGeneric(face, definition) && face.GenericTypeArguments[0] == type);
+
+    private static object ReadScalar(ContentNode content, Type type)
+    {
+        string text = content.AsText();
+        try
+        {
+            return type.IsEnum
+                ? Enum.Parse(type, text, ignoreCase: !Enum.IsDefined(type, text))
+                : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
+        {
+            throw content.Error($"'{text}' is not a value of {type.Name}");
+        }
+    }
+
+    private static Vector2 ReadVector(ContentNode content) =>
+        content is ContentText ? new Vector2(content.AsFloat()) : new Vector2(content.AsFloats(2));
+
+    private static ValuePlan CallGeneric(string method, Type type, ContentNode content) => ValuePlan.Shared(
+        typeof(ValueReader).GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(type)
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [content], null));
+
+    private static T ReadOwnForm<T>(ContentNode content)
+        where T : IContentValue<T> => T.Read(content);
+
+    private static T ReadAsset<T>(ContentNode content)
+        where T : class, IAsset<T> =>
+        Assets.Find<T>(content.AsText()) ?? throw content.Error($"unknown {typeof(T).Name} '{content.AsText()}'");
+
+    private ValuePlan ReadReference(ContentNode content, Type type)
+    {
+        string path = content.AsText();
+        var target = owner?.Resolve(path) ?? throw content.Error($"unknown child '{path}'");
+        int node = target.Index;
+        if (type == typeof(Node))
+        {
+            return new ValuePlan(nodes => nodes[node], UsesNodes: true);
+        }
+
+        int slot = target.IndexOfComponent(type);
+        return slot >= 0
+            ? new ValuePlan(nodes => nodes[node].Components[slot], UsesNodes: true)
+            : throw content.Error($"'{path}' has no {type.Name}");
+    }
+
+    private ValuePlan ReadCollection(ContentNode content, Type type)
+    {
+        var plan = type.GenericTypeArguments is [var key, var value]
+            ? ReadDictionary(content.AsMap(), key, value)
+            : ReadList(content is ContentList list ? list.Items : [content], type);
+        bool isReadOnly = IsGeneric(type, typeof(IReadOnlyList<>)) || IsGeneric(type, typeof(IReadOnlyDictionary<,>));
+        return isReadOnly && !plan.UsesNodes ? ValuePlan.Shared(plan.Make([])) : plan;
+    }
+
+    private ValuePlan ReadList(IReadOnlyList<ContentNode> contents, Type type)
+    {
+        var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
+        var items = contents.Select(item => Read(item, itemType)).ToArray();
+        return new ValuePlan(Make, items.Any(item => item.UsesNodes));
+
+        object Make(Node[] nodes)
+        {
+            var array = Array.CreateInstance(itemType, items.Length);
+            for (int i = 0; i < items.Length; i++)
+            {
+                array.SetValue(items[i].Make(nodes), i);
+            }
+
+            return type.IsInstanceOfType(array) ? array : Activator.CreateInstance(type, [array])!;
+        }
+    }
+
+    private ValuePlan ReadDictionary(ContentMap map, Type keyType, Type valueType)
+    {
+        var type = typeof(Dictionary<,>).MakeGenericType(keyType, valueType);
+        var entries = map.Entries
+            .Where(entry => entry.Value is not ContentNothing)
+            .Select(entry => (
+                Key: new ContentText(entry.Value.File, entry.Value.Line, entry.Key).As(keyType)!,
+                Value: Read(entry.Value, valueType)))
+            .ToArray();
+        return new ValuePlan(Make, entries.Any(entry => entry.Value.UsesNodes));
+
+        object Make(Node[] nodes)
+        {
+            var dictionary = (IDictionary)Activator.CreateInstance(type)!;
+            foreach (var (key, value) in entries)
+            {
+                dictionary[key] = value.Make(nodes);
+            }
+
+            return dictionary;
+        }
+    }
+
+    private ValuePlan ReadObject(ContentNode content, Type type)
+    {
+        if (!type.IsValueType && type.GetConstructor([]) is null)
+        {
+            throw content.Error($"content can't describe a {type.Name}");
+        }
+
+        var members = ReadMembers(content.AsMap(), type);
+        return new ValuePlan(Make, members.Any(member => member.Value.UsesNodes));
+
+        object Make(Node[] nodes)
+        {
+            object instance = Activator.CreateInstance(type)!;
+            foreach (var (member, value) in members)
+            {
+                member.Set(instance, value.Make(nodes));
+            }
+
+            return instance;
+        }
+    }
+}

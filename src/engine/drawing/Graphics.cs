@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>Draws a host's scene. A host without one runs the same game and makes no pixels.</summary>
+public sealed class Graphics : IDisposable
+{
+    private readonly Painter painter;
+    private readonly Painter texturePainter;
+    private readonly DrawQueue queue = new();
+
+    private Graphics(GRContext? context, float scale)
+    {
+        (Context, Scale) = (context, scale);
+        (painter, texturePainter) = (new(this), new(this));
+        Rasters = new(context, Paints);
+    }
+
+    public static Graphics? Current => PerHost<Graphics>.Value;
+
+    /// <summary>Pixels per screen unit.</summary>
+    public float Scale { get; private set; }
+
+    internal GRContext? Context { get; }
+
+    internal Paints Paints { get; } = new();
+
+    internal RasterCache Rasters { get; }
+
+    /// <summary>Turns drawing on for the current host, on the processor unless a GL context is given.</summary>
+    public static Graphics Start(GRContext? context = null, float scale = 1) =>
+        PerHost.Get(() => new Graphics(context, scale));
+
+    /// <summary>Draws the screen into the given pixels: the cameras by depth, then the overlays.</summary>
+    public void Draw(SKCanvas canvas, SKRect pixels)
+    {
+        var scale = pixels.Height / Screen.Height;
+        if (scale != Scale)
+        {
+            Rasters.Clear();
+        }
+
+        Scale = scale;
+        Rasters.NextFrame();
+
+        queue.Gather();
+        painter.Begin(canvas, pixels);
+        var cameras = queue.Cameras;
+        if (cameras.Count == 0 || cameras[0].Background is not { A: >= 1 })
+        {
+            painter.Clear(Color.Black);
+        }
+
+        foreach (var camera in cameras)
+        {
+            DrawCamera(painter, camera);
+        }
+
+        painter.View = painter.ScreenView;
+        queue.Draw(painter, null);
+        painter.End();
+    }
+
+    /// <summary>The screen as an image in memory, at the current scale.</summary>
+    public SKImage Capture()
+    {
+        using var surface = CreateSurface(Screen.Size * Scale);
+        Draw(surface.Canvas, surface.Canvas.DeviceClipBounds);
+        return surface.Snapshot().ToRasterImage();
+    }
+
+    /// <summary>What one camera sees, on nothing, as an image in memory of the given size.</summary>
+    public SKImage Capture(Camera camera, Vector2 size)
+    {
+        using var surface = CreateSurface(size);
+        DrawInto(surface, camera);
+        return surface.Snapshot().ToRasterImage();
+    }
+
+    public void Dispose()
+    {
+        Rasters.Clear();
+        Paints.Dispose();
+    }
+
+    internal SKSurface CreateSurface(Vector2 size)
+    {
+        var (width, height) = (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        return (Context == null ? null : SKSurface.Create(Context, false, info)) ?? SKSurface.Create(info);
+    }
+
+    /// <summary>Replaces a surface's content by what a camera sees, and gives the pixels that were drawn on.</summary>
+    internal SKRect DrawInto(SKSurface surface, Camera camera)
+    {
+        queue.Gather();
+        BeginOn(surface).Clear(default);
+        DrawCamera(texturePainter, camera);
+        texturePainter.End();
+        return texturePainter.Touched;
+    }
+
+    /// <summary>A painter on a surface, to be ended by the caller.</summary>
+    internal Painter BeginOn(SKSurface surface)
+    {
+        texturePainter.Begin(surface.Canvas, surface.Canvas.DeviceClipBounds);
+        return texturePainter;
+    }
+
+    private void DrawCamera(Painter target, Camera camera)
+    {
+        if (camera.Background is { } background)
+        {
+            target.Clear(background);
+        }
+
+        target.View = camera.WorldToScreenMatrix * target.ScreenView;
+        queue.Draw(target, camera);
+    }
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    /// <summary>Draws triangles; without a texture they are plain white before tinting.</summary>
+    public void DrawMesh(Mesh mesh, Texture? texture, Color tint, Material? material = null)
+    {
+        if (mesh.Baked is { } vertices)
+        {
+            DrawVertices(vertices, mesh.Bounds, texture, tint, material, mesh.Repeats);
+        }
+    }
+
+    internal void DrawVertices(
+        SKVertices vertices, Rect bounds, Texture? texture, Color tint, Material? material, bool repeat)
+    {
+        if (!Claim(bounds, tint))
+        {
+            return;
+        }
+
+        var image = texture?.ImageAt(Graphics, Graphics.Scale);
+        if (texture != null && image == null)
+        {
+            return;
+        }
+
+        var uvToPixels = new Matrix3x2(bounds.Width, 0, 0, bounds.Height, bounds.X, bounds.Y) * Transform;
+        var paint = PaintFor(tint, material, ShaderFor(image, material, uvToPixels, repeat));
+        CanvasAt(Transform).DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>Draws many copies of an image in one call; their places are given with y down.</summary>
+    internal void DrawStamps(
+        SKImage image, SKRect[] parts, SKRotationScaleMatrix[] places, SKColor[] colors, Material? material)
+    {
+        Touched = viewport;
+        var paint = Graphics.Paints.For(SKColors.White, material, null);
+        UprightCanvas().DrawAtlas(image, parts, places, colors, SKBlendMode.Modulate, Smooth, paint);
+    }
+}

@@ -1,0 +1,210 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>Fills a rectangle with a colour.</summary>
+    public void DrawRect(Rect rect, Color color, Material? material = null)
+    {
+        if (!Claim(rect, color))
+        {
+            return;
+        }
+
+        if (material is { NeedsShader: true })
+        {
+            DrawShaded(null, rect, color, material, Vector2.One);
+        }
+        else
+        {
+            CanvasAt(Transform).DrawRect(ToSkia(rect), PaintFor(color, material, Graphics.Paints.White));
+        }
+    }
+
+    /// <summary>Stretches a picture or a render texture over a rectangle.</summary>
+    public void DrawPicture(Texture texture, Rect rect, Color tint, Material? material = null)
+    {
+        if (material is not { NeedsShader: true } && texture.UsedPart is { } part)
+        {
+            DrawPart(texture, part, rect, tint, material);
+        }
+        else if (Claim(rect, tint) && ImageOf(texture, new Vector2(rect.Width, rect.Height) / texture.Size) is { } image)
+        {
+            Stretch(image, rect, tint, material);
+        }
+    }
+
+    /// <summary>Stretches an image over a rectangle, upright.</summary>
+    public void DrawImage(SKImage image, Rect rect, Color tint, Material? material = null)
+    {
+        if (Claim(rect, tint))
+        {
+            Stretch(image, rect, tint, material);
+        }
+    }
+
+    /// <summary>Stretches the middle of a picture and keeps its borders, which shrink if they do not fit.</summary>
+    /// <param name="scale">Local units per pixel of the borders.</param>
+    public void DrawSliced(Picture picture, Rect rect, Color tint, Material? material = null, float scale = 1)
+    {
+        if (scale <= 0 || picture.Slice == default || material is { NeedsShader: true })
+        {
+            DrawPicture(picture, rect, tint, material);
+            return;
+        }
+
+        var (left, top, right, bottom) = picture.Slice;
+        var fit = new Vector2(rect.Width / (left + right), rect.Height / (top + bottom));
+        var border = Vector2.Min(new(scale), fit);
+        if (rect.Width <= 0 || rect.Height <= 0 || !Claim(rect, tint) || ImageOf(picture, border) is not { } image)
+        {
+            return;
+        }
+
+        var (u, v) = (image.Width / picture.Size.X, image.Height / picture.Size.Y);
+        var to = Upright(rect);
+        ReadOnlySpan<float> fromX = [0, left * u, image.Width - right * u, image.Width];
+        ReadOnlySpan<float> fromY = [0, top * v, image.Height - bottom * v, image.Height];
+        ReadOnlySpan<float> toX = [to.Left, to.Left + left * border.X, to.Right - right * border.X, to.Right];
+        ReadOnlySpan<float> toY = [to.Top, to.Top + top * border.Y, to.Bottom - bottom * border.Y, to.Bottom];
+        var paint = PaintFor(tint, material);
+        var upright = UprightCanvas();
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                upright.DrawImage(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), Smooth, paint);
+            }
+        }
+    }
+
+    /// <summary>Repeats a picture from the rectangle's lower left corner.</summary>
+    /// <param name="scale">Local units per pixel of the picture.</param>
+    public void DrawTiled(Picture picture, Rect rect, Color tint, Material? material = null, float scale = 1)
+    {
+        if (Claim(rect, tint) && ImageOf(picture, new(scale)) is { } image)
+        {
+            DrawShaded(image, rect, tint, material, new Vector2(rect.Width, rect.Height) / (picture.Size * scale));
+        }
+    }
+
+    /// <summary>Draws a share, from 0 to 1, of a picture.</summary>
+    /// <param name="sliceScale">Local units per pixel of the picture's borders; 0 stretches it whole.</param>
+    public void DrawFilled(
+        Picture picture, Rect rect, Fill fill, float amount, Color tint, Material? material = null,
+        float sliceScale = 0)
+    {
+        if (amount <= 0)
+        {
+            return;
+        }
+
+        Push();
+        if (amount < 1)
+        {
+            ClipToFill(rect, fill, amount);
+        }
+
+        DrawSliced(picture, rect, tint, material, sliceScale);
+        Pop();
+    }
+
+    /// <summary>The texture's pixels at a sharpness that suits the given local units per pixel.</summary>
+    internal SKImage? ImageOf(Texture texture, Vector2 unitsPerPixel)
+    {
+        var scales = AxisScales * Vector2.Abs(unitsPerPixel);
+        var (least, most) = (MathF.Min(scales.X, scales.Y), MathF.Max(scales.X, scales.Y));
+
+        // A stretched beam needs no more pixels than its width has, and a coin seen edge on keeps its own.
+        return texture.ImageAt(Graphics, MathF.Max(least, MathF.Min(most, Graphics.Scale)));
+    }
+
+    private static SKRect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int x, int y) =>
+        new(xs[x], ys[y], xs[x + 1], ys[y + 1]);
+
+    private static SKRect Upright(Rect rect) => ToSkia(new Rect(rect.X, -rect.Y - rect.Height, rect.Width, rect.Height));
+
+    /// <summary>The canvas with y down, as images have it.</summary>
+    private SKCanvas UprightCanvas() => CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
+
+    private void Stretch(SKImage image, Rect rect, Color tint, Material? material)
+    {
+        if (material is { NeedsShader: true })
+        {
+            DrawShaded(image, rect, tint, material, Vector2.One);
+        }
+        else
+        {
+            UprightCanvas().DrawImage(image, Upright(rect), Smooth, PaintFor(tint, material));
+        }
+    }
+
+    /// <summary>Leaves out a texture's empty margins, since blending a whole screen of nothing is slow.</summary>
+    private void DrawPart(Texture texture, SKRect part, Rect rect, Color tint, Material? material)
+    {
+        if (part.IsEmpty || !Claim(rect, tint) || ImageOf(texture, Vector2.One) is not { } image)
+        {
+            return;
+        }
+
+        var whole = Upright(rect);
+        var (x, y) = (whole.Width / image.Width, whole.Height / image.Height);
+        var to = SKRect.Create(whole.Left + part.Left * x, whole.Top + part.Top * y, part.Width * x, part.Height * y);
+        UprightCanvas().DrawImage(image, part, to, Smooth, PaintFor(tint, material));
+    }
+
+    private void DrawShaded(SKImage? image, Rect rect, Color tint, Material? material, Vector2 repeats)
+    {
+        var tile = new Vector2(rect.Width, rect.Height) / repeats;
+        var uvToPixels = new Matrix3x2(tile.X, 0, 0, tile.Y, rect.X, rect.Y) * Transform;
+        var shader = ShaderFor(image, material, uvToPixels, repeat: repeats != Vector2.One);
+        CanvasAt(uvToPixels).DrawRect(0, 0, repeats.X, repeats.Y, PaintFor(tint, material, shader));
+    }
+
+    private SKShader ShaderFor(SKImage? image, Material? material, in Matrix3x2 uvToPixels, bool repeat)
+    {
+        if (material is not { NeedsShader: true })
+        {
+            return Graphics.Paints.Sampler(image, repeat);
+        }
+
+        Matrix3x2.Invert(uvToPixels, out var pixelsToUv);
+        return material.ShaderFor(Graphics, image, Matrix3x2.CreateScale(Screen.Size) * ScreenView * pixelsToUv, repeat);
+    }
+
+    private void ClipToFill(Rect rect, Fill fill, float amount)
+    {
+        var (width, height) = (rect.Width * amount, rect.Height * amount);
+        switch (fill)
+        {
+            case Fill.FromLeft:
+                Clip(new(rect.X, rect.Y, width, rect.Height));
+                break;
+            case Fill.FromRight:
+                Clip(new(rect.X + rect.Width - width, rect.Y, width, rect.Height));
+                break;
+            case Fill.FromBottom:
+                Clip(new(rect.X, rect.Y, rect.Width, height));
+                break;
+            case Fill.FromTop:
+                Clip(new(rect.X, rect.Y + rect.Height - height, rect.Width, height));
+                break;
+            default:
+                ClipToSector(ToSkia(rect), (fill == Fill.Clockwise ? -360 : 360) * amount);
+                break;
+        }
+    }
+
+    private void ClipToSector(SKRect rect, float sweep)
+    {
+        const float TwelveOClock = 90;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(rect.MidX, rect.MidY);
+        builder.ArcTo(SKRect.Inflate(rect, rect.Width, rect.Height), TwelveOClock, sweep, forceMoveTo: false);
+        using var sector = builder.Detach();
+        CanvasAt(Transform).ClipPath(sector, antialias: true);
+    }
+}

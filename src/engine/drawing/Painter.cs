@@ -1,0 +1,182 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>Draws in a local space with y up, keeping a stack of transforms, clips and alphas.</summary>
+public sealed partial class Painter
+{
+    private readonly Stack<(Matrix3x2 Transform, float Alpha, int Saves)> saved = new();
+    private SKCanvas canvas = null!;
+    private SKRect viewport;
+
+    internal Painter(Graphics graphics) => Graphics = graphics;
+
+    /// <summary>From local units to the target's pixels.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>From world units to the target's pixels.</summary>
+    public Matrix3x2 View { get; internal set; }
+
+    /// <summary>From screen units to the target's pixels.</summary>
+    public Matrix3x2 ScreenView { get; private set; }
+
+    /// <summary>Multiplies the alpha of whatever is drawn, except straight onto <see cref="Canvas"/>.</summary>
+    public float Alpha { get; set; }
+
+    /// <summary>The target's pixels per local unit.</summary>
+    public float PixelScale => MathF.Max(AxisScales.X, AxisScales.Y);
+
+    /// <summary>The canvas, set to <see cref="Transform"/> by each read.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            Touched = viewport;
+            return CanvasAt(Transform);
+        }
+    }
+
+    internal Graphics Graphics { get; }
+
+    /// <summary>The pixels that may have been drawn on since <see cref="Begin"/>.</summary>
+    internal SKRect Touched { get; private set; }
+
+    private Vector2 AxisScales =>
+        new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
+
+    /// <summary>Remembers transform, alpha and clip until the matching <see cref="Pop"/>.</summary>
+    public void Push() => saved.Push((Transform, Alpha, canvas.Save()));
+
+    public void Pop()
+    {
+        (Transform, Alpha, var saves) = saved.Pop();
+        canvas.RestoreToCount(saves);
+    }
+
+    /// <summary>Steps into a space given in terms of the current one.</summary>
+    public void Concat(in Matrix3x2 local) => Transform = local * Transform;
+
+    /// <summary>Steps into a node's local space.</summary>
+    public void MoveTo(Node node) => Transform = node.WorldMatrix * View;
+
+    /// <summary>Confines drawing to a rectangle until the next <see cref="Pop"/>.</summary>
+    public void Clip(Rect rect) => CanvasAt(Transform).ClipRect(ToSkia(rect));
+
+    /// <summary>Like <see cref="Push"/>, but what follows is gathered for <see cref="PopMasked"/>.</summary>
+    public void PushMasked(Rect bounds)
+    {
+        Push();
+        Clip(bounds);
+        canvas.SaveLayer();
+    }
+
+    /// <summary>Ends <see cref="PushMasked"/>, keeping only what lies on the picture's opaque parts.</summary>
+    /// <param name="sliceScale">Local units per pixel of the picture's borders; 0 stretches it whole.</param>
+    public void PopMasked(Picture mask, Rect rect, float sliceScale = 0)
+    {
+        Transform = saved.Peek().Transform;
+        BeginStencil(keepInside: true);
+        DrawSliced(mask, rect, Color.White, null, sliceScale);
+        Pop();
+    }
+
+    /// <summary>Draws a renderer in its own node's space, under the current clip and alpha.</summary>
+    public void DrawEmbedded(Renderer renderer)
+    {
+        var (transform, alpha) = (Transform, Alpha);
+        MoveTo(renderer.Node);
+        renderer.Draw(this);
+        (Transform, Alpha) = (transform, alpha);
+    }
+
+    /// <summary>Whether any of a local rectangle falls on the target.</summary>
+    public bool IsVisible(Rect rect) => ToPixels(rect).IntersectsWith(viewport);
+
+    public static SKColor ToSkia(Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    internal static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height).Standardized;
+
+    /// <summary>Starts on a target whose given pixels stand for the whole screen.</summary>
+    internal void Begin(SKCanvas target, SKRect pixels)
+    {
+        (canvas, viewport, Touched, Alpha) = (target, pixels, SKRect.Empty, 1);
+        ScreenView = new(pixels.Width / Screen.Width, 0, 0, -pixels.Height / Screen.Height, pixels.Left, pixels.Bottom);
+        Transform = View = ScreenView;
+        Push();
+        ClipPixels(pixels, SKClipOperation.Intersect);
+    }
+
+    internal void End() => Unwind(0);
+
+    internal int Depth => saved.Count;
+
+    /// <summary>Drops what a failed renderer left on the stack.</summary>
+    internal void Unwind(int depth)
+    {
+        while (saved.Count > depth)
+        {
+            Pop();
+        }
+    }
+
+    internal void Clear(Color color)
+    {
+        canvas.Clear(ToSkia(color));
+        if (color.A > 0)
+        {
+            Touched = viewport;
+        }
+    }
+
+    internal void ClipPixels(SKRect pixels, SKClipOperation operation) =>
+        CanvasAt(Matrix3x2.Identity).ClipRect(pixels, operation);
+
+    internal void ClipPixels(SKRegion pixels, SKClipOperation operation) => canvas.ClipRegion(pixels, operation);
+
+    internal void BeginLayer() => canvas.SaveLayer();
+
+    /// <summary>From here to the next <see cref="Pop"/>, drawing says which parts of the layer below stay.</summary>
+    internal void BeginStencil(bool keepInside)
+    {
+        Alpha = 1;
+        canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
+    }
+
+    internal SKRect ToPixels(Rect rect)
+    {
+        var m = Transform;
+        var (w, h) = (rect.Width / 2, rect.Height / 2);
+        var centre = Vector2.Transform(new(rect.X + w, rect.Y + h), m);
+        var x = MathF.Abs(m.M11 * w) + MathF.Abs(m.M21 * h);
+        var y = MathF.Abs(m.M12 * w) + MathF.Abs(m.M22 * h);
+        return new(centre.X - x, centre.Y - y, centre.X + x, centre.Y + y);
+    }
+
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue + 0.5f);
+
+    private SKCanvas CanvasAt(in Matrix3x2 transform)
+    {
+        canvas.SetMatrix(ToSkia(transform));
+        return canvas;
+    }
+
+    /// <summary>Whether drawing in a rectangle would show; if so, its pixels count as touched.</summary>
+    private bool Claim(Rect rect, Color tint)
+    {
+        var pixels = ToPixels(rect);
+        if (tint.A * Alpha * byte.MaxValue < 1 || pixels.Width <= 0 || pixels.Height <= 0
+            || !pixels.IntersectsWith(viewport))
+        {
+            return false;
+        }
+
+        Touched = Touched.IsEmpty ? pixels : SKRect.Union(Touched, pixels);
+        return true;
+    }
+
+    private SKPaint PaintFor(Color tint, Material? material, SKShader? shader = null) =>
+        Graphics.Paints.For(ToSkia(tint.WithAlpha(tint.A * Alpha)), material, shader);
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>A drawing below "art". Only its root element is read until something draws it.</summary>
+public sealed class Picture : Texture, IAsset<Picture>
+{
+    public const int PixelsPerUnit = 100;
+
+    private const string Folder = "art";
+    private const string Extension = ".svg";
+
+    private static readonly Vector2 Centre = new(0.5f);
+
+    /// <summary>Draws the picture over the rectangle from the origin to <see cref="Texture.Size"/>, y down.</summary>
+    private readonly Action<SKCanvas> paint;
+
+    private Picture(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
+
+    public static IEnumerable<string> Names => Assets.List(Folder, Extension);
+
+    public string Name { get; }
+
+    public Vector2 WorldSize => Size / PixelsPerUnit;
+
+    /// <summary>The point that lies on the node, from (0, 0) at the lower left to (1, 1).</summary>
+    public Vector2 Pivot { get; private init; } = Centre;
+
+    /// <summary>The borders that keep their size when it is sliced, in pixels.</summary>
+    public (float Left, float Top, float Right, float Bottom) Slice { get; private init; }
+
+    /// <summary>A picture from PNG or JPEG bytes; null if they are neither.</summary>
+    public static Picture? Decode(string name, byte[] bytes) =>
+        bytes.Length > 0 && SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true) is { } image
+            ? new(name, new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, Painter.Smooth))
+            : null;
+
+    /// <summary>A rectangle of another texture, measured from its lower left corner, as it is when first drawn.</summary>
+    public static Picture Region(string name, Texture source, Rect rect) => new(name, new(rect.Width, rect.Height), canvas =>
+    {
+        if (Graphics.Current is { } graphics && source.ImageAt(graphics, graphics.Scale)?.ToRasterImage() is { } image)
+        {
+            canvas.DrawImage(image, SKRect.Create(-rect.X, rect.Y + rect.Height - source.Size.Y, source.Size.X, source.Size.Y), Painter.Smooth);
+        }
+    });
+
+    /// <summary>A rectangle of the given size with the picture's pivot, or its middle, at the origin.</summary>
+    public static Rect Frame(Picture? picture, Vector2 size)
+    {
+        var corner = -size * (picture?.Pivot ?? Centre);
+        return new(corner.X, corner.Y, size.X, size.Y);
+    }
+
+    static Picture? IAsset<Picture>.Load(string name)
+    {
+        var path = $"{Folder}/{name}{Extension}";
+        if (Assets.Locate(path) is not { } file)
+        {
+            return null;
+        }
+
+        var header = SvgHeader.Read(file, path);
+        var drawing = new Lazy<SKPicture>(() => Parse(file, path));
+        return new(name, header.Size, canvas => canvas.DrawPicture(drawing.Value))
+        {
+            Pivot = header.Pivot ?? Centre,
+            Slice = header.Slice,
+        };
+    }
+
+    /// <summary>Draws it into a new image in memory.</summary>
+    public SKImage Rasterise(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    public override string ToString() => Name;
+
+    internal override SKImage ImageAt(Graphics graphics, float scale) => graphics.Rasters.Get(this, graphics.Scale, scale);
+
+    private static SKPicture Parse(string file, string path)
+    {
+        try
+        {
+            // Not disposed, since that would take the picture with it.
+            return new SKSvg().Load(file) ?? throw new FormatException("it draws nothing");
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            var line = (exception as System.Xml.XmlException)?.LineNumber ?? 1;
+            throw new ContentException($"{path}:{line}: {exception.Message}", exception);
+        }
+    }
+}

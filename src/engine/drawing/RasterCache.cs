@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>
+/// The pixels of pictures, made at first use. Level 0 has the window's scale and each further level twice that of
+/// the one before, so a picture that grows or shrinks is rasterised a few times at most.
+/// </summary>
+internal sealed class RasterCache(GRContext? context, Paints paints)
+{
+    private const int SmallestLevel = -3;
+    private const int LargestLevel = 2;
+    private const int LongestSide = 4096;
+
+    /// <summary>How far pixels may be enlarged before the next level is used.</summary>
+    private const float Tolerance = 1.25f;
+
+    private const long BudgetBytes = 64 << 20;
+    private const int IdleFrames = 300;
+
+    private readonly Dictionary<(Picture Picture, int Level), Raster> rasters = [];
+    private long bytes;
+    private int frame;
+
+    /// <param name="baseScale">Pixels per picture pixel at level 0.</param>
+    /// <param name="scale">Pixels per picture pixel at which it is about to be drawn.</param>
+    public SKImage Get(Picture picture, float baseScale, float scale)
+    {
+        var wanted = MathF.Ceiling(MathF.Log2(scale / baseScale / Tolerance));
+        var level = wanted > SmallestLevel ? (int)MathF.Min(wanted, LargestLevel) : SmallestLevel;
+        if (!rasters.TryGetValue((picture, level), out var raster))
+        {
+            var image = Rasterise(picture, baseScale * MathF.Pow(2, level));
+            bytes += image.Info.BytesSize;
+            rasters[(picture, level)] = raster = new(image);
+        }
+
+        raster.LastUse = frame;
+        return raster.Image;
+    }
+
+    /// <summary>Over budget, lets go of what has not been drawn for a while.</summary>
+    public void NextFrame()
+    {
+        if (++frame % IdleFrames != 0 || bytes <= BudgetBytes)
+        {
+            return;
+        }
+
+        foreach (var (key, raster) in rasters)
+        {
+            if (frame - raster.LastUse > IdleFrames && rasters.Remove(key))
+            {
+                Discard(raster.Image);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var raster in rasters.Values)
+        {
+            Discard(raster.Image);
+        }
+
+        rasters.Clear();
+    }
+
+    private SKImage Rasterise(Picture picture, float scale)
+    {
+        var size = picture.Size * MathF.Min(scale, LongestSide / MathF.Max(picture.Size.X, picture.Size.Y));
+        var image = picture.Rasterise(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        if (context == null || image.ToTextureImage(context) is not { } texture)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return texture;
+    }
+
+    private void Discard(SKImage image)
+    {
+        bytes -= image.Info.BytesSize;
+        paints.Forget(image);
+        image.Dispose();
+    }
+
+    private sealed class Raster(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+
+        public int LastUse { get; set; }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Mellowpop.Engine.Drawing;
+
+public enum SpriteMode
+{
+    Simple,
+    Sliced,
+    Tiled,
+    Filled,
+}
+
+/// <summary>Shows a picture with its pivot on the node.</summary>
+public sealed class Sprite : Renderer
+{
+    private const float UnitsPerPixel = 1f / Picture.PixelsPerUnit;
+
+    private Vector2? size;
+
+    public Picture? Picture { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteMode Mode { get; set; }
+
+    /// <summary>In world units; the picture's own size until it is set.</summary>
+    public Vector2 Size
+    {
+        get => size ?? Picture?.WorldSize ?? Vector2.Zero;
+        set => size = value;
+    }
+
+    public Fill Fill { get; set; }
+
+    public float FillAmount { get; set; } = 1;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Picture is not { } picture)
+        {
+            return;
+        }
+
+        if (FlipX || FlipY)
+        {
+            painter.Concat(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1));
+        }
+
+        var rect = Picture.Frame(picture, Size);
+        switch (Mode)
+        {
+            case SpriteMode.Sliced:
+                painter.DrawSliced(picture, rect, Color, SharedMaterial, UnitsPerPixel);
+                break;
+            case SpriteMode.Tiled:
+                painter.DrawTiled(picture, rect, Color, SharedMaterial, UnitsPerPixel);
+                break;
+            case SpriteMode.Filled:
+                painter.DrawFilled(picture, rect, Fill, FillAmount, Color, SharedMaterial, UnitsPerPixel);
+                break;
+            default:
+                painter.DrawPicture(picture, rect, Color, SharedMaterial);
+                break;
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Xml;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>What a picture's root element says about it.</summary>
+internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, float, float, float) Slice)
+{
+    private static readonly XmlReaderSettings Settings = new() { DtdProcessing = DtdProcessing.Ignore, CloseInput = true };
+
+    /// <param name="path">The file as errors name it.</param>
+    public static SvgHeader Read(string file, string path)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(File.OpenRead(file), Settings);
+            reader.MoveToContent();
+            return Read(reader, new ContentNothing(path, ((IXmlLineInfo)reader).LineNumber));
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException($"{path}:{exception.LineNumber}: {exception.Message}", exception);
+        }
+    }
+
+    private static SvgHeader Read(XmlReader root, ContentNode at)
+    {
+        var size = (Numbers("width", 1), Numbers("height", 1), Numbers("viewBox", 4)) switch
+        {
+            ([var width], [var height], _) => new Vector2(width, height),
+            (null, null, [_, _, var width, var height]) => new Vector2(width, height),
+            _ => Vector2.Zero,
+        };
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            throw at.Error("the root element needs a width and a height in pixels, or a viewBox");
+        }
+
+        var slice = Numbers("data-slice", 4) ?? new float[4];
+        if (slice.Min() < 0 || slice[0] + slice[2] > size.X || slice[1] + slice[3] > size.Y)
+        {
+            throw at.Error("data-slice does not fit in the picture");
+        }
+
+        return new(size, Numbers("data-pivot", 2) is { } pivot ? new(pivot) : null, (slice[0], slice[1], slice[2], slice[3]));
+
+        float[]? Numbers(string attribute, int count)
+        {
+            var words = root.GetAttribute(attribute)?.Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            return words == null ? null
+                : words.Length == count ? Array.ConvertAll(words, word => new ContentText(at.File, at.Line, word).AsFloat())
+                : throw at.Error($"{attribute} needs {count} numbers");
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Mellowpop.Engine.Hosting;
+
+public static class Time
+{
+    /// <summary>Rounding in sums of steps stays below this, so half a second is 30 steps and not 31.</summary>
+    internal const float Tolerance = 1e-4f;
+
+    /// <summary>Game seconds in this step.</summary>
+    public static float Delta => Host.StepSeconds * Scale;
+
+    public static float UnscaledDelta => Host.StepSeconds;
+
+    public static float Scale
+    {
+        get => Host.Current.TimeScale;
+        set => Host.Current.TimeScale = Math.Max(0, value);
+    }
+
+    /// <summary>Game seconds since the host started.</summary>
+    public static float Now => (float)Host.Current.GameSeconds;
+
+    /// <summary>Seconds on the clock since the host started.</summary>
+    public static float RealSeconds => (float)Host.Current.RealSeconds;
+
+    public static int Frame => Host.Current.Frame;
+
+    public static TimeProvider Provider => Host.Current.Clock;
+
+    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+
+    public static DateTime LocalNow => DateTime.SpecifyKind(Provider.GetLocalNow().DateTime, DateTimeKind.Local);
+}

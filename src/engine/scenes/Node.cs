@@ -1,0 +1,213 @@
+namespace Mellowpop.Engine.Scenes;
+
+/// <summary>An object of the scene: a place in the tree, a transform and components.</summary>
+public sealed partial class Node
+{
+    private readonly Scene scene = Host.Current.Scene;
+    private readonly List<Node> children = [];
+    private bool active = true;
+    private bool isBeingDestroyed;
+
+    public Node(string name = "node", Node? parent = null)
+    {
+        Name = name;
+        Parent = parent;
+        ActiveInTree = parent?.ActiveInTree ?? true;
+        Siblings.Add(this);
+        parent?.NotifyChildrenChanged();
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>See <see cref="ObjectLayers"/>.</summary>
+    public int Layer { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public bool IsDestroyed { get; private set; }
+
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (active != value && !IsDestroyed)
+            {
+                active = value;
+                RefreshActivity();
+                Parent?.NotifyChildrenChanged();
+            }
+        }
+    }
+
+    /// <summary>Whether this node and all above it are active.</summary>
+    public bool ActiveInTree { get; private set; }
+
+    public int SiblingIndex
+    {
+        get => Siblings.IndexOf(this);
+        set
+        {
+            if (Siblings.Remove(this))
+            {
+                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                Parent?.NotifyChildrenChanged();
+            }
+        }
+    }
+
+    private List<Node> Siblings => Parent?.children ?? scene.RootNodes;
+
+    /// <summary>Moves the node behind the last child of <paramref name="parent"/>, unless it is a child already.</summary>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        if (parent == Parent || isBeingDestroyed)
+        {
+            return;
+        }
+
+        if (parent is not null && parent.IsWithin(this))
+        {
+            throw new InvalidOperationException($"{Path} can't become a child of its own descendant.");
+        }
+
+        var (position, rotation, scale) = keepWorld ? (Position, Rotation, WorldScale) : default;
+        var oldParent = Parent;
+        Siblings.Remove(this);
+        Parent = parent;
+        Siblings.Add(this);
+        InvalidateWorld();
+        if (keepWorld)
+        {
+            (Position, Rotation, WorldScale) = (position, rotation, scale);
+        }
+
+        oldParent?.NotifyChildrenChanged();
+        parent?.NotifyChildrenChanged();
+        NotifyParentChanged(keepWorld);
+        RefreshActivity();
+    }
+
+    public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    /// <summary>The node at a path of child names, active or not. "" and "." are this node, ".." its parent.</summary>
+    public Node? Find(string path)
+    {
+        Node? node = this;
+        foreach (var range in path.AsSpan().Split('/'))
+        {
+            var name = path.AsSpan(range);
+            node = name switch
+            {
+                "" or "." => node,
+                ".." => node?.Parent,
+                _ => node?.Child(name),
+            };
+        }
+
+        return node;
+    }
+
+    /// <summary>The first descendant of that name, active or not.</summary>
+    public Node? FindDeep(string name) => SelfAndDescendants().Skip(1).FirstOrDefault(node => node.Name == name);
+
+    /// <summary>Parents before their children.</summary>
+    public IEnumerable<Node> SelfAndDescendants(bool includeInactive = true) => children
+        .Where(child => includeInactive || child.active)
+        .SelectMany(child => child.SelfAndDescendants(includeInactive))
+        .Prepend(this);
+
+    /// <summary>A copy of this subtree with every member that content can set; inner references follow.</summary>
+    public Node Clone(Node? parent = null) => new NodeCopier().Copy(this, parent);
+
+    /// <summary>Destroys the subtree at the end of the step.</summary>
+    public void Destroy() => scene.DestroyAtEndOfStep(DestroyNow);
+
+    public void Destroy(float delay) => Timers.After(delay, Destroy);
+
+    public void DestroyNow()
+    {
+        if (isBeingDestroyed)
+        {
+            return;
+        }
+
+        isBeingDestroyed = true;
+        Active = false;
+        foreach (var component in components)
+        {
+            component.DestroyNow();
+        }
+
+        foreach (var child in children.ToArray())
+        {
+            child.DestroyNow();
+        }
+
+        Siblings.Remove(this);
+        IsDestroyed = true;
+        Parent?.NotifyChildrenChanged();
+    }
+
+    public override string ToString() => Path;
+
+    private Node? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    // The whole subtree changes its flags before any hook runs, so that a hook sees the final state.
+    private void RefreshActivity()
+    {
+        if (RefreshActiveFlags())
+        {
+            RefreshComponents();
+        }
+    }
+
+    private bool RefreshActiveFlags()
+    {
+        bool activeInTree = active && (Parent?.ActiveInTree ?? true);
+        if (activeInTree == ActiveInTree)
+        {
+            return false;
+        }
+
+        ActiveInTree = activeInTree;
+        foreach (var child in children)
+        {
+            child.RefreshActiveFlags();
+        }
+
+        return true;
+    }
+
+    private void RefreshComponents()
+    {
+        foreach (var component in components)
+        {
+            component.Refresh();
+        }
+
+        // Hooks may add, move or destroy children.
+        foreach (var child in children.ToArray())
+        {
+            if (child.active)
+            {
+                child.RefreshComponents();
+            }
+        }
+    }
+}

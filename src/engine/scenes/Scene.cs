@@ -1,0 +1,56 @@
+namespace Mellowpop.Engine.Scenes;
+
+/// <summary>The host's tree of nodes.</summary>
+public sealed class Scene
+{
+    private readonly Queue<Action> destructions = new();
+    private readonly Ticker destroyer;
+
+    internal Scene() => destroyer = new Ticker(StepPhase.Destruction, RunDestructions);
+
+    public static IReadOnlyList<Node> Roots => Host.Current.Scene.RootNodes;
+
+    internal List<Node> RootNodes { get; } = [];
+
+    /// <summary>The first active node of that name or path.</summary>
+    public static Node? Find(string path)
+    {
+        string[] parts = path.Split('/', 2);
+        return Roots.SelectMany(root => root.SelfAndDescendants(includeInactive: false))
+            .Where(node => node.ActiveInTree && node.Name == parts[0])
+            .Select(node => parts.Length == 1 ? node : node.Find(parts[1]))
+            .FirstOrDefault(node => node is { ActiveInTree: true });
+    }
+
+    public static T? Find<T>(bool includeInactive = false)
+        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    public static IEnumerable<T> FindAll<T>(bool includeInactive = false)
+        where T : class => Roots
+        .Where(root => includeInactive || root.Active)
+        .SelectMany(root => root.GetAllInChildren<T>(includeInactive));
+
+    internal void DestroyAtEndOfStep(Action destroy)
+    {
+        destructions.Enqueue(destroy);
+        destroyer.IsAwake = true;
+    }
+
+    internal void DestroyAll()
+    {
+        while (RootNodes.Count > 0)
+        {
+            RootNodes[^1].DestroyNow();
+        }
+    }
+
+    private void RunDestructions()
+    {
+        while (destructions.TryDequeue(out var destroy))
+        {
+            destroy();
+        }
+
+        destroyer.IsAwake = false;
+    }
+}

@@ -1,0 +1,162 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mellowpop.Engine.Storage;
+
+/// <summary>The file could not be opened as a preferences database. It is left as it was.</summary>
+public sealed class PreferencesException(string message, Exception cause) : Exception(message, cause);
+
+/// <summary>Every store's values in memory, written through to one SQLite file if there is a data folder.</summary>
+internal sealed class PreferenceDatabase : IDisposable
+{
+    private const string FileName = "preferences.db";
+
+    private readonly SqliteConnection? connection;
+    private readonly Dictionary<string, Dictionary<string, string>> stores = [];
+    private readonly HashSet<(string Store, string Key)> unsaved = [];
+    private readonly List<(string Store, string Key, string? Before)> undo = [];
+    private int openTransactions;
+
+    public PreferenceDatabase(string? folder)
+    {
+        if (folder is null)
+        {
+            return;
+        }
+
+        string path = Path.Combine(folder, FileName);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            Directory.CreateDirectory(folder);
+            connection.Open();
+            Load();
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            connection.Dispose();
+            throw new PreferencesException($"The saved data in {path} can't be opened: {exception.Message}", exception);
+        }
+    }
+
+    public Dictionary<string, string> Store(string name) =>
+        stores.TryGetValue(name, out var store) ? store : stores[name] = [];
+
+    /// <summary>Null removes the key.</summary>
+    public void Write(string store, string key, string? value) => Transaction(() =>
+    {
+        string? before = Store(store).GetValueOrDefault(key);
+        if (before != value)
+        {
+            undo.Add((store, key, before));
+            unsaved.Add((store, key));
+            Put(store, key, value);
+        }
+    });
+
+    public void Transaction(Action writes)
+    {
+        int mark = undo.Count;
+        openTransactions++;
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            UndoTo(mark);
+            throw;
+        }
+        finally
+        {
+            openTransactions--;
+        }
+
+        if (openTransactions == 0)
+        {
+            undo.Clear();
+            Save();
+        }
+    }
+
+    public void Dispose()
+    {
+        Save();
+        connection?.Dispose();
+    }
+
+    private void UndoTo(int mark)
+    {
+        for (int i = undo.Count - 1; i >= mark; i--)
+        {
+            Put(undo[i].Store, undo[i].Key, undo[i].Before);
+            undo.RemoveAt(i);
+        }
+    }
+
+    private void Put(string store, string key, string? value)
+    {
+        if (value is null)
+        {
+            Store(store).Remove(key);
+        }
+        else
+        {
+            Store(store)[key] = value;
+        }
+    }
+
+    private void Load()
+    {
+        using var command = connection!.CreateCommand();
+        command.CommandText = """
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS preferences (
+                store TEXT NOT NULL, key TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (store, key));
+            """;
+        command.ExecuteNonQuery();
+        command.CommandText = "SELECT store, key, value FROM preferences";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+        {
+            Put(rows.GetString(0), rows.GetString(1), rows.GetString(2));
+        }
+    }
+
+    // A failed save keeps its keys listed, so that the next one brings the file up to date in one piece.
+    private void Save()
+    {
+        try
+        {
+            if (connection is not null && unsaved.Count > 0)
+            {
+                using var transaction = connection.BeginTransaction();
+                foreach (var (store, key) in unsaved)
+                {
+                    SaveRow(store, key);
+                }
+
+                transaction.Commit();
+            }
+
+            unsaved.Clear();
+        }
+        catch (SqliteException exception)
+        {
+            Log.Error($"Saving to {connection!.DataSource} failed and will be tried again: {exception.Message}");
+        }
+    }
+
+    private void SaveRow(string store, string key)
+    {
+        string? value = Store(store).GetValueOrDefault(key);
+        using var command = connection!.CreateCommand();
+        command.CommandText = value is null
+            ? "DELETE FROM preferences WHERE store = $store AND key = $key"
+            : "INSERT OR REPLACE INTO preferences VALUES ($store, $key, $value)";
+        command.Parameters.AddWithValue("$store", store);
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value ?? string.Empty);
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Mellowpop.Engine.Storage;
+
+/// <summary>
+/// A named store of typed values that outlives the process. Every write is durable at once, or, inside
+/// <see cref="Transaction"/>, together with the others. A value of another type reads as the fallback.
+/// </summary>
+public sealed class Preferences
+{
+    private readonly PreferenceDatabase database;
+
+    private Preferences(string name)
+    {
+        Name = name;
+        database = PerHost.Get(static () => new PreferenceDatabase(Host.Current.Options.DataFolder));
+    }
+
+    public static Preferences Default => Named("default");
+
+    public string Name { get; }
+
+    public IReadOnlyCollection<string> Keys => Values.Keys;
+
+    private Dictionary<string, string> Values => database.Store(Name);
+
+    public static Preferences Named(string name) => new(name);
+
+    public bool Contains(string key) => Values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public long GetLong(string key, long fallback = 0) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public bool GetBool(string key, bool fallback = false) => Get(key, fallback);
+
+    public T Get<T>(string key, T fallback)
+        where T : IParsable<T> =>
+        T.TryParse(Values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void SetString(string key, string value) => database.Write(Name, key, value);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetLong(string key, long value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetBool(string key, bool value) => Set(key, value);
+
+    public void Set<T>(string key, T value)
+        where T : IParsable<T> => SetString(key, string.Create(CultureInfo.InvariantCulture, $"{value}"));
+
+    public void Remove(string key) => database.Write(Name, key, null);
+
+    public void Clear() => Transaction(() => Array.ForEach([.. Keys], Remove));
+
+    /// <summary>All writes of the action, to any store, reach the disk together; none does if it throws.</summary>
+    public void Transaction(Action writes) => database.Transaction(writes);
+}

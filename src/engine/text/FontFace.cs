@@ -1,0 +1,26 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Text;
+
+/// <summary>A typeface with the measurements that layout needs.</summary>
+internal sealed class FontFace(SKTypeface typeface)
+{
+    private const float MeasuringSize = 256;
+
+    private readonly SKFont measuring = MakeFont(typeface, MeasuringSize);
+
+    public SKFont AtSize(float size) => MakeFont(typeface, size);
+
+    /// <summary>The glyph of a code point; its id is 0 when this face has none.</summary>
+    public Glyph Find(int codePoint)
+    {
+        var id = measuring.GetGlyph(codePoint);
+        return new Glyph(this, id, measuring.GetGlyphWidths([id])[0] / MeasuringSize);
+    }
+
+    private static SKFont MakeFont(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+}
+
+/// <summary>One shape of a face. <paramref name="Advance"/> is in font sizes.</summary>
+internal readonly record struct Glyph(FontFace Face, ushort Id, float Advance);

@@ -1,0 +1,50 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Mellowpop.Engine.Text;
+
+/// <summary>One character of a text: where it is in the string, its glyph, and the colour that a tag gave it.</summary>
+internal readonly partial record struct Letter(int Index, int CodePoint, Glyph Glyph, Color? Color)
+{
+    public bool IsSpace => CodePoint is ' ' or '\n' or '\t' or '\u3000' or '\u200b';
+
+    public static List<Letter> Read(string text, in TextStyle style)
+    {
+        var letters = new List<Letter>(text.Length);
+        var colors = new Stack<Color>();
+        for (var index = 0; index < text.Length;)
+        {
+            if (style.Tags && text[index] == '<' && ColorTag().Match(text, index) is { Success: true } tag)
+            {
+                ApplyTag(tag.Groups["color"], colors);
+                index += tag.Length;
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
+            letters.Add(new Letter(index, rune.Value, GlyphOf(rune, style), colors.Count > 0 ? colors.Peek() : null));
+            index += length;
+        }
+
+        return letters;
+    }
+
+    private static void ApplyTag(Group color, Stack<Color> colors)
+    {
+        if (color.Success)
+        {
+            colors.Push(Maths.Color.Parse(color.Value));
+        }
+        else
+        {
+            colors.TryPop(out _);
+        }
+    }
+
+    private static Glyph GlyphOf(Rune rune, in TextStyle style) => Rune.IsControl(rune)
+        ? Fonts.Find(' ', style.Weight) with { Advance = 0 }
+        : Fonts.Find(rune.Value, style.Weight);
+
+    [GeneratedRegex(@"\G<(/color|color=(?<color>#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?))>")]
+    private static partial Regex ColorTag();
+}

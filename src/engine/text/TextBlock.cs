@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Text;
+
+/// <summary>A text that is laid out when first measured and painted into an image when first drawn.</summary>
+internal sealed class TextBlock
+{
+    // Windows overshoot and counters bump; repainting for that little would cost more than it shows.
+    private const float AllowedMagnification = 1.3f;
+    private const float LargestMagnification = 4;
+
+    private static readonly Vector2 Unlimited = new(float.PositiveInfinity);
+
+    private TextLayout? layout;
+    private (TextStyle Style, Vector2 Room, string Language) layoutKey;
+    private Vector2? preferredSize;
+    private (TextStyle Style, float Width, string Language) preferredKey;
+    private SKImage? image;
+    private (TextLayout? Layout, TextInk Ink, float ScreenScale) imageKey;
+    private float imageScale;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                (field, layout, preferredSize) = (value ?? "", null, null);
+            }
+        }
+    } = "";
+
+    public TextStyle Style { get; set; } = new();
+
+    public TextInk Ink { get; set; } = new();
+
+    public TextLayout LayoutIn(Vector2 room)
+    {
+        var key = (Style, room, Fonts.Language);
+        if (layout is null || key != layoutKey)
+        {
+            (layout, layoutKey) = (new TextLayout(Text, Style, room), key);
+        }
+
+        return layout;
+    }
+
+    /// <summary>The size of the text at its full font size, wrapped at a width that may be infinite.</summary>
+    public Vector2 PreferredSize(float width)
+    {
+        var key = (Style, width, Fonts.Language);
+        if (preferredSize is null || key != preferredKey)
+        {
+            var free = new TextLayout(Text, Style with { Shrink = false }, Unlimited with { X = width });
+            (preferredSize, preferredKey) = (free.Size, key);
+        }
+
+        return preferredSize.Value;
+    }
+
+    /// <summary>Draws the text fitted into a rectangle.</summary>
+    public void DrawIn(Painter painter, Rect rect, Color tint, Material? material) =>
+        Draw(painter, rect, rect.Size, tint, material);
+
+    /// <summary>Draws the text at its full size, aligned to a point.</summary>
+    public void DrawAt(Painter painter, Vector2 point, Color tint, Material? material = null) =>
+        Draw(painter, new Rect(point, Vector2.Zero), Unlimited, tint, material);
+
+    public void ReleaseImage()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    private void Draw(Painter painter, Rect rect, Vector2 room, Color tint, Material? material)
+    {
+        if (Text.Length == 0 || tint.A <= 0)
+        {
+            return;
+        }
+
+        var lines = LayoutIn(room);
+        var margin = TextPainter.Margin(lines, Ink);
+        var corner = rect.Min - new Vector2(margin) + (rect.Size - lines.Size) * Style.Align.Shares();
+        var size = lines.Size + new Vector2(2 * margin);
+        if (painter.IsVisible(new Rect(corner, size)))
+        {
+            var painted = ImageFor(painter, lines);
+            var (width, height) = (painted.Width / imageScale, painted.Height / imageScale);
+            painter.DrawImage(painted, new Rect(corner.X, corner.Y + size.Y - height, width, height), tint, material);
+        }
+    }
+
+    private SKImage ImageFor(Painter painter, TextLayout lines)
+    {
+        var screenScale = Math.Abs(painter.ScreenView.M11);
+        var key = (lines, Ink, screenScale);
+        var needed = Math.Min(painter.PixelScale, screenScale * LargestMagnification);
+        if (image is null || key != imageKey || needed > imageScale * AllowedMagnification)
+        {
+            ReleaseImage();
+            imageScale = needed > screenScale * AllowedMagnification ? needed : screenScale;
+            (image, imageKey) = (TextPainter.Paint(lines, Ink, imageScale), key);
+        }
+
+        return image;
+    }
+}

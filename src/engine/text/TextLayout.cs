@@ -1,0 +1,65 @@
+namespace Mellowpop.Engine.Text;
+
+/// <summary>A text cut into lines, at the largest size at which it fits its room.</summary>
+public sealed class TextLayout
+{
+    // Running out of a frame looks worse than small print, so a text shrinks past its least size, down to this.
+    private const float SmallestSize = 12;
+    private const float HalfCapHeight = 0.36f;
+    private const float Tolerance = 0.5f;
+
+    private readonly TextStyle style;
+
+    /// <summary>Either side of <paramref name="room"/> may be infinite.</summary>
+    public TextLayout(string text, TextStyle style, Vector2 room)
+    {
+        this.style = style;
+        Letters = Letter.Read(text, style);
+        var leastSize = Math.Min(style.Size, style.MinSize);
+        FontSize = style.Size;
+        var fits = TryFit(room, leastSize);
+        while (!fits && style.Shrink && FontSize > Math.Min(SmallestSize, leastSize))
+        {
+            FontSize--;
+            fits = TryFit(room, leastSize);
+        }
+
+        Overflows = Letters.Count > 0 && (!fits || FontSize < leastSize);
+    }
+
+    public float FontSize { get; }
+
+    public Vector2 Size { get; private set; }
+
+    public int LineCount => Lines.Count;
+
+    /// <summary>Whether the text runs out of its room, or fits only below its least size.</summary>
+    public bool Overflows { get; }
+
+    internal List<Letter> Letters { get; }
+
+    internal List<TextLine> Lines { get; } = [];
+
+    private float LineStep => FontSize * style.LineHeight;
+
+    /// <summary>How far into the first line a caret stands that is before this index of the string.</summary>
+    public float CaretOffset(int index)
+    {
+        var next = Letters.FindIndex(letter => letter.Index >= index);
+        return LineBreaker.Width(Letters, 0, next < 0 ? Letters.Count : next) * FontSize;
+    }
+
+    /// <summary>The start of a line's baseline, from the upper left of the text, y down.</summary>
+    internal Vector2 Origin(int line) => new(
+        (Size.X - Lines[line].Width * FontSize) * style.Align.Shares().X,
+        LineStep * (line + 0.5f) + FontSize * HalfCapHeight);
+
+    private bool TryFit(Vector2 room, float leastSize)
+    {
+        var wordsWhole = LineBreaker.Break(Letters, style.Wrap ? room.X / FontSize : float.PositiveInfinity, Lines);
+        Size = new Vector2(Lines.Max(line => line.Width) * FontSize, Lines.Count * LineStep);
+        var inkHeight = Size.Y - LineStep + FontSize;
+        var mayCutWords = !style.Shrink || FontSize <= leastSize;
+        return (wordsWhole || mayCutWords) && Size.X <= room.X + Tolerance && inkHeight <= room.Y + Tolerance;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Mellowpop.Engine.UI;
+
+public class Button : Pressable
+{
+    public event Action? Clicked;
+
+    public override void Click() => Clicked?.Invoke();
+
+    public void RemoveAllListeners() => Clicked = null;
+}

@@ -1,0 +1,99 @@
+namespace Mellowpop.Engine.UI;
+
+public sealed partial class Canvas
+{
+    /// <summary>Sprites and particles met since the last UI element. They keep their orders among themselves.</summary>
+    private readonly List<Renderer> embedded = [];
+
+    protected internal override void Draw(Painter painter)
+    {
+        embedded.Clear();
+        var alpha = painter.Alpha;
+        painter.Alpha *= Color.A * CanvasGroup.Combined(Node.Parent).Alpha;
+        DrawTree(Node, painter);
+        DrawEmbedded(painter);
+        painter.Alpha = alpha;
+    }
+
+    private static void Visit(Node node, Painter painter, Action<UiElement, Painter> stage)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is UiElement { Enabled: true } element)
+            {
+                stage(element, painter);
+            }
+        }
+    }
+
+    /// <summary>Whether a child belongs to this canvas's picture, rather than to nobody's or to its own.</summary>
+    private static bool IsPart(Node child) =>
+        child.Active
+        && child.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false }
+        && child.Get<OutsideCanvas>() is null;
+
+    private void DrawTree(Node node, Painter painter)
+    {
+        if (node.Get<UiElement>() is null)
+        {
+            DrawBelow(node, painter);
+            return;
+        }
+
+        DrawEmbedded(painter);
+        var (view, alpha) = (painter.View, painter.Alpha);
+        Visit(node, painter, static (element, to) => element.Prepare(to));
+        if (painter.Alpha > 0)
+        {
+            painter.MoveTo(node);
+            Visit(node, painter, static (element, to) => element.Draw(to));
+            Visit(node, painter, static (element, to) => element.BeforeChildren(to));
+            DrawBelow(node, painter);
+            DrawEmbedded(painter);
+            painter.MoveTo(node);
+            Visit(node, painter, static (element, to) => element.AfterChildren(to));
+        }
+
+        (painter.View, painter.Alpha) = (view, alpha);
+    }
+
+    private void DrawBelow(Node node, Painter painter)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Renderer { Enabled: true, SortsItself: false } renderer and not Canvas)
+            {
+                Embed(renderer);
+            }
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (IsPart(node.Children[i]))
+            {
+                DrawTree(node.Children[i], painter);
+            }
+        }
+    }
+
+    private void Embed(Renderer renderer)
+    {
+        var place = embedded.Count;
+        while (place > 0 && embedded[place - 1].Order > renderer.Order)
+        {
+            place--;
+        }
+
+        embedded.Insert(place, renderer);
+    }
+
+    private void DrawEmbedded(Painter painter)
+    {
+        foreach (var renderer in embedded)
+        {
+            painter.DrawEmbedded(renderer);
+        }
+
+        embedded.Clear();
+    }
+}

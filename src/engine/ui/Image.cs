@@ -1,0 +1,74 @@
+namespace Mellowpop.Engine.UI;
+
+/// <summary>A picture in a rectangle, sliced if it has borders. With no picture it is a sheet of its colour.</summary>
+public class Image : Graphic, IContentSize
+{
+    public Image() => BlocksPointer = true;
+
+    public Picture? Picture { get => Texture as Picture; set => Texture = value; }
+
+    /// <summary>The picture, or a texture made at run time.</summary>
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            field = value;
+            UiRect.ContentChanged();
+        }
+    }
+
+    /// <summary>Whether the picture keeps its proportions inside the rectangle.</summary>
+    public bool KeepAspect { get; set; }
+
+    public bool Tiled { get; set; }
+
+    /// <summary>The size of the borders or of the tiles, against the picture's own.</summary>
+    public float SliceScale { get; set; } = 1;
+
+    public Fill Fill { get; set; }
+
+    /// <summary>The share of the picture that shows.</summary>
+    public float FillAmount { get; set => field = Calc.Clamp01(value); } = 1;
+
+    float IContentSize.PreferredWidth => Texture?.Size.X ?? 0;
+
+    // Given only a width, a plain picture keeps its proportions and a sliced one its height.
+    float IContentSize.HeightAt(float width) => Texture is null ? 0
+        : Picture is { } picture && picture.Slice != default ? Texture.Size.Y
+        : Texture.Size.Y * width / Texture.Size.X;
+
+    /// <summary>Takes the size of the picture.</summary>
+    public void SetNativeSize() => UiRect.Size = Texture?.Size ?? UiRect.Size;
+
+    protected internal override void Draw(Painter painter)
+    {
+        var rect = UiRect.Rect;
+        if (Texture is null)
+        {
+            painter.DrawRect(rect, Color, Material);
+            return;
+        }
+
+        rect = KeepAspect ? Fitted(Texture.Size) : rect;
+        if (Picture is not { } picture)
+        {
+            painter.DrawPicture(Texture, rect, Color, Material);
+        }
+        else if (Tiled)
+        {
+            painter.DrawTiled(picture, rect, Color, Material, SliceScale);
+        }
+        else
+        {
+            painter.DrawFilled(picture, rect, Fill, FillAmount, Color, Material, SliceScale);
+        }
+    }
+
+    private Rect Fitted(Vector2 proportions)
+    {
+        var scales = UiRect.ActualSize / proportions;
+        var size = proportions * Math.Min(scales.X, scales.Y);
+        return new Rect(-size * UiRect.Pivot, size);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Mellowpop.Engine.Windows;
+
+/// <summary>
+/// Holds windows and runs their transitions one after another, the first of them a frame after it was asked for.
+/// A window stays a member when its node is moved elsewhere.
+/// </summary>
+public sealed class WindowContainer : UiElement
+{
+    private readonly List<Window> windows = [];
+    private readonly List<Window> visible = [];
+    private readonly Queue<(Transition Transition, int Frame)> queue = new();
+    private (Transition Transition, Routine Routine)? running;
+
+    public IReadOnlyList<Window> Windows => windows;
+
+    /// <summary>The visible window that was shown last.</summary>
+    public Window? Current => visible.Count > 0 ? visible[^1] : null;
+
+    /// <summary>Whether no transition waits or runs.</summary>
+    public bool IsIdle => running is null && queue.Count == 0;
+
+    /// <summary>A container that fills a canvas; without one it gets an overlay canvas of its own.</summary>
+    public static WindowContainer Create(string name, Canvas? canvas = null)
+    {
+        canvas ??= new Node("Canvas").Add<Canvas>();
+        var container = new Node(name, canvas.Node) { Layer = canvas.Node.Layer }.Add<WindowContainer>();
+        container.UiRect.FillParent();
+        return container;
+    }
+
+    public void Add(Window window)
+    {
+        if (window.WindowManager == this)
+        {
+            return;
+        }
+
+        window.WindowManager?.Remove(window);
+        window.WindowManager = this;
+        window.Node.SetParent(Node);
+        windows.Add(window);
+    }
+
+    public void Remove(Window window)
+    {
+        windows.Remove(window);
+        visible.Remove(window);
+    }
+
+    public T? Find<T>(string? name = null)
+        where T : Window =>
+        windows.OfType<T>().FirstOrDefault(window => window.IsAlive() && (name is null || window.Name == name));
+
+    internal Transition Enqueue(IEnumerator<Wait> steps)
+    {
+        var transition = new Transition(steps);
+        queue.Enqueue((transition, Time.Frame));
+        return transition;
+    }
+
+    internal void NoteVisibility(Window window)
+    {
+        var before = Current;
+        visible.Remove(window);
+        if (window.Visibility)
+        {
+            visible.Add(window);
+        }
+
+        if (before != Current)
+        {
+            (before is { Visibility: true } ? before.PassivationAnimation : null)?.Play();
+            Current?.ActivationAnimation?.Play();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        while (running is not { Routine.IsRunning: true })
+        {
+            (var done, running) = (running, null);
+            done?.Transition.Finish();
+            if (!queue.TryPeek(out var next) || next.Frame == Time.Frame)
+            {
+                return;
+            }
+
+            queue.Dequeue();
+            running = (next.Transition, Routine.Start(next.Transition.Steps));
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Mellowpop.Workshop;
+
+/// <summary>What the commands share: the options that choose content, and hosts without a window.</summary>
+internal sealed class Workbench(ParseResult given)
+{
+    public static Option<string[]> AssetFolders { get; } = new("--assets")
+    {
+        HelpName = "DIR",
+        Description = "An asset folder to search before the game's own",
+        Recursive = true,
+    };
+
+    public HostOptions Options => new() { AssetFolders = [.. given.GetValue(AssetFolders) ?? [], Assets.GameFolder] };
+
+    /// <summary>A fresh host, which ends the one before.</summary>
+    public Host Start() => new(Options);
+}

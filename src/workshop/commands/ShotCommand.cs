@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Mellowpop.Workshop.Commands;
+
+internal sealed class ShotCommand : Command
+{
+    private readonly Argument<string> output = new("OUT.png");
+
+    private readonly Option<string?> template = new("--template")
+    {
+        HelpName = "NAME",
+        Description = "Draws a template",
+    };
+
+    private readonly Option<string?> sheet = new("--sheet") { Description = "Draws a labelled contact sheet" };
+
+    private readonly Option<string[]> filter = new("--filter")
+    {
+        HelpName = "PREFIX",
+        Description = "Keeps only the names on a sheet that start with one of these",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<float[]> seconds = new("--seconds")
+    {
+        HelpName = "S",
+        Description = "How long it runs first; several times give a picture of each",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<float?> view = new("--view")
+    {
+        HelpName = "UNITS",
+        Description = "The width of the world that is shown; by default it fits the template",
+    };
+
+    private readonly Option<int> cell = new("--cell")
+    {
+        HelpName = "PIXELS",
+        Description = "The size of a sheet's cells",
+        DefaultValueFactory = _ => 160,
+    };
+
+    public ShotCommand()
+        : base("shot", "Draws a picture without a display.")
+    {
+        sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
+        Add(output);
+        foreach (var option in new Option[] { template, sheet, filter, seconds, view, cell })
+            Add(option);
+        Validators.Add(given =>
+        {
+            if (new Option[] { template, sheet }.Count(subject => given.GetResult(subject) != null) != 1)
+                given.AddError("Say what to draw with one of --template and --sheet.");
+        });
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult given)
+    {
+        var request = new ShotRequest(
+            new Workbench(given),
+            given.GetValue(filter) ?? [],
+            given.GetValue(seconds) is [_, ..] times ? [.. times.Order()] : [0],
+            given.GetValue(view),
+            Math.Max(16, given.GetValue(cell)));
+        var path = given.GetRequiredValue(output);
+        if (given.GetValue(template) is { } name && request.Seconds is [var moment])
+        {
+            Save(new TemplateShot(request, name).Screen(moment), path);
+            return 0;
+        }
+
+        var cells = given.GetValue(sheet) is { } kind ? Sheets.All[kind](request) : Sheets.Of(request, [given.GetValue(template)!]);
+        Save(cells.Draw(), path);
+        cells.Failures.ForEach(Console.Error.WriteLine);
+        return cells.Failures.Count == 0 ? 0 : 1;
+    }
+
+    private static void Save(SKImage image, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var png = image.Encode();
+        File.WriteAllBytes(path, png.ToArray());
+    }
+}

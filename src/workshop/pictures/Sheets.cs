@@ -1,0 +1,53 @@
+namespace Mellowpop.Workshop.Pictures;
+
+/// <summary>The contact sheets that <c>shot --sheet</c> knows.</summary>
+internal static class Sheets
+{
+    private const float GreatestEnlargement = 2;
+
+    public static IReadOnlyDictionary<string, Func<ShotRequest, ContactSheet>> All { get; } =
+        new Dictionary<string, Func<ShotRequest, ContactSheet>>
+        {
+            ["art"] = Art,
+            ["templates"] = Templates,
+        };
+
+    /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
+    public static ContactSheet Of(ShotRequest request, IEnumerable<string> templates)
+    {
+        var moments = request.Seconds;
+        var sheet = new ContactSheet(request.Cell, request.Cell) { Run = moments.Length };
+        foreach (var name in templates)
+        {
+            var shot = new TemplateShot(request, name);
+            foreach (var moment in moments)
+                sheet.Add(moments.Length > 1 ? $"{name} {moment}s" : name, () => shot.Cell(moment));
+        }
+
+        return sheet;
+    }
+
+    private static ContactSheet Templates(ShotRequest request)
+    {
+        request.Bench.Start();
+        return Of(request, request.Choose(Template.Names));
+    }
+
+    private static ContactSheet Art(ShotRequest request)
+    {
+        using var host = request.Bench.Start();
+        var sheet = new ContactSheet(request.Cell, request.Cell);
+        foreach (var name in request.Choose(Picture.Names))
+        {
+            sheet.Add(name, () =>
+            {
+                var picture = Assets.Get<Picture>(name);
+                var scale = MathF.Min(GreatestEnlargement, request.Cell / MathF.Max(picture.Size.X, picture.Size.Y));
+                var size = Vector2.Max(Vector2.One, picture.Size * scale);
+                return picture.Rasterise((int)size.X, (int)size.Y);
+            });
+        }
+
+        return sheet;
+    }
+}

@@ -1,0 +1,100 @@
+using Mellowpop.Engine.Tests.Scenes;
+
+namespace Mellowpop.Engine.Tests.Animation;
+
+public sealed class AnimationTests : IDisposable
+{
+    private const string Figure = """
+        Probe: { enabled: false }
+        Animator:
+          start: idle
+          states:
+            idle: { length: 0.5, loop: true, events: [[0, Note, idle]] }
+            hit:
+              ease: Linear
+              tracks: { arm.offset: [[0, [0, 0]], [1, [0, 4]]], arm.active: [[0, true], [0.75, false]] }
+              events: [[1, Note, done]]
+              next: idle
+          transitions: [{ to: hit, trigger: destroy, when: { life: "<1" } }]
+        Skeleton:
+          clips:
+            - { name: wave, tracks: { arm.rotation: [[0, 0], [0.5, 90]] } }
+            - { name: drop, tracks: { arm.rotation: -10 }, length: 0.25 }
+          skins: [{ name: big, tracks: { arm.scale: 3 } }]
+        children: { arm: { position: [1, 1] } }
+        """;
+
+    private readonly Host host = new();
+    private readonly Node figure;
+
+    public AnimationTests() => figure = Template.Parse(Figure).Create();
+
+    private Node Arm => figure.Children[0];
+
+    private IEnumerable<string> Notes => figure.Require<Probe>().Calls.Skip(1);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ATriggerWaitsForItsConditionAndTheNextStateRestoresThePose()
+    {
+        var animator = figure.Require<Animator>();
+        animator.SetInt("life", 1);
+        animator.SetTrigger("destroy");
+        host.Run(0.75f);
+        Assert.Equal("idle", animator.CurrentState);
+
+        animator.SetInt("life", 0);
+        host.Run(0.75f);
+        Assert.Equal((1, false), (animator.StateLength, Arm.Active));
+        Assert.Equal(4, Arm.LocalPosition.Y, 0.01);
+
+        host.Run(0.3f);
+        Assert.Equal(["idle", "idle", "done", "idle"], Notes);
+        Assert.Equal((Vector2.One, true), (Arm.LocalPosition, Arm.Active));
+    }
+
+    [Fact]
+    public void SwitchingOffPausesButDeactivatingStartsAfresh()
+    {
+        var animator = figure.Require<Animator>();
+        animator.Play("hit", 0.5f);
+        animator.Enabled = false;
+        host.Run(2);
+        Assert.Equal(("hit", 3), (animator.CurrentState, Arm.LocalPosition.Y));
+
+        figure.Active = false;
+        figure.Active = true;
+        animator.Enabled = true;
+        Assert.Equal(("idle", 1), (animator.CurrentState, Arm.LocalPosition.Y));
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0.5f)]
+    public void QueuedSkeletonClipsCompleteInTurn(int track, float delay)
+    {
+        var skeleton = figure.Require<Skeleton>();
+        List<(string, int)> completed = [];
+        skeleton.Completed += entry => completed.Add((entry.Clip.Name, Time.Frame));
+        skeleton.SetSkin("big");
+        skeleton.SetClip(0, "wave", loop: false);
+        skeleton.AddClip(track, "drop", loop: false, delay);
+        host.Run(2);
+
+        Assert.Equal([("wave", 30), ("drop", 45)], completed);
+        Assert.Equal((-10, 3), (Arm.LocalRotation, Arm.LocalScale.X));
+    }
+
+    [Fact]
+    public void ASwitchedOffSkeletonMovesOnlyByHand()
+    {
+        var skeleton = figure.Require<Skeleton>();
+        skeleton.Enabled = false;
+        skeleton.SetClip(0, "wave", loop: true);
+        host.Run(0.1f);
+        skeleton.Advance(0.75f);
+
+        Assert.Equal(45, Arm.LocalRotation, 0.01);
+    }
+}

@@ -1,0 +1,79 @@
+using Mellowpop.Engine.Tests.Scenes;
+
+namespace Mellowpop.Engine.Tests.Content;
+
+public sealed class TemplateTests : IDisposable
+{
+    private const string Bases = """
+        part:
+          with: { count: 1 }
+          Probe: { number: $count, target: tip, stages: [{ ease: OutBack, probe: . }] }
+          children:
+            arm: { position: [1, 0], children: { tip: { scale: 2 } } }
+            spare: {}
+        loop: { base: loop }
+        """;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly Host host;
+
+    public TemplateTests()
+    {
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("templates").FullName, "bases.yaml"), Bases);
+        host = new Host(new HostOptions { AssetFolders = [folder.FullName] });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ATemplateInheritsIncludesOverridesAndRemoves()
+    {
+        var root = Template.Parse("""
+            base: part
+            with: { count: 5 }
+            children:
+              arm/tip: { rotation: 30 }
+              spare: ~
+              inner: { base: part, index: 0 }
+            """).Create();
+
+        var tip = root.Find("arm/tip")!;
+        Assert.Equal(["inner", "arm"], root.Children.Select(child => child.Name));
+        Assert.Equal((new Vector2(1, 0), 30, new Vector2(2)), (tip.Position, tip.Rotation, tip.LocalScale));
+        Assert.Equal([5, 1], root.GetAllInChildren<Probe>().Select(probe => probe.number));
+        Assert.Same(tip, root.Require<Probe>().target);
+    }
+
+    [Fact]
+    public void InstancesAndClonesShareNothingThatCanChange()
+    {
+        var first = Template.Get("part").Create().Require<Probe>();
+        first.number = 9;
+        var clone = first.Node.Clone().Require<Probe>();
+        first.stages[0].ease = Ease.Step;
+        var second = Template.Get("part").Create().Require<Probe>();
+
+        Assert.Equal((9, 1), (clone.number, second.number));
+        Assert.All([clone, second], probe =>
+            Assert.Equal((Ease.OutBack, probe, probe.Node.Find("arm/tip")), (probe.stages[0].ease, probe.stages[0].probe, probe.target)));
+    }
+
+    [Theory]
+    [InlineData("Probe: { nummer: 1 }", "t:2: Probe has no field 'nummer'")]
+    [InlineData("Probe: { number: many }", "t:2: 'many' is not a value of Int32")]
+    [InlineData("Probe: { number: $n }", "t:2: nothing fills the variable")]
+    [InlineData("Probe: { target: leg }", "t:2: unknown child 'leg'")]
+    [InlineData("Prob: {}", "t:2: unknown component 'Prob'")]
+    [InlineData("postion: 1", "t:2: unknown key 'postion'")]
+    [InlineData("base: loop", "templates/bases.yaml:7: 'loop' inherits from itself")]
+    [InlineData("children: [", "t:")]
+    [InlineData("Animator: { states: { a: nope } }", "t:2: unknown clip 'nope'")]
+    [InlineData("Animator: { states: { a: { tracks: { leg.x: 1 } } } }", "t:2: 't' has no 'leg'")]
+    [InlineData("Animator: { states: { a: { length: 1, next: b } } }", "no state 'b'")]
+    public void AMistakeNamesItsFileAndLine(string line, string message) => Assert.Contains(
+        message, Assert.Throws<ContentException>(() => Template.Parse($"active: true\n{line}", "t").Verify()).Message);
+}

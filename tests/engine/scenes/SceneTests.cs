@@ -1,0 +1,70 @@
+namespace Mellowpop.Engine.Tests.Scenes;
+
+public sealed class SceneTests
+{
+    [Fact]
+    public void HooksRunInOrderAndDestructionWaitsForTheEndOfTheStep()
+    {
+        using var host = new Host();
+        var parent = new Node { Active = false };
+        var probe = new Node("child", parent).Add<Probe>();
+        host.Step();
+        Assert.Empty(probe.Calls);
+
+        parent.Active = true;
+        parent.Destroy();
+        Assert.True(probe.IsAlive());
+        host.Run(1);
+
+        Assert.Equal(["created", "enabled", "start", "update", "late", "disabled", "destroyed"], probe.Calls);
+        Assert.False(probe.IsAlive());
+        Assert.Empty(Scene.Roots);
+    }
+
+    [Fact]
+    public void WorldTransformsFollowTheParentAndSurviveReparenting()
+    {
+        using var host = new Host();
+        var parent = new Node { LocalRotation = 90, LocalScale = new Vector2(2) };
+        var child = new Node("child", parent) { LocalPosition = new Vector2(1, 0) };
+        Assert.Equal(new Vector2(0, 2), child.Position);
+
+        parent.LocalPosition = new Vector2(5, 0);
+        child.SetParent(new Node { LocalPosition = new Vector2(1, 1) }, keepWorld: true);
+
+        Assert.Equal((new Vector2(4, 1), 90, new Vector2(2)), (child.LocalPosition, child.Rotation, child.WorldScale));
+    }
+
+    [Fact]
+    public void AFailingComponentEndsATestRunButNotTheGame()
+    {
+        using (var strict = new Host())
+        {
+            new Node().Add<Probe>().Updating = () => throw new InvalidOperationException("broken");
+            Assert.Throws<InvalidOperationException>(strict.Step);
+        }
+
+        var log = new MemoryLog();
+        using var host = new Host(new HostOptions { SurvivesExceptions = true, Logger = log });
+        new Node().Add<Probe>().Updating = () => throw new InvalidOperationException("broken");
+        var other = new Node().Add<Probe>();
+        host.Step();
+
+        Assert.Contains("update", other.Calls);
+        Assert.Contains("Probe.OnUpdate", Assert.Single(log.Errors));
+    }
+
+    [Fact]
+    public void AFreshHostHasNoSingletonsAndRepeatsItsSeed()
+    {
+        static (int Draw, int Uses) Play(int seed, int looks)
+        {
+            using var host = new Host(new HostOptions { Seed = seed });
+            PerHost.Get<List<float>>().AddRange(Enumerable.Range(0, looks).Select(_ => Chance.Looks.Value));
+            return (Chance.Rules.Range(0, 1_000_000), PerHost.Get<List<float>>().Count - looks);
+        }
+
+        Assert.Equal(Play(seed: 7, looks: 3), Play(seed: 7, looks: 9));
+        Assert.NotEqual(Play(seed: 7, looks: 3), Play(seed: 8, looks: 3));
+    }
+}

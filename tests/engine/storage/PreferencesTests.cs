@@ -1,0 +1,44 @@
+using Mellowpop.Engine.Storage;
+
+namespace Mellowpop.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void WholeTransactionsSurviveARestartAndBrokenOnesLeaveNothing()
+    {
+        using (Start())
+        {
+            var store = Preferences.Named("game");
+            store.SetFloat("volume", 0.25f);
+            store.Transaction(() => store.SetInt("level", 7));
+            Assert.Throws<IOException>(() => store.Transaction(() =>
+            {
+                store.Clear();
+                store.SetInt("level", 1);
+                throw new IOException();
+            }));
+            Preferences.Default.SetInt("level", 99);
+        }
+
+        using var host = Start();
+        Assert.Equal((7, 0.25f), (Preferences.Named("game").GetInt("level"), Preferences.Named("game").GetFloat("volume")));
+    }
+
+    [Fact]
+    public void ADamagedFileIsRefusedAndKept()
+    {
+        string path = Path.Combine(folder.FullName, "preferences.db");
+        File.WriteAllText(path, "not a database, but somebody's data");
+        using var host = Start();
+
+        Assert.Contains(path, Assert.Throws<PreferencesException>(() => Preferences.Default).Message);
+        Assert.EndsWith("somebody's data", File.ReadAllText(path));
+    }
+
+    private Host Start() => new(new HostOptions { DataFolder = folder.FullName });
+}

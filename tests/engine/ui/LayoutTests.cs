@@ -1,0 +1,71 @@
+namespace Mellowpop.Engine.Tests.UI;
+
+public class LayoutTests : UiTest
+{
+    [Theory]
+    [InlineData("at: [0, 120], size: [300, 90]", 210, 715, 300, 90)]
+    [InlineData("at: [50, -50], size: [40, 40], anchor: TopLeft", 30, 1210, 40, 40)]
+    [InlineData("anchor: Stretch", 0, 0, 720, 1280)]
+    [InlineData("margin: [10, 20, 30, 40]", 10, 40, 680, 1220)]
+    [InlineData("anchor: TopEdge, height: 100", 0, 1180, 720, 100)]
+    [InlineData("anchor: Right, pivot: [1, 0], size: [100, 50]", 620, 640, 100, 50)]
+    public void ARectangleSitsWhereItsAnchorsSay(string rect, float x, float y, float width, float height)
+    {
+        Make($"{{ UiRect: {{ anchor: Stretch }}, children: {{ it: {{ UiRect: {{ {rect} }} }} }} }}");
+
+        Assert.Equal(new Rect(x, y, width, height), OnScreen("it"));
+    }
+
+    [Fact]
+    public void AMovedNodeStaysMovedAndStillFollowsItsAnchor()
+    {
+        var panel = Make("{ UiRect: { size: 200 }, children: { it: { UiRect: { anchor: Top, size: 10 } } } }");
+        var it = Part<UiRect>("it");
+
+        it.Node.LocalPosition += new Vector2(5, 0);
+        Host.Step();
+        panel.Require<UiRect>().Height = 400;
+        Assert.Equal(new Vector2(5, 200), it.Node.LocalPosition);
+
+        it.Node.SetParent(Root, keepWorld: true);
+        Assert.Equal(Middle + new Vector2(5, 200), it.Node.ScreenCentre());
+        it.Node.SetParent(panel);
+        Assert.Equal(new Vector2(5, -440), it.At);
+    }
+
+    [Fact]
+    public void RowsFitAroundTheirActiveChildren()
+    {
+        Make("""
+            children:
+              column:
+                RowLayout: { vertical: true, spacing: 10, padding: [5] }
+                children:
+                  a: { UiRect: { size: [100, 40] } }
+                  grid:
+                    GridLayout: { columns: 2, cell: 50 }
+                    children: { b: { UiRect: { size: 20 } }, c: { UiRect: { size: 20 } }, d: { UiRect: { size: 20 } } }
+            """);
+        Assert.Equal(Rect.Around(Middle, new Vector2(110, 160)), OnScreen("column"));
+        Assert.Equal(Middle + new Vector2(0, 55), OnScreen("a").Center);
+        Assert.Equal(Middle + new Vector2(0, -50), OnScreen("d").Center);
+
+        Root.FindDeep("b")!.Active = false;
+        Host.Step();
+        Assert.Equal(Rect.Around(Middle, new Vector2(110, 110)), OnScreen("column"));
+        Assert.Equal(Middle + new Vector2(25, -25), OnScreen("d").Center);
+    }
+
+    [Fact]
+    public void AnOpenSideFollowsTheTextAlsoInAClone()
+    {
+        var copy = Make("{ UiRect: { width: 200, anchor: Top, at: [0, -90] }, Label: { text: One } }").Clone(Root);
+        var label = copy.Require<Label>();
+        var oneLine = label.UiRect.Height;
+
+        label.Text = "One\nTwo";
+
+        Assert.Equal(new Vector2(200, 2 * oneLine), label.UiRect.ActualSize);
+        Assert.Equal(new Vector2(360, 1190), copy.ScreenCentre());
+    }
+}
