@@ -4,10 +4,13 @@ namespace Mellowpop.Board.Model;
 internal static class BoardAssets
 {
     private const string LevelFolder = "levels/compiled/";
+    private const string BackgroundFolder = "board/backgrounds/";
     private const string PreloadListFile = "tables/board/epreload.json";
 
     /// <summary>The file, relative to the asset folder, that holds the text of a level in "main" or a group.</summary>
     public static string LevelFile(string folder, int level) => $"{LevelFolder}{folder}/{level}.txt";
+
+    public static Picture? Background(string name) => Assets.Find<Picture>(BackgroundFolder + name);
 
     /// <summary>
     /// Loads a resource. The preload list, level texts and paths with a file extension give a string; any other path

@@ -88,10 +88,10 @@ internal sealed class BabySkeleton : Component
     /// <summary>Plays clips one after another on one track.</summary>
     public void Play(int[] indexes, bool[] enableLoop)
     {
-        skeleton?.SetClip(0, skeleton.Clips[indexes[0]].Name, enableLoop[0]);
+        skeleton?.SetClip(0, skeleton.Clips[indexes[0]], enableLoop[0]);
         for (var i = 1; i < indexes.Length; i++)
         {
-            skeleton?.AddClip(0, skeleton.Clips[indexes[i]].Name, enableLoop[i], animateDelays[indexes[i - 1]]);
+            skeleton?.AddClip(0, skeleton.Clips[indexes[i]], enableLoop[i], animateDelays[indexes[i - 1]]);
         }
     }
 

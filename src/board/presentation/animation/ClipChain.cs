@@ -17,7 +17,7 @@ internal static class ClipChain
         for (var track = 0; track < clips.Length; track++)
         {
             var (clip, loop) = (skeleton.Clips[clips[track]], loops?.Invoke(track) ?? false);
-            _ = track == 0 ? skeleton.SetClip(0, clip.Name, loop) : skeleton.AddClip(track, clip.Name, loop, delay);
+            _ = track == 0 ? skeleton.SetClip(0, clip, loop) : skeleton.AddClip(track, clip, loop, delay);
             delay += clip.Length;
         }
     }

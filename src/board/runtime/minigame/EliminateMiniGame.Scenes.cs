@@ -6,7 +6,6 @@ partial class EliminateMiniGame
 {
     private const int Track = 0;
     private const float FirstSipDelay = 0.7f;
-    private const float BubbleBurstSpeed = 5;
 
     private int toyCount;
 
@@ -51,9 +50,8 @@ partial class EliminateMiniGame
         PlayAudio(audioTowelWipe);
         foreach (var bubbles in soapBubbleEffectGO.GetAllInChildren<ParticleEmitter>(includeInactive: true))
         {
-            bubbles.Loop = false;
-            bubbles.MaxParticles = 0;
-            bubbles.SimulationSpeed = BubbleBurstSpeed;
+            bubbles.Stop();
+            bubbles.Clear();
         }
         After(towelBabyHappyTime, () => Beam(towelDoneEffectGO, audioShine));
     }
