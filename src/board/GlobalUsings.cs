@@ -15,5 +15,6 @@ global using Mellowpop.Engine.Maths;
 global using Mellowpop.Engine.Particles;
 global using Mellowpop.Engine.Routines;
 global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Engine.Text;
 global using Mellowpop.Engine.Tweening;
 global using Mellowpop.Engine.UI;

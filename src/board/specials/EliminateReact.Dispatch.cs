@@ -13,7 +13,8 @@ partial class EliminateReact
     /// <summary>Sets the reactions off, each after a random delay of up to <paramref name="stagger"/>.</summary>
     public void PropReactions(List<EliminateReactInfo> reacts, float stagger, Action? OnComplete)
     {
-        var ready = reacts.ConvertAll(react => react.propItem?.CanDestroy(EliminateItemType.All) is true ? react : null);
+        var ready = reacts.ConvertAll(
+            react => react.propItem?.CanDestroy(EliminateItemType.All) is true ? react : null);
         var count = ready.Count(react => react is not null);
         if (count == 0)
         {
@@ -77,8 +78,11 @@ partial class EliminateReact
         }
     }
 
-    public void MissleReaction(EliminateReactInfo reactInfo, bool isExchangeReact, Action? OnComplete) => MissleReaction(
-        SpendPropItem(reactInfo.propItem!, SmallPropCoins), reactInfo.reactType, isExchangeReact, OnComplete);
+    public void MissleReaction(EliminateReactInfo reactInfo, bool isExchangeReact, Action? OnComplete)
+    {
+        var cell = SpendPropItem(reactInfo.propItem!, SmallPropCoins);
+        MissleReaction(cell, reactInfo.reactType, isExchangeReact, OnComplete);
+    }
 
     public void HorizonReaction(EliminateReactInfo reactInfo, Action? OnComplete)
     {

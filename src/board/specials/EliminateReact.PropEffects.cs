@@ -30,7 +30,7 @@ partial class EliminateReact
     }
 
     private EliminateItem NewPropItem(EliminateItemType kind) =>
-        manager.GetItemInstance(EliminateConstant.GetItemAssetName(kind, manager.IsBabyItemType(kind)))!;
+        manager.GetItemInstance(EliminateConstant.GetItemAssetName(kind, manager.IsBabyItemType(kind)), kind);
 
     /// <summary>Makes room for a gift: the piece counts as destroyed, and a special one goes off.</summary>
     private void ClearPieceForProp(EliminateItem piece, int reactionIndex)

@@ -65,7 +65,8 @@ partial class EliminateReact
             return false;
         }
 
-        var flew = FlyOrCount(claim, FlightOfHit(destroyItem, claim), flyList, StepGift.Of(destroyItem), targetAddCount);
+        var flight = FlightOfHit(destroyItem, claim);
+        var flew = FlyOrCount(claim, flight, flyList, StepGift.Of(destroyItem), targetAddCount);
         ShowPropHitParticle(destroyItem, flew, isBlast: true);
         SoundPropHit(destroyItem, claim.LifeIndex);
         PassPropHitDown(destroyItem, reactionIndex);
@@ -110,7 +111,8 @@ partial class EliminateReact
     /// <summary>Shows one pop for each kind that a blast destroyed, with the number.</summary>
     public void PropDestroyItemPop(List<EliminateItemType> destroyItemList, Vector2 position)
     {
-        foreach (var (kind, count) in destroyItemList.Where(kind => kind != EliminateItemType.None).CountBy(kind => kind))
+        var kinds = destroyItemList.Where(kind => kind != EliminateItemType.None);
+        foreach (var (kind, count) in kinds.CountBy(kind => kind))
         {
             ShowCountPop(kind, count, position);
         }

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Mellowpop.Engine.Content;
 
 /// <summary>The tree operations behind inheritance. None changes what it is given.</summary>
-internal static partial class ContentMerger
+public static partial class ContentMerger
 {
     private const string Children = "children";
 

@@ -103,6 +103,12 @@ internal sealed class ValueReader(Blueprint? owner)
             return new ValuePlan(nodes => nodes[node], UsesNodes: true);
         }
 
+        // Layouts leave a rectangle out when it has nothing to set.
+        if (type == typeof(UiRect))
+        {
+            return new ValuePlan(nodes => UiRect.Of(nodes[node]), UsesNodes: true);
+        }
+
         int slot = target.IndexOfComponent(type);
         return slot >= 0
             ? new ValuePlan(nodes => nodes[node].Components[slot], UsesNodes: true)

@@ -29,7 +29,7 @@ public static class Fonts
 
     // Fonts outlive hosts: they hold nothing of a game and are slow to load.
     private static readonly Dictionary<FontWeight, FontFace> OwnFaces = [];
-    private static readonly Dictionary<(string Family, FontWeight), FontFace?> SystemFaces = [];
+    private static readonly Dictionary<string, FontFace?> SystemFaces = [];
     private static readonly Dictionary<(int CodePoint, FontWeight, Script), Glyph> Glyphs = [];
 
     /// <summary>The language being shown: "ja", "ko" and "zh-Hant" pick their own forms of shared characters.</summary>
@@ -73,11 +73,11 @@ public static class Fonts
         yield return OwnFace(weight);
         foreach (var family in script.Families)
         {
-            yield return SystemFace(family, weight);
+            yield return SystemFace(family);
         }
 
-        var match = SKFontManager.Default.MatchCharacter(null, SystemStyle(weight), [script.Tag], codePoint);
-        yield return match is null ? null : SystemFace(match.FamilyName, weight);
+        var match = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [script.Tag], codePoint);
+        yield return match is null ? null : SystemFace(match.FamilyName);
     }
 
     private static FontFace OwnFace(FontWeight weight)
@@ -92,19 +92,17 @@ public static class Fonts
         return face;
     }
 
-    private static FontFace? SystemFace(string family, FontWeight weight)
+    // Always bold: the regular cuts look thin even beside the medium weight.
+    private static FontFace? SystemFace(string family)
     {
-        if (!SystemFaces.TryGetValue((family, weight), out var face))
+        if (!SystemFaces.TryGetValue(family, out var face))
         {
-            var typeface = SKFontManager.Default.MatchFamily(family, SystemStyle(weight));
-            face = SystemFaces[(family, weight)] = typeface is null ? null : new FontFace(typeface);
+            var typeface = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
+            face = SystemFaces[family] = typeface is null ? null : new FontFace(typeface);
         }
 
         return face;
     }
-
-    private static SKFontStyle SystemStyle(FontWeight weight) =>
-        weight == FontWeight.Heavy ? SKFontStyle.Bold : SKFontStyle.Normal;
 
     private sealed record Script(string Tag, string[] Families);
 

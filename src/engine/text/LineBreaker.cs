@@ -1,9 +1,9 @@
 namespace Mellowpop.Engine.Text;
 
-/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>; the width is in font sizes.</summary>
+/// <summary>A range of letters, without its end. The width is in font sizes.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width);
 
-/// <summary>Cuts a text into lines: at spaces and hyphens, and between the characters of Chinese and Japanese.</summary>
+/// <summary>Cuts a text into lines: at spaces and hyphens, and between Chinese and Japanese characters.</summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = ",.!?:;)]%…、。，．！？：；）」』】》〉〕”’・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";

@@ -8,6 +8,7 @@ internal sealed class TextBlock
     // Windows overshoot and counters bump; repainting for that little would cost more than it shows.
     private const float AllowedMagnification = 1.3f;
     private const float LargestMagnification = 4;
+    private const float ScaleTolerance = 0.001f;
 
     private static readonly Vector2 Unlimited = new(float.PositiveInfinity);
 
@@ -87,9 +88,21 @@ internal sealed class TextBlock
         if (painter.IsVisible(new Rect(corner, size)))
         {
             var painted = ImageFor(painter, lines);
-            var (width, height) = (painted.Width / imageScale, painted.Height / imageScale);
-            painter.DrawImage(painted, new Rect(corner.X, corner.Y + size.Y - height, width, height), tint, material);
+            var extent = new Vector2(painted.Width, painted.Height) / imageScale;
+            corner = OnWholePixel(corner + (size - extent) with { X = 0 }, painter.Transform);
+            painter.DrawImage(painted, new Rect(corner, extent), tint, material);
         }
+    }
+
+    // Between pixels an image of text is blurred. A turned or scaled one is anyway, and snapping would shake it.
+    private Vector2 OnWholePixel(Vector2 point, in Matrix3x2 toPixels)
+    {
+        if (Math.Abs(toPixels.M11 - imageScale) > ScaleTolerance || !Matrix3x2.Invert(toPixels, out var toLocal))
+        {
+            return point;
+        }
+
+        return Vector2.Transform(Vector2.Round(Vector2.Transform(point, toPixels)), toLocal);
     }
 
     private SKImage ImageFor(Painter painter, TextLayout lines)

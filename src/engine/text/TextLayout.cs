@@ -45,8 +45,13 @@ public sealed class TextLayout
     /// <summary>How far into the first line a caret stands that is before this index of the string.</summary>
     public float CaretOffset(int index)
     {
-        var next = Letters.FindIndex(letter => letter.Index >= index);
-        return LineBreaker.Width(Letters, 0, next < 0 ? Letters.Count : next) * FontSize;
+        var before = 0;
+        while (before < Letters.Count && Letters[before].Index < index)
+        {
+            before++;
+        }
+
+        return LineBreaker.Width(Letters, 0, before) * FontSize;
     }
 
     /// <summary>The start of a line's baseline, from the upper left of the text, y down.</summary>
@@ -58,7 +63,7 @@ public sealed class TextLayout
     {
         var wordsWhole = LineBreaker.Break(Letters, style.Wrap ? room.X / FontSize : float.PositiveInfinity, Lines);
         Size = new Vector2(Lines.Max(line => line.Width) * FontSize, Lines.Count * LineStep);
-        var inkHeight = Size.Y - LineStep + FontSize;
+        var inkHeight = Lines.Count == 1 ? FontSize : Size.Y;
         var mayCutWords = !style.Shrink || FontSize <= leastSize;
         return (wordsWhole || mayCutWords) && Size.X <= room.X + Tolerance && inkHeight <= room.Y + Tolerance;
     }

@@ -6,7 +6,7 @@ namespace Mellowpop.Engine.UI;
 /// </summary>
 public sealed partial class Canvas : Renderer, IContentSize
 {
-    /// <summary>The camera whose view this canvas fills, sorted among its sprites. With none it is an overlay.</summary>
+    /// <summary>The camera whose view it fills, sorted among its sprites. With none it is an overlay.</summary>
     public Camera? Camera
     {
         get;

@@ -1,6 +1,6 @@
 namespace Mellowpop.Engine.UI;
 
-/// <summary>Something that the player works. Its whole rectangle takes the pointer, with or without a picture.</summary>
+/// <summary>Something that the player works. Its whole rectangle takes the pointer, picture or not.</summary>
 public abstract class Control : UiElement
 {
     private const float DisabledAlpha = 0.55f;

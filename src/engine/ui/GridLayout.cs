@@ -1,6 +1,6 @@
 namespace Mellowpop.Engine.UI;
 
-/// <summary>Puts its children in the middles of equal cells, row by row. A short last row follows the alignment.</summary>
+/// <summary>Centres its children in equal cells, row by row. A short last row follows the alignment.</summary>
 public sealed class GridLayout : Arrangement
 {
     public int Columns { get; set => field = Math.Max(1, value); } = 3;

@@ -124,7 +124,7 @@ public class InputField : Control, IPressHandler, IDragReceiver
         var rect = UiRect.Rect;
         var room = rect.Width - 2 * Padding;
         var caret = OffsetOf(editor.Caret + Composition.Length);
-        scroll = IsFocused ? Math.Clamp(scroll, caret - Math.Max(0, room), caret) : 0;
+        scroll = IsFocused ? Math.Max(Math.Min(scroll, OffsetOf(editor.Caret)), caret - room) : 0;
         scroll = Math.Max(0, Math.Min(scroll, OffsetOf(int.MaxValue) - room));
 
         painter.Push();

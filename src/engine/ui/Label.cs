@@ -1,6 +1,6 @@
 namespace Mellowpop.Engine.UI;
 
-/// <summary>Text in a rectangle: heavy, white and centred, wrapping and shrinking to fit, unless told otherwise.</summary>
+/// <summary>Text in a rectangle. By default it is heavy, white and centred, and wraps and shrinks to fit.</summary>
 public class Label : Graphic, IContentSize
 {
     private readonly TextBlock block = new();

@@ -52,6 +52,19 @@ public class WindowTests : UiTest
         Assert.Empty(container.Windows);
     }
 
+    [Fact]
+    public void AWindowMadeOutsideTheContainerFillsTheScreenInsideIt()
+    {
+        var node = Template.Parse("{ Canvas: {}, children: { it: { UiRect: { margin: [10] } } } }").CreateInactive();
+        var window = node.Add(new NotingWindow(steps));
+        container.Add(window);
+
+        window.Show();
+        Host.RunUntil(() => container.IsIdle);
+
+        Assert.Equal(new Rect(10, 10, 700, 1260), OnScreen("it"));
+    }
+
     private NotingWindow MakeWindow(string name)
     {
         var node = new Node(name) { Active = false };

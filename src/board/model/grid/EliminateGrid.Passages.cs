@@ -34,12 +34,12 @@ internal sealed partial class EliminateGrid
 
     public EliminateSpawn? GetSpawner() => spawners[(int)direction];
 
-    public bool CanSpawn(EliminateItemType itemType) => GetSpawner()?.spawnTypes.Contains(itemType) ?? false;
+    public bool CanSpawn(EliminateItemType itemType) => GetSpawner()?.CanSpawn(itemType) ?? false;
 
     public EliminateItem[]? Spawn(EliminateGrid spawnedToGrid) => GetSpawner()?.Spawn(spawnedToGrid, false);
 
     public void AddPrePageItems(List<EliminateSpawn.OneGridItems> prePageItems, EliminateDirection direction) =>
-        spawners[(int)direction]?.prePageItems = prePageItems;
+        spawners[(int)direction]?.AddPrePageItems(prePageItems);
 
     public void InitialExits(IEnumerable<EliminateExitData?>? exitDatas)
     {

@@ -25,8 +25,7 @@ internal sealed partial class EliminateGrid
     {
         foreach (var spawner in spawners)
         {
-            spawner?.dynamicStrategyItemIDList = [];
-            spawner?.dynamicStrategyItemTypeList = [];
+            spawner?.SetDynamicStrategyGenerateItems([], []);
         }
     }
 

@@ -70,7 +70,7 @@ internal sealed partial class EliminateGrid
         if (manager.GetEffect(EliminateConstant.PARTICLE_GRASS_GROW, false) is { } effect)
         {
             effect.Get<EliminateParticle>()?.SetManager(manager);
-            effect.SetParent(parentPage.grassRoot);
+            effect.SetParent(parentPage.GetGrassShowRoot());
             effect.Position = Node.Position;
             effect.Active = true;
         }

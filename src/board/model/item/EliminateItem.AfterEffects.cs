@@ -74,6 +74,9 @@ internal sealed partial class EliminateItem
         }
     }
 
+    private void UnpackGrass(bool isHorizon) =>
+        manager.GrassPackReaction([.. listenerGrids.OfType<EliminateGrid>()], isHorizon);
+
     private void RunDeathEffect()
     {
         Action? effect = itemType switch
@@ -84,8 +87,8 @@ internal sealed partial class EliminateItem
             CoverGrass or CoverGrass2 => () => manager.RefreshCoverGrassHoneyShow(),
             UFO => () => manager.UFOReaction(this),
             WaterBalloon when !isWaterBalloonSyntheticDestroy => () => manager.WaterBalloonReaction(this),
-            >= GrassPackHorizon1 and <= GrassPackHorizon5 => () => manager.GrassPackReaction(listenerGrids, true),
-            >= GrassPackVertical1 and <= GrassPackVertical5 => () => manager.GrassPackReaction(listenerGrids, false),
+            >= GrassPackHorizon1 and <= GrassPackHorizon5 => () => UnpackGrass(isHorizon: true),
+            >= GrassPackVertical1 and <= GrassPackVertical5 => () => UnpackGrass(isHorizon: false),
             MagicBottle => () => manager.MagicBottleGenerateDrops(this),
             JamJar => () => manager.GenerateJam(parentGrid, NoDelay),
             CookieBox => () => manager.CookieBoxGenerateCookies(parentGrid),

@@ -101,7 +101,6 @@ internal sealed partial class EliminateItem
     /// <summary>The last call before the item goes back to its pool.</summary>
     public void OnRelease()
     {
-        animator?.OnRelease();
         skeletonAnimator?.OnRelease();
         StopAllRoutines();
         isRecycled = true;

@@ -18,8 +18,7 @@ internal sealed partial class EliminateItem
 
     public void SetItemController(EliminateItem? itemController) => this.itemController = itemController;
 
-    public EliminateItem?[] GetListeners() =>
-        grassGenerator is not null ? [.. grassGenerator.wholeListenerItems] : itemListeners;
+    public EliminateItem?[] GetListeners() => grassGenerator?.GetListeners() ?? itemListeners;
 
     public EliminateGrid?[] GetListenerGrids()
     {

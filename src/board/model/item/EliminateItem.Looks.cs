@@ -3,7 +3,7 @@ namespace Mellowpop.Board.Model;
 // The item's display parts, its drawing order, and the effects and sounds that it plays.
 internal sealed partial class EliminateItem
 {
-    private const string IdleState = "idle";
+    private const string IdleState = EliminateAnimator.animaStateIdleName;
     private const string LifeChangeState = "life_change";
     private const string DestroyState = "destroy";
     private const string ShakeState = "shake";
@@ -123,13 +123,8 @@ internal sealed partial class EliminateItem
         }
     }
 
-    private static void PlayState(Animator? target, string state, float normalizedTime = 0)
-    {
-        if (target is not null)
-        {
-            EliminateAnimator.Play(target, state, 0, normalizedTime);
-        }
-    }
+    private static void PlayState(Animator? target, string state, float normalizedTime = 0) =>
+        EliminateAnimator.Play(target, state, normalizedTime);
 
     /// <summary>Drops whatever the skeleton was playing and plays the clip once.</summary>
     private static Skeleton? RestartSkeleton(Node? owner, string clip)

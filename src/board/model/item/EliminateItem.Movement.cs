@@ -48,7 +48,7 @@ internal sealed partial class EliminateItem
             return;
         }
 
-        animator?.FinishFall(fallSpeed, (int)parentGrid.direction);
+        animator?.FinishFall(parentGrid.direction);
         skeletonAnimator?.FallFinish();
         itemController?.FinishFall(fallSpeed);
     }

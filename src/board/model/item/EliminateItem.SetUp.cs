@@ -51,7 +51,7 @@ internal sealed partial class EliminateItem
         if (showGO.Get<Animator>() is { } showAnimator)
         {
             animator ??= new EliminateAnimator();
-            animator.InitialAnimator(manager, showAnimator);
+            animator.InitialAnimator(showAnimator);
             animator.SetLife(lifeIndex);
         }
 

@@ -5,8 +5,7 @@ namespace Mellowpop.Board.Model;
 // The item's answers to what is not a hit: finished goals, taps, refused swaps and lightning.
 internal sealed partial class EliminateItem
 {
-    private const string IdleClip = "item_idle";
-    private const string LightningState = "lightningShake";
+    private const string LightningState = EliminateAnimator.animaLightningShakeStateName;
     private const int LeafyLife = 2;
     private const float LeafRustleTime = 0.967f;
 
@@ -114,7 +113,7 @@ internal sealed partial class EliminateItem
 
     private void PlayOnRestingLife(string state)
     {
-        if (EliminateAnimator.IsPlayClip(lifeAnimator, IdleClip))
+        if (EliminateAnimator.IsPlayClip(lifeAnimator, EliminateAnimator.animaClipIdleName))
         {
             PlayState(lifeAnimator, state);
         }

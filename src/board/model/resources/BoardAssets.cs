@@ -4,15 +4,15 @@ namespace Mellowpop.Board.Model;
 internal static class BoardAssets
 {
     private const string LevelFolder = "levels/compiled/";
+    private const string BackgroundFolder = "board/backgrounds/";
     private const string PreloadListFile = "tables/board/epreload.json";
 
     /// <summary>The file, relative to the asset folder, that holds the text of a level in "main" or a group.</summary>
     public static string LevelFile(string folder, int level) => $"{LevelFolder}{folder}/{level}.txt";
 
-    /// <summary>
-    /// Loads a resource. The preload list, level texts and paths with a file extension give a string; any other path
-    /// is the name of a template.
-    /// </summary>
+    public static Picture? Background(string name) => Assets.Find<Picture>(BackgroundFolder + name);
+
+    /// <summary>The preload list and level texts load as strings; any other path names a template.</summary>
     /// <returns>Null when there is no such resource.</returns>
     public static object? Load(string path)
     {
@@ -26,6 +26,6 @@ internal static class BoardAssets
             return Assets.ReadText($"{LevelFolder}{path[EliminateConstant.LevelResourceRootPath.Length..]}.txt");
         }
 
-        return Path.HasExtension(path) ? Assets.ReadText(path) : Template.Find(path);
+        return Template.Find(path);
     }
 }

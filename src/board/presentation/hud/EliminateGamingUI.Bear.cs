@@ -19,7 +19,7 @@ partial class EliminateGamingUI
         bearSkeleton = bearRootGO.Child("scale/skeleton").Require<Skeleton>();
         if (manager.levelDifficulty is >= LevelDifficulty.Normal and <= LevelDifficulty.SuperHard)
         {
-            bearSkeleton.SetSkin(manager.levelDifficulty == LevelDifficulty.Normal ? "2" : "3");
+            bearSkeleton.StartSkin = manager.levelDifficulty == LevelDifficulty.Normal ? "2" : "3";
         }
 
         bearSkeleton.Restart();

@@ -26,7 +26,7 @@ partial class EliminateGamingUI
 
     /// <summary>Panels that slide in to position zero. The template places them where they come from.</summary>
     public UiRect[] startShowGO = [];
-    public Curve startShowCurve = Curve.Line(0, 1);
+    public Curve startShowCurve = Curve.Linear;
     public float startShowSpeed = 1;
 
     private void FitToScreen()

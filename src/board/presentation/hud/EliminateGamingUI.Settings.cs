@@ -20,12 +20,12 @@ partial class EliminateGamingUI
     public Node settingHidePosition = null!;
 
     /// <summary>Over the time of a slide, how far a button is out: 0 hidden, 1 in line with the fold button.</summary>
-    public Curve settingMusicShowRateCurve = Curve.Line(0, 1);
-    public Curve settingSoundShowRateCurve = Curve.Line(0, 1);
-    public Curve settingExitShowRateCurve = Curve.Line(0, 1);
-    public Curve settingMusicHideRateCurve = Curve.Line(1, 0);
-    public Curve settingSoundHideRateCurve = Curve.Line(1, 0);
-    public Curve settingExitHideRateCurve = Curve.Line(1, 0);
+    public Curve settingMusicShowRateCurve = Curve.Linear;
+    public Curve settingSoundShowRateCurve = Curve.Linear;
+    public Curve settingExitShowRateCurve = Curve.Linear;
+    public Curve settingMusicHideRateCurve = new((0, 1), (1, 0));
+    public Curve settingSoundHideRateCurve = new((0, 1), (1, 0));
+    public Curve settingExitHideRateCurve = new((0, 1), (1, 0));
 
     public float settingShowSpeed = 2;
     public float settingHideSpeed = 3;

@@ -22,6 +22,4 @@ public enum LevelDifficulty { Normal = 0, Hard = 1, SuperHard = 2, NotSet = 3 }
 
 public enum ActivityPropSendShowStyle { None = 0, Three1 = 1, Three2 = 2, Three3 = 3 }
 
-public enum DevicePerformanceLevel { Low = 0, Middle = 1, High = 2 }
-
 public enum EliminateLanguage { EN = 0, CH = 1 }

@@ -45,7 +45,7 @@ internal sealed class EliminateInteraction : Component
     /// <summary>Whether the pieces of two cells may be swapped. Only the first cell's clapboards are asked.</summary>
     public static bool IsSwitch(EliminateGrid gridA, EliminateGrid gridB) =>
         IsNeighbor(gridA, gridB)
-        && !gridA.ExistClapBoard(SwipeDirection(new(gridB.wIndex - gridA.wIndex, gridB.hIndex - gridA.hIndex)))
+        && !gridA.ExistClapBoard(gridA.DirectionTo(gridB))
         && gridA.CanSwitch()
         && gridB.CanSwitch();
 
@@ -69,13 +69,7 @@ internal sealed class EliminateInteraction : Component
 
     public EliminateGrid? SwitchDirectionGrid(EliminateGrid startGrid, Vector2 startTOendVector)
     {
-        var (dh, dw) = SwipeDirection(startTOendVector) switch
-        {
-            EliminateDirection.Up => (1, 0),
-            EliminateDirection.Down => (-1, 0),
-            EliminateDirection.Left => (0, -1),
-            _ => (0, 1),
-        };
+        var (dh, dw) = SwipeDirection(startTOendVector).Step();
         return manager.currentPage.CellAt(startGrid.hIndex + dh, startGrid.wIndex + dw);
     }
 

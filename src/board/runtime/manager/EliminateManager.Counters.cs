@@ -12,7 +12,7 @@ partial class EliminateManager
         if (count == 0 || gamingUI is null) return false;
         if (count > 0 && gamingUI.interactionCountDown <= 0) currentLevelRetryTimes++;
 
-        gamingUI.isSilentAddInteration = silent;
+        gamingUI.SetSilentAddInteraction(silent);
         gamingUI.InteractionCountDown = gamingUI.interactionCountDown + count;
         interactionLeftCount = gamingUI.interactionCountDown;
         interactionTotalCount = Math.Max(1, interactionTotalCount + count);
@@ -27,12 +27,12 @@ partial class EliminateManager
     public void AddBonusCount(int count)
     {
         PlaySound(EliminateSoundType.Bonus, timeControl: true);
-        gamingUI.BonusCount = gamingUI.bonusNumber + count;
+        gamingUI.BonusCount += count;
     }
 
     public void SetBonusCount(int count) => SetOnHud(hud => hud.BonusCount = count);
 
-    public Vector2 GetBonusUIPosition() => gamingUI?.GetBonusUIPosition() ?? Vector2.Zero;
+    public Vector2 GetBonusUIPosition() => gamingUI?.GetBonusShowPosition() ?? Vector2.Zero;
 
     public void AddSyntheticCount(EliminateItemType itemType)
     {
@@ -44,5 +44,5 @@ partial class EliminateManager
 
     public void AddExchangeChargeCount(int count) => syntheticCounter.AddExchangeChargeCount(count);
 
-    public int GetExchangeChargeCount() => syntheticCounter.exchangeChargeCount;
+    public int GetExchangeChargeCount() => syntheticCounter.GetExchangeChargeCount();
 }

@@ -27,7 +27,7 @@ partial class EliminateManager
 
     public void TryExitMove(EliminateGrid grid) => mover.TryExitMove(grid);
 
-    public List<EliminateReactInfo> MatchSynthetic(EliminateGrid matchGrid) => rules.MatchSynthetic(matchGrid);
+    public IReadOnlyList<EliminateReactInfo> MatchSynthetic(EliminateGrid matchGrid) => rules.MatchSynthetic(matchGrid);
 
     public void SetMatchTypeExchangeState(EliminateItemType exchangeItemType, bool isExchanging) =>
         rules?.SetMatchTypeExchangeState(exchangeItemType, isExchanging);

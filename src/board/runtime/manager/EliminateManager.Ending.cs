@@ -18,7 +18,7 @@ partial class EliminateManager
 
     public bool ExistSomeReactionClearAllTarget() => existSomeReactionClearAllTarget;
 
-    public bool ExistCoinTarget() => gamingUI?.existCoinTarget ?? false;
+    public bool ExistCoinTarget() => gamingUI?.ExistCoinTarget() ?? false;
 
     public bool IsLastPage() => currentPage.PageIndex >= pages.Length - 1;
 
@@ -33,7 +33,7 @@ partial class EliminateManager
         winForbidInteractionCountDown = EliminateMoveConfig.Instance.bonusTimeInteractionDelay;
         comboCount = 0;
         mover.HideHint();
-        coverUI.PlayLevelCompleteAnimation(levelDifficulty);
+        coverUI.PlayLevelCompleteAnimation();
         coverUI.PlayTapToContinue();
         PlaySound(EliminateSoundType.BonusTime);
         score.ResetCounter();
@@ -82,7 +82,6 @@ partial class EliminateManager
         if (!isWinLoop || IsWinLooping()) return;
 
         isWinLoop = false;
-        gamingUI.HideUIOnBonusEnd();
         ReportWin();
 
         // The client may have closed the level, or shown another, on hearing of the win.
@@ -96,7 +95,7 @@ partial class EliminateManager
     private void SkipBonusTime()
     {
         int luck = Chance.Rules.Range(0, MaxSkipLuckBonus + 1);
-        gamingUI.BonusCount = gamingUI.bonusNumber + rules.CountGridsPropBonus() + gamingUI.interactionCountDown + luck;
+        gamingUI.BonusCount += rules.CountGridsPropBonus() + gamingUI.interactionCountDown + luck;
         isWinBonusTimeEnd = true;
     }
 
@@ -105,7 +104,7 @@ partial class EliminateManager
     {
         if (gamingUI.interactionCountDown <= 0) return false;
         var canGenerate = rules.GetCanGenerateGrids();
-        if (!canGenerate.Cast<bool>().Contains(true)) return false;
+        if (canGenerate is null || !canGenerate.Cast<bool>().Contains(true)) return false;
 
         score.ResetCounter();
         reactions.SetInteractionToProps(canGenerate);
@@ -117,7 +116,7 @@ partial class EliminateManager
         List<EliminateReactInfo>? reacts = null;
         foreach (var cell in currentPage.Cells)
         {
-            if (cell.GetMatchItem() is not { } piece || !IsSpecial(piece.itemType)) continue;
+            if (cell.GetMatchItem() is not { } piece || !piece.itemType.IsSpecial()) continue;
             if (Combine(piece, null) is { reactType: not EliminateReactType.none } react) (reacts ??= []).Add(react);
         }
         if (reacts is null) return false;
@@ -135,7 +134,7 @@ partial class EliminateManager
     {
         LogScore();
         SetMusicAndSound(shouldPlaySound: false, shouldPlayMusic: false);
-        int coins = gamingUI.existCoinTarget
+        int coins = ExistCoinTarget()
             ? gamingUI.TargetCount(EliminateItemType.Coin, includePreCount: true) + reactions.PropCoveredCoinCount()
             : 0;
         OnGameWinned?.Invoke(coins);

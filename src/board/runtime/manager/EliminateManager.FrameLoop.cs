@@ -160,7 +160,7 @@ partial class EliminateManager
     private void PrepareNextMove()
     {
         if (IsRefreshing(shouldReset: false)) gamingUI.ClearFunctionButtonState();
-        else if (!isWin && !isLose && !gamingUI.isPropReacting) isSetPreProps = SetPreProps(shouldDelay: false);
+        else if (!isWin && !isLose && !gamingUI.IsPropReacting()) isSetPreProps = SetPreProps(shouldDelay: false);
 
         bool mayHint = shouldHint && enableInteraction && !isSetPreProps && !IsRefreshing(shouldReset: false)
             && !isConveyBeltMoving && !mover.IsSomethingFalling(shouldReset: true) && !shouldCheckFall;

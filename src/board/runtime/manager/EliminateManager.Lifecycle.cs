@@ -62,7 +62,7 @@ partial class EliminateManager
             levelDifficulty == LevelDifficulty.NotSet ? GetLevelDifficulty(currentLevel, playerType) : levelDifficulty;
         SkeletonUpdate = null;
         SkeletonLateUpdate = null;
-        StartStrategy();
+        StartLevelStrategy();
         CreateLevelParts();
         syntheticCounter.ResetCounts();
         OnOneInteractionDoneListener = null;
@@ -106,18 +106,6 @@ partial class EliminateManager
 
     protected override void OnDestroyed() => UseBakedBackground(false);
 
-    private void StartStrategy()
-    {
-        dynamicStrategyPropExecuteInforList.Clear();
-        dynamicStrategyPropGenerateRate = Chance.Rules.Value;
-        dynamicStrategyPropGenerateSubRate = Chance.Rules.Value;
-        dynamicStrategyPropGenerateLevelDifficultyRate = Chance.Rules.Value;
-        dynamicStrategyData ??= resources.GetResource<EliminateDynamicStrategy>(EliminateConstant.DynamicStrategyData, "");
-        DynamicLog();
-        GetDynamicStrategySpawnSameTypeRate(null);
-        dynamicStrategyGeneratePropInfor.ResetInfor(GetOneDynamicStrategyPropSegment(isStartShow: true), isStart: true);
-    }
-
     private void CreateLevelParts()
     {
         pageRoot = NewSceneObject("pages", Node);
@@ -131,7 +119,7 @@ partial class EliminateManager
             level.missleHitTypes, level.missleHitWeights, level.missleHitTargetWeights,
             level.rocketHitTypes, level.rocketHitWeights, level.rocketHitTargetWeights);
         reactions = Node.Add<EliminateReact>().InitialReact(this);
-        reactions.SetLevelData(level);
+        reactions.SetDyeRates(level);
         mover = Create<EliminateMove>("e_mover", Node).InitialMove(this);
 
         baseCamera ??= CreateCamera();
@@ -170,14 +158,14 @@ partial class EliminateManager
     private void InitialUI()
     {
         interfaceRoot = CreateObject("eui", Node);
-        uiCover = interfaceRoot.RequireChild("cover");
+        uiCover = interfaceRoot.Child("cover");
         coverUI = uiCover.Require<EliminateCoverUI>();
-        uiRoot = interfaceRoot.RequireChild("gaming");
+        uiRoot = interfaceRoot.Child("gaming");
         uiCamera = uiRoot.Require<Canvas>().Camera!;
-        maskCamera = interfaceRoot.RequireChild("maskCamera").Require<Camera>();
+        maskCamera = interfaceRoot.Child("maskCamera").Require<Camera>();
         uiCamera.Size = maskCamera.Size = baseCamera.Size;
 
-        gamingUI = uiRoot.RequireChild("gaming").Require<EliminateGamingUI>();
+        gamingUI = uiRoot.Child("gaming").Require<EliminateGamingUI>();
         int moves = currentLevelData.countDown + GetStepIncreaseOrDecrease();
         gamingUI.Initialize(currentLevelData.targets, moves, this, uiCamera, coverUI);
         ApplyPendingHudSettings();
@@ -197,7 +185,7 @@ partial class EliminateManager
 
         ReplaceGridsBackground(baseCamera.Node);
         isPageMove = false;
-        reactions.InitialDyeGrids();
+        reactions.CheckGridDyeAtFirst();
         miniGame?.StartPage();
     }
 
@@ -215,7 +203,7 @@ partial class EliminateManager
         score.ResetScore();
         score.ResetCounter();
         dynamicStrategyGeneratePropInfor.RecordTargetCounts(gamingUI, isStart: true);
-        reactions.ResetMatch6Count();
+        reactions.InitializeGenerateMatch6Count();
     }
 
     private void StopLevel()
@@ -226,7 +214,6 @@ partial class EliminateManager
         rules.StopAllRoutines();
         currentPage.Stop();
         gamingUI.StopAllRoutines();
-        gamingUI.OnRelease();
         tutoral?.CloseTutoral();
     }
 

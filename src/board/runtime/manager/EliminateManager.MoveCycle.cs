@@ -38,7 +38,7 @@ partial class EliminateManager
         reactions.PropReactions(reacts, stagger, OnInteractionReactionComplete);
     }
 
-    public void SyntheticReactions(List<EliminateReactInfo> reacts, bool isAutoFall, Action? OnComplete)
+    public void SyntheticReactions(IReadOnlyList<EliminateReactInfo> reacts, bool isAutoFall, Action? OnComplete)
     {
         if (isAutoFall) score.CountAutoScore(reacts);
         else score.CountInteractionScore(reacts);
@@ -48,7 +48,7 @@ partial class EliminateManager
     public void SyntheticAndPropReactions(EliminateReactInfo propReact, EliminateReactInfo syntheticReact)
     {
         score.CountInteractionScore([propReact, syntheticReact]);
-        reactions.SyntheticAndPropReactions(propReact, syntheticReact, OnInteractionReactionComplete);
+        reactions.SyntheticAndPropReactions(propReact, syntheticReact);
     }
 
     public void OnInteractionReactionComplete()
@@ -70,7 +70,6 @@ partial class EliminateManager
         OnBoardChanged();
 
         tutoral.HideTutoral();
-        GetDynamicStrategySpawnSameTypeRate(null);
         dynamicStrategyGeneratePropInfor.ResetInfor(GetOneDynamicStrategyPropSegment(isStartShow: false), isStart: false);
     }
 

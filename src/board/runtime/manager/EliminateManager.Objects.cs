@@ -56,7 +56,7 @@ partial class EliminateManager
         itemGO.Active = false;
         if (item is not null)
         {
-            if (!IsSpecial(item.itemType) && !item.isPoped && EnableSyntheticPop(item.itemType))
+            if (!item.itemType.IsSpecial() && !item.isPoped && EnableSyntheticPop(item.itemType))
                 ShowBaseParticle(PopEffect, item.parentGrid.Node.Position, syntheticCount: 1, syntheticType: item.itemType);
             item.OnRelease();
             syntheticCounter.AddItemDestroyCount(item.itemType, 1);

@@ -26,19 +26,19 @@ partial class EliminateManager
     public void SetPlayerType(PlayerType playerType)
     {
         this.playerType = playerType;
-        QualifyPropSegments();
+        ResetPropsQualification();
     }
 
     public void SetPlayerSubType(PlayerType playerSubType)
     {
         this.playerSubType = playerSubType;
-        QualifyPropSegments();
+        ResetPropsQualification();
     }
 
     public void SetTotalLevelNumber(int number)
     {
         totalLevelNumber = number;
-        QualifyPropSegments();
+        ResetPropsQualification();
     }
 
     public void SetShowSyntheticPop(EliminateItemType[]? props) => syntheticPopPropTypes = props ?? [];

@@ -35,7 +35,7 @@ partial class EliminateManager
         gamingUI?.SetMusicAndSoundState();
         if (sounds is null) return;
 
-        if (muteSound || !isShowing) sounds.StopAllSound();
+        if (muteSound || !isShowing) sounds.Clear();
         if (shouldPlayMusic && isShowing) sounds.PlayBackground();
         else sounds.MuteBackground();
     }

@@ -2,11 +2,13 @@ namespace Mellowpop.Board.Runtime;
 
 partial class EliminateManager
 {
+    // One hidden instance of each icon that was asked for; callers read or copy it.
+    private readonly Dictionary<Template, Node> targetIconModels = [];
     private Action<EliminateItemType>? OnOneTypeTargetCollectDoneEvents;
 
     /// <summary>Whether the kind is still needed. A special piece also counts for the target "any special".</summary>
     public bool IsTarget(EliminateItemType itemType) =>
-        gamingUI.IsTarget(itemType) || (IsSpecial(itemType) && gamingUI.IsTarget(EliminateItemType.Prop));
+        gamingUI.IsTarget(itemType) || (itemType.IsSpecial() && gamingUI.IsTarget(EliminateItemType.Prop));
 
     public bool IsCurrentPageTarget(EliminateItemType itemType) => currentPage?.IsTarget(itemType) ?? false;
 
@@ -28,7 +30,7 @@ partial class EliminateManager
     {
         gamingUI.FreshTarget(targetType, count, isPreFrush);
         if (!isPreFrush) currentPage.FreshTarget(targetType, count);
-        if (IsSpecial(targetType)) FreshTarget(EliminateItemType.Prop, count, isPreFrush);
+        if (targetType.IsSpecial()) FreshTarget(EliminateItemType.Prop, count, isPreFrush);
     }
 
     public void TargetFlyReaction(EliminateItem item, EliminateItemType targetType) =>
@@ -91,11 +93,14 @@ partial class EliminateManager
         EliminateGrid grid, EliminateItemType destroyType, int reactionIndex, bool shouldSpreadGrass) =>
         reactions?.DestroyOneGridOneLife(grid, destroyType, reactionIndex, shouldSpreadGrass);
 
-    private static bool IsSpecial(EliminateItemType itemType) =>
-        itemType is >= EliminateItemType.Missle and <= EliminateItemType.Exchange;
-
     private Template? FindTargetTemplate(EliminateItemType itemType) =>
         resources.GetResource<Template>("", EliminateConstant.TargetPath(itemType, IsBabyItemType(itemType)));
 
-    private Node? FindTargetIcon(EliminateItemType itemType) => FindTargetTemplate(itemType)?.Prototype.Find("show");
+    private Node? FindTargetIcon(EliminateItemType itemType)
+    {
+        if (FindTargetTemplate(itemType) is not { } template) return null;
+        if (!targetIconModels.TryGetValue(template, out var model))
+            targetIconModels[template] = model = template.CreateInactive(poolRoot);
+        return model.Find("show");
+    }
 }

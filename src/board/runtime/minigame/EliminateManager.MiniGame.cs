@@ -3,7 +3,7 @@ namespace Mellowpop.Board.Runtime;
 partial class EliminateManager
 {
     /// <summary>When set, the levels shown from now on get this mini game beside their board.</summary>
-    public Template? miniGameTemplate;
+    public Template? MiniGameTemplate { get; set; }
 
     private HashSet<EliminateItemType> babyTargetTypes = [];
 
@@ -12,7 +12,7 @@ partial class EliminateManager
     /// <summary>Whether the kind is drawn with its baby look.</summary>
     public bool IsBabyItemType(EliminateItemType itemType) => babyTargetTypes.Contains(itemType);
 
-    public bool IsMiniGameItemType(EliminateItemType itemType) => EliminateRule.IsMiniGameItemType(itemType);
+    public bool IsMiniGameItemType(EliminateItemType itemType) => itemType.IsMiniGamePiece();
 
     // The baby has no counters of its own: no kind is its target, so nothing flies to it as one.
     public bool IsBabyTarget(EliminateItemType itemType) => false;
@@ -27,7 +27,7 @@ partial class EliminateManager
 
     private void CreateMiniGame()
     {
-        miniGame = miniGameTemplate?.Create(Node).Require<EliminateMiniGame>();
+        miniGame = MiniGameTemplate?.Create(Node).Require<EliminateMiniGame>();
         miniGame?.Initialize(this);
     }
 }

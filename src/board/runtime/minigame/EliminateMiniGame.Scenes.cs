@@ -53,7 +53,7 @@ partial class EliminateMiniGame
         {
             bubbles.Loop = false;
             bubbles.MaxParticles = 0;
-            bubbles.SimulationSpeed = BubbleBurstSpeed;
+            bubbles.TimeScale = BubbleBurstSpeed;
         }
         After(towelBabyHappyTime, () => Beam(towelDoneEffectGO, audioShine));
     }

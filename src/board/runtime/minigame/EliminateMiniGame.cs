@@ -70,7 +70,7 @@ internal sealed partial class EliminateMiniGame : Component
     {
         if (Pointer.Phase != PointerPhase.Began || clickGO.Get<Sprite>()?.Picture is not { } picture) return false;
         var distance = Vector2.Abs(clickGO.ToLocal(manager.baseCamera.ScreenToWorld(Pointer.Position)));
-        var reach = picture.Size / Picture.PixelsPerUnit / 2;
+        var reach = picture.WorldSize / 2;
         return distance.X <= reach.X && distance.Y <= reach.Y;
     }
 
@@ -108,7 +108,7 @@ internal sealed partial class EliminateMiniGame : Component
         yield return Wait.For(Gather(gift.Effect, cells, position, delay));
 
         var item = manager.CreateObject(EliminateConstant.GetFlyItemName(kind, EliminateItemType.None, FlyType.Target), Node);
-        var show = item.RequireChild("show").Require<Animator>();
+        var show = item.Child("show").Require<Animator>();
         item.Position = position;
         PlayAudio(audioMatchSynthetic);
         yield return Wait.For(StayBusy(shakeToFlyTime));

@@ -6,12 +6,12 @@ internal static class BoardOutline
     private const int BelowLeft = 1, Below = 2, BelowRight = 4, Left = 8, Right = 32;
     private const int AboveLeft = 64, Above = 128, AboveRight = 256;
 
-    private readonly record struct Pieces(Node Inner, Node Outer, Node Across, Node Along);
+    private readonly record struct Pieces(Node? Inner, Node? Outer, Node? Across, Node? Along);
 
     /// <summary>One quarter of a position with the three neighbours that touch it.</summary>
     private sealed record Quarter(
         int Sideways, int Upright, int Diagonal, Func<EliminateGridBackground, Pieces> Border,
-        Func<EliminateGridBackground, (Node Large, Node Small)> Fill)
+        Func<EliminateGridBackground, (Node? Large, Node? Small)> Fill)
     {
         public int Touching(int code) => code & (Sideways | Upright | Diagonal);
 
@@ -47,11 +47,11 @@ internal static class BoardOutline
             int touching = quarter.Touching(code);
             if (!IsInside(code))
             {
-                if (quarter.IsInnerCorner(code)) pieces.Inner.Active = true;
+                if (quarter.IsInnerCorner(code)) pieces.Inner?.Active = true;
             }
-            else if (touching == 0) pieces.Outer.Active = true;
-            else if (touching == quarter.Sideways) pieces.Across.Active = true;
-            else if (touching == quarter.Upright) pieces.Along.Active = true;
+            else if (touching == 0) pieces.Outer?.Active = true;
+            else if (touching == quarter.Sideways) pieces.Across?.Active = true;
+            else if (touching == quarter.Upright) pieces.Along?.Active = true;
         }
     }
 
@@ -63,7 +63,7 @@ internal static class BoardOutline
         foreach (var quarter in Quarters)
         {
             var (large, small) = quarter.Fill(frame);
-            (quarter.Touching(code) == 0 ? small : large).Active = true;
+            (quarter.Touching(code) == 0 ? small : large)?.Active = true;
         }
     }
 }

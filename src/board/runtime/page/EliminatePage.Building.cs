@@ -50,7 +50,7 @@ partial class EliminatePage
     public void Stop()
     {
         StopAllRoutines();
-        foreach (var cell in Cells) cell.Stop();
+        foreach (var cell in Cells) cell.StopCoroutines();
     }
 
     protected override void OnDestroyed()
@@ -107,7 +107,7 @@ partial class EliminatePage
     private void CreateCell(EliminateGridData data)
     {
         var node = GetGridRootInLayer(EliminateLayer.Middle, data.hIndex, data.wIndex);
-        node.Layer = BoardLayers.EGrid;
+        node.Layer = ObjectLayers.Index(EliminateConstant.LAYER_GRID);
         var cell = grids[data.hIndex, data.wIndex] = node.Add<EliminateGrid>();
         cell.PreInitialize(this, data);
     }

@@ -9,7 +9,7 @@ partial class EliminatePage
     /// <summary>Takes the picture of all frames that stands in for them while the screen shakes.</summary>
     public void SetGridBackground(RenderTexture? pageGridTexture, float xScale, float yScale)
     {
-        pageGridBackgroundGO.SetTexture(MergedPicture.MainTexture, pageGridTexture);
+        pageGridBackgroundGO.SetTexture(Material.MainTextureName, pageGridTexture);
         pageGridBackgroundGO.LocalScale = new Vector2(xScale, yScale);
     }
 
@@ -49,8 +49,8 @@ partial class EliminatePage
         if (grids[h, w] is not { } cell) return frame;
 
         cell.background = frame;
-        frame.background.Active = true;
-        (int.IsOddInteger(h + w) ? frame.fillDark : frame.fillBright).Active = true;
+        frame.background?.Active = true;
+        (int.IsOddInteger(h + w) ? frame.fillDark : frame.fillBright)?.Active = true;
         return frame;
     }
 
@@ -60,7 +60,7 @@ partial class EliminatePage
         {
             var mark = manager.CreateObject("e_griddye", gridDyeRoot);
             mark.Position = cell.Node.Position;
-            mark.RequireChild("show").Require<Sprite>().Order = cell.wIndex - Columns * cell.hIndex;
+            mark.Child("show").Require<Sprite>().Order = cell.wIndex - Columns * cell.hIndex;
         }
     }
 }

@@ -3,8 +3,8 @@ namespace Mellowpop.Board.Runtime;
 /// <summary>One board of a level with everything drawn on it. Row 0 is the bottom row, column 0 the left one.</summary>
 internal sealed partial class EliminatePage : Component
 {
-    public const int Rows = 12;
-    public const int Columns = 9;
+    public const int Rows = EliminateConstant.MAX_GRID_HEIGHT;
+    public const int Columns = EliminateConstant.MAX_GRID_WIDTH;
 
     public readonly int gridWidth = Columns;
     public readonly int gridHeight = Rows;
@@ -41,7 +41,7 @@ internal sealed partial class EliminatePage : Component
     public int GetForbidTapStep() => forbidTapStep;
 
     /// <summary>The cell at a position; null for a hole and for a position off the page.</summary>
-    public EliminateGrid? CellAt(int h, int w) => h is >= 0 and < Rows && w is >= 0 and < Columns ? grids[h, w] : null;
+    public EliminateGrid? CellAt(int h, int w) => grids.At(h, w);
 
     /// <summary>The world position of a cell, also of a hole or a position off the page.</summary>
     public Vector2 GetGridPosition(int h, int w) => CellAt(h, w)?.Node.Position ?? gridsRoot.Position + Offset(h, w);

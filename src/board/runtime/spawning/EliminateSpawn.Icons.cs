@@ -10,13 +10,7 @@ partial class EliminateSpawn
     private void ShowIcons(EliminateItemType[] types)
     {
         propShowRootGO.Active = types.Length > 0;
-        propShowRootGO.LocalRotation = direction switch
-        {
-            EliminateDirection.Up => 180,
-            EliminateDirection.Left => -90,
-            EliminateDirection.Right => 90,
-            _ => 0,
-        };
+        propShowRootGO.LocalRotation = direction.AngleFromDown();
         if (types.Length is not (1 or 2)) return;
 
         Sprite[] icons = types.Length == 1 ? [onePropRenderer] : twoPropRenderers;

@@ -69,7 +69,7 @@ internal sealed partial class EliminateSpawn : Component
 
     public bool CanSpawn(EliminateItemType itemType) => Array.IndexOf(pieces.Types, itemType) >= 0;
 
-    public List<EliminateItemType> SpawnMatchTypes() => [.. pieces.Types.Where(IsColour)];
+    public List<EliminateItemType> SpawnMatchTypes() => [.. pieces.Types.Where(ItemKinds.IsColour)];
 
     public EliminateItemType[] GetDynamicSpawnableTypes() => pieces.UnlimitedTypes;
 
@@ -107,7 +107,7 @@ internal sealed partial class EliminateSpawn : Component
         if (type == None) type = ChooseByChance();
         if (type == None) return [];
 
-        lastSpawneredItemType = IsColour(type) ? type : None;
+        lastSpawneredItemType = type.IsColour() ? type : None;
         lastSpawnerdTwo = (lastSpawneredItemType, lastSpawnerdTwo.Newest);
         var piece = Make(type, spawnedToGrid, planId);
         piecesOfThisMove++;
@@ -126,7 +126,7 @@ internal sealed partial class EliminateSpawn : Component
             piece.ForceDestroy(-1, -1);
         }
 
-        if (dynamicStrategyItemTypeList is [var planned, ..] && IsColour(planned))
+        if (dynamicStrategyItemTypeList is [var planned, ..] && planned.IsColour())
             return [Make(planned, spawnedToGrid, TakePlanned().Id)];
 
         int barred = Array.IndexOf(WinnedItemTypes, ColourMadeTwice);
@@ -184,7 +184,4 @@ internal sealed partial class EliminateSpawn : Component
         item.dynamicStrategyID = planId;
         return item;
     }
-
-    private static bool IsColour(EliminateItemType type) =>
-        type is >= EliminateItemType.Match1 and <= EliminateItemType.Match6;
 }

@@ -93,7 +93,9 @@ partial class EliminateManager
         mover.GetFallInfor(out canFallFrom, out canFallTo, out highWeights);
     }
 
-    /// <summary>Renews the strategy for a level that starts: its draws, its qualified segments, an empty plan.</summary>
+    /// <summary>
+    /// Renews the strategy for a level that starts: its draws, its qualified segments, an empty plan.
+    /// </summary>
     private void StartLevelStrategy()
     {
         dynamicStrategyPropExecuteInforList.Clear();
@@ -159,7 +161,9 @@ partial class EliminateManager
         .FirstOrDefault(segment => segment.AppliesTo(interactionUsedCount, interactionTotalCount, interactionLeftCount))
         ?.RateAt(distance) ?? EliminateDynamicStrategy.NoRate;
 
-    /// <summary>The segment to plan for after a move. At the start of a level the segments are only qualified.</summary>
+    /// <summary>
+    /// The segment to plan for after a move. At the start of a level the segments are only qualified.
+    /// </summary>
     private EliminateDynamicStrategy.PropSegment? GetOneDynamicStrategyPropSegment(bool isStartShow)
     {
         if (!dynamicStrategyPropEnable && enableLog)

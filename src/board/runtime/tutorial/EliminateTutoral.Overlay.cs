@@ -92,13 +92,7 @@ partial class EliminateTutoral
         else if (interGrids is [var tapped])
             coverUI.ShowHand(ScreenPosition(tapped.hIndex, tapped.wIndex), EliminateDirection.None);
         else if (interGrids is [var from, var to] && from != to)
-            coverUI.ShowHand(ScreenPosition(from.hIndex, from.wIndex), HandDirection(from, to));
-    }
-
-    private static EliminateDirection HandDirection(EliminateGrid from, EliminateGrid to)
-    {
-        if (from.hIndex == to.hIndex) return to.wIndex > from.wIndex ? EliminateDirection.Right : EliminateDirection.Left;
-        return to.hIndex < from.hIndex ? EliminateDirection.Down : EliminateDirection.Up;
+            coverUI.ShowHand(ScreenPosition(from.hIndex, from.wIndex), from.DirectionTo(to));
     }
 
     private Vector2 ScreenPosition(int h, int w) => manager.baseCamera.WorldToScreen(manager.GetGridPosition(h, w));

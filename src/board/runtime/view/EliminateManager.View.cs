@@ -31,7 +31,7 @@ partial class EliminateManager
         if (state.Length == 0) return;
 
         var animator = baseCamera.Node.Require<Animator>();
-        if (animator.CurrentState == state && animator.StateTime < animator.StateLength) return;
+        if (animator.CurrentState == state && animator.IsPlaying) return;
         currentPage.ShowPageGridBackground(true);
         ShowLiveBackground(true);
         animator.Play(state);
@@ -80,14 +80,14 @@ partial class EliminateManager
         backgroundCover.Require<EliminateMessager>().manager = this;
         backgroundStaticGO = CreateObject("e_bgstatic", baseCamera.Node);
 
-        if (ShowOf(backgroundGO).Material is not { } source || ShowOf(backgroundCover).Material is not { } cover) return;
+        var (source, cover) = (ShowOf(backgroundGO).Material, ShowOf(backgroundCover).Material);
         foreach (string tint in BackgroundTints) cover.SetFloat(tint, source.GetFloat(tint));
     }
 
     private void CoverViewWith(Picture picture, Node background)
     {
         ShowOf(background).Picture = picture;
-        var scale = ViewSize / (picture.Size / Picture.PixelsPerUnit);
+        var scale = ViewSize / picture.WorldSize;
         background.LocalScale = new Vector2(MathF.Max(scale.X, scale.Y));
     }
 
@@ -103,7 +103,7 @@ partial class EliminateManager
         backgroundStaticGO.SetParent(root);
         backgroundStaticGO.LocalPosition = Vector2.Zero;
         backgroundStaticGO.LocalScale = ViewSize;
-        backgroundStaticGO.SetTexture(MergedPicture.MainTexture, backgroundMergeRenderTexture);
+        backgroundStaticGO.SetTexture(Material.MainTextureName, backgroundMergeRenderTexture);
         currentPage.SetGridBackground(backgroundGridMaskRenderTexture, ViewSize.X, ViewSize.Y);
         ShowLiveBackground(false);
         currentPage.HideBackgroundStaticPieces();
@@ -124,5 +124,5 @@ partial class EliminateManager
         backgroundGridMaskRenderTexture = backgroundMergeRenderTexture = null;
     }
 
-    private static Sprite ShowOf(Node background) => background.RequireChild("show").Require<Sprite>();
+    private static Sprite ShowOf(Node background) => background.Child("show").Require<Sprite>();
 }

@@ -10,7 +10,9 @@ partial class EliminateReact
     private static readonly EliminateDirection[] InfluenceSides =
         [EliminateDirection.Up, EliminateDirection.Down, EliminateDirection.Right, EliminateDirection.Left];
 
-    /// <summary>Reports once, after the last cell, with the kinds destroyed. Grass and dye run on by themselves.</summary>
+    /// <summary>
+    /// Reports once, after the last cell, with the kinds destroyed. Grass and dye run on by themselves.
+    /// </summary>
     /// <param name="isDirect">False hits only the items that this kind influences from nearby.</param>
     /// <param name="isGatherPop">The caller shows one pop for all, so the items show none of their own.</param>
     public void SpreadPropEffect(
@@ -25,12 +27,14 @@ partial class EliminateReact
         var blast = new Blast(grids, centerH, centerW, propType, isDirect, reactionIndex, isGatherPop);
         var centre = manager.GetGridPosition(centerH, centerW);
         CountPropInfluencedGrids(blast, centerH, centerW, area[0]);
-        var hits = area.Select(place => (Place: place, Items: LayOutBlastPlace(blast, place, centre))).ToList();
+        var hits = area.Where(place => BoardCells.Contains(centerH + place.H, centerW + place.W))
+            .Select(place => (Place: place, Items: LayOutBlastPlace(blast, place, centre)))
+            .ToList();
         var hitDelays = hits.Where(hit => hit.Items.Count > 0).Select(hit => hit.Place.Delay).ToList();
         var fallLock = hitDelays.Append(EliminateMoveConfig.Instance.propReactLockGridFall).Max();
 
         var step = Completion.OfParts(hitDelays.Count, () => OnComplete?.Invoke(blast.Destroyed));
-        foreach (var (place, items) in hits.Where(hit => BoardCells.Contains(centerH + hit.Place.H, centerW + hit.Place.W)))
+        foreach (var (place, items) in hits)
         {
             var cell = blast.CellAt(place);
             cell?.FallLockCountDown(fallLock);

@@ -64,7 +64,10 @@ partial class EliminateReact
         SweepBeside(second, -1);
         manager.ShakeScreen(ScreenShakeArea.BombLineReaction, true, false);
 
-        void SweepBeside(LineSweep line, int shift, bool withSound = false) => SweepLine(
-            line, cell.hIndex + (line.Forward.W * shift), cell.wIndex + (line.Forward.H * shift), withSound, false, step);
+        void SweepBeside(LineSweep line, int shift, bool withSound = false)
+        {
+            var (h, w) = (cell.hIndex + (line.Forward.W * shift), cell.wIndex + (line.Forward.H * shift));
+            SweepLine(line, h, w, withSound, false, step);
+        }
     }
 }

@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Specials;
 
-/// <summary>Chooses where leftover moves become special pieces, so that together they clear as much as they can.</summary>
+/// <summary>
+/// Chooses where leftover moves become special pieces, so that together they clear as much as they can.
+/// </summary>
 internal sealed class BonusPlanner
 {
     private const int Forbidden = -1;

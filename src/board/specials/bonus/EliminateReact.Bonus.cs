@@ -62,12 +62,14 @@ partial class EliminateReact
         }
 
         var start = position + new Vector2(0, BonusCoinLift);
-        LaunchTargetFlights([.. Enumerable.Range(0, count).Select(i => new FlyInfo().SetFlyInfo(
-            start, Vector2.One, 0, EliminateItemType.Coin, EliminateFlyType.TargetPop, ((2 * i) + 1) * BonusCoinHalfGap))]);
+        var delays = Enumerable.Range(0, count).Select(i => ((2 * i) + 1) * BonusCoinHalfGap);
+        LaunchTargetFlights([.. delays.Select(delay => new FlyInfo().SetFlyInfo(
+            start, Vector2.One, 0, EliminateItemType.Coin, EliminateFlyType.TargetPop, delay))]);
     }
 
     private IEnumerator<Wait> DelayChangePropAndReaction(
-        float preDelay, float delay, EliminateItemType propType, EliminateReactType reactType, EliminateGrid replaceGrid)
+        float preDelay, float delay, EliminateItemType propType, EliminateReactType reactType,
+        EliminateGrid replaceGrid)
     {
         for (; preDelay > 0 && !manager.isWinBonusTimeEnd; preDelay -= Time.Delta)
         {

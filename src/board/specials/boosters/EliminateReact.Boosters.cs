@@ -45,7 +45,9 @@ partial class EliminateReact
     public bool IsWholeGridsExistGrass() =>
         manager.GetCurrentGrids()?.OfType<EliminateGrid>().Any(cell => cell.ExistGrass()) is true;
 
-    /// <summary>A brush along the row or a cannon shot up the column; cells are hit as the effect passes them.</summary>
+    /// <summary>
+    /// A brush along the row or a cannon shot up the column; cells are hit as the effect passes them.
+    /// </summary>
     public IEnumerator<Wait> UILineReaction(EliminateGrid grid, bool isHorizon, Action? OnComplete)
     {
         var cells = manager.GetCurrentGrids()!.OfType<EliminateGrid>().ToList();
@@ -74,7 +76,9 @@ partial class EliminateReact
         isReactionForDynamicStrategy = true;
     }
 
-    /// <summary>Hits the cell, then the cells that the four arms of the effect pass, until the effect is hidden.</summary>
+    /// <summary>
+    /// Hits the cell, then the cells that the four arms of the effect pass, until the effect is hidden.
+    /// </summary>
     public IEnumerator<Wait> UICrossReaction(EliminateGrid grid, Node effectRoot, Action? OnComplete)
     {
         if (manager.GetCurrentGrids() is not { } grids)
@@ -111,13 +115,15 @@ partial class EliminateReact
 
     private void SweepCrossArm(CrossArm arm, EliminateGrid?[,] grids, int reactionIndex)
     {
-        for (; !arm.IsThrough && HasSweptPast(arm.Hook, manager.GetGridPosition(arm.H, arm.W), arm.Direction); arm.Reach++)
+        while (!arm.IsThrough && HasSweptPast(arm.Hook, manager.GetGridPosition(arm.H, arm.W), arm.Direction))
         {
             if (grids[arm.H, arm.W] is { } cell)
             {
                 DestroyOneGridOneLife(cell, EliminateItemType.Missle, reactionIndex, arm.CarriesGrass);
                 arm.CarriesGrass |= cell.ExistGrass();
             }
+
+            arm.Reach++;
         }
     }
 

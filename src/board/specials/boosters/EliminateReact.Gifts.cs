@@ -73,7 +73,9 @@ partial class EliminateReact
         manager.PlaySound(EliminateSoundType.PrePropSend, special.Node.Position, false, 0);
     }
 
-    /// <summary>Plays an event's delivery once the <paramref name="prePropCount"/> pre-level pieces are placed.</summary>
+    /// <summary>
+    /// Plays an event's delivery once the <paramref name="prePropCount"/> pre-level pieces are placed.
+    /// </summary>
     public void ActivitySendProp(
         ActivityPropSendShowStyle showStyle, EliminateItemType[] preProps, EliminateGrid[] grids, int prePropCount)
     {

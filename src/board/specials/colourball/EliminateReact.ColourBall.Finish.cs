@@ -97,7 +97,9 @@ partial class EliminateReact
             return true;
         }
 
-        /// <summary>In the super mode a bomb goes off twice: its area at once, and the piece itself a little later.</summary>
+        /// <summary>
+        /// In the super mode a bomb goes off twice: its area at once, and the piece itself a little later.
+        /// </summary>
         private void SetOff(EliminateItem special, int secondReactionIndex)
         {
             special.ExchangeShineOver();

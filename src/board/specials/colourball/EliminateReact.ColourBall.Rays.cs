@@ -82,7 +82,8 @@ partial class EliminateReact
             react.StartRoutine(react.DelayHideExchangeSelfEffect(exchangeSelf, exchangeCountPop));
         }
 
-        private EliminateItem? PickTarget(int entry) => react.RandomGetExchangeShineItem(colours[entry], isExchangeShoot);
+        private EliminateItem? PickTarget(int entry) =>
+            react.RandomGetExchangeShineItem(colours[entry], isExchangeShoot);
 
         /// <summary>Renewed every frame, since any other fall lock replaces an open-ended one.</summary>
         private void HoldCell()
@@ -107,7 +108,8 @@ partial class EliminateReact
 
                 target.ExchangeShine();
                 shineCount++;
-                react.StartRoutine(react.ExchangeBallShootReaction(exchangeGrid, target.parentGrid, target, OnRayLanded));
+                react.StartRoutine(
+                    react.ExchangeBallShootReaction(exchangeGrid, target.parentGrid, target, OnRayLanded));
                 for (var left = RayGap * Chance.Rules.Range(0.9f, 1.1f); left > 0; left -= Time.Delta)
                 {
                     HoldCell();
@@ -188,7 +190,7 @@ partial class EliminateReact
 
         private Node? ShowGlow(Vector2 position) => react.IsWeakDevice ? null : react.ShowEffect("ef_ex_hit", position);
 
-        /// <param name="Flight">The target flight of the piece that a special one replaced, sent as that goes off.</param>
+        /// <param name="Flight">The target flight of the piece that was replaced, sent at the set-off.</param>
         private readonly record struct ShineItem(EliminateItem Piece, Node? Glow, FlyInfo? Flight);
     }
 }

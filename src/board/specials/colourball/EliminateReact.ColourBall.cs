@@ -74,7 +74,7 @@ partial class EliminateReact
     private IEnumerator<Wait> DelayHideExchangeSelfEffect(Node exchangeSelf, ChargePop? exchangeCharge)
     {
         manager.PlaySound(EliminateSoundType.ExhangeFade, exchangeSelf.Position, true, 0);
-        manager.StopSound(EliminateSoundType.Exhange, 0);
+        manager.StopSound(EliminateSoundType.Exhange);
         exchangeCharge?.End();
         var parts = exchangeSelf.Children.Select(part => (Node: part, Scale: part.LocalScale)).ToList();
         var fade = ShowEffect("ef_exfade", exchangeSelf.Position);
@@ -108,7 +108,9 @@ partial class EliminateReact
         }
     }
 
-    /// <summary>Removes a piece that is being turned into a special one; its target flight is left to the caller.</summary>
+    /// <summary>
+    /// Removes a piece that is being turned into a special one; its target flight is left to the caller.
+    /// </summary>
     private void ExchangeDestroyItem(EliminateItem destroyItem, int reactionIndex, out FlyInfo? flyInfo)
     {
         var occupant = destroyItem.parentGrid.GetItemInLayer(destroyItem.layer);

@@ -23,7 +23,9 @@ partial class EliminateReact
 
         var charge = grids.OfType<EliminateGrid>().Count() * (manager.isSuperExchangeMode ? 2 : 1);
         manager.AddExchangeChargeCount(charge);
-        var pop = manager.enableExchangeChargeCountPop ? new ChargePop(ShowEffect(ChargePop.EffectName, position)) : null;
+        var pop = manager.enableExchangeChargeCountPop
+            ? new ChargePop(ShowEffect(ChargePop.EffectName, position))
+            : null;
         yield return Wait.For(ChargeRuin(delay, charge, pop));
 
         manager.PlaySound(EliminateSoundType.Bomb, position, true, 0);

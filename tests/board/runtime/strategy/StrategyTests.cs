@@ -67,7 +67,8 @@ public sealed class StrategyTests
     [Fact]
     public void ALevelTableSkipsBadRowsAndKeepsTheFirstOfTwo()
     {
-        var rows = LevelGroupTable.Parse("1,9,9,9,9\n11,1,-1,0\n12,1,-1,x,2\r\n12,5,5,5,5\nx,1,1,1,1\n13,1,2,3,4,5,6,7,8");
+        var rows = LevelGroupTable.Parse(
+            "1,9,9,9,9\n11,1,-1,0\n12,1,-1,x,2\r\n12,5,5,5,5\nx,1,1,1,1\n13,1,2,3,4,5,6,7,8");
 
         Assert.Equal([12, 13], rows.Keys);
         Assert.Equal([1, -1, 0, 2, 0, 0, 0, 0], rows[12]);

@@ -88,7 +88,7 @@ internal sealed partial class EliminateItem
     {
         if (dying)
         {
-            parentGrid.parentPage.RemoveLinkerPath(this, itemListeners);
+            parentGrid.parentPage.RemoveLinkerPath(this, [.. PresentListeners()]);
             PlaySound(Sound.Linker);
             return;
         }
@@ -104,7 +104,7 @@ internal sealed partial class EliminateItem
     {
         dying = true;
         manager.FreshTarget(EliminateItemType.WaferBiscuits, -itemListeners.Length, false);
-        parentGrid.parentPage.DestroyOneWholeWaferBiscuits(this, listener, itemListeners);
+        parentGrid.parentPage.DestroyOneWholeWaferBiscuits(this, listener, [.. PresentListeners()]);
         foreach (var wafer in PresentListeners())
         {
             wafer.LockItem();

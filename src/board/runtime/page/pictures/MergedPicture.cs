@@ -3,7 +3,6 @@ namespace Mellowpop.Board.Runtime;
 /// <summary>One quad over the whole view that shows a shape of many pieces. It is made when first needed.</summary>
 internal sealed class MergedPicture(EliminateManager manager, string template, Node parent, int? order = null)
 {
-    public const string MainTexture = "_MainTex";
     public const string MaskTexture = "_MaskTex";
     public const string CoverTexture = "_CoverTex";
 
@@ -13,7 +12,7 @@ internal sealed class MergedPicture(EliminateManager manager, string template, N
     {
         quad ??= CreateQuad();
         quad.Active = true;
-        quad.SetTexture(MainTexture, main);
+        quad.SetTexture(Material.MainTextureName, main);
         if (mask is not null) quad.SetTexture(MaskTexture, mask);
         if (cover is not null) quad.SetTexture(CoverTexture, cover);
     }

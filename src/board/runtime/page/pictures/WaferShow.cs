@@ -100,7 +100,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         {
             var stencil = manager.Create<EliminateTrainPath>("e_waferbd_mask", root);
             stencil.Node.Position = piece.Node.Position;
-            stencil.SetShow(piece.state);
+            stencil.SetShow(piece.GetState());
             return stencil;
         });
         var shapes = page.NewTexture().Render(stencils);
@@ -109,13 +109,13 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         var node = manager.CreateObject("e_waferbd_decal", root);
         node.Position = Vector2.Zero;
         var pattern = page.NewTexture().Render();
-        var cut = node.RequireChild("mask");
-        cut.SetTexture(MergedPicture.MainTexture, pattern);
+        var cut = node.Child("mask");
+        cut.SetTexture(Material.MainTextureName, pattern);
         cut.SetTexture(MergedPicture.MaskTexture, shapes);
         cut.Require<Renderer>().Order = DecalOrder;
         cut.LocalScale = manager.ViewSize;
         cut.Active = true;
-        node.RequireChild("decal").Active = false;
+        node.Child("decal").Active = false;
         node.Active = false;
         return node;
     }

@@ -8,7 +8,9 @@ namespace Mellowpop.Board.Runtime;
 /// </summary>
 public sealed partial class DynamicStrategyGeneratePropInfor
 {
-    /// <summary>Counts and shape lists hold the five special kinds, highest first, and then the plain matches.</summary>
+    /// <summary>
+    /// Counts and shape lists hold the five special kinds, highest first, and then the plain matches.
+    /// </summary>
     internal const int Plain = 5;
 
     internal static readonly EliminateItemType[] IndexToPropType =

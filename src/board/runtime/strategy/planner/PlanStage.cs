@@ -3,7 +3,9 @@ using PropSegment = Mellowpop.Board.Runtime.EliminateDynamicStrategy.PropSegment
 
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>What one stage of a plan asks for: how many shapes of each kind, and which kinds attract each other.</summary>
+/// <summary>
+/// What one stage of a plan asks for: how many shapes of each kind, and which kinds attract each other.
+/// </summary>
 internal sealed class PlanStage
 {
     private const int OneSwapAwayMatches = 100;
@@ -34,7 +36,9 @@ internal sealed class PlanStage
     /// <summary>The shapes still wanted, by kind; the last entry is the plain matches.</summary>
     public int[] Counts { get; } = new int[Plain + 1];
 
-    /// <summary>The stage that leaves special pieces one swap away; it may use plain matches freely on the way.</summary>
+    /// <summary>
+    /// The stage that leaves special pieces one swap away; it may use plain matches freely on the way.
+    /// </summary>
     public static PlanStage OneSwapAway(Vector2[] ranges, PropSegment.PropType[][] gatherLists) =>
         new(ranges, gatherLists) { Counts = { [Plain] = OneSwapAwayMatches } };
 

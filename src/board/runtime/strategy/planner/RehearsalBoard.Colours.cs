@@ -21,8 +21,8 @@ partial class RehearsalBoard
         int[,] states = NewMap<int>();
         foreach (var cell in Cells.Where(cell => !cell.freezeMatch))
         {
-            if (cell.rItem is
-                { enableMatch: true, syntheticType: EliminateItemType.None, interSyntheticType: EliminateItemType.None } piece)
+            if (cell.rItem is { enableMatch: true, syntheticType: EliminateItemType.None } piece
+                && piece.interSyntheticType == EliminateItemType.None)
             {
                 states[cell.h, cell.w] = piece.IsUndecided
                     ? piece.spawnItemTypes!.Aggregate(0, (bits, type) => bits | ItemTypeToState(type))
@@ -73,7 +73,7 @@ partial class RehearsalBoard
     }
 
     private static int ItemTypeToState(EliminateItemType type) =>
-        type is >= EliminateItemType.Match1 and <= EliminateItemType.Match6 ? 1 << (type - EliminateItemType.Match1) : 0;
+        type.IsColour() ? 1 << (type - EliminateItemType.Match1) : 0;
 
     private void Decide(RItem piece, RGrid cell)
     {

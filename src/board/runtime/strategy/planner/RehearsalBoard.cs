@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using static Mellowpop.Board.Runtime.DynamicStrategyGeneratePropInfor;
 
 namespace Mellowpop.Board.Runtime;
@@ -28,8 +27,7 @@ internal sealed partial class RehearsalBoard
     /// <summary>The cells that take part, row by row from the bottom.</summary>
     public List<RGrid> Cells { get; }
 
-    public RGrid? this[int h, int w] =>
-        h >= 0 && h < rGrids.GetLength(0) && w >= 0 && w < rGrids.GetLength(1) ? rGrids[h, w] : null;
+    public RGrid? this[int h, int w] => rGrids.OrDefault(h, w);
 
     public T[,] NewMap<T>() => new T[rGrids.GetLength(0), rGrids.GetLength(1)];
 
@@ -68,16 +66,13 @@ internal sealed partial class RehearsalBoard
         }
     }
 
-    private static bool IsItemAlive([NotNullWhen(true)] EliminateItem? item) =>
-        item is { dying: false, Node.Active: true };
-
     private static bool IsGridEnableFall(EliminateGrid grid) =>
         !grid.enableInDisableOut
-        && !grid.items.Any(item => IsItemAlive(item) && item.freezeFall)
-        && (grid.GetMatchItem() is var piece && (!IsItemAlive(piece) || piece.enableFall));
+        && !grid.items.Any(item => item.IsInPlay() && item.freezeFall)
+        && (grid.GetMatchItem() is var piece && (!piece.IsInPlay() || piece.enableFall));
 
     private static bool IsGridFreezeMatch(EliminateGrid grid, bool isGridEnableFall) =>
-        grid.items.Any(item => IsItemAlive(item) && item.freezeMatch && !(item.enableFall && isGridEnableFall));
+        grid.items.Any(item => item.IsInPlay() && item.freezeMatch && !(item.enableFall && isGridEnableFall));
 
     private static int WeightRGridSort(RGrid a, RGrid b) =>
         (b.weight, b.PositionKey).CompareTo((a.weight, a.PositionKey));
@@ -124,13 +119,14 @@ internal sealed partial class RehearsalBoard
     {
         bool falls = IsGridEnableFall(grid);
         bool isFrozen = IsGridFreezeMatch(grid, falls);
-        var piece = grid.GetMatchItem() is var item && IsItemAlive(item) ? item : null;
+        var piece = grid.GetMatchItem() is var item && item.IsInPlay() ? item : null;
         if (!falls && (isFrozen || piece is { enableMatch: false }))
         {
             return null;
         }
 
-        return new RGrid(grid, isFrozen, falls) { rItem = piece is null ? null : new RItem(nextID()).Initialize(piece) };
+        var rItem = piece is null ? null : new RItem(nextID()).Initialize(piece);
+        return new RGrid(grid, isFrozen, falls) { rItem = rItem };
     }
 
     private RItem TakePiece(RGrid source)

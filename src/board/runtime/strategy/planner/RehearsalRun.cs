@@ -69,7 +69,8 @@ internal sealed class RehearsalRun
         int openRows = lowestOpen is null ? 0 : BoardCells.Rows - lowestOpen.h;
         isStrictAllowed &= openRows < PropsLeft;
 
-        var filter = new ShapeFilter(board, search(board.ColourStates(), IsInteractionShape), stage, IsInteractionShape);
+        var shapes = search(board.ColourStates(), IsInteractionShape);
+        var filter = new ShapeFilter(board, shapes, stage, IsInteractionShape);
         var chosen = Select(filter);
         bool progressed = chosen.Any(shape => shape.IsSpecial || filter.HasDecidedCell(shape));
         if (progressed || (chosen.Count > 0 && counts[Plain] > 0))
@@ -85,7 +86,9 @@ internal sealed class RehearsalRun
         return progressed;
     }
 
-    /// <summary>While there is too little room for the special pieces, plain matches are used to open the board.</summary>
+    /// <summary>
+    /// While there is too little room for the special pieces, plain matches are used to open the board.
+    /// </summary>
     private List<MatchInfor> Select(ShapeFilter filter)
     {
         bool wantsProps = PropsLeft > 0;

@@ -100,7 +100,7 @@ internal sealed class ShapeFilter
 
     /// <summary>Pieces that have no colour are booked with the first one.</summary>
     private static int ItemTypeToIndex(EliminateItemType type) =>
-        type is > EliminateItemType.Match1 and <= EliminateItemType.Match6 ? type - EliminateItemType.Match1 : 0;
+        type.IsColour() ? type - EliminateItemType.Match1 : 0;
 
     private bool[,] GetOccupationTypeArray(EliminateItemType type) => occupationWholeList[ItemTypeToIndex(type)];
 
@@ -133,7 +133,9 @@ internal sealed class ShapeFilter
         }
     }
 
-    /// <summary>Giving a shape's open cells its colour makes that shape, not a lesser one over the same cells.</summary>
+    /// <summary>
+    /// Giving a shape's open cells its colour makes that shape, not a lesser one over the same cells.
+    /// </summary>
     private void DeleteFollowCoverShape(int kind, int index)
     {
         var shape = lists[kind][index];
@@ -162,7 +164,9 @@ internal sealed class ShapeFilter
         }
     }
 
-    /// <summary>A cell weighs less the further it lies from the pieces that the shape's kind is gathered with.</summary>
+    /// <summary>
+    /// A cell weighs less the further it lies from the pieces that the shape's kind is gathered with.
+    /// </summary>
     private void UpdateMatchInforWeight(MatchInfor shape, List<(int h, int w)> gatheredWith)
     {
         int WeightAt(int h, int w)
@@ -235,7 +239,7 @@ internal sealed class ShapeFilter
         }
 
         var lower = lists[kind].Skip(shape.index + 1).Concat(lists.Skip(kind + 1).SelectMany(list => list));
-        return HasDecidedCell(shape)
-            && lower.Any(other => other.minWeight > shape.minWeight && ShareCell(shape, other) && !removed.Contains(other));
+        return HasDecidedCell(shape) && lower.Any(
+            other => other.minWeight > shape.minWeight && ShareCell(shape, other) && !removed.Contains(other));
     }
 }

@@ -1,0 +1,91 @@
+using static Mellowpop.Board.Model.EliminateItemType;
+
+namespace Mellowpop.Board.Rules;
+
+// What grows by itself: virus, plasticine and grass.
+partial class EliminateReact
+{
+    private const float GrassUnrollGap = 0.05f;
+
+    /// <summary>Grows the virus by one cell, which is the answer; null when it cannot grow.</summary>
+    public EliminateGrid? VirusSpread() => SpreadByOneCell(
+        Virus,
+        EliminateSoundType.VirusSpread,
+        grid => grid.ExistVirus(),
+        (from, to) => to.CanVirusSpread() && !from.ExistClapBoard(from.DirectionTo(to)));
+
+    /// <summary>Like <see cref="VirusSpread"/>, but plasticine crosses clapboards and takes empty cells.</summary>
+    public EliminateGrid? PlasticineSpread() => SpreadByOneCell(
+        Plasticine,
+        EliminateSoundType.PlasticineSpread,
+        grid => grid.ExistPlasticine(),
+        (_, to) => to.CanPlasticineSpread());
+
+    /// <summary>Carpets the uncovered cells when any of the cells has grass.</summary>
+    public void GrassSpread(EliminateGrid[] spreadGrids)
+    {
+        if (!spreadGrids.Any(grid => grid.ExistGrass()))
+        {
+            return;
+        }
+
+        foreach (var grid in spreadGrids.Where(grid => grid.GetTopCoverItem() is null))
+        {
+            grid.SpreadGrass();
+        }
+    }
+
+    /// <summary>A horizontal pack unrolls up and down from its cells, a vertical one left and right.</summary>
+    public IEnumerator<Wait> UnpackGrass(EliminateGrid[] grassGrids, bool isHorizon)
+    {
+        if (manager.GetCurrentGrids() is not { } grids)
+        {
+            yield break;
+        }
+
+        manager.PlaySound(GrassPack, Node.Position, true, -1);
+        for (var distance = 0; ; distance++)
+        {
+            var (dh, dw) = isHorizon ? (distance, 0) : (0, distance);
+            var places = grassGrids
+                .SelectMany(grid => ((int H, int W)[])[(grid.hIndex + dh, grid.wIndex + dw), (grid.hIndex - dh, grid.wIndex - dw)])
+                .Where(place => BoardCells.Contains(place.H, place.W))
+                .ToList();
+            if (places.Count == 0)
+            {
+                yield break;
+            }
+
+            places.ForEach(place => grids[place.H, place.W]?.SpreadGrass());
+            yield return Wait.Seconds(GrassUnrollGap);
+        }
+    }
+
+    private static IEnumerable<EliminateGrid> CellsAround(EliminateGrid grid, EliminateGrid?[,] grids) =>
+        BoardCells.NeighborOffset.Select(step => grids.At(grid.hIndex + step.H, grid.wIndex + step.W)).OfType<EliminateGrid>();
+
+    private EliminateGrid? SpreadByOneCell(
+        EliminateItemType kind, EliminateSoundType sound, Func<EliminateGrid, bool> holdsIt,
+        Func<EliminateGrid, EliminateGrid, bool> canCross)
+    {
+        if (manager.GetCurrentGrids() is not { } grids)
+        {
+            return null;
+        }
+
+        var candidates =
+            grids.CellsWhere(to => !holdsIt(to) && CellsAround(to, grids).Any(from => holdsIt(from) && canCross(from, to)));
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+
+        var grid = candidates[Chance.Rules.Range(0, 2 * candidates.Count) % candidates.Count];
+        var item = manager.TakeItem(kind);
+        ForceDestroyOneItem(grid.GetItemInLayer(item.layer));
+        grid.Born(item, item.layer, false, false);
+        manager.PlaySound(sound, grid.Node.Position);
+        manager.FreshTarget(kind, 1, false);
+        return grid;
+    }
+}

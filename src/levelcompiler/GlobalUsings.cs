@@ -1,0 +1,3 @@
+global using Mellowpop.Board.Model;
+global using Mellowpop.Board.Runtime;
+global using Mellowpop.Engine.Content;

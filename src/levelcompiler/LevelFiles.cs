@@ -1,0 +1,42 @@
+namespace Mellowpop.LevelCompiler;
+
+/// <summary>The game's own levels: where their sources and compiled texts lie.</summary>
+public static class LevelFiles
+{
+    public static IEnumerable<int> Numbers => Directory
+        .EnumerateFiles(InAssets("levels/source"), "*.yaml")
+        .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file)))
+        .Order();
+
+    public static string Compile(int level) => Compiler.Compile(File.ReadAllText(InAssets(Source(level))), Source(level));
+
+    /// <summary>Writes the level's text, and answers whether that changed it.</summary>
+    public static bool Update(int level)
+    {
+        string text = Compile(level);
+        if (text == ReadCompiled(level))
+        {
+            return false;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Compiled(level))!);
+        File.WriteAllText(Compiled(level), text);
+        return true;
+    }
+
+    public static void VerifyUpToDate(int level)
+    {
+        if (Compile(level) != ReadCompiled(level))
+        {
+            throw new ContentException($"{Source(level)}:1: its compiled text is out of date; run ./workshop compile-levels");
+        }
+    }
+
+    private static string Source(int level) => $"levels/source/{level}.yaml";
+
+    private static string Compiled(int level) => InAssets($"levels/compiled/main/{level}.txt");
+
+    private static string? ReadCompiled(int level) => File.Exists(Compiled(level)) ? File.ReadAllText(Compiled(level)) : null;
+
+    private static string InAssets(string path) => Path.Combine(Assets.GameFolder, path);
+}

@@ -1,0 +1,111 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Engine.Hosting;
+using static Mellowpop.Board.Model.EliminateDirection;
+using Kind = Mellowpop.Board.Model.EliminateItemType;
+
+namespace Mellowpop.Board.Tests.Model;
+
+public sealed class CellTests : IDisposable
+{
+    private readonly BarePage page = new();
+
+    public void Dispose() => page.Dispose();
+
+    [Fact]
+    public void ACoverShieldsWhatLiesBelowUnlessThatIgnoresCovers()
+    {
+        var cell = page[0, 0];
+        var cover = NewItem(EliminateLayer.Up1);
+        var piece = NewItem(EliminateLayer.Middle);
+        var exposed = NewItem(EliminateLayer.Down1);
+        exposed.ignoreCover = true;
+        Assert.Equal([cover, exposed], cell.TryNormalDestroy(Kind.Match1));
+
+        // A dying cover lets a match in the cell through, but not one next to it.
+        cover.dying = true;
+        Assert.Equal([piece, exposed], cell.TryNormalDestroy(Kind.Match1));
+        Assert.Equal([exposed], cell.TryEliminateInfluenceDestroy(Kind.Match1));
+
+        piece.LockItem();
+        Assert.Equal([exposed], cell.TryNormalDestroy(Kind.Match1));
+        Assert.Equal([piece, exposed], cell.TryPropDestroy(Kind.Bomb));
+
+        cell.enableInDisableOut = true;
+        Assert.Equal([exposed], cell.TryPropDestroy(Kind.Bomb));
+    }
+
+    [Fact]
+    public void OnlyCoversFreezeSwapsButAnyLayerFreezesFalls()
+    {
+        var cell = page[0, 0];
+        page.NewItem(0, 0, item => item.enableSwitch = item.enableFall = true);
+        NewItem(EliminateLayer.Bottom).freezeSwitch = true;
+        Assert.True(cell.CanSwitch() && cell.CanFallFrom() && cell.CanFallTo(EliminateLayer.Up1));
+
+        NewItem(EliminateLayer.Up2).freezeSwitch = true;
+        page.NewItem(0, 0, item => (item.layer, item.freezeFall) = (EliminateLayer.Down1, true));
+        Assert.False(cell.CanSwitch() || cell.CanFallFrom() || cell.CanFallTo(EliminateLayer.Up1));
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.1f, 0.3f)]
+    [InlineData(0.3f, 0.5f, 0.5f)]
+    [InlineData(float.MaxValue, 0.02f, 0.02f)]
+    public void ArmingShortensOnlyAnOpenEndedFallLock(float running, float armed, float left)
+    {
+        page[0, 0].FallLockCountDown(running);
+        page[0, 0].FallLockCountDown(armed);
+
+        Assert.Equal(left, page[0, 0].GetFallLockCountDown());
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(2)]
+    public void AFallLockReportsItsEndExactlyOnce(float frames)
+    {
+        var cell = page[0, 0];
+        page.Host.Step();
+        cell.FallLockCountDown(Time.Delta * frames);
+
+        bool[] ends = [cell.FallLockCountDown(-1), cell.FallLockCountDown(-1), cell.FallLockCountDown(-1)];
+
+        Assert.Equal([false, true, false], ends);
+    }
+
+    [Fact]
+    public void ADiagonalFallNeedsOneWayRoundTheCornerWithoutAWall()
+    {
+        page.AddWall(1, 1, Down);
+        Assert.Equal([(0, false), (2, false)], NextColumns());
+
+        page.AddWall(1, 0, Down);
+        Assert.Equal([(2, false)], NextColumns());
+
+        page.AddWall(1, 1, Right);
+        Assert.Empty(NextColumns());
+
+        page[0, 1].clapBoards[(int)Up]!.RemoveClapBoard();
+        Assert.Equal([(1, true), (0, false), (2, false)], NextColumns());
+    }
+
+    [Fact]
+    public void ABlastBreaksOnlyTheWallsThatItCoversOnBothSides()
+    {
+        page.AddWall(0, 0, Down);
+        page.AddWall(0, 0, Right);
+        var blast = new bool[14, 11];
+        blast[1, 1] = blast[0, 1] = true;
+
+        Assert.Equal([(int)Down], page[0, 0].CoveredClapBoard(blast));
+    }
+
+    private EliminateItem NewItem(EliminateLayer layer) =>
+        page.NewItem(0, 0, item => (item.layer, item.matchInfluence) = (layer, [Kind.All]));
+
+    private List<(int Column, bool IsStraight)> NextColumns()
+    {
+        page[1, 1].GetNextGrids(out var cells, out var straights);
+        return [.. cells.Select(cell => cell.wIndex).Zip(straights)];
+    }
+}
