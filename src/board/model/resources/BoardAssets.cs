@@ -12,10 +12,7 @@ internal static class BoardAssets
 
     public static Picture? Background(string name) => Assets.Find<Picture>(BackgroundFolder + name);
 
-    /// <summary>
-    /// Loads a resource. The preload list, level texts and paths with a file extension give a string; any other path
-    /// is the name of a template.
-    /// </summary>
+    /// <summary>The preload list and level texts load as strings; any other path names a template.</summary>
     /// <returns>Null when there is no such resource.</returns>
     public static object? Load(string path)
     {
@@ -29,6 +26,6 @@ internal static class BoardAssets
             return Assets.ReadText($"{LevelFolder}{path[EliminateConstant.LevelResourceRootPath.Length..]}.txt");
         }
 
-        return Path.HasExtension(path) ? Assets.ReadText(path) : Template.Find(path);
+        return Template.Find(path);
     }
 }

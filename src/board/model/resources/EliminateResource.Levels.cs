@@ -14,7 +14,7 @@ partial class EliminateResource
 
     /// <summary>Reads the variant of a level that this play count and player group get.</summary>
     /// <returns>Null when the level has no text or a malformed one.</returns>
-    public EliminateLevelData? LoadLevelData(int level, int times, PlayerType playerType, out int subLevelIndex)
+    internal EliminateLevelData? LoadLevelData(int level, int times, PlayerType playerType, out int subLevelIndex)
     {
         var cover = FindLevelText(level, playerType) is { } text ? ReadCover(level, text) : null;
         subLevelIndex = cover?.VariantFor(times) ?? 0;

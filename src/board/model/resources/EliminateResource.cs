@@ -48,7 +48,7 @@ public sealed partial class EliminateResource : Component
 
     public bool IsResourcesLoadDone() => isLoadedDone;
 
-    /// <summary>A template or, for a table, its text. Null when there is none of that name.</summary>
+    /// <summary>The asset of a name, or null when there is none.</summary>
     /// <param name="resName">The asset's name.</param>
     /// <param name="resPath">Where to look when the name is unknown. What is found there is not cached.</param>
     public object? GetResource(string resName, string resPath = "")
@@ -170,7 +170,7 @@ public sealed partial class EliminateResource : Component
 
     /// <summary>An entry of the preload list.</summary>
     /// <param name="name">The name by which the board asks for the asset.</param>
-    /// <param name="path">A template's name, or a text file below the asset folder.</param>
+    /// <param name="path">Its path, as <see cref="BoardAssets"/> reads it.</param>
     /// <param name="pre">"yes" to preload; anything else loads on demand.</param>
     /// <param name="relate">Names, joined by "|", that load together with an on-demand asset.</param>
     public sealed record ResourceInfo(string name, string path, string pre = "", string relate = "")

@@ -3,16 +3,12 @@ namespace Mellowpop.Board.Presentation;
 /// <summary>The shake and the vibration that answer one kind of event.</summary>
 internal sealed class ScreenShakeItem
 {
-    private const float ShortPulseSeconds = 0.007f;
-    private const float NormalPulseSeconds = 0.05f;
-    private const float LongPulseSeconds = 0.4f;
-
     public ScreenShakeArea area;
 
     /// <summary>A state of the camera's animator.</summary>
     public string shakeName = "";
 
-    public Strength strength;
+    public VibrateType strength;
 
     /// <summary>It vibrates at most <see cref="frequencyLimit"/> times within this many real seconds.</summary>
     public int frequencyPeriod = 1;
@@ -23,19 +19,9 @@ internal sealed class ScreenShakeItem
 
     private readonly Queue<float> frequencyTimePoints = [];
 
-    public enum Strength { None, Short, Normal, Long, Custom }
-
-    private float PulseSeconds => strength switch
-    {
-        Strength.Short => ShortPulseSeconds,
-        Strength.Normal => NormalPulseSeconds,
-        Strength.Long => LongPulseSeconds,
-        _ => duration,
-    };
-
     public void Vibrate()
     {
-        if (strength == Strength.None || frequencyPeriod <= 0)
+        if (strength == VibrateType.None || frequencyPeriod <= 0)
         {
             return;
         }
@@ -48,7 +34,7 @@ internal sealed class ScreenShakeItem
 
         if (frequencyTimePoints.Count < frequencyLimit)
         {
-            PerHost<IVibrator>.Value?.Pulse(PulseSeconds);
+            Vibration.Vibrate(strength, duration);
             frequencyTimePoints.Enqueue(now);
         }
     }

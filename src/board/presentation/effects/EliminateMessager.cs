@@ -7,7 +7,7 @@ internal sealed class EliminateMessager : Component
     public EliminateManager? manager;
     public EliminateCoverUI? coverUI;
     public EliminateParticle? particle;
-    public EliminateVirusAnimation? virusAnimation;
+    public EliminateLiquidAnimation? virusAnimation;
 
     private Action? OnAnimationDoneEvent;
     private Action? OnAnimationDoneEvent2;

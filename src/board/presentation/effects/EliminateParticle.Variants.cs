@@ -88,7 +88,7 @@ partial class EliminateParticle
         foreach (var copy in copies)
         {
             copy.LocalRotation = angle;
-            copy.Get<Sprite>()?.Picture = grid.MatchItem?.GetFullLifeSprite();
+            copy.Get<Sprite>()?.Picture = grid.GetMatchItem()?.GetMaxSprite();
         }
     }
 }

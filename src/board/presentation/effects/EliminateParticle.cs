@@ -58,7 +58,7 @@ internal sealed partial class EliminateParticle : Component
     public void SetPropBornShow(EliminateItem propItem)
     {
         var show = propItem.Node.Find("wave/show");
-        var look = propItem.ItemType switch
+        var look = propItem.GetItemType() switch
         {
             EliminateItemType.Exchange when manager is { isSuperExchangeMode: true } =>
                 show?.Find("exchange_super") ?? show?.Find("exchange"),

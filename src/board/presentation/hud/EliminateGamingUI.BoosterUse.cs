@@ -47,7 +47,7 @@ partial class EliminateGamingUI
     private void UseHammer(EliminateGrid grid)
     {
         BeginTimedUse(HammerAnimation(grid));
-        PlaySound(EliminateSoundType.UIProp1, grid.Position);
+        PlaySound(EliminateSoundType.UIProp1, grid.Node.Position);
         manager.SetInteractionIndex(grid.hIndex, grid.wIndex);
         manager.ClearInteraction();
     }
@@ -55,14 +55,14 @@ partial class EliminateGamingUI
     private void UseCross(EliminateGrid grid)
     {
         BeginTimedUse(CrossAnimation(grid));
-        PlaySound(EliminateSoundType.UIProp2, grid.Position);
+        PlaySound(EliminateSoundType.UIProp2, grid.Node.Position);
         Shake(ScreenShakeArea.UI_Prop2);
         manager.SetInteractionIndex(grid.hIndex, grid.wIndex);
     }
 
     private void UseVertical(EliminateGrid grid)
     {
-        PlaySound(EliminateSoundType.UIProp3, grid.Position);
+        PlaySound(EliminateSoundType.UIProp3, grid.Node.Position);
         isPropReacting = true;
         manager.VerticalButtonEvent(grid, () => isPropReacting = false);
         Shake(ScreenShakeArea.UI_Prop3);
@@ -73,7 +73,7 @@ partial class EliminateGamingUI
 
     private void UseShuffle(EliminateGrid grid)
     {
-        PlaySound(EliminateSoundType.UIProp4, grid.Position);
+        PlaySound(EliminateSoundType.UIProp4, grid.Node.Position);
         isPropReacting = true;
         StartRoutine(DelayedShuffle());
         manager.ShowEffect(ShuffleEffect, Vector2.Zero);
@@ -83,19 +83,19 @@ partial class EliminateGamingUI
     private IEnumerator<Wait> HammerAnimation(EliminateGrid grid)
     {
         var button = InBoardSpace(hammerGO);
-        manager.ShowEffect(HammerEffect, grid.Position)?.Node
-            .GetInChildren<EliminateObjectMover>(includeInactive: true)?.SetPath([button, grid.Position, button]);
+        manager.ShowEffect(HammerEffect, grid.Node.Position)?.Node
+            .GetInChildren<EliminateObjectMover>(includeInactive: true)?.SetPath([button, grid.Node.Position, button]);
         yield return Wait.Seconds(hammerAnimateHitDelay);
         manager.HammerButtonEvent(grid);
         Shake(ScreenShakeArea.UI_Prop1);
-        manager.ShowEffect(HammerHitEffect, grid.Position);
+        manager.ShowEffect(HammerHitEffect, grid.Node.Position);
         yield return Wait.Seconds(hammerAnimateTotalTime - hammerAnimateHitDelay);
         EndTimedUse(PropType.Hammer);
     }
 
     private IEnumerator<Wait> CrossAnimation(EliminateGrid grid)
     {
-        var effect = manager.ShowEffect(CrossEffect, grid.Position);
+        var effect = manager.ShowEffect(CrossEffect, grid.Node.Position);
         yield return Wait.Seconds(CrossHitDelay);
         manager.HorizonButtonEvent(grid, effect!.Node, null);
         yield return Wait.Seconds(CrossAfterHitTime);

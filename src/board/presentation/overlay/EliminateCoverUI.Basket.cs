@@ -37,7 +37,7 @@ partial class EliminateCoverUI
         var carried = Array.FindAll(basket, entry => entry.Grid is not null);
         StartRoutine(MovePropToGrid(
             Array.ConvertAll(carried, entry => entry.Prop),
-            Array.ConvertAll(carried, entry => MainToCoverPosition(entry.Grid!.Position))));
+            Array.ConvertAll(carried, entry => MainToCoverPosition(entry.Grid!.Node.Position))));
     }
 
     private IEnumerator<Wait> MovePropToGrid(Node[] props, Vector2[] targetPositions)

@@ -51,8 +51,8 @@ partial class EliminateCoverUI
             manager,
             hammerRoot,
             PropType.Hammer,
-            grid => grid.TryNormalDestroy(EliminateItemType.All)
-                || grid.MatchItem?.itemType is EliminateItemType.DyeBag or EliminateItemType.DyeOnlyBag);
+            grid => grid.TryNormalDestroy(EliminateItemType.All).Count > 0
+                || grid.GetMatchItem()?.GetItemType() is EliminateItemType.DyeBag or EliminateItemType.DyeOnlyBag);
 
     public void HidePropMask()
     {

@@ -7,10 +7,10 @@ partial class Eliminate
 
     public void SetLanguage(EliminateLanguage language) => Manager.SetLanguage(language);
 
-    public void SetFont(Font? digitFont, Font? wordFont)
+    public void SetFont(FontWeight? digitFont, FontWeight? wordFont)
     {
-        EliminateFont.digitFont = digitFont;
-        EliminateFont.wordFont = wordFont;
+        EliminateFont.DigitFont = digitFont;
+        EliminateFont.WordFont = wordFont;
     }
 
     public void SetBackground(string backgroundName) => Manager.backgroundName = backgroundName;

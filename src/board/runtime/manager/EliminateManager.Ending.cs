@@ -33,7 +33,7 @@ partial class EliminateManager
         winForbidInteractionCountDown = EliminateMoveConfig.Instance.bonusTimeInteractionDelay;
         comboCount = 0;
         mover.HideHint();
-        coverUI.PlayLevelCompleteAnimation(levelDifficulty);
+        coverUI.PlayLevelCompleteAnimation();
         coverUI.PlayTapToContinue();
         PlaySound(EliminateSoundType.BonusTime);
         score.ResetCounter();

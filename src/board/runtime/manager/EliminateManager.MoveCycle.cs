@@ -32,7 +32,7 @@ partial class EliminateManager
         if (needRecord) dynamicStrategyGeneratePropInfor.RecordTargetCounts(gamingUI, isStart: false);
     }
 
-    public void PropReactions(IReadOnlyList<EliminateReactInfo> reacts, float stagger)
+    public void PropReactions(List<EliminateReactInfo> reacts, float stagger)
     {
         score.CountInteractionScore(reacts);
         reactions.PropReactions(reacts, stagger, OnInteractionReactionComplete);

@@ -38,7 +38,7 @@ partial class EliminateMiniGame
     public float babyAnimaDrinkTime = 6.967f;
 
     // The flight and where it lands
-    public Curve flyPositionRateCurve = Curve.Line(0, 1);
+    public Curve flyPositionRateCurve = Curve.Linear;
     public float flySpeed = 1;
     public float shakeToFlyTime = 1;
     public Node babyBodyPositoin = null!, clothFlyTargetPosition = null!, unicornFlyTargetPosition = null!;

@@ -6,6 +6,7 @@ partial class EliminateMiniGame
 {
     private const int Track = 0;
     private const float FirstSipDelay = 0.7f;
+    private const float BubbleBurstSpeed = 5;
 
     private int toyCount;
 
@@ -50,8 +51,9 @@ partial class EliminateMiniGame
         PlayAudio(audioTowelWipe);
         foreach (var bubbles in soapBubbleEffectGO.GetAllInChildren<ParticleEmitter>(includeInactive: true))
         {
-            bubbles.Stop();
-            bubbles.Clear();
+            bubbles.Loop = false;
+            bubbles.MaxParticles = 0;
+            bubbles.TimeScale = BubbleBurstSpeed;
         }
         After(towelBabyHappyTime, () => Beam(towelDoneEffectGO, audioShine));
     }
