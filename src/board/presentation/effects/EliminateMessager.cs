@@ -50,6 +50,8 @@ internal sealed class EliminateMessager : Component
 
     public void OnBGCoverAnimationHideDone() => manager?.CloseAdvance();
 
+    public void ShakeScreenComplete() => manager?.ShakeScreenComplete();
+
     public void OnVirusSpreadAnimationDone() => virusAnimation?.OnAnimationDone();
 
     public void OnAnimationDone() => OnAnimationDoneEvent?.Invoke();
