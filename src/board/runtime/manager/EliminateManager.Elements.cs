@@ -84,7 +84,7 @@ partial class EliminateManager
     public void MagicBottleGenerateDrops(EliminateItem item) => reactions.MagicBottleGenerateDrops(item);
 
     public void GenerateBubbleTargetFly(EliminateItem bubbleItem) =>
-        reactions.GenerateBubbleTargetFly(bubbleItem, bubbleItem.Node.Position);
+        reactions.GenerateBubbleTargetFly(bubbleItem.Node.Position);
 
     public void FishAlarm(EliminateItem fishBowl, EliminateFish fish, bool isCollect) =>
         reactions.FishAlarm(fishBowl, fish, isCollect);

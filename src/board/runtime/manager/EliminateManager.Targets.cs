@@ -69,7 +69,7 @@ partial class EliminateManager
     {
         if (destroyedItem is null || reactions is null) return;
         dynamicStrategyGeneratePropInfor.ClearDestroyedItemID(destroyedItem, currentPage.grids);
-        reactions.GenerateItemController(destroyedItem, 0);
+        reactions.GenerateItemController(destroyedItem);
         reactions.GenerateItemsOnDestroy(destroyedItem, currentLevelData.generateDatas);
         destroyedTypes[destroyedItem.itemType] = true;
         TryExitMove(destroyedItem.parentGrid);
