@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Rules;
 
-// What the reactions of special pieces and the boosters share: pooled effects, new pieces, waiting while busy.
+// What the reactions of special pieces and the boosters share: pooled effects, clearing a cell, waiting while busy.
 partial class EliminateReact
 {
     /// <summary>A pooled effect, still hidden.</summary>
@@ -28,9 +28,6 @@ partial class EliminateReact
 
         return effect;
     }
-
-    private EliminateItem NewPropItem(EliminateItemType kind) =>
-        manager.GetItemInstance(EliminateConstant.GetItemAssetName(kind, manager.IsBabyItemType(kind)), kind);
 
     /// <summary>Makes room for a gift: the piece counts as destroyed, and a special one goes off.</summary>
     private void ClearPieceForProp(EliminateItem piece, int reactionIndex)

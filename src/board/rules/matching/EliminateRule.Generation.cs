@@ -15,7 +15,8 @@ partial class EliminateRule
             return null;
         }
 
-        manager.TutoralAllShowGrids(out var tutoralGrids);
+        bool[,]? tutoralGrids = null;
+        manager.TutoralAllShowGrids(ref tutoralGrids);
         var canGenerate = new bool[Rows, Columns];
         foreach (var grid in grids.Present())
         {

@@ -29,7 +29,7 @@ internal sealed partial class CellScores
         this.grids = grids;
         this.hitWeights = hitWeights;
         this.ignoreUnderGrass = ignoreUnderGrass;
-        manager.TutoralMissleGrids(out tutoralGrids);
+        manager.TutoralMissleGrids(ref tutoralGrids);
         collectorTypes = [.. manager.GetCollectors()?.OfType<EliminateItem>().Select(item => item.CollectType) ?? []];
         collectorTypes.Remove(None);
     }

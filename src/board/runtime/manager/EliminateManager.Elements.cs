@@ -84,12 +84,13 @@ partial class EliminateManager
     public void MagicBottleGenerateDrops(EliminateItem item) => reactions.MagicBottleGenerateDrops(item);
 
     public void GenerateBubbleTargetFly(EliminateItem bubbleItem) =>
-        reactions.GenerateBubbleTargetFly(bubbleItem, bubbleItem.Node.Position);
+        reactions.GenerateBubbleTargetFly(bubbleItem.Node.Position);
 
     public void FishAlarm(EliminateItem fishBowl, EliminateFish fish, bool isCollect) =>
         reactions.FishAlarm(fishBowl, fish, isCollect);
 
-    public void CollectRocketLaunch(EliminateItem rocketItem) => StartRoutine(reactions.CollectRocketLaunch(rocketItem));
+    public void CollectRocketLaunch(EliminateItem rocketItem) =>
+        StartRoutine(reactions.CollectRocketLaunch(rocketItem));
 
     public void LetterFly(EliminateItem letter) => reactions.LetterFly(letter);
 

@@ -12,12 +12,12 @@ partial class EliminateReact
     /// <summary>Whether a flight or a set-off is still pending. Asking clears the flag.</summary>
     public bool IsWinPropReact() => TakeFlag(ref isWinPropReact);
 
-    /// <summary>Starts one pass of turning moves into special pieces. False when no cell can take one.</summary>
-    public bool SetInteractionToProps(bool[,] canGenerateMap)
+    /// <summary>Starts one pass of turning moves into special pieces.</summary>
+    public void SetInteractionToProps(bool[,] canGenerateMap)
     {
         if (manager.GetCurrentGrids() is not { } grids)
         {
-            return false;
+            return;
         }
 
         interactionPropList.Clear();
@@ -29,8 +29,7 @@ partial class EliminateReact
             StartRoutine(DelayChangePropAndReaction(preDelay, delay, prop.Kind, prop.Reaction, grids[h, w]!));
         }
 
-        isWinPropReact |= plan.Count > 0;
-        return plan.Count > 0;
+        isWinPropReact = true;
     }
 
     /// <summary>The coins that the special pieces on the board would still collect, each counted once.</summary>
@@ -112,7 +111,7 @@ partial class EliminateReact
             ClearPieceForProp(piece, -1);
         }
 
-        var special = NewPropItem(kind);
+        var special = manager.TakeItem(kind);
         cell.ReplaceItem(special, true, false, true);
         var position = special.Node.Position;
         ShowBaseParticle("ef_topp", position, special.Node);

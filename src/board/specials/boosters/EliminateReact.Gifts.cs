@@ -49,7 +49,7 @@ partial class EliminateReact
     /// <param name="silence">The piece has flown in, and needs no announcement of its own.</param>
     public void ReplaceOnePropToGrid(EliminateGrid replaceGrid, EliminateItemType propType, bool silence)
     {
-        var special = NewPropItem(propType);
+        var special = manager.TakeItem(propType);
         var position = replaceGrid.Node.Position;
         if (replaceGrid.GetMatchItem() is { } piece)
         {

@@ -172,7 +172,7 @@ partial class EliminateReact
                 _ => Chance.Rules.Range(0, 2) == 0 ? EliminateItemType.Horizon : EliminateItemType.Vertical,
             };
             var position = piece.Node.Position;
-            var special = react.NewPropItem(kind);
+            var special = manager.TakeItem(kind);
             react.CountAndShowSyntheticPop(kind, cell.Node.Position);
             piece.isPoped = true;
             react.ExchangeDestroyItem(piece, reactionIndex, out var flight);

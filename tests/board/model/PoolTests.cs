@@ -1,0 +1,54 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Engine.Content;
+using Mellowpop.Engine.Hosting;
+using Mellowpop.Engine.Scenes;
+
+namespace Mellowpop.Board.Tests.Model;
+
+public sealed class PoolTests : IDisposable
+{
+    private readonly Host host = new(new HostOptions());
+    private readonly Template template = Template.Parse("{}", "thing");
+    private readonly EliminatePool pool = new();
+
+    public PoolTests()
+    {
+        var root = new Node("pool");
+        pool.InitialManager(root, root.Add<Runner>());
+    }
+
+    [Fact]
+    public void An_instance_is_reused_and_a_second_return_is_ignored()
+    {
+        var first = pool.GetInstance(template);
+        pool.ReleaseInstance(first);
+        pool.ReleaseInstance(first);
+
+        Assert.Same(first, pool.GetInstance(template));
+        Assert.NotSame(first, pool.GetInstance(template));
+    }
+
+    [Theory]
+    [InlineData(20, false, 20)]
+    [InlineData(210, false, 20)]
+    [InlineData(20, true, 3)]
+    public void Only_the_budget_survives_a_return(int taken, bool isMemoryLow, int kept)
+    {
+        var instances = Enumerable.Range(0, taken).Select(_ => pool.GetInstance(template)).ToList();
+        if (isMemoryLow)
+        {
+            host.ReportLowMemory();
+            host.Step();
+        }
+
+        instances.ForEach(pool.ReleaseInstance);
+        Assert.DoesNotContain(instances, instance => instance.IsDestroyed);
+        host.Run(0.1f);
+
+        Assert.Equal(kept, instances.Count(instance => !instance.IsDestroyed));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Runner : Component;
+}

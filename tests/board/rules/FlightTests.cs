@@ -1,0 +1,71 @@
+using System.Numerics;
+using Mellowpop.Board.Rules;
+using Mellowpop.Engine.Routines;
+using Mellowpop.Engine.Scenes;
+
+namespace Mellowpop.Board.Tests.Rules;
+
+public sealed class FlightTests
+{
+    private static readonly Vector2 Corner = new(-1, -1);
+    private static readonly Vector2 End = new(2, 5);
+
+    public static TheoryData<string> Kinds => ["curve", "points", "segments", "shake", "pop", "steps", "orbit"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_flight_reports_every_frame_and_arrives_once(string kind)
+    {
+        using var board = new BareBoard("-");
+        var go = new Node("flyer") { Active = false };
+        List<bool> reports = [];
+
+        Routine.Start(Flight(board.Mover, kind, go, reports.Add));
+        board.Host.Run(0.4f);
+        Assert.False(go.Active);
+        board.Host.RunUntil(() => reports[^1], 10);
+        var frames = board.Host.Frame;
+        board.Host.Run(1);
+
+        Assert.Equal(reports.Count - 1, reports.IndexOf(true));
+        Assert.Equal(frames + 1, reports.Count);
+        Assert.InRange(Vector2.Distance(End, go.Position), 0, kind == "orbit" ? 0.3f : 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_flight_whose_object_is_hidden_never_arrives(string kind)
+    {
+        using var board = new BareBoard("-");
+        var go = new Node("flyer");
+        List<bool> reports = [];
+
+        Routine.Start(Flight(board.Mover, kind, go, reports.Add));
+        board.Host.Run(0.7f);
+        go.Active = false;
+        board.Host.Run(0.2f);
+        go.DestroyNow();
+        board.Host.Run(10);
+
+        Assert.DoesNotContain(true, reports);
+    }
+
+    private static IEnumerator<Wait> Flight(EliminateMove mover, string kind, Node go, Action<bool> report)
+    {
+        const float Delay = 0.5f;
+        Vector2[] path = [default, Corner, End];
+        Action<bool, float, float> onComplete = (isFinished, _, _) => report(isFinished);
+        return kind switch
+        {
+            "curve" => mover.BezierMove(
+                go, default, Corner, End, 1, Delay, true, null, 1, 0, onComplete, true, true, 1, 0, true),
+            "points" => mover.BezierMoveN(go, path, 1, Delay, true, 1, 0, null, onComplete, true),
+            "segments" => mover.SegmentMove(
+                go, path, SegmentMoveType.Normal, [0, 5, 0], [1, 2, 1], path, Delay, onComplete, true, true),
+            "shake" => mover.ShakeFly(go, Delay, 1, 0, Vector2.One, 1.8f, default, Corner, End, onComplete),
+            "pop" => mover.PopFly(go, Delay, 0.8f, 90, Vector2.One, 1.8f, default, Corner, End, onComplete),
+            "steps" => mover.StepAddFly(go, default, Corner, End, 1, Delay, report),
+            _ => mover.RotateFly(go, 0, End, 1, Delay, onComplete),
+        };
+    }
+}

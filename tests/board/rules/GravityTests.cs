@@ -1,0 +1,69 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Board.Rules;
+
+namespace Mellowpop.Board.Tests.Rules;
+
+public sealed class GravityTests
+{
+    [Theory]
+    [InlineData("1/2/-/-/3", "-/-/1/2/3")]
+    [InlineData("1#/2-", "-#/21")]
+    [InlineData("-3/1-/2-", "--/1-/23")]
+    [InlineData("1/#/-", "1/#/-")]
+    public void Pieces_fall_straight_and_slide_only_where_nothing_else_will_come(string before, string after)
+    {
+        using var board = new BareBoard(before);
+
+        board.Settle();
+
+        Assert.Equal(after, board.ToString());
+        Assert.All(board.Manager.currentPage.grids.OfType<EliminateGrid>(), grid =>
+            Assert.True(grid.GetMatchItem() is not { } piece || (!piece.falling && piece.Node.Position == grid.Node.Position)));
+    }
+
+    [Fact]
+    public void A_piece_waits_for_a_dying_one_below_instead_of_sliding()
+    {
+        using var board = new BareBoard("1#/2-");
+        board[0, 0].GetMatchItem()!.dying = true;
+
+        board.Settle();
+
+        Assert.Equal("1#/2-", board.ToString());
+    }
+
+    [Fact]
+    public void A_portal_carries_pieces_to_its_exit()
+    {
+        using var board = new BareBoard("1.-/2.-");
+        var portal = new EliminatePortalData { direction = EliminateDirection.Down, outterGridH = 1, outterGridW = 2 };
+        board[0, 0].InitialPortal(portal, board.Manager.currentPage.grids);
+
+        board.Settle();
+
+        Assert.Equal("-.1/-.2", board.ToString());
+    }
+
+    [Theory]
+    [InlineData("12/34/--/--", "--/--/12/34")]
+    [InlineData("12/34/--/-#", "--/12/34/-#")]
+    [InlineData("12-/34-/#--", "---/-12/#34")]
+    public void An_element_falls_as_one_body(string before, string after)
+    {
+        using var board = new BareBoard(before);
+        EliminateItem[] listeners =
+            [.. board.Manager.currentPage.grids.OfType<EliminateGrid>().Select(grid => grid.GetMatchItem())
+                .OfType<EliminateItem>().Where(item => item.enableFall)];
+        var controller = board.NewItem(EliminateItemType.FishBiscuitBox);
+        controller.InitialItem(listeners[2].parentGrid);
+        Array.ForEach(listeners, listener => listener.SetItemController(controller));
+        controller.JustSetItemListeners([.. listeners]);
+        controller.controllerMoveInfor = new EliminateMove.ControllerMove();
+        controller.controllerMoveInfor.Initialize(listeners[0]);
+
+        board.Settle();
+
+        Assert.Equal(after, board.ToString());
+        Assert.Same(listeners[2].parentGrid, controller.parentGrid);
+    }
+}
