@@ -12,7 +12,8 @@ public sealed class ViewTests
     [InlineData(720, 1280, 64, 7.3476f)]
     [InlineData(1280, 720, 0, 7)]
     public void TheCameraFitsTheBoardToTheScreen(float width, float height, float topInset, float expected) =>
-        Assert.Equal(expected, BoardFraming.CameraSize(new(width, height), new Rect(0, 0, width, height - topInset)), 0.001f);
+        Assert.Equal(
+            expected, BoardFraming.CameraSize(new(width, height), new Rect(0, 0, width, height - topInset)), 0.001f);
 
     [Theory]
     [InlineData(5, 4, EliminateDirection.Right)]
@@ -27,7 +28,8 @@ public sealed class ViewTests
     public void FiveSlowHalfSecondsAtAnyTimeMakeADeviceSlow()
     {
         var watchdog = new FrameRateWatchdog();
-        bool Run(int frames, float frameTime) => Enumerable.Range(0, frames).Any(_ => watchdog.IsTooSlowAfter(frameTime));
+        bool Run(int frames, float frameTime) =>
+            Enumerable.Range(0, frames).Any(_ => watchdog.IsTooSlowAfter(frameTime));
 
         Assert.False(Run(8, 0.3f));
         Assert.False(Run(600, 1f / 60));

@@ -39,7 +39,8 @@ partial class Eliminate
     /// <summary>Switches all input of the board and its HUD on or off.</summary>
     public void SetInteraction(bool enable)
     {
-        Log.Info(FormattableString.Invariant($"<color=red>外部设置三消模块是否可交互：{enable}</color> [{Time.LocalNow}]"));
+        Log.Info(
+            FormattableString.Invariant($"<color=red>外部设置三消模块是否可交互：{enable}</color> [{Time.LocalNow}]"));
         Manager.SetWholeInteraction(enable);
     }
 

@@ -35,7 +35,9 @@ public sealed partial class Eliminate
             && Manager.GetTargetOriginInfo(out targetIcons, out targetCounts, out targetTypes);
     }
 
-    /// <summary>Builds and starts a level; <paramref name="times"/> is 1 when it is played for the first time.</summary>
+    /// <summary>
+    /// Builds and starts a level; <paramref name="times"/> is 1 when it is played for the first time.
+    /// </summary>
     public LoadingState Show(int level, int times, LevelDifficulty levelDifficulty) =>
         Manager.Show(level, times, levelDifficulty);
 

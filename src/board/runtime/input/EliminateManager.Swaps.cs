@@ -42,7 +42,8 @@ partial class EliminateManager
         rules?.Combine(toItem, fromItem, isDoubleTap: false) ?? new EliminateReactInfo();
 
     public void Switch(
-        EliminateGrid fromG, EliminateGrid toG, bool isUniDirection, float delay, bool isSwitchBack, Action OnComplete) =>
+        EliminateGrid fromG, EliminateGrid toG, bool isUniDirection, float delay, bool isSwitchBack,
+        Action OnComplete) =>
         reactions.Switch(fromG, toG, isUniDirection, delay, isSwitchBack, OnComplete);
 
     /// <summary>Whether the matches found after a swap are its own.</summary>

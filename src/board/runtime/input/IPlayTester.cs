@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>The automatic play tester as the board sees it. A tester registers itself in <see cref="Current"/>.</summary>
+/// <summary>
+/// The automatic play tester as the board sees it. A tester registers itself in <see cref="Current"/>.
+/// </summary>
 internal interface IPlayTester
 {
     static IPlayTester? Current

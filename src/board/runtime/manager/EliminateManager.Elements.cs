@@ -89,7 +89,8 @@ partial class EliminateManager
     public void FishAlarm(EliminateItem fishBowl, EliminateFish fish, bool isCollect) =>
         reactions.FishAlarm(fishBowl, fish, isCollect);
 
-    public void CollectRocketLaunch(EliminateItem rocketItem) => StartRoutine(reactions.CollectRocketLaunch(rocketItem));
+    public void CollectRocketLaunch(EliminateItem rocketItem) =>
+        StartRoutine(reactions.CollectRocketLaunch(rocketItem));
 
     public void LetterFly(EliminateItem letter) => reactions.LetterFly(letter);
 

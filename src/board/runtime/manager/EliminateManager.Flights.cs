@@ -36,7 +36,8 @@ partial class EliminateManager
             (isFinished, _, _) => OnComplete?.Invoke(isFinished)));
 
     public Routine RotateFly(
-        Node go, float startRadiunAngle, Vector2 end, float speed, float delay, Action<bool, float, float>? OnComplete) =>
+        Node go, float startRadiunAngle, Vector2 end, float speed, float delay,
+        Action<bool, float, float>? OnComplete) =>
         StartRoutine(mover.RotateFly(go, startRadiunAngle, end, speed, delay, OnComplete));
 
     public void StepAddFly(
@@ -52,6 +53,7 @@ partial class EliminateManager
         mover.PropToBonusFly(startP, flyGO, delay, OnComplete);
 
     public void InteractionToPropFly(
-        Vector2 startP, Vector2 cornerP, Vector2 endP, Node flyGO, float delay, Action<bool, float, float>? OnComplete) =>
+        Vector2 startP, Vector2 cornerP, Vector2 endP, Node flyGO, float delay,
+        Action<bool, float, float>? OnComplete) =>
         mover.InteractionToPropFly(startP, cornerP, endP, flyGO, delay, OnComplete);
 }

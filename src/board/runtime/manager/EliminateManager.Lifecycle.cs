@@ -89,7 +89,9 @@ partial class EliminateManager
         frameRate.StartWindow();
     }
 
-    /// <summary>Tears the board down and leaves the interface; the background cover calls it once it has hidden.</summary>
+    /// <summary>
+    /// Tears the board down and leaves the interface; the background cover calls it once it has hidden.
+    /// </summary>
     public void CloseAdvance()
     {
         if (isMainClosed) return;

@@ -70,10 +70,13 @@ partial class EliminateManager
         OnBoardChanged();
 
         tutoral.HideTutoral();
-        dynamicStrategyGeneratePropInfor.ResetInfor(GetOneDynamicStrategyPropSegment(isStartShow: false), isStart: false);
+        var segment = GetOneDynamicStrategyPropSegment(isStartShow: false);
+        dynamicStrategyGeneratePropInfor.ResetInfor(segment, isStart: false);
     }
 
-    /// <summary>The end of a move: run by the first idle frame after it, or by the next move if that is sooner.</summary>
+    /// <summary>
+    /// The end of a move: run by the first idle frame after it, or by the next move if that is sooner.
+    /// </summary>
     public void OnOneInteractionDone()
     {
         if (!destroyedTypes.ContainsKey(EliminateItemType.Virus))

@@ -57,7 +57,7 @@ partial class EliminateManager
         if (item is not null)
         {
             if (!item.itemType.IsSpecial() && !item.isPoped && EnableSyntheticPop(item.itemType))
-                ShowBaseParticle(PopEffect, item.parentGrid.Node.Position, syntheticCount: 1, syntheticType: item.itemType);
+                ShowSyntheticPop(item);
             item.OnRelease();
             syntheticCounter.AddItemDestroyCount(item.itemType, 1);
         }
@@ -89,6 +89,9 @@ partial class EliminateManager
     public void ReleaseEffect(Node effect) => ReleaseInstance(effect);
 
     public Node GetEffectRoot() => effectRoot;
+
+    private void ShowSyntheticPop(EliminateItem item) =>
+        ShowBaseParticle(PopEffect, item.parentGrid.Node.Position, syntheticCount: 1, syntheticType: item.itemType);
 
     private static InvalidOperationException MissingTemplate(string name) =>
         new($"The board needs the template '{name}', which its resources do not hold.");

@@ -12,7 +12,9 @@ partial class EliminateManager
 
     public bool IsCurrentPageTarget(EliminateItemType itemType) => currentPage?.IsTarget(itemType) ?? false;
 
-    /// <summary>How many are still needed; those in flight to the counter only with <paramref name="includePreCount"/>.</summary>
+    /// <summary>
+    /// How many are still needed; those in flight to the counter only with <paramref name="includePreCount"/>.
+    /// </summary>
     public int TargetCount(EliminateItemType itemType, bool includePreCount) =>
         itemType == EliminateItemType.JigsawBox
             ? currentPage.GetJigsawLeftCount()
@@ -25,7 +27,9 @@ partial class EliminateManager
     public bool GetTargetInfo(EliminateItemType targetType, out Vector2 position, out Vector2 scale, out float angle) =>
         gamingUI.GetTargetInfo(targetType, out position, out scale, out angle);
 
-    /// <summary>Changes a target's remaining count or, with <paramref name="isPreFrush"/>, its count in flight.</summary>
+    /// <summary>
+    /// Changes a target's remaining count or, with <paramref name="isPreFrush"/>, its count in flight.
+    /// </summary>
     public void FreshTarget(EliminateItemType targetType, int count, bool isPreFrush)
     {
         gamingUI.FreshTarget(targetType, count, isPreFrush);

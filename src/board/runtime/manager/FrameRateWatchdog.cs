@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>Finds a device too slow after five half-seconds, at any time, of about 20 frames a second or fewer.</summary>
+/// <summary>
+/// Finds a device too slow after five half-seconds, at any time, of about 20 frames a second or fewer.
+/// </summary>
 internal sealed class FrameRateWatchdog
 {
     private const float FPStimeInterval = 0.5f;

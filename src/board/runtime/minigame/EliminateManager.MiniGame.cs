@@ -7,7 +7,8 @@ partial class EliminateManager
 
     private HashSet<EliminateItemType> babyTargetTypes = [];
 
-    public void SetBabyTargets(EliminateItemType[]? babyTargetTypes) => this.babyTargetTypes = [.. babyTargetTypes ?? []];
+    public void SetBabyTargets(EliminateItemType[]? babyTargetTypes) =>
+        this.babyTargetTypes = [.. babyTargetTypes ?? []];
 
     /// <summary>Whether the kind is drawn with its baby look.</summary>
     public bool IsBabyItemType(EliminateItemType itemType) => babyTargetTypes.Contains(itemType);

@@ -23,7 +23,8 @@ partial class EliminateMiniGame
         MiniGameBottle => new("ems_bottle", bottleFlyTargetPosition, Feed, drinkMilkTime),
         MiniGameClothBearHat => new("ems_cb_hat", bearHatFlyTargetPosition, PutOnHat, bearHatTime, IsWorn: true),
         MiniGameClothBearBody => new("ems_cb_body", bearClothFlyTargetPosition, PutOnSuit, bearClothTime, IsWorn: true),
-        MiniGameClothBearSocks => new("ems_cb_socks", bearSocksFlyTargetPosition, PutOnSocks, bearSocksTime, IsWorn: true),
+        MiniGameClothBearSocks =>
+            new("ems_cb_socks", bearSocksFlyTargetPosition, PutOnSocks, bearSocksTime, IsWorn: true),
         MiniGameToyBear => Toy("ems_t_bear", toyBearAnimaGO),
         MiniGameToyPanda => Toy("ems_t_panda", toyPandaAnimaGO),
         MiniGameToyCar => Toy("ems_t_car", toyCarAnimaGO),

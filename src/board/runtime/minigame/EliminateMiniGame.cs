@@ -107,7 +107,8 @@ internal sealed partial class EliminateMiniGame : Component
         var gift = GiftOf(kind);
         yield return Wait.For(Gather(gift.Effect, cells, position, delay));
 
-        var item = manager.CreateObject(EliminateConstant.GetFlyItemName(kind, EliminateItemType.None, FlyType.Target), Node);
+        string flyName = EliminateConstant.GetFlyItemName(kind, EliminateItemType.None, FlyType.Target);
+        var item = manager.CreateObject(flyName, Node);
         var show = item.Child("show").Require<Animator>();
         item.Position = position;
         PlayAudio(audioMatchSynthetic);

@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>Switches on the pieces of a frame that draw the outline of a set of cells, by the position's frame code.</summary>
+/// <summary>
+/// Switches on the pieces of a frame that draw the outline of a set of cells, by the position's frame code.
+/// </summary>
 internal static class BoardOutline
 {
     private const int BelowLeft = 1, Below = 2, BelowRight = 4, Left = 8, Right = 32;

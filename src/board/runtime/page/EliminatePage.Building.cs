@@ -83,7 +83,8 @@ partial class EliminatePage
         }
         var centre = (min + max) / 2;
         EliminateManager.ScreenTopOffset(out float insetShare, out float gridsScale);
-        return -Offset(centre.Y, centre.X) - new Vector2(0, BoardDrop / gridsScale + manager.baseCamera.Size * insetShare);
+        float drop = BoardDrop / gridsScale + manager.baseCamera.Size * insetShare;
+        return -Offset(centre.Y, centre.X) - new Vector2(0, drop);
     }
 
     private void InitialGrids(EliminateGridData[] gridsData, EliminateRandomItemData? randomItem)

@@ -2,7 +2,9 @@ namespace Mellowpop.Board.Runtime;
 
 partial class EliminatePage
 {
-    /// <summary>Hands the movable pieces of the previous page, line by line, to the first spawner of that line.</summary>
+    /// <summary>
+    /// Hands the movable pieces of the previous page, line by line, to the first spawner of that line.
+    /// </summary>
     public void AddPrePageItems(EliminateGrid?[,] prePageGrids)
     {
         if (!connectToPrePage) return;

@@ -88,7 +88,9 @@ partial class EliminatePage
         }
     }
 
-    /// <summary>A letter lies under ice and listens to the ice of its area, which reaches down and right from it.</summary>
+    /// <summary>
+    /// A letter lies under ice and listens to the ice of its area, which reaches down and right from it.
+    /// </summary>
     private void IntializeLetterListeners()
     {
         foreach (var (letter, type) in letters)

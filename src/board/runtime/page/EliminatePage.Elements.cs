@@ -44,7 +44,8 @@ partial class EliminatePage
 
     /// <summary>Gives a battery to the first lightning that still wants one.</summary>
     public void BatteryChargeLightning(EliminateItem batteryItem) =>
-        chargeLightnings.Find(static lightning => lightning.IsAlive() && lightning.collectCount > 0)?.Collect(batteryItem);
+        chargeLightnings.Find(static lightning => lightning.IsAlive() && lightning.collectCount > 0)
+            ?.Collect(batteryItem);
 
     public bool IsChargeLightning() => chargeLightnings.Exists(static lightning => lightning.IsReacting());
 

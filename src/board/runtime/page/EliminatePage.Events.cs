@@ -43,7 +43,8 @@ partial class EliminatePage
 
     public bool IsSomethingFlying() => jigsaw.IsSomethingFlying() || IsSomeItemMoving() || IsChargeLightning();
 
-    public void AddItemCount(EliminateItemType itemType) => itemsCounts[CountedKind(itemType)] = GetItemCount(itemType) + 1;
+    public void AddItemCount(EliminateItemType itemType) =>
+        itemsCounts[CountedKind(itemType)] = GetItemCount(itemType) + 1;
 
     // An item may be given back on a page that never counted it.
     public void MinusItemCount(EliminateItemType itemType) =>
@@ -84,7 +85,8 @@ partial class EliminatePage
 
     /// <summary>Once true it stays true, whatever grows back.</summary>
     public bool IsPageTargetFinished() =>
-        isPageTargetFinished = isPageTargetFinished || Array.TrueForAll(pageTargets, static target => target.Count <= 0);
+        isPageTargetFinished = isPageTargetFinished
+            || Array.TrueForAll(pageTargets, static target => target.Count <= 0);
 
     // A bowl is the same bowl with or without its fish.
     private static EliminateItemType CountedKind(EliminateItemType kind) =>

@@ -33,7 +33,8 @@ partial class EliminatePage
         foreach (var (h, w) in Neighbourhood.Positions)
         {
             int code = Neighbourhood.FrameCode(hasCell, h, w);
-            if (BoardOutline.NeedsFrame(code)) BoardOutline.ShowBorder(NewOneGridBackground(backgroundRoot, h, w), code);
+            if (BoardOutline.NeedsFrame(code))
+                BoardOutline.ShowBorder(NewOneGridBackground(backgroundRoot, h, w), code);
         }
         pageGridBackgroundGO = manager.CreateObject("e_bgpage", backgroundShow);
         pageGridBackgroundGO.Active = false;

@@ -62,7 +62,8 @@ partial class EliminatePage
     {
         var virusRoot = new Node("virusRoot", Node);
         virus = new LiquidShow(
-            this, cell => cell.ExistNotDestroyedVirus(), new(this, "e_virus_show", NewBoardRoot("virusPieceRoot", Node)),
+            this, cell => cell.ExistNotDestroyedVirus(),
+            new(this, "e_virus_show", NewBoardRoot("virusPieceRoot", Node)),
             new MergedPicture(manager, "e_virus_mshow", virusRoot))
         {
             HasBubbles = true,

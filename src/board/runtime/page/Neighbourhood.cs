@@ -1,9 +1,13 @@
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>Whether the position (row, column) belongs to a shape. It is also asked about positions off the page.</summary>
+/// <summary>
+/// Whether the position (row, column) belongs to a shape. It is also asked about positions off the page.
+/// </summary>
 internal delegate bool CellTest(int h, int w);
 
-/// <summary>Packs what surrounds a cell or a corner point into the bit codes by which pieces choose their look.</summary>
+/// <summary>
+/// Packs what surrounds a cell or a corner point into the bit codes by which pieces choose their look.
+/// </summary>
 internal static class Neighbourhood
 {
     /// <summary>The bit of the position itself in both nine-bit codes.</summary>

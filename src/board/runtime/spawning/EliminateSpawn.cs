@@ -76,7 +76,9 @@ internal sealed partial class EliminateSpawn : Component
     public void GetMustGenerateItemTypes(out EliminateItemType[] mustItemTypes, out int mustItemIndex) =>
         (mustItemTypes, mustItemIndex) = (certainTypes, certainIndex);
 
-    /// <summary>Takes the planner's parallel queues. They are shared, not copied, and consumed from the front.</summary>
+    /// <summary>
+    /// Takes the planner's parallel queues. They are shared, not copied, and consumed from the front.
+    /// </summary>
     public void SetDynamicStrategyGenerateItems(List<int> itemIDs, List<EliminateItemType> itemTypes) =>
         (dynamicStrategyItemIDList, dynamicStrategyItemTypeList) = (itemIDs, itemTypes);
 
@@ -94,7 +96,9 @@ internal sealed partial class EliminateSpawn : Component
         };
     }
 
-    /// <summary>Puts the next piece, and its cover if it gets one, into a cell. Empty when nothing may be made.</summary>
+    /// <summary>
+    /// Puts the next piece, and its cover if it gets one, into a cell. Empty when nothing may be made.
+    /// </summary>
     public EliminateItem[] Spawn(EliminateGrid spawnedToGrid, bool isWinCall = false)
     {
         if (manager.isWin && !isWinCall) return WinnedSpwan(spawnedToGrid);

@@ -16,8 +16,10 @@ internal sealed class SpawnTable(SpawnTable.Entry[] entries)
 
     public EliminateItemType[] Types { get; } = Array.ConvertAll(entries, entry => entry.Type);
 
-    public EliminateItemType[] UnlimitedTypes { get; } =
-        [.. entries.Where(entry => entry is { BoardLimit: NoLimit, IsLimitedByTarget: false }).Select(entry => entry.Type)];
+    public EliminateItemType[] UnlimitedTypes { get; } = entries
+        .Where(entry => entry is { BoardLimit: NoLimit, IsLimitedByTarget: false })
+        .Select(entry => entry.Type)
+        .ToArray();
 
     /// <summary>Reads a spawner's parallel lists. A list of limits that is too short sets no limits.</summary>
     public static IEnumerable<Entry> EntriesOf(EliminateSpwanData data)
@@ -33,7 +35,9 @@ internal sealed class SpawnTable(SpawnTable.Entry[] entries)
             hasLimits && (data.lessThanTargetCounts?.ElementAtOrDefault(i) ?? false)));
     }
 
-    /// <summary>Draws a kind that is neither at its limit nor one of the two barred; <c>None</c> if there is none.</summary>
+    /// <summary>
+    /// Draws a kind that is neither at its limit nor one of the two barred; <c>None</c> if there is none.
+    /// </summary>
     public EliminateItemType Draw(
         Func<EliminateItemType, int> countOnBoard, Func<EliminateItemType, int> countNeeded,
         EliminateItemType barred = EliminateItemType.None, EliminateItemType alsoBarred = EliminateItemType.None)
@@ -42,7 +46,8 @@ internal sealed class SpawnTable(SpawnTable.Entry[] entries)
         for (int i = 0; i < entries.Length; i++)
         {
             var entry = entries[i];
-            int count = entry is { MustExist: < 1, BoardLimit: < 1, IsLimitedByTarget: false } ? 0 : countOnBoard(entry.Type);
+            bool isUnrestricted = entry is { MustExist: < 1, BoardLimit: < 1, IsLimitedByTarget: false };
+            int count = isUnrestricted ? 0 : countOnBoard(entry.Type);
             isExcluded[i] = entry.Type == barred || entry.Type == alsoBarred
                 || (entry.BoardLimit > 0 && count >= entry.BoardLimit)
                 || (entry.IsLimitedByTarget && count >= countNeeded(entry.Type));

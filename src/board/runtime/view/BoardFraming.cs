@@ -24,11 +24,14 @@ internal static class BoardFraming
         return size / TopOffset(screen, safeArea).GridsScale;
     }
 
-    /// <summary>The share of the screen above the safe area, and how much the board shrinks to stay clear of it.</summary>
+    /// <summary>
+    /// The share of the screen above the safe area, and how much the board shrinks to stay clear of it.
+    /// </summary>
     public static (float ScreenShare, float GridsScale) TopOffset(Vector2 screen, Rect safeArea)
     {
         float share = MathF.Max(0, screen.Y - (safeArea.Height + safeArea.Y)) / screen.Y;
         float scale = Math.Clamp((BoardHeightShare - share) / BoardHeightShare, 0.1f, 1);
-        return (share, Calc.Lerp(1, scale, Calc.InverseLerp(InsetIgnoredAspect, InsetCountedAspect, screen.X / screen.Y)));
+        float weight = Calc.InverseLerp(InsetIgnoredAspect, InsetCountedAspect, screen.X / screen.Y);
+        return (share, Calc.Lerp(1, scale, weight));
     }
 }

@@ -72,7 +72,9 @@ partial class EliminateManager
         gamingUI.ClearFunctionButtonState();
     }
 
-    /// <summary>Moves one page out to <paramref name="exit"/> while the other comes in from the opposite side.</summary>
+    /// <summary>
+    /// Moves one page out to <paramref name="exit"/> while the other comes in from the opposite side.
+    /// </summary>
     private IEnumerator<Wait> SlidePages(Node leaving, Node entering, Vector2 exit)
     {
         var start = leaving.LocalPosition;

@@ -62,7 +62,8 @@ partial class EliminateManager
     private void InitialBackground()
     {
         if (backgroundGO is null) CreateBackgrounds();
-        var picture = backgroundSprite ?? backgroundStaticGO.Require<EliminateBackground>().BackgroundSprite(backgroundName);
+        var picture = backgroundSprite
+            ?? backgroundStaticGO.Require<EliminateBackground>().BackgroundSprite(backgroundName);
         if (picture is not null)
         {
             CoverViewWith(picture, backgroundGO!);
@@ -109,7 +110,8 @@ partial class EliminateManager
         currentPage.HideBackgroundStaticPieces();
     }
 
-    private void ShowLiveBackground(bool isLive) => (backgroundGO.Active, backgroundStaticGO.Active) = (isLive, !isLive);
+    private void ShowLiveBackground(bool isLive) =>
+        (backgroundGO.Active, backgroundStaticGO.Active) = (isLive, !isLive);
 
     private void UseBakedBackground(bool isBaked)
     {

@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>The pieces of one shape at the corner points of a page. Each is made hidden, when first asked for.</summary>
+/// <summary>
+/// The pieces of one shape at the corner points of a page. Each is made hidden, when first asked for.
+/// </summary>
 internal sealed class CornerPieces<T>(EliminatePage page, string template, Node parent) where T : Component
 {
     private readonly Dictionary<(int H, int W), T> pieces = [];

@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Runtime;
 
-/// <summary>Draws the virus, or the plasticine, of a page as one blob, and again only when its cells have changed.</summary>
+/// <summary>
+/// Draws the virus, or the plasticine, of a page as one blob, and again only when its cells have changed.
+/// </summary>
 internal sealed class LiquidShow(
     EliminatePage page, Func<EliminateGrid, bool> holdsLiquid, CornerPieces<EliminateVirusShow> pieces,
     MergedPicture picture)
@@ -27,7 +29,8 @@ internal sealed class LiquidShow(
         }
 
         var blob = Neighbourhood.Of(cells);
-        var shown = pieces.Trace((h, w) => Neighbourhood.LiquidCorner(blob, h, w), (piece, state) => piece.SetVirus(state));
+        var shown = pieces.Trace(
+            (h, w) => Neighbourhood.LiquidCorner(blob, h, w), (piece, state) => piece.SetVirus(state));
         var main = shapes.Render(shown);
         picture.Show(main, mask: main, cover: HasBubbles ? RenderBubbles(shown) : null);
         spreadAnimation ??= CreateSpreadAnimation?.Invoke();

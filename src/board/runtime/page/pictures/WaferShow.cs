@@ -93,7 +93,9 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         decal.Active = false;
     }
 
-    /// <summary>A hidden object that, when shown, draws the wafer pattern cut to the shapes of the first drawing.</summary>
+    /// <summary>
+    /// A hidden object that, when shown, draws the wafer pattern cut to the shapes of the first drawing.
+    /// </summary>
     private Node CreateDecal(List<EliminateTrainPath> pieces)
     {
         var stencils = pieces.ConvertAll(piece =>
