@@ -61,11 +61,16 @@ internal static class ElementExtensions
         return entry;
     }
 
-    /// <summary>A pooled item of the kind, counted for the current page.</summary>
-    public static EliminateItem TakeItem(this EliminateManager manager, EliminateItemType kind)
+    /// <summary>Gives back an item that never got onto the board, and so does not count as destroyed.</summary>
+    public static void ReturnItem(this EliminateManager manager, EliminateItem item) =>
+        manager.ReleaseItemInstance(item.Node, null, item.itemType);
+
+    /// <summary>Reads a kind's template values from an item borrowed from the pool.</summary>
+    public static T ReadTemplate<T>(this EliminateManager manager, EliminateItemType kind, Func<EliminateItem, T> read)
     {
-        var assetName = EliminateConstant.GetItemAssetName(kind, manager.IsBabyItemType(kind));
-        return manager.GetItemInstance(assetName, kind)?.Require<EliminateItem>()
-            ?? throw new InvalidOperationException($"There is no item template '{assetName}' for {kind}.");
+        var sample = manager.TakeItem(kind);
+        var values = read(sample);
+        manager.ReturnItem(sample);
+        return values;
     }
 }

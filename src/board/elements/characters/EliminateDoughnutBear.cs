@@ -16,13 +16,13 @@ internal sealed class EliminateDoughnutBear : Component
     protected override void OnEnabled()
     {
         animator = Node.Require<Skeleton>();
-        animator.Restart();
         if (animator.Skins.Count > 0)
         {
             skinIndex = Chance.Looks.Range(0, animator.Skins.Count);
-            animator.SetSkin(skinIndex);
+            animator.StartSkin = animator.Skins[skinIndex].Name;
         }
 
+        animator.Restart();
         animator.Advance(0);
         waveLeftTime = waveThreshold;
     }

@@ -37,6 +37,6 @@ internal sealed class EliminateItemFly : Component
 
         skeleton.Restart();
         skeleton.ClearTracks();
-        skeleton.SetClip(0, playing.Clip.Name, skeleton.Loop);
+        skeleton.SetClip(0, playing.Clip, skeleton.Loop);
     }
 }

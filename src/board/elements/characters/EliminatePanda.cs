@@ -43,6 +43,8 @@ internal sealed class EliminatePanda : Component
         clapTime = NextClapSeconds;
         if (animator is not null && IsUncovered)
         {
+            // The idle clip of the last clap still loops on the higher track and would hide this one.
+            animator.ClearTracks();
             animator.SetClip(0, animateNameClap, false);
             animator.AddClip(1, animateNameIdle, true, animateTimeClap);
         }

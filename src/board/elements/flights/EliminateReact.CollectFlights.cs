@@ -6,8 +6,8 @@ namespace Mellowpop.Board.Rules;
 partial class EliminateReact
 {
     private const float CollectFlySeconds = 2.5f;
-    private const float ThrowSpeedScale = 4;
-    private const float ThrowSpeedChange = -1.2f;
+    private const float ArcSpeedScale = 4;
+    private const float ArcSpeedChange = -1.2f;
 
     private static readonly Vector2 CollectCornerOffset = new Vector2(1.5f, 3) * EliminateConstant.GRID_SIDE_SIZE;
 
@@ -62,9 +62,23 @@ partial class EliminateReact
         var (start, end) = (flyItem.position, collector.Node.Position);
         var corner = start + (CollectCornerOffset * new Vector2(1, start.Y > end.Y ? -1 : 1));
         var report = WhileFlying(() => ArriveAtCollector(flyGO, collector));
+        FlyArc(flyGO, (start, corner, end), CollectFlySeconds, flyItem.delay, 1, report, withSound: true);
+    }
+
+    /// <summary>A curved flight that starts fast and slows down. Without an object it arrives at once.</summary>
+    private void FlyArc(
+        Node? flyGO, (Vector2 Start, Vector2 Corner, Vector2 End) arc, float seconds, float delay, float cornerScale,
+        Action<bool, float, float> report, bool withSound)
+    {
+        if (flyGO is null)
+        {
+            report(true, 1, 0);
+            return;
+        }
+
         manager.BesierMove(
-            flyGO, start, corner, end, CollectFlySeconds, flyItem.delay, false, 1, 0, report, true, ThrowSpeedScale,
-            ThrowSpeedChange, true);
+            flyGO, arc.Start, arc.Corner, arc.End, seconds, delay, false, cornerScale, 0, report, withSound,
+            ArcSpeedScale, ArcSpeedChange, true);
     }
 
     private void ArriveAtCollector(Node? flyGO, EliminateItem collector)
@@ -75,7 +89,7 @@ partial class EliminateReact
             manager.ShakeScreen(isRocket ? ScreenShakeArea.CollectRocketCollect : ScreenShakeArea.CollectorCollect, true, true);
         }
 
-        manager.ReleaseEffect(flyGO);
+        manager.ReleaseFlyingObject(flyGO);
         var targetType = collector.TargetType();
         var isTarget = manager.IsTarget(targetType);
         var (grid, position) = (collector.parentGrid, collector.Node.Position);
@@ -104,11 +118,16 @@ partial class EliminateReact
         somethingFlying = true;
         var config = EliminateMoveConfig.Instance;
         var end = manager.GetInteractionShowPosition();
-        var flyGO = manager.TakeFlyingObject(itemType, FlyType.Target);
+        if (manager.TakeFlyingObject(itemType, FlyType.Target) is not { } flyGO)
+        {
+            manager.AddInteractionCount(addStep, false);
+            return;
+        }
+
         var order = GetFlySortingOrder();
-        flyGO?.Find(FlyingObject.Show)?.Get<Renderer>()?.Order = order;
-        flyGO?.Find("shine")?.Get<Renderer>()?.Order = order + 1;
-        flyGO?.Find("number")?.Get<Renderer>()?.Order = order + 2;
+        flyGO.Find(FlyingObject.Show)?.Get<Renderer>()?.Order = order;
+        flyGO.Find("shine")?.Get<Renderer>()?.Order = order + 1;
+        flyGO.Find("number")?.Get<Renderer>()?.Order = order + 2;
         var dip = config.stepAddCornerHeightScale * EliminateConstant.GRID_SIDE_SIZE;
         var corner = new Vector2((startPosition.X + end.X) / 2, startPosition.Y - dip);
         var report = WhileFlying(() =>

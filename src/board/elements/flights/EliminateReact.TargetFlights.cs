@@ -47,7 +47,7 @@ partial class EliminateReact
     /// <summary>Lifts the stone's own picture off the board and flies that.</summary>
     public IEnumerator<Wait> FragStoneFly(EliminateItem fragstoneItem)
     {
-        manager.PlaySound(EliminateSoundType.FragstoneCollect, fragstoneItem.Node.Position);
+        manager.PlaySound(EliminateSoundType.FragstoneCollect, fragstoneItem.Node.Position, true);
         if (manager.TakeFlyingObject(Fragstone, FlyType.Target) is not { } flyGO)
         {
             yield break;
@@ -56,7 +56,7 @@ partial class EliminateReact
         var picture = fragstoneItem.Node.Child("wave/show/fragstone");
         var shadow = picture.Child("anima/shadow");
         LiftFragstone(picture, shadow, flyGO);
-        yield return HoldFlying(FragstonePopSeconds);
+        yield return Wait.For(KeepFlying(FragstonePopSeconds));
 
         somethingFlying = true;
         if (!manager.GetTargetInfo(Fragstone, out var end, out _, out _))
@@ -87,7 +87,11 @@ partial class EliminateReact
 
     private static void LiftFragstone(Node picture, Node shadow, Node flyGO)
     {
-        SetLayerOfTree(picture, flyGO.Layer);
+        foreach (var part in picture.SelfAndDescendants())
+        {
+            part.Layer = flyGO.Layer;
+        }
+
         var size = picture.Child("anima/panel").Require<Sprite>().Size;
         var scale = Math.Max(size.X, size.Y) * FragstoneLift / EliminateConstant.GRID_SIDE_SIZE;
         flyGO.Position = picture.Position;
@@ -98,15 +102,6 @@ partial class EliminateReact
         picture.LocalScale = shadow.LocalScale = new Vector2(1 / scale);
         flyGO.Active = true;
         EliminateAnimator.Play(picture.Child("anima").Get<Animator>(), "pop");
-
-        static void SetLayerOfTree(Node node, int layer)
-        {
-            node.Layer = layer;
-            foreach (var child in node.Children)
-            {
-                SetLayerOfTree(child, layer);
-            }
-        }
     }
 
     /// <param name="gradientCorner">Fans the flights out, each dipping a little deeper than the one before.</param>
@@ -219,8 +214,6 @@ partial class EliminateReact
             somethingFlying = true;
         }
     };
-
-    private Wait HoldFlying(float seconds) => EveryFrameFor(seconds, () => somethingFlying = true);
 
     private static Wait EveryFrameFor(float seconds, Action step)
     {

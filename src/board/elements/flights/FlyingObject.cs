@@ -13,6 +13,15 @@ internal static class FlyingObject
             ? manager.GetEffect(name, active)
             : null;
 
+    /// <summary>Takes back a flying object; a kind that has none flies nothing.</summary>
+    public static void ReleaseFlyingObject(this EliminateManager manager, Node? flyGO)
+    {
+        if (flyGO is not null)
+        {
+            manager.ReleaseEffect(flyGO);
+        }
+    }
+
     public static void SetPicture(Node? flyGO, Picture? picture)
     {
         flyGO?.Find(Show)?.Get<Sprite>()?.Picture = picture;

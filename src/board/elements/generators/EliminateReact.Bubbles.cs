@@ -13,7 +13,7 @@ partial class EliminateReact
     {
         manager.FreshTarget(BubbleMachine, -1, false);
         ShowBaseParticle("ef_bmb_blast", itemPosition);
-        manager.PlaySound(EliminateSoundType.BubbleMachineBubbleBlast, itemPosition);
+        manager.PlaySound(EliminateSoundType.BubbleMachineBubbleBlast, itemPosition, true);
     }
 
     private static bool CanCarryBubble(EliminateItem? piece) =>
@@ -54,7 +54,7 @@ partial class EliminateReact
         {
             if (arrived)
             {
-                manager.ReleaseEffect(flyGO);
+                manager.ReleaseFlyingObject(flyGO);
                 LandBubble(generateType, generateGrid);
                 generateGrid.FallLockCountDown(EndingFallLock);
                 return;
@@ -87,6 +87,6 @@ partial class EliminateReact
         piece.SetBubbleItem(manager.GetInstance("e_bmb", true), other, true);
         other.SetBubbleItem(manager.GetInstance("e_bmb", true), piece, false);
         other.Node.Active = false;
-        manager.PlaySound(EliminateSoundType.BubbleMachineBubbleDrop, piece.Node.Position);
+        manager.PlaySound(EliminateSoundType.BubbleMachineBubbleDrop, piece.Node.Position, true);
     }
 }

@@ -87,7 +87,7 @@ partial class EliminateReact
             && GeneratedCells.RandomGetItemType(data.samePlaceTypes, data.samePlaceRates) is var inPlace and not None)
         {
             GenerateOneItem(inPlace, None, [ownGrid], true);
-            manager.PlaySound(EliminateSoundType.MysteryBagCreateProp, ownGrid.Node.Position);
+            manager.PlaySound(EliminateSoundType.MysteryBagCreateProp, ownGrid.Node.Position, true);
         }
 
         foreach (var kind in data.mustTypes)

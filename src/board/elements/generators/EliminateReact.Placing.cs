@@ -21,7 +21,7 @@ partial class EliminateReact
         if (generateType == None)
         {
             // Nothing would land to clear the locks.
-            manager.ReleaseEffect(flyGO);
+            manager.ReleaseFlyingObject(flyGO);
             return;
         }
 
@@ -34,7 +34,7 @@ partial class EliminateReact
 
         if (generatorType == Generator3)
         {
-            manager.PlaySound(EliminateSoundType.GeneratorCreateFly, startPosition);
+            manager.PlaySound(EliminateSoundType.GeneratorCreateFly, startPosition, true);
         }
 
         SetInbound(generateGrids, generateType, true);
@@ -63,9 +63,8 @@ partial class EliminateReact
         Node? flyGO, Vector2 start, Vector2 end, float delay, float cornerScale, Action<bool, float, float> report)
     {
         var corner = new Vector2((start.X + end.X) / 2, Math.Max(start.Y, end.Y) + ThrowHeight);
-        manager.BesierMove(
-            flyGO, start, corner, end, EliminateMoveConfig.Instance.generateFlyTimeCost, delay, false, cornerScale, 0,
-            report, false, ThrowSpeedScale, ThrowSpeedChange, true);
+        var seconds = EliminateMoveConfig.Instance.generateFlyTimeCost;
+        FlyArc(flyGO, (start, corner, end), seconds, delay, cornerScale, report, withSound: false);
     }
 
     /// <summary>Places an item, clearing its layer. One that does not fit is counted as if it had been destroyed.</summary>

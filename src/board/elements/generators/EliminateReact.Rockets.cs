@@ -72,7 +72,7 @@ partial class EliminateReact
             return;
         }
 
-        manager.PlaySound(EliminateSoundType.RocketHit, targetPosition);
+        manager.PlaySound(EliminateSoundType.RocketHit, targetPosition, true);
         var react = manager.Combine(toG.GetMatchItem(), null);
         if (react.reactType != EliminateReactType.none && toG.GetTopCoverItem() is null)
         {
@@ -107,14 +107,14 @@ partial class EliminateReact
         }
 
         target.MissleLock(true, false);
-        manager.PlaySound(EliminateSoundType.GeneratorCreateFly, startPosition);
+        manager.PlaySound(EliminateSoundType.GeneratorCreateFly, startPosition, true);
         var tail = manager.GetEffect("ef_mbottle_tail", false);
         var end = target.Node.Position;
         Throw(tail, startPosition, end, DropDelay, DropCornerScale, WhileFlying(() =>
         {
             target.MissleLock(false, false);
             OnOneMissleFlyComplete(target, end, shouldSpreadGrass);
-            manager.ReleaseEffect(tail);
+            manager.ReleaseFlyingObject(tail);
             ShowBaseParticle("ef_mbottle", end);
         }));
     }

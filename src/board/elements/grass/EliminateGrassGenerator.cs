@@ -176,7 +176,7 @@ internal sealed class EliminateGrassGenerator : Component
         liquidBubbleParticle.Play();
         EliminateAnimator.Play(bodyAnimator, bodyShakeAnimaName);
         manager.ShowBaseParticle("ef_grass_ge", belongGrid.Node.Position, lifeIndex: (int)direction);
-        manager.PlaySound(EliminateSoundType.GrassGeneratorShrink, belongGrid.Node.Position);
+        manager.PlaySound(EliminateSoundType.GrassGeneratorShrink, belongGrid.Node.Position, true);
     }
 
     /// <summary>Draws the strip back by one cell while the liquid in the generator rises.</summary>
@@ -211,6 +211,6 @@ internal sealed class EliminateGrassGenerator : Component
         sameGridItem.ForceDestroy(-1, -1);
         manager.ShowBaseParticle("ef_grass_geh", belongGrid.Node.Position);
         manager.GenerateUnderGrass(belongGrid);
-        manager.PlaySound(EliminateSoundType.GrassGeneratorDestroy, belongGrid.Node.Position);
+        manager.PlaySound(EliminateSoundType.GrassGeneratorDestroy, belongGrid.Node.Position, true);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class GrassStrip
             return;
         }
 
-        Array.ForEach(line.path, point => point.Destroy());
+        Array.ForEach(line.path ?? [], point => point.Destroy());
         line.path = [.. CreatePoints(path)];
         line.CreateHorizonVerticalLineMesh();
         Look = (0, DirectionToEndPictureRate(directions[^1]));
@@ -56,7 +56,7 @@ internal sealed class GrassStrip
         }
     }
 
-    private Material Material => line.Node.Require<MeshView>().Material!;
+    private Material Material => line.Node.Require<MeshView>().Material;
 
     public (float OffsetV, float EndRate) LookOfCellsLeft() => (
         (offsetOneGridV * (directions.Count - Items.Count)) + OffsetOvershoot,

@@ -51,7 +51,7 @@ partial class EliminateJigsaw
         groupList.ForEach(SetPlaceHolders);
     }
 
-    protected override void OnDestroyed() => decalTexture?.Dispose();
+    protected override void OnDestroyed() => decalTexture?.Release();
 
     private void RenderDecal()
     {

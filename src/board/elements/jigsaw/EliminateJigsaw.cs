@@ -50,7 +50,12 @@ internal sealed partial class EliminateJigsaw : Component
         var sideways = Chance.Looks.Range(0.5f, 1f) * (box.wIndex < FirstRightHandColumn ? 1 : -1);
         var corner = new Vector2(((start.X + end.X) / 2) + sideways, end.Y + Chance.Looks.Range(1f, 2f));
         var distance = Vector2.Distance(start, corner) + Vector2.Distance(corner, end);
-        var flyGO = manager.TakeFlyingObject(EliminateItemType.JigsawBox, FlyType.Target);
+        if (manager.TakeFlyingObject(EliminateItemType.JigsawBox, FlyType.Target) is not { } flyGO)
+        {
+            Land(group, piece);
+            return;
+        }
+
         FlyingObject.SetPicture(flyGO, piece.Picture.Picture);
         manager.PopFly(
             flyGO, -1, PopSeconds, 0, new Vector2(PopScale), (distance * FlySecondsPerUnit) + ShortestFlySeconds,
@@ -74,7 +79,7 @@ internal sealed partial class EliminateJigsaw : Component
     {
         piece.State = PieceState.Fill;
         piece.Node.Active = true;
-        manager.PlaySound(EliminateSoundType.JigsawPieceLanding, piece.Node.Position);
+        manager.PlaySound(EliminateSoundType.JigsawPieceLanding, piece.Node.Position, true);
         manager.ShowBaseParticle("ef_jigsawland", piece.Node.Position);
         if (group.Pieces.TrueForAll(each => each.State == PieceState.Fill))
         {
@@ -85,7 +90,7 @@ internal sealed partial class EliminateJigsaw : Component
     private IEnumerator<Wait> JigsawPanelDestroy(Group group)
     {
         yield return somethingFlying.Hold(CompletionDelay);
-        manager.PlaySound(EliminateSoundType.JigsawDestroy, group.Root.Position);
+        manager.PlaySound(EliminateSoundType.JigsawDestroy, group.Root.Position, true);
         group.Root.SetParent(manager.GetEffectRoot(), keepWorld: true);
         group.Pieces.ForEach(piece => piece.Light.Node.Active = true);
         for (var elapsed = 0f; elapsed < animaTime || group.Panel.Active; elapsed += Time.Delta)

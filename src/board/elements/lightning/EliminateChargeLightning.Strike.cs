@@ -75,7 +75,7 @@ partial class EliminateChargeLightning
         {
             var line = layer.ShowCopy(manager.GetEffectRoot(), start).Require<Line>();
             line.Node.Rotation = angle;
-            line.TextureOffset = offset;
+            line.Material.TextureOffset = offset;
             return line;
         });
         var shine = lightningShineEffectGO.PlaceCopy(manager.GetEffectRoot(), target.lightningEndPosition);
@@ -90,7 +90,7 @@ partial class EliminateChargeLightning
             foreach (var line in bolt.Lines)
             {
                 line.Points = [Vector2.Zero, new Vector2(0, bolt.Length * rate)];
-                line.TextureScale = new Vector2(bolt.Length * rate * lightningEffectLengthScale, 1);
+                line.Material.TextureScale = new Vector2(bolt.Length * rate * lightningEffectLengthScale, 1);
             }
         }
     }
@@ -106,7 +106,7 @@ partial class EliminateChargeLightning
     {
         foreach (var line in lit.SelectMany(bolt => bolt.Lines))
         {
-            line.TextureOffset += new Vector2(Time.Delta * lightningStreamSpeed, 0);
+            line.Material.TextureOffset += new Vector2(Time.Delta * lightningStreamSpeed, 0);
         }
 
         isReacting.Raise();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mellowpop.Board.Elements;
 
 /// <summary>
@@ -80,13 +78,13 @@ internal sealed partial class EliminateChargeLightning : Component
         }
 
         var sound = chargeCount == 0 ? EliminateSoundType.ChargeLightningLight : EliminateSoundType.ChargeLightningCharge;
-        manager.PlaySound(sound, Node.Position);
+        manager.PlaySound(sound, Node.Position, true);
     }
 
     private void ShowCount(int count)
     {
         collectCurrentCount = count;
-        collectCountText.Text = count.ToString(CultureInfo.InvariantCulture);
+        collectCountText.Text = count.ToText();
         ShowPhase();
     }
 

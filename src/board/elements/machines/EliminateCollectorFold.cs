@@ -41,7 +41,7 @@ internal sealed class EliminateCollectorFold : Component
         this.height = height;
         this.collectType = collectType;
         curtainScaleX.LocalScale = new Vector2(widthItems[width].scale, 1);
-        curtain.Get<Renderer>()?.Material?.SetFloat("_ScaleX", widthItems[width].mScale);
+        curtain.Get<Renderer>()?.Material.SetFloat("_ScaleX", widthItems[width].mScale);
         EliminateAnimator.Play(CurtainAnimator, $"idle{height}");
 
         // The other chains are only hidden: the pool may hand this picture out again at another height.
@@ -52,7 +52,7 @@ internal sealed class EliminateCollectorFold : Component
         tagBackgrounds[height]?.Picture = tagColor[colour];
         if (colour < textMaterialColor.Length)
         {
-            LifeTextMesh()?.OutlineColor = textMaterialColor[colour];
+            LifeTextMesh()?.Outline = textMaterialColor[colour];
         }
     }
 

@@ -103,9 +103,10 @@ partial class EliminatePhonograph
         }
 
         keys.Add((1, 0));
+        var gradient = new Gradient([.. keys.Select(key => (key.Time, Color.White.WithAlpha(key.Alpha)))]);
         foreach (var line in lines)
         {
-            line.Gradient = line.Gradient.WithAlphaKeys(keys);
+            line.Gradient = gradient;
         }
     }
 }

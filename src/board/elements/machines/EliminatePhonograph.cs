@@ -108,7 +108,7 @@ internal sealed partial class EliminatePhonograph : Component
         }
 
         var sound = count < 1 ? EliminateSoundType.PhotographShrink : EliminateSoundType.PhonographSpread;
-        manager?.PlaySound(sound, Node.Position);
+        manager?.PlaySound(sound, Node.Position, true);
         LineChangeAlpha(gridCount, playSpreadAnimation);
         NoteChangeCount(gridCount);
     }

@@ -109,7 +109,7 @@ internal sealed class EliminateSlots : Component
     private void BreakCover()
     {
         manager.ShowBaseParticle("ef_slots_cover", Node.Position);
-        manager.PlaySound(EliminateSoundType.SlotsCoverDestroy, Node.Position);
+        manager.PlaySound(EliminateSoundType.SlotsCoverDestroy, Node.Position, true);
         coverGO.Active = false;
         item.Clicked();
         item.lifeIndex = ReelCount - showPropColumnCount;
@@ -130,7 +130,7 @@ internal sealed class EliminateSlots : Component
         item.lifeIndex = ReelCount - showPropColumnCount;
         EliminateAnimator.Play(handleAnimator, "switch1");
         item.Clicked();
-        manager.PlaySound(EliminateSoundType.SlotsScroll, Node.Position);
+        manager.PlaySound(EliminateSoundType.SlotsScroll, Node.Position, true);
         if (showPropColumnCount == ReelCount)
         {
             StartRoutine(PropDoneShowing());
@@ -146,7 +146,7 @@ internal sealed class EliminateSlots : Component
         }
 
         EliminateAnimator.Play(slotsAnimator, "shake");
-        manager.PlaySound(EliminateSoundType.SlotsBodyDestroy, Node.Position);
+        manager.PlaySound(EliminateSoundType.SlotsBodyDestroy, Node.Position, true);
         yield return isPropDoneShowing.Hold(propShowDoneTimeCost);
 
         manager.SlotsGenerateItems(

@@ -153,7 +153,7 @@ internal sealed class EliminateMagnet : Component
     {
         var position = pathGrids[from].Node.Position;
         PlayAt(head.Mover, position, PassageName(head.Index, head.Step));
-        manager.PlaySound(EliminateSoundType.MagnetMove, position);
+        manager.PlaySound(EliminateSoundType.MagnetMove, position, true);
         pathGOArray[head.Index]?.Active = false;
         pathGOArray[from]?.Destroy();
         pathGOArray[from] = null;
@@ -173,7 +173,7 @@ internal sealed class EliminateMagnet : Component
         var sameRow = startGrid.hIndex == endGrid.hIndex;
         magnetEndAnimator.Node.Active = false;
         PlayAt(magnetStartAnimator, middle, sameRow ? "endHorizon" : "endVertical");
-        manager.PlaySound(EliminateSoundType.MagnetDestroy, middle);
+        manager.PlaySound(EliminateSoundType.MagnetDestroy, middle, true);
         manager.ShowBaseParticle("ef_magnet", middle)?.Node.Find("vertical")?.LocalRotation = sameRow ? 90 : 0;
         magnetHeadStart.Active = false;
         magnetHeadEnd.Active = false;

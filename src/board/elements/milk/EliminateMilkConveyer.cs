@@ -86,7 +86,7 @@ internal sealed class EliminateMilkConveyer : Component
             manager.FreshTarget(EliminateItemType.MilkConveyer, -1, false);
         }
 
-        manager.PlaySound(wasBox ? EliminateSoundType.MilkConveyerBox : EliminateSoundType.MilkConveyerBottle, position);
+        manager.PlaySound(wasBox ? EliminateSoundType.MilkConveyerBox : EliminateSoundType.MilkConveyerBottle, position, true);
         if (milkLifeCount <= 0)
         {
             Burst(position);
@@ -185,7 +185,7 @@ internal sealed class EliminateMilkConveyer : Component
         StopRoutine(moveCoroutine);
         Node.Active = false;
         conveyerItem.PropDestroy(false, -1, EliminateItemType.Bomb);
-        manager.PlaySound(EliminateSoundType.MilkConveyerPanel, hitPosition);
+        manager.PlaySound(EliminateSoundType.MilkConveyerPanel, hitPosition, true);
     }
 
     private IEnumerator<Wait> Moving()

@@ -21,14 +21,14 @@ partial class EliminateReact
             return;
         }
 
-        var refuges = CellsAround(bowlGrid, grids).Where(HoldsFreeBowl).ToList();
+        var refuges = grids.NeighborsOf(bowlGrid).Where(HoldsFreeBowl).ToList();
         if (refuges.Count > 0)
         {
             var refuge = refuges.TakeAtRandom();
             refuge.GetMatchItem()!.SetFish(fish);
             fishBowl.SetFish(null);
             fish.AddPath(refuge.Node.Position, refuge.wIndex);
-            manager.PlaySound(EliminateSoundType.FishBowFishMove, bowlGrid.Node.Position);
+            manager.PlaySound(EliminateSoundType.FishBowFishMove, bowlGrid.Node.Position, true);
         }
         else if (fishBowl.dying)
         {

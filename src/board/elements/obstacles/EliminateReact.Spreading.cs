@@ -61,9 +61,6 @@ partial class EliminateReact
         }
     }
 
-    private static IEnumerable<EliminateGrid> CellsAround(EliminateGrid grid, EliminateGrid?[,] grids) =>
-        BoardCells.NeighborOffset.Select(step => grids.At(grid.hIndex + step.H, grid.wIndex + step.W)).OfType<EliminateGrid>();
-
     private EliminateGrid? SpreadByOneCell(
         EliminateItemType kind, EliminateSoundType sound, Func<EliminateGrid, bool> holdsIt,
         Func<EliminateGrid, EliminateGrid, bool> canCross)
@@ -74,7 +71,7 @@ partial class EliminateReact
         }
 
         var candidates =
-            grids.CellsWhere(to => !holdsIt(to) && CellsAround(to, grids).Any(from => holdsIt(from) && canCross(from, to)));
+            grids.CellsWhere(to => !holdsIt(to) && grids.NeighborsOf(to).Any(from => holdsIt(from) && canCross(from, to)));
         if (candidates.Count == 0)
         {
             return null;
@@ -84,7 +81,7 @@ partial class EliminateReact
         var item = manager.TakeItem(kind);
         ForceDestroyOneItem(grid.GetItemInLayer(item.layer));
         grid.Born(item, item.layer, false, false);
-        manager.PlaySound(sound, grid.Node.Position);
+        manager.PlaySound(sound, grid.Node.Position, true);
         manager.FreshTarget(kind, 1, false);
         return grid;
     }

@@ -51,8 +51,8 @@ partial class EliminateReact
                     Math.Clamp(generatorGrid.wIndex + step.W, 0, Columns - 1)]));
             }
 
-            somethingSynthetic = true;
-            if (taken == CloudSteps.Length)
+            somethingSynthetic = taken < CloudSteps.Length;
+            if (!somethingSynthetic)
             {
                 yield break;
             }
@@ -121,5 +121,6 @@ partial class EliminateReact
         yield return EveryFrameFor(delay, () => somethingSynthetic = true);
         gridList.ForEach(grid => LayAndCount(CoverGrass, CoverGrass, grid, false));
         manager.RefreshCoverGrassHoneyShow();
+        somethingSynthetic = false;
     }
 }

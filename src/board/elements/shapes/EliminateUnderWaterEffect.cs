@@ -10,7 +10,7 @@ internal sealed class EliminateUnderWaterEffect : Component
         particleRenderers ??= [.. Node.Child("effect").GetAllInChildren<Renderer>(true)];
         foreach (var renderer in particleRenderers)
         {
-            renderer.Material?.SetTexture("_MaskTex", screenMaskTexture);
+            renderer.SharedMaterial?.SetTexture("_MaskTex", screenMaskTexture);
         }
     }
 }

@@ -130,7 +130,7 @@ internal sealed class EliminateWind : Component
 
     private IEnumerator<Wait> ShowWindCoroutine(Wave wave)
     {
-        manager.PlaySound(EliminateSoundType.Wind, Vector2.Zero);
+        manager.PlaySound(EliminateSoundType.Wind, Vector2.Zero, true);
         foreach (var arrow in arrows)
         {
             arrow.Point(wave.Directions.Of(arrow.Grid));

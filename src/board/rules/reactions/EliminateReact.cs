@@ -10,10 +10,6 @@ internal sealed partial class EliminateReact : Component
     private const int Columns = BoardCells.Columns;
     private const int InitialFlySortingOrder = 2000;
     private const int FlySortingOrderStep = 5;
-    private const int neighborCount = 4;
-
-    // Offsets are (row, column).
-    private static readonly int[,] neighbors = { { 1, 0 }, { -1, 0 }, { 0, 1 }, { 0, -1 } };
 
     private static readonly EliminateItemType[] matchTypes = EliminateRule.matchTypes;
     private static readonly HashSet<EliminateItemType> baseMatchItemTypeSet = [.. matchTypes[..^1]];
@@ -21,18 +17,6 @@ internal sealed partial class EliminateReact : Component
     // The bonus time.
     private readonly List<EliminateItem> interactionPropList = [];
     private bool isWinPropReact;
-
-    // State of the spreading obstacles, the generators and the dye.
-    private readonly bool[,] virusRounds = new bool[Rows, Columns];
-    private readonly bool[,] virusCovers = new bool[Rows, Columns];
-    private readonly bool[,] plasticineRounds = new bool[Rows, Columns];
-    private readonly bool[,] plasticineCovers = new bool[Rows, Columns];
-    private readonly Dictionary<EliminateItemType, int> generateItemFlyCount = [];
-    private int[,]? generateGridWeights;
-    private int generatorGenerateMatch6LeftCount = -1;
-    private int popsicleGenerateLeftCount = -1;
-    private int[] dyeRates = [];
-    private int dyeRateTotalCount;
 
     private EliminateManager manager = null!;
     private bool somethingFlying;

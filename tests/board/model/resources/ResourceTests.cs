@@ -1,0 +1,85 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Board.Runtime;
+using Mellowpop.Engine.Scenes;
+
+namespace Mellowpop.Board.Tests.Model;
+
+public sealed class ResourceTests : IDisposable
+{
+    private const string PreloadList = """
+        { "resInfos": [
+          { "name": "first", "path": "a", "pre": "yes", "relate": "" },
+          { "name": "lost", "path": "nowhere", "pre": "yes", "relate": "" },
+          { "name": "deferred", "path": "b", "pre": "yes", "relate": "" },
+          { "name": "asked", "path": "a", "pre": "no", "relate": "friend|stranger" },
+          { "name": "friend", "path": "b", "pre": "", "relate": "" } ] }
+        """;
+
+    private readonly ScratchAssets assets = new(
+        ("tables/board/epreload.json", PreloadList),
+        ("templates/all.yaml", "a: { layer: 0 }\nb: { layer: 0 }"),
+        ("levels/compiled/main/12.txt", $"{Variant(10)}#{Variant(11)}*bd*ab\n"),
+        ("levels/compiled/c/12.txt", $"{Variant(30)}**"),
+        ("levels/compiled/main/13.txt", $"{Variant(10)}*b*b"));
+
+    private readonly EliminateResource resources = new Node().Add<EliminateResource>();
+
+    public void Dispose() => assets.Dispose();
+
+    [Theory]
+    [InlineData(PlayerType.None, 1, 10, 0)]
+    [InlineData(PlayerType.None, 2, 10, 0)]
+    [InlineData(PlayerType.None, 3, 11, 1)]
+    [InlineData(PlayerType.A, 3, 11, 1)]
+    [InlineData(PlayerType.C, 3, 30, 0)]
+    public void TheGroupPicksTheTextAndThePlayCountTheVariant(PlayerType group, int times, int moves, int variant)
+    {
+        Assert.Equal(moves, resources.LoadLevelData(12, times, group, out var subLevelIndex)?.countDown);
+        Assert.Equal(variant, subLevelIndex);
+    }
+
+    [Fact]
+    public void AnInstalledLoaderIsAskedBeforeTheShippedTexts()
+    {
+        resources.SetLoadLevelABData(path => path == "Level/main/12.txt" ? $"{Variant(50)}**" : "");
+        Assert.Equal(50, resources.LoadLevelData(12, 1, PlayerType.C, out _)?.countDown);
+
+        resources.SetLoadLevelABData(_ => null);
+        Assert.Equal(30, resources.LoadLevelData(12, 1, PlayerType.C, out _)?.countDown);
+    }
+
+    [Fact]
+    public void AMissingOrMalformedTextGivesNoLevel()
+    {
+        Assert.Null(resources.LoadLevelData(99, 1, PlayerType.None, out _));
+        Assert.Null(resources.LoadLevelData(13, 1, PlayerType.None, out _));
+        Assert.Contains("level 13", Assert.Single(assets.Log.Errors));
+    }
+
+    [Fact]
+    public void TwoThirdsOfThePreloadListLoadAtOnceAndTheRestWhenAsked()
+    {
+        List<(float, bool)> reports = [];
+        resources.InitialManager((progress, isComplete) => reports.Add((progress, isComplete)));
+        assets.Host.RunUntil(resources.IsResourcesLoadDone);
+        Assert.Equal([(0, false), (1, false), (1, true)], reports);
+        Assert.NotNull(resources.GetResource("first"));
+        Assert.Null(resources.GetResource("lost", "a"));
+        Assert.Null(resources.GetResource("deferred"));
+
+        Assert.True(resources.LoadLastHalfResource(null));
+        Assert.False(resources.LoadLastHalfResource(null));
+        assets.Host.RunUntil(resources.IsResourcesLoadDone);
+        Assert.NotNull(resources.GetResource("deferred"));
+    }
+
+    [Fact]
+    public void AnAssetAskedForBringsItsRelations()
+    {
+        resources.InitialManager(null);
+        Assert.Same(resources.GetResource("a"), resources.GetResource("asked"));
+        Assert.Equal((true, false), (resources.IsCached("friend"), resources.IsCached("stranger")));
+    }
+
+    private static string Variant(int moves) => $"aa========__{moves}_100_";
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Mellowpop.Board.Model;
+using Mellowpop.Board.Presentation;
+using Mellowpop.Engine.Audio;
+using Mellowpop.Engine.Content;
+
+namespace Mellowpop.Board.Tests.Presentation;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly ScratchAssets assets = new(("sounds/all.yaml", """
+        organ: { abstract: true, layers: [{ sustain: 1 }] }
+        low: { parts: { instrument: organ, notes: A3:4 } }
+        high: { parts: { instrument: organ, notes: A4:4 } }
+        """));
+
+    private readonly EliminateSound sound;
+
+    public SoundTests()
+    {
+        var template = "EliminateSound: { backgrounds: [low, high], effects: { Bomb: low, Popsicle: [low, high] } }";
+        sound = Template.Parse(template).Create().Require<EliminateSound>();
+        sound.InitialSound();
+    }
+
+    private string[] Playing =>
+        [.. sound.Node.GetAllInChildren<AudioSource>().Where(s => s.IsPlaying).Select(s => s.Clip!.Name)];
+
+    public void Dispose() => assets.Dispose();
+
+    [Fact]
+    public void StartsOfOneSoundAreSpacedAndCapped()
+    {
+        foreach (var seconds in new[] { 0, 0.05f, 0.1f })
+        {
+            assets.Host.Run(seconds);
+            sound.PlaySound(EliminateSoundType.Bomb, Vector2.Zero, timeControl: true);
+        }
+
+        Assert.Equal(2, Playing.Length);
+        for (var i = 0; i < 20; i++)
+        {
+            sound.PlaySound(EliminateSoundType.Bomb, Vector2.Zero, timeControl: false);
+        }
+
+        Assert.Equal(11, Playing.Length);
+    }
+
+    [Fact]
+    public void ALifeWithoutAVariantIsSilent()
+    {
+        foreach (var life in new[] { -1, 1, 2 })
+        {
+            sound.PlaySound(EliminateItemType.Popsicle, Vector2.Zero, false, life);
+        }
+
+        Assert.Equal(["high"], Playing);
+    }
+
+    [Fact]
+    public void EachLevelTakesTheNextMusic()
+    {
+        foreach (var expected in new[] { "low", "high", "low" })
+        {
+            sound.PlayBackground();
+            Assert.Equal([expected], Playing);
+            sound.ClearBackground();
+            assets.Host.Step();
+            sound.InitialSound();
+        }
+    }
+}
