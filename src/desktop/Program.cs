@@ -1,1 +1,51 @@
-return 0;
+using System.CommandLine;
+using Mellowpop.Desktop;
+
+Option<string?> dataFolder = new("--data-dir")
+{
+    HelpName = "DIR",
+    Description = $"The folder for saves, settings and the log [default: {DataFolder.DefaultPath}]",
+};
+Option<string?> template = new("--template")
+{
+    HelpName = "NAME",
+    Description = "For development: shows this template instead of the game",
+};
+Option<string[]> assets = new("--assets")
+{
+    HelpName = "DIR",
+    Description = "For development: an asset folder to search before the game's own",
+};
+Option<int?> seed = new("--seed") { HelpName = "N", Description = "For development: the seed of all chance" };
+
+RootCommand command = new($"""
+    Mellowpop, a match-three puzzle game.
+
+    Settings come from {Settings.FileName} beside the program. A file of the same name in the data folder overrides
+    them, and environment variables of the form {Settings.VariablePrefix}Section__Key override both:
+      Window:Height     the height to open with; by default it suits the display
+      Window:Drawing    Auto, Gl or Cpu
+      Window:VSync      true or false
+      Audio:Enabled     true or false
+      Log:MaxKilobytes  the most that {LogFile.FileName} and its predecessor take in the data folder
+
+    Only one instance at a time may use a data folder.
+    """)
+{
+    dataFolder, template, assets, seed,
+};
+command.SetAction(given =>
+{
+    try
+    {
+        DesktopGame.Run(new(
+            given.GetValue(dataFolder), given.GetValue(template), given.GetValue(assets) ?? [], given.GetValue(seed)));
+        return 0;
+    }
+    catch (Exception exception) when (exception is StartupException or ContentException)
+    {
+        Console.Error.WriteLine(exception.Message);
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();

@@ -1,10 +1,13 @@
 global using System.CommandLine;
 global using System.Numerics;
+global using Mellowpop.Engine.Animation;
+global using Mellowpop.Engine.Audio;
 global using Mellowpop.Engine.Content;
 global using Mellowpop.Engine.Drawing;
 global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Maths;
 global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Engine.UI;
 global using Mellowpop.Workshop.Checks;
 global using Mellowpop.Workshop.Commands;
 global using Mellowpop.Workshop.Pictures;

@@ -25,7 +25,7 @@ internal static class ComponentTypes
         var engine = typeof(Component).Assembly;
         string engineName = engine.GetName().Name!;
         return Directory.EnumerateFiles(AppContext.BaseDirectory, engineName.Split('.')[0] + "*.dll")
-            .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)))
+            .Select(Assembly.LoadFrom)
             .Where(assembly =>
                 assembly == engine || assembly.GetReferencedAssemblies().Any(other => other.Name == engineName));
     }

@@ -14,7 +14,8 @@ internal sealed class ContentMember
 
     private ContentMember(PropertyInfo property)
     {
-        (Name, Type, Get, Set) = (property.Name, property.PropertyType, property.GetValue, property.SetValue);
+        (Name, Type, Get) = (property.Name, property.PropertyType, property.GetValue);
+        Set = (target, value) => property.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
         CanRead = property.CanRead;
         IsCloned = CanRead && !property.IsDefined(typeof(NotClonedAttribute));
         Property = property;

@@ -55,9 +55,12 @@ public sealed class Template : IAsset<Template>
     /// <summary>Throws a <see cref="ContentException"/> for the first thing that doesn't resolve.</summary>
     public void Verify()
     {
-        var instance = CreateInactive();
+        // Planning names the very line; what is found later can only name the template's.
+        _ = Blueprints;
+        Node? instance = null;
         try
         {
+            instance = CreateInactive();
             instance.GetAllInChildren<IVerifiable>(includeInactive: true).ForEach(component => component.Verify());
         }
         catch (ContentException exception)
@@ -66,7 +69,7 @@ public sealed class Template : IAsset<Template>
         }
         finally
         {
-            instance.DestroyNow();
+            instance?.DestroyNow();
         }
     }
 

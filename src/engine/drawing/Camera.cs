@@ -35,7 +35,8 @@ public sealed class Camera : Component
     public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, WorldToScreenMatrix);
 
     public Vector2 ScreenToWorld(Vector2 point) =>
-        Node.Position + Calc.Rotate((point / Screen.Size * 2 - Vector2.One) * new Vector2(Size * Aspect, Size), Node.Rotation);
+        Node.Position + Calc.Rotate(
+            (point / Screen.Size * 2 - Vector2.One) * new Vector2(Size * Aspect, Size), Node.Rotation);
 
     /// <summary>Replaces a texture's content by what the camera sees now, enabled or not.</summary>
     public void RenderTo(RenderTexture texture) => texture.Render(this);

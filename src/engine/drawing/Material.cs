@@ -44,11 +44,13 @@ public sealed class Material : IAsset<Material>
 
     private static Catalog Catalog => Catalog.Of("materials");
 
-    public static void SetGlobalFloat(string name, float value) => MaterialValues.Global.Numbers[name] = new(value, 0, 0, 0);
+    public static void SetGlobalFloat(string name, float value) =>
+        MaterialValues.Global.Numbers[name] = new(value, 0, 0, 0);
 
     public static float GetGlobalFloat(string name) => MaterialValues.Global.Numbers.GetValueOrDefault(name).X;
 
-    public static void SetGlobalTexture(string name, Texture? texture) => MaterialValues.Global.Textures[name] = texture;
+    public static void SetGlobalTexture(string name, Texture? texture) =>
+        MaterialValues.Global.Textures[name] = texture;
 
     static Material? IAsset<Material>.Load(string name)
     {
@@ -57,7 +59,8 @@ public sealed class Material : IAsset<Material>
             return null;
         }
 
-        content.AllowOnly("blend", "colorMatrix", "shader", "values", "textures", "screenTextures", "textureOffset", "textureScale");
+        content.AllowOnly(
+            "blend", "colorMatrix", "shader", "values", "textures", "screenTextures", "textureOffset", "textureScale");
         var material = new Material
         {
             Name = name,

@@ -40,7 +40,8 @@ internal sealed class MaterialShader(Material material)
         // A scale of 0 has no inverse; a very small one looks the same.
         var scale = material.TextureScale;
         scale = new(scale.X == 0 ? 1e-3f : scale.X, scale.Y == 0 ? 1e-3f : scale.Y);
-        var placement = Matrix3x2.CreateTranslation(-material.TextureOffset) * Matrix3x2.CreateScale(Vector2.One / scale);
+        var placement =
+            Matrix3x2.CreateTranslation(-material.TextureOffset) * Matrix3x2.CreateScale(Vector2.One / scale);
         return new(image, placement, repeat || material.MovesTexture);
     }
 

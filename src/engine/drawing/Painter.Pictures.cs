@@ -31,7 +31,7 @@ public sealed partial class Painter
         {
             DrawPart(texture, part, rect, tint, material);
         }
-        else if (Claim(rect, tint) && ImageOf(texture, new Vector2(rect.Width, rect.Height) / texture.Size) is { } image)
+        else if (Claim(rect, tint) && ImageOf(texture, rect.Size / texture.Size) is { } image)
         {
             Stretch(image, rect, tint, material);
         }
@@ -87,7 +87,7 @@ public sealed partial class Painter
     {
         if (Claim(rect, tint) && ImageOf(picture, new(scale)) is { } image)
         {
-            DrawShaded(image, rect, tint, material, new Vector2(rect.Width, rect.Height) / (picture.Size * scale));
+            DrawShaded(image, rect, tint, material, rect.Size / (picture.Size * scale));
         }
     }
 
@@ -125,7 +125,8 @@ public sealed partial class Painter
     private static SKRect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int x, int y) =>
         new(xs[x], ys[y], xs[x + 1], ys[y + 1]);
 
-    private static SKRect Upright(Rect rect) => ToSkia(new Rect(rect.X, -rect.Y - rect.Height, rect.Width, rect.Height));
+    private static SKRect Upright(Rect rect) =>
+        ToSkia(new Rect(rect.X, -rect.Y - rect.Height, rect.Width, rect.Height));
 
     /// <summary>The canvas with y down, as images have it.</summary>
     private SKCanvas UprightCanvas() => CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
@@ -158,7 +159,7 @@ public sealed partial class Painter
 
     private void DrawShaded(SKImage? image, Rect rect, Color tint, Material? material, Vector2 repeats)
     {
-        var tile = new Vector2(rect.Width, rect.Height) / repeats;
+        var tile = rect.Size / repeats;
         var uvToPixels = new Matrix3x2(tile.X, 0, 0, tile.Y, rect.X, rect.Y) * Transform;
         var shader = ShaderFor(image, material, uvToPixels, repeat: repeats != Vector2.One);
         CanvasAt(uvToPixels).DrawRect(0, 0, repeats.X, repeats.Y, PaintFor(tint, material, shader));
@@ -172,7 +173,8 @@ public sealed partial class Painter
         }
 
         Matrix3x2.Invert(uvToPixels, out var pixelsToUv);
-        return material.ShaderFor(Graphics, image, Matrix3x2.CreateScale(Screen.Size) * ScreenView * pixelsToUv, repeat);
+        var screenToUv = Matrix3x2.CreateScale(Screen.Size) * ScreenView * pixelsToUv;
+        return material.ShaderFor(Graphics, image, screenToUv, repeat);
     }
 
     private void ClipToFill(Rect rect, Fill fill, float amount)

@@ -16,7 +16,8 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// <summary>Draws the picture over the rectangle from the origin to <see cref="Texture.Size"/>, y down.</summary>
     private readonly Action<SKCanvas> paint;
 
-    private Picture(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
+    private Picture(string name, Vector2 size, Action<SKCanvas> paint) =>
+        (Name, Size, this.paint) = (name, size, paint);
 
     public static IEnumerable<string> Names => Assets.List(Folder, Extension);
 
@@ -36,12 +37,13 @@ public sealed class Picture : Texture, IAsset<Picture>
             ? new(name, new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, Painter.Smooth))
             : null;
 
-    /// <summary>A rectangle of another texture, measured from its lower left corner, as it is when first drawn.</summary>
-    public static Picture Region(string name, Texture source, Rect rect) => new(name, new(rect.Width, rect.Height), canvas =>
+    /// <summary>A rectangle of another texture, from its lower left corner, as it is when first drawn.</summary>
+    public static Picture Region(string name, Texture source, Rect rect) => new(name, rect.Size, canvas =>
     {
         if (Graphics.Current is { } graphics && source.ImageAt(graphics, graphics.Scale)?.ToRasterImage() is { } image)
         {
-            canvas.DrawImage(image, SKRect.Create(-rect.X, rect.Y + rect.Height - source.Size.Y, source.Size.X, source.Size.Y), Painter.Smooth);
+            var whole = SKRect.Create(-rect.X, rect.Y + rect.Height - source.Size.Y, source.Size.X, source.Size.Y);
+            canvas.DrawImage(image, whole, Painter.Smooth);
         }
     });
 
@@ -80,7 +82,8 @@ public sealed class Picture : Texture, IAsset<Picture>
 
     public override string ToString() => Name;
 
-    internal override SKImage ImageAt(Graphics graphics, float scale) => graphics.Rasters.Get(this, graphics.Scale, scale);
+    internal override SKImage ImageAt(Graphics graphics, float scale) =>
+        graphics.Rasters.Get(this, graphics.Scale, scale);
 
     private static SKPicture Parse(string file, string path)
     {

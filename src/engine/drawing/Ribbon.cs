@@ -13,6 +13,8 @@ public abstract class Ribbon : Renderer
     private SKPoint[] corners = [];
     private SKPoint[] uvs = [];
     private SKColor[] colors = [];
+    private SKVertices? vertices;
+    private int builtFrom;
 
     /// <summary>Used when the material has no main texture; with neither, the strip is plain colour.</summary>
     public Picture? Picture { get; set; }
@@ -42,8 +44,15 @@ public abstract class Ribbon : Renderer
         }
 
         var count = Build(points, length);
-        MemoryMarshal.Cast<Vector2, SKPoint>(edges).CopyTo(corners);
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.TriangleStrip, corners, uvs, colors);
+        var fingerprint = Fingerprint();
+        if (vertices == null || fingerprint != builtFrom)
+        {
+            vertices?.Dispose();
+            MemoryMarshal.Cast<Vector2, SKPoint>(edges).CopyTo(corners);
+            vertices = SKVertices.CreateCopy(SKVertexMode.TriangleStrip, corners, uvs, colors);
+            builtFrom = fingerprint;
+        }
+
         var bounds = Mesh.BoundsOf(edges.AsSpan(0, count));
         painter.DrawVertices(
             vertices, bounds, SharedMaterial?.MainTexture ?? Picture, Color, SharedMaterial, TileLength > 0);
@@ -55,6 +64,15 @@ public abstract class Ribbon : Renderer
         var after = Calc.Normalized(points[Math.Min(index + 1, points.Length - 1)] - points[index]);
         var direction = Calc.Normalized(before + after);
         return new(-direction.Y, direction.X);
+    }
+
+    private int Fingerprint()
+    {
+        var hash = new HashCode();
+        hash.AddBytes(MemoryMarshal.AsBytes(edges.AsSpan()));
+        hash.AddBytes(MemoryMarshal.AsBytes(uvs.AsSpan()));
+        hash.AddBytes(MemoryMarshal.AsBytes(colors.AsSpan()));
+        return hash.ToHashCode();
     }
 
     private int Build(ReadOnlySpan<Vector2> points, float length)

@@ -5,7 +5,8 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>What a picture's root element says about it.</summary>
 internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, float, float, float) Slice)
 {
-    private static readonly XmlReaderSettings Settings = new() { DtdProcessing = DtdProcessing.Ignore, CloseInput = true };
+    private static readonly XmlReaderSettings Settings =
+        new() { DtdProcessing = DtdProcessing.Ignore, CloseInput = true };
 
     /// <param name="path">The file as errors name it.</param>
     public static SvgHeader Read(string file, string path)
@@ -41,13 +42,16 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, 
             throw at.Error("data-slice does not fit in the picture");
         }
 
-        return new(size, Numbers("data-pivot", 2) is { } pivot ? new(pivot) : null, (slice[0], slice[1], slice[2], slice[3]));
+        Vector2? pivot = Numbers("data-pivot", 2) is { } point ? new(point) : null;
+        return new(size, pivot, (slice[0], slice[1], slice[2], slice[3]));
 
         float[]? Numbers(string attribute, int count)
         {
-            var words = root.GetAttribute(attribute)?.Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            var words = root.GetAttribute(attribute)?.Replace("px", "")
+                .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             return words == null ? null
-                : words.Length == count ? Array.ConvertAll(words, word => new ContentText(at.File, at.Line, word).AsFloat())
+                : words.Length == count
+                    ? Array.ConvertAll(words, word => new ContentText(at.File, at.Line, word).AsFloat())
                 : throw at.Error($"{attribute} needs {count} numbers");
         }
     }

@@ -7,8 +7,12 @@ public sealed partial class ParticleEmitter
 
     public float Delay { get; set; }
 
-    /// <summary>How long a cycle of emitting lasts; at 0 it ends with the first burst.</summary>
-    public float Duration { get; set; }
+    /// <summary>A cycle of emitting. Unless given: a second for a stream, or up to the last burst.</summary>
+    public float Duration
+    {
+        get => field > 0 ? field : Loop || Rate > 0 || PerUnit > 0 ? 1 : Bursts.Length > 0 ? Bursts[^1].X : 0;
+        set;
+    }
 
     public bool Loop { get; set; }
 

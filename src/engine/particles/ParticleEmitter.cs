@@ -148,7 +148,7 @@ public sealed partial class ParticleEmitter : Renderer
                 break;
             }
 
-            emitting = Loop && Duration > 0;
+            emitting = Loop;
             cycleStart += Duration;
             emittedUpTo = 0;
         }

@@ -7,8 +7,11 @@ internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List,
 
     public static IReadOnlyList<ContentCheck> All { get; } =
     [
-        new("pictures", () => Picture.Names, name => Assets.Get<Picture>(name).Rasterise(TrialSide, TrialSide).Dispose()),
+        new("pictures", () => Picture.Names, name =>
+            Assets.Get<Picture>(name).Rasterise(TrialSide, TrialSide).Dispose()),
         new("materials", () => Material.Names, name => Assets.Get<Material>(name)),
+        new("clips", () => Clip.Names, name => Assets.Get<Clip>(name)),
+        new("sounds", () => SoundClip.Names, name => Assets.Get<SoundClip>(name)),
         new("templates", () => Template.Names, name => Template.Get(name).Verify()),
     ];
 }

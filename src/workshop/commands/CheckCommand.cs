@@ -35,7 +35,9 @@ internal sealed class CheckCommand : Command
             // A mistake in a base is met again by everything derived from it.
             var problem = exception is ContentException ? exception.Message : exception.ToString();
             if (problems.Add(problem))
+            {
                 Console.WriteLine($"{problem} ({subject})");
+            }
         }
     }
 }

@@ -28,6 +28,12 @@ internal sealed class ShotCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<string?> state = new("--state")
+    {
+        HelpName = "NAME",
+        Description = "Plays this animator state or skeleton clip wherever the template has it",
+    };
+
     private readonly Option<float?> view = new("--view")
     {
         HelpName = "UNITS",
@@ -46,12 +52,17 @@ internal sealed class ShotCommand : Command
     {
         sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
         Add(output);
-        foreach (var option in new Option[] { template, sheet, filter, seconds, view, cell })
+        foreach (var option in new Option[] { template, sheet, filter, seconds, state, view, cell })
+        {
             Add(option);
+        }
+
         Validators.Add(given =>
         {
             if (new Option[] { template, sheet }.Count(subject => given.GetResult(subject) != null) != 1)
+            {
                 given.AddError("Say what to draw with one of --template and --sheet.");
+            }
         });
         SetAction(Run);
     }
@@ -63,7 +74,8 @@ internal sealed class ShotCommand : Command
             given.GetValue(filter) ?? [],
             given.GetValue(seconds) is [_, ..] times ? [.. times.Order()] : [0],
             given.GetValue(view),
-            Math.Max(16, given.GetValue(cell)));
+            Math.Max(16, given.GetValue(cell)),
+            given.GetValue(state));
         var path = given.GetRequiredValue(output);
         if (given.GetValue(template) is { } name && request.Seconds is [var moment])
         {
@@ -71,7 +83,9 @@ internal sealed class ShotCommand : Command
             return 0;
         }
 
-        var cells = given.GetValue(sheet) is { } kind ? Sheets.All[kind](request) : Sheets.Of(request, [given.GetValue(template)!]);
+        var cells = given.GetValue(sheet) is { } kind
+            ? Sheets.All[kind](request)
+            : Sheets.Of(request, [given.GetValue(template)!]);
         Save(cells.Draw(), path);
         cells.Failures.ForEach(Console.Error.WriteLine);
         return cells.Failures.Count == 0 ? 0 : 1;

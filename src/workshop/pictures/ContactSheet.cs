@@ -47,7 +47,8 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight)
         surface.Canvas.Clear(Page);
         foreach (var (index, (label, image)) in cells.Index())
         {
-            var cell = SKRect.Create(Gap + index % columns * stepX, Gap + index / columns * stepY, cellWidth, cellHeight);
+            var cell =
+                SKRect.Create(Gap + index % columns * stepX, Gap + index / columns * stepY, cellWidth, cellHeight);
             DrawCell(surface.Canvas, cell, image);
             DrawLabel(surface.Canvas, cell, label);
         }
@@ -60,7 +61,10 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight)
         using var backdrop = new SKPaint { Color = image == null ? Failed : Backdrop };
         canvas.DrawRect(cell, backdrop);
         if (image == null)
+        {
             return;
+        }
+
         var scale = MathF.Min(1, MathF.Min(cell.Width / image.Width, cell.Height / image.Height));
         var size = new SKSize(image.Width * scale, image.Height * scale);
         var corner = new SKPoint((int)(cell.MidX - size.Width / 2), (int)(cell.MidY - size.Height / 2));

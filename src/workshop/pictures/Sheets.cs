@@ -21,7 +21,9 @@ internal static class Sheets
         {
             var shot = new TemplateShot(request, name);
             foreach (var moment in moments)
+            {
                 sheet.Add(moments.Length > 1 ? $"{name} {moment}s" : name, () => shot.Cell(moment));
+            }
         }
 
         return sheet;

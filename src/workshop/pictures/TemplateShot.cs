@@ -25,7 +25,10 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         if (camera != null)
         {
             camera.Background = Backdrop;
-            Aim(camera, frame, camera.Aspect);
+            if (request.View != null || Scene.Find<Canvas>() == null)
+            {
+                Aim(camera, frame, camera.Aspect);
+            }
         }
 
         return Graphics.Start().Capture();
@@ -37,7 +40,10 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         var frame = Frame();
         using var host = Stage(seconds, out var camera);
         if (camera == null || frame.IsEmpty)
+        {
             return Graphics.Start().Capture();
+        }
+
         Aim(camera, frame, aspect: 1);
         return Graphics.Start().Capture(camera, new(request.Cell));
     }
@@ -48,7 +54,10 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         using var bitmap = SKBitmap.FromImage(image);
         var bounds = SKRect.Empty;
         foreach (var (index, pixel) in bitmap.Pixels.Index().Where(pixel => pixel.Item.Alpha > Faint))
+        {
             bounds = Join(bounds, SKRect.Create(index % image.Width, image.Height - 1 - index / image.Width, 1, 1));
+        }
+
         return bounds;
     }
 
@@ -67,7 +76,10 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     {
         using var host = Stage(seconds, out var camera);
         if (camera == null)
+        {
             return SKRect.Empty;
+        }
+
         (camera.Aspect, camera.Size) = (1, SearchedWidth / 2);
         using var image = Graphics.Start().Capture(camera, new(SearchPixels));
         var (scale, shift) = (SearchedWidth / SearchPixels, -SearchedWidth / 2);
@@ -76,14 +88,44 @@ internal sealed class TemplateShot(ShotRequest request, string name)
             : SKRect.Empty;
     }
 
+    private void Begin(Node root)
+    {
+        root.Active = true;
+        if (request.State is not { } state)
+        {
+            return;
+        }
+
+        foreach (var animator in root.GetAllInChildren<Animator>().Where(animator => animator.HasState(state)))
+        {
+            animator.Play(state);
+        }
+
+        foreach (var skeleton in root.GetAllInChildren<Skeleton>())
+        {
+            if (skeleton.FindClip(state) is { } clip)
+            {
+                skeleton.SetClip(0, clip, clip.Loop);
+            }
+        }
+    }
+
     /// <param name="camera">The camera that was added, if the template has none.</param>
     private Host Stage(float seconds, out Camera? camera)
     {
         var host = request.Bench.Start();
         Graphics.Start();
         var root = Template.Get(name).CreateInactive();
+        if (root.Get<UiRect>() != null && root.Get<Canvas>() == null)
+        {
+            // Inside a canvas with the same centre as the camera, so that it is framed like anything else.
+            var canvas = new Node("canvas") { LocalScale = new(1f / Picture.PixelsPerUnit) };
+            canvas.Add<Canvas>().InWorld = true;
+            root.SetParent(canvas);
+        }
+
         camera = root.GetInChildren<Camera>(includeInactive: true) == null ? new Node("camera").Add<Camera>() : null;
-        host.Invoke(() => root.Active = true);
+        host.Invoke(() => Begin(root));
         host.Run(MathF.Max(seconds, Host.StepSeconds));
         return host;
     }

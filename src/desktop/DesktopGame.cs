@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+using Mellowpop.Engine.Audio;
+using Microsoft.Extensions.Logging;
+
+namespace Mellowpop.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record LaunchOptions(string? DataFolder, string? Template, string[] AssetFolders, int? Seed);
+
+/// <summary>Puts the data folder, the window, the sound and the game together.</summary>
+public static class DesktopGame
+{
+    private const string Icon = "app/icon";
+
+    /// <summary>The template that starts the game.</summary>
+    private const string Boot = "boot";
+
+    /// <exception cref="StartupException">It cannot start.</exception>
+    public static void Run(LaunchOptions launch)
+    {
+        using var data = DataFolder.Open(launch.DataFolder);
+        var settings = Settings.Load(data.Path);
+        var audio = settings.Read<AudioSettings>(AudioSettings.Section);
+        var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
+        using var log = new LogFile(data.Combine(LogFile.FileName), logBytes);
+        try
+        {
+            using var window = new GameWindow(settings.Read<WindowSettings>(WindowSettings.Section));
+            using var host = new Host(new HostOptions
+            {
+                Seed = launch.Seed ?? Random.Shared.Next(),
+                Clock = TimeProvider.System,
+                AssetFolders = [.. launch.AssetFolders, Assets.GameFolder],
+                DataFolder = data.Path,
+                Settings = settings.Configuration,
+                Logger = log,
+                SurvivesExceptions = true,
+            });
+            Play(host, window, audio, launch.Template ?? Boot);
+        }
+        catch (Exception exception)
+        {
+            log.LogCritical(exception, "The game ended.");
+            throw;
+        }
+    }
+
+    private static void Play(Host host, GameWindow window, AudioSettings audio, string template)
+    {
+        var drawing = window.Context == null ? "on the CPU" : "with GL";
+        Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");
+        window.SetIcon(Assets.Get<Picture>(Icon));
+        using var sound = audio.Enabled ? new AudioDevice(AudioMixer.Current) : null;
+        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
+        using var termination = QuitOn(PosixSignal.SIGTERM, host);
+        var loop = new FrameLoop(host, window);
+        host.Invoke(() => Template.Get(template).Create());
+        loop.Run();
+    }
+
+    /// <summary>Ends the game as closing its window does, so that it saves.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Host host) =>
+        PosixSignalRegistration.Create(signal, received =>
+        {
+            // A second signal ends a game that hangs.
+            received.Cancel = !host.IsQuitRequested;
+            host.Quit();
+        });
+}

@@ -1,0 +1,56 @@
+using System.ComponentModel.DataAnnotations;
+using Microsoft.Extensions.Configuration;
+
+namespace Mellowpop.Desktop.Startup;
+
+/// <summary>The program's settings file, overridden by the data folder's and then by the environment.</summary>
+public sealed class Settings(IConfiguration configuration)
+{
+    public const string FileName = "appsettings.json";
+    public const string VariablePrefix = "MELLOWPOP_";
+
+    public IConfiguration Configuration => configuration;
+
+    /// <exception cref="StartupException">A file is malformed.</exception>
+    public static Settings Load(string dataFolder)
+    {
+        try
+        {
+            return new(new ConfigurationBuilder()
+                .AddJsonFile(Path.Combine(AppContext.BaseDirectory, FileName), optional: true)
+                .AddJsonFile(Path.Combine(dataFolder, FileName), optional: true)
+                .AddEnvironmentVariables(VariablePrefix)
+                .Build());
+        }
+        catch (Exception exception)
+            when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{exception.Message} {exception.GetBaseException().Message}", exception);
+        }
+    }
+
+    /// <summary>Reads a section, checking the values against the validation attributes of its type.</summary>
+    /// <exception cref="StartupException">A value is bad; the message names its key.</exception>
+    public T Read<T>(string section)
+        where T : class, new()
+    {
+        var values = new T();
+        try
+        {
+            configuration.GetSection(section).Bind(values);
+        }
+        catch (InvalidOperationException exception)
+        {
+            throw new StartupException($"Bad setting: {exception.Message}", exception);
+        }
+
+        List<ValidationResult> faults = [];
+        if (Validator.TryValidateObject(values, new(values), faults, validateAllProperties: true))
+        {
+            return values;
+        }
+
+        var key = string.Join(':', faults[0].MemberNames.Take(1).Prepend(section));
+        throw new StartupException($"Bad setting '{key}': {faults[0].ErrorMessage}");
+    }
+}

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace Mellowpop.Desktop.Windowing;
+
+/// <summary>Runs a host in a window in real time. A slow machine draws fewer frames but takes every step.</summary>
+public sealed class FrameLoop(Host host, GameWindow window)
+{
+    private static readonly TimeSpan UnseenNap = TimeSpan.FromSeconds(0.25);
+
+    private readonly Graphics graphics = Graphics.Start(window.Context, window.Viewport.Height / Screen.Height);
+    private readonly WindowInput input = new(window);
+    private bool paused;
+
+    /// <summary>Returns when the window is closed or the game asks to quit.</summary>
+    public void Run()
+    {
+        var clock = new StepClock(TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond));
+        var watch = Stopwatch.StartNew();
+        while (!input.CloseRequested && !host.IsQuitRequested)
+        {
+            input.Pump();
+            ReportPause();
+            var steps = clock.TakeDue(watch.Elapsed);
+            for (var step = 0; step < steps; step++)
+            {
+                host.Step();
+            }
+
+            if (!window.IsSeen)
+            {
+                Sleep(paused ? UnseenNap : clock.UntilNext(watch.Elapsed));
+            }
+            else if (steps > 0)
+            {
+                DrawFrame();
+            }
+            else
+            {
+                Sleep(clock.UntilNext(watch.Elapsed));
+            }
+        }
+    }
+
+    public void DrawFrame()
+    {
+        graphics.Draw(window.BeginFrame(), window.Viewport);
+        window.Present();
+    }
+
+    // SDL's sleep is finer than the framework's on Windows.
+    private static void Sleep(TimeSpan time) => SDL.SDL3.SDL_DelayNS((ulong)Math.Max(0, time.TotalNanoseconds));
+
+    private void ReportPause()
+    {
+        if (paused == window.IsMinimised)
+        {
+            return;
+        }
+
+        paused = !paused;
+        host.ReportPaused(paused);
+    }
+}

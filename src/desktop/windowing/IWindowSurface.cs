@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Mellowpop.Desktop.Windowing;
+
+/// <summary>A way of getting Skia's drawing into a window.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    /// <summary>The GL context; none when drawing on the processor.</summary>
+    GRContext? Context { get; }
+
+    /// <summary>The canvas for the next frame, of the window's size in pixels.</summary>
+    SKCanvas Begin(SKSizeI size);
+
+    void Present();
+}

@@ -1,0 +1,69 @@
+using Mellowpop.Desktop.Windowing;
+using Microsoft.Extensions.Logging;
+
+namespace Mellowpop.Desktop.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly Scratch data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [LinuxTheory]
+    [InlineData("{}", null, false, "needs a display")]
+    [InlineData("{}", null, true, "already running")]
+    [InlineData("{ oops", null, false, "appsettings.json")]
+    [InlineData("""{ "Window": { "Height": 3 } }""", null, false, "Window:Height")]
+    [InlineData("""{ "Window": { "Height": 3 } }""", "800", false, "needs a display")]
+    [InlineData("{}", "tall", false, "Window:Height")]
+    public void WhatStopsTheStartIsSaidInOneLine(string settings, string? height, bool folderInUse, string reason)
+    {
+        data.Write(Settings.FileName, settings);
+        using var other = folderInUse ? DataFolder.Open(data.Folder) : null;
+        using var game = Child.Of(
+            "Desktop",
+            ["--data-dir", data.Folder],
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null),
+            ("MELLOWPOP_Window__Height", height));
+
+        var (code, _, errors) = game.Finish();
+
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void TheLogStaysWithinItsBoundAndKeepsTheNewestLines()
+    {
+        const int Bound = 4000;
+        using (var log = new LogFile(data[LogFile.FileName], Bound))
+        {
+            log.LogError("{Text}", new string('x', 2 * Bound));
+            for (var line = 1; line <= 500; line++)
+            {
+                log.LogInformation("line {Line}", line);
+            }
+        }
+
+        Assert.InRange(Directory.GetFiles(data.Folder).Sum(file => new FileInfo(file).Length), Bound / 2, Bound);
+        Assert.EndsWith("line 500", File.ReadAllLines(data[LogFile.FileName])[^1]);
+    }
+
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(144, 1)]
+    [InlineData(7, 10)]
+    public void TheGameKeepsItsPaceAtAnyFrameRate(int framesPerSecond, int mostStepsInAFrame)
+    {
+        var clock = new StepClock(TimeSpan.FromSeconds(1.0 / 60));
+
+        // Each frame comes up to 2 ms early or late.
+        var steps = Enumerable.Range(1, 10 * framesPerSecond)
+            .Select(frame => TimeSpan.FromSeconds((double)frame / framesPerSecond + (frame % 3 - 1) * 0.002))
+            .Select(clock.TakeDue)
+            .ToList();
+
+        Assert.InRange(steps.Sum(), 599, 601);
+        Assert.InRange(steps.Max(), 1, mostStepsInAFrame);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Mellowpop.Desktop.Tests;
+
+public sealed class WorkshopTests
+{
+    [Fact]
+    public void TheCheckListsEveryMistakeByFileAndLine()
+    {
+        using var content = new Scratch();
+        content.Write("art/torn.svg", "<svg width='8' height='8'>\n<g>\n</svg>");
+        content.Write("art/sizeless.svg", "<svg/>");
+        content.Write("materials/bad.yaml", "bad_material:\n  shader: half4 main(float2 uv) { return nothing; }");
+        content.Write("templates/bad.yaml", """
+            bad_picture:
+              Sprite: { picture: nowhere }
+            bad_layer: { Sprite: { sortingLayer: Nowhere } }
+            """);
+        using var check = Child.Of("Workshop", ["check", "--assets", content.Folder]);
+
+        var (code, output, _) = check.Finish();
+
+        Assert.Equal(1, code);
+        string[] places =
+        [
+            "art/torn.svg:3", "art/sizeless.svg:1", "materials/bad.yaml:2",
+            "templates/bad.yaml:2", "templates/bad.yaml:3",
+        ];
+        Assert.All(places, place => Assert.Contains($"{place}: ", output));
+    }
+}

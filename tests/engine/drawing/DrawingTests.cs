@@ -1,0 +1,178 @@
+using System.Numerics;
+using Mellowpop.Engine.Content;
+using Mellowpop.Engine.Drawing;
+using Mellowpop.Engine.Hosting;
+using Mellowpop.Engine.Scenes;
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Tests.Drawing;
+
+public sealed class DrawingTests : IDisposable
+{
+    private const string Red = "color: '#ff0000'";
+    private const string Blue = "color: '#0000ff'";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
+    private readonly Host host;
+    private readonly Camera camera;
+
+    public DrawingTests()
+    {
+        // Blue, with a red top border.
+        Write("art/flag.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" data-slice="10 20 10 70">
+              <rect width="100" height="100" fill="#00f"/><rect width="100" height="10" fill="#f00"/>
+            </svg>
+            """);
+        Write("materials/test.yaml", """
+            through_mask:
+              screenTextures: [_Mask]
+              values: { _Ink: "#00ff00" }
+              shader: |
+                uniform shader _Mask;
+                uniform half4 _Ink;
+                half4 main(float2 uv) { return _Ink * _Mask.eval(uv).a; }
+            """);
+        host = new Host(new HostOptions { AssetFolders = [folder, Assets.GameFolder] });
+        Graphics.Start(scale: 0.5f);
+        camera = new Node("camera").Add<Camera>();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData($"MeshView: {{ {Blue} }}", $"MeshView: {{ {Red} }}")]
+    [InlineData($"MeshView: {{ {Red}, order: 1 }}", $"MeshView: {{ {Blue} }}")]
+    [InlineData($"MeshView: {{ {Red}, sortingLayer: EItemTop, order: -9 }}", $"MeshView: {{ {Blue}, order: 9 }}")]
+    [InlineData($"MeshView: {{ {Red}, order: 2 }}", $"SortingGroup: {{ order: 1 }}, MeshView: {{ {Blue}, order: 9 }}")]
+    [InlineData($"MeshView: {{ {Red} }}", $"active: false, MeshView: {{ {Blue} }}")]
+    public void TheRedOneIsOnTop(string first, string second)
+    {
+        Create($"children: {{ a: {{ {first} }}, b: {{ {second} }} }}");
+
+        Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData("Simple", 1.8f, 1.5f)]
+    [InlineData("Sliced", 1.95f, 1.8f)]
+    [InlineData("Tiled", 0.95f, 1.5f)]
+    public void APictureIsUprightInEveryMode(string mode, float redAt, float blueAt)
+    {
+        Create($"Sprite: {{ picture: flag, mode: {mode}, size: 4 }}");
+
+        Assert.Equal(
+            [SKColors.Red, SKColors.Blue, SKColors.Black], ColorsAt(new(0, redAt), new(0, blueAt), new(0, 2.1f)));
+    }
+
+    [Theory]
+    [InlineData("size: 1", "Inside", true, false)]
+    [InlineData("size: 1", "Outside", false, true)]
+    [InlineData("picture: flag", "Inside", true, false)]
+    [InlineData("picture: flag", "Outside", false, true)]
+    [InlineData("size: 1, frontOrder: -1", "Inside", false, false)]
+    public void AMaskCutsTheRenderersThatItReaches(string mask, string mode, bool showsInside, bool showsOutside)
+    {
+        Create($"SpriteMask: {{ {mask} }}\nchildren: {{ a: {{ scale: 4, MeshView: {{ masked: {mode} }} }} }}");
+
+        var shown = ColorsAt(Vector2.Zero, Vector2.One).Select(color => color == SKColors.White);
+
+        Assert.Equal([showsInside, showsOutside], shown);
+    }
+
+    [Fact]
+    public void ALayerRenderedIntoATextureShowsWhereItWasAndCanMaskAShader()
+    {
+        var (hole, far) = (new Vector2(1, 2), new Vector2(1, -2));
+        var source = Create($"position: [1, 2]\nlayer: Hole\nMeshView: {{ {Red} }}");
+        var other = Create($"position: [1, -2]\nMeshView: {{ {Blue} }}");
+        var texture = new RenderTexture(Screen.Width, Screen.Height);
+        Create("Camera: { enabled: false, layerNames: Hole }").Require<Camera>().RenderTo(texture);
+        source.Active = other.Active = false;
+
+        var quad = Create("scale: [7.2, 12.8]\nMeshView: {}").Require<MeshView>();
+        quad.Material.MainTexture = texture;
+        Assert.Equal([SKColors.Red, SKColors.Black], ColorsAt(hole, far));
+
+        quad.Enabled = false;
+        Material.SetGlobalTexture("_Mask", texture);
+        Create("position: [1, 0]\nscale: 5\nMeshView: { material: through_mask }");
+        Assert.Equal([SKColors.Lime, SKColors.Black], ColorsAt(hole, far));
+    }
+
+    [Fact]
+    public void ChangingARenderersMaterialLeavesTheAssetAlone()
+    {
+        var view = Create("MeshView: { material: through_mask }").Require<MeshView>();
+        var clone = view.Node.Clone().Require<MeshView>();
+
+        view.Material.SetFloat("_Ink", 0.5f);
+
+        Assert.Equal(0.5f, view.Material.GetFloat("_Ink"));
+        Assert.Equal(0, clone.Material.GetFloat("_Ink"));
+        Assert.Equal(0, Assets.Get<Material>("through_mask").GetFloat("_Ink"));
+    }
+
+    [Fact]
+    public void ACameraConvertsBothWays()
+    {
+        (camera.Size, camera.Node.Position, camera.Node.Rotation) = (3.2f, new(5, 1), 90);
+
+        Assert.True(Vector2.Distance(new(560, 640), camera.WorldToScreen(new(5, 2))) < 0.01f);
+        Assert.True(Vector2.Distance(new(5, 2), camera.ScreenToWorld(new(560, 640))) < 0.01f);
+    }
+
+    [Fact]
+    public void ARestingFrameAllocatesNothing()
+    {
+        Create("""
+            SortingGroup: {}
+            SpriteMask: {}
+            children:
+              a: { Sprite: { picture: flag, color: "#80ff80", material: grey, masked: Inside } }
+              b: { Sprite: { picture: flag, mode: Sliced, size: 2, order: -1 } }
+              c: { Sprite: { picture: flag, mode: Tiled, size: 2 } }
+              d: { MeshView: { material: through_mask } }
+              e: { Line: { picture: flag } }
+              f: { ParticleEmitter: { picture: flag, rate: 20, duration: 1, loop: true, speed: 1 } }
+            """);
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        var canvas = surface.Canvas;
+        long Allocated()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++)
+            {
+                host.Step();
+                Graphics.Current!.Draw(canvas, SKRect.Create(90, 160));
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated();
+
+        Assert.InRange(Allocated(), 0, 1000);
+    }
+
+    private static Node Create(string yaml) => Template.Parse(yaml).Create();
+
+    private SKColor[] ColorsAt(params Vector2[] points)
+    {
+        using var image = Graphics.Current!.Capture();
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. points.Select(camera.WorldToScreen)
+            .Select(p => bitmap.GetPixel((int)p.X / 2, (Screen.Height - (int)p.Y) / 2))];
+    }
+
+    private void Write(string name, string text)
+    {
+        var file = new FileInfo(Path.Combine(folder, name));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+}
