@@ -86,7 +86,7 @@ internal sealed partial class EliminateReact : Component
         particle.SetManager(manager);
         if (hook is not null)
         {
-            particle.hook = hook;
+            particle.SetHook(hook);
         }
 
         particle.SetDistance(distance, oppositeDistance);

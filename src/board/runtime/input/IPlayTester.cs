@@ -17,7 +17,7 @@ internal interface IPlayTester
     bool isAutoMatchingModel { get; }
 
     /// <summary>The test rounds still to play.</summary>
-    int autoTestTimce { get; }
+    int autoTestTimce { get; set; }
 
     void StarAutoMatching();
 

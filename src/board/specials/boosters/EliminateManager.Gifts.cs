@@ -50,7 +50,7 @@ partial class EliminateManager
         return true;
     }
 
-    public void BasketPropToGrid(EliminateGrid missleGrid, EliminateGrid? bombGrid, EliminateGrid? exchangeGrid)
+    public void BasketPropToGrid(EliminateGrid? missleGrid, EliminateGrid? bombGrid, EliminateGrid? exchangeGrid)
     {
         (EliminateGrid? Cell, EliminateItemType Kind)[] basket =
         [
