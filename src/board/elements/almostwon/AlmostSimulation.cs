@@ -63,7 +63,7 @@ internal sealed class AlmostSimulation
 
     public void HitTargetsOf(EliminateItemType colour, bool existGrass)
     {
-        foreach (var (h, w) in CellArea.Board.Places.Where(place => targets.TargetTypeGrids[place.H, place.W] == colour))
+        foreach (var (h, w) in PlacesOf(targets.TargetTypeGrids, colour))
         {
             Hit(h, w, existGrass);
         }
@@ -116,13 +116,18 @@ internal sealed class AlmostSimulation
         return !wafersFallShort && freeHitsNeeded <= MissileCount;
     }
 
+    private static IEnumerable<(int H, int W)> PlacesOf(EliminateItemType[,] kinds, EliminateItemType kind) =>
+        CellArea.Board.Places.Where(place => kinds[place.H, place.W] == kind);
+
     private void Hit(int h, int w, bool existGrass)
     {
         gridReactionCount[h, w]++;
         grassSpread[h, w] |= existGrass;
     }
 
-    /// <summary>The area of the special piece in a cell, if it has one. Missiles and colour balls act at once.</summary>
+    /// <summary>
+    /// The area of the special piece in a cell, if it has one. Missiles and colour balls act at once.
+    /// </summary>
     private CellArea? SetOff(int h, int w)
     {
         switch (pieces[h, w])
@@ -137,7 +142,7 @@ internal sealed class AlmostSimulation
                 MissileCount++;
                 break;
             case Exchange:
-                foreach (var place in CellArea.Board.Places.Where(place => pieces[place.H, place.W] == mostColour))
+                foreach (var place in PlacesOf(pieces, mostColour))
                 {
                     Hit(place.H, place.W, false);
                 }

@@ -2,7 +2,9 @@ using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Elements;
 
-/// <summary>Tries every hammer hit, cross and large combination on a copy of the board, to see if one would win.</summary>
+/// <summary>
+/// Tries every hammer hit, cross and large combination on a copy of the board, to see if one would win.
+/// </summary>
 internal sealed class AlmostWonCheck
 {
     private const int BigBombRadius = 4;
@@ -16,7 +18,8 @@ internal sealed class AlmostWonCheck
     private readonly EliminateItemType mostColour;
     private readonly int mostColourCount;
 
-    private AlmostWonCheck(EliminateManager manager, EliminateGamingUI gamingUI, EliminateGrid?[,] grids, TargetMap targets)
+    private AlmostWonCheck(
+        EliminateManager manager, EliminateGamingUI gamingUI, EliminateGrid?[,] grids, TargetMap targets)
     {
         this.manager = manager;
         this.gamingUI = gamingUI;
@@ -47,7 +50,8 @@ internal sealed class AlmostWonCheck
             : null;
     }
 
-    public bool HammerWins() => !gamingUI.IsTarget(Grass) && gamingUI.TargetCurrentCount() == 1 && Cells.Any(HammerWins);
+    public bool HammerWins() =>
+        !gamingUI.IsTarget(Grass) && gamingUI.TargetCurrentCount() == 1 && Cells.Any(HammerWins);
 
     public bool CrossWins() => Cells.Any(CrossWins);
 
@@ -82,7 +86,8 @@ internal sealed class AlmostWonCheck
         simulation.Reset();
         simulation.UseUp(grid);
         simulation.UseUp(neighbour);
-        var existGrass = targets.HasGrass(grid.hIndex, grid.wIndex) || targets.HasGrass(neighbour.hIndex, neighbour.wIndex);
+        var existGrass =
+            targets.HasGrass(grid.hIndex, grid.wIndex) || targets.HasGrass(neighbour.hIndex, neighbour.wIndex);
         return SimulateCombination(manager.Combine(piece, other), grid.hIndex, grid.wIndex, existGrass) && Judge();
     }
 

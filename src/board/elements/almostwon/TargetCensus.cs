@@ -2,7 +2,9 @@ using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Elements;
 
-/// <summary>The quick first test of the almost-won check: is everything that the goals still need on the board?</summary>
+/// <summary>
+/// The quick first test of the almost-won check: is everything that the goals still need on the board?
+/// </summary>
 internal sealed class TargetCensus
 {
     /// <summary>For elements that yield more than one unit of their goal; large, yet safe to add to.</summary>

@@ -25,14 +25,18 @@ internal sealed class EliminateConveyerBelt : Component
         this.manager = manager;
         (conveyCount, isStepping, rate) = (0, false, 0);
         moveItems.Clear();
-        moveGrids = [.. grids.CellsOnPath([itemData.gridH, .. itemData.pathH.Reverse()], [itemData.gridW, .. itemData.pathW.Reverse()])];
+        var cells = grids.CellsOnPath([.. itemData.pathH, itemData.gridH], [.. itemData.pathW, itemData.gridW]);
+
+        // The path is listed against the direction of travel.
+        moveGrids = [.. Enumerable.Reverse(cells)];
         Array.ForEach(moveGrids, grid => grid.existConveyBelt = true);
-        var (first, last) = (moveGrids[0], moveGrids[^1]);
-        isLoop = moveGrids.Length > 2 && Math.Abs(first.hIndex - last.hIndex) + Math.Abs(first.wIndex - last.wIndex) == 1;
+        isLoop = moveGrids.Length > 2 && grids.NeighborsOf(moveGrids[0]).Contains(moveGrids[^1]);
         arrows = new BeltArrows(CreatePieces(root).SelectMany(piece => piece.moveSegments), isLoop);
     }
 
-    /// <summary>Asks for one step. It waits for a running step, and for pieces that still move on the belt's cells.</summary>
+    /// <summary>
+    /// Asks for one step. It waits for a running step, and for pieces that still move on the belt's cells.
+    /// </summary>
     public void Convey()
     {
         conveyCount++;

@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Elements;
 
-/// <summary>Puts a pooled bowl's animated parts back at rest and keeps neighbouring bowls on different orders.</summary>
+/// <summary>
+/// Puts a pooled bowl's animated parts back at rest and keeps neighbouring bowls on different orders.
+/// </summary>
 internal sealed class EliminateFishBowl : Component
 {
     public Node[] animateFollowers = [];
@@ -15,7 +17,8 @@ internal sealed class EliminateFishBowl : Component
     public void Initialize(int h, int w, Node? leadTransform)
     {
         this.leadTransform = leadTransform;
-        followerOrigins ??= [.. animateFollowers.Select(part => (part.LocalPosition, part.LocalScale, part.LocalRotation))];
+        followerOrigins ??=
+            [.. animateFollowers.Select(part => (part.LocalPosition, part.LocalScale, part.LocalRotation))];
         rendererOriginSortingOrders ??= [.. renderers.Select(renderer => renderer.Order)];
         foreach (var (part, origin) in animateFollowers.Zip(followerOrigins))
         {

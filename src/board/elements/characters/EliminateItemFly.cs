@@ -25,7 +25,8 @@ internal sealed class EliminateItemFly : Component
         }
     }
 
-    private int[] OffsetsFromBase() => [.. otherShowSprites.Select(sprite => sprite.Order - (baseShowSprite?.Order ?? 0))];
+    private int[] OffsetsFromBase() =>
+        [.. otherShowSprites.Select(sprite => sprite.Order - (baseShowSprite?.Order ?? 0))];
 
     private void SortSkeleton(Skeleton skeleton, int sortingOrder)
     {

@@ -14,7 +14,7 @@ internal sealed class EliminatePiggyBankAnimation : Component
     public void PlayIdle()
     {
         RefreshCD();
-        if (skeleton is { shouldPlaySkeleton: false })
+        if (skeleton is not null && !skeleton.IsSkeletonPlaying())
         {
             skeleton.Play(idleIndex, false);
             skeleton.ActiveAnimator(true);

@@ -25,7 +25,8 @@ partial class EliminateReact
         var node = itemController.Node;
         if (!flew || itemController.playParticleWhenTargetFly)
         {
-            ShowBaseParticle(HitParticleName(itemController), node.Position, itemController.enableParticleFollow ? node : null);
+            var hook = itemController.enableParticleFollow ? node : null;
+            ShowBaseParticle(HitParticleName(itemController), node.Position, hook);
         }
 
         manager.PlaySound(itemController.itemType, node.Position, true, lifeCount);
@@ -86,7 +87,8 @@ partial class EliminateReact
         if (collector.GetItemType() is Collector or (>= CollectRocket and <= CollectRocketPuppleRight))
         {
             var isRocket = collector.GetItemType() != Collector;
-            manager.ShakeScreen(isRocket ? ScreenShakeArea.CollectRocketCollect : ScreenShakeArea.CollectorCollect, true, true);
+            var area = isRocket ? ScreenShakeArea.CollectRocketCollect : ScreenShakeArea.CollectorCollect;
+            manager.ShakeScreen(area, true, true);
         }
 
         manager.ReleaseFlyingObject(flyGO);

@@ -36,8 +36,8 @@ partial class EliminateReact
             EliminateItem flyItem, EliminateItemType targetType, float delay, EliminateItemType subType)
         {
             this.subType = subType;
-            flyItem.GetTargetFlyInfo(out var start, out var startScale, out var angle, ref delay, subType);
-            return SetFlyInfo(start, startScale, angle, targetType, flyItem.FlyType(), delay);
+            flyItem.GetTargetFlyInfo(ref position, ref scale, ref eulerAngle, ref delay, subType);
+            return SetFlyInfo(position, scale, eulerAngle, targetType, flyItem.FlyType(), delay);
         }
 
         public FlyInfo SetFlyInfo(

@@ -31,7 +31,8 @@ partial class EliminateReact
         {
             var cells = places.TakeAtRandom();
             var flyGO = manager.TakeFlyingObject(content.Kind, FlyType.Generate);
-            GenerateOneItemFly(box.GetItemType(), content.Kind, content.Listener, box.Node.Position + start, cells, flyGO);
+            GenerateOneItemFly(
+                box.GetItemType(), content.Kind, content.Listener, box.Node.Position + start, cells, flyGO);
         }
 
         // Whether one item is left over or the box found no place at all, one item counts.

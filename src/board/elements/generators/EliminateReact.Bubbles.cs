@@ -21,16 +21,19 @@ partial class EliminateReact
 
     private void GenerateBubbles(EliminateItem destroyedItem, EliminateGrid?[,] grids)
     {
-        var candidates = grids.CellsWhere(grid =>
-            grid.GetMatchItem() is { } piece && CanCarryBubble(piece) && !piece.ExistBubbleItem() && grid.TakesGeneratedItem());
+        var candidates = grids.CellsWhere(grid => grid.TakesGeneratedItem()
+            && grid.GetMatchItem() is { } piece && CanCarryBubble(piece) && !piece.ExistBubbleItem());
         for (var i = 0; i < BubblesPerMachine && candidates.Count > 0; i++)
         {
             var grid = candidates.TakeAtRandom();
-            GenerateOneBubbleItemFly(DrawBubbleColour(grid.GetMatchItem()!.itemType), destroyedItem.Node.Position, grid);
+            GenerateOneBubbleItemFly(
+                DrawBubbleColour(grid.GetMatchItem()!.itemType), destroyedItem.Node.Position, grid);
         }
     }
 
-    /// <summary>A draw that falls on the piece's own colour moves on to the next weighted one, or back to the first.</summary>
+    /// <summary>
+    /// A draw that falls on the piece's own colour moves on to the next weighted one, or back to the first.
+    /// </summary>
     private EliminateItemType DrawBubbleColour(EliminateItemType pieceColour)
     {
         var left = Chance.Rules.Range(0, dyeRateTotalCount + 1);
@@ -46,7 +49,8 @@ partial class EliminateReact
         return weighted.Count > 0 ? weighted[0].Colour : Match1;
     }
 
-    private void GenerateOneBubbleItemFly(EliminateItemType generateType, Vector2 startPosition, EliminateGrid generateGrid)
+    private void GenerateOneBubbleItemFly(
+        EliminateItemType generateType, Vector2 startPosition, EliminateGrid generateGrid)
     {
         var flyGO = manager.GetEffect("e_bubblemfly", true);
         generateGrid.FallLockCountDown(BubbleFallLock);

@@ -50,7 +50,9 @@ partial class EliminateReact
         }
     }
 
-    /// <summary>Unlike other generators, a slot machine may throw at a cell that another flight is heading for.</summary>
+    /// <summary>
+    /// Unlike other generators, a slot machine may throw at a cell that another flight is heading for.
+    /// </summary>
     public void SlotsGenerateItems(EliminateItemType[] itemType, IReadOnlyList<Vector2> propPositions)
     {
         var candidates = manager.GetCurrentGrids()?.CellsWhere(grid => grid.EnableGenerateItem()) ?? [];
@@ -147,7 +149,9 @@ partial class EliminateReact
         }
     }
 
-    /// <summary>Throws one item from each start, however few are still needed, and answers how many found a cell.</summary>
+    /// <summary>
+    /// Throws one item from each start, however few are still needed, and answers how many found a cell.
+    /// </summary>
     private int ThrowVolley(
         EliminateItemType generatorType, EliminateItemType kind, Vector2[] starts, EliminateGrid generateGrid,
         EliminateGrid?[,] grids)
@@ -178,7 +182,7 @@ partial class EliminateReact
     {
         var collectors = manager.GetCollectors()?.OfType<EliminateItem>() ?? [];
         return manager.TargetCount(Match6, false)
-            + collectors.Where(collector => collector.CollectType == Match6).Sum(collector => collector.collectCount + 1);
+            + collectors.Where(each => each.CollectType == Match6).Sum(each => each.collectCount + 1);
     }
 
     /// <summary>Whether the sixth colour on the board and in the air covers everything that wants it.</summary>
@@ -189,7 +193,8 @@ partial class EliminateReact
             return true;
         }
 
-        var onBoard = grids.CellsWhere(grid => grid.GetMatchItem() is { } piece && piece.IsInPlay() && piece.GetItemType() == Match6);
+        var onBoard = grids.CellsWhere(grid =>
+            grid.GetMatchItem() is { } piece && piece.IsInPlay() && piece.GetItemType() == Match6);
         var missing = CountMatch6Wanted() - onBoard.Count - generateItemFlyCount.GetValueOrDefault(Match6);
         generatorGenerateMatch6LeftCount = missing;
         return missing < 1;

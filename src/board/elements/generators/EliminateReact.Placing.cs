@@ -13,7 +13,9 @@ partial class EliminateReact
 
     private const int MaxHitsOnMisfit = 20;
 
-    /// <summary>Flies a generated item to its cells, which are kept free of falls and other flights until it lands.</summary>
+    /// <summary>
+    /// Flies a generated item to its cells, which are kept free of falls and other flights until it lands.
+    /// </summary>
     private void GenerateOneItemFly(
         EliminateItemType generatorType, EliminateItemType generateType, EliminateItemType listenerType,
         Vector2 startPosition, EliminateGrid[] generateGrids, Node? flyGO)
@@ -67,7 +69,9 @@ partial class EliminateReact
         FlyArc(flyGO, (start, corner, end), seconds, delay, cornerScale, report, withSound: false);
     }
 
-    /// <summary>Places an item, clearing its layer. One that does not fit is counted as if it had been destroyed.</summary>
+    /// <summary>
+    /// Places an item, clearing its layer. One that does not fit is counted as if it had been destroyed.
+    /// </summary>
     /// <param name="listenerType">The kind that fills the cells of a multi-cell item; none for a single cell.</param>
     /// <returns>The item, whether placed or counted; null for kinds that make no item.</returns>
     private EliminateItem? GenerateOneItem(
@@ -131,7 +135,8 @@ partial class EliminateReact
         EliminateItem item, EliminateItemType listenerType, EliminateGrid[] grids, bool playParticle,
         List<FlyInfo> flights)
     {
-        var (layer, listenerTarget) = manager.ReadTemplate(listenerType, sample => (sample.layer, sample.TargetTypeOnDestroy()));
+        var (layer, listenerTarget) =
+            manager.ReadTemplate(listenerType, sample => (sample.layer, sample.TargetTypeOnDestroy()));
         var fits = true;
         foreach (var grid in grids)
         {
@@ -144,7 +149,8 @@ partial class EliminateReact
         {
             // Clearing one cell set something off that blocked a later one.
             listeners.ForEach(listener => listener.itemController = null);
-            flights.AddRange(grids.Select(grid => FlyInfo.From(grid.Node.Position, listenerTarget, EliminateFlyType.TargetNormal)));
+            flights.AddRange(
+                grids.Select(grid => FlyInfo.From(grid.Node.Position, listenerTarget, EliminateFlyType.TargetNormal)));
         }
 
         item.InitialItem(grids[0]);
@@ -216,7 +222,8 @@ partial class EliminateReact
     }
 
     /// <summary>Counts an item that found no room, for its collector or its goal.</summary>
-    private void CountUnplaced(EliminateItem item, EliminateItemType targetType, Vector2 position, List<FlyInfo> flights)
+    private void CountUnplaced(
+        EliminateItem item, EliminateItemType targetType, Vector2 position, List<FlyInfo> flights)
     {
         if (GetTypeCollector(targetType) is { } collector)
         {

@@ -12,7 +12,8 @@ partial class EliminateReact
 
     private static readonly Vector2 GrassStart = new(HalfCell, -HalfCell);
     private static readonly Vector2 CookieStart = new(0, 0.3f);
-    private static readonly Vector2[] BearStarts = [new(0, HalfCell), new(-HalfCell, -HalfCell), new(HalfCell, -HalfCell)];
+    private static readonly Vector2[] BearStarts =
+        [new(0, HalfCell), new(-HalfCell, -HalfCell), new(HalfCell, -HalfCell)];
 
     public void GenerateUnderGrass(EliminateGrid generatorGrid)
     {

@@ -20,10 +20,12 @@ internal static class GeneratedCells
 
         List<int> tieNumbers = [.. Enumerable.Range(0, canGenerateGrids.Count)];
         var ranked = canGenerateGrids.ConvertAll(grid => (Grid: grid, ID: tieNumbers.TakeAtRandom()));
-        return [.. ranked.OrderByDescending(each => weights.Of(each.Grid)).ThenBy(each => each.ID).Select(each => each.Grid)];
+        return [.. from each in ranked orderby weights.Of(each.Grid) descending, each.ID select each.Grid];
     }
 
-    /// <summary>Takes the first cell out of the list that does not hold the kind already; null when there is none.</summary>
+    /// <summary>
+    /// Takes the first cell out of the list that does not hold the kind already; null when there is none.
+    /// </summary>
     public static EliminateGrid? TakeCellFor(this List<EliminateGrid> canGenerateGrids, EliminateItemType generateType)
     {
         var index = GetGenerateGridIndex(canGenerateGrids, generateType);

@@ -77,7 +77,9 @@ internal sealed class EliminateGrassGenerator : Component
         Array.ForEach(strips, strip => strip.ReactionIndexes.Clear());
     }
 
-    /// <summary>One reaction moves a strip once, and counts either on the strips or on the generator's own cell.</summary>
+    /// <summary>
+    /// One reaction moves a strip once, and counts either on the strips or on the generator's own cell.
+    /// </summary>
     public void ListenerDestroy(EliminateItem listenerItem, int reactionIndex)
     {
         var side = Array.FindIndex(strips, strip => strip.Items.Contains(listenerItem));
@@ -108,7 +110,8 @@ internal sealed class EliminateGrassGenerator : Component
 
     private GrassStrip InitializeOneDirection(EliminateLineMesh line, Animator hole, List<EliminateGrid> path)
     {
-        EliminateAnimator.Play(hole, path.Count > 0 ? directionHoleAnimaOpenStateName : directionHoleAnimaCloseStateName);
+        EliminateAnimator.Play(
+            hole, path.Count > 0 ? directionHoleAnimaOpenStateName : directionHoleAnimaCloseStateName);
         var strip = new GrassStrip(line, hole, belongGrid, path);
         strip.Items.AddRange(path.Select(PlaceListener));
         return strip;
@@ -185,12 +188,13 @@ internal sealed class EliminateGrassGenerator : Component
         var fromLook = strip.Look;
         var toLook = strip.LookOfCellsLeft();
         var fromLiquid = new Vector2(liquidSkeleton.Node.LocalPosition.Y, liquidSkeleton.Node.LocalScale.Y);
-        var toLiquid = Vector2.Lerp(
-            new(liquidFullY, liquidFullScale), new(liquidEmptyY, liquidEmptyScale), (float)LifeCount() / lifeTotalCount);
+        var shareOut = (float)LifeCount() / lifeTotalCount;
+        var toLiquid = Vector2.Lerp(new(liquidFullY, liquidFullScale), new(liquidEmptyY, liquidEmptyScale), shareOut);
         for (var elapsed = 0f; elapsed < praloShrinkOneGridTime; elapsed += Time.Delta)
         {
             var rate = elapsed / praloShrinkOneGridTime;
-            strip.Look = (Calc.Lerp(fromLook.OffsetV, toLook.OffsetV, rate), Calc.Lerp(fromLook.EndRate, toLook.EndRate, rate));
+            strip.Look =
+                (Calc.Lerp(fromLook.OffsetV, toLook.OffsetV, rate), Calc.Lerp(fromLook.EndRate, toLook.EndRate, rate));
             SetLiquid(Vector2.Lerp(fromLiquid, toLiquid, rate));
             yield return Wait.NextFrame;
         }

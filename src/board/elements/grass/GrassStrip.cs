@@ -27,7 +27,8 @@ internal sealed class GrassStrip
         line.path = [.. CreatePoints(path)];
         line.CreateHorizonVerticalLineMesh();
         Look = (0, DirectionToEndPictureRate(directions[^1]));
-        var length = line.path.Zip(line.path.Skip(1), (a, b) => Vector2.Distance(a.LocalPosition, b.LocalPosition)).Sum();
+        var length =
+            line.path.Zip(line.path.Skip(1), (a, b) => Vector2.Distance(a.LocalPosition, b.LocalPosition)).Sum();
         offsetOneGridV = Material.GetFloat("_HeightThreshold") / length * EliminateConstant.GRID_SIDE_SIZE;
     }
 

@@ -77,7 +77,8 @@ internal sealed partial class EliminateChargeLightning : Component
             StartRoutine(Lightning());
         }
 
-        var sound = chargeCount == 0 ? EliminateSoundType.ChargeLightningLight : EliminateSoundType.ChargeLightningCharge;
+        var sound =
+            chargeCount == 0 ? EliminateSoundType.ChargeLightningLight : EliminateSoundType.ChargeLightningCharge;
         manager.PlaySound(sound, Node.Position, true);
     }
 

@@ -50,8 +50,8 @@ internal sealed class LightningScan(EliminateManager manager, EliminateItem box,
                 Add(new LightningItem(item, grid));
                 break;
             case Train or TrainPathListener:
-                var path = owner.pathGrids ?? [];
-                Add(new LightningItem(owner, grid), path.Where(cell => cell?.GetMatchItem()?.GetItemType() == TrainPathListener));
+                var rails = owner.pathGrids?.Where(cell => cell?.GetMatchItem()?.GetItemType() == TrainPathListener);
+                Add(new LightningItem(owner, grid), rails);
                 break;
             case >= PraloStripeHard and <= PraloStripeSoftListener:
                 AddStripe(owner, grid);
@@ -84,7 +84,8 @@ internal sealed class LightningScan(EliminateManager manager, EliminateItem box,
     {
         if (stripe.praloStripeListeners?.FirstOrDefault()?.parentGrid is { } tip)
         {
-            var candidate = new LightningItem(stripe, grid) { destroyGrid = tip, lightningEndPosition = tip.Node.Position };
+            var candidate =
+                new LightningItem(stripe, grid) { destroyGrid = tip, lightningEndPosition = tip.Node.Position };
             Add(candidate, ListenerCells(stripe));
         }
     }

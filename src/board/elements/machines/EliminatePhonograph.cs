@@ -32,7 +32,9 @@ internal sealed partial class EliminatePhonograph : Component
         InitializeLooks();
     }
 
-    /// <summary>Covers the line up to the farthest cell that the level lists, once the cells have their pieces.</summary>
+    /// <summary>
+    /// Covers the line up to the farthest cell that the level lists, once the cells have their pieces.
+    /// </summary>
     public IEnumerator<Wait> InitializeGridCount(EliminateItemData itemData, EliminateGrid?[,] grids)
     {
         yield return Wait.NextFrame;
@@ -79,9 +81,9 @@ internal sealed partial class EliminatePhonograph : Component
             return line;
         }
 
-        for (var grid = grids.Beside(ownGrid, growDirection); grid is not null; grid = grids.Beside(grid, growDirection))
+        while (grids.Beside(line.LastOrDefault(ownGrid), growDirection) is { } next)
         {
-            line.Add(grid);
+            line.Add(next);
         }
 
         return line;

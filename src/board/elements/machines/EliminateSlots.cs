@@ -39,7 +39,8 @@ internal sealed class EliminateSlots : Component
         this.item = item;
         propItemTypes = [.. propTypes.Select(type => (EliminateItemType)type).DefaultIfEmpty(Prizes[0])];
         coverGO.Active = true;
-        string[] prizeNames = [manager.isSuperExchangeMode ? "super_exchange" : "exchange", "bomb", "vertical", "missile"];
+        string[] prizeNames =
+            [manager.isSuperExchangeMode ? "super_exchange" : "exchange", "bomb", "vertical", "missile"];
         propColumnPropAnimators =
             [.. propColumns.Select(reel => Array.ConvertAll(prizeNames, name => reel.Child(name).Require<Animator>()))];
         HidePrizes();

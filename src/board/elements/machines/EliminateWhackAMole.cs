@@ -95,7 +95,8 @@ internal sealed class EliminateWhackAMole : Component
     private void TryVaryIdle(int index)
     {
         var playing = moles[index].Current(1) ?? moles[index].Current(0);
-        if (playing?.Clip.Name == defaultIdleName && changeAnimaForbidTimeLeft[index] <= 0 && variedIdleNames.Length > 0)
+        var isIdle = playing?.Clip.Name == defaultIdleName;
+        if (isIdle && changeAnimaForbidTimeLeft[index] <= 0 && variedIdleNames.Length > 0)
         {
             var variation = variedIdleNames[Chance.Looks.Range(0, variedIdleNames.Length)];
             Play(index, variation, LengthOf(variation) ?? 0, thenIdle: true);

@@ -106,7 +106,8 @@ internal sealed class EliminateMagnet : Component
 
     private Node CreateChainPiece(int index)
     {
-        var piece = magnetPathGO.Child(PassageName(index, 1)).ShowCopy(magnetPathGO.Parent, pathGrids[index].Node.Position);
+        var model = magnetPathGO.Child(PassageName(index, 1));
+        var piece = model.ShowCopy(magnetPathGO.Parent, pathGrids[index].Node.Position);
         piece.Child("picture").Require<Sprite>().Order += index % 2;
         return piece;
     }

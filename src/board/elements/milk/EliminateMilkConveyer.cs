@@ -86,7 +86,8 @@ internal sealed class EliminateMilkConveyer : Component
             manager.FreshTarget(EliminateItemType.MilkConveyer, -1, false);
         }
 
-        manager.PlaySound(wasBox ? EliminateSoundType.MilkConveyerBox : EliminateSoundType.MilkConveyerBottle, position, true);
+        var sound = wasBox ? EliminateSoundType.MilkConveyerBox : EliminateSoundType.MilkConveyerBottle;
+        manager.PlaySound(sound, position, true);
         if (milkLifeCount <= 0)
         {
             Burst(position);

@@ -22,7 +22,7 @@ internal static class MilkBeltPieces
     ];
 
     /// <param name="directions">The cell's own direction, then those of up to three cells before it.</param>
-    /// <returns>The pieces on the left and right hand of the milk; null where the belt doubles back on itself.</returns>
+    /// <returns>The pieces on the milk's left and right hand; null where the belt doubles back.</returns>
     public static (string Left, string Right)? For(IReadOnlyList<EliminateDirection> directions)
     {
         var doublesBack = directions.Zip(directions.Skip(1), (a, b) => EliminateUtility.OppositeDirection(a) == b);
@@ -32,7 +32,7 @@ internal static class MilkBeltPieces
         }
 
         var turns = Array.IndexOf(Clockwise, directions[0]);
-        var (left, right) = Upward(Relative(1), Relative(2), Relative(3));
+        var (left, right) = Upward((Relative(1), Relative(2), Relative(3)));
         return (Turn(left, turns), Turn(right, turns));
 
         int? Relative(int index) => index < directions.Count
@@ -40,7 +40,7 @@ internal static class MilkBeltPieces
             : null;
     }
 
-    private static (string Left, string Right) Upward(int? first, int? second, int? third) => (first, second, third) switch
+    private static (string Left, string Right) Upward((int?, int?, int?) cellsBefore) => cellsBefore switch
     {
         (Ahead, ToLeft, Back) => ("line_left", "u_turn_down"),
         (Ahead, ToLeft, _) => ("line_left", "in_right_top"),

@@ -6,16 +6,16 @@ partial class EliminateReact
     private const float UfoChargeSeconds = 2.2f;
     private const float UfoFallLock = 2.3f;
     private const float SplashDelay = 0.2f;
-    private const float SplashCornerWave = 0.8f;
+    private const float CornerWave = 0.8f;
 
     // From its top-left cell.
     private static readonly (int H, int W)[] UfoCells = [(0, 0), (0, 1), (-1, 0), (-1, 1)];
 
     private static readonly BlastPlace[] SplashArea =
     [
-        new(1, -1, SplashDelay, SplashCornerWave), new(1, 0, SplashDelay, 1), new(1, 1, SplashDelay, SplashCornerWave),
+        new(1, -1, SplashDelay, CornerWave), new(1, 0, SplashDelay, 1), new(1, 1, SplashDelay, CornerWave),
         new(0, -1, SplashDelay, 1), new(0, 0, 0), new(0, 1, SplashDelay, 1),
-        new(-1, -1, SplashDelay, SplashCornerWave), new(-1, 0, SplashDelay, 1), new(-1, 1, SplashDelay, SplashCornerWave),
+        new(-1, -1, SplashDelay, CornerWave), new(-1, 0, SplashDelay, 1), new(-1, 1, SplashDelay, CornerWave),
     ];
 
     /// <summary>The UFO charges up and then sends a wave over the whole page.</summary>

@@ -64,8 +64,10 @@ partial class EliminateReact
         var (h, w) = direction is EliminateDirection.Up or EliminateDirection.Left
             ? (ownGrid.hIndex - step.H, ownGrid.wIndex - step.W)
             : (ownGrid.hIndex, ownGrid.wIndex);
-        List<EliminateGrid> line =
-            [.. Enumerable.Range(0, Rows + 1).Select(i => grids.At(h + (i * step.H), w + (i * step.W))).OfType<EliminateGrid>()];
+        var line = Enumerable.Range(0, Rows + 1)
+            .Select(i => grids.At(h + (i * step.H), w + (i * step.W)))
+            .OfType<EliminateGrid>()
+            .ToList();
         line.ForEach(grid => grid.FallLockCountDown(float.MaxValue));
         return (manager.GetGridPosition(h, w), line);
     }
@@ -81,7 +83,8 @@ partial class EliminateReact
             }
 
             List<FlyInfo> flights = [];
-            DestroyOneItemDefinitely(grid.items.LastOrDefault(item => item is not null), flights, true, ReactionCount());
+            DestroyOneItemDefinitely(
+                grid.items.LastOrDefault(item => item is not null), flights, true, ReactionCount());
             grid.fallLockCountDown = CollectRocketPassedLock;
             line.RemoveAt(i);
             LaunchTargetFlights(flights);

@@ -5,7 +5,9 @@ namespace Mellowpop.Board.Rules;
 // The fish that flees from bowl to bowl.
 partial class EliminateReact
 {
-    /// <summary>A bowl was hit: its fish jumps to a free bowl next to it, or is collected when a dying bowl has none.</summary>
+    /// <summary>
+    /// A bowl was hit: its fish jumps to a free bowl next to it, or is collected when a dying bowl has none.
+    /// </summary>
     /// <param name="isCollect">The bowl dies while the fish is still swimming to it.</param>
     public void FishAlarm(EliminateItem fishBowl, EliminateFish fish, bool isCollect)
     {

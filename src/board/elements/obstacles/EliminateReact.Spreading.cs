@@ -22,7 +22,7 @@ partial class EliminateReact
         (_, to) => to.CanPlasticineSpread());
 
     /// <summary>Carpets the uncovered cells when any of the cells has grass.</summary>
-    public void GrassSpread(EliminateGrid[] spreadGrids)
+    public void GrassSpread(IReadOnlyList<EliminateGrid> spreadGrids)
     {
         if (!spreadGrids.Any(grid => grid.ExistGrass()))
         {
@@ -48,7 +48,8 @@ partial class EliminateReact
         {
             var (dh, dw) = isHorizon ? (distance, 0) : (0, distance);
             var places = grassGrids
-                .SelectMany(grid => ((int H, int W)[])[(grid.hIndex + dh, grid.wIndex + dw), (grid.hIndex - dh, grid.wIndex - dw)])
+                .SelectMany(_ => (int[])[1, -1],
+                    (grid, way) => (H: grid.hIndex + (way * dh), W: grid.wIndex + (way * dw)))
                 .Where(place => BoardCells.Contains(place.H, place.W))
                 .ToList();
             if (places.Count == 0)
@@ -70,8 +71,8 @@ partial class EliminateReact
             return null;
         }
 
-        var candidates =
-            grids.CellsWhere(to => !holdsIt(to) && grids.NeighborsOf(to).Any(from => holdsIt(from) && canCross(from, to)));
+        var candidates = grids.CellsWhere(to =>
+            !holdsIt(to) && grids.NeighborsOf(to).Any(from => holdsIt(from) && canCross(from, to)));
         if (candidates.Count == 0)
         {
             return null;

@@ -15,7 +15,9 @@ partial class EliminateReact
         (1, 1, 0.23f), (1, -1, 0.23f), (-1, 1, 0.23f), (-1, -1, 0.23f),
     ];
 
-    /// <summary>The generator takes 2 x 2 cells and is given by its top-left one; the ice adds a ring around it.</summary>
+    /// <summary>
+    /// The generator takes 2 x 2 cells and is given by its top-left one; the ice adds a ring around it.
+    /// </summary>
     public IEnumerator<Wait> GenerateIce(EliminateGrid generatorGrid, float delay)
     {
         yield return Wait.Seconds(delay);
@@ -62,10 +64,13 @@ partial class EliminateReact
     }
 
     private static bool CanTakeCloud(EliminateGrid grid) => grid.GetTopCoverItem() is null
-        && (grid.GetMatchItem() is not { } piece || (piece.itemController is null
-            && piece.GetItemType() is not (Train or Generator3 or PiggyBank or Popcorn or PopsicleBucket or IronBoxPralo)));
+        && grid.GetMatchItem()?.itemController is null
+        && grid.GetMatchItem()?.GetItemType()
+            is not (Train or Generator3 or PiggyBank or Popcorn or PopsicleBucket or IronBoxPralo);
 
-    /// <summary>Runs <paramref name="lay"/> on the square around an obstacle, later for each cell farther away.</summary>
+    /// <summary>
+    /// Runs <paramref name="lay"/> on the square around an obstacle, later for each cell farther away.
+    /// </summary>
     private void LayAround(EliminateGrid topLeft, int obstacleSize, Action<EliminateGrid> lay)
     {
         foreach (var grid in manager.GetCurrentGrids()?.OfType<EliminateGrid>() ?? [])
@@ -89,7 +94,8 @@ partial class EliminateReact
     {
         if (grid.GetItemInLayer(itemLayer)?.GetItemType() != UnderGrass2)
         {
-            LayAndCount(UnderGrass2, UnderGrass1, grid, true)?.waveTransform?.Find("show/2")?.Get<Animator>()?.Enabled = true;
+            var ice = LayAndCount(UnderGrass2, UnderGrass1, grid, true);
+            ice?.waveTransform?.Find("show/2")?.Get<Animator>()?.Enabled = true;
         }
     }
 

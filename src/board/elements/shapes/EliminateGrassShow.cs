@@ -8,7 +8,9 @@ internal sealed class EliminateGrassShow : Component
     private const int BelowLeft = 4, Below = 2, BelowRight = 1;
     private const int Sides = Above | Left | Right | Below;
 
-    /// <summary>A piece shows when the cell has grass, all of <c>With</c> have and none of <c>Without</c> has.</summary>
+    /// <summary>
+    /// A piece shows when the cell has grass, all of <c>With</c> have and none of <c>Without</c> has.
+    /// </summary>
     private static readonly (string Piece, int With, int Without)[] Rules =
     [
         Main("single", 0),

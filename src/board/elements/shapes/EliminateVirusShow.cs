@@ -1,6 +1,8 @@
 namespace Mellowpop.Board.Elements;
 
-/// <summary>One corner of a virus or plasticine area, with the one bubble that stays alive over the merged picture.</summary>
+/// <summary>
+/// One corner of a virus or plasticine area, with the one bubble that stays alive over the merged picture.
+/// </summary>
 internal sealed class EliminateVirusShow : Component
 {
     public Node[] bubbles = [];

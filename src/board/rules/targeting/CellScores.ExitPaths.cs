@@ -15,7 +15,7 @@ partial class CellScores
         EliminateItem? controller, EliminateGrid grid, out int wMin, out int wMax)
     {
         wMin = wMax = grid.wIndex;
-        if (controller?.GetListeners() is not { Count: > 1 } listeners)
+        if (controller?.GetListeners() is not { Length: > 1 } listeners)
         {
             return grid;
         }
