@@ -54,7 +54,8 @@ partial class CellScores
     }
 
     /// <summary>Raises the cells on the item's way. One that cannot fall is itself worth a hit: the answer.</summary>
-    private int ScoreExitItem(EliminateItemType key, EliminateItem? controller, EliminateGrid grid, EliminateLayer layer)
+    private int ScoreExitItem(
+        EliminateItemType key, EliminateItem? controller, EliminateGrid grid, EliminateLayer layer)
     {
         var downGrid = GetControllerDownGrid(controller, grid, out var wMin, out var wMax);
         if (!visitedDownGrids.Add(downGrid))
