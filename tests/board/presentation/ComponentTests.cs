@@ -27,7 +27,8 @@ public sealed class ComponentTests : IDisposable
     public void AnItemSkeletonRestsAfterAOneShotLifeClipAndRunsOnALoopingOne()
     {
         var driver = Create<EliminateSkeleton>("""
-            Skeleton: { clips: [{ name: die, length: 0.2 }, { name: cracked, length: 0.2 }, { name: whole, length: 1 }] }
+            Skeleton:
+              clips: [{ name: die, length: 0.2 }, { name: cracked, length: 0.2 }, { name: whole, length: 1 }]
             EliminateSkeleton: { indexMap: [0, 1, 2], loopMap: [false, false, true] }
             """);
         driver.InitialSkeleton(new Node("board").Add<EliminateManager>());

@@ -44,7 +44,8 @@ internal sealed class BareBoard : IDisposable
             int[] sides = [0, -1, 1];
             for (var i = 0; i < sides.Length; i++)
             {
-                grid.directionGrids[(int)EliminateDirection.Down, i] = Grids.At(grid.hIndex - 1, grid.wIndex + sides[i]);
+                grid.directionGrids[(int)EliminateDirection.Down, i] =
+                    Grids.At(grid.hIndex - 1, grid.wIndex + sides[i]);
             }
 
             grid.FrushEnabledNextGrids();

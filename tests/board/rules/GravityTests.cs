@@ -18,7 +18,8 @@ public sealed class GravityTests
 
         Assert.Equal(after, board.ToString());
         Assert.All(board.Manager.currentPage.grids.OfType<EliminateGrid>(), grid =>
-            Assert.True(grid.GetMatchItem() is not { } piece || (!piece.falling && piece.Node.Position == grid.Node.Position)));
+            Assert.True(grid.GetMatchItem() is not { } piece
+                || (!piece.falling && piece.Node.Position == grid.Node.Position)));
     }
 
     [Fact]

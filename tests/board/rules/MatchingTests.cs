@@ -117,7 +117,8 @@ public sealed class MatchingTests
 
         Assert.Equal(expected, hint is null
             ? null
-            : $"{BareBoard.Name(hint.switchFromGrid)} to {BareBoard.Name(hint.switchToGrid)} with {hint.otherGrids.Length}");
+            : $"{BareBoard.Name(hint.switchFromGrid)} to {BareBoard.Name(hint.switchToGrid)}"
+                + $" with {hint.otherGrids.Length}");
     }
 
     [Fact]

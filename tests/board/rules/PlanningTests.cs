@@ -19,7 +19,8 @@ public sealed class PlanningTests
 
             Assert.Equal(isBooster ? 29 : 27, moves.Count);
             Assert.Equal(Mixed.Order(), board.ToString().Order());
-            Assert.True(board.Rules.MatchSynthetic(false).Any() || board.Rules.FindMostHint()?.switchToGrid is not null);
+            Assert.True(board.Rules.MatchSynthetic(false).Any()
+                || board.Rules.FindMostHint()?.switchToGrid is not null);
         }
     }
 

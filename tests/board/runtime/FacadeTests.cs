@@ -1,3 +1,4 @@
+using Mellowpop.Board.Model;
 using Mellowpop.Board.Runtime;
 using Mellowpop.Engine.Hosting;
 

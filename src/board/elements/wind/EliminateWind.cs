@@ -70,7 +70,7 @@ internal sealed class EliminateWind : Component
         waveIndex = (waveIndex + 1) % waves.Length;
         foreach (var grid in grids.Present())
         {
-            grid.direction = waves[waveIndex].Directions.Of(grid);
+            grid.ChangeDirection(waves[waveIndex].Directions.Of(grid));
         }
 
         changeShow = true;

@@ -42,7 +42,7 @@ internal sealed partial class EliminateItem
     public void JustSetParentGrid(EliminateGrid parentGrid)
     {
         this.parentGrid = parentGrid;
-        fish?.ChangeGrid(parentGrid.wIndex);
+        fish?.wIndex = parentGrid.wIndex;
     }
 
     public void InitialAnimator()

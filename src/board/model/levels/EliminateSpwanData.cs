@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Model;
 
-/// <summary>A spawner of a cell. Its rates, thresholds and flags belong to <see cref="itemTypes"/> by position.</summary>
+/// <summary>A cell's spawner. Rates, thresholds and flags belong to <see cref="itemTypes"/> by position.</summary>
 internal sealed class EliminateSpwanData : ISideRecord
 {
     /// <summary>Kinds delivered first, in order.</summary>

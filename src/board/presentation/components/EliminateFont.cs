@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Presentation;
 
-/// <summary>Gives its node's text the font that the client chose for the board's digits or words, if it chose one.</summary>
+/// <summary>Gives its node's text the font that the client chose for the board's digits or words, if any.</summary>
 internal sealed class EliminateFont : Component
 {
     public FontType fontType;

@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Presentation;
 
-/// <summary>Relays the events of an object's clips, which call these methods by name, to whoever they concern.</summary>
+/// <summary>Relays the events of a node's clips, which call these methods by name, to whoever they concern.</summary>
 internal sealed class EliminateMessager : Component
 {
     public EliminateItem? item;

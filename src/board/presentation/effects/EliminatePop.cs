@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Presentation;
 
-/// <summary>The visual side of the praise for long combos. The game only speaks its praise, so this shows nothing.</summary>
+/// <summary>The visual side of the praise for long combos. The game only speaks it, so this shows nothing.</summary>
 internal sealed class EliminatePop : Component
 {
     public void InitialPop(EliminateManager manager) { }

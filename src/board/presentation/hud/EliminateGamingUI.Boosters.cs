@@ -228,7 +228,7 @@ partial class EliminateGamingUI
         /// <summary>How many are held, until the client says otherwise.</summary>
         public int Count { get; set; } = 5;
 
-        /// <summary>Seconds of unlimited use left. A single-precision number of days would not feel one frame.</summary>
+        /// <summary>Seconds of unlimited use left. As a float, days' worth would not feel one frame.</summary>
         public double FreeSeconds { get; set; }
 
         public bool IsUsable { get; set; } = true;

@@ -4,7 +4,7 @@ namespace Mellowpop.Board.Presentation;
 
 partial class EliminateGamingUI
 {
-    /// <summary>The goal that a kind counts for: the grades, colours and directions of one obstacle are one goal.</summary>
+    /// <summary>The goal that a kind counts for: the grades, colours and directions of an obstacle are one.</summary>
     public static EliminateItemType MergeNoNecessaryType(EliminateItemType originType) => originType switch
     {
         >= ShooterUp1 and <= ShooterRight5 => Shooter,

@@ -180,5 +180,6 @@ partial class EliminateGamingUI
     }
 
     private void PlaceSettingButton(int index, float shareOut) =>
-        settingButtons[index].LocalPosition = new(float.Lerp(settingHideX, settingShowX, shareOut), settingButtonYs[index]);
+        settingButtons[index].LocalPosition =
+            new(float.Lerp(settingHideX, settingShowX, shareOut), settingButtonYs[index]);
 }

@@ -25,7 +25,7 @@ internal sealed class EliminateLineMesh : Component
         return step.X > 0 ? EliminateDirection.Right : EliminateDirection.Left;
     }
 
-    /// <summary>Builds a strip through the path's local positions, turning by a right angle at each inner one.</summary>
+    /// <summary>Builds a strip through the path's local positions, with a right angle at each inner one.</summary>
     public void CreateHorizonVerticalLineMesh()
     {
         if (material?.MainTexture is { } picture)

@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Presentation;
 
-/// <summary>A strip along any path, with a pair of vertices a point. The normals tell the shader how it bends.</summary>
+/// <summary>A strip along any path, two vertices a point. The normals tell the shader how it bends.</summary>
 internal static class FreeStrip
 {
     public static Mesh Build(StripPicture picture, Vector2[] path)
@@ -38,7 +38,7 @@ internal static class FreeStrip
         Calc.Normalized(path[point] - path[Math.Max(point - 1, 0)])
         + Calc.Normalized(path[Math.Min(point + 1, path.Length - 1)] - path[point]);
 
-    /// <summary>0.5 for straight on, more for a bend to the left, less to the right; 0 where there is no bend.</summary>
+    /// <summary>0.5 for straight on, more for a bend to the left, less to the right; 0 at the start.</summary>
     private static float BendAt(Vector2[] directions, int point)
     {
         if (point == 0 || point == directions.Length)

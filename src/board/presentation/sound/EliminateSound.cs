@@ -1,6 +1,6 @@
 namespace Mellowpop.Board.Presentation;
 
-/// <summary>The level music and the board's sound effects, pooled and throttled so that cascades don't pile up.</summary>
+/// <summary>The level music and the sound effects, pooled and throttled so that cascades don't pile up.</summary>
 internal sealed partial class EliminateSound : Component
 {
     // Restarting the clock keeps the gaps between starts exact in single precision.

@@ -178,7 +178,8 @@ partial class EliminateMove
     }
 
     /// <summary>Shows the object at the start of its flight. False when it no longer exists.</summary>
-    private bool TakeOff([NotNullWhen(true)] Node? go, Vector2 start, bool shouldResetSortingOrder, bool shouldPlaySound)
+    private bool TakeOff(
+        [NotNullWhen(true)] Node? go, Vector2 start, bool shouldResetSortingOrder, bool shouldPlaySound)
     {
         if (go is not { IsDestroyed: false })
         {

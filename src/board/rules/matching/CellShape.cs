@@ -10,7 +10,7 @@ internal class CellShape(string picture, char birthMark)
 
     public readonly (int H, int W) Birth = Locate(picture, birthMark.ToString())[0];
 
-    /// <summary>Every fit of every variant: by row, then column, then the variants' order. Nothing is consumed.</summary>
+    /// <summary>Every fit of every variant: by row, then column, then the variants' order.</summary>
     public static IEnumerable<Placement<T>> Placements<T>(T[] variants, RowMasks states)
         where T : CellShape
     {

@@ -104,7 +104,8 @@ partial class EliminateRule
         {
             react.exchangeTypes = GetGridsMaxMatchTypes(None);
         }
-        else if (react.mixItem.GetItemType() is var mixType && (mixType.IsColour() || mixType.IsMiniGamePiece()))
+        else if (react.mixItem.GetItemType() is var mixType
+            && (mixType.IsColour() || mixType.IsMiniGamePiece()))
         {
             react.exchangeTypes = GetGridsMaxMatchTypes(mixType);
         }

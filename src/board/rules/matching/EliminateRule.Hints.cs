@@ -46,7 +46,9 @@ partial class EliminateRule
     private static EliminateHintInfo? FindMatchHint(
         MatchAfterSwitchInfo[] family, RowMasks states, EliminateGrid?[,] grids, RowMasks canSwitch)
     {
-        var atFirstOrigin = PlayableSwaps(family, states, grids, canSwitch).GroupBy(swap => swap.Origin).FirstOrDefault();
+        var atFirstOrigin = PlayableSwaps(family, states, grids, canSwitch)
+            .GroupBy(swap => swap.Origin)
+            .FirstOrDefault();
         if (atFirstOrigin?.Last() is not { } best)
         {
             return null;
@@ -87,6 +89,7 @@ partial class EliminateRule
     private static EliminateHintInfo? FindBallPartnerHint(EliminateGrid ball, EliminateGrid?[,] grids) =>
         grids.NeighborsOf(ball)
             .Where(other => other.CanSwitch() && !IsStoppedByClapboard(ball, other) && PieceType(other).IsSpecial())
-            .Select(other => new EliminateHintInfo { switchFromGrid = ball, switchToGrid = other, otherGrids = [other] })
+            .Select(other =>
+                new EliminateHintInfo { switchFromGrid = ball, switchToGrid = other, otherGrids = [other] })
             .FirstOrDefault();
 }

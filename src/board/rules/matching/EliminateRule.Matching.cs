@@ -56,7 +56,8 @@ partial class EliminateRule
         }
 
         var type = piece.GetItemType();
-        var matchesItsKind = type.IsColour() || type.IsMiniGamePiece() || piece.itemType == EliminateItemType.WaterBalloon;
+        var matchesItsKind = type.IsColour() || type.IsMiniGamePiece()
+            || piece.itemType == EliminateItemType.WaterBalloon;
         if (matchesItsKind && manager.GetCurrentGrids() is { } grids)
         {
             OneTypeMatchSynthetic(type, grids, matches, InitialCanMatchStates(grids), matchGrid, shouldJudge: false);

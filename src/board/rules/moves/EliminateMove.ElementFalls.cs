@@ -91,10 +91,12 @@ partial class EliminateMove
 
             for (var below = 1; below < controller.ColumnCount(i); below++)
             {
-                if ((exit = FreeStraightGrid(exit, item)) is null)
+                if (FreeStraightGrid(exit, item) is not { } room)
                 {
                     return false;
                 }
+
+                exit = room;
             }
         }
 

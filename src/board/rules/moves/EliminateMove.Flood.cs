@@ -121,7 +121,7 @@ partial class EliminateMove
     /// <summary>The free cells under one that has just received a falling item will be fed from above.</summary>
     private void RefreshWeight(EliminateGrid?[,] grids, int startH, int startW)
     {
-        for (var h = startH - 1; h >= 0 && grids[h, startW]?.CanFallToWithNoFallLock(EliminateLayer.Middle) == true; h--)
+        for (var h = startH - 1; grids.At(h, startW)?.CanFallToWithNoFallLock(EliminateLayer.Middle) == true; h--)
         {
             highWeights[h, startW] = true;
         }

@@ -45,7 +45,7 @@ partial class EliminateMove
             ? NextGridToFall(fallItem, ignoreDynamicStrategy)
             : ControllerNextGrid(controller, fallItem, ignoreDynamicStrategy);
 
-    /// <summary>Through the portal, else straight on, else diagonally into a cell that nothing else will feed.</summary>
+    /// <summary>Through the portal, else straight on, else diagonally into a cell that nothing else feeds.</summary>
     private FallStep? NextGridToFall(EliminateItem fallItem, bool ignoreDynamicStrategy)
     {
         var grid = fallItem.parentGrid;

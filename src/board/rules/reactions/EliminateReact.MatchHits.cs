@@ -30,7 +30,7 @@ partial class EliminateReact
         }
 
         hitCells.ForEach(cell => manager.currentPage?.OnGridDestroy(cell.hIndex, cell.wIndex));
-        GrassSpread(hitCells);
+        GrassSpread([.. hitCells]);
         destroyGrids = hits.MiddleCells;
         LaunchTargetFlights(hits.FlyList, gradientCorner: true);
         if (birthPiece?.GetItemType() == EliminateItemType.WaterBalloon)

@@ -4,7 +4,7 @@ namespace Mellowpop.Board.Rules;
 // piece; one without an end takes a piece off the board.
 partial class EliminateRule
 {
-    /// <summary>Deals the colour pieces again around one sure move. False when there is no room for such a move.</summary>
+    /// <summary>Deals the colour pieces again around one sure move. False when there is no room for one.</summary>
     public bool RefreshGrids(out List<EliminateRefreshInfo> refreshInfos)
     {
         refreshInfos = [];
@@ -58,7 +58,8 @@ partial class EliminateRule
         CellShape.Placements(matchAfterSwitchShapes[NormalFamily], shufflable)
             .Where(swap => shufflable.Has(swap.H + swap.Shape.switchToIndex.H, swap.W + swap.Shape.switchToIndex.W))
             .Select(swap => swap.Grids(grids))
-            .Concat(CellShape.Placements(matchShapes[NormalFamily].shapes, shufflable).Select(line => line.Grids(grids)))
+            .Concat(CellShape.Placements(matchShapes[NormalFamily].shapes, shufflable)
+                .Select(line => line.Grids(grids)))
             .FirstOrDefault();
 
     private void AddOverThreeToMatchSlots(

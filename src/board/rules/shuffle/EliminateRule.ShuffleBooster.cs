@@ -118,7 +118,8 @@ partial class EliminateRule
             while (queue.TryDequeue(out var grid))
             {
                 var offer = weights.Of(grid) - 1;
-                foreach (var next in grids.NeighborsOf(grid).Where(next => IsAvailable(next) && weights.Of(next) < offer))
+                var poorer = grids.NeighborsOf(grid).Where(next => IsAvailable(next) && weights.Of(next) < offer);
+                foreach (var next in poorer)
                 {
                     weights.Of(next) = offer;
                     queue.Enqueue(next);

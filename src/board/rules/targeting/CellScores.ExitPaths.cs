@@ -15,7 +15,7 @@ partial class CellScores
         EliminateItem? controller, EliminateGrid grid, out int wMin, out int wMax)
     {
         wMin = wMax = grid.wIndex;
-        if (controller?.GetListeners() is not { Count: > 1 } listeners)
+        if (controller?.GetListeners() is not { Length: > 1 } listeners)
         {
             return grid;
         }
@@ -54,7 +54,8 @@ partial class CellScores
     }
 
     /// <summary>Raises the cells on the item's way. One that cannot fall is itself worth a hit: the answer.</summary>
-    private int ScoreExitItem(EliminateItemType key, EliminateItem? controller, EliminateGrid grid, EliminateLayer layer)
+    private int ScoreExitItem(
+        EliminateItemType key, EliminateItem? controller, EliminateGrid grid, EliminateLayer layer)
     {
         var downGrid = GetControllerDownGrid(controller, grid, out var wMin, out var wMax);
         if (!visitedDownGrids.Add(downGrid))

@@ -78,11 +78,11 @@ internal sealed partial class CellScores
             ? ObstacleColorRed1 + item.lifeIndex
             : (item.itemController ?? item).GetItemType();
 
-    /// <summary>Missiles on their way to the item's other cells, less the hits that it can take after this one.</summary>
+    /// <summary>Missiles bound for the item's other cells, less the hits that it can take after this one.</summary>
     private static int LockBalanceOf(EliminateItem item, EliminateGrid grid) => item.itemController switch
     {
         { } controller when IsHitAsWhole(controller) =>
-            (controller.GetListenerGrids()?.Sum(other => other is null || other == grid ? 0 : other.missleLockCount) ?? 0)
+            controller.GetListenerGrids().Where(other => other != grid).Sum(other => other?.missleLockCount ?? 0)
             + 1 - controller.BroadLifeCount(),
         { } controller when controller.GetItemType() != Letter => 1 - item.lifeIndex,
         _ => -item.lifeIndex,

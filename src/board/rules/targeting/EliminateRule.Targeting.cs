@@ -24,7 +24,7 @@ partial class EliminateRule
     private Dictionary<EliminateItemType, int[]> missleHitWeights = HitWeights([], [], []);
     private Dictionary<EliminateItemType, int[]> rocketHitWeights = HitWeights([], [], []);
 
-    /// <summary>Whether an element takes at most one hit from a reaction, however many of its cells it reaches.</summary>
+    /// <summary>Whether an element takes at most one hit from a reaction that reaches several of its cells.</summary>
     public static bool MultiGridLimitDestroyTimes(EliminateItem controller) => controller.GetItemType() switch
     {
         Letter or Linker or Bottles or WaferBiscuits or Magnet or MilkConveyer or GrassGenerator or Fragstone => false,
@@ -40,7 +40,7 @@ partial class EliminateRule
         this.rocketHitWeights = HitWeights(rocketDestroyTypes, rocketHitWeights, rocketHitTargetWeights);
     }
 
-    /// <summary>The cell most worth hitting, counting the line or the area of a special piece that is carried.</summary>
+    /// <summary>The cell most worth hitting, counting the line or the area of a carried special piece.</summary>
     public EliminateGrid? FindMostDestroyGrid(
         bool ignoreUnderGrass, out int targetGridPriority, EliminateItemType missleType)
     {

@@ -14,7 +14,7 @@ public class LevelTextTests
     private const string Element = "119~0dc1~119~" + Listener + "~~ab~cd~3$9$2$3~7~6~274877906944~e~f~~~g~h";
     private const string Waves = "bc`dd`b`d`12`10ab2`1`e`f~````Go!`01ca4```";
     private const string Page = "jl=" + Cell + "=" + Element + "=1~2.5~013`111=1`2~3`4=" + Waves + "=25~3=1=2=5";
-    private const string Variant = Page + "_1=20+50=7_25_100+200_40=7|8=1|2=10=2=11=9_0_1+2+3+4+5+6_12_5_1_14_6_70_80";
+    private const string Variant = Page + "_1=20+236=7_25_100+200_40=7|8=1|2=10=2=11=9_0_1+2+3+4+5+6_12_5_1_14_6_70_80";
     private const string Smallest = "aa========__9_100_";
     private const string Level = Variant + "#" + Variant + "*bd*ab";
 
@@ -25,7 +25,7 @@ public class LevelTextTests
         Assert.Equivalent(
             new
             {
-                targets = new[] { new { targetType = Match1, Count = 20 }, new { targetType = ObstacleOne, Count = 7 } },
+                targets = new[] { new { targetType = Match1, Count = 20 }, new { targetType = Jam, Count = 7 } },
                 countDown = 25,
                 preView = false,
                 useDyeRate = true,
