@@ -15,9 +15,6 @@ internal sealed class EliminateFish : Component
 
     public bool moving;
 
-    /// <summary>The column from which the next swim's facing is judged.</summary>
-    public int wIndex;
-
     /// <summary>Runs once, at the end of a swim.</summary>
     public Action<EliminateFish>? CollectFishAfterMoveAction;
 
@@ -26,6 +23,9 @@ internal sealed class EliminateFish : Component
     private Vector2 direction;
     private float startToDestinationDistance;
     private Node fishRoot = null!;
+
+    // The column from which the next swim's facing is judged.
+    private int wIndex;
 
     public void Initialize(Vector2 position, Node fishRoot, int wIndex)
     {
@@ -52,20 +52,16 @@ internal sealed class EliminateFish : Component
         }
 
         Node.LocalScale = Vector2.One;
-        ChangeGrid(wIndex);
-    }
-
-    /// <summary>Turns the fish towards its new column.</summary>
-    public void ChangeGrid(int wIndex)
-    {
         if (wIndex != this.wIndex)
         {
             var scale = animator.Node.LocalScale;
             animator.Node.LocalScale = scale with { X = MathF.CopySign(scale.X, this.wIndex - wIndex) };
         }
 
-        this.wIndex = wIndex;
+        ChangeGrid(wIndex);
     }
+
+    public void ChangeGrid(int wIndex) => this.wIndex = wIndex;
 
     public bool IsMoving() => moving;
 
