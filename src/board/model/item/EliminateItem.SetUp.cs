@@ -42,7 +42,7 @@ internal sealed partial class EliminateItem
     public void JustSetParentGrid(EliminateGrid parentGrid)
     {
         this.parentGrid = parentGrid;
-        fish?.wIndex = parentGrid.wIndex;
+        fish?.ChangeGrid(parentGrid.wIndex);
     }
 
     public void InitialAnimator()
