@@ -28,7 +28,11 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Draws what a camera sees or, without one, the overlays.</summary>
-    public void Draw(Painter painter, Camera? camera) => Draw(groups[0], painter, camera);
+    public void Draw(Painter painter, Camera? camera)
+    {
+        masks.Reset();
+        Draw(groups[0], painter, camera);
+    }
 
     private void Gather(Node node, Group group, bool embedded)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Mellowpop.Engine.Drawing;
@@ -6,23 +7,50 @@ namespace Mellowpop.Engine.Drawing;
 internal sealed class MaskStack
 {
     private readonly List<SpriteMask> masks = [];
-    private readonly List<SpriteMask> reaching = [];
+
+    /// <summary>The bounds of the masks that reached the last renderer.</summary>
     private readonly SKRegion region = new();
+
+    private List<SpriteMask> reaching = [];
+    private List<SpriteMask> candidates = [];
+
+    /// <summary>Whether the region is their exact shape, so that a clip will do.</summary>
+    private bool allBoxes;
 
     public void Push(List<SpriteMask> more) => masks.AddRange(more);
 
     public void Pop(int count) => masks.RemoveRange(masks.Count - count, count);
 
+    /// <summary>Forgets where the masks were, since they or the view may have moved.</summary>
+    public void Reset()
+    {
+        masks.Clear();
+        reaching.Clear();
+        region.SetEmpty();
+        allBoxes = true;
+    }
+
     public void Draw(Renderer renderer, Painter painter)
     {
+        FindReaching(renderer, painter);
+        painter.MoveTo(renderer.Node);
+        var pixels = SKRectI.Ceiling(painter.PixelsOf(renderer.Extent), outwards: true);
         var inside = renderer.Masked == MaskMode.Inside;
-        var allBoxes = FindReaching(renderer, painter);
-        if (inside && region.IsEmpty)
+
+        // Most renderers are wholly on one side, and need no cutting.
+        var apart = !region.Intersects(pixels);
+        if (apart || allBoxes && region.Contains(pixels))
         {
+            if (apart != inside)
+            {
+                painter.DrawEmbedded(renderer);
+            }
+
             return;
         }
 
         painter.Push();
+        painter.ClipPixels(pixels, SKClipOperation.Intersect);
         if (inside || allBoxes)
         {
             painter.ClipPixels(region, inside ? SKClipOperation.Intersect : SKClipOperation.Difference);
@@ -40,26 +68,30 @@ internal sealed class MaskStack
         painter.Pop();
     }
 
-    /// <summary>Gathers the masks and their bounds; true if they are upright boxes, for which a clip will do.</summary>
-    private bool FindReaching(Renderer renderer, Painter painter)
+    private void FindReaching(Renderer renderer, Painter painter)
     {
-        var allBoxes = true;
-        reaching.Clear();
-        region.SetEmpty();
+        candidates.Clear();
         foreach (var mask in masks)
         {
-            if (renderer.Order <= mask.BackOrder || renderer.Order > mask.FrontOrder)
+            if (renderer.Order > mask.BackOrder && renderer.Order <= mask.FrontOrder)
             {
-                continue;
+                candidates.Add(mask);
             }
+        }
 
-            reaching.Add(mask);
+        if (CollectionsMarshal.AsSpan(candidates).SequenceEqual(CollectionsMarshal.AsSpan(reaching)))
+        {
+            return;
+        }
+
+        (reaching, candidates, allBoxes) = (candidates, reaching, true);
+        region.SetEmpty();
+        foreach (var mask in reaching)
+        {
             painter.MoveTo(mask.Node);
             region.Op(SKRectI.Round(painter.ToPixels(mask.Bounds)), SKRegionOperation.Union);
             allBoxes &= mask.Picture == null && IsUpright(painter.Transform);
         }
-
-        return allBoxes;
     }
 
     private static bool IsUpright(in Matrix3x2 m) => MathF.Abs(m.M11 * m.M12) + MathF.Abs(m.M21 * m.M22) < 0.1f;

@@ -195,18 +195,9 @@ public sealed partial class Painter
                 Clip(new(rect.X, rect.Y + rect.Height - height, rect.Width, height));
                 break;
             default:
-                ClipToSector(ToSkia(rect), (fill == Fill.Clockwise ? -360 : 360) * amount);
+                var sector = Graphics.Paints.Sector(ToSkia(rect), (fill == Fill.Clockwise ? -360 : 360) * amount);
+                CanvasAt(Transform).ClipPath(sector, antialias: true);
                 break;
         }
-    }
-
-    private void ClipToSector(SKRect rect, float sweep)
-    {
-        const float TwelveOClock = 90;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(rect.MidX, rect.MidY);
-        builder.ArcTo(SKRect.Inflate(rect, rect.Width, rect.Height), TwelveOClock, sweep, forceMoveTo: false);
-        using var sector = builder.Detach();
-        CanvasAt(Transform).ClipPath(sector, antialias: true);
     }
 }

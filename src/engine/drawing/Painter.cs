@@ -145,6 +145,9 @@ public sealed partial class Painter
         canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
     }
 
+    /// <summary>The pixels of a local rectangle or, without one, of the whole target.</summary>
+    internal SKRect PixelsOf(Rect? rect) => rect is { } known ? ToPixels(known) : viewport;
+
     internal SKRect ToPixels(Rect rect)
     {
         var m = Transform;

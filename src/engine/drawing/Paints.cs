@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Mellowpop.Engine.Drawing;
 
-/// <summary>Reuses paints, tint filters and image shaders, so that a resting frame allocates nothing.</summary>
+/// <summary>Reuses paints, tint filters, image shaders and paths, so that a resting frame allocates nothing.</summary>
 internal sealed class Paints : IDisposable
 {
     private const int CacheLimit = 256;
@@ -12,6 +12,7 @@ internal sealed class Paints : IDisposable
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private readonly Dictionary<(uint Tint, SKColorFilter? Then), SKColorFilter> tints = [];
     private readonly Dictionary<(uint Image, bool Repeat), SKShader> samplers = [];
+    private readonly Dictionary<(SKRect Rect, float Sweep), SKPath> sectors = [];
 
     public SKShader White { get; } = SKShader.CreateColor(SKColors.White);
 
@@ -57,6 +58,26 @@ internal sealed class Paints : IDisposable
         return samplers[(image.UniqueId, repeat)] = CreateSampler(image, Matrix3x2.Identity, repeat);
     }
 
+    /// <summary>A wedge that covers a rectangle for so many degrees from twelve o'clock, y up.</summary>
+    public SKPath Sector(SKRect rect, float sweep)
+    {
+        const float TwelveOClock = 90;
+        if (sectors.TryGetValue((rect, sweep), out var sector))
+        {
+            return sector;
+        }
+
+        if (sectors.Count >= CacheLimit)
+        {
+            Empty(sectors);
+        }
+
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(rect.MidX, rect.MidY);
+        builder.ArcTo(SKRect.Inflate(rect, rect.Width, rect.Height), TwelveOClock, sweep, forceMoveTo: false);
+        return sectors[(rect, sweep)] = builder.Detach();
+    }
+
     /// <summary>Drops the shaders that would keep a discarded image in memory.</summary>
     public void Forget(SKImage image)
     {
@@ -81,6 +102,7 @@ internal sealed class Paints : IDisposable
     {
         Empty(tints);
         Empty(samplers);
+        Empty(sectors);
         paint.Dispose();
         keepInside.Dispose();
         keepOutside.Dispose();

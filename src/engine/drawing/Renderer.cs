@@ -21,6 +21,9 @@ public abstract class Renderer : Sorted, ITintable
 
     public MaskMode Masked { get; set; }
 
+    /// <summary>A local rectangle outside which it draws nothing, if it knows one.</summary>
+    internal virtual Rect? Extent => null;
+
     /// <summary>Whether it draws the renderers below its node itself, as a canvas does.</summary>
     protected internal virtual bool DrawsSubtree => false;
 

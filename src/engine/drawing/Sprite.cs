@@ -34,6 +34,10 @@ public sealed class Sprite : Renderer
 
     public float FillAmount { get; set; } = 1;
 
+    internal override Rect? Extent => Picture.Frame(Picture, Size * Flip);
+
+    private Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
     protected internal override void Draw(Painter painter)
     {
         if (Picture is not { } picture)
@@ -43,7 +47,7 @@ public sealed class Sprite : Renderer
 
         if (FlipX || FlipY)
         {
-            painter.Concat(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1));
+            painter.Concat(Matrix3x2.CreateScale(Flip));
         }
 
         var rect = Picture.Frame(picture, Size);
