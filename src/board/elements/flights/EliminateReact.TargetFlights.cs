@@ -53,7 +53,10 @@ partial class EliminateReact
             yield break;
         }
 
-        var picture = fragstoneItem.Node.Child("wave/show/fragstone");
+        // A copy flies, because the item goes back to the pool and will need its picture again.
+        var original = fragstoneItem.Node.Child("wave/show/fragstone");
+        var picture = original.Clone(original.Parent);
+        original.Active = false;
         var shadow = picture.Child("anima/shadow");
         LiftFragstone(picture, shadow, flyGO);
         yield return Wait.For(KeepFlying(FragstonePopSeconds));

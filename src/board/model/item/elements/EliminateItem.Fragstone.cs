@@ -20,6 +20,7 @@ internal sealed partial class EliminateItem
 
         SetItemListeners(leaves, EliminateItemType.Fragstone);
         var topLeft = (grids.At(heightStart, widthStart) ?? parentGrid).Node.Position;
+        ShowPart("fragstone").Active = true;
         new FragstoneDecor(ShowPart("fragstone/anima"), topLeft, widthLength, heightLength).Apply();
     }
 
