@@ -105,6 +105,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void PixelsStayUprightThroughDecodingPastingCopyingAndCutting()
+    {
+        using var png = Assets.Get<Picture>("flag").Rasterise(100, 100).Encode();
+        var (page, copy) = (new RenderTexture(300, 400), new RenderTexture(300, 400));
+        page.Paste(Picture.Decode("photo", png.ToArray())!, new(200, 50, 100, 100));
+        page.Paste(Assets.Get<Picture>("flag"), new(0, 300, 100, 100));
+        copy.CopyFrom(page, new Material { TextureOffset = Vector2.One });
+
+        Create("Sprite: { size: 4 }").Require<Sprite>().Picture = Picture.Region("cut", copy, new(200, 50, 100, 100));
+
+        Assert.Equal([SKColors.Red, SKColors.Blue], ColorsAt(new(0, 1.8f), new(0, -1.8f)));
+        Assert.Null(Picture.Decode("junk", [1, 2, 3]));
+    }
+
+    [Fact]
     public void ChangingARenderersMaterialLeavesTheAssetAlone()
     {
         var view = Create("MeshView: { material: through_mask }").Require<MeshView>();
