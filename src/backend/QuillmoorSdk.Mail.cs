@@ -1,0 +1,29 @@
+namespace Mellowpop.Backend;
+
+public sealed partial class QuillmoorSdk
+{
+    public Task<Res_EmailQuery?> EmailQuery(string? userId) => Send<Res_EmailQuery>(
+        "v2/queryUserEmail", new Req_EmailQuery(userId), Require.Text(userId, "query user email userId"));
+
+    public Task<Res_OperationStatus?> EmailComplete(string? userId, string? emailId, string? data) =>
+        Send<Res_OperationStatus>(
+            "v1/completeUserEmail",
+            new Req_UserEmailComplete(userId, emailId, OrEmptyObject(data)),
+            Require.Text(userId, "complete user email userId"),
+            Require.Text(emailId, "complete user email emailId"));
+
+    public Task<Res_OperationStatus?> EmailMultiComplete(string? userId, List<string>? emailIdList, string? data) =>
+        Send<Res_OperationStatus>(
+            "v1/multiCompleteUserEmail",
+            new Req_UserEmailMultiComplete(userId, emailIdList, OrEmptyObject(data)),
+            Require.Text(userId, "complete user email userId"),
+            Require.That(emailIdList is { Count: > 0 }, "complete user emailIdList could not to be null or empty"));
+
+    public Task<Res_OperationStatus?> EmailRead(string? userId, string? emailId) => Send<Res_OperationStatus>(
+        "v1/readUserEmail",
+        new Req_UserEmailRead(userId, emailId),
+        Require.Text(userId, "read user email userId"),
+        Require.Text(emailId, "read user email emailId"));
+
+    private static string OrEmptyObject(string? data) => string.IsNullOrEmpty(data) ? "{}" : data;
+}

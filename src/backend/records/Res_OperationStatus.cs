@@ -1,0 +1,5 @@
+namespace Mellowpop.Backend.Records;
+
+public sealed class Res_OperationStatus : CodeAnswer;
+
+public sealed class Res_DataEvent : CodeAnswer;

@@ -1,0 +1,6 @@
+namespace Mellowpop.Backend.Wire;
+
+public interface ICustomDeserialize
+{
+    void Deserialize(WireReader reader);
+}
