@@ -1,0 +1,13 @@
+namespace Mellowpop.Standins.Server;
+
+/// <param name="DataFolder">Holds the database. With null the data lives in memory and ends with the server.</param>
+/// <param name="ScrambleMask">The setting <c>Backend:ScrambleMask</c>, the same as the clients'.</param>
+/// <param name="Clock">The server time that the clients are told.</param>
+public sealed record LocalServerOptions(string? DataFolder, byte ScrambleMask, TimeProvider Clock)
+{
+    /// <summary>Zero takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Told of failures, on any thread. It never sees a user id.</summary>
+    public Action<string>? Log { get; init; }
+}

@@ -1,0 +1,31 @@
+namespace Mellowpop.Standins.Server.Hosting;
+
+/// <summary>Every command that the game calls, by path. Each runs in one transaction.</summary>
+internal sealed class Commands
+{
+    private readonly Database database;
+    private readonly Dictionary<string, Func<Request, Reply>> byPath;
+
+    public Commands(Database database, TimeProvider clock)
+    {
+        this.database = database;
+        var users = new UserStore(database);
+        var accounts = new AccountCommands(users);
+        var launch = new LaunchCommands(users, clock);
+        byPath = new()
+        {
+            ["v1/queryServerTime"] = launch.QueryServerTime,
+            ["v8/launch"] = launch.Launch,
+            ["v3/userUidLogin"] = accounts.LoginByIdentity,
+            ["v4/userLogin"] = accounts.Login,
+            ["v2/userSaveData"] = accounts.Save,
+            ["v2/queryUserData"] = accounts.Query,
+            ["v1/userBind"] = accounts.Bind,
+            ["v2/deleteUser"] = accounts.Delete,
+            ["v5/queryTopInfo"] = new LevelRanking(users, clock).Query,
+        };
+    }
+
+    public Func<Request, Reply>? Find(string path) =>
+        byPath.TryGetValue(path, out var command) ? request => database.Transaction(() => command(request)) : null;
+}
