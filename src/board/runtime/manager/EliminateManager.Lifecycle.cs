@@ -163,9 +163,9 @@ partial class EliminateManager
         uiCover = interfaceRoot.Child("cover");
         coverUI = uiCover.Require<EliminateCoverUI>();
         uiRoot = interfaceRoot.Child("gaming");
-        uiCamera = uiRoot.Require<Canvas>().Camera!;
+        uiCamera = uiRoot.Require<Canvas>().Camera ??= baseCamera;
         maskCamera = interfaceRoot.Child("maskCamera").Require<Camera>();
-        uiCamera.Size = maskCamera.Size = baseCamera.Size;
+        uiCamera.Size = maskCamera.Size = coverUI.coverCamera.Size = baseCamera.Size;
 
         gamingUI = uiRoot.Child("gaming").Require<EliminateGamingUI>();
         int moves = currentLevelData.countDown + GetStepIncreaseOrDecrease();
