@@ -70,7 +70,7 @@ public static class Compiler
         return level;
     }
 
-    private static PageSource[] ReadPages(ContentMap level)
+    internal static PageSource[] ReadPages(ContentMap level)
     {
         var shared = level with { Entries = new(level.Entries.Where(entry => SharedPageKeys.Contains(entry.Key))) };
         var pages = level["pages"]?.AsOneOrMore().Select(page => ContentMerger.Merge(shared, page.AsMap())).ToArray() ?? [shared];

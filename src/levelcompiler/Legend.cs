@@ -24,6 +24,8 @@ internal sealed class Legend
         }
     }
 
+    public IEnumerable<char> Symbols => meanings.Keys;
+
     public ContentMap[]? Find(char symbol) => meanings.GetValueOrDefault(symbol);
 
     /// <summary>A list of kinds, or symbols such as "rgb".</summary>

@@ -3,10 +3,12 @@ namespace Mellowpop.LevelCompiler;
 /// <summary>The game's own levels: where their sources and compiled texts lie.</summary>
 public static class LevelFiles
 {
-    public static IEnumerable<int> Numbers => Directory
-        .EnumerateFiles(InAssets("levels/source"), "*.yaml")
+    public static IEnumerable<int> Numbers =>
+        (Directory.Exists(SourceFolder) ? Directory.GetFiles(SourceFolder, "*.yaml") : [])
         .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file)))
         .Order();
+
+    private static string SourceFolder => InAssets("levels/source");
 
     public static string Compile(int level) => Compiler.Compile(File.ReadAllText(InAssets(Source(level))), Source(level));
 

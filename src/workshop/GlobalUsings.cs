@@ -1,5 +1,6 @@
 global using System.CommandLine;
 global using System.Numerics;
+global using Mellowpop.Board.Model;
 global using Mellowpop.Engine.Animation;
 global using Mellowpop.Engine.Audio;
 global using Mellowpop.Engine.Content;
@@ -8,6 +9,8 @@ global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Maths;
 global using Mellowpop.Engine.Scenes;
 global using Mellowpop.Engine.UI;
+global using Mellowpop.LevelCompiler;
 global using Mellowpop.Workshop.Checks;
 global using Mellowpop.Workshop.Commands;
 global using Mellowpop.Workshop.Pictures;
+global using Mellowpop.Workshop.Play;

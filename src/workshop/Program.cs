@@ -4,6 +4,7 @@ RootCommand workshop = new("Tools for making Mellowpop.")
 {
     Workbench.AssetFolders,
     new CheckCommand(),
+    new CompileLevelsCommand(),
     new ShotCommand(),
 };
 

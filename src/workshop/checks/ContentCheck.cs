@@ -13,5 +13,7 @@ internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List,
         new("clips", () => Clip.Names, name => Assets.Get<Clip>(name)),
         new("sounds", () => SoundClip.Names, name => Assets.Get<SoundClip>(name)),
         new("templates", () => Template.Names, name => Template.Get(name).Verify()),
+        new("levels", () => LevelFiles.Numbers.Select(level => $"{level}"),
+            level => LevelFiles.VerifyUpToDate(int.Parse(level))),
     ];
 }

@@ -14,6 +14,21 @@ internal sealed class ShotCommand : Command
 
     private readonly Option<string?> sheet = new("--sheet") { Description = "Draws a labelled contact sheet" };
 
+    private readonly Option<int?> level = new("--level") { HelpName = "N", Description = "Draws a level in play" };
+
+    private readonly Option<FileInfo?> levelFile = new("--level-file")
+    {
+        HelpName = "FILE",
+        Description = "Draws a level in play from its source",
+    };
+
+    private readonly Option<string[]> moves = new("--moves")
+    {
+        HelpName = "MOVE",
+        Description = "Plays first: swaps (b3-c3), taps (b3), a number of hinted moves. Seconds count from the last",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private readonly Option<string[]> filter = new("--filter")
     {
         HelpName = "PREFIX",
@@ -52,16 +67,17 @@ internal sealed class ShotCommand : Command
     {
         sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
         Add(output);
-        foreach (var option in new Option[] { template, sheet, filter, seconds, state, view, cell })
+        foreach (var option in new Option[] { template, sheet, level, levelFile, moves, filter, seconds, state, view, cell })
         {
             Add(option);
         }
 
         Validators.Add(given =>
         {
-            if (new Option[] { template, sheet }.Count(subject => given.GetResult(subject) != null) != 1)
+            Option[] subjects = [template, sheet, level, levelFile];
+            if (subjects.Count(subject => given.GetResult(subject) != null) != 1)
             {
-                given.AddError("Say what to draw with one of --template and --sheet.");
+                given.AddError("Say what to draw with one of --template, --sheet, --level and --level-file.");
             }
         });
         SetAction(Run);
@@ -77,6 +93,13 @@ internal sealed class ShotCommand : Command
             Math.Max(16, given.GetValue(cell)),
             given.GetValue(state));
         var path = given.GetRequiredValue(output);
+        if (given.GetValue(level) != null || given.GetValue(levelFile) != null)
+        {
+            var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
+            Save(LevelShot.Draw(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? []), path);
+            return 0;
+        }
+
         if (given.GetValue(template) is { } name && request.Seconds is [var moment])
         {
             Save(new TemplateShot(request, name).Screen(moment), path);

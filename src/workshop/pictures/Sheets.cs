@@ -9,7 +9,9 @@ internal static class Sheets
         new Dictionary<string, Func<ShotRequest, ContactSheet>>
         {
             ["art"] = Art,
-            ["templates"] = Templates,
+            ["templates"] = request => Templates(request, _ => true),
+            ["items"] = request => Templates(request, ItemTemplates().Contains),
+            ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
         };
 
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
@@ -29,11 +31,14 @@ internal static class Sheets
         return sheet;
     }
 
-    private static ContactSheet Templates(ShotRequest request)
+    private static ContactSheet Templates(ShotRequest request, Func<string, bool> belongs)
     {
         request.Bench.Start();
-        return Of(request, request.Choose(Template.Names));
+        return Of(request, request.Choose(Template.Names.Where(belongs)));
     }
+
+    private static HashSet<string> ItemTemplates() =>
+        [.. Enum.GetValues<EliminateItemType>().Select(kind => EliminateConstant.GetItemAssetName(kind, false))];
 
     private static ContactSheet Art(ShotRequest request)
     {

@@ -11,6 +11,9 @@ partial class EliminateManager
     // The first idle frame of a page is still to come.
     private bool isStartShow;
 
+    /// <summary>A level takes no input while its interface slides in.</summary>
+    public bool IsStarting => startForbidCountDown > 0;
+
     public bool IsLastStateIdle() => lastStateIsIdle;
 
     /// <summary>Whether anything moves, flies or is locked. Clears the flying and swapping flags.</summary>
@@ -69,7 +72,7 @@ partial class EliminateManager
         if (isPageMove) return;
         SkeletonUpdate?.Invoke(Time.Delta);
         RedrawSpreadShows();
-        if (!isShowing || startForbidCountDown > 0)
+        if (!isShowing || IsStarting)
         {
             startForbidCountDown -= Time.Delta;
             return;

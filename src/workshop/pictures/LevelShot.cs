@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Mellowpop.Workshop.Pictures;
+
+/// <summary>Draws a level in play.</summary>
+internal static class LevelShot
+{
+    private const int LeastStripWidth = 360;
+
+    /// <summary>The screen at one moment, or a sheet of several.</summary>
+    /// <param name="moves">"b3-c3" swaps, "b3" taps, and a number plays so many hinted moves.</param>
+    public static SKImage Draw(ShotRequest request, int level, string? source, string[] moves)
+    {
+        using var host = request.Bench.Start();
+        var graphics = Graphics.Start();
+        var board = new BoardDriver(host);
+        board.Show(level, source);
+        foreach (var move in moves.SelectMany(word => ReadMoves(board, word)))
+        {
+            board.Settle();
+            move();
+        }
+
+        if (request.Seconds is [0])
+        {
+            board.Settle();
+        }
+
+        var start = Time.Now;
+        if (request.Seconds is [var only])
+        {
+            return At(only);
+        }
+
+        var width = Math.Max(request.Cell, LeastStripWidth);
+        var strip = new ContactSheet(width, width * Screen.Height / Screen.Width);
+        Array.ForEach(request.Seconds, moment => strip.Add($"{moment}s", () => At(moment)));
+        strip.Failures.ForEach(Console.Error.WriteLine);
+        return strip.Draw();
+
+        SKImage At(float moment)
+        {
+            host.Run(moment - (float)(Time.Now - start));
+            return graphics.Capture();
+        }
+    }
+
+    private static IEnumerable<Action> ReadMoves(BoardDriver board, string word) => word.Split('-') switch
+    {
+        [var from, var to] => [() => board.StartSwipe(from, to)],
+        _ when int.TryParse(word, out var count) => Enumerable.Repeat(board.StartHintedMove, count),
+        _ => [() => board.StartTap(word)],
+    };
+}
