@@ -1,0 +1,12 @@
+global using System.Numerics;
+global using Mellowpop.Board.Model;
+global using Mellowpop.Board.Runtime;
+global using Mellowpop.Engine.Content;
+global using Mellowpop.Engine.Drawing;
+global using Mellowpop.Engine.Hosting;
+global using Mellowpop.Engine.Input;
+global using Mellowpop.Engine.Maths;
+global using Mellowpop.Engine.Routines;
+global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Engine.UI;
+global using Mellowpop.Tools.Tester;

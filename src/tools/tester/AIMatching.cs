@@ -1,0 +1,167 @@
+namespace Mellowpop.Tools.Tester;
+
+/// <summary>
+/// The automatic play tester. It looks at the board's layer objects, scores the moves that it sees and plays the best
+/// through a fake pointer. It registers with the board from a scene object named "AI".
+/// </summary>
+internal sealed partial class AIMatching : Component, IPlayTester
+{
+    public const string ObjectName = "AI";
+    public const int gridHeight = 16;
+    public const int gridWidth = 9;
+
+    private const float PassSeconds = 0.15f;
+    private const float RestSampleSeconds = 0.07f;
+    private const int MirroredTargets = 4;
+
+    public readonly LayerSnapshot<MiddleItem> middleItem;
+    public readonly LayerSnapshot<BottomItem> bottomItem = new(EliminateLayer.Down1, item => new(item), keepsLast: true);
+    public readonly LayerSnapshot<TopItem> topItem = new(EliminateLayer.Up3, item => new(item));
+    public readonly LayerSnapshot<TopItemTableCloth> topItemTableCloth = new(EliminateLayer.Up1, item => new(item));
+    public readonly LayerSnapshot<BottomGrassItem> bottomGrassItem = new(EliminateLayer.Bottom, item => new(item));
+    public readonly EliminateItemType[] targetItemType = new EliminateItemType[MirroredTargets];
+    public readonly int[] targetCount = new int[MirroredTargets];
+
+    public bool isAutoMatching;
+
+    /// <summary>The developer's pause: no fake input is delivered.</summary>
+    public bool isTestStopping;
+
+    private Routine? switchCorotinue;
+    private bool AllItemStoppingTrue;
+    private bool AllItemStoppingTrueCheck;
+
+    public AIMatching() => middleItem = new(EliminateLayer.Middle, item => new MiddleItem(item, this));
+
+    public bool isAutoMatchingModel => isAutoMatching;
+
+    private static EliminateManager Manager => Eliminate.instance.GetManager();
+
+    private bool AllItemStopping => middleItem.Records.TrueForAll(record => record.isStop);
+
+    public static AIMatching? GetInstance() => IPlayTester.Current as AIMatching;
+
+    public void UIToggleChange()
+    {
+        isAutoMatching = !isAutoMatching;
+        Manager.enableLog = !isAutoMatching;
+    }
+
+    public void StarAutoMatching() => StartRoutine(StarTheGame());
+
+    public void ReportProgress(int movesLeft, ReadOnlySpan<EliminateItemType> targetTypes, ReadOnlySpan<int> targetCounts)
+    {
+        _Level_Step = movesLeft;
+        _Now_TargetCount = 0;
+        foreach (int count in targetCounts)
+        {
+            _Now_TargetCount += count;
+        }
+
+        for (int i = 0; i < MirroredTargets; i++)
+        {
+            (targetItemType[i], targetCount[i]) = i < targetTypes.Length ? (targetTypes[i], targetCounts[i]) : default;
+        }
+    }
+
+    public int GetItemCount(EliminateItemType type) =>
+        Array.IndexOf(targetItemType, type) is >= 0 and var slot ? targetCount[slot] : 0;
+
+    public bool CheckSomeObstaicTargetIsZero(EliminateItemType type) =>
+        type == EliminateItemType.PiggyBank && targetItemType.Contains(type) && GetItemCount(type) < 1;
+
+    /// <summary>The middle layer comes first, so its records see the covers of the pass before.</summary>
+    public void TakeSnapshot()
+    {
+        middleItem.Take();
+        for (int slot = 0; slot < MirroredTargets - 1; slot++)
+        {
+            if (targetItemType[slot] == EliminateItemType.DoughNut && targetCount[slot] > 0)
+            {
+                middleItem.Records.ForEach(static record => record.GetTopHaveDropItem());
+            }
+        }
+
+        bottomItem.Take();
+        topItem.Take();
+        topItemTableCloth.Take();
+        bottomGrassItem.Take();
+    }
+
+    protected override void OnStart() => IPlayTester.Current = Scene.Find(ObjectName)?.Get<AIMatching>();
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.B))
+        {
+            isTestStopping = !isTestStopping;
+            Log.Info($"游戏步数= {_Level_Step}");
+        }
+
+        if (Keyboard.WasPressed(Key.C))
+        {
+            GetAllCombinations();
+            combinations.ForEach(static candidate => Log.Info(candidate.ToString()));
+        }
+    }
+
+    private IEnumerator<Wait> StarTheGame()
+    {
+        yield return Wait.Seconds(PassSeconds);
+        StopRoutine(switchCorotinue);
+        isAutoMatching = true;
+        _Level_StepMaxNoChange = _Level_StepMax = _Level_Step;
+        GetPageObject();
+        switchCorotinue = StartRoutine(WaitToUpdate());
+    }
+
+    private void GetPageObject()
+    {
+        middleItem.FindPageObject();
+        bottomItem.FindPageObject();
+        topItem.FindPageObject();
+        topItemTableCloth.FindPageObject();
+        bottomGrassItem.FindPageObject();
+    }
+
+    private IEnumerator<Wait> WaitToUpdate()
+    {
+        while (isAutoMatching)
+        {
+            yield return Wait.Seconds(PassSeconds);
+            Log.Info("读取层级元素信息");
+            TakeSnapshot();
+            if (!AllItemStoppingTrueCheck)
+            {
+                StartRoutine(isTrueAllStopping());
+            }
+
+            AutoNormalMatching();
+        }
+    }
+
+    private IEnumerator<Wait> isTrueAllStopping()
+    {
+        AllItemStoppingTrueCheck = true;
+        bool wasAtRest = true;
+        for (int sample = 0; sample < 2; sample++)
+        {
+            wasAtRest &= AllItemStopping;
+            AllItemStoppingTrue &= wasAtRest;
+            yield return Wait.Seconds(RestSampleSeconds);
+        }
+
+        AllItemStoppingTrueCheck = false;
+        AllItemStoppingTrue = wasAtRest && AllItemStopping;
+    }
+
+    // Scoring is most of a pass's cost, so the moves are listed only when one can be played.
+    private void AutoNormalMatching()
+    {
+        if (!isSwitching && AllItemStoppingTrue && AllItemStopping)
+        {
+            GetAllCombinations();
+            combinations.MaxBy(candidate => candidate.clearLevel)?.Reaction();
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using static Mellowpop.Tools.Tester.Combination;
+using static Mellowpop.Tools.Tester.MiddleItem;
+
+namespace Mellowpop.Tools.Tester;
+
+internal sealed partial class AIMatching
+{
+    public readonly List<Combination> combinations = [];
+
+    public enum NormalMatchType { LEFT, RIGHT, LRGTANDRIGHT, DOWN }
+
+    /// <summary>The special that the piece might become part of once the cells under it are cleared.</summary>
+    public static BoosterType GetFurtureCombaBooster(MiddleItem? piece, NormalMatchType side)
+    {
+        if (piece is null || side == NormalMatchType.LRGTANDRIGHT)
+        {
+            return BoosterType.NONE;
+        }
+
+        if (side == NormalMatchType.DOWN)
+        {
+            return FillsRow(-2) || FillsRow(-3) ? BoosterType.COLOR : BoosterType.NONE;
+        }
+
+        int d = side == NormalMatchType.RIGHT ? 1 : -1;
+        return !piece.AreAllSame([(0, d), (-2, d)]) || !piece.GetTowardItemIsMoveItem((-1, d)) ? BoosterType.NONE
+            : piece.GetTowardItemIsSame((1, d)) ? BoosterType.COLOR
+            : piece.GetTowardItemIsSame((-1, 2 * d)) ? BoosterType.BOMB
+            : BoosterType.NONE;
+
+        bool FillsRow(int y) => piece.AreAllSame([(y, -1), (y, -2), (y, 1), (y, 2)]);
+    }
+
+    public void GetAllCombinations()
+    {
+        combinations.Clear();
+        foreach (var anchor in middleItem.Records)
+        {
+            foreach (var shape in MoveShapes.All)
+            {
+                if (anchor.AreAllSame(shape.Alike) && anchor.GetTowardItemIsMoveItem(shape.Movable))
+                {
+                    AddShape(anchor, shape);
+                }
+            }
+
+            if (anchor is { kind: ItemKind.BOOSTER, IsMoveItemType: true })
+            {
+                AddBoosterMoves(anchor);
+            }
+        }
+    }
+
+    public int GetOtherScore(IEnumerable<MiddleItem?> records) =>
+        records.OfType<MiddleItem>().Select(record => AroundScore(record.boosterType)).Append(0).Max();
+
+    // The larger shapes of one line share its list, so each is scored with the cells of those found before it.
+    private void AddShape(MiddleItem anchor, MoveShape shape)
+    {
+        List<MiddleItem> items = [anchor, .. shape.Alike.Select(At)];
+        var future = shape.Predictions
+            .Select(prediction => GetFurtureCombaBooster(anchor.GetTowardItem(prediction.Piece), prediction.Side))
+            .FirstOrDefault(booster => booster != BoosterType.NONE);
+        var ends = Array.ConvertAll(shape.TopAndBottom, anchor.GetTowardItem);
+        combinations.Add(new Combination(
+            this, items, CombinationType.MATCH, At(shape.Moving), At(shape.Target), AroundScore(future),
+            topItem: ends.FirstOrDefault(), bottomItem: ends.LastOrDefault()));
+
+        foreach (var larger in shape.Extensions.Where(larger => anchor.AreAllSame(larger.Alike)))
+        {
+            items.AddRange(larger.Alike.Select(At));
+            combinations.Add(new Combination(
+                this, items, larger.Makes, At(larger.Moving), At(shape.Target),
+                GetOtherScore(larger.Neighbours.Select(anchor.GetTowardItem)), anchor.GetTowardItem(larger.Centre)));
+        }
+
+        MiddleItem At(Cell offset) => anchor.GetTowardItem(offset)!;
+    }
+
+    private void AddBoosterMoves(MiddleItem special)
+    {
+        var partners = Cell.Sides.Where(special.GetTowardItemIsMoveItem).Select(side => special.GetTowardItem(side)!).ToArray();
+        AddSwaps(CombinationType.BOOSTERANDBOOSTER, partners.Where(partner => partner.kind == ItemKind.BOOSTER));
+        combinations.Add(new Combination(this, [special], CombinationType.CLICKBOOSTER, special, special));
+        if (special.boosterType != BoosterType.COLOR)
+        {
+            AddSwaps(CombinationType.BOOSTERANDNORMAL, partners.Where(partner => partner.kind != ItemKind.OBSTAIC));
+        }
+
+        void AddSwaps(CombinationType what, IEnumerable<MiddleItem> others) =>
+            combinations.AddRange(others.Select(other => new Combination(this, [special, other], what, special, other)));
+    }
+}

@@ -1,0 +1,80 @@
+using static Mellowpop.Board.Model.EliminateItemType;
+
+namespace Mellowpop.Tools.Tester;
+
+internal sealed partial class MiddleItem
+{
+    public MiddleItem? GetTowardItem(Cell offset) => tester.middleItem[Cell + offset];
+
+    public bool GetTowardItemIsMoveItem(Cell offset) => GetTowardItem(offset)?.IsMoveItemType ?? false;
+
+    public ItemKind GetTowardItemKind(Cell offset) => GetTowardItem(offset)?.kind ?? ItemKind.NONE;
+
+    /// <summary>Whether this piece and the one at that offset could be part of one match.</summary>
+    public bool GetTowardItemIsSame(Cell offset) =>
+        kind is ItemKind.NORMAL or ItemKind.BOOSTER
+        && GetTowardItem(offset) is { } other
+        && other.itemType == itemType
+        && IsMoveItemType && other.IsMoveItemType
+        && isStop && other.isStop;
+
+    public bool AreAllSame(ReadOnlySpan<Cell> offsets)
+    {
+        foreach (var offset in offsets)
+        {
+            if (!GetTowardItemIsSame(offset))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The specials both above and below together, or else the best one below or beside.</summary>
+    public int GetTowardsIsBooster(bool upAndDown) => upAndDown
+        ? SpecialScore((1, 0)) + SpecialScore((-1, 0)) ?? 0
+        : Math.Max(0, Math.Max(SpecialScore((-1, 0)) ?? 0, Math.Max(SpecialScore((0, 1)) ?? 0, SpecialScore((0, -1)) ?? 0)));
+
+    public int Score(BoosterType type) => tester.UpDownWeight(type);
+
+    /// <summary>Clearing a piece is worth more for each doughnut that can then fall.</summary>
+    public void GetTopHaveDropItem()
+    {
+        for (int y = Y; y < AIMatching.gridHeight && itemType is not (DoughNut or DoughNut1); y++)
+        {
+            if (tester.middleItem[(y, X)] is { itemType: DoughNut or DoughNut1 } above && above.IsPresent())
+            {
+                baseClearScore += tester._Obstaic_base;
+            }
+        }
+    }
+
+    /// <summary>The obstacles that clearing this piece would hit.</summary>
+    public int AroundMiddleObstaicCount() =>
+        (this.IsPresent() ? BottomObstaicCount() + TopObstaicCount() : 0) + Cell.Sides.Count(IsHitFromHere);
+
+    public int BottomObstaicCount() => tester.bottomItem[Cell].IsPresent() ? 1 : 0;
+
+    public int TopObstaicCount() => tester.topItem[Cell].IsPresent() ? 1 : 0;
+
+    public Cell[] BoosterTriggerPoint(BoosterType type) => type switch
+    {
+        BoosterType.HORIZONTAL => Cell.Row(),
+        BoosterType.VERTICAL => Cell.Column(),
+        BoosterType.MISSILE => Cell.Cross(),
+        BoosterType.BOMB => Cell.Square(5),
+        _ => [],
+    };
+
+    private int? SpecialScore(Cell offset) =>
+        GetTowardItem(offset) is { kind: ItemKind.BOOSTER } special && special.IsPresent() ? Score(special.boosterType) : null;
+
+    private bool IsHitFromHere(Cell side) =>
+        GetTowardItem(side) is { } other
+        && other.IsPresent()
+        && tester.topItemTableCloth[other.Cell] is null
+        && (other.clearKind == ClearKind.OUTSIDE
+            || (other is { clearKind: ClearKind.BOOSTER, itemType: Icecream }
+                && other.eliminateItem.icereamTypes.Contains(itemType)));
+}
