@@ -23,11 +23,12 @@ RootCommand command = new($"""
 
     Settings come from {Settings.FileName} beside the program. A file of the same name in the data folder overrides
     them, and environment variables of the form {Settings.VariablePrefix}Section__Key override both:
-      Window:Height     the height to open with; by default it suits the display
-      Window:Drawing    Auto, Gl or Cpu
-      Window:VSync      true or false
-      Audio:Enabled     true or false
-      Log:MaxKilobytes  the most that {LogFile.FileName} and its predecessor take in the data folder
+      Window:Height         the height to open with; by default it suits the display
+      Window:Drawing        Auto, Gl or Cpu
+      Window:VSync          true or false
+      Audio:Enabled         true or false
+      Backend:ScrambleMask  0 to 255, the same for the game and its server
+      Log:MaxKilobytes      the most that {LogFile.FileName} and its predecessor take in the data folder
 
     Only one instance at a time may use a data folder.
     """)

@@ -1,3 +1,4 @@
+using Mellowpop.Desktop.Startup;
 using Mellowpop.Workshop;
 
 RootCommand workshop = new("Tools for making Mellowpop.")
@@ -6,6 +7,7 @@ RootCommand workshop = new("Tools for making Mellowpop.")
     new CheckCommand(),
     new CompileLevelsCommand(),
     new ShotCommand(),
+    new ServeCommand(),
 };
 
 try
@@ -15,6 +17,7 @@ try
 catch (Exception exception)
 {
     // Mistakes in content or paths are for the author to mend, and a stack would only hide them.
-    Console.Error.WriteLine(exception is ContentException or IOException ? exception.Message : exception);
+    bool isMistake = exception is ContentException or IOException or StartupException;
+    Console.Error.WriteLine(isMistake ? exception.Message : exception);
     return 1;
 }

@@ -26,6 +26,13 @@ internal sealed class LaunchCommands(UserStore users, TimeProvider clock)
     {
         string userId = request.Skip(Field.Project).Name();
         var keys = request.Skip(Field.Language, Field.Platform, Field.Channel).List(request.Int32);
+        if (keys.Count > 0)
+        {
+            // Ranking categories and configuration digests, which are for sections not served here.
+            request.List(request.Int32);
+            request.List(() => (request.ArrayHeader(), request.Int32(), request.Text()));
+        }
+
         return users.Exists(userId)
             ? Reply.Ok(Sections.Where(section => keys.Contains(section.Key)).ToDictionary())
             : Reply.UnknownUser;

@@ -1,0 +1,66 @@
+using System.Net;
+using System.Runtime.InteropServices;
+using Mellowpop.Desktop.Startup;
+using Mellowpop.Standins.Server;
+
+namespace Mellowpop.Workshop.Commands;
+
+internal sealed class ServeCommand : Command
+{
+    private readonly Option<string> dataFolder = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = $"The folder for the database, and for an {Settings.FileName} that overrides the game's",
+        Required = true,
+    };
+
+    private readonly Option<ushort> port = new("--port")
+    {
+        HelpName = "N",
+        Description = $"The port on {IPAddress.Loopback}; a free one if none is given",
+    };
+
+    public ServeCommand()
+        : base("serve", "Runs the local backend alone, so that several games can share it.")
+    {
+        Add(dataFolder);
+        Add(port);
+        SetAction(Run);
+    }
+
+    private static void WaitForSignal()
+    {
+        using var stop = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        stop.Wait();
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+    }
+
+    private int Run(ParseResult given)
+    {
+        string folder = Path.GetFullPath(given.GetRequiredValue(dataFolder));
+        var settings = Settings.Load(folder).Read<BackendSettings>(BackendSettings.Section);
+        using var server = LocalServer.Start(new(folder, (byte)settings.ScrambleMask, TimeProvider.System)
+        {
+            Port = given.GetValue(port),
+            Log = Console.Error.WriteLine,
+        });
+
+        // A failed start has said why through the log.
+        Task.WaitAny(server.Ready);
+        if (server.Ready.IsFaulted)
+        {
+            return 1;
+        }
+
+        Console.WriteLine($"Serving at {server.Address} until Ctrl+C.");
+        WaitForSignal();
+        return 0;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Mellowpop.Backend.Tests;
+
+public class PlainHttpTests
+{
+    [Theory]
+    [InlineData(" Application/JSON ", """{"a":1}""", """{"the id":{"a":1}}""")]
+    [InlineData("application/json", "say \"hi\"", """{"the id":"say \"hi\""}""")]
+    [InlineData("application/json", """{},"admin":{}""", """{"the id":"{},\"admin\":{}"}""")]
+    [InlineData("text/plain", "a b&c", "the id=a+b%26c")]
+    public void Posted_values_are_escaped_and_never_printed(string contentType, string value, string body)
+    {
+        var (console, printed) = (Console.Out, new StringWriter());
+        Console.SetOut(printed);
+        var bytes = HttpTools.FormatPostParameters(Pair("the id", value), Encoding.UTF8, contentType);
+        Console.SetOut(console);
+
+        Assert.Equal(body, Encoding.UTF8.GetString(bytes));
+        Assert.Equal("### sendContext:the id", printed.ToString().TrimEnd());
+    }
+
+    [Fact]
+    public void Parameters_go_into_the_address_of_a_get_and_the_body_of_a_post()
+    {
+        var network = new CannedNetwork([], HttpStatusCode.NotFound);
+        using var client = new TestClient(network);
+        var tools = client.Sdk.HttpTools;
+
+        tools.HttpRequest("GET", "https://host/a", Pair("Connection", "any"), Pair("k y", "v"), Encoding.UTF8, null);
+        var response = tools.HttpRequest(
+            "POST", "http://host/a", Pair("Content-Type", "text/plain"), Pair("k", "v"), Encoding.UTF8, null);
+
+        var (get, post) = (network.Requests[0].Head, network.Requests[1]);
+        Assert.Equal("https://host/a?k+y=v", get.RequestUri!.ToString());
+        Assert.Equal((HttpVersion.Version10, true), (get.Version, get.Headers.ConnectionClose));
+        Assert.Equal("k=v"u8, post.Body);
+        Assert.Equal("text/plain", post.Head.Content!.Headers.ContentType!.MediaType);
+        Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
+    }
+
+    [Fact]
+    public void An_error_status_is_text_to_a_post_and_an_error_to_a_get()
+    {
+        using var client = new TestClient(new CannedNetwork("why"u8.ToArray(), HttpStatusCode.Forbidden));
+        Assert.Equal("why", client.Sdk.HttpTools.HttpPost("http://host/", "{}"));
+        Assert.Throws<HttpRequestException>(() => client.Sdk.HttpTools.HttpGetWithQuery("http://host/", "a=1"));
+    }
+
+    private static Dictionary<string, string?> Pair(string name, string value) => new() { [name] = value };
+}

@@ -1,0 +1,96 @@
+namespace Mellowpop.Standins.Tests.Server;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task A_device_gets_one_user_however_often_it_asks()
+    {
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Sdk.UserUidLogin("pc", "deviceId", true)));
+
+        var users = answers.Select(answer => answer!.serverUserInfo!);
+        var (userId, data) = Assert.Single(users.Select(user => (user.userId, user.data)).Distinct());
+        Assert.Matches("^[0-9a-f]{32}$", userId);
+        Assert.Equal("{}", data);
+        Assert.NotEqual(userId, await Register("laptop"));
+        Assert.Equal(200, (await Sdk.UserLogin(userId, false))!.code);
+    }
+
+    [Fact]
+    public async Task Uploads_merge_by_part_and_survive_a_restart()
+    {
+        const string Nick = "Zoë \"'); DROP TABLE users; --";
+        string userId = await Register("pc");
+        Assert.Equal(200, await Save(userId, new { UserNick = Nick, PlayerLevel = 3, AccountID = (string?)null }));
+        Assert.Equal(200, await Save(userId, new { PlayerLevel = 4, LeagueEndTime = long.MaxValue }));
+
+        Restart();
+
+        var user = (await Sdk.UserUidLogin("pc", "deviceId", true))!.serverUserInfo!;
+        Assert.Equal(userId, user.userId);
+        Assert.Equal(
+            new Dictionary<string, string?>
+            {
+                ["UserNick"] = Nick,
+                ["PlayerLevel"] = "4",
+                ["AccountID"] = null,
+                ["LeagueEndTime"] = "9223372036854775807",
+            },
+            PartsOf(user.data));
+    }
+
+    [Fact]
+    public async Task Binding_a_taken_identity_gives_its_owner()
+    {
+        var (first, second) = (await Register("pc"), await Register("laptop"));
+        await Save(first, new { PlayerLevel = 30 });
+
+        Assert.Equal(200, (await Sdk.UserUidBind(first, "apple", "me"))!.code);
+        Assert.Equal(1003, (await Sdk.UserUidBind(first, "apple", "me"))!.code);
+        Assert.Equal(200, (await Sdk.UserUidBind(second, "facebook", "me"))!.code);
+        var taken = await Sdk.UserUidBind(second, "apple", "me");
+
+        Assert.Equal((100, first), (taken!.code, taken.serverUserInfo!.userId));
+        Assert.Equal("30", PartsOf(taken.serverUserInfo.data)["PlayerLevel"]);
+        Assert.Equal(second, await Register("laptop"));
+    }
+
+    [Fact]
+    public async Task A_deleted_user_is_unknown_everywhere_and_leaves_nothing()
+    {
+        string userId = await Register("pc");
+        await Save(userId, new { PlayerLevel = 999, UserNick = "Gone" });
+        await Sdk.UserUidBind(userId, "apple", "me");
+
+        Assert.Equal(200, (await Sdk.DeleteUser(userId))!.code);
+
+        int?[] codes =
+        [
+            await Save(userId, new { PlayerLevel = 1 }),
+            (await Sdk.UserLogin(userId, true))?.code,
+            (await Sdk.QueryUserData(userId))?.code,
+            (await Sdk.UserUidBind(userId, "apple", "me"))?.code,
+            (await Sdk.DeleteUser(userId))?.code,
+            (await Sdk.QueryTopInfo(userId, [1]))?.code,
+            (await Sdk.Launch(userId, new() { keyList = [8] }))?.code,
+        ];
+        Assert.All(codes, code => Assert.Equal(1001, code));
+
+        string successor = await Register("pc");
+        Assert.NotEqual(userId, successor);
+        Assert.Empty(await Saved(successor));
+        Assert.Equal(200, (await Sdk.UserUidBind(successor, "apple", "me"))!.code);
+        var ranking = (await Sdk.QueryTopInfo(successor, [1]))!.topInfoDictionary[1];
+        Assert.DoesNotContain(ranking, row => row.topData!.Contains("Gone"));
+    }
+
+    [Fact]
+    public async Task The_time_is_the_given_clocks_and_launch_offers_nothing_yet()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(90));
+        Assert.Equal(1_700_000_090_000, (await Sdk.QueryServerTime())!.curServerTime);
+
+        var launch = await Sdk.Launch(await Register("pc"), new() { keyList = [3, 6, 4, 8, 6] });
+        Assert.Equal((200, ""), (launch!.code, launch.userTeamId));
+        Assert.Null(launch.seniorGroupInfoList);
+    }
+}
