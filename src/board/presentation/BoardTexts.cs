@@ -8,6 +8,7 @@ internal static class BoardTexts
     public const int Goals = 171;
     public const int Moves = 172;
     public const int Free = 539;
+    public const int LevelComplete = 540;
     public const int TapToContinue = 541;
 
     /// <summary>The title and the text of each booster's hint, by <see cref="PropType"/>.</summary>

@@ -119,6 +119,7 @@ partial class EliminateGamingUI
         foreach (var booster in boosters)
         {
             DifficultyLooks.ShowChild(manager.levelDifficulty, booster.Button.Root, "background/");
+            booster.Button.ShowFreeText(manager.GetLocalizationTextByID(BoardTexts.Free));
             booster.Button.Root.OnClick(() => OnPropClicked(booster.Type));
         }
     }
@@ -166,7 +167,6 @@ partial class EliminateGamingUI
         if (manager.TutoralExistUIProp(booster.Type))
         {
             badges |= Badges.Free;
-            booster.Button.ShowFreeText(manager.GetLocalizationTextByID(BoardTexts.Free));
         }
 
         booster.Button.ShowBadges(badges);

@@ -10,6 +10,7 @@ internal sealed partial class EliminateCoverUI : Component
 
     public Camera coverCamera = null!;
     public Node levelCompleteGO = null!;
+    public Node levelCompleteText = null!;
 
     /// <summary>Has its text in the child "Text".</summary>
     public Node tapToContinueGO = null!;
@@ -21,12 +22,12 @@ internal sealed partial class EliminateCoverUI : Component
     public void InitialCoverUI(EliminateManager manager)
     {
         this.manager = manager;
-        InitialTutoralHint();
         InitialPropHints();
     }
 
     public void PlayLevelCompleteAnimation()
     {
+        ShowText(levelCompleteText, BoardTexts.LevelComplete);
         levelCompleteGO.Active = true;
         manager.PlaySound(EliminateSoundType.PromptBannerDownShow, Vector2.Zero, false, 0);
         var screenBottom = manager.GetScreenCornerPosition(EliminateSceneCorner.BottomLeft).Y;
@@ -49,6 +50,9 @@ internal sealed partial class EliminateCoverUI : Component
     /// <summary>The point of the overlay that lies over a point of the board's world.</summary>
     public Vector2 MainToCoverPosition(Vector2 position) =>
         coverCamera.ScreenToWorld(manager.baseCamera.WorldToScreen(position));
+
+    // Not with each page's set-up: by then an earlier hint may have stretched the panel.
+    protected override void OnCreated() => InitialTutoralHint();
 
     protected override void OnUpdate() => FixHintInforPanelSize();
 

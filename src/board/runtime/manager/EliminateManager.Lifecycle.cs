@@ -69,6 +69,7 @@ partial class EliminateManager
         startForbidCountDown = StartBlockSeconds;
         Enabled = true;
         InitialCurrentLevel();
+        ApplyPendingHudSettings();
         StartCounting();
         return LoadingState.OK;
     }
@@ -170,7 +171,6 @@ partial class EliminateManager
         gamingUI = uiRoot.Child("gaming").Require<EliminateGamingUI>();
         int moves = currentLevelData.countDown + GetStepIncreaseOrDecrease();
         gamingUI.Initialize(currentLevelData.targets, moves, this, uiCamera, coverUI);
-        ApplyPendingHudSettings();
     }
 
     private void StartCurrentPage()
@@ -246,9 +246,6 @@ partial class EliminateManager
         isPageChangeStarted = false;
         shouldGridStableTutoral = false;
         OnOneTypeTargetCollectDoneEvents = null;
-        preSendPropCount = 0;
-        preSendProps = [];
-        activitySendProps = [];
-        activityPropSendShowStyle = ActivityPropSendShowStyle.None;
+        ClearPendingProps();
     }
 }
