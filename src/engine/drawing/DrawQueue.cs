@@ -112,7 +112,7 @@ internal sealed class DrawQueue
         {
             if (entry.Group != null)
             {
-                Draw(entry.Group, painter, camera);
+                Draw(entry.Group, ((SortingGroup)entry.Item).CutTo, painter, camera);
             }
             else if (entry.Item is Renderer renderer && Shows(renderer, camera))
             {
@@ -121,6 +121,20 @@ internal sealed class DrawQueue
         }
 
         masks.Pop(group.Masks.Count);
+    }
+
+    private void Draw(Group group, Rect? cut, Painter painter, Camera? camera)
+    {
+        if (cut is not { } rect)
+        {
+            Draw(group, painter, camera);
+            return;
+        }
+
+        painter.Push();
+        painter.ClipInWorld(rect);
+        Draw(group, painter, camera);
+        painter.Pop();
     }
 
     private static bool Shows(Renderer renderer, Camera? camera) =>

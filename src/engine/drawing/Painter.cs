@@ -62,6 +62,8 @@ public sealed partial class Painter
     /// <summary>Confines drawing to a rectangle until the next <see cref="Pop"/>.</summary>
     public void Clip(Rect rect) => CanvasAt(Transform).ClipRect(ToSkia(rect));
 
+    public void ClipInWorld(Rect rect) => CanvasAt(View).ClipRect(ToSkia(rect));
+
     /// <summary>Like <see cref="Push"/>, but what follows is gathered for <see cref="PopMasked"/>.</summary>
     public void PushMasked(Rect bounds)
     {

@@ -99,6 +99,12 @@ internal sealed partial class EliminateItem
         }
     }
 
+    /// <summary>
+    /// Shows only what lies inside a cell, while the item passes that cell's spawner or portal. Null shows all again.
+    /// </summary>
+    public void CutTo(EliminateGrid? cell) => sortingGroup?.CutTo =
+        cell is null ? null : Rect.Around(cell.Node.Position, new Vector2(EliminateConstant.GRID_SIDE_SIZE));
+
     /// <summary>Draws the item over the one that it is swapped into.</summary>
     public void Upper()
     {

@@ -43,6 +43,7 @@ internal sealed partial class EliminateItem
     public void FinishFall(float fallSpeed)
     {
         falling = false;
+        CutTo(null);
         if (!IsActive)
         {
             return;

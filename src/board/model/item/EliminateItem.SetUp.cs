@@ -21,6 +21,7 @@ internal sealed partial class EliminateItem
         Node.SetParent(parent.GetLayerRoot(layer));
         Node.ResetLocal();
         JustSetParentGrid(parent);
+        CutTo(null);
         StartPath();
 
         FindLooks();

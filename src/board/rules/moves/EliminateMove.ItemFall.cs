@@ -34,6 +34,8 @@ partial class EliminateMove
             for (FallStep? next = firstStep; next is { } step;
                 next = mover.NextFallStep(fallItem, controller, ignoreDynamicStrategy))
             {
+                CutTo(step.ExistPortal ? fallItem.parentGrid : isSpawned ? step.Grid : null);
+                isSpawned = false;
                 Enter(step);
                 for (var isSlidingIn = step.ExistPortal; ; isSlidingIn = false)
                 {
@@ -135,8 +137,19 @@ partial class EliminateMove
 
         private void ComeOutOfPortal(FallStep step)
         {
+            CutTo(step.Grid);
             currentSpeed = Config.fallStartSpeed;
             Aim(step.FreightPosition, step.Grid.Node.Position, PortalSpeedScale, headStart: 0);
+        }
+
+        // An element of several cells would lose its other parts.
+        private void CutTo(EliminateGrid? cell)
+        {
+            fallItem.CutTo(controller is null ? cell : null);
+            foreach (var follower in followers)
+            {
+                follower.CutTo(cell);
+            }
         }
 
         private void Aim(Vector2 from, Vector2 to, float scale, float headStart)
