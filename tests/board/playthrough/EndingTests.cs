@@ -1,0 +1,133 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Board.Runtime;
+using Mellowpop.Engine.Input;
+using static Mellowpop.Board.Tests.HudPlay;
+
+namespace Mellowpop.Board.Tests;
+
+public class EndingTests
+{
+    [Fact]
+    public void OutOfMovesTheClientHearsWhatIsMissingAndBoughtMovesReopenTheBoard()
+    {
+        List<int[]> losses = [];
+        using var board = new PlayedBoard(
+            Sweets, "moves: 1\ngoals: { Match1: 40, Cookie1: 2 }",
+            facade => facade.AddGameLosedEvent((_, counts) => losses.Add(counts)));
+
+        board.Swipe("a2", "a1");
+        board.Film("lost", 1);
+        Assert.Equal([board.GoalLeft(EliminateItemType.Match1), 2], Assert.Single(losses));
+        board.StartHintedMove();
+        Assert.Equal(1, board.Facade.GetInteractionUsedCount());
+
+        board.Reshuffles = true;
+        board.Facade.ContinueAfterFailled(2);
+        board.Film("continued", 0.2f, 1);
+        Assert.Equal(["2"], board.Hud.interactionShowNormal.Texts());
+        board.PlayOut();
+        board.Host.Run(1);
+
+        board.Facade.GetLevelBasicInfor(out _, out _, out int continues, out _);
+        Assert.Equal((2, 1, 3), (losses.Count, continues, board.Facade.GetInteractionUsedCount()));
+    }
+
+    [Fact]
+    public void AfterAWinTheMovesLeftBecomeSpecialsThatGoOff()
+    {
+        int bonusTimes = 0;
+        using var board = new PlayedBoard(
+            Sweets, "moves: 6\ngoals: { Match1: 3 }\nstars: [100, 5000, 15000]",
+            facade => facade.AddBonusTimeEvent(() => bonusTimes++));
+
+        board.Swipe("a2", "a1");
+        Assert.Equal((1, 5, false), (bonusTimes, board.MovesLeft, board.IsWinReported));
+        board.Film("won", 0.1f, 0.5f, 1.2f, 2.2f, 2.7f, 3.5f, 3.9f, 4.3f);
+        board.RunToWin();
+
+        Assert.Equal((1, 0), (bonusTimes, board.MovesLeft));
+        Assert.DoesNotContain(board.Manager.currentPage.Cells, cell => cell.GetMatchItem()!.itemType.IsSpecial());
+        Assert.True(board.Hud.starRootGO.Find("star31")!.Active);
+        Assert.Empty(board.Log.Errors);
+    }
+
+    [Fact]
+    public void TheBonusTimeEndsWhenNoCellCanTakeASpecial()
+    {
+        using var board = new PlayedBoard("r r b r", NoRefill + "goals: { Match1: 3 }");
+
+        board.Swipe("d1", "c1");
+
+        board.RunToWin();
+    }
+
+    [Fact]
+    public void ATapSkipsTheBonusTimeButNotAtOnce()
+    {
+        using var board = new PlayedBoard(Sweets, "goals: { Match1: 3 }", facade => facade.SetTapToContinue(true, true));
+        board.Swipe("a2", "a1");
+
+        board.StartTap("c3");
+        Assert.False(board.IsWinReported);
+        board.Film("skip", 2);
+        board.StartTap("c3");
+
+        Assert.True(board.IsWinReported);
+        Assert.InRange(board.Hud.BonusCount, 25 + 29, 25 + 29 + 10);
+    }
+
+    [Fact]
+    public void ALevelClosedInMidMoveStartsAfreshAndAFailedLoadCanBeRepeated()
+    {
+        using var board = new PlayedBoard(Sweets, "goals: { Match1: 30 }");
+        board.Select(PropType.Hammer);
+        board.StartTap("c3");
+        board.Host.Run(1.6f);
+
+        Assert.Equal(LoadingState.AREADY_SHOWING, board.Facade.Show(1, 1, LevelDifficulty.Normal));
+        Assert.Equal(LoadingState.OK, board.Facade.Retry(1, 2, LevelDifficulty.Hard));
+        board.Settle();
+        board.AssertBoard(Sweets);
+        board.StartSwipe("a2", "a1");
+        board.Host.Run(0.6f);
+        board.Facade.Close();
+        board.Host.Run(3);
+        Assert.Empty(board.Log.Errors);
+
+        board.Facade.SetLoadLevelABData(_ => "not a level");
+        Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
+        Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
+    }
+
+    [Theory]
+    [InlineData(LevelDifficulty.Normal, "{ Match1: 8 }", 25)]
+    [InlineData(LevelDifficulty.Hard, "{ Match1: 8, Match2: 12, Bomb: 3 }", 50)]
+    [InlineData(LevelDifficulty.SuperHard, "{ Match1: 8, Match2: 120, Match3: 40, Match4: 99 }", 100)]
+    public void TheDisplayWearsTheLevelsDifficulty(LevelDifficulty difficulty, string goals, int reward)
+    {
+        using var board = new PlayedBoard(Sweets, $"goals: {goals}", difficulty: difficulty);
+        board.Swipe("a2", "a1");
+        board.SavePicture($"skin-{difficulty}");
+
+        var hud = board.Hud;
+        bool[] panels = [hud.targetPanelNornmal.Active, hud.targetPanelHard.Active, hud.targetPanelSuperHard.Active];
+        Assert.Equal(Enumerable.Range(0, 3).Select(skin => skin == (int)difficulty), panels);
+        Assert.Equal([$"{reward}"], hud.bonusRoot.Texts());
+    }
+
+    [Fact]
+    public void ACoinLevelIsWonByItsLastMoveAndPaysWhatWasCollected()
+    {
+        int? paid = null;
+        using var board = new PlayedBoard(
+            "c c c\nb r r\nr y p", NoRefill + "moves: 1\ngoals: { Coin: 0 }\nlegend: { c: Coin }",
+            facade => facade.AddGameWinnedEvent(coins => paid = coins));
+
+        board.StartSwipe("a3", "a2");
+        board.Film("coins", 0.7f);
+        board.RunUntil(() => paid is not null, "the win");
+
+        Assert.Equal(3, paid);
+        Assert.True(board.Hud.interactionShowCoin.Active);
+    }
+}
