@@ -1,0 +1,118 @@
+using System.Numerics;
+using Mellowpop.Board.Model;
+using Mellowpop.Engine.Drawing;
+
+namespace Mellowpop.Board.Tests.Play;
+
+public sealed class FallTests
+{
+    private const string Portals = "legend: { I: { portalIn: a }, O: { portalOut: a } }";
+
+    [Theory]
+    [InlineData("r -\ng _\n_ _", "_ -\n_ _\ng r", "")]
+    [InlineData("r -\ng _\n_ _", "_ -\nr _\ng _", "slide: false")]
+    [InlineData("r g,\n_ _", "_ g\nr _", "slide: false")]
+    [InlineData("r g _ _", "_ _ r g", "fall: Right")]
+    [InlineData("_ -\nr -\ng^ b<", "r -\ng -\nb _", "fall: Up")]
+    [InlineData("r - _O\ng - _\nbI - -", "_ - g\n_ - b\nr - -", Portals)]
+    public void PiecesFollowTheLinks(string before, string after, string keys)
+    {
+        using var board = new PlayedBoard(before, $"spawn: none\n{keys}");
+
+        board.AssertBoard(after);
+    }
+
+    [Fact]
+    public void SpawnersRefillInTheirOrderAndAPieceShowsOnlyOnceItIsInside()
+    {
+        using var board = new PlayedBoard("_\n_\n_", "spawn: { first: rg* }", settle: false);
+
+        board.RunUntil(() => board.Item("a1") is not null, "the first piece");
+        var piece = board.Item("a1")!.Node.Require<SortingGroup>();
+        Assert.Equal(board.Cell("a1").Node.Position.Y + EliminateConstant.HalfGridSize, piece.CutTo!.Value.Max.Y, 3);
+
+        board.Settle();
+        board.AssertBoard("*\ng\nr");
+        Assert.Null(piece.CutTo);
+    }
+
+    [Fact]
+    public void APieceDoesNotInheritThePortalOfThePieceBeforeIt()
+    {
+        using var board = new PlayedBoard("rI - g - _O\n- - _ - -", $"spawn: none\n{Portals}", settle: false);
+        var (plain, column) = (board.Item("c1")!, board.Cell("c1").Node.Position.X);
+
+        board.RunUntil(() => plain.falling, "the fall");
+        board.RunUntil(() => !plain.falling || MathF.Abs(plain.Node.Position.X - column) > 0.01f, "the landing");
+
+        Assert.False(plain.falling);
+        board.AssertBoard("_ - _ - r\n- - g - -");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNextPageComesWhenThePagesGoalsAreMet(bool hasPreview)
+    {
+        using var board = new PlayedBoard(null, $$"""
+            goals: { Match1: 3, Match2: 3 }
+            preview: {{(hasPreview ? "true" : "false")}}
+            spawn: none
+            pages:
+              - { board: "bry\nrbr", goals: { Match1: 3 }, leaves: Left }
+              - { board: "ypb\npgy\ngyg" }
+            """);
+
+        board.Swipe("b1", "b2");
+        board.AssertBoard("ypb\npgy\ngyg");
+        board.Swipe("b2", "b3");
+
+        board.RunUntil(() => board.IsWinReported, "the win");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AfterEveryMoveOfALongGameTheBoardIsFullAndAtRest(int seed)
+    {
+        const string drawing = """
+            - . . . . . . .O -
+            . . . . . . . . .
+            . . ! | = * @ . .
+            . . . . - . . . .
+            . .] ., . . . . . .
+            . . . . . . . . .
+            - .I . . . . . . -
+            """;
+        using var board = new PlayedBoard(
+            drawing, $"colors: 4\n{Portals}", facade => facade.SetDynamicStrategyPropEnable(true), seed);
+        board.Reshuffles = true;
+
+        while (!board.IsOver)
+        {
+            int moves = board.MovesLeft;
+            board.StartHintedMove();
+            board.Settle();
+            board.Host.Run(0.5f);
+
+            Assert.Equal(moves - 1, board.MovesLeft);
+            Assert.Empty(board.Manager.rules.MatchSynthetic(false));
+            Assert.All(board.Manager.currentPage.Cells, AssertAtRest);
+        }
+
+        // Every effect has gone back to its pool.
+        board.Host.Run(4);
+        Assert.True(board.IsLossReported);
+        Assert.Equal(["e_grab"], board.Manager.effectRoot.Children.Where(node => node.Active).Select(node => node.Name));
+        Assert.Empty(board.Log.Errors);
+    }
+
+    private static void AssertAtRest(EliminateGrid cell)
+    {
+        var piece = Assert.IsType<EliminateItem>(cell.GetMatchItem());
+        Assert.Equal(0, Vector2.Distance(cell.Node.Position, piece.showGO.Position), 3);
+        Assert.Equal(Vector2.One, piece.showGO.LocalScale);
+        Assert.False(piece.animator!.animator!.Enabled);
+    }
+}

@@ -1,0 +1,127 @@
+using Mellowpop.Board.Model;
+
+namespace Mellowpop.Board.Tests.Play;
+
+public sealed class SwapTests
+{
+    private const string NoRefill = "spawn: none\nslide: false";
+
+    [Fact]
+    public void AMatchFliesToItsGoalAndCountsWhenItLands()
+    {
+        using var board = new PlayedBoard("gyp\nbrb\nrgr", $"{NoRefill}\ngoals: {{ Match1: 10 }}");
+
+        board.StartSwipe("b2", "b3");
+        board.Host.Run(0.5f);
+        Assert.Equal(10, board.GoalLeft(EliminateItemType.Match1));
+        Assert.Equal(7, board.Facade.GetCurrentTargetCount());
+
+        board.Settle();
+        board.AssertBoard("___\ngyp\nbgb");
+        Assert.Equal((7, 29), (board.GoalLeft(EliminateItemType.Match1), board.MovesLeft));
+    }
+
+    [Theory]
+    [InlineData("r g r\nb r y", "a1", "a2")]
+    [InlineData("r g, r\nb r y", "b1", "b2")]
+    public void ASwapThatMatchesNothingOrCrossesAWallCostsNoMove(string drawing, string from, string to)
+    {
+        using var board = new PlayedBoard(drawing, NoRefill);
+
+        board.Swipe(from, to);
+
+        board.AssertBoard("rgr\nbry");
+        Assert.Equal(30, board.MovesLeft);
+        Assert.Equal(board.Cell(from).Node.Position, board.Item(from)!.Node.Position);
+    }
+
+    [Theory]
+    [InlineData("byrgb\nrrgry", "c1", "c2", "__g_b\nby|gy")]
+    [InlineData("byrgb\nrrgrr", "c1", "c2", "__g__\nby@gb")]
+    [InlineData("yr\nbr\nrg\npr", "a3", "b3", "y_\nb_\ng_\np=")]
+    [InlineData("yrb\ngpr\nbrr", "b1", "b2", "y__\ngp_\nb!b")]
+    [InlineData("rby\nryb\ngrr\nrpy", "a4", "a3", "___\n_by\n*yb\ngpy")]
+    public void ALargeMatchLeavesItsSpecialWhereThePieceWasMoved(string before, string from, string to, string after)
+    {
+        using var board = new PlayedBoard(before, NoRefill);
+
+        board.Swipe(from, to);
+
+        board.AssertBoard(after);
+    }
+
+    [Fact]
+    public void WhatFallsIntoAMatchGoesInTheSameMove()
+    {
+        using var board = new PlayedBoard("prby\nrbrb", $"{NoRefill}\ngoals: {{ Match3: 10 }}");
+
+        board.Swipe("b1", "b2");
+
+        board.AssertBoard("____\np__y");
+        Assert.Equal((7, 29), (board.GoalLeft(EliminateItemType.Match3), board.MovesLeft));
+    }
+
+    [Fact]
+    public void ThePlayerCanSwapWhileOtherColumnsFall()
+    {
+        using var board = new PlayedBoard("ypg-ypg\nbrb-pgp\nrgr-gbg", NoRefill);
+
+        board.StartSwipe("b2", "b3");
+        board.RunUntil(() => board.Item("a3") is { falling: true }, "a fall");
+        board.Swipe("f2", "f3");
+
+        board.AssertBoard("___-___\nypg-ypg\nbgb-pbp");
+        Assert.Equal(28, board.MovesLeft);
+    }
+
+    [Fact]
+    public void AnIdlePlayerIsShownAMoveUntilTheNextTouch()
+    {
+        using var board = new PlayedBoard("gyp\nbry\nrgr", NoRefill);
+        var hinted = board.Item("b2")!.waveTransform;
+
+        board.Host.Run(4);
+        Assert.Equal(0, hinted.LocalPosition.Y);
+        board.RunUntil(() => hinted.LocalPosition.Y < -0.1f, "the hint");
+
+        board.StartTap("a1");
+        Assert.Equal(0, hinted.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void ABoardWithoutAMoveIsReshuffledForFree()
+    {
+        using var board = new PlayedBoard("rgby\nbyrg\nrgby\nbyrg", NoRefill, settle: false) { Reshuffles = true };
+
+        board.Settle();
+
+        Assert.NotNull(board.Manager.rules.FindMostHint());
+        Assert.Equal(30, board.MovesLeft);
+        Assert.All(board.Manager.currentPage.Cells, cell => Assert.Equal(cell.Node.Position, cell.GetMatchItem()!.Node.Position));
+    }
+
+    [Fact]
+    public void TheClientHearsWhenNoReshuffleCanHelp()
+    {
+        bool isStuck = false;
+        using var board = new PlayedBoard(
+            "rg", NoRefill, facade => facade.AddRefreshTooManyEvent(_ => isStuck = true), settle: false);
+        board.Reshuffles = true;
+
+        board.Settle();
+
+        Assert.True(isStuck);
+    }
+
+    [Fact]
+    public void AReshuffleWhoseLastStepMeetsTheGoalsStillWins()
+    {
+        const string keys = $"{NoRefill}\ngoals: {{ Match6: 1 }}";
+        using var board = new PlayedBoard("rgby\nbyrg\nrgby\nbyrg", keys, settle: false) { Reshuffles = true };
+
+        board.RunUntil(() => board.Manager.IsRefreshing(shouldReset: false), "the reshuffle");
+        board.Manager.FreshTarget(EliminateItemType.Match6, -1, isPreFrush: false);
+
+        board.RunUntil(() => board.IsWinReported, "the win");
+    }
+}
