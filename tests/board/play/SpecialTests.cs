@@ -55,11 +55,14 @@ public sealed class SpecialTests
     [Fact]
     public void TwoBeesSendThree()
     {
-        using var board = Field("! !", CombineMissleMissle, lure: 0);
+        using var board = Field("! !", CombineMissleMissle);
 
-        board.Swipe("d6", "e6");
+        board.StartSwipe("d6", "e6");
+        board.Host.Run(0.4f);
+        Assert.Equal(3, board.Manager.currentPage.Cells.Sum(cell => cell.missleLockCount));
 
-        Assert.Equal(5 + 3, board.Manager.currentPage.Cells.Count(cell => cell.IsGridEmpty()));
+        board.Settle();
+        Assert.DoesNotContain(board.Manager.currentPage.Cells, cell => cell.missleLock);
         Assert.Equal(8, board.GoalLeft(CombineMissleMissle));
     }
 
@@ -154,11 +157,11 @@ public sealed class SpecialTests
     private static bool IsPlus(int row, int column) => Abs(row) + Abs(column) <= 1;
 
     /// <summary>Nine by eleven pieces that can't fall into a match, since neighbouring columns share no colour.</summary>
-    private static PlayedBoard Field(string pair, EliminateItemType goal, int lure = 9999)
+    private static PlayedBoard Field(string pair, EliminateItemType goal)
     {
         string[] rows = [.. Enumerable.Range(0, 11).Select(row => row % 2 == 0 ? "r b p r b p r b p" : "g y o g y o g y o")];
         rows[5] = $"g y o {pair.Replace('y', 'g')} o g y o";
         rows[9] = "g yH o g y o g y o";
-        return new(string.Join('\n', rows), $"{NoRefill}\nlegend: {{ H: {{ weight: {lure} }} }}\ngoals: {{ {goal}: 9 }}");
+        return new(string.Join('\n', rows), $"{NoRefill}\nlegend: {{ H: {{ weight: 9999 }} }}\ngoals: {{ {goal}: 9 }}");
     }
 }
