@@ -27,6 +27,11 @@ public static class ClientSettings
         }
     }
 
+    public static byte[] RequireBytes(string key, int count, Func<string, byte[]> decode) =>
+        Require(key, decode) is var bytes && bytes.Length == count
+            ? bytes
+            : throw new SettingException(key, $"It must be {count} bytes long.");
+
     private sealed class Layers
     {
         public IConfiguration Configuration { get; } = new ConfigurationBuilder()
