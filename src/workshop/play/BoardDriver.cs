@@ -36,7 +36,7 @@ internal class BoardDriver
 
     public bool IsOver => Manager.isWin || Manager.isLose;
 
-    private bool IsQuiet => IsOver
+    public bool IsQuiet => IsOver
         || (Manager is { lastStateIsIdle: true, isPageMove: false, IsStarting: false, waitToGenerateCount: 0 }
             && !Manager.IsRefreshing(shouldReset: false) && !Manager.IsGridsFallLocked()
             && !Manager.gamingUI.IsPropReacting());
