@@ -8,7 +8,7 @@ public static class AssetPaths
         (ZoduzOdivConst.Audio, ""),
         (ZoduzOdivConst.Window, ""),
         (ZoduzOdivConst.Data, "tables/"),
-        (ZoduzOdivConst.HeadIcon, "heads/"),
+        (ZoduzOdivConst.HeadIcon, "heads/head_"),
     ];
 
     /// <summary>A path below a known folder loses folder and extension; any other is a name already.</summary>
