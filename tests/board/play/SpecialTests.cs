@@ -38,7 +38,8 @@ public sealed class SpecialTests
         using var board = Field(pair, goal);
         var centre = board.Cell("e6");
         var pieces = board.Manager.currentPage.Cells
-            .Select(cell => (Row: centre.hIndex - cell.hIndex, Column: cell.wIndex - centre.wIndex, Item: cell.GetMatchItem()!))
+            .Select(cell =>
+                (Row: centre.hIndex - cell.hIndex, Column: cell.wIndex - centre.wIndex, Item: cell.GetMatchItem()!))
             .ToList();
 
         if (pair[0] == 'y')
@@ -156,10 +157,11 @@ public sealed class SpecialTests
 
     private static bool IsPlus(int row, int column) => Abs(row) + Abs(column) <= 1;
 
-    /// <summary>Nine by eleven pieces that can't fall into a match, since neighbouring columns share no colour.</summary>
+    /// <summary>Pieces that can't fall into a match, since neighbouring columns share no colour.</summary>
     private static PlayedBoard Field(string pair, EliminateItemType goal)
     {
-        string[] rows = [.. Enumerable.Range(0, 11).Select(row => row % 2 == 0 ? "r b p r b p r b p" : "g y o g y o g y o")];
+        string[] rows =
+            [.. Enumerable.Range(0, 11).Select(row => row % 2 == 0 ? "r b p r b p r b p" : "g y o g y o g y o")];
         rows[5] = $"g y o {pair.Replace('y', 'g')} o g y o";
         rows[9] = "g yH o g y o g y o";
         return new(string.Join('\n', rows), $"{NoRefill}\nlegend: {{ H: {{ weight: 9999 }} }}\ngoals: {{ {goal}: 9 }}");
