@@ -98,6 +98,38 @@ public sealed class SpecialTests
     }
 
     [Fact]
+    public void ASuperBallTakesASecondColourAndCountsItsCharge()
+    {
+        using var board = new PlayedBoard("@-r-r-r-g", NoRefill, facade =>
+        {
+            facade.SetSuperExchangeMode(true);
+            facade.SetExchangeChargeCountPop(true);
+            facade.SetPopShow([Match1]);
+        });
+
+        board.Tap("a1");
+
+        board.AssertBoard("_-_-_-_-_");
+        Assert.Equal(4, board.Facade.GetExchangeChargeCount());
+    }
+
+    [Fact]
+    public void ALevelLeftInMidBlastLeavesNothingToTheNext()
+    {
+        using var board = Field("* *", CombineBombBomb);
+        var camera = board.Manager.baseCamera.Node;
+        board.StartSwipe("d6", "e6");
+        board.RunUntil(() => camera.Position.X != 0, "the shake");
+
+        board.Show(1, $"moves: 5\ngoals: {{ Match1: 9 }}\n{NoRefill}\nboard: \"=r\\ngb\"");
+        board.Settle();
+        board.Tap("a1");
+
+        board.AssertBoard("__\ngb");
+        Assert.Equal((0, 8, 4), (camera.Position.Length(), board.GoalLeft(Match1), board.MovesLeft));
+    }
+
+    [Fact]
     public void ABallWithoutAColourToShootGoesQuietly()
     {
         using var board = new PlayedBoard("@ - *", NoRefill);
