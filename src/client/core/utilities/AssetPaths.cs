@@ -3,9 +3,11 @@ namespace Mellowpop.Client.Core;
 /// <summary>The one place that maps the client's asset paths onto the names of the content.</summary>
 public static class AssetPaths
 {
+    public const string TemplateExtension = ".yaml";
+
     private static readonly (string Folder, string Content)[] Folders =
     [
-        (ZoduzOdivConst.Audio, ""),
+        (ZoduzOdivConst.Audio, "audio_"),
         (ZoduzOdivConst.Window, ""),
         (ZoduzOdivConst.Data, "tables/"),
         (ZoduzOdivConst.HeadIcon, "heads/head_"),
