@@ -21,6 +21,6 @@ internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List,
         new("texts", () => TextChecks.Ids, TextChecks.VerifyText),
         new("text constants", () => TextChecks.Constants, TextChecks.VerifyConstant),
         new("levels", () => LevelFiles.Numbers.Select(level => $"{level}"),
-            level => LevelFiles.VerifyUpToDate(int.Parse(level))),
+            level => LevelCheck.Verify(int.Parse(level))),
     ];
 }
