@@ -67,7 +67,8 @@ internal sealed class ShotCommand : Command
     {
         sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
         Add(output);
-        foreach (var option in new Option[] { template, sheet, level, levelFile, moves, filter, seconds, state, view, cell })
+        Option[] options = [template, sheet, level, levelFile, moves, filter, seconds, state, view, cell];
+        foreach (var option in options)
         {
             Add(option);
         }

@@ -12,6 +12,7 @@ internal static class Sheets
             ["templates"] = request => Templates(request, _ => true),
             ["items"] = request => Templates(request, ItemTemplates().Contains),
             ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
+            ["levels"] = LevelShot.Sheet,
         };
 
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
