@@ -9,6 +9,7 @@ internal static class Sheets
         new Dictionary<string, Func<ShotRequest, ContactSheet>>
         {
             ["art"] = Art,
+            ["windows"] = WindowShot.Sheet,
             ["templates"] = request => Templates(request, _ => true),
             ["items"] = request => Templates(request, ItemTemplates().Contains),
             ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
