@@ -85,15 +85,18 @@ public sealed class LivesAndInventoryTests : IDisposable
     public void AChangeIsAnnouncedOnceItIsStoredAndTheFirstCoinsComeOnce()
     {
         List<(int, string, int)> heard = [];
-        EventManager.AddEvent(MatchEventConst.GamePropChangeEvent, (KnapsackItemType kind, KnapsackItemChangeData change) =>
-            heard.Add((Inventory.GetPropCountByItemType(kind), change.change_type, change.change_num)));
+        EventManager.AddEvent<KnapsackItemType, KnapsackItemChangeData>(
+            MatchEventConst.GamePropChangeEvent,
+            (kind, change) =>
+                heard.Add((Inventory.GetPropCountByItemType(kind), change.change_type, change.change_num)));
         Inventory.ComputePlayerPropNum(KnapsackItemType.InHammer, 3, 1, "");
         Inventory.ComputePlayerPropNum(KnapsackItemType.InHammer, -1, 1, "");
         Inventory.ComputePlayerCoins(-1000, 1, "");
         Assert.Equal([(3, "获得", 3), (2, "消耗", 1)], heard);
 
         device.Start();
-        Assert.Equal((2, 0), (Inventory.GetPropCountByItemType(KnapsackItemType.InHammer), Inventory.GetCurPlayerCoins()));
+        Assert.Equal(2, Inventory.GetPropCountByItemType(KnapsackItemType.InHammer));
+        Assert.Equal(0, Inventory.GetCurPlayerCoins());
     }
 
     [Fact]

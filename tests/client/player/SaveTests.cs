@@ -91,7 +91,8 @@ public sealed class SaveTests : IDisposable
     public void ADownloadIsAppliedWholeOrNotAtAll(string part, string bad)
     {
         var data = new PlayerData();
-        Dictionary<string, string> map = new() { ["6"] = "37", ["playerlevel"] = "1", ["MaxCount"] = "!", [part] = bad };
+        Dictionary<string, string> map =
+            new() { ["6"] = "37", ["playerlevel"] = "1", ["MaxCount"] = "!", [part] = bad };
         Assert.False(Decoding.Try(() => PlayerData.ToPlayerData(map, data), out _));
         Assert.Equal(0, data.playerLevel);
 

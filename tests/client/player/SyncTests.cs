@@ -196,7 +196,8 @@ public sealed class SyncTests : IDisposable
         device.Start().Player.SetPlayerNick("Mö \"+\"");
         Play(device, level: 170, coins: 0);
 
-        var top = device.Ask<List<RankingPlayerInfo>?>(done => device.Http.RequestRankingData(Player.GetUserId(), done));
+        var top = device.Ask<List<RankingPlayerInfo>?>(
+            done => device.Http.RequestRankingData(Player.GetUserId(), done));
 
         Assert.Equal((device.Http.EncryUserId, "Mö \"+\"", 170), (top![0].userId, top[0].nick, top[0].playLevel));
     }
@@ -236,7 +237,8 @@ public sealed class SyncTests : IDisposable
     private static string[] PartsOf(string upload)
     {
         int start = upload.IndexOf("{\"country\"", StringComparison.Ordinal);
-        using var envelope = JsonDocument.Parse(upload[start..(upload.IndexOf("}}", start, StringComparison.Ordinal) + 2)]);
+        int end = upload.IndexOf("}}", start, StringComparison.Ordinal) + 2;
+        using var envelope = JsonDocument.Parse(upload[start..end]);
         return [.. envelope.RootElement.GetProperty("userData").EnumerateObject().Select(part => part.Name)];
     }
 
