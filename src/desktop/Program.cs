@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Mellowpop.Client.Core;
 using Mellowpop.Desktop;
 
 Option<string?> dataFolder = new("--data-dir")
@@ -53,7 +54,7 @@ command.SetAction(given =>
         DesktopGame.Run(new(given.GetValue(dataFolder), scene, given.GetValue(assets) ?? [], given.GetValue(seed)));
         return 0;
     }
-    catch (Exception exception) when (exception is StartupException or ContentException)
+    catch (Exception exception) when (exception is StartupException or SettingException or ContentException)
     {
         Console.Error.WriteLine(exception.Message);
         return 1;

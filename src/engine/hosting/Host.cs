@@ -51,6 +51,9 @@ public sealed class Host : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>While set, no exception is survived: a game that failed to start could only hang.</summary>
+    public bool IsStarting { get; set; }
+
     internal static Host? CurrentOrNone => current;
 
     internal Scene Scene { get; }
@@ -125,12 +128,13 @@ public sealed class Host : IDisposable
     /// <summary>An exception filter: logs, and answers whether the game goes on.</summary>
     public bool Survives(Exception exception)
     {
-        if (Options.SurvivesExceptions)
+        bool survives = Options.SurvivesExceptions && !IsStarting;
+        if (survives)
         {
             Log.Exception(exception);
         }
 
-        return Options.SurvivesExceptions;
+        return survives;
     }
 
     /// <summary>Calls a listener whose failure must not take its caller down.</summary>

@@ -16,11 +16,11 @@ public sealed partial class GameStart : Component
         PerHost<GameStart>.Value ?? throw new InvalidOperationException("The game has not been started.");
 
     /// <summary>Whether the publisher's SDK answers, and not the default one.</summary>
-    public bool UseSDK { get; } = ClientSettings.Require("Game:UseSDK", bool.Parse);
+    public bool UseSDK => ClientSettings.Require("Game:UseSDK", bool.Parse);
 
-    public bool UseHttp { get; } = ClientSettings.Require(UseHttpSetting, bool.Parse);
+    public bool UseHttp => ClientSettings.Require(UseHttpSetting, bool.Parse);
 
-    public bool EnableTrackEvent { get; } = ClientSettings.Require("Game:EnableTrackEvent", bool.Parse);
+    public bool EnableTrackEvent => ClientSettings.Require("Game:EnableTrackEvent", bool.Parse);
 
     public int MaxLevel => LevelData.ItemCount;
 
@@ -36,6 +36,7 @@ public sealed partial class GameStart : Component
 
     protected override void OnStart()
     {
+        Host.Current.IsStarting = true;
         gameLaunchListener = Scene.Find<LaunchLoadingWindow>();
         gameLaunchListener?.OnStart();
         ResourcesService = new ResourcesService(new BundleResourcesManager());
@@ -114,7 +115,7 @@ public sealed partial class GameStart : Component
             return;
         }
 
-        IsReady = true;
+        (IsReady, Host.Current.IsStarting) = (true, false);
         if (EntersGame)
         {
             OnMapLoadCompleted();

@@ -37,7 +37,13 @@ public sealed partial class UIManager
     {
         if (waitingRewards.TryPeek(out var fill))
         {
-            Open(UIWindowNameType.RewardGetCommonWindow, fill);
+            Open<RewardGetCommonViewModel, RewardGetCommonWindow>(UIWindowNameType.RewardGetCommonWindow, fill, window =>
+            {
+                if (window is null)
+                {
+                    ShowNextRewards();
+                }
+            });
         }
     }
 }

@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Mellowpop.Board.Runtime;
+global using Mellowpop.Client.Core;
+global using Mellowpop.Client.Player;
+global using Mellowpop.Engine.Hosting;
+global using Mellowpop.Engine.Input;
+global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Engine.UI;
+global using Mellowpop.Workshop.Play;

@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Mellowpop.Journeys.Tests.Core;
+
+public sealed class BootTests
+{
+    [Fact]
+    public void AFirstStartRegistersAndHeadsForLevelOne()
+    {
+        using var driver = new GameDriver();
+
+        Assert.NotEmpty(driver.Game.PlayerManager.GetUserId());
+        Assert.Equal(1, driver.Game.PlayingLevel);
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void ProgressSurvivesARestartAndEvenTheLossOfTheLocalStore()
+    {
+        using var driver = new GameDriver(new GameSetup { Level = 9, Coins = 4321, EntersGame = false });
+        Assert.Equal((9, 4321), Progress(driver));
+
+        // Every start uploads the whole state, and an answer that comes after it shows that it has arrived.
+        for (bool isUploaded = false; !isUploaded;)
+        {
+            bool? answer = null;
+            driver.Host.Invoke(() => driver.Game.PlayerHttpService.GetPlayerData(
+                driver.Game.PlayerManager.GetUserId(), (_, parts) => answer = parts?.ContainsValue("9") == true));
+            driver.Await(() => answer is not null || driver.Host.Frame > 10_000);
+            isUploaded = answer ?? throw new TimeoutException();
+        }
+
+        driver.Restart(() => Array.ForEach(Directory.GetFiles(driver.DataFolder, "preferences.db*"), File.Delete));
+
+        Assert.Equal((9, 4321), Progress(driver));
+    }
+
+    [Fact]
+    public void WithTheBackendDownTheGameStartsAndSaves()
+    {
+        using var closed = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        string address = $"http://127.0.0.1:{((IPEndPoint)closed.LocalEndPoint!).Port}/";
+        using var driver = new GameDriver(new GameSetup
+        {
+            Level = 4,
+            Coins = 77,
+            EntersGame = false,
+            Settings = new Dictionary<string, string?> { ["Backend:Address"] = address },
+        });
+
+        Assert.Empty(driver.Game.PlayerManager.GetUserId());
+        Assert.Equal((4, 77), Progress(driver));
+    }
+
+    [Theory]
+    [InlineData("Backend:Address", "http://example.org/")]
+    [InlineData("Game:UseHttp", "perhaps")]
+    public void ABadSettingEndsTheStartInsteadOfHangingIt(string key, string value)
+    {
+        var fault = Assert.Throws<SettingException>(() => new GameDriver(new GameSetup
+        {
+            Host = new HostOptions { SurvivesExceptions = true },
+            Settings = new Dictionary<string, string?> { [key] = value },
+        }));
+
+        Assert.Contains(key, fault.Message);
+    }
+
+    [Fact]
+    public void ALevelLeftByClosingTheGameCountsAsLostOnce()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Game.PlayerManager.AddPlayerRushWinLevels();
+        driver.Game.PlayerManager.SetPlayerEnterLevel(8);
+
+        driver.Restart();
+        driver.Restart();
+
+        var player = driver.Game.PlayerManager;
+        Assert.Equal((0, -1), (player.GetPlayerRushWinLevels(), player.GetPlayerContinueWinLevel()));
+    }
+
+    private static (int Level, int Coins) Progress(GameDriver driver) =>
+        (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+}

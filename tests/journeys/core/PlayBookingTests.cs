@@ -1,0 +1,60 @@
+using Mellowpop.Board.Model;
+
+namespace Mellowpop.Journeys.Tests.Core;
+
+/// <summary>What a play costs and earns. The board's reports are made by hand, over a real board.</summary>
+public sealed class PlayBookingTests
+{
+    private const int TopLevel = 8;
+
+    [Theory]
+    [InlineData(TopLevel, true, TopLevel + 1, 1, 5)]
+    [InlineData(2, true, TopLevel, 0, 5)]
+    [InlineData(TopLevel, false, TopLevel, -1, 4)]
+    public void OnlyTheFirstResultOfAPlayIsBooked(int level, bool winsFirst, int reached, int streak, int lives)
+    {
+        using var driver = Stage.Empty(TopLevel);
+        var (game, player) = (driver.Game, driver.Game.PlayerManager);
+        int starsBefore = player.GetPlayerStarNum(level);
+        Begin(driver, new EliminateLevelSetupInfo { level = level });
+        Assert.Equal((4, level), (game.PlayerLifeService.Life, player.GetPlayerEnterLevel()));
+
+        if (!winsFirst)
+        {
+            game.OnGameFail();
+        }
+
+        game.OnGameWinned(0);
+        game.OnGameFail();
+
+        Assert.Equal((reached, streak), (player.GetPlayerLevel(), player.GetPlayerContinueWinLevel()));
+        Assert.Equal((lives, 0), (game.PlayerLifeService.Life, player.GetPlayerEnterLevel()));
+        Assert.Equal(reached > TopLevel ? 1 : starsBefore, player.GetPlayerStarNum(level));
+        Assert.Equal(reached > TopLevel, game.IsUpgraded);
+    }
+
+    [Fact]
+    public void BoostersAreSpentUnlessTheyAreInfinite()
+    {
+        using var driver = Stage.Empty(TopLevel);
+        var game = driver.Game;
+        KnapsackItemType[] kinds = [KnapsackItemType.PreBomb, KnapsackItemType.PreSame, KnapsackItemType.InHammer];
+        Array.ForEach(kinds, kind => game.GetReward(kind, 2, TopLevel, ""));
+        game.GetReward(KnapsackItemType.InfinitePreBomb, 30, TopLevel, "");
+        int[] before = [.. kinds.Select(game.KnapsackItemMgr.GetPropCountByItemType)];
+
+        Begin(driver, new EliminateLevelSetupInfo { freeProps = [PrePropType.Bomb, PrePropType.Exchange] });
+        game.OnUserPropEvent(PropType.Hammer);
+
+        Assert.Equal([before[0], before[1] - 1, before[2] - 1], kinds.Select(game.KnapsackItemMgr.GetPropCountByItemType));
+        Assert.Equal(1, game.GameStatisticsData!.useHammerNum);
+    }
+
+    private static void Begin(GameDriver driver, EliminateLevelSetupInfo setup)
+    {
+        Assert.Equal(LoadingState.OK, Eliminate.instance.Show(1, 0, LevelDifficulty.Normal));
+        driver.Game.PlayingLevel = setup.level;
+        driver.Game.GameStatisticsData = new EliminateStatisticsData { levelSetupInfo = setup };
+        driver.Game.OnGameStartListener();
+    }
+}

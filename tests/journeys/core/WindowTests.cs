@@ -1,0 +1,125 @@
+using Mellowpop.Engine.Content;
+
+namespace Mellowpop.Journeys.Tests.Core;
+
+public sealed class WindowTests : IDisposable
+{
+    private const UIWindowNameType Rewards = UIWindowNameType.RewardGetCommonWindow;
+    private const UIWindowNameType Mask = UIWindowNameType.LoadingWindow;
+
+    private readonly GameDriver driver = Stage.Empty();
+
+    private int Coins => driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void AWindowIsMadeOnceAndLiesAboveThoseBeforeIt()
+    {
+        driver.Windows.OpenLanguageWindow();
+        driver.Windows.OpenLanguageWindow();
+        var first = driver.WaitFor(UIWindowNameType.LanguageWindow);
+        driver.Game.LoadingService.OpenLoadingWindow(isShowMask: false);
+        var second = driver.WaitFor(Mask);
+        Assert.Equal((201, 202, 2), (first.Canvas!.Order, second.Canvas!.Order, driver.Windows.GetShowNormalWindow()));
+        Assert.False(first.Node.FindDeep("close")!.IsReachable());
+
+        driver.Windows.HideAllWindow();
+        driver.Settle();
+        Assert.Empty(driver.Windows.ShownWindows);
+
+        driver.Windows.OpenLanguageWindow();
+        Assert.Same(first, driver.WaitFor(UIWindowNameType.LanguageWindow));
+        Assert.Equal((201, 2), (first.Canvas.Order, driver.Game.WindowService.WindowContainer.Windows.Count));
+    }
+
+    [Fact]
+    public void AFailedLoadCallsBackWithNoWindowAndIsForgotten()
+    {
+        List<ZoduzOdivWindowBase?> answers = [];
+        driver.Windows.OpenWindow<ZoduzOdivWindowBase>(UIWindowNameType.None, new object(), answers.Add);
+        Assert.True(driver.Windows.IsWindowDisplaying(UIWindowNameType.None));
+
+        driver.Settle();
+
+        Assert.Null(Assert.Single(answers));
+        Assert.False(driver.Windows.IsWindowDisplaying(UIWindowNameType.None));
+    }
+
+    [Fact]
+    public void RewardsThatComeWhileTheWindowIsBusyAreShownAfterIt()
+    {
+        int before = Coins;
+        List<int> answered = [];
+        void Give(int coins) => driver.Windows.OpenRewardGetCommonWindow(
+            [RewardInfo.Of(KnapsackItemType.Coin, coins)], 1, "", _ => answered.Add(coins));
+
+        Give(1);
+        Give(10);
+        var window = driver.WaitFor(Rewards);
+        Give(100);
+        driver.Host.Click(new Vector2(360, 640));
+        driver.Settle();
+        Assert.Equal((before + 1, 0), (Coins, answered.Count));
+
+        for (var shown = 1; shown <= 3; shown++)
+        {
+            driver.WaitFor(Rewards);
+            Assert.Single(window.Node.GetAllInChildren<KnapsackItemView>());
+            driver.Click(Rewards, "background");
+            driver.RunUntil(() => answered.Count == shown);
+        }
+
+        Assert.Equal([1, 10, 100], answered);
+        Assert.Equal(before + 111, Coins);
+    }
+
+    [Fact]
+    public void TheMaskHeedsAnEarlyCloseAndEndsByItself()
+    {
+        var loading = driver.Game.LoadingService;
+        loading.OpenLoadingWindow(isShowMask: true);
+        loading.CloseLoadingWindow();
+        driver.Run(0.5f);
+        Assert.False(driver.Shows(Mask));
+
+        loading.OpenLoadingWindow(isShowMask: true);
+        driver.Run(10);
+        loading.OpenLoadingWindow(isShowMask: false);
+        driver.Run(29);
+        Assert.Equal(0, ((LoadingWindow)driver.WaitFor(Mask)).maskImage.Color.A);
+        driver.Run(1.5f);
+        Assert.False(driver.Shows(Mask));
+    }
+
+    [Fact]
+    public void ToastsOverlapAndLeaveEachInItsTime()
+    {
+        var first = TipsToast.Show("one", 1.5f);
+        driver.Run(0.5f);
+        var second = TipsToast.Show("two", 1.5f);
+        driver.Run(1.2f);
+        Assert.Equal((false, true), (first.View.IsAlive(), second.View.IsAlive()));
+
+        first.Cancel();
+        driver.Run(0.5f);
+        Assert.False(second.View.IsAlive());
+    }
+
+    [Fact]
+    public void ABurstOfRewardsEndsWithItsOwnLastIcon()
+    {
+        var root = driver.Game.WindowService.WindowContainer.Node;
+        var view = Template.Get(nameof(GetRewardView)).Create(root).Require<GetRewardView>();
+        var coin = RewardInfo.Of(KnapsackItemType.Coin, 5);
+        List<string> ended = [];
+
+        view.GetReward([coin, coin, coin], Vector2.Zero, () => ended.Add("three"));
+        view.GetReward([coin], Vector2.Zero, () => ended.Add("one"));
+        driver.Run(0.5f);
+        Assert.Equal([-100, 0, 100, 0], view.Node.GetAllInChildren<GetRewardItem>().Select(icon => icon.Node.LocalPosition.X));
+
+        driver.RunUntil(() => !view.Node.Active);
+        Assert.Equal(["one", "three"], ended);
+    }
+}
