@@ -28,10 +28,15 @@ public sealed class BundleResourcesManager : IResourcesManager
         Routine.Start(InitializeCor(onInitializeCompleted, onInitializing));
     }
 
+    public object? LoadAsset(string path, Type type) => LoadAs(type, nameof(LoadAsset), path);
+
     public T? LoadAsset<T>(string path)
         where T : class, IAsset<T> => Load<T>(path)?.Asset;
 
     public AssetRequest<Template>? LoadAssetRequest(string path) => Load<Template>(path);
+
+    public IResourceAysnc LoadAssetAysnc(string path, Type type) =>
+        (IResourceAysnc)LoadAs(type, nameof(LoadAssetAysnc), path)!;
 
     public IResourceAysnc<T> LoadAssetAysnc<T>(string path)
         where T : class, IAsset<T> => LoadAsync<T, T>(path, request => request.Asset!);
@@ -64,24 +69,37 @@ public sealed class BundleResourcesManager : IResourcesManager
     private static ResourceAysncAdpter<TResult> LoadAsync<T, TResult>(
         string path, Func<AssetRequest<T>, TResult> resultOf)
         where T : class, IAsset<T>
+        where TResult : class
     {
-        var task = new ProgressTask<TResult>();
-        Assets.LoadAsync<T>(AssetPaths.ToContentName(path)).Completed += request =>
+        var handle = new ResourceAysncAdpter<TResult>(new ResourceProgressTask<TResult>(DoTask));
+        handle.Start();
+        return handle;
+
+        IEnumerator<Wait> DoTask(ResourceProgressTask<TResult> task)
         {
+            var request = Assets.LoadAsync<T>(AssetPaths.ToContentName(path));
+            while (!request.IsDone)
+            {
+                task.Report(0);
+                yield return Wait.NextFrame;
+            }
+
             if (request.Asset is null)
             {
                 request.Release();
-                task.Fail(new FileNotFoundException(NotFound(path)));
+                task.Outcome.Fail(new FileNotFoundException(NotFound(path)));
             }
             else
             {
-                task.Complete(resultOf(request));
+                task.Outcome.Complete(resultOf(request));
             }
-        };
-        return new ResourceAysncAdpter<TResult>(task);
+        }
     }
 
     private static string NotFound(string path) => $"找不到资源{path}";
+
+    private object? LoadAs(Type type, string genericLoad, string path) =>
+        GetType().GetMethod(genericLoad, 1, [typeof(string)])!.MakeGenericMethod(type).Invoke(this, [path]);
 
     private IEnumerator<Wait> InitializeCor(Action<IResourcesManager>? onCompleted, Action<float>? onProgress)
     {

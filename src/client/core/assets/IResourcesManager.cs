@@ -16,11 +16,16 @@ public interface IResourcesManager
     /// <summary>Calls back on success and on failure; <see cref="ResourcesState"/> tells which.</summary>
     void Initialize(Action<IResourcesManager>? onInitializeCompleted, Action<float>? onInitializing);
 
+    /// <param name="type">A kind of asset, such as <see cref="Picture"/>.</param>
+    object? LoadAsset(string path, Type type);
+
     T? LoadAsset<T>(string path)
         where T : class, IAsset<T>;
 
     /// <summary>A template, with a reference that the caller owns.</summary>
     AssetRequest<Template>? LoadAssetRequest(string path);
+
+    IResourceAysnc LoadAssetAysnc(string path, Type type);
 
     IResourceAysnc<T> LoadAssetAysnc<T>(string path)
         where T : class, IAsset<T>;

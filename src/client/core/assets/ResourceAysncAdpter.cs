@@ -1,32 +1,53 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>The reading side of a load's task.</summary>
-internal sealed class ResourceAysncAdpter<T>(ProgressTask<T> progressTask) : IResourceAysnc<T>
+/// <summary>The side of a load's task that its caller sees.</summary>
+internal sealed class ResourceAysncAdpter<T>(ResourceProgressTask<T> progressTask) : IResourceAysnc<T>
+    where T : class
 {
-    public float Progress => progressTask.Progress;
+    public float Progress => progressTask.Outcome.Progress;
 
-    public T? Result => progressTask.Result;
+    public T? Result => progressTask.Outcome.Result;
 
-    public Exception? Exception => progressTask.Error;
+    public Exception? Exception => progressTask.Outcome.Error;
 
-    public bool IsDone => progressTask.IsDone;
+    public bool IsDone => progressTask.Outcome.IsDone;
 
     object? IResourceAysnc.Result => Result;
 
-    public IResourceAysnc<T> OnPostExecute(Action<T> callback) => When(() => Exception is null, () => callback(Result!));
-
-    public IResourceAysnc OnError(Action<Exception> callback) =>
-        When(() => Exception is not null, () => callback(Exception!));
-
-    public IResourceAysnc OnFinish(Action callback) => When(() => true, callback);
-
-    private ResourceAysncAdpter<T> When(Func<bool> endedSo, Action callback)
+    public IResourceAysnc Start(int delay = 0)
     {
-        progressTask.OnCompleted(_ =>
+        progressTask.Start(delay);
+        return this;
+    }
+
+    public IResourceAysnc OnPreExecute(Action callback)
+    {
+        progressTask.Starting += callback;
+        return this;
+    }
+
+    public IResourceAysnc OnProgressUpdate(Action<float> callback)
+    {
+        progressTask.Progressed += callback;
+        return this;
+    }
+
+    public IResourceAysnc<T> OnPostExecute(Action<T> callback) => WhenEndedWith(() => Result, callback);
+
+    IResourceAysnc IResourceAysnc.OnPostExecute(Action<object> callback) => OnPostExecute(callback);
+
+    public IResourceAysnc OnError(Action<Exception> callback) => WhenEndedWith(() => Exception, callback);
+
+    public IResourceAysnc OnFinish(Action callback) => WhenEndedWith(() => this, _ => callback());
+
+    private ResourceAysncAdpter<T> WhenEndedWith<TEnd>(Func<TEnd?> end, Action<TEnd> callback)
+        where TEnd : class
+    {
+        progressTask.Outcome.OnCompleted(_ =>
         {
-            if (endedSo())
+            if (end() is { } value)
             {
-                callback();
+                callback(value);
             }
         });
         return this;

@@ -10,10 +10,14 @@ public sealed class ResourcesService(IResourcesManager resourcesManager) : IReso
     public void Initialize(Action<IResourcesManager>? onInitializeCompleted, Action<float>? onInitializing) =>
         resourcesManager.Initialize(onInitializeCompleted, onInitializing);
 
+    public object? LoadAsset(string path, Type type) => resourcesManager.LoadAsset(path, type);
+
     public T? LoadAsset<T>(string path)
         where T : class, IAsset<T> => resourcesManager.LoadAsset<T>(path);
 
     public AssetRequest<Template>? LoadAssetRequest(string path) => resourcesManager.LoadAssetRequest(path);
+
+    public IResourceAysnc LoadAssetAysnc(string path, Type type) => resourcesManager.LoadAssetAysnc(path, type);
 
     public IResourceAysnc<T> LoadAssetAysnc<T>(string path)
         where T : class, IAsset<T> => resourcesManager.LoadAssetAysnc<T>(path);
