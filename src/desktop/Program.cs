@@ -11,6 +11,10 @@ Option<string?> template = new("--template")
     HelpName = "NAME",
     Description = "For development: shows this template instead of the game",
 };
+Option<bool> boardDebug = new("--board-debug")
+{
+    Description = "For development: opens the board's debug scene, with the play tester",
+};
 Option<string[]> assets = new("--assets")
 {
     HelpName = "DIR",
@@ -33,14 +37,14 @@ RootCommand command = new($"""
     Only one instance at a time may use a data folder.
     """)
 {
-    dataFolder, template, assets, seed,
+    dataFolder, boardDebug, template, assets, seed,
 };
 command.SetAction(given =>
 {
     try
     {
-        DesktopGame.Run(new(
-            given.GetValue(dataFolder), given.GetValue(template), given.GetValue(assets) ?? [], given.GetValue(seed)));
+        var scene = given.GetValue(boardDebug) ? "board_debug" : given.GetValue(template);
+        DesktopGame.Run(new(given.GetValue(dataFolder), scene, given.GetValue(assets) ?? [], given.GetValue(seed)));
         return 0;
     }
     catch (Exception exception) when (exception is StartupException or ContentException)

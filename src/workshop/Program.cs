@@ -1,5 +1,6 @@
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Workshop;
+using Mellowpop.Workshop.Playtests;
 
 RootCommand workshop = new("Tools for making Mellowpop.")
 {
@@ -7,6 +8,8 @@ RootCommand workshop = new("Tools for making Mellowpop.")
     new CheckCommand(),
     new CompileLevelsCommand(),
     new ShotCommand(),
+    new PlaytestCommand(),
+    Worker.CreateCommand(),
     new ServeCommand(),
 };
 

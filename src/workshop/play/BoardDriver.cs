@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsvHelper;
 using Mellowpop.Board.Model;
 using Mellowpop.Board.Runtime;
 using Mellowpop.Engine.Content;
@@ -20,11 +21,14 @@ internal class BoardDriver
     // Between two stages of a move, such as a cascade and the belts' turn, the board is idle for a frame or two.
     private const int QuietFrames = 12;
 
+    private static readonly CsvReaderOptions TextFormat = new() { Separator = ',', CommentPrefix = '#' };
+
     public BoardDriver(Host host)
     {
         Host = host;
         bool isLoaded = false;
         Facade.InitialEliminate((_, isComplete) => isLoaded = isComplete);
+        Speak("en");
         RunUntil(() => isLoaded, "the resources to load");
     }
 
@@ -36,10 +40,25 @@ internal class BoardDriver
 
     public bool IsOver => Manager.isWin || Manager.isLose;
 
-    private bool IsQuiet => IsOver
+    public bool IsQuiet => IsOver
         || (Manager is { lastStateIsIdle: true, isPageMove: false, IsStarting: false, waitToGenerateCount: 0 }
             && !Manager.IsRefreshing(shouldReset: false) && !Manager.IsGridsFallLocked()
             && !Manager.gamingUI.IsPropReacting());
+
+    /// <summary>Gives the next level its texts from this column of the text tables.</summary>
+    public void Speak(string language)
+    {
+        Dictionary<string, string> texts = [];
+        foreach (string name in Assets.List("tables/texts", ".csv"))
+        {
+            using var table = CsvReader.FromText(Assets.ReadText($"tables/texts/{name}.csv")!, TextFormat);
+            int column = table.Headers.ToList().IndexOf(language);
+            while (table.Read())
+                texts[table.GetString(0)] = table.GetString(column);
+        }
+
+        Facade.AddGetLocalizationTextEvent(id => texts.GetValueOrDefault($"{id}"));
+    }
 
     /// <summary>Starts a level, in place of whose shipped text a <paramref name="source"/> may be given.</summary>
     public void Show(int level, string? source = null, LevelDifficulty difficulty = LevelDifficulty.NotSet)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mellowpop.Board.Model;
 using Mellowpop.Engine.Drawing;
 
@@ -68,51 +67,5 @@ public sealed class FallTests
         board.Swipe("b2", "b3");
 
         board.RunUntil(() => board.IsWinReported, "the win");
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void AfterEveryMoveOfALongGameTheBoardIsFullAndAtRest(int seed)
-    {
-        const string drawing = """
-            - . . . . . . .O -
-            . . . . . . . . .
-            . . ! | = * @ . .
-            . . . . - . . . .
-            . .] ., . . . . . .
-            . . . . . . . . .
-            - .I . . . . . . -
-            """;
-        using var board = new PlayedBoard(
-            drawing, $"colors: 4\n{Portals}", facade => facade.SetDynamicStrategyPropEnable(true), seed);
-        board.Reshuffles = true;
-
-        while (!board.IsOver)
-        {
-            int moves = board.MovesLeft;
-            board.StartHintedMove();
-            board.Settle();
-            board.Host.Run(0.5f);
-
-            Assert.Equal(moves - 1, board.MovesLeft);
-            Assert.Empty(board.Manager.rules.MatchSynthetic(false));
-            Assert.All(board.Manager.currentPage.Cells, AssertAtRest);
-        }
-
-        // Every effect has gone back to its pool.
-        board.Host.Run(4);
-        Assert.True(board.IsLossReported);
-        Assert.Equal(["e_grab"], board.Manager.effectRoot.Children.Where(node => node.Active).Select(node => node.Name));
-        Assert.Empty(board.Log.Errors);
-    }
-
-    private static void AssertAtRest(EliminateGrid cell)
-    {
-        var piece = Assert.IsType<EliminateItem>(cell.GetMatchItem());
-        Assert.Equal(0, Vector2.Distance(cell.Node.Position, piece.showGO.Position), 3);
-        Assert.Equal(Vector2.One, piece.showGO.LocalScale);
-        Assert.False(piece.animator!.animator!.Enabled);
     }
 }

@@ -38,7 +38,8 @@ public sealed class SpecialTests
         using var board = Field(pair, goal);
         var centre = board.Cell("e6");
         var pieces = board.Manager.currentPage.Cells
-            .Select(cell => (Row: centre.hIndex - cell.hIndex, Column: cell.wIndex - centre.wIndex, Item: cell.GetMatchItem()!))
+            .Select(cell =>
+                (Row: centre.hIndex - cell.hIndex, Column: cell.wIndex - centre.wIndex, Item: cell.GetMatchItem()!))
             .ToList();
 
         if (pair[0] == 'y')
@@ -55,11 +56,14 @@ public sealed class SpecialTests
     [Fact]
     public void TwoBeesSendThree()
     {
-        using var board = Field("! !", CombineMissleMissle, lure: 0);
+        using var board = Field("! !", CombineMissleMissle);
 
-        board.Swipe("d6", "e6");
+        board.StartSwipe("d6", "e6");
+        board.Host.Run(0.4f);
+        Assert.Equal(3, board.Manager.currentPage.Cells.Sum(cell => cell.missleLockCount));
 
-        Assert.Equal(5 + 3, board.Manager.currentPage.Cells.Count(cell => cell.IsGridEmpty()));
+        board.Settle();
+        Assert.DoesNotContain(board.Manager.currentPage.Cells, cell => cell.missleLock);
         Assert.Equal(8, board.GoalLeft(CombineMissleMissle));
     }
 
@@ -91,6 +95,38 @@ public sealed class SpecialTests
             board.Swipe("a1", partner);
 
         board.AssertBoard(after);
+    }
+
+    [Fact]
+    public void ASuperBallTakesASecondColourAndCountsItsCharge()
+    {
+        using var board = new PlayedBoard("@-r-r-r-g", NoRefill, facade =>
+        {
+            facade.SetSuperExchangeMode(true);
+            facade.SetExchangeChargeCountPop(true);
+            facade.SetPopShow([Match1]);
+        });
+
+        board.Tap("a1");
+
+        board.AssertBoard("_-_-_-_-_");
+        Assert.Equal(4, board.Facade.GetExchangeChargeCount());
+    }
+
+    [Fact]
+    public void ALevelLeftInMidBlastLeavesNothingToTheNext()
+    {
+        using var board = Field("* *", CombineBombBomb);
+        var camera = board.Manager.baseCamera.Node;
+        board.StartSwipe("d6", "e6");
+        board.RunUntil(() => camera.Position.X != 0, "the shake");
+
+        board.Show(1, $"moves: 5\ngoals: {{ Match1: 9 }}\n{NoRefill}\nboard: \"=r\\ngb\"");
+        board.Settle();
+        board.Tap("a1");
+
+        board.AssertBoard("__\ngb");
+        Assert.Equal((0, 8, 4), (camera.Position.Length(), board.GoalLeft(Match1), board.MovesLeft));
     }
 
     [Fact]
@@ -153,12 +189,13 @@ public sealed class SpecialTests
 
     private static bool IsPlus(int row, int column) => Abs(row) + Abs(column) <= 1;
 
-    /// <summary>Nine by eleven pieces that can't fall into a match, since neighbouring columns share no colour.</summary>
-    private static PlayedBoard Field(string pair, EliminateItemType goal, int lure = 9999)
+    /// <summary>Pieces that can't fall into a match, since neighbouring columns share no colour.</summary>
+    private static PlayedBoard Field(string pair, EliminateItemType goal)
     {
-        string[] rows = [.. Enumerable.Range(0, 11).Select(row => row % 2 == 0 ? "r b p r b p r b p" : "g y o g y o g y o")];
+        string[] rows =
+            [.. Enumerable.Range(0, 11).Select(row => row % 2 == 0 ? "r b p r b p r b p" : "g y o g y o g y o")];
         rows[5] = $"g y o {pair.Replace('y', 'g')} o g y o";
         rows[9] = "g yH o g y o g y o";
-        return new(string.Join('\n', rows), $"{NoRefill}\nlegend: {{ H: {{ weight: {lure} }} }}\ngoals: {{ {goal}: 9 }}");
+        return new(string.Join('\n', rows), $"{NoRefill}\nlegend: {{ H: {{ weight: 9999 }} }}\ngoals: {{ {goal}: 9 }}");
     }
 }

@@ -97,7 +97,8 @@ public sealed class SwapTests
 
         Assert.NotNull(board.Manager.rules.FindMostHint());
         Assert.Equal(30, board.MovesLeft);
-        Assert.All(board.Manager.currentPage.Cells, cell => Assert.Equal(cell.Node.Position, cell.GetMatchItem()!.Node.Position));
+        Assert.All(board.Manager.currentPage.Cells,
+            cell => Assert.Equal(cell.Node.Position, cell.GetMatchItem()!.Node.Position));
     }
 
     [Fact]

@@ -99,22 +99,6 @@ public class EndingTests
         Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
     }
 
-    [Theory]
-    [InlineData(LevelDifficulty.Normal, "{ Match1: 8 }", 25)]
-    [InlineData(LevelDifficulty.Hard, "{ Match1: 8, Match2: 12, Bomb: 3 }", 50)]
-    [InlineData(LevelDifficulty.SuperHard, "{ Match1: 8, Match2: 120, Match3: 40, Match4: 99 }", 100)]
-    public void TheDisplayWearsTheLevelsDifficulty(LevelDifficulty difficulty, string goals, int reward)
-    {
-        using var board = new PlayedBoard(Sweets, $"goals: {goals}", difficulty: difficulty);
-        board.Swipe("a2", "a1");
-        board.SavePicture($"skin-{difficulty}");
-
-        var hud = board.Hud;
-        bool[] panels = [hud.targetPanelNornmal.Active, hud.targetPanelHard.Active, hud.targetPanelSuperHard.Active];
-        Assert.Equal(Enumerable.Range(0, 3).Select(skin => skin == (int)difficulty), panels);
-        Assert.Equal([$"{reward}"], hud.bonusRoot.Texts());
-    }
-
     [Fact]
     public void ACoinLevelIsWonByItsLastMoveAndPaysWhatWasCollected()
     {

@@ -1,5 +1,6 @@
 using Mellowpop.Board.Model;
 using Mellowpop.Board.Runtime;
+using Mellowpop.Engine.Input;
 using static Mellowpop.Board.Tests.HudPlay;
 
 namespace Mellowpop.Board.Tests;
@@ -45,6 +46,8 @@ public class WholeLevelTests
               . . . . . . .
         """;
 
+    private const string Specials = "!|=*@";
+
     private static readonly (string Pair, string Goal)[] Combinations =
     [
         ("! !", "MissleMissle"), ("= !", "LineMissle"), ("* !", "BombMissle"), ("@ !", "ExchangeMissle"),
@@ -72,16 +75,33 @@ public class WholeLevelTests
     [InlineData(false)]
     public void EveryBoosterCombinationAndSpecialIsUsedInOneLevel(bool wins)
     {
-        // A page for each combination, then one with the lone specials. Only a lost level still wants cookies.
-        var pages = Combinations.Select(each => Page($"goals: {{ Combine{each.Goal}: 1 }}", $". . {each.Pair} . . ."));
-        using var board = new PlayedBoard(null, $$"""
-            moves: {{(wins ? 25 : 15)}}
+        // A page for the boosters, one for each special and one for each combination; the last one wins.
+        string[] pages =
+        [
+            Page("Match6", "o ."),
+            .. Specials.Select(special => Page("Match6", $"{special} o")),
+            .. Combinations.Select(each => Page($"Combine{each.Goal}", each.Pair)),
+        ];
+        string keys = $$"""
+            moves: {{Specials.Length + Combinations.Length + (wins ? 4 : 0)}}
             colors: 5
-            goals: { CombineExchangeExchange: 1, Match6: 1{{(wins ? "" : ", Cookie1: 1")}} }
+            goals: { Match6: {{Specials.Length + 1}}, CombineExchangeExchange: {{(wins ? 1 : 2)}} }
             pages:
-            {{string.Concat(pages)}}{{Page("spawn: { first: '!|=*@' }", "o . . . . . .")}}
-            """);
-        board.Reshuffles = true;
+            {{string.Concat(pages)}}
+            """;
+        List<PropType> used = [];
+        using var board = new PlayedBoard(null, keys, facade => facade.AddUsedPropEvent(used.Add));
+
+        board.Use(PropType.Vertical, "g1");
+        board.Use(PropType.Horizon, "g1");
+        board.Use(PropType.Shuffle, "g1");
+        for (int page = 0; page <= Specials.Length; page++)
+        {
+            if (page > 0)
+                board.Tap("c4");
+            if (board.Manager.currentPage.PageIndex == page)
+                HammerTheOrange(board);
+        }
 
         foreach (var (_, goal) in Combinations)
         {
@@ -90,19 +110,23 @@ public class WholeLevelTests
             board.Settle();
         }
 
+        Assert.Equal([PropType.Vertical, PropType.Horizon, PropType.Shuffle, PropType.Hammer], used.Distinct());
         Assert.True(board.Manager.IsLastPage());
-        board.Use(PropType.Vertical, "g1");
-        board.Use(PropType.Horizon, "g7");
-        board.Use(PropType.Shuffle, "g7");
-        board.Use(PropType.Hammer, "g7");
-        board.PlayOut();
-
         AssertEnding(board, wins);
     }
 
-    private static string Page(string keys, string middleRow) =>
-        $"  - {keys}\n    board: |\n"
-        + string.Concat(Enumerable.Range(1, 7).Select(row => $"      {(row == 4 ? middleRow : ". . . . . . .")}\n"));
+    /// <summary>Seven by seven random pieces, but for c4 and d4.</summary>
+    private static string Page(string goal, string pair) =>
+        $"  - goals: {{ {goal}: 1 }}\n    board: |\n"
+        + string.Concat(Enumerable.Range(1, 7).Select(row => $"      . . {(row == 4 ? pair : ". .")} . . .\n"));
+
+    private static void HammerTheOrange(PlayedBoard board)
+    {
+        var cell = board.Manager.currentPage.Cells.First(at => at.GetMatchItem()?.itemType == EliminateItemType.Match6);
+        board.Select(PropType.Hammer);
+        board.Host.Click(board.ScreenPosition(cell));
+        board.Settle();
+    }
 
     private static void AssertEnding(PlayedBoard board, bool wins)
     {

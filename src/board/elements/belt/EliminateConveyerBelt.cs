@@ -75,7 +75,7 @@ internal sealed class EliminateConveyerBelt : Component
         steps = [isLoop ? closing : steps[0], .. steps, isLoop ? closing : steps[^1]];
         for (var i = 0; i < moveGrids.Length; i++)
         {
-            if (manager.GetInstance("e_conba", false) is { } node)
+            if (manager.GetInstance(EliminateConstant.CONVEYER_BELT_MOVE_ARROW, false) is { } node)
             {
                 node.SetParent(root);
                 node.Position = moveGrids[i].Node.Position;

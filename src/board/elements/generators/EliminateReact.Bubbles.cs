@@ -12,7 +12,7 @@ partial class EliminateReact
     public void GenerateBubbleTargetFly(Vector2 itemPosition)
     {
         manager.FreshTarget(BubbleMachine, -1, false);
-        ShowBaseParticle("ef_bmb_blast", itemPosition);
+        ShowBaseParticle(EliminateConstant.PARTICLE_BUBBLE_MATCHINE_BUBBLE_BLAST, itemPosition);
         manager.PlaySound(EliminateSoundType.BubbleMachineBubbleBlast, itemPosition, true);
     }
 
@@ -52,7 +52,7 @@ partial class EliminateReact
     private void GenerateOneBubbleItemFly(
         EliminateItemType generateType, Vector2 startPosition, EliminateGrid generateGrid)
     {
-        var flyGO = manager.GetEffect("e_bubblemfly", true);
+        var flyGO = manager.GetEffect(EliminateConstant.FLY_BUBBLE_MACHINE, true);
         generateGrid.FallLockCountDown(BubbleFallLock);
         Throw(flyGO, startPosition, generateGrid.Node.Position, -1, 1, (arrived, _, _) =>
         {
@@ -88,8 +88,8 @@ partial class EliminateReact
         var other = manager.TakeItem(generateType);
         other.InitialItem(grid);
         other.dynamicStrategyID = piece.dynamicStrategyID;
-        piece.SetBubbleItem(manager.GetInstance("e_bmb", true), other, true);
-        other.SetBubbleItem(manager.GetInstance("e_bmb", true), piece, false);
+        piece.SetBubbleItem(manager.GetInstance(EliminateConstant.BUBBLE_MACHINE_BUBBLE, true), other, true);
+        other.SetBubbleItem(manager.GetInstance(EliminateConstant.BUBBLE_MACHINE_BUBBLE, true), piece, false);
         other.Node.Active = false;
         manager.PlaySound(EliminateSoundType.BubbleMachineBubbleDrop, piece.Node.Position, true);
     }

@@ -67,7 +67,7 @@ partial class EliminateReact
     {
         if (kind == Missle)
         {
-            return manager.GetEffect("e_missg_fly", false);
+            return manager.GetEffect(EliminateConstant.GENERATE_FLY_MISSLE, false);
         }
 
         var flyGO = manager.TakeFlyingObject(kind, FlyType.Generate, active: kind == Exchange);

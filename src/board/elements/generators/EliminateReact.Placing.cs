@@ -120,7 +120,7 @@ partial class EliminateReact
         manager.OnOneItemGenerateDone();
         if (playParticle)
         {
-            ShowBaseParticle("ef_generate", grid.Node.Position);
+            ShowBaseParticle(EliminateConstant.PARTICLE_GENERATE, grid.Node.Position);
         }
 
         if (grid.DyeItem() is { } dyed)
@@ -190,7 +190,7 @@ partial class EliminateReact
         item.SetItemListeners([.. listeners], item.itemType);
         if (playParticle)
         {
-            ShowBaseParticle("ef_generate", item.Node.Position);
+            ShowBaseParticle(EliminateConstant.PARTICLE_GENERATE, item.Node.Position);
         }
 
         if (listeners[0].enableFall)

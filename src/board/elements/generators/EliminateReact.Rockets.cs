@@ -34,7 +34,7 @@ partial class EliminateReact
             return;
         }
 
-        ShowBaseParticle("ef_mbottle_open", grid.Node.Position);
+        ShowBaseParticle(EliminateConstant.PARTICLE_MAGIC_BOTTLE_OPEN, grid.Node.Position);
         var start = grid.Node.Position + new Vector2(0, EliminateConstant.GRID_SIDE_SIZE);
         for (var i = 0; i < DropsPerBottle; i++)
         {
@@ -87,7 +87,7 @@ partial class EliminateReact
 
         if (manager.devicePerformanceLevel != DevicePerformanceLevel.Low)
         {
-            ShowBaseParticle("ef_rocketh", targetPosition);
+            ShowBaseParticle(EliminateConstant.PARTICLE_ROCKET_HIT, targetPosition);
         }
 
         if (shouldSpreadGrass && toG.CanSpreadGrass())
@@ -108,14 +108,14 @@ partial class EliminateReact
 
         target.MissleLock(true, false);
         manager.PlaySound(EliminateSoundType.GeneratorCreateFly, startPosition, true);
-        var tail = manager.GetEffect("ef_mbottle_tail", false);
+        var tail = manager.GetEffect(EliminateConstant.PARTICLE_MAGIC_BOTTLE_TAIL, false);
         var end = target.Node.Position;
         Throw(tail, startPosition, end, DropDelay, DropCornerScale, WhileFlying(() =>
         {
             target.MissleLock(false, false);
             OnOneMissleFlyComplete(target, end, shouldSpreadGrass);
             manager.ReleaseFlyingObject(tail);
-            ShowBaseParticle("ef_mbottle", end);
+            ShowBaseParticle(EliminateConstant.PARTICLE_MAGIC_BOTTLE, end);
         }));
     }
 }

@@ -1,3 +1,4 @@
+using static Mellowpop.Board.Model.EliminateConstant;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Rules;
@@ -8,7 +9,7 @@ partial class EliminateReact
     private const int ThrowsPerObstacle = 3;
     private const int BearSearchPasses = 8;
     private const float CookieGap = 0.03f;
-    private const float HalfCell = EliminateConstant.HalfGridSize;
+    private const float HalfCell = HalfGridSize;
 
     private static readonly Vector2 GrassStart = new(HalfCell, -HalfCell);
     private static readonly Vector2 CookieStart = new(0, 0.3f);
@@ -23,7 +24,7 @@ partial class EliminateReact
         {
             GenerateOneItemFly(
                 GrassGenerator, Grass, None, generatorGrid.Node.Position + GrassStart, [candidates.TakeAtRandom()],
-                manager.GetEffect("e_grass_fly", false));
+                manager.GetEffect(FLY_GRASS, false));
         }
     }
 
@@ -65,7 +66,7 @@ partial class EliminateReact
             if (candidates.TryDequeue(out var grid))
             {
                 var start = generatorGrid.Node.Position + CookieStart;
-                GenerateOneItemFly(CookieBox, Cookie2, None, start, [grid], manager.GetEffect("e_coofly", false));
+                GenerateOneItemFly(CookieBox, Cookie2, None, start, [grid], manager.GetEffect(FLY_COOKIE, false));
             }
             else
             {

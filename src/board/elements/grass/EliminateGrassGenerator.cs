@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Elements;
 
 /// <summary>
@@ -178,7 +180,7 @@ internal sealed class EliminateGrassGenerator : Component
         liquidBubbleParticle.Clear();
         liquidBubbleParticle.Play();
         EliminateAnimator.Play(bodyAnimator, bodyShakeAnimaName);
-        manager.ShowBaseParticle("ef_grass_ge", belongGrid.Node.Position, lifeIndex: (int)direction);
+        manager.ShowBaseParticle(PARTICLE_GRASS_GENERATOR, belongGrid.Node.Position, lifeIndex: (int)direction);
         manager.PlaySound(EliminateSoundType.GrassGeneratorShrink, belongGrid.Node.Position, true);
     }
 
@@ -213,7 +215,7 @@ internal sealed class EliminateGrassGenerator : Component
     {
         item.ForceDestroy(-1, -1);
         sameGridItem.ForceDestroy(-1, -1);
-        manager.ShowBaseParticle("ef_grass_geh", belongGrid.Node.Position);
+        manager.ShowBaseParticle(PARTICLE_GRASS_GENERATOR_HEAD, belongGrid.Node.Position);
         manager.GenerateUnderGrass(belongGrid);
         manager.PlaySound(EliminateSoundType.GrassGeneratorDestroy, belongGrid.Node.Position, true);
     }

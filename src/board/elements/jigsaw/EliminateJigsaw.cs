@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Elements;
 
 /// <summary>
@@ -80,7 +82,7 @@ internal sealed partial class EliminateJigsaw : Component
         piece.State = PieceState.Fill;
         piece.Node.Active = true;
         manager.PlaySound(EliminateSoundType.JigsawPieceLanding, piece.Node.Position, true);
-        manager.ShowBaseParticle("ef_jigsawland", piece.Node.Position);
+        manager.ShowBaseParticle(PARTICLE_JIGSAW_PIECE_LANDING, piece.Node.Position);
         if (group.Pieces.TrueForAll(each => each.State == PieceState.Fill))
         {
             manager.StartRoutine(JigsawPanelDestroy(group));
@@ -99,7 +101,7 @@ internal sealed partial class EliminateJigsaw : Component
             if (group.Panel.Active && elapsed + Time.Delta >= animaPanelHideDelay)
             {
                 group.Panel.Active = false;
-                group.Pieces.ForEach(piece => manager.ShowBaseParticle("ef_jigsawp", piece.Node.Position));
+                group.Pieces.ForEach(piece => manager.ShowBaseParticle(PARTICLE_JIGSAW_PANEL, piece.Node.Position));
             }
 
             somethingFlying.Raise();

@@ -123,7 +123,7 @@ partial class EliminateChargeLightning
             manager.DestroyOneGridOneLife(bolt.Target.destroyGrid, EliminateItemType.Bomb, -1, false);
         }
 
-        manager.ShowBaseParticle("ef_ch_light_bo", controller.Node.Position);
+        manager.ShowBaseParticle(EliminateConstant.PARTICLE_CHARGE_LIGHT_BODY, controller.Node.Position);
         manager.FreshTarget(EliminateItemType.ChargeLightning, -1, false);
         controller.ForceDestroy(-1, -1);
     }

@@ -115,7 +115,7 @@ internal sealed partial class EliminateChargeLightning : Component
         ShowCount(Math.Max(collectCurrentCount - 1, collectCount));
         if (collectCurrentCount == 0)
         {
-            manager.ShowBaseParticle("ef_ch_light_co", controller.Node.Position);
+            manager.ShowBaseParticle(EliminateConstant.PARTICLE_CHARGE_LIGHT_COVER, controller.Node.Position);
             animator?.Jump();
         }
 

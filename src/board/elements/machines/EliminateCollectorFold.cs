@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Elements;
 
 /// <summary>The curtain and chain of an on-board collector, which break and fold away when it is full.</summary>
@@ -73,7 +75,8 @@ internal sealed class EliminateCollectorFold : Component
 
     private void ShowChainEffect()
     {
-        if (manager.ShowBaseParticle("ef_coll_chain", Node.Position, lifeIndex: height)?.Node is not { } effect)
+        var effect = manager.ShowBaseParticle(PARTICLE_COLLECTOR_CHAIN, Node.Position, lifeIndex: height)?.Node;
+        if (effect is null)
         {
             return;
         }
@@ -92,7 +95,7 @@ internal sealed class EliminateCollectorFold : Component
 
     private void ShowCurtainEffect()
     {
-        var effect = manager.ShowBaseParticle("ef_coll_curtain", Node.Position, lifeIndex: width)?.Node;
+        var effect = manager.ShowBaseParticle(PARTICLE_COLLECTOR_CURTAIN, Node.Position, lifeIndex: width)?.Node;
         if (effect?.Find($"height{height}") is { } hook)
         {
             effect.Find($"width{width}")?.LocalPosition = hook.LocalPosition;

@@ -109,7 +109,7 @@ internal sealed class EliminateSlots : Component
 
     private void BreakCover()
     {
-        manager.ShowBaseParticle("ef_slots_cover", Node.Position);
+        manager.ShowBaseParticle(EliminateConstant.PARTICLE_SLOTS_COVER, Node.Position);
         manager.PlaySound(EliminateSoundType.SlotsCoverDestroy, Node.Position, true);
         coverGO.Active = false;
         item.Clicked();
@@ -152,7 +152,7 @@ internal sealed class EliminateSlots : Component
 
         manager.SlotsGenerateItems(
             [.. propShowPoints.Select(_ => DrawPaidKind())], [.. propShowPoints.Select(point => point.Position)]);
-        manager.ShowBaseParticle("ef_slots_body", Node.Position);
+        manager.ShowBaseParticle(EliminateConstant.PARTICLE_SLOTS_BODY, Node.Position);
         item.ForceDestroy(-1, -1);
         isPropDoneShowing.Clear();
     }

@@ -32,7 +32,7 @@ internal sealed class EliminateWhackAMole : Component
             {
                 Play(i, hideName, hidePlayTime, thenIdle: false);
                 EliminateAnimator.Play(holes[i], "hide");
-                manager?.ShowBaseParticle("ef_wamoleh", moles[i].Node.Position);
+                manager?.ShowBaseParticle(EliminateConstant.PARTICLE_WHACK_A_MOLE_HIDE, moles[i].Node.Position);
             }
         }
 

@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Elements;
 
 /// <summary>
@@ -175,7 +177,7 @@ internal sealed class EliminateMagnet : Component
         magnetEndAnimator.Node.Active = false;
         PlayAt(magnetStartAnimator, middle, sameRow ? "endHorizon" : "endVertical");
         manager.PlaySound(EliminateSoundType.MagnetDestroy, middle, true);
-        manager.ShowBaseParticle("ef_magnet", middle)?.Node.Find("vertical")?.LocalRotation = sameRow ? 90 : 0;
+        manager.ShowBaseParticle(PARTICLE_MAGNET, middle)?.Node.Find("vertical")?.LocalRotation = sameRow ? 90 : 0;
         magnetHeadStart.Active = false;
         magnetHeadEnd.Active = false;
         yield return isMoving.Hold(lastDestroyTime);

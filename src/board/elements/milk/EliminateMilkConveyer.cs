@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Elements;
 
 /// <summary>
@@ -80,7 +82,8 @@ internal sealed class EliminateMilkConveyer : Component
         var wasBox = listener.lifeIndex == BoxLife;
         milkLifeCount--;
         ShowLoad(index, listener.lifeIndex - 1);
-        manager.ShowBaseParticle(wasBox ? "ef_milk_con_box" : "ef_milk_con_bottle", position);
+        manager.ShowBaseParticle(
+            wasBox ? PARTICLE_MILK_CONVEYER_MILK_BOX : PARTICLE_MILK_CONVEYER_MILK_BOTTLE, position);
         if (!wasBox)
         {
             manager.FreshTarget(EliminateItemType.MilkConveyer, -1, false);
@@ -122,7 +125,7 @@ internal sealed class EliminateMilkConveyer : Component
     {
         if (MilkBeltPieces.For(history) is var (left, right))
         {
-            var ahead = history[0].ToVector() * EliminateConstant.HalfGridSize;
+            var ahead = history[0].ToVector() * HalfGridSize;
             var leftHand = new Vector2(-ahead.Y, ahead.X);
             ShowRimPiece(left, grid.Node.Position - ahead + leftHand);
             ShowRimPiece(right, grid.Node.Position - ahead - leftHand);
@@ -148,7 +151,7 @@ internal sealed class EliminateMilkConveyer : Component
         milkItemFirstPre = null;
         if (!isEndToEnd)
         {
-            var before = pathGrids[0].Node.Position - (pathDirections[0].ToVector() * EliminateConstant.GRID_SIDE_SIZE);
+            var before = pathGrids[0].Node.Position - (pathDirections[0].ToVector() * GRID_SIDE_SIZE);
             milkItemFirstPre = CreateCrate("item_pre", before, pathDirections[0]);
             milkItemFirstPre.Node.Active = false;
         }
@@ -182,7 +185,7 @@ internal sealed class EliminateMilkConveyer : Component
 
     private void Burst(Vector2 hitPosition)
     {
-        Array.ForEach(pathGrids, grid => manager.ShowBaseParticle("ef_milk_con_panel", grid.Node.Position));
+        Array.ForEach(pathGrids, grid => manager.ShowBaseParticle(PARTICLE_MILK_CONVEYER_PANEL, grid.Node.Position));
         StopRoutine(moveCoroutine);
         Node.Active = false;
         conveyerItem.PropDestroy(false, -1, EliminateItemType.Bomb);

@@ -22,7 +22,7 @@ partial class EliminateReact
     public IEnumerator<Wait> UFOReaction(EliminateItem item)
     {
         var centre = item.Node.Position;
-        ShowBaseParticle("ef_ufo", centre);
+        ShowBaseParticle(EliminateConstant.PARTICLE_UFO, centre);
         manager.ShakeScreen(ScreenShakeArea.UFOReaction, false, true);
         if (manager.GetCurrentGrids() is not { } grids || item.parentGrid is not { } ownGrid)
         {

@@ -1,3 +1,4 @@
+using static Mellowpop.Board.Model.EliminateConstant;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Rules;
@@ -25,7 +26,8 @@ partial class EliminateReact
         }
 
         yield return Wait.Seconds(CollectRocketPause);
-        if (manager.GetCurrentGrids() is not { } grids || manager.GetEffect("ef_crocket", false) is not { } effect)
+        if (manager.GetCurrentGrids() is not { } grids
+            || manager.GetEffect(PARTICLE_COLLECT_ROCKET, false) is not { } effect)
         {
             yield break;
         }
@@ -57,7 +59,7 @@ partial class EliminateReact
         EliminateItemType kind, EliminateGrid ownGrid, EliminateGrid?[,] grids)
     {
         // Each colour has its kinds in the order of the directions.
-        var direction = (EliminateDirection)((kind - CollectRocketRedUp) % EliminateConstant.SideCount);
+        var direction = (EliminateDirection)((kind - CollectRocketRedUp) % SideCount);
         var step = direction.Step();
 
         // A rocket's own cell is the upper or the left one of its two.

@@ -115,7 +115,7 @@ partial class EliminateReact
     private void GrowClouds(IEnumerable<EliminateGrid?> cells)
     {
         var batch = cells.OfType<EliminateGrid>().Where(CanTakeCloud).ToList();
-        batch.ForEach(grid => ShowBaseParticle("ef_cgen_grow", grid.Node.Position));
+        batch.ForEach(grid => ShowBaseParticle(EliminateConstant.PARTICLE_CLOUD_GLOW, grid.Node.Position));
         if (batch.Count > 0)
         {
             StartRoutine(DelayGenerateCloud(batch, CloudCoverDelay));

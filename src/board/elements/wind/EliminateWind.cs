@@ -119,7 +119,7 @@ internal sealed class EliminateWind : Component
 
     private void CreateArrow(EliminateGrid grid, Node windShowRoot)
     {
-        if (manager.GetInstance("e_wind", false) is { } node)
+        if (manager.GetInstance(EliminateConstant.GRID_WIND, false) is { } node)
         {
             node.SetParent(windShowRoot);
             node.Position = grid.Node.Position;

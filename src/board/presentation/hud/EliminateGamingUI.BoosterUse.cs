@@ -2,10 +2,10 @@ namespace Mellowpop.Board.Presentation;
 
 partial class EliminateGamingUI
 {
-    private const string HammerEffect = "ef_hammer";
-    private const string HammerHitEffect = "ef_hammer_l";
-    private const string CrossEffect = "ef_sledgehammer";
-    private const string ShuffleEffect = "ef_dice";
+    private const string HammerEffect = EliminateConstant.PARTICLE_UI_HAMMER;
+    private const string HammerHitEffect = EliminateConstant.PARTICLE_UI_HAMMER_HIT_LIGHT;
+    private const string CrossEffect = EliminateConstant.PARTICLE_UI_SLEDGEHAMMER;
+    private const string ShuffleEffect = EliminateConstant.PARTICLE_UI_DICE_MOVE;
     private const float CrossHitDelay = 0.6f;
     private const float CrossAfterHitTime = 0.8f;
     private const float ShuffleDelay = 0.9f;

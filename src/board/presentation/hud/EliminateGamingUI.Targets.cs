@@ -2,7 +2,7 @@ namespace Mellowpop.Board.Presentation;
 
 partial class EliminateGamingUI
 {
-    private const string TargetDoneEffect = "ef_ui_tdone";
+    private const string TargetDoneEffect = EliminateConstant.PARTICLE_UI_TARGET_COLLECT_DONE;
 
     public Label[] targetNameTexts = [];
     public Node targetRootGO = null!;

@@ -6,7 +6,7 @@ namespace Mellowpop.Board.Presentation;
 /// </summary>
 internal sealed partial class EliminateCoverUI : Component
 {
-    private const string FireworksEffect = "ef_ui_fireworks";
+    private const string FireworksEffect = EliminateConstant.PARTICLE_UI_FIREWORKS;
 
     public Camera coverCamera = null!;
     public Node levelCompleteGO = null!;

@@ -113,7 +113,7 @@ partial class EliminateManager
     {
         pageRoot = NewSceneObject("pages", Node);
         effectRoot = NewSceneObject("effects", Node);
-        grabPassGO = CreateObject("e_grab", effectRoot);
+        grabPassGO = CreateObject(EliminateConstant.FUNCTION_GRAB_PASS, effectRoot);
 
         var level = currentLevelData;
         interaction = Node.Add<EliminateInteraction>().InitialInteraction(this);
@@ -123,13 +123,13 @@ partial class EliminateManager
             level.rocketHitTypes, level.rocketHitWeights, level.rocketHitTargetWeights);
         reactions = Node.Add<EliminateReact>().InitialReact(this);
         reactions.SetDyeRates(level);
-        mover = Create<EliminateMove>("e_mover", Node).InitialMove(this);
+        mover = Create<EliminateMove>(EliminateConstant.FUNCTION_MOVER, Node).InitialMove(this);
 
         baseCamera ??= CreateCamera();
         baseCamera.Node.Active = true;
-        sounds ??= Create<EliminateSound>("e_sound", Node);
+        sounds ??= Create<EliminateSound>(EliminateConstant.FUNCTION_SOUND, Node);
         sounds.InitialSound();
-        pop = Create<EliminatePop>("e_pop", Node);
+        pop = Create<EliminatePop>(EliminateConstant.UI_EFFECT_POP, Node);
         pop.InitialPop(this);
     }
 
@@ -160,7 +160,7 @@ partial class EliminateManager
 
     private void InitialUI()
     {
-        interfaceRoot = CreateObject("eui", Node);
+        interfaceRoot = CreateObject(EliminateConstant.UI_WHOLE, Node);
         uiCover = interfaceRoot.Child("cover");
         coverUI = uiCover.Require<EliminateCoverUI>();
         uiRoot = interfaceRoot.Child("gaming");

@@ -2,7 +2,7 @@ namespace Mellowpop.Board.Runtime;
 
 partial class EliminateManager
 {
-    private const string PopEffect = "ef_mppop";
+    private const string PopEffect = EliminateConstant.PARTICLE_MATCH_PROP_POP;
 
     /// <summary>An empty object at the world's origin.</summary>
     public Node NewSceneObject(string name, Node parent) => new(name, parent) { Position = Vector2.Zero };

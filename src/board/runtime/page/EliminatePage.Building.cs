@@ -68,7 +68,7 @@ partial class EliminatePage
         CreateSpreadShows();
         gridDyeRoot = new Node("gridDyeRoot", backgroundShow);
         CreatePathShows();
-        jigsaw = manager.Create<EliminateJigsaw>("e_jigsawc", LayerRoot(EliminateLayer.Up2));
+        jigsaw = manager.Create<EliminateJigsaw>(EliminateConstant.JIGSAW_CONTROLLER, LayerRoot(EliminateLayer.Up2));
         jigsaw.Initialize(manager, this);
         fishRoot = new Node("fishRoot", gridsRoot);
     }

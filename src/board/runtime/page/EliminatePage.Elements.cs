@@ -51,7 +51,7 @@ partial class EliminatePage
 
     public void AddOneFish(EliminateItem fishBowlItem)
     {
-        var fish = manager.Create<EliminateFish>("e_fish", fishRoot);
+        var fish = manager.Create<EliminateFish>(EliminateConstant.ITEM_FISH, fishRoot);
         fish.Initialize(fishBowlItem.parentGrid.Node.Position, fishRoot, fishBowlItem.parentGrid.wIndex);
         fishBowlItem.SetFish(fish);
     }
@@ -60,7 +60,7 @@ partial class EliminatePage
     public void SetCollectorDecal()
     {
         if (collectorDecal is not null) return;
-        var decal = manager.CreateObject("e_coll_decal", gridsRoot);
+        var decal = manager.CreateObject(EliminateConstant.ITEM_COLLECTOR_DECAL, gridsRoot);
         collectorDecal = NewTexture();
         decal.Require<EliminateMaterialHook>().SetCollectBlanketMaterialCover(collectorDecal.Render());
         decal.Discard();

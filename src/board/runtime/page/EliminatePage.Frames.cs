@@ -36,13 +36,13 @@ partial class EliminatePage
             if (BoardOutline.NeedsFrame(code))
                 BoardOutline.ShowBorder(NewOneGridBackground(backgroundRoot, h, w), code);
         }
-        pageGridBackgroundGO = manager.CreateObject("e_bgpage", backgroundShow);
+        pageGridBackgroundGO = manager.CreateObject(EliminateConstant.BACKGROUND_PAGE_GRIDS, backgroundShow);
         pageGridBackgroundGO.Active = false;
     }
 
     private EliminateGridBackground NewOneGridBackground(Node backgroundRoot, int h, int w)
     {
-        var frame = manager.Create<EliminateGridBackground>("e_grid", backgroundRoot);
+        var frame = manager.Create<EliminateGridBackground>(EliminateConstant.GRID_BACKGROUND, backgroundRoot);
         frame.Node.Name = CellName(h, w);
         frame.Node.LocalPosition = Offset(h, w);
         frame.InitialGridBackground();
@@ -59,7 +59,7 @@ partial class EliminatePage
     {
         foreach (var cell in Cells.Where(cell => cell.EnableDye()))
         {
-            var mark = manager.Create<DyeMark>("e_griddye", gridDyeRoot);
+            var mark = manager.Create<DyeMark>(EliminateConstant.GRID_DYE, gridDyeRoot);
             mark.Node.Position = cell.Node.Position;
             mark.Show(cell.varyType, cell.wIndex - Columns * cell.hIndex);
         }

@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Runtime;
 
 // Linkers, wafers, rails and belts are traced with a piece at each corner point and shown as one picture a kind.
@@ -27,7 +29,7 @@ partial class EliminatePage
         TraceFilled(new(this, template, parent), listeners.Select(listener => listener.parentGrid));
 
     public void AddOneWholeLinkerPath(EliminateItem linker, EliminateItem[] linkerListeners) =>
-        linkerPaths[linker] = TraceListeners(linkerListeners, "e_link_path", trainPathRoot);
+        linkerPaths[linker] = TraceListeners(linkerListeners, LINKER_PATH_SHOW, trainPathRoot);
 
     public void MergeLinkerPath()
     {
@@ -38,7 +40,8 @@ partial class EliminatePage
     public void RemoveLinkerPath(EliminateItem linker, EliminateItem[] linkerListeners)
     {
         if (!linkerPaths.Remove(linker, out var pieces)) return;
-        foreach (var listener in linkerListeners) manager.ShowBaseParticle("ef_link_path", listener.Node.Position);
+        foreach (var listener in linkerListeners)
+            manager.ShowBaseParticle(PARTICLE_LINKER_PATH, listener.Node.Position);
         foreach (var piece in pieces) piece.Node.Discard();
         MergeLinkerPath();
     }
@@ -58,10 +61,10 @@ partial class EliminatePage
         trains.Add((train, path));
         rails.Add(path.Append(trainGrid));
 
-        var shrinkAnimation = manager.Create<EliminateLiquidAnimation>("e_tpath_ani", trainPathRoot);
+        var shrinkAnimation = manager.Create<EliminateLiquidAnimation>(TRAIN_PATH_SHRINK_ANIMATION, trainPathRoot);
         shrinkAnimation.Initialize();
         trainPathShrinkAnimations.Add(shrinkAnimation);
-        var marker = railEndMarkers[path[0]] = manager.CreateObject("e_trainf", trainPathRoot);
+        var marker = railEndMarkers[path[0]] = manager.CreateObject(TRAIN_FLOAT, trainPathRoot);
         marker.Position = path[0].Node.Position;
     }
 
@@ -102,7 +105,7 @@ partial class EliminatePage
     private void MergeConveyerBeltPath()
     {
         if (belts.Count == 0) return;
-        new MergedPicture(manager, "e_conbm", conveyerBeltRoot).Show(NewTexture().Render(belts.Trace()));
+        new MergedPicture(manager, CONVEYER_BELT_MERGE_SHOW, conveyerBeltRoot).Show(NewTexture().Render(belts.Trace()));
         belts.DiscardPieces();
     }
 
@@ -116,12 +119,12 @@ partial class EliminatePage
     {
         var middle = LayerRoot(EliminateLayer.Middle);
         trainPathRoot = Sorted(NewBoardRoot("trainPathRoot", Node), RailOrder);
-        rails = new(this, "e_tpath", trainPathRoot, (piece, state) => piece.SetShow(state));
-        (railPicture, railTexture) = (new MergedPicture(manager, "e_tpathm", trainPathRoot), NewTexture());
-        (linkerPicture, linkerTexture) = (new MergedPicture(manager, "e_link_merge", middle), NewTexture());
+        rails = new(this, TRAIN_PATH, trainPathRoot, (piece, state) => piece.SetShow(state));
+        (railPicture, railTexture) = (new MergedPicture(manager, TRAIN_PATH_MERGE, trainPathRoot), NewTexture());
+        (linkerPicture, linkerTexture) = (new MergedPicture(manager, LINKER_PATH_MERGE, middle), NewTexture());
         wafers = new WaferShow(this, NewBoardRoot("waferBiscuitsPathRoot", Node), middle);
         conveyerBeltRoot = NewBoardRoot("conveyerBeltRoot", gridsRoot);
-        belts = new(this, "e_conbs", conveyerBeltRoot, (piece, state) => piece.SetShow(state));
+        belts = new(this, CONVEYER_BELT_SHOW, conveyerBeltRoot, (piece, state) => piece.SetShow(state));
     }
 
     private static List<EliminateTrainPath> TraceFilled(

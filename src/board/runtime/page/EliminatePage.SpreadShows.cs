@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Runtime;
 
 // Grass, virus, plasticine and cover grass are drawn as joined blobs rather than cell by cell.
@@ -43,7 +45,7 @@ partial class EliminatePage
             honeyPicture?.Hide();
             return;
         }
-        honeyPicture ??= new MergedPicture(manager, "e_cgrass_merge", LayerRoot(CoverGrassOf(covered[0])!.layer));
+        honeyPicture ??= new MergedPicture(manager, ITEM_COVERGRASS_MERGE, LayerRoot(CoverGrassOf(covered[0])!.layer));
         honeyPicture.Show(honeyTexture.Render(TraceFilled(honeyPieces, covered)));
 
         static EliminateItem? CoverGrassOf(EliminateGrid cell) =>
@@ -53,7 +55,7 @@ partial class EliminatePage
     private EliminateGrassShow GrassShowOf(EliminateGrid cell)
     {
         if (grassShows.TryGetValue(cell, out var piece)) return piece;
-        piece = grassShows[cell] = manager.Create<EliminateGrassShow>("e_gsss", grassPieceRoot);
+        piece = grassShows[cell] = manager.Create<EliminateGrassShow>(GRASS_SHOW, grassPieceRoot);
         piece.Node.Position = cell.Node.Position;
         return piece;
     }
@@ -63,20 +65,21 @@ partial class EliminatePage
         var virusRoot = new Node("virusRoot", Node);
         virus = new LiquidShow(
             this, cell => cell.ExistNotDestroyedVirus(),
-            new(this, "e_virus_show", NewBoardRoot("virusPieceRoot", Node)),
-            new MergedPicture(manager, "e_virus_mshow", virusRoot))
+            new(this, VIRUS_SHOW, NewBoardRoot("virusPieceRoot", Node)),
+            new MergedPicture(manager, VIRUS_NERGE_SHOW, virusRoot))
         {
             HasBubbles = true,
-            CreateSpreadAnimation = () => manager.Create<EliminateLiquidAnimation>("e_virus_ani", virusRoot),
+            CreateSpreadAnimation = () => manager.Create<EliminateLiquidAnimation>(VIRUS_SPREAD_ANIMATION, virusRoot),
         };
         plasticine = new LiquidShow(
             this, cell => cell.ExistNotDestroyedPlasticine(),
-            new(this, "e_plast_show", NewBoardRoot("plasticinePieceRoot", Node)),
-            new MergedPicture(manager, "e_plast_mshow", new Node("plasticineRoot", backgroundShow)));
+            new(this, PLASTICINE_SHOW, NewBoardRoot("plasticinePieceRoot", Node)),
+            new MergedPicture(manager, PLASTICINE_MERGE_SHOW, new Node("plasticineRoot", backgroundShow)));
 
         grassRoot = NewBoardRoot("grassRoot", backgroundShow);
         grassPieceRoot = NewBoardRoot("grassPieceRoot", Node);
-        (grassPicture, grassTexture) = (new MergedPicture(manager, "e_grassm", grassRoot, GrassOrder), NewTexture());
-        (honeyPieces, honeyTexture) = (new(this, "e_cgrass_part", NewBoardRoot("honeyPartRoot", Node)), NewTexture());
+        (grassPicture, grassTexture) = (new MergedPicture(manager, GRASS_MERGE, grassRoot, GrassOrder), NewTexture());
+        (honeyPieces, honeyTexture) =
+            (new(this, ITEM_COVERGRASS_PART, NewBoardRoot("honeyPartRoot", Node)), NewTexture());
     }
 }

@@ -35,7 +35,7 @@ partial class EliminateManager
 
     private void InitialTutoral()
     {
-        tutoral ??= Create<EliminateTutoral>("e_tuto", uiCover);
+        tutoral ??= Create<EliminateTutoral>(EliminateConstant.FUNCTION_TUTORAL, uiCover);
         tutoral.InitialTutoral(currentLevelData.pages[currentPage.PageIndex].tutoralData, this, uiCover);
         if (currentLevelPlayTimes > 1) tutoral.SetTutoralEnable(false);
     }

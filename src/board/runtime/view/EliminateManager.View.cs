@@ -53,7 +53,7 @@ partial class EliminateManager
 
     private Camera CreateCamera()
     {
-        var camera = Create<Camera>("e_camera", Node);
+        var camera = Create<Camera>(EliminateConstant.BaseCamera, Node);
         camera.Size = BoardFraming.CameraSize(Screen.Size, Screen.SafeArea);
         camera.Node.Require<EliminateMessager>().manager = this;
         return camera;
@@ -76,10 +76,10 @@ partial class EliminateManager
 
     private void CreateBackgrounds()
     {
-        backgroundGO = CreateObject("e_bg", baseCamera.Node);
-        backgroundCover = CreateObject("e_bgc", Node);
+        backgroundGO = CreateObject(EliminateConstant.LEVEL_BACKGROUND, baseCamera.Node);
+        backgroundCover = CreateObject(EliminateConstant.LEVEL_BACKGROUND_COVER, Node);
         backgroundCover.Require<EliminateMessager>().manager = this;
-        backgroundStaticGO = CreateObject("e_bgstatic", baseCamera.Node);
+        backgroundStaticGO = CreateObject(EliminateConstant.BACKGROUND_GRIDS_STATIC, baseCamera.Node);
 
         var (source, cover) = (ShowOf(backgroundGO).Material, ShowOf(backgroundCover).Material);
         foreach (string tint in BackgroundTints) cover.SetFloat(tint, source.GetFloat(tint));

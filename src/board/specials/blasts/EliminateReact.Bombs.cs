@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Rules;
 
 // Bombs, alone and in pairs.
@@ -14,7 +16,7 @@ partial class EliminateReact
             manager.ShakeScreen(ScreenShakeArea.BombReaction, true, true);
         }
 
-        ShowBaseParticle(IsWeakDevice ? "ef_bomb_a" : "ef_bomb", position);
+        ShowBaseParticle(IsWeakDevice ? PARTICLE_BOMB_ABRIDGED : PARTICLE_BOMB, position);
         if (manager.GetCurrentGrids() is not { } grids)
         {
             return;

@@ -33,7 +33,7 @@ partial class EliminateReact
     }
 
     public void OnOneClapboardDestroyed(Node clapboardTransform) =>
-        ShowBaseParticle("ef_ob_pillar", clapboardTransform.Position);
+        ShowBaseParticle(EliminateConstant.PARTICLE_OBSTACLE_PILLAR, clapboardTransform.Position);
 
     private IEnumerator<Wait> DelayDestroyClapboard(EliminateGrid cell, List<int> sides, float delay)
     {

@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Rules;
 
 // Missiles blast the cells around them and then fly to the most valuable cell, perhaps carrying another piece.
@@ -58,7 +60,7 @@ partial class EliminateReact
     {
         if (!isExchangeReact)
         {
-            ShowBaseParticle(IsWeakDevice ? "ef_misslea" : "ef_missle", fromG.Node.Position);
+            ShowBaseParticle(IsWeakDevice ? PARTICLE_MISSLE_ABRIDGED : PARTICLE_MISSLE, fromG.Node.Position);
         }
 
         manager.PlaySound(EliminateSoundType.Missle, fromG.Node.Position, true, 0);
@@ -67,10 +69,10 @@ partial class EliminateReact
         somethingFlying = true;
         var (flightName, carried) = missleType switch
         {
-            EliminateReactType.horizonMissle => ("e_misline_fly", EliminateItemType.Horizon),
-            EliminateReactType.verticalMissle => ("e_misline_fly", EliminateItemType.Vertical),
-            EliminateReactType.bombMissle => ("e_misb_fly", EliminateItemType.Bomb),
-            _ => ("e_mis_fly", EliminateItemType.Missle),
+            EliminateReactType.horizonMissle => (HORIZON_FLY_MISSLE, EliminateItemType.Horizon),
+            EliminateReactType.verticalMissle => (HORIZON_FLY_MISSLE, EliminateItemType.Vertical),
+            EliminateReactType.bombMissle => (BOMB_FLY_MISSLE, EliminateItemType.Bomb),
+            _ => (NORMAL_FLY_MISSLE, EliminateItemType.Missle),
         };
         var count = missleType == EliminateReactType.trippleMissle ? TrippleMissleCount : 1;
         var step = Completion.OfParts(count, OnComplete);
@@ -97,7 +99,7 @@ partial class EliminateReact
         }
 
         var aim = LockOnTarget(target, combineType);
-        ShowBaseParticle("ef_misst", aim);
+        ShowBaseParticle(PARTICLE_MISSLE_TARGET, aim);
         manager.ShakeScreen(ScreenShakeArea.MissileReaction, true, true);
 
         var isLaneJudged = combineType != EliminateItemType.Missle;
@@ -183,7 +185,7 @@ partial class EliminateReact
 
         if (!IsWeakDevice)
         {
-            ShowBaseParticle("ef_miss_hit", targetPosition);
+            ShowBaseParticle(PARTICLE_MISSLE_HIT, targetPosition);
         }
 
         SpreadGrassIfAble(toG, shouldSpreadGrass);

@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Specials;
 
 /// <summary>What tells a sweep along a row from one along a column.</summary>
@@ -9,11 +11,13 @@ internal sealed record LineSweep(
 {
     public static readonly LineSweep Row = new(
         (0, 1), [0, 0.08f, 0.13f, 0.2f, 0.23f, 0.27f, 0.31f, 0.35f, 0.4f, 0.45f],
-        EliminateItemType.Horizon, ScreenShakeArea.HorizonReaction, "ef_line_hor", "ef_line_hora");
+        EliminateItemType.Horizon, ScreenShakeArea.HorizonReaction, PARTICLE_LINE_HORIZON,
+        PARTICLE_LINE_HORIZON_ABRIDGED);
 
     public static readonly LineSweep Column = new(
         (1, 0), [0, 0, 0.15f, 0.23f, 0.3f, 0.36f, 0.41f, 0.46f, 0.51f, 0.56f, 0.61f, 0.66f, 0.71f],
-        EliminateItemType.Vertical, ScreenShakeArea.VerticalReaction, "ef_line_ver", "ef_line_vera");
+        EliminateItemType.Vertical, ScreenShakeArea.VerticalReaction, PARTICLE_LINE_VERTICAL,
+        PARTICLE_LINE_VERTICAL_ABRIDGED);
 
     /// <summary>
     /// One side of the sweep, up to and including the first line stopper. Holes do not stop it, and without a stopper
@@ -33,7 +37,7 @@ internal sealed record LineSweep(
             places.Add(new BlastPlace(h, w, Delays[k], 1, grass));
             if (cell?.ExistLineStopper() is true)
             {
-                return (places, (k - 1) * EliminateConstant.GRID_SIDE_SIZE);
+                return (places, (k - 1) * GRID_SIDE_SIZE);
             }
         }
 

@@ -85,7 +85,7 @@ partial class EliminateReact
         manager.MinusOneInteractionShow();
         var (start, end) = (manager.GetInteractionShowPosition(), replaceGrid.Node.Position);
         manager.PlaySound(EliminateSoundType.StepToProp, start, false, 0);
-        var spark = TakeEffect("ef_steprop");
+        var spark = TakeEffect(EliminateConstant.STEP_TO_PROP);
         manager.InteractionToPropFly(start, (start + end) / 2, end, spark, -1, (isFinished, _, _) =>
         {
             if (!isFinished)
@@ -114,7 +114,7 @@ partial class EliminateReact
         var special = manager.TakeItem(kind);
         cell.ReplaceItem(special, true, false, true);
         var position = special.Node.Position;
-        ShowBaseParticle("ef_topp", position, special.Node);
+        ShowBaseParticle(EliminateConstant.PARTICLE_INTERACTION_TO_PROP, position, special.Node);
         manager.PlaySound(EliminateSoundType.Synthetic, position, false, 0);
         CountAndShowSyntheticPop(kind, position);
         special.Born(true, false, true);

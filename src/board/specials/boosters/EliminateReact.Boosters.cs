@@ -1,10 +1,12 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Rules;
 
 // The hammer, the cannon and the cross. Each hits a cell as a missile would.
 partial class EliminateReact
 {
     /// <summary>How far below the lowest cell the cannon stands.</summary>
-    private const float CannonDrop = 1.6f * EliminateConstant.GRID_SIDE_SIZE;
+    private const float CannonDrop = 1.6f * GRID_SIDE_SIZE;
 
     private static readonly (EliminateDirection Direction, string Hook)[] CrossArms =
     [
@@ -57,7 +59,8 @@ partial class EliminateReact
             ? grid.Node.Position with { X = manager.GetScreenCornerPosition(EliminateSceneCorner.TopLeft).X }
             : grid.Node.Position with { Y = cells.Min(cell => cell.Node.Position.Y) - CannonDrop };
         var direction = isHorizon ? EliminateDirection.Right : EliminateDirection.Up;
-        var hook = ShowBaseParticle(isHorizon ? "ef_uip_brush" : "ef_uip_cannon", start)?.uiPropMoveHook;
+        var hook =
+            ShowBaseParticle(isHorizon ? PARTICLE_UI_PROP_BRUSH : PARTICLE_UI_PROP_CANNON, start)?.uiPropMoveHook;
         yield return Wait.NextFrame;
 
         var existGrass = IsWholeGridsExistGrass();

@@ -1,11 +1,13 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Rules;
 
 // Special pieces that are given, not made: before the level, by an event, or for a video.
 partial class EliminateReact
 {
     private const float PrePropGap = 0.2f;
-    private const string GiftLandingEffect = "ef_synspe";
-    private const float EventFlightRise = 3 * EliminateConstant.GRID_SIDE_SIZE;
+    private const string GiftLandingEffect = PARTICLE_SYNTHETIC_SEND;
+    private const float EventFlightRise = 3 * GRID_SIDE_SIZE;
 
     /// <summary>Added to the speed on every frame.</summary>
     private const float EventFlightAcceleration = 0.06f;
@@ -20,11 +22,11 @@ partial class EliminateReact
 
     private static readonly Dictionary<EliminateItemType, string> SendEffects = new()
     {
-        [EliminateItemType.Missle] = "ef_mis_send",
-        [EliminateItemType.Vertical] = "ef_ver_send",
-        [EliminateItemType.Horizon] = "ef_hor_send",
-        [EliminateItemType.Bomb] = "ef_bomb_send",
-        [EliminateItemType.Exchange] = "ef_ex_send",
+        [EliminateItemType.Missle] = PARTICLE_MISSLE_SYNTHETIC_SEND,
+        [EliminateItemType.Vertical] = PARTICLE_LINE_VERTICAL_SYNTHETIC_SEND,
+        [EliminateItemType.Horizon] = PARTICLE_LINE_HORIZON_SYNTHETIC_SEND,
+        [EliminateItemType.Bomb] = PARTICLE_BOMB_SYNTHETIC_SEND,
+        [EliminateItemType.Exchange] = PARTICLE_EXCHANGE_SYNTHETIC_SEND,
     };
 
     /// <summary>The strongest pieces first; anything that is no special piece is dropped.</summary>
@@ -79,7 +81,7 @@ partial class EliminateReact
     public void ActivitySendProp(
         ActivityPropSendShowStyle showStyle, EliminateItemType[] preProps, EliminateGrid[] grids, int prePropCount)
     {
-        var delivery = TakeEffect("e_act");
+        var delivery = TakeEffect(ACTIVITY_SEND_PROP);
         delivery.Active = true;
         delivery.Require<EliminateActivitySend>().StartMove(
             showStyle,
@@ -151,7 +153,7 @@ partial class EliminateReact
     }
 
     private static string GiftFlightName(EliminateItemType kind) =>
-        EliminateConstant.GetFlyItemName(kind, EliminateItemType.None, FlyType.Target);
+        GetFlyItemName(kind, EliminateItemType.None, FlyType.Target);
 
     private EventFlight StartEventFlight(
         EliminateItemType kind, EliminateGrid cell,
@@ -164,9 +166,9 @@ partial class EliminateReact
             unused.RemoveAt(0);
         }
 
-        var name = kind == EliminateItemType.Missle ? "e_missd_fly" : GiftFlightName(kind);
+        var name = kind == EliminateItemType.Missle ? SEND_FLY_MISSLE : GiftFlightName(kind);
         var body = ShowBallEffect(name, start, "show/exchange", "show/exchange_super");
-        return new EventFlight(kind, cell, body, ShowEffect("e_actt", start), start, scale);
+        return new EventFlight(kind, cell, body, ShowEffect(ACTIVITY_SEND_RPOP_TAIL, start), start, scale);
     }
 
     private sealed record EventFlight(

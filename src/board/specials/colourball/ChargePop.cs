@@ -3,7 +3,7 @@ namespace Mellowpop.Board.Specials;
 /// <summary>The number that counts up above a colour ball while it charges.</summary>
 internal sealed class ChargePop
 {
-    public const string EffectName = "ef_ex_pop";
+    public const string EffectName = EliminateConstant.PARTICLE_EXCHANGE_POP;
 
     private readonly WorldText? text;
     private int count = -1;

@@ -1,3 +1,5 @@
+using static Mellowpop.Board.Model.EliminateConstant;
+
 namespace Mellowpop.Board.Rules;
 
 partial class EliminateReact
@@ -40,7 +42,7 @@ partial class EliminateReact
             reactionIndex = react.ReactionCount();
             ball.UnLockItem();
             isDestroyPropSucceed = react.DestroyPropItem(ball, reactionIndex, true, PropDestroyDelay);
-            exchangeSelf = react.ShowBallEffect("ef_ex", Position, "setout", "setout_super");
+            exchangeSelf = react.ShowBallEffect(PARTICLE_EXCHANGE, Position, "setout", "setout_super");
             manager.ShakeScreen(ScreenShakeArea.ExchangeReaction, true, true);
             existGrass = exchangeGrid.ExistGrass();
             exchangeGrid.FallLockCountDown(float.MaxValue);
@@ -188,7 +190,8 @@ partial class EliminateReact
             }
         }
 
-        private Node? ShowGlow(Vector2 position) => react.IsWeakDevice ? null : react.ShowEffect("ef_ex_hit", position);
+        private Node? ShowGlow(Vector2 position) =>
+            react.IsWeakDevice ? null : react.ShowEffect(PARTICLE_EXCHANGE_HIT, position);
 
         /// <param name="Flight">The target flight of the piece that was replaced, sent at the set-off.</param>
         private readonly record struct ShineItem(EliminateItem Piece, Node? Glow, FlyInfo? Flight);

@@ -77,7 +77,7 @@ partial class EliminateReact
         manager.StopSound(EliminateSoundType.Exhange);
         exchangeCharge?.End();
         var parts = exchangeSelf.Children.Select(part => (Node: part, Scale: part.LocalScale)).ToList();
-        var fade = ShowEffect("ef_exfade", exchangeSelf.Position);
+        var fade = ShowEffect(EliminateConstant.PARTICLE_EXCHANGE_END_LIGHT, exchangeSelf.Position);
         for (var rate = 1f; rate > 0; rate -= BallFadeSpeed * Time.Delta)
         {
             ScaleParts(rate);

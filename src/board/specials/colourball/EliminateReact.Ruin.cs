@@ -15,7 +15,7 @@ partial class EliminateReact
         var (propGrid, mixGrid) = (reactInfo.propItem!.parentGrid, reactInfo.mixItem?.parentGrid);
         var position = propGrid.Node.Position;
         var reactionIndex = SpendPairedPropItem(reactInfo.propItem, destroyDelay: -1);
-        var effect = ShowBallEffect("ef_extwo", position);
+        var effect = ShowBallEffect(EliminateConstant.PARTICLE_EXCHANGE_TWO, position);
         manager.PlaySound(EliminateSoundType.ExhangeTwo, position, true, 0);
         propGrid.FallLockCountDown(delay + RuinLockMargin);
         mixGrid?.FallLockCountDown(delay + RuinLockMargin);

@@ -8,8 +8,8 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
     private const int DecalOrder = 100;
 
     private readonly EliminateManager manager = page.manager;
-    private readonly Batch whole = new(page, "e_waferb_merge", layerRoot);
-    private readonly Batch bursting = new(page, "e_waferbd_merge", layerRoot);
+    private readonly Batch whole = new(page, EliminateConstant.WAFER_BISCUITS_MERGE, layerRoot);
+    private readonly Batch bursting = new(page, EliminateConstant.WAFER_BISCUITS_DESTROY_MERGE, layerRoot);
     private Node? decal;
 
     private readonly record struct Crumb(Node Mask, float Delay, EliminateItem Listener);
@@ -23,7 +23,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
     }
 
     public void Add(EliminateItem wafer, EliminateItem[] listeners) =>
-        whole.Wafers.Add((wafer, page.TraceListeners(listeners, "e_waferb_show", root)));
+        whole.Wafers.Add((wafer, page.TraceListeners(listeners, EliminateConstant.WAFER_BISCUITS_PART_SHOW, root)));
 
     public void DrawWhole() => Draw(whole);
 
@@ -44,7 +44,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
     private Crumb MakeCrumb(EliminateItem listener, EliminateGrid hit)
     {
         var cell = listener.parentGrid;
-        var mask = manager.CreateObject("e_waferbd_show", root);
+        var mask = manager.CreateObject(EliminateConstant.WAFER_BISCUITS_DESTROY_ITEM_MASK, root);
         mask.Position = cell.Node.Position;
         float delay = BurstSecondsPerCell * float.Hypot(cell.hIndex - hit.hIndex, cell.wIndex - hit.wIndex);
         cell.FallLockCountDown(delay + FallLockAfterBurst);
@@ -71,7 +71,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
     private void Explode(Crumb crumb)
     {
         manager.PlaySound(EliminateSoundType.WaferBiscuitsBomb, crumb.Mask.Position, timeControl: true);
-        manager.ShowBaseParticle("ef_waferbomb", crumb.Mask.Position);
+        manager.ShowBaseParticle(EliminateConstant.PARTICLE_WAFER_BISCTUIS_BOMB, crumb.Mask.Position);
         crumb.Mask.Discard();
         if (!crumb.Listener.IsAlive() || !crumb.Listener.Node.Active) return;
         crumb.Listener.itemController = null;
@@ -100,7 +100,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
     {
         var stencils = pieces.ConvertAll(piece =>
         {
-            var stencil = manager.Create<EliminateTrainPath>("e_waferbd_mask", root);
+            var stencil = manager.Create<EliminateTrainPath>(EliminateConstant.WAFER_BISCUITS_DECAL_MASK, root);
             stencil.Node.Position = piece.Node.Position;
             stencil.SetShow(piece.GetState());
             return stencil;
@@ -108,7 +108,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         var shapes = page.NewTexture().Render(stencils);
         foreach (var stencil in stencils) stencil.Node.Discard();
 
-        var node = manager.CreateObject("e_waferbd_decal", root);
+        var node = manager.CreateObject(EliminateConstant.WAFER_BISCUITS_DECAL, root);
         node.Position = Vector2.Zero;
         var pattern = page.NewTexture().Render();
         var cut = node.Child("mask");

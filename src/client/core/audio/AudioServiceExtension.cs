@@ -1,0 +1,12 @@
+namespace Mellowpop.Client.Core;
+
+public static class AudioServiceExtension
+{
+    public static void PlayButtonClick(this AudioService? service) => service?.PlayAudio("ui_button_click");
+
+    public static void PlayButtonClick(this ObservableObject vm) => GameStart.Instance.AudioService.PlayButtonClick();
+
+    public static void PlayButtonClick(this Component mono) => GameStart.Instance.AudioService.PlayButtonClick();
+
+    public static void PlayBackgroundMusic(this AudioService service) => service.PlayMusic("background");
+}

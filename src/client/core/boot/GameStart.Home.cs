@@ -1,0 +1,64 @@
+namespace Mellowpop.Client.Core;
+
+public sealed partial class GameStart
+{
+    private const float MapJumpDelay = 0.5f;
+
+    private readonly FlowProcessService flowProcessService = new();
+
+    /// <summary>The last win was on the top level, so the player's icon is to jump when the map shows again.</summary>
+    public bool IsUpgraded { get; set; }
+
+    /// <summary>Whether the player is so new as to play the first level without seeing the map.</summary>
+    public bool IsSpecialGame() => PlayerManager.GetPlayerLevel() <= ZoduzOdivConst.EnterDirectlyLevel;
+
+    public bool ShouldJump(int level) => IsUpgraded && level <= MaxLevel;
+
+    public bool IsOutOfLevelRange(int level) => level < 1 || level > MaxLevel;
+
+    /// <summary>Shows the map and the navigation, calls back, and then runs the popups.</summary>
+    public void OpenMainCity(Action? onCompleted)
+    {
+        OnMapLoadFinish(onCompleted);
+    }
+
+    public void HideMainCity()
+    {
+        AudioService.Clear();
+    }
+
+    private void InitFlowProcessors() => flowProcessService
+        .AddFlowProcessor(new DailyBonusFlowProcessor())
+        .AddFlowProcessor(new LevelFlowProcessor());
+
+    private void OnMapLoadFinish(Action? onCompleted)
+    {
+        AudioService.PlayBackgroundMusic();
+        OnNavigationOpened();
+
+        void OnNavigationOpened()
+        {
+            onCompleted?.Invoke();
+            Timers.After(MapJumpDelay, DoMapJump);
+        }
+    }
+
+    private void DoMapJump()
+    {
+        int level = PlayerManager.GetPlayerLevel();
+        if (ShouldJump(level))
+        {
+            IsUpgraded = false;
+        }
+
+        PushLevelPanel();
+    }
+
+    private void PushLevelPanel() => flowProcessService.StartFlow(static isEarlyEnd =>
+    {
+        if (!isEarlyEnd)
+        {
+            EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        }
+    });
+}

@@ -1,0 +1,97 @@
+namespace Mellowpop.Client.Core;
+
+public sealed partial class GameStart
+{
+    public ResourcesService ResourcesService { get; private set; } = null!;
+
+    public WindowService WindowService { get; private set; } = null!;
+
+    public UIManager UIManager { get; private set; } = null!;
+
+    public ConfigDataService ConfigDataService { get; private set; } = null!;
+
+    public LevelData LevelData { get; private set; } = null!;
+
+    public LanguageData LanguageData { get; private set; } = null!;
+
+    public GameLanguageData GameLanguageData { get; private set; } = null!;
+
+    public SpriteData SpriteData { get; private set; } = null!;
+
+    public ItemTypeData ItemTypeData { get; private set; } = null!;
+
+    public ShopItemData ShopItemData { get; private set; } = null!;
+
+    public DailyBonusData DailyBonusData { get; private set; } = null!;
+
+    public InAppPurchaseData InAppPurchaseData { get; private set; } = null!;
+
+    public AdData ADsData { get; private set; } = null!;
+
+    public PrePropConfigData PrePropConfigData { get; private set; } = null!;
+
+    public GiftPackData GiftPackData { get; private set; } = null!;
+
+    public AudioService AudioService { get; private set; } = null!;
+
+    public PlayerManager PlayerManager { get; private set; } = null!;
+
+    public PlayerHttpService PlayerHttpService { get; private set; } = null!;
+
+    public PlayerPrefService PlayerPrefService { get; private set; } = null!;
+
+    public PlayerLifeService PlayerLifeService { get; private set; } = null!;
+
+    public KnapsackItemMgr KnapsackItemMgr { get; private set; } = null!;
+
+    public LanguageService LanguageService { get; private set; } = null!;
+
+    public LoadingService LoadingService { get; private set; } = null!;
+
+    public WindowPopupCounter WindowPopupCounter { get; private set; } = null!;
+
+    public CountdownService CountdownService { get; private set; } = null!;
+
+    /// <summary>Reloads every service's state, after the player has changed.</summary>
+    public void RefreshService()
+    {
+        GameStatisticsData = null;
+        PlayTimesOnThisLaunch = ReStartGameTimesOnThisLaunch = PlayingLevel = 0;
+        IsUpgraded = false;
+        PlayerLifeService.RefreshData();
+        KnapsackItemMgr.RefreshData();
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+    }
+
+    private void LoadTables()
+    {
+        ConfigDataService = new ConfigDataService();
+        LanguageData = ConfigDataService.Require<LanguageData>();
+        GameLanguageData = ConfigDataService.Require<GameLanguageData>();
+        SpriteData = ConfigDataService.Require<SpriteData>();
+        ItemTypeData = ConfigDataService.Require<ItemTypeData>();
+        DailyBonusData = ConfigDataService.Require<DailyBonusData>();
+        ShopItemData = ConfigDataService.Require<ShopItemData>();
+        InAppPurchaseData = ConfigDataService.Require<InAppPurchaseData>();
+        ADsData = ConfigDataService.Require<AdData>();
+        PrePropConfigData = ConfigDataService.Require<PrePropConfigData>();
+        GiftPackData = ConfigDataService.Require<GiftPackData>();
+        LevelData = ConfigDataService.Require<LevelData>();
+    }
+
+    // A service may use those before it in its constructor, and none after it.
+    private void CreateServices()
+    {
+        CountdownService = new CountdownService();
+        WindowPopupCounter = new WindowPopupCounter(PlayerPrefService);
+        PlayerLifeService = new PlayerLifeService(PlayerManager, CountdownService);
+        AudioService = new AudioService(ResourcesService, PlayerPrefService);
+        KnapsackItemMgr = new KnapsackItemMgr(PlayerManager, CountdownService);
+        LanguageService = new LanguageService();
+        LanguageService.Initialize(LanguageData, PlayerPrefService);
+        WindowService = new WindowService();
+        WindowService.SetUIViewLocator(new BundleUIViewLocator());
+        UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
+        LoadingService = new LoadingService(UIManager);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Mellowpop.Client.Core;
+
+/// <summary>The boot object: it builds every service, takes the player into the game, and is how services are found.</summary>
+public sealed partial class GameStart : Component
+{
+    private const float AssetShare = 0.5f;
+    private const float BoardShare = 0.2f;
+
+    private IGameLaunchListener? gameLaunchListener;
+
+    public static GameStart Instance =>
+        PerHost<GameStart>.Value ?? throw new InvalidOperationException("The game has not been started.");
+
+    /// <summary>Whether the publisher's SDK answers, and not the default one.</summary>
+    public bool UseSDK { get; } = ClientSettings.Require("Game:UseSDK", bool.Parse);
+
+    public bool UseHttp { get; } = ClientSettings.Require("Game:UseHttp", bool.Parse);
+
+    public bool EnableTrackEvent { get; } = ClientSettings.Require("Game:EnableTrackEvent", bool.Parse);
+
+    public int MaxLevel => LevelData.ItemCount;
+
+    /// <summary>Whether all services exist and the board has its resources.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>False stops the boot once it is ready, which leaves an empty screen to try windows on.</summary>
+    internal bool EntersGame { get; set; } = true;
+
+    private static Eliminate Board => Eliminate.instance;
+
+    protected override void OnCreated() => PerHost<GameStart>.Value = this;
+
+    protected override void OnStart()
+    {
+        gameLaunchListener = Scene.Find<LaunchLoadingWindow>();
+        gameLaunchListener?.OnStart();
+        ResourcesService = new ResourcesService(new BundleResourcesManager());
+        ResourcesService.Initialize(OnResourcesCompleted, OnResourcesInitializing);
+    }
+
+    private void OnResourcesInitializing(float progress) => gameLaunchListener?.OnProgress(progress * AssetShare);
+
+    private void OnResourcesCompleted(IResourcesManager manager)
+    {
+        if (manager.ResourcesState != ResourcesState.Completed)
+        {
+            Log.Error("ResourcesManager初始化失败！");
+            return;
+        }
+
+        Log.Info("资源加载完成!");
+        InitialPreferences(OnHttpFinish);
+    }
+
+    private void InitialPreferences(Action callback)
+    {
+        PlayerPrefService = new PlayerPrefService();
+        PlayerPrefService.Init();
+        var device = new LocalDevice();
+        PlayerManager = new PlayerManager(device, RefreshService);
+        PlayerHttpService = new PlayerHttpService(UseHttp, device);
+        PlayerManager.InitialData(PlayerPrefService, PlayerHttpService, callback);
+    }
+
+    private void OnHttpFinish()
+    {
+        InitializeGame();
+        InitializeGame2();
+    }
+
+    private void InitializeGame()
+    {
+        LoadTables();
+        CreateServices();
+        OnStartApp();
+        FirebaseInitial();
+    }
+
+    /// <summary>A level that was left unfinished when the game last ended counts as lost.</summary>
+    private void OnStartApp()
+    {
+        if (PlayerManager.GetPlayerEnterLevel() >= 1)
+        {
+            PlayerManager.ClearPlayerRushWinLevels();
+            PlayerManager.AddPlayerContinueLoseLevel();
+            Log.Info("上次游戏内杀进程");
+        }
+
+        PlayerManager.SetPlayerEnterLevel(0);
+    }
+
+    private void FirebaseInitial()
+    {
+        PlayerManager.InitialFireBaseParameter();
+    }
+
+    private void InitializeGame2()
+    {
+        Board.InitialEliminate(GameResouceLoading);
+        ListenToBoard();
+        Board.SetTotalLevelNumber(MaxLevel);
+        InitFlowProcessors();
+    }
+
+    private void GameResouceLoading(float progress, bool isComplete)
+    {
+        gameLaunchListener?.OnProgress(AssetShare + BoardShare * (isComplete ? 1 : progress));
+        if (!isComplete)
+        {
+            return;
+        }
+
+        IsReady = true;
+        if (EntersGame)
+        {
+            OnMapLoadCompleted();
+        }
+    }
+
+    private void OnMapLoadCompleted()
+    {
+        EnterGame();
+    }
+
+    private void EnterGame()
+    {
+        if (IsSpecialGame())
+        {
+            StartGame(new EliminateLevelSetupInfo(), OnGameLoading);
+        }
+        else
+        {
+            OpenMainCity(() => gameLaunchListener?.OnFinshed());
+        }
+    }
+
+    private void OnGameLoading()
+    {
+        gameLaunchListener?.OnProgress(1);
+        gameLaunchListener?.OnFinshed();
+    }
+
+    private sealed class LocalDevice : IDeviceInfo
+    {
+        public string GetDeviceUniqueIdentifier() => ZoduzOdivUtil.GetMD5Str(Host.Current.Options.DataFolder ?? "");
+
+        public string GetCountryCode() => "US";
+    }
+}

@@ -1,0 +1,9 @@
+namespace Mellowpop.Client.Core;
+
+public enum GameState
+{
+    MainMenu,
+    Loading,
+    Game,
+    WinOrLose,
+}

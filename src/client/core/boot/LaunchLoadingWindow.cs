@@ -1,0 +1,36 @@
+namespace Mellowpop.Client.Core;
+
+public interface IGameLaunchListener
+{
+    void OnStart();
+
+    /// <param name="process">From 0 to 1.</param>
+    void OnProgress(float process);
+
+    void OnFinshed();
+}
+
+/// <summary>The screen that covers the start of the game.</summary>
+public sealed class LaunchLoadingWindow : UiElement, IGameLaunchListener
+{
+    public Image fillImage1 = null!;
+
+    private Animator Animator => Node.Require<Animator>();
+
+    void IGameLaunchListener.OnStart()
+    {
+        Animator.Play("Open");
+        OnProgress(0);
+    }
+
+    public void OnProgress(float process) => fillImage1.FillAmount = process;
+
+    public void OnFinshed()
+    {
+        OnProgress(1);
+        Animator.Play("Close");
+    }
+
+    /// <summary>The event at the end of the "Close" clip.</summary>
+    public void Close() => Node.Destroy();
+}

@@ -1,0 +1,12 @@
+namespace Mellowpop.Client.Core;
+
+/// <summary>Has the home screen hand over the items that wait for it. This runs however many popups came before.</summary>
+public sealed class DailyBonusFlowProcessor : FlowProcessor
+{
+    private const float HandOverDelay = 0.5f;
+
+    public override bool NeedToProcess() => Game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Count > 0;
+
+    public override void Process() => Timers.After(HandOverDelay, () =>
+        EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, TrigeFlowProcessorFinishEvent));
+}

@@ -1,0 +1,30 @@
+namespace Mellowpop.Client.Core;
+
+/// <summary>A language that the game speaks, with its standard tag and its column of the text table.</summary>
+public sealed record InterfaceLanguage(SystemLanguage Language, string Tag, Func<LanguageData.Item, string> Cell)
+{
+    public static IReadOnlyList<InterfaceLanguage> All { get; } =
+    [
+        new(SystemLanguage.English, "en", row => row.en),
+        new(SystemLanguage.ChineseSimplified, "zh", row => row.chSi),
+        new(SystemLanguage.ChineseTraditional, "zh-Hant", row => row.chTr),
+        new(SystemLanguage.Japanese, "ja", row => row.jp),
+        new(SystemLanguage.German, "de", row => row.de),
+        new(SystemLanguage.Russian, "ru", row => row.ru),
+        new(SystemLanguage.French, "fr", row => row.fr),
+        new(SystemLanguage.Korean, "ko", row => row.kr),
+        new(SystemLanguage.Italian, "it", row => row.ita),
+        new(SystemLanguage.Spanish, "es", row => row.es),
+    ];
+
+    /// <summary>English for a language without a column.</summary>
+    public static InterfaceLanguage Of(SystemLanguage language) =>
+        All.FirstOrDefault(known => known.Language == language, All[0]);
+
+    /// <summary>Only the first part of a tag counts, so every Chinese device starts in the simplified script.</summary>
+    public static InterfaceLanguage OfDevice(string? tag)
+    {
+        string? language = tag?.Split('-', '_')[0].ToLowerInvariant();
+        return All.FirstOrDefault(known => known.Tag == language, All[0]);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Mellowpop.Client.Core;
+
+public sealed partial class LoadingViewModel : WindowViewModel
+{
+    [ObservableProperty]
+    public partial Color MaskColor { get; set; }
+
+    /// <summary>A close was asked for, perhaps before the window was up.</summary>
+    public bool IsLoadingFinish { get; private set; }
+
+    public void TriggerHideListener()
+    {
+        IsLoadingFinish = true;
+        HideRequest.Raise();
+    }
+
+    public override void Show()
+    {
+        if (IsLoadingFinish)
+        {
+            HideRequest.Raise();
+        }
+    }
+
+    public override void Hide() => IsLoadingFinish = false;
+}

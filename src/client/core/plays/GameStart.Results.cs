@@ -1,0 +1,96 @@
+namespace Mellowpop.Client.Core;
+
+// A play has one result: whichever comes second is ignored.
+public sealed partial class GameStart
+{
+    private const int SmallWinMoves = 5;
+    private const int SmallFailTargets = 3;
+
+    /// <param name="winGoldNum">The coins that the board collected. The level-won window grants them.</param>
+    public void OnGameWinned(int winGoldNum)
+    {
+        if (GameState != GameState.Game)
+        {
+            return;
+        }
+
+        NoteWin(winGoldNum);
+        EndPlay();
+        PlayerLifeService.LifeComputeOnGameWin();
+        BookProgress();
+    }
+
+    /// <summary>The player gave up, out of moves or from the pause window.</summary>
+    public void OnGameFail()
+    {
+        if (GameState != GameState.Game)
+        {
+            return;
+        }
+
+        NoteTargetsLeft();
+        PlayerManager.AddPlayerContinueLoseLevel();
+        NoteLossesInARow();
+        EndPlay();
+        PlayerManager.ClearPlayerRushWinLevels();
+        PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
+    }
+
+    private void NoteWin(int coins)
+    {
+        var play = Play;
+        Board.Score(out int[] thresholds, out play.totalScore, out int stars);
+        play.levelFinishTime = Time.Now;
+        play.oneStarScore = thresholds.ElementAtOrDefault(0);
+        play.twoStarScore = thresholds.ElementAtOrDefault(1);
+        play.threeStarScore = thresholds.ElementAtOrDefault(2);
+        play.winStarNum = Math.Max(1, stars);
+        play.interactionLeftCount = Board.GetInteractionLeftCount();
+        play.useLeftCount = Board.GetInteractionUsedCount();
+        play.collectCoinNum = coins;
+        play.isSmallWin = play.interactionLeftCount < SmallWinMoves;
+        play.residueTargetNum = Board.GetCurrentTargetCount();
+        play.isUpgraded = PlayingLevel >= PlayerManager.GetPlayerLevel();
+        NoteLossesInARow();
+    }
+
+    private void NoteTargetsLeft()
+    {
+        Play.residueTargetNum = Board.GetCurrentTargetCount();
+        Play.isSmallFail = Play.residueTargetNum < SmallFailTargets;
+    }
+
+    private void NoteLossesInARow() => Play.fail_times = Math.Max(0, -PlayerManager.GetPlayerContinueWinLevel());
+
+    private void EndPlay()
+    {
+        GameState = GameState.WinOrLose;
+        PlayerManager.SetPlayerEnterLevel(0);
+        UIManager.HideWindow(UIWindowNameType.PauseWindow);
+        UIManager.HideWindow(UIWindowNameType.HardPauseWindow);
+    }
+
+    private void BookProgress()
+    {
+        if (Play.isUpgraded)
+        {
+            IsUpgraded = true;
+            LengthenWinStreaks();
+            PlayerManager.SetPlayerLevel(PlayingLevel + 1);
+        }
+
+        if (Play.isUpgraded || PlayerManager.GetPlayerStarNum(PlayingLevel) < Play.winStarNum)
+        {
+            PlayerManager.SetPlayerStarNum(PlayingLevel, Play.winStarNum);
+        }
+    }
+
+    private void LengthenWinStreaks()
+    {
+        PlayerManager.AddPlayerContinueWinLevel();
+        if (PlayingLevel >= ZoduzOdivConst.CrownRushStartLevel)
+        {
+            PlayerManager.AddPlayerRushWinLevels();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Mellowpop.Client.Core;
+
+// The ways into and out of a level. A request that comes in the wrong state is ignored.
+public sealed partial class GameStart
+{
+    public GameState GameState { get; set; }
+
+    /// <summary>The level of the current or the last play.</summary>
+    public int PlayingLevel { get; set; }
+
+    /// <summary>Levels started since the launch, replays aside.</summary>
+    public int PlayTimesOnThisLaunch { get; set; }
+
+    /// <summary>Replays in a row.</summary>
+    public int ReStartGameTimesOnThisLaunch { get; set; }
+
+    /// <summary>Of the current or the last play; null before the first.</summary>
+    public EliminateStatisticsData? GameStatisticsData { get; set; }
+
+    public void OpenCurLevelWindow() => OpenLevelWindow(PlayerManager.GetPlayerLevel());
+
+    public void OpenLevelWindow(int level)
+    {
+        if (!IsReachable(level) || LevelData.GetItem(level) is not { } row)
+        {
+            return;
+        }
+    }
+
+    public void StartGame(EliminateLevelSetupInfo setupInfo, Action? onCallback = null)
+    {
+        if (GameState == GameState.MainMenu)
+        {
+            BeginLevel(setupInfo);
+            EventManager.TriggerEvent(MatchEventConst.GameEnterEliminateGameEvent, setupInfo.level);
+        }
+    }
+
+    public void RetryGame(EliminateLevelSetupInfo setupInfo, Action? onCallback = null)
+    {
+        if (GameState == GameState.WinOrLose)
+        {
+            BeginPlay(setupInfo);
+        }
+    }
+
+    /// <summary>From a result window straight into a level.</summary>
+    public void StartGameToGame(EliminateLevelSetupInfo setupInfo, Action? onCallback = null)
+    {
+        if (GameState == GameState.WinOrLose)
+        {
+            BeginLevel(setupInfo);
+        }
+    }
+
+    public void StartGameToMainMeun()
+    {
+        if (GameState == GameState.WinOrLose)
+        {
+        }
+    }
+
+    private bool IsReachable(int level) => !IsOutOfLevelRange(level) && level <= PlayerManager.GetPlayerLevel();
+
+    private void BeginLevel(EliminateLevelSetupInfo setupInfo)
+    {
+        IsUpgraded = false;
+        PlayingLevel = setupInfo.level;
+        BeginPlay(setupInfo);
+    }
+
+    private void BeginPlay(EliminateLevelSetupInfo setupInfo) =>
+        GameStatisticsData = new EliminateStatisticsData { levelSetupInfo = setupInfo };
+}

@@ -1,0 +1,76 @@
+using System.Collections.ObjectModel;
+
+namespace Mellowpop.Client.Core;
+
+/// <summary>Shows reward lines and grants them as it does. With a video key it offers to double them.</summary>
+public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGetCommonViewModel>
+{
+    private const float CloseDelay = 1.5f;
+
+    private readonly TimerHandle closeDelay = new();
+
+    [ObservableProperty]
+    public partial string TitleText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string TapToContinueText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool CloseBtnVisible { get; set; }
+
+    [ObservableProperty]
+    public partial string VideoBtnText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool VideoBtnVisible { get; set; }
+
+    public ObservableCollection<KnapsackItemViewModel> KnapsackItemViewModels { get; } = [];
+
+    public string VideoKey { get; set; } = "";
+
+    public IReadOnlyList<RewardInfo>? RewardDatas { get; set; }
+
+    public int CurLevel { get; set; }
+
+    public string ChangeReason { get; set; } = "";
+
+    public bool IsInAppPay { get; set; }
+
+    /// <summary>Below 1 for no title.</summary>
+    public int TitleId { get; set; }
+
+    public override void Show()
+    {
+        base.Show();
+        TapToContinueText = Text(VideoBtnVisible ? Texts.RewardTapToSkipVideo : Texts.RewardTapToContinue);
+        VideoBtnText = Text(Texts.RewardDouble);
+        TitleText = TitleId >= 1 ? Text(TitleId) : "";
+        CloseBtnVisible = false;
+        closeDelay.Cancel();
+        Timers.After(CloseDelay, () => CloseBtnVisible = true, closeDelay);
+        RefreshItems(isShowDouble: false);
+    }
+
+    public override void Hide()
+    {
+        KnapsackItemViewModels.Clear();
+        base.Hide();
+    }
+
+    // The grant is always the line's own amount: after the video it is granted a second time.
+    private void RefreshItems(bool isShowDouble)
+    {
+        foreach (var info in RewardDatas ?? [])
+        {
+            AddItem(info, isShowDouble);
+            Game.GetReward(info, CurLevel, ChangeReason, IsInAppPay);
+        }
+    }
+
+    private void AddItem(RewardInfo info, bool isDouble)
+    {
+        var item = new KnapsackItemViewModel();
+        KnapsackItemViewModels.Add(item);
+        item.Init(info.item, isDouble && info.item.KnapsackItemType != KnapsackItemType.None ? info.num * 2 : info.num);
+    }
+}

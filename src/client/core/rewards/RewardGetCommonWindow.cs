@@ -1,0 +1,26 @@
+namespace Mellowpop.Client.Core;
+
+public sealed class RewardGetCommonWindow : BoundWindow<RewardGetCommonViewModel>
+{
+    public Label titleText = null!;
+    public Node titleRibbon = null!;
+    public Button bgBtn = null!;
+    public Label tapToContinueText = null!;
+    public Button videoBtn = null!;
+    public Label videoText = null!;
+    public ListView listView = null!;
+
+    protected override int ReservedLayers => 5;
+
+    protected override void OnBind(BindingSet<RewardGetCommonViewModel> bindings)
+    {
+        bindings.Bind(vm => vm.KnapsackItemViewModels, items => listView.Items = items);
+        bindings.Bind(bgBtn, vm => vm.CloseCommand);
+        bindings.Bind([bgBtn.Node, closeBtn!.Node], vm => vm.CloseBtnVisible);
+        bindings.Bind(tapToContinueText, vm => vm.TapToContinueText);
+        bindings.Bind(videoText, vm => vm.VideoBtnText);
+        bindings.Bind(videoBtn.Node, vm => vm.VideoBtnVisible);
+        bindings.Bind(titleText, vm => vm.TitleText);
+        bindings.Bind(titleRibbon, vm => vm.TitleText.Length > 0);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Mellowpop.Client;
+
+public static partial class Texts
+{
+    public const int RewardTapToContinue = 1051;
+    public const int RewardTapToSkipVideo = 1052;
+    public const int RewardDouble = 1053;
+}

@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Mellowpop.Client.Core;
+
+/// <summary>The client's settings: the defaults in <c>assets/settings.json</c>, overridden by the host's.</summary>
+public static class ClientSettings
+{
+    private const string DefaultsFile = "settings.json";
+
+    public static IConfiguration Current => PerHost.Get<Layers>().Configuration;
+
+    /// <exception cref="SettingException">The setting is missing or empty.</exception>
+    public static string Require(string key) =>
+        Current[key] is { Length: > 0 } value ? value : throw new SettingException(key, "It needs a value.");
+
+    /// <summary>Reads a setting; <paramref name="parse"/> refuses one with a format or argument error.</summary>
+    /// <exception cref="SettingException">The setting is missing or was refused.</exception>
+    public static T Require<T>(string key, Func<string, T> parse)
+    {
+        try
+        {
+            return parse(Require(key));
+        }
+        catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
+        {
+            throw new SettingException(key, fault.Message);
+        }
+    }
+
+    public static byte[] RequireBytes(string key, int count, Func<string, byte[]> decode) =>
+        Require(key, decode) is var bytes && bytes.Length == count
+            ? bytes
+            : throw new SettingException(key, $"It must be {count} bytes long.");
+
+    private sealed class Layers
+    {
+        public IConfiguration Configuration { get; } = new ConfigurationBuilder()
+            .AddJsonFile(Path.GetFullPath(Assets.Locate(DefaultsFile) ?? Path.Combine(Assets.GameFolder, DefaultsFile)))
+            .AddConfiguration(Host.Current.Options.Settings)
+            .Build();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Mellowpop.Client.Core;
+
+public enum EliminateLevelType
+{
+    None,
+    NormalLevel,
+    HardLevel,
+    SuperHardLevel,
+    GoldCoinLevel,
+}

@@ -1,0 +1,9 @@
+namespace Mellowpop.Client.Core;
+
+public enum MapSeasonType
+{
+    Spring,
+    Summer,
+    Autumn,
+    Winter,
+}

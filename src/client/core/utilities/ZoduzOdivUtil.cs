@@ -1,0 +1,81 @@
+using System.Text.RegularExpressions;
+
+namespace Mellowpop.Client.Core;
+
+/// <summary>Epoch times, the texts of timers and amounts, and a few small rules that several features share.</summary>
+public static partial class ZoduzOdivUtil
+{
+    private const string NumericRegex = @"^[+-]?\d*[.]?\d*$";
+
+    // No time zone is applied either way: a local time gives a local epoch number.
+    private static readonly DateTime Epoch = new(1970, 1, 1);
+
+    /// <summary>Whole milliseconds since 1970.</summary>
+    public static long ConvertDateTimeToInt(DateTime time) => (time - Epoch).Ticks / TimeSpan.TicksPerMillisecond;
+
+    /// <param name="ticks">Milliseconds since 1970.</param>
+    public static DateTime ConvertTicksToDateTime(long ticks) => Epoch + TimeSpan.FromMilliseconds(ticks);
+
+    public static long ConvertDateTimeToIntSecond(DateTime time) => (time - Epoch).Ticks / TimeSpan.TicksPerSecond;
+
+    /// <param name="ticks">Seconds since 1970.</param>
+    public static DateTime ConvertTicksSecondToDateTime(long ticks) => Epoch + TimeSpan.FromSeconds(ticks);
+
+    public static string TimeSpanToCountdownStr(TimeSpan endTime) => endTime switch
+    {
+        { Ticks: < 0 } => "00:00",
+        { Days: 0, Hours: 0 } => $"{endTime.Minutes:D2}:{endTime.Seconds:D2}",
+        { Days: 0 } => $"{endTime.Hours:D2}:{endTime.Minutes:D2}:{endTime.Seconds:D2}",
+        { Hours: 0 } => $"{endTime.Days}d",
+        _ => $"{endTime.Days}d {endTime.Hours}h",
+    };
+
+    /// <param name="num">A count, or minutes for a timed kind.</param>
+    public static string KnapsackItemNumToString(KnapsackItemType type, int num) => type switch
+    {
+        KnapsackItemType.UnlimitedInfiniteLife => "∞",
+        _ when !type.IsTimed() => $"x{num}",
+        _ when num >= TimeSpan.MinutesPerDay => $"x{InUnits(num, TimeSpan.MinutesPerDay)}d",
+        _ when num >= TimeSpan.MinutesPerHour => $"x{InUnits(num, TimeSpan.MinutesPerHour)}h",
+        _ => $"x{num}m",
+    };
+
+    public static string InsertString(string ors, string ins, int count) =>
+        count <= 0 ? ors : string.Join(ins, ors.Chunk(count).Select(piece => new string(piece)));
+
+    public static bool IsNumeric(string? value) => !string.IsNullOrEmpty(value) && Numeric().IsMatch(value);
+
+    /// <summary>The win-streak level; replaying an old level has none.</summary>
+    public static int GetRushLevel(int continuousWinNum, int curLevel, int unlockLevel, bool isLeague) =>
+        curLevel == unlockLevel || isLeague ? GetRushLevel(continuousWinNum, unlockLevel) : 0;
+
+    public static int GetRushLevel(int continuousWinNum, int unlockLevel) =>
+        unlockLevel < ZoduzOdivConst.CrownRushStartLevel
+            ? 0
+            : Math.Clamp(continuousWinNum, 0, ZoduzOdivConst.CrownRushMaxLevel);
+
+    public static int GetCollectDoubleMultiple(bool isDoubleBuf) => isDoubleBuf ? 2 : 1;
+
+    public static int GetHardLevelCollectMultiple(EliminateLevelType hardLevelType) =>
+        ZoduzOdivConst.GameWinCollectMultiple[Hardness(hardLevelType)];
+
+    public static int GetHardLevelWinRewardGoldNum(EliminateLevelType hardLevelType) =>
+        ZoduzOdivConst.GameWinRewardGoldNums[Hardness(hardLevelType)];
+
+    /// <summary>The offer is the same however often the player has lost or continued.</summary>
+    public static int CalculateAddStepNum(int continuousLoseNum, int addStepNumAfterFailled) =>
+        ZoduzOdivConst.AddMinStepCountAfterFailled;
+
+    private static int Hardness(EliminateLevelType type) => type switch
+    {
+        EliminateLevelType.SuperHardLevel => 2,
+        EliminateLevelType.HardLevel => 1,
+        _ => 0,
+    };
+
+    private static string InUnits(int minutes, long minutesPerUnit) =>
+        Math.Round((decimal)minutes / minutesPerUnit, 2).ToString("0.##", CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(NumericRegex)]
+    private static partial Regex Numeric();
+}

@@ -1,0 +1,45 @@
+namespace Mellowpop.Client.Core;
+
+/// <summary>
+/// A window with its view model. It tells the view model when it shows and hides, obeys its hide request and its
+/// input gate, and plays the "Open" and "Close" states of its animator. What is left to a window is to bind.
+/// </summary>
+public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
+    where TViewModel : WindowViewModel
+{
+    /// <summary>Runs the view model's close command, if the layout has one.</summary>
+    public Button? closeBtn;
+
+    public TViewModel ViewModel => (TViewModel)DataContext!;
+
+    /// <summary>Runs once, before the first show.</summary>
+    protected abstract void OnBind(BindingSet<TViewModel> bindings);
+
+    protected sealed override void OnCreate(Bundle? bundle)
+    {
+        UIAnimator.AddFor(this);
+        var bindings = CreateBindings<TViewModel>();
+        bindings.On(vm => vm.HideRequest, OnHideRequest);
+        bindings.Bind(this, vm => vm.Interaction);
+        if (closeBtn is not null)
+        {
+            bindings.Bind(closeBtn, vm => vm.CloseCommand);
+        }
+
+        OnBind(bindings);
+    }
+
+    protected virtual void OnHideRequest() => Hide();
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        ViewModel.Show();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        ViewModel.Hide();
+    }
+}

@@ -1,0 +1,67 @@
+namespace Mellowpop.Client.Core;
+
+/// <summary>What the view models of all windows share. One is made at the first open and serves every later one.</summary>
+public abstract partial class WindowViewModel : ObservableObject
+{
+    /// <summary>Whether the window takes clicks. Off while it waits for a video or a purchase, and as it leaves.</summary>
+    [ObservableProperty]
+    public partial bool Interaction { get; set; }
+
+    public InteractionRequest HideRequest { get; } = new();
+
+    protected static GameStart Game => GameStart.Instance;
+
+    /// <summary>The window has become visible: fill in texts, add listeners.</summary>
+    public virtual void Show() => Interaction = true;
+
+    /// <summary>The window is gone: remove listeners, answer the opener.</summary>
+    public virtual void Hide() => Interaction = false;
+
+    /// <summary>Shuts the gate and asks the window to leave.</summary>
+    public void Close()
+    {
+        Interaction = false;
+        HideRequest.Raise();
+    }
+
+    protected static string Text(int id) => LanguageService.Current.GetLocalText(id);
+
+    /// <summary>How every click begins: it sounds, and it counts only while the gate is open.</summary>
+    protected bool AcceptClick()
+    {
+        this.PlayButtonClick();
+        return Interaction;
+    }
+
+    /// <summary>An accepted click on the close button.</summary>
+    protected virtual void OnClickCloseBtn() => Close();
+
+    [RelayCommand]
+    private void OnClose()
+    {
+        if (AcceptClick())
+        {
+            OnClickCloseBtn();
+        }
+    }
+}
+
+/// <summary>A view model that hands itself to its opener once its window has hidden.</summary>
+public abstract class WindowViewModel<TSelf> : WindowViewModel
+    where TSelf : WindowViewModel<TSelf>
+{
+    public Action<TSelf>? OnWindowHide { get; set; }
+
+    public override void Hide()
+    {
+        base.Hide();
+        AnswerOpener();
+    }
+
+    /// <summary>Calls the opener back, once a showing: a window that answers early is not heard again at its hide.</summary>
+    protected void AnswerOpener()
+    {
+        (var answer, OnWindowHide) = (OnWindowHide, null);
+        answer?.Invoke((TSelf)this);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Mellowpop.Client.Player;
+
+/// <summary>One change of coins, boosters or lives, as the event bus and the analytics get it.</summary>
+public sealed class KnapsackItemChangeData(
+    KnapsackItemType kind, int before, int added, int level, string reason)
+{
+    public const string GetItemType = "获得";
+    public const string ConsumeItemType = "消耗";
+
+    public string resource_id = kind.ToString();
+    public string change_type = added > 0 ? GetItemType : ConsumeItemType;
+    public int change_num = Math.Abs(added);
+    public int change_before = before;
+    public int change_after = before + added;
+    public string change_reason = reason;
+    public int dungeon_id = level;
+}

@@ -1,0 +1,113 @@
+namespace Mellowpop.Client.Player;
+
+public sealed partial class PlayerManager
+{
+    private const string AppleKind = "apple";
+    private const string FacebookKind = "facebook";
+
+    /// <summary>Binds a social account to this player, or switches to the player who has it already.</summary>
+    public void ChangeToAccountData(PlayerAccountInfo info)
+    {
+        if (!HasUserId)
+        {
+            return;
+        }
+
+        string kind = info.isAppleLogin ? AppleKind : FacebookKind;
+        playerHttpService.UserUidBind(GetUserId(), kind, info.account_id, (ok, userId, map) =>
+        {
+            if (ok && userId == GetUserId())
+            {
+                playerPrefService.SetPlayerLoginType(kind);
+                Upload(SaveParts.AllTypes);
+            }
+            else if (ok)
+            {
+                SwitchTo(new PlayerData { account_id = info.account_id }, userId!, map, kind);
+            }
+        });
+    }
+
+    /// <summary>Switches back to the player who belongs to this device.</summary>
+    public void ChangeToDistinctData()
+    {
+        string deviceId = GetDeviceID();
+
+        // The device may belong to this very player, whose latest changes should be in the copy that comes back.
+        TriggerSaveData();
+        playerHttpService.PlayerRegister(deviceId, UidCategoryKey, (ok, userId, map) =>
+        {
+            if (ok)
+            {
+                SwitchTo(new PlayerData { distinct_id = deviceId }, userId!, map, loginKind: "");
+            }
+        });
+    }
+
+    /// <summary>Deletes the account: on the backend, and only if that worked on this device.</summary>
+    /// <param name="onDone">With false, nothing has changed: show <see cref="Texts.AccountDeleteFailed"/>.</param>
+    public void ClearPlayerData(Action<bool> onDone)
+    {
+        if (HasUserId)
+        {
+            playerHttpService.DeleteUser(GetUserId(), Finish);
+        }
+        else
+        {
+            Finish(isDeleted: true);
+        }
+
+        void Finish(bool isDeleted)
+        {
+            if (isDeleted)
+            {
+                Replace(Blank(GetDeviceID()), () =>
+                {
+                    playerPrefService.ClearData();
+                    playerPrefService.ForgetDamagedCopies();
+                });
+            }
+
+            onDone(isDeleted);
+        }
+    }
+
+    /// <summary>Starts over under a made-up device id, which the next start registers.</summary>
+    public void CreateTestPlayerData() =>
+        Replace(Blank($"test{Time.LocalNow.Ticks}"), playerPrefService.ClearDataWithoutPlayerPrefs);
+
+    private static PlayerData Blank(string deviceId) =>
+        new() { distinct_id = deviceId, changeDataLastTime = Time.LocalNow };
+
+    private void SwitchTo(PlayerData data, string userId, Dictionary<string, string>? map, string loginKind)
+    {
+        if (!TryAdopt(data, userId, map))
+        {
+            return;
+        }
+
+        // The pending changes are the old account's last ones.
+        TriggerSaveData();
+        string deviceId = GetDeviceID();
+        Replace(data, playerPrefService.ClearData, () =>
+        {
+            playerPrefService.SetPlayerLoginType(loginKind);
+            playerPrefService.SetDeviceID(deviceId);
+        });
+        refreshService();
+    }
+
+    /// <summary>One transaction: the next start would upload a half-written store over the server's copy.</summary>
+    private void Replace(PlayerData data, Action clearStore, Action? writeDeviceKeys = null)
+    {
+        playerPrefService.Transaction(() =>
+        {
+            clearStore();
+            playerPrefService.SetPlayerData(data);
+            writeDeviceKeys?.Invoke();
+        });
+        userData = data;
+        preKnapasackData = null;
+        saveDataList.Clear();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Mellowpop.Client.Player;
+
+public sealed partial class PlayerManager
+{
+    public bool GetEnableHammer() => PlayerData.userKnapasack.enableHammer;
+
+    public void SetEnableHammer(bool enable) =>
+        Set(out PlayerData.userKnapasack.enableHammer, enable, UserDataType.UserKnapasack);
+
+    public bool GetEnableHorizon() => PlayerData.userKnapasack.enableHorizon;
+
+    public void SetEnableHorizon(bool enable) =>
+        Set(out PlayerData.userKnapasack.enableHorizon, enable, UserDataType.UserKnapasack);
+
+    public bool GetEnableFilter() => PlayerData.userKnapasack.enableFilter;
+
+    public void SetEnableFilter(bool enable) =>
+        Set(out PlayerData.userKnapasack.enableFilter, enable, UserDataType.UserKnapasack);
+
+    public bool GetEnablePreProp() => PlayerData.userKnapasack.enablePreProp;
+
+    public void SetEnablePreProp(bool value) =>
+        Set(out PlayerData.userKnapasack.enablePreProp, value, UserDataType.UserKnapasack);
+
+    public string GetKnapsackItemValue(string key, string defaultValue) =>
+        PlayerData.userKnapasack.KnapsackMap.GetValueOrDefault(key, defaultValue);
+
+    public void SetKnapsackItemValue(string key, string value)
+    {
+        PlayerData.userKnapasack.KnapsackMap[key] = value;
+        AddSaveDataType(UserDataType.UserKnapasack);
+    }
+
+    /// <summary>The items that wait to be handed over. They are stored at once and not uploaded.</summary>
+    public PlayerPreKnapasackData GetPreKnapsackData() => preKnapasackData ??= playerPrefService.ReadPendingItems();
+
+    public void SetPreKnapsackData(PlayerPreKnapasackData value)
+    {
+        preKnapasackData = value;
+        playerPrefService.SetPreKnapsackData(PlayerPreKnapasackData.ToKnapasackString(value));
+    }
+
+    public PreKnapasackInfo? GetPreKnapsackItemValue(KnapsackItemType itemType) =>
+        GetPreKnapsackData().KnapsackMap.GetValueOrDefault(itemType);
+
+    public void AddPreKnapsackItemValue(KnapsackItemType itemType, int num, int level, string changeReason)
+    {
+        var pending = GetPreKnapsackData();
+        var item = pending.KnapsackMap[itemType] = GetPreKnapsackItemValue(itemType) ?? new() { itemType = itemType };
+        (item.num, item.level, item.changeReason) = (item.num + num, level, changeReason);
+        SetPreKnapsackData(pending);
+    }
+
+    public void RemovePreKnapsackItemValue(KnapsackItemType itemType)
+    {
+        var pending = GetPreKnapsackData();
+        if (pending.KnapsackMap.Remove(itemType))
+        {
+            SetPreKnapsackData(pending);
+        }
+    }
+
+    public bool IsDefaultUsePreProp(KnapsackItemType itemType) =>
+        DefaultUseKey(itemType) is { } key && playerPrefService.GetBool(key);
+
+    public void SetDefaultUsePreProp(KnapsackItemType itemType, bool value)
+    {
+        if (DefaultUseKey(itemType) is { } key)
+        {
+            playerPrefService.SetBool(key, value);
+        }
+    }
+
+    // The line booster has no slot before a level; the missile has its key.
+    private static string? DefaultUseKey(KnapsackItemType itemType) => itemType switch
+    {
+        KnapsackItemType.PreBomb => PlayerPrefService.KEY_USEPREPROP_BOMB,
+        KnapsackItemType.PreMissle => PlayerPrefService.KEY_USEPREPROP_HOR,
+        KnapsackItemType.PreSame => PlayerPrefService.KEY_USEPREPROP_SAME,
+        _ => null,
+    };
+}

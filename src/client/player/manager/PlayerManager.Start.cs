@@ -1,0 +1,168 @@
+namespace Mellowpop.Client.Player;
+
+public sealed partial class PlayerManager
+{
+    private const int NickDigits = 4;
+    private const int NickNumbers = 10_000;
+
+    /// <summary>
+    /// Loads the state. The local one wins at a normal start and the server's when the device registers, so only a
+    /// first start, or one that has damage to repair, waits for the backend.
+    /// </summary>
+    public void InitialData(
+        PlayerPrefService playerPrefService, PlayerHttpService playerHttpService, Action? onCallback)
+    {
+        this.playerPrefService = playerPrefService;
+        this.playerHttpService = playerHttpService;
+        playerHttpService.CurrentUserId = () => userData?.user_id ?? "";
+
+        var data = playerPrefService.GetPlayerData();
+        if (data.user_id.Length == 0)
+        {
+            Register(data, Finish);
+        }
+        else
+        {
+            playerHttpService.PlayerLogin(data.user_id);
+            RestoreDamagedParts(data, Finish);
+        }
+
+        void Finish()
+        {
+            userData = data;
+            SaveOnEveryWayOut();
+            Upload(SaveParts.AllTypes);
+            PlayerDataCheck();
+            onCallback?.Invoke();
+        }
+    }
+
+    private void Register(PlayerData data, Action onDone)
+    {
+        Log.Info("PlayerManager:首次启动");
+        data.distinct_id = GetDeviceID();
+        playerPrefService.SetPlayerData(data);
+        playerHttpService.PlayerRegister(data.distinct_id, UidCategoryKey, (ok, userId, map) =>
+        {
+            if (ok && TryAdopt(data, userId!, map))
+            {
+                if (map?.Count > 0)
+                {
+                    Log.Info("PlayerManager:获取到服务器存储数据");
+                }
+
+                WriteRepaired(data);
+            }
+
+            onDone();
+        });
+    }
+
+    /// <summary>
+    /// Makes a record a backend user's, with the server's copy applied. If that can't be read the record stays as it
+    /// was: with the user id it would be uploaded over whatever is still good in that copy.
+    /// </summary>
+    private bool TryAdopt(PlayerData data, string userId, Dictionary<string, string>? map)
+    {
+        if (!Decoding.Try(() => PlayerData.ToPlayerData(map, data), out var fault))
+        {
+            playerPrefService.KeepBadDownload(map, fault);
+            return false;
+        }
+
+        data.user_id = userId;
+        return true;
+    }
+
+    private void RestoreDamagedParts(PlayerData data, Action onDone)
+    {
+        var damaged = playerPrefService.DamagedParts;
+        if (damaged.Length == 0)
+        {
+            onDone();
+            return;
+        }
+
+        playerHttpService.GetPlayerData(data.user_id, (ok, map) =>
+        {
+            if (ok)
+            {
+                Array.ForEach(damaged, part => RestorePart(data, part, map));
+                WriteRepaired(data);
+            }
+
+            onDone();
+        });
+    }
+
+    private void RestorePart(PlayerData data, UserDataType part, Dictionary<string, string>? map)
+    {
+        if (map?.GetValueOrDefault(part.ToString()) is { } value
+            && !Decoding.Try(() => PlayerData.ParsingJsonData(data, part, value), out var fault))
+        {
+            playerPrefService.KeepBadDownload(map, fault);
+        }
+    }
+
+    /// <summary>The server has given what it had, so no part needs to be held back from it any more.</summary>
+    private void WriteRepaired(PlayerData data) => playerPrefService.Transaction(() =>
+    {
+        playerPrefService.SetPlayerData(data);
+        playerPrefService.DamagedParts = [];
+    });
+
+    private string GetDeviceID()
+    {
+        if (playerPrefService.GetDeviceID().Length == 0)
+        {
+            playerPrefService.SetDeviceID(device.GetDeviceUniqueIdentifier());
+        }
+
+        return playerPrefService.GetDeviceID();
+    }
+
+    private void PlayerDataCheck()
+    {
+        CheckLogin();
+        Unlock(GetEnableHammer(), ZoduzOdivConst.HammerPropMinLevel, SetEnableHammer);
+        Unlock(GetEnableHorizon(), ZoduzOdivConst.HorizonPropMinLevel, SetEnableHorizon);
+        Unlock(GetEnableFilter(), ZoduzOdivConst.FilterPropMinLevel, SetEnableFilter);
+        Unlock(GetEnablePreProp(), ZoduzOdivConst.PrePropMinLevel, SetEnablePreProp);
+        if (GetPlayerNick().Length == 0)
+        {
+            SetPlayerNick(HasUserId
+                ? $"Player-{string.Concat(GetUserId().TakeLast(NickDigits))}"
+                : $"Player-{Time.LocalNow.Ticks % NickNumbers}");
+        }
+
+        if (GetPlayerHeadUrl().Length == 0)
+        {
+            SetPlayerHeadUrl($"{Chance.Looks.Range(1, ZoduzOdivConst.MaxHeadNum + 1)}");
+        }
+    }
+
+    private void Unlock(bool isUnlocked, int minLevel, Action<bool> setUnlocked)
+    {
+        if (!isUnlocked && GetPlayerLevel() >= minLevel)
+        {
+            setUnlocked(true);
+        }
+    }
+
+    private void CheckLogin()
+    {
+        var now = Time.LocalNow;
+        if (GetLoginNum() == 0)
+        {
+            IsFirstLogin = true;
+            SetFirstLoginTime(now);
+            SetLoginNum(1);
+        }
+        else if (now.Date > GetLastLoginTime().Date)
+        {
+            SetLoginNum(GetLoginNum() + 1);
+        }
+
+        SetLastLoginTime(now);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Mellowpop.Client.Player;
+
+/// <summary>
+/// The only reader and writer of the saved state. A setter marks its save part; half a second after the first mark
+/// the marked parts are stored and uploaded together.
+/// </summary>
+/// <param name="refreshService">Reloads every service, after the state was replaced by another account's.</param>
+public sealed partial class PlayerManager(IDeviceInfo device, Action refreshService)
+{
+    public const string UidCategoryKey = "deviceId";
+
+    private const float SaveDelaySeconds = 0.5f;
+
+    private readonly List<UserDataType> saveDataList = [];
+    private readonly TimerHandle saveTimer = new();
+    private PlayerPrefService playerPrefService = null!;
+    private PlayerHttpService playerHttpService = null!;
+    private PlayerData? userData;
+    private PlayerPreKnapasackData? preKnapasackData;
+
+    public PlayerData PlayerData => userData ?? throw new InvalidOperationException("The save is not loaded yet.");
+
+    /// <summary>True during the player's first start.</summary>
+    public bool IsFirstLogin { get; private set; }
+
+    /// <summary>Whether the player is signed in with a social account.</summary>
+    public bool IsAccountLogn => HasUserId && playerPrefService.GetPlayerLoginType().Length > 0;
+
+    private bool HasUserId => userData is { user_id.Length: > 0 };
+
+    /// <summary>Writes the pending parts now.</summary>
+    public void TriggerSaveData()
+    {
+        if (saveDataList.Count == 0)
+        {
+            return;
+        }
+
+        PlayerData.changeDataLastTime = Time.LocalNow;
+        UserDataType[] parts = [.. saveDataList, UserDataType.ChangeDataLastTime];
+        playerPrefService.SetPlayerData(PlayerData, parts);
+        saveDataList.Clear();
+        Upload(parts);
+    }
+
+    private void Set<T>(out T field, T value, UserDataType part)
+    {
+        field = value;
+        AddSaveDataType(part);
+    }
+
+    private void AddSaveDataType(UserDataType part)
+    {
+        if (!saveDataList.Contains(part))
+        {
+            saveDataList.Add(part);
+        }
+
+        if (!saveTimer.IsActive)
+        {
+            Timers.After(SaveDelaySeconds, TriggerSaveData, saveTimer);
+        }
+    }
+
+    /// <summary>A failed upload is made good by the next one of the same parts, at the latest by a start.</summary>
+    private void Upload(IEnumerable<UserDataType> parts)
+    {
+        if (HasUserId)
+        {
+            playerHttpService.SetPlayerData(GetUserId(), PlayerData, [.. parts.Except(playerPrefService.DamagedParts)]);
+        }
+    }
+
+    private void SaveOnEveryWayOut()
+    {
+        var host = Host.Current;
+        host.Closing += TriggerSaveData;
+        host.PausedChanged += _ => TriggerSaveData();
+
+        // What changes while the scene is torn down; the services that an upload needs may be gone by then.
+        host.OnDisposed(() => playerPrefService.SetPlayerData(PlayerData, saveDataList));
+    }
+}

@@ -1,0 +1,41 @@
+namespace Mellowpop.Client.Player;
+
+public sealed partial class PlayerPrefService
+{
+    /// <summary>The store that keeps copies of what could not be read, for whoever helps the player.</summary>
+    public const string DamagedStoreName = StoreName + ".damaged";
+
+    private const string DamagedPartsKey = "DamagedParts";
+    private const string DownloadKey = "Download";
+
+    private readonly Preferences damagedCopies = Preferences.Named(DamagedStoreName);
+
+    /// <summary>
+    /// The parts that began again from their defaults. The server may still hold them whole, so they are not uploaded
+    /// until it has been asked.
+    /// </summary>
+    public UserDataType[] DamagedParts
+    {
+        get => GetObject<UserDataType[]>(DamagedPartsKey) ?? [];
+        set => SetObject(DamagedPartsKey, value);
+    }
+
+    internal PlayerPreKnapasackData ReadPendingItems() =>
+        Get(KEY_PRE_KNAPSACKDATA, PlayerPreKnapasackData.ToKnapasackData, new());
+
+    /// <summary>Only the latest is kept, since the server still has it.</summary>
+    internal void KeepBadDownload(Dictionary<string, string>? map, Exception fault)
+    {
+        damagedCopies.SetString(DownloadKey, cipher.Seal(SaveJson.Write(map)));
+        Log.Error($"The server's copy of the save can't be read and was not applied: {fault.Message}");
+    }
+
+    internal void ForgetDamagedCopies() => damagedCopies.Clear();
+
+    private void SetAside(string key, Exception fault) => Transaction(() =>
+    {
+        damagedCopies.SetString($"{key} {Time.UtcNow:O}", UserPrefs.GetString(key));
+        UserPrefs.Remove(key);
+        Log.Error($"The saved '{key}' can't be read and starts over; '{DamagedStoreName}' has a copy. {fault.Message}");
+    });
+}

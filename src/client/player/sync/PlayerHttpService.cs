@@ -1,0 +1,94 @@
+using Mellowpop.Backend;
+using Mellowpop.Backend.Wire;
+
+namespace Mellowpop.Client.Player;
+
+/// <summary>
+/// The client's side of its backend. An operation returns at once and answers later, on the main thread; while the
+/// backend is switched off it fails inside the call. Nothing is queued or retried.
+/// </summary>
+public sealed partial class PlayerHttpService
+{
+    public const string UseTestWebUrlKey = "UseTestWebUrlKey";
+    public const string UseLocalTime = "UseLoaclTimeKey";
+
+    /// <summary>A whole address in place of the official host, such as that of the desktop's own server.</summary>
+    public const string AddressSetting = "Backend:Address";
+    public const string ScrambleMaskSetting = "Backend:ScrambleMask";
+
+    private const int Ok = 200;
+    private const int TimeOutSeconds = 8;
+    private const int AndroidPlatform = 2;
+    private const int GoogleChannel = 1;
+
+    private readonly bool isUserHttp;
+    private readonly IDeviceInfo? sdkService;
+
+    public PlayerHttpService(bool isUserHttp, IDeviceInfo? sdkService)
+    {
+        this.isUserHttp = isUserHttp;
+        this.sdkService = sdkService;
+        InitBackendSDK();
+        InitServerTime();
+    }
+
+    /// <summary>The running game's backend client.</summary>
+    public QuillmoorSdk Backend { get; } = PerHost.Get(static () => new QuillmoorSdk());
+
+    /// <summary>The player's user id as the rankings show it; empty before there is one.</summary>
+    public string EncryUserId => CurrentUserId() is { Length: > 0 } id ? ZoduzOdivUtil.GetMD5Str(id) : "";
+
+    internal Func<string> CurrentUserId { get; set; } = static () => "";
+
+    public bool GetUseTestWebUrl() => IsOn(UseTestWebUrlKey);
+
+    /// <summary>Takes effect at the next start.</summary>
+    public void SetUseTestWebUrl(bool isUse) => Switch(UseTestWebUrlKey, isUse);
+
+    private static bool IsOn(string key) => Preferences.Default.GetInt(key) == 1;
+
+    private static void Switch(string key, bool isOn) => Preferences.Default.SetInt(key, isOn ? 1 : 0);
+
+    private static string CodeOf(Answer? answer) => answer is null ? "返回null" : $"{answer.code}";
+
+    // Void, so that an exception in the handler reaches the host like any other in game code.
+    private static async void WhenAnswered<T>(Task<T?> request, Action<T?> onAnswer) => onAnswer(await request);
+
+    private void InitBackendSDK()
+    {
+        var config = new SdkConfig
+        {
+            version = ZoduzOdivConst.AppVersion,
+            country = "US",
+            projectId = ZoduzOdivConst.ProductId,
+            requestTimeOutSecond = TimeOutSeconds,
+            platformId = AndroidPlatform,
+            channelId = GoogleChannel,
+            language = "CN",
+            userCategory = "A",
+            resVersion = "1.0.0",
+            scrambleMask = ClientSettings.Require(ScrambleMaskSetting, SaveForms.Number<byte>().Read),
+        };
+        ChooseServer(config);
+        Log.Info($"请求域名：{config.hostName}");
+        Log.Info($"请求端口：{config.port}");
+        Log.Info($"项目id{config.projectId}");
+        Backend.Init(config);
+    }
+
+    private void ChooseServer(SdkConfig config)
+    {
+        bool isTest = GetUseTestWebUrl();
+        config.hostName = isTest ? ZoduzOdivConst.TestWebURL : ZoduzOdivConst.OfficialWebURL;
+        config.port = isTest ? ZoduzOdivConst.TestPort : ZoduzOdivConst.OfficialPort;
+        config.InitHttpsProtocol(!isTest);
+        if (!isTest && !string.IsNullOrEmpty(ClientSettings.Current[AddressSetting]))
+        {
+            ClientSettings.Require(AddressSetting, address =>
+            {
+                config.UseAddress(new Uri(address));
+                return address;
+            });
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Mellowpop.Board.Presentation;
+
+namespace Mellowpop.Workshop.Checks;
+
+internal static class SoundCheck
+{
+    private const float QuietestPeak = 0.02f;
+    private const float LoudestPeak = 0.9f;
+
+    public static IEnumerable<string> BoardSounds =>
+        Enum.GetValues<EliminateSoundType>().Where(type => type > EliminateSoundType.Background).Select(type => $"{type}");
+
+    public static void Verify(string name)
+    {
+        float[] samples = Assets.Get<SoundClip>(name).Samples.Result;
+        float peak = samples.Max(Math.Abs);
+        if (!samples.All(float.IsFinite) || peak is < QuietestPeak or > LoudestPeak)
+        {
+            throw new ContentException($"The sound '{name}' is silent or clipped: its peak is {peak}.");
+        }
+    }
+
+    public static void VerifyBoardHas(string type)
+    {
+        var sounds = Template.Get("e_sound").CreateInactive().Require<EliminateSound>();
+        if (sounds.effects.GetValueOrDefault(Enum.Parse<EliminateSoundType>(type)) is not { Length: > 0 })
+        {
+            throw new ContentException($"The template 'e_sound' has no sound for {type}.");
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using Mellowpop.Workshop.Playtests;
+
+namespace Mellowpop.Workshop.Commands;
+
+internal sealed class PlaytestCommand : Command
+{
+    private readonly LevelsOption levels = new();
+    private readonly Option<int> runs = Number("--runs", 1, "Runs of each level");
+    private readonly Option<int> seed = Number("--seed", 1, "The seed of a level's first run; each further run adds one");
+    private readonly Option<int> continues = Number("--continues", 4, "How often a run may go on with five more moves");
+    private readonly Option<int> jobs = Number("--jobs", Environment.ProcessorCount, "Runs at a time");
+    private readonly Option<string?> eachRun = new("--each-run")
+    {
+        HelpName = "FILE",
+        Description = "Also writes a CSV line for each run, to tune moves and stars by",
+    };
+
+    public PlaytestCommand()
+        : base("playtest", "Plays levels with the play tester and prints CSV; fails on any error or stall.")
+    {
+        Array.ForEach<Option>([levels, runs, seed, continues, jobs, eachRun], Add);
+        SetAction(Run);
+    }
+
+    private static Option<int> Number(string name, int fallback, string description) =>
+        new(name) { HelpName = "N", Description = description, DefaultValueFactory = _ => fallback };
+
+    private static void PrintSummary(List<RunResult> results)
+    {
+        Console.WriteLine("level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,frames,cpu_seconds");
+        foreach (var level in results.GroupBy(result => result.Order.Level))
+        {
+            var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(result => result.Outcome == outcome));
+            int median = level.Select(result => result.MovesUsed).Order().ElementAt(level.Count() / 2);
+            Console.WriteLine(
+                $"{level.Key},{LevelTerms.Of(level.Key).Type},{level.Max(result => result.Budget)},{level.Count()},"
+                + $"{string.Join(',', outcomes)},{median},{level.Sum(result => result.Frames)},"
+                + $"{level.Sum(result => result.CpuSeconds):F2}");
+        }
+    }
+
+    private static IEnumerable<string> RunLines(List<RunResult> results) => results
+        .Select(run => $"{run.Order.Level},{run.Order.Seed},{run.Outcome},{run.IsCleared},{run.MovesUsed},{run.Score},{run.Stars}")
+        .Prepend("level,seed,outcome,cleared,moves_used,score,stars");
+
+    private int Run(ParseResult given)
+    {
+        var orders =
+            from level in levels.Chosen(given)
+            from run in Enumerable.Range(0, Math.Max(1, given.GetValue(runs)))
+            select new RunOrder(level, given.GetValue(seed) + run, given.GetValue(continues));
+        var results = PlayAll([.. orders], given);
+
+        using var host = new Workbench(given).Start();
+        PrintSummary(results);
+        if (given.GetValue(eachRun) is { } file)
+        {
+            File.WriteAllLines(file, RunLines(results));
+        }
+
+        var failures = results.FindAll(result => result.Finding is not null);
+        failures.ForEach(failure => Console.Error.WriteLine(
+            $"{failure.Outcome} in ./workshop playtest --levels {failure.Order.Level} --seed {failure.Order.Seed}: {failure.Finding}"));
+        return failures.Count == 0 && results.Count > 0 ? 0 : 1;
+    }
+
+    private List<RunResult> PlayAll(List<RunOrder> orders, ParseResult given)
+    {
+        ConcurrentQueue<RunOrder> waiting = new(orders);
+        List<RunResult> results = [];
+        string[] shared = [.. (given.GetValue(Workbench.AssetFolders) ?? []).SelectMany(folder => new[] { "--assets", folder })];
+        int workers = Math.Clamp(given.GetValue(jobs), 1, Math.Max(1, orders.Count));
+        Task.WaitAll(Enumerable.Range(0, workers).Select(_ => Task.Run(Work)));
+        Console.Error.WriteLine();
+        return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
+
+        async Task Work()
+        {
+            using var worker = new Worker(shared);
+            while (waiting.TryDequeue(out var order))
+            {
+                var result = await worker.Play(order);
+                lock (results)
+                {
+                    results.Add(result);
+
+                    // A log keeps every line, so it gets a few only.
+                    if (!Console.IsErrorRedirected || results.Count % Math.Max(1, orders.Count / 4) == 0)
+                    {
+                        Console.Error.Write($"\rPlayed {results.Count} of {orders.Count} runs");
+                    }
+                }
+            }
+        }
+    }
+}

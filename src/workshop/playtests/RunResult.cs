@@ -1,0 +1,31 @@
+namespace Mellowpop.Workshop.Playtests;
+
+internal enum Outcome
+{
+    Won,
+    OverBudget,
+    Stalled,
+    Error,
+}
+
+/// <summary>One level to play once. The seed alone decides how it goes.</summary>
+internal sealed record RunOrder(int Level, int Seed, int Continues);
+
+/// <param name="Finding">What went wrong, for a stall or an error.</param>
+internal sealed record RunResult(RunOrder Order, Outcome Outcome, string? Finding = null)
+{
+    public int Budget { get; init; }
+
+    public int MovesUsed { get; init; }
+
+    /// <summary>Whether the goals were reached, be it only after continuing.</summary>
+    public bool IsCleared { get; init; }
+
+    public int Score { get; init; }
+
+    public int Stars { get; init; }
+
+    public int Frames { get; init; }
+
+    public double CpuSeconds { get; init; }
+}

@@ -1,0 +1,78 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Engine.Content;
+using Mellowpop.Engine.Hosting;
+using Mellowpop.Engine.Input;
+using Mellowpop.Engine.Scenes;
+using Mellowpop.Engine.UI;
+using Mellowpop.Tools.Tester;
+
+namespace Mellowpop.Board.Tests.Tools;
+
+public sealed class TesterTests
+{
+    [Theory]
+    [InlineData("r r g r\nb y r p", "Match1(0,2)和Match2(1,2)", "VERTICAL", 20)]
+    [InlineData("r r g r r\nb y r p b", "Match1(0,2)和Match2(1,2)", "COLOR", 40)]
+    [InlineData("* ! g\nb y r", "Bomb(1,0)和Missle(1,1)", "BOOSTERANDBOOSTER", 710)]
+    public void TheBestMoveIsTheOneThatTheWeightsFavour(string drawing, string swap, string type, int score)
+    {
+        using var board = new PlayedBoard(drawing);
+        var tester = new Node(AIMatching.ObjectName).Add<AIMatching>();
+        tester.ReportProgress(movesLeft: 30, [EliminateItemType.Match1], [50]);
+        tester.TakeSnapshot();
+        tester.GetAllCombinations();
+
+        Assert.Equal($"操作={swap}交换！分数={score}合成类型={type}", $"{tester.combinations.MaxBy(move => move.clearLevel)}");
+    }
+
+    [Fact]
+    public void TheTesterPlaysOnAfterAPageChange()
+    {
+        const string Level = """
+            goals: { Match1: 30 }
+            colors: 4
+            preview: false
+            pages:
+              - { board: "......\n......\n......\n......\n......", goals: { Match1: 6 } }
+              - { board: ".......\n.......\n.......\n.......\n.......\n......." }
+            """;
+        using var board = new PlayedBoard(null, Level, _ => new Node(AIMatching.ObjectName).Add<AIMatching>().UIToggleChange());
+        board.Reshuffles = true;
+
+        Assert.True(board.Host.RunUntil(() => board.IsOver, 300));
+        Assert.Equal((1, true), (board.Manager.currentPage.PageIndex, board.Manager.isWin));
+    }
+
+    [Fact]
+    public void TheDebugSceneRunsALevelUnattendedAndLogsEachRun()
+    {
+        var log = new MemoryLog();
+        using var host = new Host(new HostOptions { Logger = log });
+        var scene = Template.Get("board_debug").Create();
+        host.Run(1);
+        host.Click(scene.FindDeep("tester")!);
+        var tester = AIMatching.GetInstance()!;
+        tester.AutoTestTimce("2");
+        tester.AutoTestTimce("many");
+
+        // A second play skips the tutorial, which the tester can't read.
+        scene.FindDeep("plays")!.GetInChildren<InputField>()!.Text = "2";
+        host.Click(scene.FindDeep("play")!);
+
+        Assert.True(host.RunUntil(() => tester.autoTestTimce == 0 && scene.FindDeep("won")!.Active, 400));
+        Assert.Equal(["第1关，第1次测试", "第1关，第2次测试"], log.Lines.Where(line => line.Contains("次测试")).Select(line => line[..9]));
+        Assert.Empty(tester.stepsList);
+    }
+
+    [Theory]
+    [InlineData(new[] { 30, 10, 20, 40 }, 20, 0.48f)]
+    [InlineData(new[] { 60 }, 60, 0.95f)]
+    [InlineData(new int[0], 0, 0.10f)]
+    public void TheFailureRateFollowsTheBetterHalfOfTheRuns(int[] moves, int betterHalf, float rate)
+    {
+        var tester = new AIMatching { _Level_StepMaxNoChange = 20 };
+        tester.stepsList.AddRange(moves);
+
+        Assert.Equal((betterHalf, rate), (tester.GetTowOfOneStep(), tester.GetFaildRate()));
+    }
+}
