@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Mellowpop.Client.Core;
 using Mellowpop.Engine.Audio;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Desktop;
@@ -12,9 +14,6 @@ public static class DesktopGame
 {
     private const string Icon = "app/icon";
 
-    /// <summary>The template that starts the game.</summary>
-    private const string Boot = "boot";
-
     /// <exception cref="StartupException">It cannot start.</exception>
     public static void Run(LaunchOptions launch)
     {
@@ -25,6 +24,7 @@ public static class DesktopGame
         using var log = new LogFile(data.Combine(LogFile.FileName), logBytes);
         try
         {
+            using var backend = new LocalBackend(settings, data.Path, TimeProvider.System, log);
             using var window = new GameWindow(settings.Read<WindowSettings>(WindowSettings.Section));
             using var host = new Host(new HostOptions
             {
@@ -32,11 +32,11 @@ public static class DesktopGame
                 Clock = TimeProvider.System,
                 AssetFolders = [.. launch.AssetFolders, Assets.GameFolder],
                 DataFolder = data.Path,
-                Settings = settings.Configuration,
+                Settings = WithSystemDefaults(backend.Configuration),
                 Logger = log,
                 SurvivesExceptions = true,
             });
-            Play(host, window, audio, launch.Template ?? Boot);
+            Play(host, window, audio, launch.Template ?? GameStart.BootTemplate);
         }
         catch (Exception exception)
         {
@@ -44,6 +44,11 @@ public static class DesktopGame
             throw;
         }
     }
+
+    private static IConfiguration WithSystemDefaults(IConfiguration settings) => new ConfigurationBuilder()
+        .AddInMemoryCollection([new(LanguageService.DeviceLanguageSetting, SystemLocale.Tag())])
+        .AddConfiguration(settings)
+        .Build();
 
     private static void Play(Host host, GameWindow window, AudioSettings audio, string template)
     {

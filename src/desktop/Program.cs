@@ -31,6 +31,12 @@ RootCommand command = new($"""
       Window:Drawing        Auto, Gl or Cpu
       Window:VSync          true or false
       Audio:Enabled         true or false
+      Device:Language       a tag such as de; by default the system's, until the player picks a language
+      Game:UseSDK           false switches the simulated ads, purchases and login off
+      Game:UseHttp          false plays without any backend
+      Game:EnableTrackEvent false writes no analytics
+      Links:Privacy, Links:Terms, Links:SupportMail
+      Backend:Address       another server (HTTPS, or HTTP on loopback); by default the game runs its own
       Backend:ScrambleMask  0 to 255, the same for the game and its server
       Log:MaxKilobytes      the most that {LogFile.FileName} and its predecessor take in the data folder
 

@@ -1,6 +1,9 @@
 global using System.CommandLine;
 global using System.Numerics;
 global using Mellowpop.Board.Model;
+global using Mellowpop.Client;
+global using Mellowpop.Client.Core;
+global using Mellowpop.Client.Player;
 global using Mellowpop.Engine.Animation;
 global using Mellowpop.Engine.Audio;
 global using Mellowpop.Engine.Content;
@@ -14,3 +17,4 @@ global using Mellowpop.Workshop.Checks;
 global using Mellowpop.Workshop.Commands;
 global using Mellowpop.Workshop.Pictures;
 global using Mellowpop.Workshop.Play;
+global using Mellowpop.Workshop.Windows;

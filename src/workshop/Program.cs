@@ -7,6 +7,7 @@ RootCommand workshop = new("Tools for making Mellowpop.")
     Workbench.AssetFolders,
     new CheckCommand(),
     new CompileLevelsCommand(),
+    new ProfileCommand(),
     new ShotCommand(),
     new PlaytestCommand(),
     Worker.CreateCommand(),

@@ -83,7 +83,8 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
 
         using var image = Graphics.Start().Capture();
         using var png = image.Encode();
-        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(PictureFolder).FullName, $"{name}.png"), png.ToArray());
+        Directory.CreateDirectory(PictureFolder);
+        File.WriteAllBytes(Path.Combine(PictureFolder, $"{name}.png"), png.ToArray());
     }
 
     public override string ToString() => string.Join('\n', Rows().Select(row => string.Join(' ', row)));
@@ -100,7 +101,7 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
     private static bool Fits(string actual, string expected)
     {
         const string Colours = "rgbypo";
-        var symbols = expected.Contains('.') ? actual.Select(symbol => Colours.Contains(symbol) ? '.' : symbol) : actual;
+        var symbols = actual.Select(symbol => expected.Contains('.') && Colours.Contains(symbol) ? '.' : symbol);
         return expected == "?" || symbols.Order().SequenceEqual(expected.Order());
     }
 
@@ -109,10 +110,11 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
     private string[][] Rows()
     {
         var page = Manager.currentPage;
+        int bottom = page.Cells[0].hIndex, top = page.Cells[^1].hIndex;
         int left = page.Cells.Min(cell => cell.wIndex), right = page.Cells.Max(cell => cell.wIndex);
         return
         [
-            .. from h in Enumerable.Range(page.Cells[0].hIndex, page.Cells[^1].hIndex - page.Cells[0].hIndex + 1).Reverse()
+            .. from h in Enumerable.Range(bottom, top - bottom + 1).Reverse()
                select Enumerable.Range(left, right - left + 1).Select(w => Symbols(page.CellAt(h, w))).ToArray(),
         ];
     }
@@ -126,7 +128,8 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
         Symbol(item.itemType) ?? Symbol(item.itemController?.itemType) ?? $"({item.itemType})";
 
     private string? Symbol(EliminateItemType? kind) => legend.Symbols
-        .Where(symbol => kind is not null && legend.Find(symbol) is [var only] && only["item"]?.As<EliminateItemType>() == kind)
+        .Where(symbol => legend.Find(symbol) is [var only] && only["item"] is { } item
+            && item.As<EliminateItemType>() == kind)
         .Select(symbol => symbol.ToString())
         .FirstOrDefault();
 }

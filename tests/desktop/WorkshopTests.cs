@@ -26,4 +26,19 @@ public sealed class WorkshopTests
         ];
         Assert.All(places, place => Assert.Contains($"{place}: ", output));
     }
+
+    [Fact]
+    public void ALevelIsDrawnInPlayFromItsSource()
+    {
+        using var content = new Scratch();
+        content.Write("level.yaml", "moves: 5\ngoals: { Match1: 9 }\nboard: \"*..\\n...\\n...\"");
+        var (level, picture) = (Path.Combine(content.Folder, "level.yaml"), Path.Combine(content.Folder, "level.png"));
+        using var shot = Child.Of(
+            "Workshop", ["shot", picture, "--level-file", level, "--moves", "a1", "--seconds", "0.1", "0.3"]);
+
+        var (code, _, errors) = shot.Finish();
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.True(File.Exists(picture));
+    }
 }

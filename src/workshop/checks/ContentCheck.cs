@@ -1,3 +1,6 @@
+using Mellowpop.Client.Core;
+using Mellowpop.Client.Player;
+
 namespace Mellowpop.Workshop.Checks;
 
 /// <summary>A kind of content: how to list it, and how to prove one piece sound by throwing if it is not.</summary>
@@ -14,7 +17,10 @@ internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List,
         new("sounds", () => SoundClip.Names, SoundCheck.Verify),
         new("board sounds", () => SoundCheck.BoardSounds, SoundCheck.VerifyBoardHas),
         new("templates", () => Template.Names, name => Template.Get(name).Verify()),
+        new("tables", () => TableChecks.Tables, TableChecks.VerifyTable),
+        new("texts", () => TextChecks.Ids, TextChecks.VerifyText),
+        new("text constants", () => TextChecks.Constants, TextChecks.VerifyConstant),
         new("levels", () => LevelFiles.Numbers.Select(level => $"{level}"),
-            level => LevelFiles.VerifyUpToDate(int.Parse(level))),
+            level => LevelCheck.Verify(int.Parse(level))),
     ];
 }

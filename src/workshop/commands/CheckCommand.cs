@@ -4,22 +4,39 @@ internal sealed class CheckCommand : Command
 {
     private readonly HashSet<string> problems = [];
 
+    private readonly Option<string[]> filter = new("--filter")
+    {
+        HelpName = "PREFIX",
+        Description = "Checks only what has a name that starts with one of these",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     public CheckCommand()
-        : base("check", "Loads all content and lists what is unresolved or malformed, by file and line.") =>
+        : base("check", "Loads all content and lists what is unresolved or malformed, by file and line.")
+    {
+        Add(filter);
         SetAction(Run);
+    }
 
     private int Run(ParseResult given)
     {
-        using var host = new Workbench(given).Start();
-        var counts = ContentCheck.All.Select(check => $"{Check(check)} {check.Kind}").ToList();
+        var bench = new Workbench(given);
+        string[] prefixes = given.GetValue(filter) is [_, ..] chosen ? chosen : [""];
+        using var host = bench.Start();
+
+        // The windows come last, since each of their games ends the host before it.
+        ContentCheck windows = new(
+            "windows", () => WindowSample.All.Select(sample => sample.Name), name => WindowCheck.Verify(bench.Options, name));
+        var counts = ContentCheck.All.Append(windows).Select(check => $"{Check(check, prefixes)} {check.Kind}").ToList();
         Console.WriteLine($"Checked {string.Join(", ", counts)}: {problems.Count} problems.");
         return problems.Count == 0 ? 0 : 1;
     }
 
-    private int Check(ContentCheck check)
+    private int Check(ContentCheck check, string[] prefixes)
     {
         List<string> names = [];
         Attempt(check.Kind, () => names.AddRange(check.List()));
+        names.RemoveAll(name => !prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)));
         names.ForEach(name => Attempt($"{check.Kind}: {name}", () => check.Verify(name)));
         return names.Count;
     }

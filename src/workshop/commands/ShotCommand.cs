@@ -12,6 +12,20 @@ internal sealed class ShotCommand : Command
         Description = "Draws a template",
     };
 
+    private readonly Option<string?> window = new("--window")
+    {
+        HelpName = "NAME",
+        Description = "Draws a window with sample data",
+    };
+
+    private readonly Option<string[]> language = new("--language")
+    {
+        HelpName = "CODE",
+        Description = "The language of windows; several give a picture of each",
+        AllowMultipleArgumentsPerToken = true,
+        DefaultValueFactory = _ => ["en"],
+    };
+
     private readonly Option<string?> sheet = new("--sheet") { Description = "Draws a labelled contact sheet" };
 
     private readonly Option<int?> level = new("--level") { HelpName = "N", Description = "Draws a level in play" };
@@ -66,18 +80,22 @@ internal sealed class ShotCommand : Command
         : base("shot", "Draws a picture without a display.")
     {
         sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
+        language.AcceptOnlyFromAmong([.. InterfaceLanguage.All.Select(known => known.Tag)]);
         Add(output);
-        foreach (var option in new Option[] { template, sheet, level, levelFile, moves, filter, seconds, state, view, cell })
+        Add(window);
+        Add(language);
+        Option[] options = [template, sheet, level, levelFile, moves, filter, seconds, state, view, cell];
+        foreach (var option in options)
         {
             Add(option);
         }
 
         Validators.Add(given =>
         {
-            Option[] subjects = [template, sheet, level, levelFile];
+            Option[] subjects = [template, window, sheet, level, levelFile];
             if (subjects.Count(subject => given.GetResult(subject) != null) != 1)
             {
-                given.AddError("Say what to draw with one of --template, --sheet, --level and --level-file.");
+                given.AddError("Say what to draw with one of --template, --window, --sheet, --level and --level-file.");
             }
         });
         SetAction(Run);
@@ -91,7 +109,10 @@ internal sealed class ShotCommand : Command
             given.GetValue(seconds) is [_, ..] times ? [.. times.Order()] : [0],
             given.GetValue(view),
             Math.Max(16, given.GetValue(cell)),
-            given.GetValue(state));
+            given.GetValue(state))
+        {
+            Languages = given.GetRequiredValue(language),
+        };
         var path = given.GetRequiredValue(output);
         if (given.GetValue(level) != null || given.GetValue(levelFile) != null)
         {
@@ -106,8 +127,14 @@ internal sealed class ShotCommand : Command
             return 0;
         }
 
-        var cells = given.GetValue(sheet) is { } kind
-            ? Sheets.All[kind](request)
+        if (given.GetValue(window) is { } only && request is { Languages: [var tag], Seconds: [var time] })
+        {
+            Save(WindowShot.Draw(request, only, tag, time), path);
+            return 0;
+        }
+
+        var cells = given.GetValue(sheet) is { } kind ? Sheets.All[kind](request)
+            : given.GetValue(window) is { } sample ? WindowShot.Sheet(request, [sample])
             : Sheets.Of(request, [given.GetValue(template)!]);
         Save(cells.Draw(), path);
         cells.Failures.ForEach(Console.Error.WriteLine);

@@ -1,3 +1,4 @@
+using Mellowpop.Workshop.Playtests;
 using SkiaSharp;
 
 namespace Mellowpop.Workshop.Pictures;
@@ -6,6 +7,7 @@ namespace Mellowpop.Workshop.Pictures;
 internal static class LevelShot
 {
     private const int LeastStripWidth = 360;
+    private const int LeastSheetWidth = 240;
 
     /// <summary>The screen at one moment, or a sheet of several.</summary>
     /// <param name="moves">"b3-c3" swaps, "b3" taps, and a number plays so many hinted moves.</param>
@@ -43,6 +45,28 @@ internal static class LevelShot
             host.Run(moment - (float)(Time.Now - start));
             return graphics.Capture();
         }
+    }
+
+    /// <summary>Each level as it starts, without its tutorial. A filter is a level's number or a run, "1-20".</summary>
+    public static ContactSheet Sheet(ShotRequest request)
+    {
+        var runs = request.Prefixes.Select(run => run.Split('-').Select(int.Parse).ToArray()).ToArray();
+        var width = Math.Max(request.Cell, LeastSheetWidth);
+        var sheet = new ContactSheet(width, width * Screen.Height / Screen.Width);
+        foreach (var level in LevelFiles.Numbers.Where(n => runs is [] || runs.Any(run => n >= run[0] && n <= run[^1])))
+        {
+            sheet.Add($"{level}", () =>
+            {
+                using var host = request.Bench.Start();
+                var graphics = Graphics.Start();
+                var board = new BoardDriver(host);
+                board.Show(level, difficulty: LevelTerms.Of(level).Difficulty, playCount: 2);
+                board.Settle();
+                return graphics.Capture();
+            });
+        }
+
+        return sheet;
     }
 
     private static IEnumerable<Action> ReadMoves(BoardDriver board, string word) => word.Split('-') switch

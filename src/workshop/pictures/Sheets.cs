@@ -9,9 +9,11 @@ internal static class Sheets
         new Dictionary<string, Func<ShotRequest, ContactSheet>>
         {
             ["art"] = Art,
+            ["windows"] = WindowShot.Sheet,
             ["templates"] = request => Templates(request, _ => true),
             ["items"] = request => Templates(request, ItemTemplates().Contains),
             ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
+            ["levels"] = LevelShot.Sheet,
         };
 
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>

@@ -7,6 +7,9 @@ namespace Mellowpop.Workshop.Pictures;
 internal sealed record ShotRequest(
     Workbench Bench, string[] Prefixes, float[] Seconds, float? View, int Cell, string? State)
 {
+    /// <summary>The languages in which to show windows.</summary>
+    public string[] Languages { get; init; } = ["en"];
+
     /// <summary>The names that pass the filter; there must be some.</summary>
     public List<string> Choose(IEnumerable<string> names)
     {

@@ -12,7 +12,7 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     private const float Margin = 1.1f;
     private const float NarrowestView = 1;
 
-    private static readonly Color Backdrop = Color.Parse("#4a4596");
+    public static readonly Color Backdrop = Color.Parse("#4a4596");
 
     /// <summary>The part of the world in which anything shows, at any of the moments asked for.</summary>
     private SKRect? extent;

@@ -61,11 +61,12 @@ internal class BoardDriver
     }
 
     /// <summary>Starts a level, in place of whose shipped text a <paramref name="source"/> may be given.</summary>
-    public void Show(int level, string? source = null, LevelDifficulty difficulty = LevelDifficulty.NotSet)
+    public void Show(
+        int level, string? source = null, LevelDifficulty difficulty = LevelDifficulty.NotSet, int playCount = 1)
     {
         string? text = source is null ? null : Compiler.Compile(source);
         Facade.SetLoadLevelABData(_ => text);
-        if (Facade.Retry(level, 1, difficulty) is not LoadingState.OK and var state)
+        if (Facade.Retry(level, playCount, difficulty) is not LoadingState.OK and var state)
             throw new ContentException($"Level {level} can't be shown: {state}.");
     }
 

@@ -3,6 +3,10 @@ namespace Mellowpop.Client.Core;
 /// <summary>The boot object: it builds every service, takes the player into the game, and is how services are found.</summary>
 public sealed partial class GameStart : Component
 {
+    /// <summary>The template that starts the game.</summary>
+    public const string BootTemplate = "boot";
+    public const string UseHttpSetting = "Game:UseHttp";
+
     private const float AssetShare = 0.5f;
     private const float BoardShare = 0.2f;
 
@@ -14,7 +18,7 @@ public sealed partial class GameStart : Component
     /// <summary>Whether the publisher's SDK answers, and not the default one.</summary>
     public bool UseSDK { get; } = ClientSettings.Require("Game:UseSDK", bool.Parse);
 
-    public bool UseHttp { get; } = ClientSettings.Require("Game:UseHttp", bool.Parse);
+    public bool UseHttp { get; } = ClientSettings.Require(UseHttpSetting, bool.Parse);
 
     public bool EnableTrackEvent { get; } = ClientSettings.Require("Game:EnableTrackEvent", bool.Parse);
 

@@ -5,4 +5,5 @@ public static partial class Texts
     public const int RewardTapToContinue = 1051;
     public const int RewardTapToSkipVideo = 1052;
     public const int RewardDouble = 1053;
+    public const int RewardTitle = 5100;
 }

@@ -5,7 +5,7 @@ namespace Mellowpop.Client.Core;
 /// <summary>The client's settings: the defaults in <c>assets/settings.json</c>, overridden by the host's.</summary>
 public static class ClientSettings
 {
-    private const string DefaultsFile = "settings.json";
+    public const string DefaultsFile = "settings.json";
 
     public static IConfiguration Current => PerHost.Get<Layers>().Configuration;
 

@@ -150,7 +150,8 @@ public sealed partial class PlayerLifeService
         var deadline = LifeRecoveryNextDate;
         if (HasLifeRecovery)
         {
-            LifeRecoveryCountdown = countdownService.CreateInstance(deadline).Run(OnRecoveryTick, _ => Recover(deadline));
+            LifeRecoveryCountdown = countdownService.CreateInstance(deadline)
+                .Run(OnRecoveryTick, _ => Recover(deadline));
         }
         else
         {

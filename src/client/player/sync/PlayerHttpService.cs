@@ -73,6 +73,9 @@ public sealed partial class PlayerHttpService
         Log.Info($"请求域名：{config.hostName}");
         Log.Info($"请求端口：{config.port}");
         Log.Info($"项目id{config.projectId}");
+
+        // The backend client writes every call to the console; the lines of this service say how each one ended.
+        Backend.SetLogStatus(false);
         Backend.Init(config);
     }
 

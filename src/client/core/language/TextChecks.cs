@@ -1,0 +1,57 @@
+using System.Text.RegularExpressions;
+
+namespace Mellowpop.Client.Core;
+
+/// <summary>Proves the texts complete. Each check throws a <see cref="ContentException"/> at its first find.</summary>
+internal static partial class TextChecks
+{
+    public static IEnumerable<string> Ids => Table.Select(row => $"{row.id}").Distinct();
+
+    public static IEnumerable<string> Constants =>
+        typeof(Texts).GetFields().Where(constant => constant.IsLiteral).Select(constant => constant.Name);
+
+    private static LanguageData Table => TableChecks.Load<LanguageData>();
+
+    public static void VerifyText(string id)
+    {
+        var rows = Table.Where(row => $"{row.id}" == id).ToList();
+        if (rows.Count > 1)
+        {
+            throw rows[1].Fault($"The id {id} is taken by {rows[0].Source}.");
+        }
+
+        foreach (var language in InterfaceLanguage.All)
+        {
+            if (FaultOf(rows[0], language) is { } fault)
+            {
+                throw rows[0].Fault($"The text {id} in {language.Language} {fault}.");
+            }
+        }
+    }
+
+    public static void VerifyConstant(string name)
+    {
+        int id = (int)typeof(Texts).GetField(name)!.GetRawConstantValue()!;
+        if (Table.All(row => row.id != id))
+        {
+            throw new ContentException($"Texts.{name} has no row {id} in {LanguageData.Folder}.");
+        }
+    }
+
+    private static string? FaultOf(LanguageData.Item row, InterfaceLanguage language)
+    {
+        string text = language.Cell(row);
+        Fonts.Language = language.Tag;
+        return string.IsNullOrWhiteSpace(text) ? "is missing"
+            : !Placeholders(text).SetEquals(Placeholders(row.en)) ? "has other placeholders than the English one"
+            : Fonts.MissingGlyphs(text) is { Length: > 0 } glyphs ? $"needs glyphs that no font has: {glyphs}"
+            : null;
+    }
+
+    private static HashSet<string> Placeholders(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Value)];
+
+    // A lone brace counts too: it would make formatting fail.
+    [GeneratedRegex(@"\{[^{}]*\}|[{}]")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,112 @@
+using System.Reflection;
+
+namespace Mellowpop.Client.Player;
+
+/// <summary>Proves the tables sound. Each check throws a <see cref="ContentException"/> at its first find.</summary>
+internal static class TableChecks
+{
+    private const string Folder = "tables";
+
+    public static IEnumerable<string> Tables =>
+        Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
+
+    public static T Load<T>()
+        where T : ConfigureDataBase, new() => (T)Load(typeof(T).Name);
+
+    public static void VerifyTable(string name)
+    {
+        var table = Load(name);
+        table.InitDictIfNeed();
+        foreach (var row in table.Rows)
+        {
+            VerifyLists(row);
+            VerifyRewards(row);
+            VerifyReferences(row);
+        }
+    }
+
+    private static ConfigureDataBase Load(string name) =>
+        PerHost.Get<Dictionary<string, ConfigureDataBase>>() is var loaded && loaded.TryGetValue(name, out var table)
+            ? table
+            : loaded[name] = Read(name);
+
+    private static ConfigureDataBase Read(string name)
+    {
+        var type = typeof(ConfigureDataBase).Assembly.GetTypes()
+            .FirstOrDefault(type => type.Name == name && type.IsSubclassOf(typeof(ConfigureDataBase)))
+            ?? throw new ContentException($"{Folder}/{name}{TableFile.Extension}: No table type has this name.");
+        var table = (ConfigureDataBase)Activator.CreateInstance(type)!;
+        table.Load($"{Folder}/{name}");
+        return table;
+    }
+
+    // Lists are cut at their first request, so request them all.
+    private static void VerifyLists(ConfigureParser row)
+    {
+        (row as WeekdayRow)?.GetActivityFirstDay();
+        foreach (var getter in row.GetType().GetMethods().Where(method => method.ReturnType == typeof(int[])))
+        {
+            getter.Invoke(row, BindingFlags.DoNotWrapExceptions, null, [], null);
+        }
+    }
+
+    private static void VerifyRewards(ConfigureParser row)
+    {
+        foreach (var (ids, amounts) in row.RewardPairs)
+        {
+            if (ids.Length != amounts.Length)
+            {
+                throw row.Fault($"It has {ids.Length} items and {amounts.Length} amounts.");
+            }
+
+            Array.ForEach(ids, id => Expect<ItemTypeData>(row, id));
+        }
+    }
+
+    private static void VerifyReferences(ConfigureParser row)
+    {
+        switch (row)
+        {
+            case SpriteData.Item { Sprite: null } sprite:
+                throw row.Fault($"There is no picture '{sprite.Path}'.");
+            case ItemTypeData.Item { ItemType: ItemType.KnapsackItemType } item when item.ID != item.TypeStr:
+                throw row.Fault("An inventory item's id must be its kind.");
+            case ItemTypeData.Item item:
+                Expect<SpriteData>(row, item.IconID);
+                break;
+            case PackRow pack:
+                Expect<InAppPurchaseData>(row, pack.InAppPurchaseID);
+                break;
+            case ShopItemData.Item entry:
+                Expect<InAppPurchaseData>(row, entry.InAppPurchaseID);
+                ExpectText(row, entry.Title);
+                ExpectText(row, entry.TipStr);
+                break;
+            case PrePropConfigData.Item { LanguageNo: > 0 } unlock:
+                Expect<LanguageData>(row, unlock.LanguageNo);
+                break;
+            case GameLanguageData.Item text:
+                Expect<LanguageData>(row, text.LanguageId);
+                break;
+        }
+    }
+
+    private static void ExpectText(ConfigureParser row, string id)
+    {
+        if (id.Length > 0)
+        {
+            Expect<LanguageData>(row, int.TryParse(id, CultureInfo.InvariantCulture, out int number)
+                ? number
+                : throw row.Fault($"'{id}' is not a text id."));
+        }
+    }
+
+    private static void Expect<T>(ConfigureParser row, int key)
+        where T : ConfigureDataBase, new()
+    {
+        if (Load<T>().Rows.All(other => other.Key != key))
+        {
+            throw row.Fault($"{typeof(T).Name} has no row {key}.");
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Mellowpop.Client.Player;
+using Mellowpop.Standins.Server;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+
+namespace Mellowpop.Desktop.Startup;
+
+/// <summary>The server inside the game's own process. It runs unless the settings give the address of another.</summary>
+public sealed class LocalBackend : IDisposable
+{
+    private readonly LocalServer? server;
+
+    /// <exception cref="StartupException">A setting is bad.</exception>
+    public LocalBackend(Settings settings, string? dataFolder, TimeProvider clock, ILogger log)
+    {
+        var backend = settings.Read<BackendSettings>(BackendSettings.Section);
+        if (string.IsNullOrEmpty(backend.Address))
+        {
+            server = LocalServer.Start(new(dataFolder, (byte)backend.ScrambleMask, clock)
+            {
+                Log = line => log.LogError("{Line}", line),
+            });
+        }
+
+        Configuration = new ConfigurationBuilder()
+            .AddConfiguration(settings.Configuration)
+            .AddInMemoryCollection([new(PlayerHttpService.AddressSetting, server?.Address.ToString() ?? backend.Address)])
+            .Build();
+    }
+
+    /// <summary>The settings, with the address that the game is to use.</summary>
+    public IConfiguration Configuration { get; }
+
+    public void Dispose() => server?.Dispose();
+}

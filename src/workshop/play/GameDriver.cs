@@ -1,0 +1,190 @@
+using System.Diagnostics;
+using Mellowpop.Desktop.Startup;
+using Mellowpop.Engine.Input;
+using Microsoft.Extensions.Configuration;
+
+namespace Mellowpop.Workshop.Play;
+
+/// <summary>The whole game without a window, with its own data folder and local server, played by pointer.</summary>
+public sealed class GameDriver : IDisposable
+{
+    private const string ProfileReason = "profile";
+    private const int MostStars = 3;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly GameSetup setup;
+    private LocalBackend? backend;
+
+    /// <summary>Returns when the services are ready; the first level or the map is then still to come.</summary>
+    public GameDriver(GameSetup? setup = null)
+    {
+        this.setup = setup ??= new GameSetup();
+        DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("mellowpop").FullName;
+        try
+        {
+            if (setup is { Level: > 1 } or { Coins: not null } or { Prepare: not null })
+            {
+                Boot(entersGame: false, draws: false);
+                Host.Invoke(PreparePlayer);
+            }
+
+            Restart();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Of all starts so far.</summary>
+    public MemoryLog Log { get; } = new();
+
+    public Host Host { get; private set; } = null!;
+
+    public GameStart Game { get; private set; } = null!;
+
+    public UIManager Windows => Game.UIManager;
+
+    /// <summary>Closes the game as its window would, and starts it again on the same data.</summary>
+    /// <param name="meanwhile">Runs while the game and its server are down.</param>
+    public void Restart(Action? meanwhile = null)
+    {
+        Stop();
+        meanwhile?.Invoke();
+        Boot(setup.EntersGame, setup.Draws);
+    }
+
+    public void Run(float seconds) => Host.Run(seconds);
+
+    /// <summary>Steps until something holds that needs only game time.</summary>
+    /// <exception cref="TimeoutException">It did not come about.</exception>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30)
+    {
+        if (!Host.RunUntil(condition, maxSeconds))
+        {
+            throw GaveUp();
+        }
+    }
+
+    /// <summary>Steps until something holds that needs the backend, which answers in real time.</summary>
+    /// <exception cref="TimeoutException">It did not come about.</exception>
+    public void Await(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Host.Step())
+        {
+            Thread.Sleep(waited.Elapsed < Patience ? 1 : throw GaveUp());
+        }
+    }
+
+    /// <summary>Runs until no window is loading, coming or going.</summary>
+    public void Settle()
+    {
+        Host.Step();
+        RunUntil(() => Windows.IsIdle);
+    }
+
+    public bool Shows(UIWindowNameType type) => Windows.FindWindowInShowDictionary(type) is not null;
+
+    /// <summary>Runs until the window has come to rest on the screen.</summary>
+    public ZoduzOdivWindowBase WaitFor(UIWindowNameType type, float maxSeconds = 30)
+    {
+        RunUntil(() => Shows(type) && Windows.IsIdle, maxSeconds);
+        return Windows.FindWindowInShowDictionary(type)!;
+    }
+
+    /// <summary>Waits for the window and clicks its child of this name or path, as soon as the pointer can reach it.</summary>
+    public void Click(UIWindowNameType type, string child)
+    {
+        var window = WaitFor(type).Node;
+        var target = window.Find(child) ?? window.FindDeep(child)
+            ?? throw new ArgumentException($"{type} has no child '{child}'.", nameof(child));
+        RunUntil(() => target.ActiveInTree && target.IsReachable());
+        Host.Click(target);
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        if (setup.DataFolder is null)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private void Boot(bool entersGame, bool draws)
+    {
+        var settings = ReadSettings();
+        backend = setup.UsesBackend ? new LocalBackend(settings, DataFolder, new StoppedClock(setup.Host), Log) : null;
+        Host = new Host(setup.Host with
+        {
+            DataFolder = DataFolder,
+            Settings = backend?.Configuration ?? settings.Configuration,
+            Logger = Log,
+        });
+        if (draws)
+        {
+            Graphics.Start();
+        }
+
+        Host.Invoke(() => Game = Template.Get(GameStart.BootTemplate).Create().Require<GameStart>());
+        Game.EntersGame = entersGame;
+        Await(() => Game.IsReady);
+        if (!entersGame)
+        {
+            Scene.Find<LaunchLoadingWindow>()?.Close();
+            Host.Step();
+        }
+    }
+
+    private Settings ReadSettings() => new(new ConfigurationBuilder()
+        .AddJsonFile(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile))
+        .AddInMemoryCollection(
+        [
+            new(LanguageService.DeviceLanguageSetting, setup.Language),
+            new(GameStart.UseHttpSetting, $"{setup.UsesBackend}"),
+        ])
+        .AddInMemoryCollection(setup.Settings)
+        .Build());
+
+    private void PreparePlayer()
+    {
+        var (player, inventory) = (Game.PlayerManager, Game.KnapsackItemMgr);
+        if (setup.Level > 1)
+        {
+            player.SetPlayerLevel(setup.Level);
+        }
+
+        for (var level = 1; level < setup.Level; level++)
+        {
+            player.SetPlayerStarNum(level, MostStars - level / 2 % MostStars);
+        }
+
+        if (setup.Coins is { } coins)
+        {
+            inventory.ComputePlayerCoins(coins - inventory.GetCurPlayerCoins(), setup.Level, ProfileReason);
+        }
+
+        setup.Prepare?.Invoke(Game);
+    }
+
+    private void Stop()
+    {
+        Host?.Dispose();
+        backend?.Dispose();
+        (Host, backend) = (null!, null);
+    }
+
+    private TimeoutException GaveUp() => new(
+        $"Gave up waiting. Shown: {string.Join(", ", Windows?.ShownWindows.Select(window => window.Name) ?? [])}. "
+        + $"Errors: {string.Join(" | ", Log.Errors)}");
+
+    /// <summary>Tells the server the time at which the host starts.</summary>
+    private sealed class StoppedClock(HostOptions host) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => host.Clock?.GetUtcNow() ?? host.StartTime;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Mellowpop.Workshop.Play;
+
+/// <summary>How a <see cref="GameDriver"/> starts its game. By default, as a new player's first start.</summary>
+public sealed record GameSetup
+{
+    /// <summary>Null for a fresh one that is deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Above 1, the player has won the levels before this one.</summary>
+    public int Level { get; init; } = 1;
+
+    public int? Coins { get; init; }
+
+    /// <summary>The device's language, such as "de".</summary>
+    public string Language { get; init; } = "en";
+
+    /// <summary>False stops the boot before the first level or the map, and takes the launch screen away.</summary>
+    public bool EntersGame { get; init; } = true;
+
+    public bool UsesBackend { get; init; } = true;
+
+    /// <summary>Whether pictures can be captured.</summary>
+    public bool Draws { get; init; }
+
+    /// <summary>Settings that override the game's, such as <c>["Backend:Address"]</c>.</summary>
+    public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
+
+    /// <summary>The seed, the time and the asset folders.</summary>
+    public HostOptions Host { get; init; } = new();
+
+    /// <summary>Changes the saved player, in a start of its own before the real one.</summary>
+    public Action<GameStart>? Prepare { get; init; }
+}

@@ -1,0 +1,42 @@
+namespace Mellowpop.Workshop.Windows;
+
+/// <summary>A feature's windows, for pictures and checks. Every class that implements this is found by itself.</summary>
+internal interface IWindowSamples
+{
+    IEnumerable<WindowSample> All { get; }
+}
+
+/// <summary>A way to get a window onto an empty screen with believable data.</summary>
+/// <param name="Name">The window's name, with a suffix such as ".video" for a further state of it.</param>
+/// <param name="Open">Opens it. This may step the game, for example to click on to that state.</param>
+internal sealed record WindowSample(string Name, Action<GameDriver> Open)
+{
+    public static IReadOnlyList<WindowSample> All { get; } =
+    [
+        .. typeof(WindowSample).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IWindowSamples)))
+            .SelectMany(type => ((IWindowSamples)Activator.CreateInstance(type)!).All)
+            .OrderBy(sample => sample.Name, StringComparer.Ordinal),
+    ];
+
+    /// <summary>The player who sees it. Only a sample that shows the backend's data needs to ask for the backend.</summary>
+    public GameSetup Setup { get; init; } = Player(level: 1);
+
+    /// <summary>How long the window takes to look its best, once it has come.</summary>
+    public float Seconds { get; init; } = 0.5f;
+
+    public static GameSetup Player(int level) => new() { Level = level, EntersGame = false, UsesBackend = false };
+
+    public static WindowSample Named(string name) => All.FirstOrDefault(sample => sample.Name == name)
+        ?? throw new ContentException($"No window '{name}'. There are: {string.Join(", ", All.Select(s => s.Name))}.");
+
+    /// <summary>Starts a game, opens the window and looks at the result.</summary>
+    public T Show<T>(HostOptions host, string language, bool draws, float? seconds, Func<GameDriver, T> look)
+    {
+        using var driver = new GameDriver(Setup with { Host = host, Language = language, Draws = draws });
+        Open(driver);
+        driver.Settle();
+        driver.Run(seconds ?? Seconds);
+        return look(driver);
+    }
+}

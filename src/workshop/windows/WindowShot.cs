@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Mellowpop.Workshop.Windows;
+
+/// <summary>Draws the windows' samples.</summary>
+internal static class WindowShot
+{
+    private const int NarrowestCell = 300;
+
+    public static SKImage Draw(ShotRequest request, string name, string language, float seconds) =>
+        WindowSample.Named(name).Show(request.Bench.Options, language, true, seconds > 0 ? seconds : null, _ =>
+        {
+            if (Scene.Find<Camera>() is null)
+            {
+                new Node("camera").Add<Camera>().Background = TemplateShot.Backdrop;
+            }
+
+            return Graphics.Start().Capture();
+        });
+
+    public static ContactSheet Sheet(ShotRequest request) =>
+        Sheet(request, request.Choose(WindowSample.All.Select(sample => sample.Name)));
+
+    /// <summary>A cell for each window, language and moment.</summary>
+    public static ContactSheet Sheet(ShotRequest request, IEnumerable<string> names)
+    {
+        int width = Math.Max(NarrowestCell, request.Cell);
+        var views = request.Languages.SelectMany(_ => request.Seconds, (language, moment) => (language, moment)).ToList();
+        var sheet = new ContactSheet(width, width * (int)Screen.Height / (int)Screen.Width) { Run = views.Count };
+        foreach (string name in names)
+        {
+            foreach (var (language, moment) in views)
+            {
+                sheet.Add($"{name} {language}", () => Draw(request, name, language, moment));
+            }
+        }
+
+        return sheet;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Mellowpop.Client.Tests;
+
+public sealed class UtilityTests : IDisposable
+{
+    private readonly TestClock clock = new();
+    private readonly Host host;
+    private readonly List<string> heard = [];
+
+    public UtilityTests() => host = new Host(new() { Clock = clock, SurvivesExceptions = true });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ATriggerCallsTheListenersThatItBeganWith()
+    {
+        EventManager.AddEvent<string>("news", Replace);
+        EventManager.AddEvent("news", Hear);
+        EventManager.AddEvent("news", Hear);
+
+        EventManager.TriggerEvent("news", "a");
+        EventManager.TriggerEvent("news", "b");
+        Assert.Equal(["a", "a", "b", "b"], heard);
+
+        EventManager.RemoveEvent("news", Hear);
+        EventManager.RemoveEvent<string>("news", heard.Add);
+        Assert.False(EventManager.IsContainsEvent("news"));
+
+        void Replace(string text)
+        {
+            EventManager.RemoveEvent<string>("news", Replace);
+            EventManager.RemoveEvent("news", Hear);
+            EventManager.AddEvent<string>("news", heard.Add);
+        }
+    }
+
+    [Fact]
+    public void ACountdownFollowsRealTimeAndCompletesOnceItIsPastItsEnd()
+    {
+        var service = new CountdownService();
+        var end = Time.LocalNow.AddSeconds(3);
+        var paused = service.CreateInstance(end);
+        service.CreateInstance(end).Run(_ => Hear("disposed"), _ => Hear("disposed")).Dispose();
+        service.CreateInstance(end).Run(_ => throw new InvalidOperationException(), _ => { });
+        service.CreateInstance(end).Run(tick => Hear($"{tick.RemainTimeSpan.TotalSeconds}"), _ => Hear("done"));
+
+        foreach (double seconds in new[] { 1.0004, 2, 1, 1 })
+        {
+            clock.Now += TimeSpan.FromSeconds(seconds);
+            host.Run(1);
+        }
+
+        Assert.Equal(["2", "0", "-1", "done"], heard);
+        Assert.Equal(3, paused.RemainTimeSpan.TotalSeconds);
+    }
+
+    [Theory]
+    [InlineData(-1, "00:00")]
+    [InlineData(3599.9, "59:59")]
+    [InlineData(86_399, "23:59:59")]
+    [InlineData(88_200, "1d")]
+    [InlineData(190_800, "2d 5h")]
+    public void CountdownTexts(double seconds, string text) =>
+        Assert.Equal(text, ZoduzOdivUtil.TimeSpanToCountdownStr(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(KnapsackItemType.Coin, 250, "x250")]
+    [InlineData(KnapsackItemType.InfiniteLife, 59, "x59m")]
+    [InlineData(KnapsackItemType.InfinitePreSame, 80, "x1.33h")]
+    [InlineData(KnapsackItemType.DoubleCollection, 1620, "x1.12d")]
+    [InlineData(KnapsackItemType.UnlimitedInfiniteLife, 1, "∞")]
+    public void AmountTexts(KnapsackItemType kind, int amount, string text) =>
+        Assert.Equal(text, ZoduzOdivUtil.KnapsackItemNumToString(kind, amount));
+
+    [Fact]
+    public void WeeksRunFromMondayAndADateThatWasNeverSetIsFarAway()
+    {
+        var monday = new DateTime(2026, 3, 2);
+        Assert.True(TimeUtil.CheckTheSameWeek(monday, monday.AddDays(6.9)));
+        Assert.False(TimeUtil.CheckTheSameWeek(monday, monday.AddSeconds(-1)));
+        Assert.False(TimeUtil.CheckTheSameWeek(default, default));
+        Assert.Equal(int.MaxValue, TimeUtil.ComputeDeltaTime(default, monday));
+    }
+
+    [Fact]
+    public void TheListBackedDictionaryKeepsItsOrderAndFindsKeysAfterARemoval()
+    {
+        SerializableDictionary<string, int> map = new() { ["a"] = 1, ["b"] = 2, ["c"] = 3, ["a"] = 4 };
+        map.Remove("b");
+        Assert.Throws<ArgumentException>(() => map.Add("c", 5));
+        Assert.Equal([4, 3], map.Keys.Select(key => map[key]));
+    }
+
+    private void Hear(string text) => heard.Add(text);
+}

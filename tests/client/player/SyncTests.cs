@@ -1,0 +1,253 @@
+using System.Text.Json;
+using Mellowpop.Standins.Server;
+
+namespace Mellowpop.Client.Tests;
+
+public sealed class SyncTests : IDisposable
+{
+    private readonly TestClock serverClock = new() { Now = DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000) };
+    private readonly LocalServer server;
+    private readonly TestDevice device;
+
+    public SyncTests()
+    {
+        server = LocalServer.Start(new(null, TestDevice.Mask, serverClock));
+        device = new TestDevice(server);
+    }
+
+    private PlayerManager Player => device.Player;
+
+    private (int Level, int Coins) Progress => (Player.GetPlayerLevel(), device.Inventory.GetCurPlayerCoins());
+
+    public void Dispose()
+    {
+        device.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void AFirstStartRegistersAndLaterOnesRestoreTheStateEvenFromAWipedStore()
+    {
+        device.Start();
+        string user = Player.GetUserId();
+        Assert.True(Player.IsFirstLogin);
+        Assert.Equal($"Player-{user[^4..]}", Player.GetPlayerNick());
+        Assert.Equal((1, 1000), Progress);
+        Assert.Equal(41, PartsOf(device.Network.Uploads.First()).Length);
+        Play(device, level: 37, coins: 250);
+
+        foreach (var start in new Action[] { () => device.Start(), () => device.Wipe().Start() })
+        {
+            start();
+            Assert.Equal((user, false, 2), (Player.GetUserId(), Player.IsFirstLogin, Player.GetPlayerStarNum(36)));
+            Assert.Equal((37, 1250), Progress);
+            Assert.Empty(device.Log.Errors);
+        }
+    }
+
+    [Fact]
+    public void ABurstOfChangesIsUploadedOnceHalfASecondAfterTheFirst()
+    {
+        device.Start().Network.Uploads.Clear();
+        Player.SetPlayerLevel(2);
+        device.Host.Run(0.4f);
+        Player.SetPlayerNick("Mo");
+        Player.SetPlayerLevel(3);
+        Assert.NotEqual(3, device.Store.GetPlayerData().playerLevel);
+
+        device.Host.Run(0.1f);
+        Assert.Equal(3, device.Store.GetPlayerData().playerLevel);
+        string upload = Assert.Single(device.Settle().Network.Uploads);
+        Assert.Equal(["PlayerLevel", "UserNick", "ChangeDataLastTime"], PartsOf(upload));
+        Assert.Contains("""{"country":"NZ","version":"1.0.0","userData":{"PlayerLevel":3,"UserNick":"Mo",""", upload);
+    }
+
+    [Theory]
+    [InlineData(Connection.Down)]
+    [InlineData(Connection.Slow)]
+    public void WithoutTheBackendTheGameStartsAndSavesAndCatchesUpLater(Connection trouble)
+    {
+        device.Network.Connection = trouble;
+        Play(device.Start(), level: 4, coins: 10);
+        Assert.Equal("", Player.GetUserId());
+        Assert.Empty(device.Network.Uploads);
+
+        Restart(Connection.Up);
+        Assert.Equal((4, 1010), Progress);
+
+        Restart(trouble);
+        Play(device, level: 9, coins: 10);
+        Restart(Connection.Up);
+        device.Wipe().Start();
+        Assert.Equal((9, 1020), Progress);
+    }
+
+    [Fact]
+    public void AtRegistrationTheServersCopyWins()
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        device.Wipe();
+        Restart(Connection.Down);
+        Play(device, level: 2, coins: 1);
+
+        Restart(Connection.Up);
+        Assert.Equal((37, 1250), Progress);
+    }
+
+    [Theory]
+    [InlineData("the store's cipher")]
+    [InlineData("the record")]
+    [InlineData("an amount")]
+    public void ADamagedPartStartsOverAloneAndComesBackFromTheServer(string layer)
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        const string key = PlayerPrefService.KEY_KNAPSACKDATA;
+        device.Store.SetString(key, layer == "an amount"
+            ? PlayerKnapasackData.ToKnapasackString(new() { KnapsackMap = { [CryptoPrefs.GetHash("Coin")] = "AAAA" } })
+            : "not a record");
+        if (layer == "the store's cipher")
+        {
+            device.Store.UserPrefs.SetString(key, "AAAA");
+        }
+
+        string damaged = device.Store.UserPrefs.GetString(key);
+        device.Network.Blocked = "queryUserData";
+        device.Start();
+        Assert.Equal((37, 0), Progress);
+        Assert.Contains(key, Assert.Single(device.Log.Errors));
+        var copies = Preferences.Named(PlayerPrefService.DamagedStoreName);
+        Assert.Equal(damaged, copies.GetString(Assert.Single(copies.Keys)));
+        Play(device, level: 38, coins: 5);
+
+        device.Network.Blocked = null;
+        device.Start();
+        Assert.Equal((38, 1250), Progress);
+        Play(device, level: 39, coins: 50);
+        device.Wipe().Start();
+        Assert.Equal((39, 1300), Progress);
+    }
+
+    [Fact]
+    public void AnUnreadableDownloadIsNotAppliedAndNotOverwritten()
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        string user = Player.GetUserId();
+        device.Host.Invoke(() => device.Http.SetActivityCollectData(user, nameof(UserDataType.UserLife), 7));
+
+        Play(device.Settle().Wipe().Start(), level: 2, coins: 0);
+
+        Assert.Equal(("", (2, 1000)), (Player.GetUserId(), Progress));
+        Assert.Single(device.Log.Errors);
+        Assert.Single(Preferences.Named(PlayerPrefService.DamagedStoreName).Keys);
+        Assert.Equal("37", ServersCopy(user)!["PlayerLevel"]);
+    }
+
+    [Fact]
+    public void SigningInToAnotherPlayersAccountReplacesEverythingAndSigningOutComesBack()
+    {
+        using var other = new TestDevice(server, "device-2");
+        Play(other.Start(), level: 50, coins: 500);
+        string owner = other.Player.GetUserId();
+        other.Lives.ChangeLifeNum(-3, 1, "");
+        var nextLife = other.Lives.LifeRecoveryNextDate;
+        SignIn(other);
+        Assert.Equal(owner, other.Player.GetUserId());
+        other.Quit();
+
+        device.Clock.Now += TimeSpan.FromMinutes(5);
+        Play(device.Start(), level: 5, coins: 5);
+        string hashed = device.Http.EncryUserId;
+        device.Inventory.AddPreKnapsackItem(KnapsackItemType.Coin, 100, 5, "bonus");
+        Player.SetPlayerLevel(6);
+        SignIn(device);
+
+        Assert.Equal((50, 1500), Progress);
+        Assert.Equal(ZoduzOdivUtil.GetMD5Str(owner), device.Http.EncryUserId);
+        Assert.Null(device.Inventory.GetPreKnapsackItem(KnapsackItemType.Coin));
+        Assert.Equal((2, nextLife), (device.Lives.Life, device.Lives.LifeRecoveryNextDate));
+
+        device.Start().Host.Invoke(Player.ChangeToDistinctData);
+        device.WaitFor(() => !Player.IsAccountLogn);
+        Assert.Equal(((6, 1005), hashed), (Progress, device.Http.EncryUserId));
+    }
+
+    [Fact]
+    public void ADeletionCountsOnlyWhenTheBackendConfirmsIt()
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        string user = Player.GetUserId();
+        device.Http.SetUseLocalTime(true);
+
+        device.Network.Connection = Connection.Down;
+        Assert.False(device.Ask<bool>(Player.ClearPlayerData));
+        Assert.Equal(37, device.Store.GetPlayerData().playerLevel);
+
+        device.Network.Connection = Connection.Up;
+        Assert.True(device.Ask<bool>(Player.ClearPlayerData));
+        Assert.False(device.Http.GetUseLocalTime());
+        device.Start();
+        Assert.Equal((1, 1000), Progress);
+        Assert.NotEqual(user, Player.GetUserId());
+    }
+
+    [Fact]
+    public void ThePlayerFindsTheirOwnRowInTheRanking()
+    {
+        device.Start().Player.SetPlayerNick("Mö \"+\"");
+        Play(device, level: 170, coins: 0);
+
+        var top = device.Ask<List<RankingPlayerInfo>?>(
+            done => device.Http.RequestRankingData(Player.GetUserId(), done));
+
+        Assert.Equal((device.Http.EncryUserId, "Mö \"+\"", 170), (top![0].userId, top[0].nick, top[0].playLevel));
+    }
+
+    [Fact]
+    public void TheServerClockIsRetriedEveryMinuteAndThenFollowsRealTime()
+    {
+        Restart(Connection.Down);
+        int heard = 0;
+        device.Http.ServerTimeChanged.AddListener("league", _ => heard++);
+        device.Http.ServerTimeChanged.AddListener("league", _ => heard++);
+        device.Network.Connection = Connection.Up;
+        device.Host.Run(50);
+        Assert.Equal(0, device.Settle().Http.ServerNowTimeUtc_8.Ticks);
+
+        device.WaitFor(() => heard > 0);
+        device.Pass(90);
+
+        Assert.Equal((1, new DateTime(2023, 11, 14, 14, 14, 50)), (heard, device.Http.ServerNowTimeUtc_8));
+    }
+
+    private static void Play(TestDevice on, int level, int coins)
+    {
+        on.Player.SetPlayerLevel(level);
+        on.Player.SetPlayerStarNum(level - 1, 2);
+        on.Inventory.ComputePlayerCoins(coins, level, "win");
+        on.Settle();
+    }
+
+    private static void SignIn(TestDevice on)
+    {
+        on.Host.Invoke(() => on.Player.ChangeToAccountData(new() { account_id = "social-1" }));
+        on.WaitFor(() => on.Player.IsAccountLogn);
+        on.Settle();
+    }
+
+    private static string[] PartsOf(string upload)
+    {
+        int start = upload.IndexOf("{\"country\"", StringComparison.Ordinal);
+        int end = upload.IndexOf("}}", start, StringComparison.Ordinal) + 2;
+        using var envelope = JsonDocument.Parse(upload[start..end]);
+        return [.. envelope.RootElement.GetProperty("userData").EnumerateObject().Select(part => part.Name)];
+    }
+
+    private void Restart(Connection connection)
+    {
+        device.Network.Connection = connection;
+        device.Start();
+    }
+
+    private Dictionary<string, string>? ServersCopy(string user) =>
+        device.Ask<Dictionary<string, string>?>(done => device.Http.GetPlayerData(user, (_, map) => done(map)));
+}

@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Mellowpop.Client.Tests;
+
+public enum Connection
+{
+    Up,
+    Down,
+
+    /// <summary>Never answers, so that the request times out.</summary>
+    Slow,
+}
+
+/// <summary>The way to the real server, which can be cut or stalled, and which notes the uploads.</summary>
+internal sealed class TestNetwork : DelegatingHandler
+{
+    private int underWay;
+
+    public TestNetwork()
+        : base(new SocketsHttpHandler { UseProxy = false }) => TimeOuts = new Impatience(this);
+
+    public Connection Connection { get; set; }
+
+    /// <summary>The operation that alone is cut off, if any.</summary>
+    public string? Blocked { get; set; }
+
+    public TimeProvider TimeOuts { get; }
+
+    public ConcurrentQueue<string> Uploads { get; } = [];
+
+    public bool IsIdle => Volatile.Read(ref underWay) == 0;
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+    {
+        Interlocked.Increment(ref underWay);
+        try
+        {
+            string operation = request.RequestUri!.Segments[^1];
+            if (operation == "userSaveData")
+            {
+                byte[] body = await request.Content!.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+                Uploads.Enqueue(Encoding.UTF8.GetString([.. body.Select(value => (byte)(value ^ TestDevice.Mask))]));
+            }
+
+            await Task.Delay(Connection == Connection.Slow ? Timeout.Infinite : 0, cancel).ConfigureAwait(false);
+            return Connection == Connection.Down || operation == Blocked
+                ? throw new HttpRequestException("No route.")
+                : await base.SendAsync(request, cancel).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref underWay);
+        }
+    }
+
+    /// <summary>Shortens the time-outs that are bound to run out.</summary>
+    private sealed class Impatience(TestNetwork network) : TimeProvider
+    {
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            base.CreateTimer(callback, state, network.Connection == Connection.Slow ? dueTime / 100 : dueTime, period);
+    }
+}
