@@ -45,6 +45,11 @@ internal sealed class ItemCompiler
         var area = AreaFrom(place, meaning, element);
         covered.UnionWith(area.Select(cell => (cell, element)));
         var item = Describe(place, meaning, area);
+        if (item.itemType.IsStripeHead())
+        {
+            place = LayStripe(item, area);
+        }
+
         if (meaning["listeners"] is null or ContentNothing)
         {
             ByCell[place].Add(item);
@@ -54,6 +59,22 @@ internal sealed class ItemCompiler
         item.controllerType = item.itemType;
         item.itemListeners = [.. area.Select((cell, index) => Listener(cell, index, element))];
         Controllers.Add(item);
+    }
+
+    /// <summary>A stripe is as long as it is drawn. Answers the cell of its head, the end that it grows from.</summary>
+    private Place LayStripe(EliminateItemData stripe, List<Place> area)
+    {
+        var direction = stripe.itemType.StripeDirection();
+        var head = direction is EliminateDirection.Up or EliminateDirection.Left ? area[^1] : area[0];
+        var (width, height) = Extent(area);
+        int length = direction is EliminateDirection.Up or EliminateDirection.Down ? height : width;
+        if (length < 2 || length != area.Count)
+        {
+            throw page.Drawing.Error(head, $"{stripe.itemType} must be one line of two or more cells, along its way");
+        }
+
+        (stripe.gridH, stripe.gridW, stripe.lifeCount) = (head.H, head.W, length - 1);
+        return head;
     }
 
     /// <summary>The cells of the element whose first cell in reading order this is, in reading order.</summary>

@@ -64,7 +64,8 @@ public class EndingTests
     [Fact]
     public void ATapSkipsTheBonusTimeButNotAtOnce()
     {
-        using var board = new PlayedBoard(Sweets, "goals: { Match1: 3 }", facade => facade.SetTapToContinue(true, true));
+        using var board = new PlayedBoard(
+            Sweets, "goals: { Match1: 3 }", facade => facade.SetTapToContinue(true, true));
         board.Swipe("a2", "a1");
 
         board.StartTap("c3");

@@ -9,7 +9,7 @@ namespace Mellowpop.Board.Tests;
 /// <summary>What a player sees of the display and does with it.</summary>
 internal static class HudPlay
 {
-    /// <summary>No line of three, before or after a booster has cleared a part. Swapping a2 and a1 matches reds.</summary>
+    /// <summary>No line of three, even after a booster has cleared a part. Swapping a2 and a1 matches reds.</summary>
     public const string Sweets = """
         b r r y p
         r y p b g
@@ -27,8 +27,13 @@ internal static class HudPlay
 
         public EliminateCoverUI Overlay => board.Manager.uiCover.Require<EliminateCoverUI>();
 
-        public Node Button(PropType booster) =>
-            ((Node[])[board.Hud.hammerGO, board.Hud.horizonGO, board.Hud.verticalGO, board.Hud.shuffleGO])[(int)booster];
+        public Node Button(PropType booster) => booster switch
+        {
+            PropType.Hammer => board.Hud.hammerGO,
+            PropType.Horizon => board.Hud.horizonGO,
+            PropType.Vertical => board.Hud.verticalGO,
+            _ => board.Hud.shuffleGO,
+        };
 
         public void Select(PropType booster) => board.Host.Click(board.Button(booster));
 
@@ -40,7 +45,7 @@ internal static class HudPlay
 
         public void RunToWin() => board.RunUntil(() => board.IsWinReported, "the win");
 
-        /// <summary>Follows the hints until the level is won or lost, with a picture of each cascade if named.</summary>
+        /// <summary>Follows the hints until the level is won or lost. A name saves a picture of each cascade.</summary>
         public void PlayOut(string? film = null)
         {
             const int MostGestures = 100;

@@ -10,7 +10,7 @@ public class TutorialTests
         goals: { Match1: 3, Match2: 1 }
         tutorial:
           - { text: Collect the sweets shown up here!, point: goals }
-          - { text: Swap two sweets to line up three of a kind. They burst and count for your goal., swap: a2 a1, show: a1:c1 }
+          - { text: Swap two sweets to line up three of a kind and they will burst., swap: a2 a1, show: a1:c1 }
           - { text: Take the hammer., booster: Hammer, textAt: c3 }
           - { text: Now smash this leaf!, tap: e2 }
         """;

@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Player;
 
-/// <summary>Fills a record's fields from stored texts, one after another, or without any collects their texts.</summary>
+/// <summary>Fills a record's fields from stored texts, in order, or without any collects their texts.</summary>
 internal sealed class RecordValues(string?[]? stored)
 {
     private int position;

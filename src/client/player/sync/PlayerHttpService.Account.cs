@@ -92,7 +92,7 @@ public sealed partial class PlayerHttpService
         }
     }
 
-    /// <summary>Answers the same user id if the identity is now this user's, or else its owner's id and state.</summary>
+    /// <summary>Answers the same user id if the identity is now this user's, else its owner's id and state.</summary>
     public void UserUidBind(string userId, string uidCategory, string uid, Action<bool, string?, SaveMap?> onCallback)
     {
         if (!isUserHttp)

@@ -28,6 +28,7 @@ internal sealed partial class EliminateItem
     {
         Node.Position = parentGrid.Node.Position + AreaCentreOffset(BulbCellsAcross, BulbCellsAcross);
         bulbLifeGOs = [.. Enumerable.Range(1, BulbLampCount).Select(lamp => ShowPart($"{lamp}"))];
+        bulbLifeGOs.ForEach(lamp => lamp.Active = true);
         bulbTypeToSprite = Enumerable.Range(0, ItemKinds.ColourCount)
             .Select(colour => EliminateItemType.Match1 + colour)
             .ToDictionary(colour => colour, LampSprites);

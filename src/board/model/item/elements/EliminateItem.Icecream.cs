@@ -26,8 +26,12 @@ internal sealed partial class EliminateItem
             scoop?.Active = true;
             foreach (var flavour in TypeStates.ScoopFlavours(typeState, i))
             {
-                scoop?.Find($"{(int)flavour}")?.Active = true;
                 icereamTypes[i] = flavour;
+            }
+
+            for (var flavour = Match1; flavour <= Match5; flavour++)
+            {
+                scoop?.Find($"{(int)flavour}")?.Active = flavour == icereamTypes.OrNone(i);
             }
         }
     }

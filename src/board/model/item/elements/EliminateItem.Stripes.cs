@@ -19,10 +19,6 @@ internal sealed partial class EliminateItem
     private Skeleton? praloStripeSoftCyanRabbitHandSkeleton;
     private Routine? praloStripeCoroutine;
 
-    /// <summary>Hard and soft heads each have four kinds, in the order of the directions.</summary>
-    private EliminateDirection StripeDirection => (EliminateDirection)(itemType
-        - (itemType.IsHardStripeHead() ? EliminateItemType.PraloStripeHardUp : EliminateItemType.PraloStripeSoftUp));
-
     public EliminateItem?[] GetPraloStripeListeners() => praloStripeListeners;
 
     public void SetPraloStripe(
@@ -37,7 +33,7 @@ internal sealed partial class EliminateItem
         praloStripeAnimator = stripe.Get<Animator>();
         PlayState(praloStripeAnimator, $"idle{praloStripeLength + 1}");
 
-        var (stepH, stepW) = StripeDirection.Step();
+        var (stepH, stepW) = itemType.StripeDirection().Step();
         praloStripeListeners =
         [
             .. Enumerable.Range(0, praloStripeLength + 1)
@@ -97,7 +93,7 @@ internal sealed partial class EliminateItem
         PlayState(praloStripeAnimator, $"move{praloStripeLength + 1}");
         if (isHard)
         {
-            ShowParticle(EliminateConstant.PARTICLE_PRALO_STRIPE_HARD, (int)StripeDirection);
+            ShowParticle(EliminateConstant.PARTICLE_PRALO_STRIPE_HARD, (int)itemType.StripeDirection());
             PlaySound(EliminateSoundType.PraloStripeHard);
         }
         else

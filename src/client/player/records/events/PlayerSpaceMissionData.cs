@@ -1,13 +1,8 @@
 namespace Mellowpop.Client.Player;
 
 /// <summary>The space mission race.</summary>
-public sealed class PlayerSpaceMissionData : SaveRecord
+public sealed class PlayerSpaceMissionData : RaceRecord
 {
-    public string rankId = "";
-    public int collectLevelNum;
-    public bool isReward;
-    public string userId = "";
-    public long rankEndTime;
     public int stage;
 
     public static string ToSpaceMissionString(PlayerSpaceMissionData data) => Write(data);
@@ -16,11 +11,7 @@ public sealed class PlayerSpaceMissionData : SaveRecord
 
     internal override void Exchange(RecordValues values)
     {
-        values.Next(ref rankId);
-        values.Next(ref collectLevelNum);
-        values.Next(ref isReward);
-        values.Next(ref userId);
-        values.Next(ref rankEndTime);
+        base.Exchange(values);
         values.Next(ref stage);
     }
 }
