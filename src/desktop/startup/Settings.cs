@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using Mellowpop.Client.Core;
 using Microsoft.Extensions.Configuration;
 
 namespace Mellowpop.Desktop.Startup;
@@ -17,6 +18,7 @@ public sealed class Settings(IConfiguration configuration)
         try
         {
             return new(new ConfigurationBuilder()
+                .AddJsonFile(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile), optional: true)
                 .AddJsonFile(Path.Combine(AppContext.BaseDirectory, FileName), optional: true)
                 .AddJsonFile(Path.Combine(dataFolder, FileName), optional: true)
                 .AddEnvironmentVariables(VariablePrefix)

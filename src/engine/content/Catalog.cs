@@ -44,11 +44,15 @@ public sealed partial class Catalog
         merged.Entries.Remove("base");
         merged.Entries.Remove("with");
         merged.Entries.Remove("abstract");
-        return variables is null ? merged : ContentMerger.Fill(merged, variables).AsMap();
+        return variables is null ? merged : ContentMerger.Fill(merged, FillOneAnother(variables)).AsMap();
     }
 
     [GeneratedRegex(@"^[^\s#:'""-][^:\r\n]*(?=:)", RegexOptions.Multiline)]
     private static partial Regex TopLevelKey();
+
+    /// <summary>A variable's value may name another variable, and that one a third.</summary>
+    private static ContentMap FillOneAnother(ContentMap variables) =>
+        ContentMerger.Fill(ContentMerger.Fill(variables, variables), variables).AsMap();
 
     private ContentMap Inherit(ContentMap definition, int depth)
     {

@@ -16,7 +16,8 @@ internal sealed class EliminatePiggyBankAnimation : Component
         RefreshCD();
         if (skeleton is not null && !skeleton.IsSkeletonPlaying())
         {
-            skeleton.Play(idleIndex, false);
+            // This form reports the end of the clip; otherwise the skeleton would count as playing for ever.
+            skeleton.Play(idleIndex);
             skeleton.ActiveAnimator(true);
         }
     }

@@ -59,9 +59,9 @@ partial class EliminatePage
     {
         foreach (var cell in Cells.Where(cell => cell.EnableDye()))
         {
-            var mark = manager.CreateObject(EliminateConstant.GRID_DYE, gridDyeRoot);
-            mark.Position = cell.Node.Position;
-            mark.Child("show").Require<Sprite>().Order = cell.wIndex - Columns * cell.hIndex;
+            var mark = manager.Create<DyeMark>(EliminateConstant.GRID_DYE, gridDyeRoot);
+            mark.Node.Position = cell.Node.Position;
+            mark.Show(cell.varyType, cell.wIndex - Columns * cell.hIndex);
         }
     }
 }

@@ -7,6 +7,7 @@ internal sealed class CoreSamples : IWindowSamples
         new("LaunchLoadingWindow", _ =>
             Template.Get(nameof(LaunchLoadingWindow)).Create().Require<LaunchLoadingWindow>().OnProgress(0.7f)),
         new("LoadingWindow", driver => driver.Game.LoadingService.OpenLoadingWindow(isShowMask: true)),
+        new("LanguageWindow", driver => driver.Windows.OpenLanguageWindow()),
         new("TipsView", driver =>
             driver.Game.ShowTips(driver.Game.LanguageService.GetLocalText(Texts.AccountDeleteFailed))),
         new("RewardGetCommonWindow", driver =>
