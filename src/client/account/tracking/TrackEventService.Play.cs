@@ -40,7 +40,7 @@ public sealed partial class TrackEventService
         int exceeded = Array.FindLast(SlowLoadingSeconds, seconds => Time.Now > seconds);
         if (exceeded > 0)
         {
-            Send($"{(playerManager.isFirstLogin ? 1 : 2)}_loadingtime_more{exceeded}s_act");
+            Send($"{(playerManager.IsFirstLogin ? 1 : 2)}_loadingtime_more{exceeded}s_act");
         }
     }
 
@@ -90,7 +90,7 @@ public sealed partial class TrackEventService
         counter is null ? 0 : (int)(Time.LocalNow - LastUpdate(counter)).TotalMinutes;
 
     private void Initial() => Send(Retention.At(
-        playerManager.isFirstLogin ? playerManager.GetLoginNum() : DaysSince(playerManager.GetLastLoginTime())));
+        playerManager.IsFirstLogin ? playerManager.GetLoginNum() : DaysSince(playerManager.GetLastLoginTime())));
 
     /// <summary>Restarts the clocks, so that time while the game was closed is not counted.</summary>
     private void InitialGamePlayTime()
