@@ -34,6 +34,8 @@ public sealed partial class GameStart
 
     public AudioService AudioService { get; private set; } = null!;
 
+    public SDKService SDKService { get; private set; } = null!;
+
     public PlayerManager PlayerManager { get; private set; } = null!;
 
     public PlayerHttpService PlayerHttpService { get; private set; } = null!;
@@ -47,6 +49,8 @@ public sealed partial class GameStart
     public LanguageService LanguageService { get; private set; } = null!;
 
     public LoadingService LoadingService { get; private set; } = null!;
+
+    public TrackEventService TrackEventService { get; private set; } = null!;
 
     public WindowPopupCounter WindowPopupCounter { get; private set; } = null!;
 
@@ -82,6 +86,7 @@ public sealed partial class GameStart
     // A service may use those before it in its constructor, and none after it.
     private void CreateServices()
     {
+        TrackEventService = new TrackEventService(SDKService, PlayerManager, ConfigDataService, EnableTrackEvent);
         CountdownService = new CountdownService();
         WindowPopupCounter = new WindowPopupCounter(PlayerPrefService);
         PlayerLifeService = new PlayerLifeService(PlayerManager, CountdownService);

@@ -39,6 +39,8 @@ public sealed partial class GameStart : Component
         Host.Current.IsStarting = true;
         gameLaunchListener = Scene.Find<LaunchLoadingWindow>();
         gameLaunchListener?.OnStart();
+        SDKService = new SDKService(UseSDK);
+        SDKService.InitialGameAnalytics();
         ResourcesService = new ResourcesService(new BundleResourcesManager());
         ResourcesService.Initialize(OnResourcesCompleted, OnResourcesInitializing);
     }
@@ -61,9 +63,8 @@ public sealed partial class GameStart : Component
     {
         PlayerPrefService = new PlayerPrefService();
         PlayerPrefService.Init();
-        var device = new LocalDevice();
-        PlayerManager = new PlayerManager(device, RefreshService);
-        PlayerHttpService = new PlayerHttpService(UseHttp, device);
+        PlayerManager = new PlayerManager(SDKService, RefreshService);
+        PlayerHttpService = new PlayerHttpService(UseHttp, SDKService);
         PlayerManager.InitialData(PlayerPrefService, PlayerHttpService, callback);
     }
 
@@ -97,6 +98,13 @@ public sealed partial class GameStart : Component
     private void FirebaseInitial()
     {
         PlayerManager.InitialFireBaseParameter();
+        CrashlyticsInit.Instance?.InitialFireBase(PlayerManager, SDKService);
+
+        // Values that came before the services existed were announced to nobody.
+        if (!CrashlyticsInit.IsLocalModel && CrashlyticsInit.Instance?.IsRemoteConfigInitialFinish() == true)
+        {
+            PlayerManager.OnFireBaseInitFinishListener();
+        }
     }
 
     private void InitializeGame2()
@@ -143,12 +151,6 @@ public sealed partial class GameStart : Component
     {
         gameLaunchListener?.OnProgress(1);
         gameLaunchListener?.OnFinshed();
-    }
-
-    private sealed class LocalDevice : IDeviceInfo
-    {
-        public string GetDeviceUniqueIdentifier() => ZoduzOdivUtil.GetMD5Str(Host.Current.Options.DataFolder ?? "");
-
-        public string GetCountryCode() => "US";
+        TrackEventService.LoadSceneFinish();
     }
 }

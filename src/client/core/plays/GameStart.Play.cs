@@ -40,6 +40,7 @@ public sealed partial class GameStart
             }
         }
 
+        TrackEventService.EnterGame(Play);
         flowProcessService.ClearAllFlowProcessor();
     }
 
@@ -86,6 +87,7 @@ public sealed partial class GameStart
 
         Play.reliveNum++;
         Play.relive_ad_num += watchVideoCount;
+        TrackEventService.ContinueGame(watchVideoCount);
         Board.ContinueAfterFailled(addStep);
         Board.SetPreProps(addProps, watched: false, ActivityPropSendShowStyle.None, activityProps: null);
         SetInPropInfo();
@@ -112,6 +114,7 @@ public sealed partial class GameStart
         {
             SpendBooster(booster.Kind);
             booster.Count(Play);
+            TrackEventService.TrackPlayerUseInProp((int)booster.Kind);
         }
     }
 

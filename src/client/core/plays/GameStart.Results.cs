@@ -18,6 +18,7 @@ public sealed partial class GameStart
         EndPlay();
         PlayerLifeService.LifeComputeOnGameWin();
         BookProgress();
+        TrackEventService.SuccessGame(Play);
     }
 
     /// <summary>The player gave up, out of moves or from the pause window.</summary>
@@ -34,6 +35,7 @@ public sealed partial class GameStart
         EndPlay();
         PlayerManager.ClearPlayerRushWinLevels();
         PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
+        TrackEventService.FailedGame(Play);
     }
 
     private void NoteWin(int coins)

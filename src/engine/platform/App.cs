@@ -1,0 +1,54 @@
+using System.Security.Cryptography;
+using Mellowpop.Engine.Storage;
+
+namespace Mellowpop.Engine.Platform;
+
+/// <summary>The running program as the operating system knows it.</summary>
+public sealed class App
+{
+    private const string DeviceIdFile = "device-id.txt";
+    private const int DeviceIdLength = 32;
+
+    /// <summary>With a web or mail address. The program that opens the window hands it to the system.</summary>
+    public event Action<Uri>? LinkOpened;
+
+    public static App Current => PerHost.Get<App>();
+
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(fieldCount: 3);
+
+    /// <summary>Kept beside the <see cref="Preferences"/> and not among them, so it outlives a wiped store.</summary>
+    public string DeviceId { get => field ??= LoadDeviceId(); set; }
+
+    /// <summary>Refuses all but web and mail addresses, since the system would as readily run a program.</summary>
+    public void OpenLink(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
+        {
+            LinkOpened?.Invoke(uri);
+        }
+        else
+        {
+            Log.Error($"'{address}' is not a web or mail address.");
+        }
+    }
+
+    private static string LoadDeviceId()
+    {
+        var options = Host.Current.Options;
+        if (options.DataFolder is null)
+        {
+            return options.Seed.ToString($"x{DeviceIdLength}", null);
+        }
+
+        var file = Path.Combine(options.DataFolder, DeviceIdFile);
+        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } stored)
+        {
+            return stored;
+        }
+
+        var id = RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true);
+        Directory.CreateDirectory(options.DataFolder);
+        File.WriteAllText(file, id);
+        return id;
+    }
+}
