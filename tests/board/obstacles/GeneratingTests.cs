@@ -1,0 +1,117 @@
+using Mellowpop.Board.Model;
+using static Mellowpop.Board.Model.EliminateItemType;
+using static Mellowpop.Board.Tests.Obstacles.ObstacleBoard;
+
+namespace Mellowpop.Board.Tests.Obstacles;
+
+public class GeneratingTests
+{
+    [Theory]
+    [InlineData(PiggyBank, true)]
+    [InlineData(Popcorn, false)]
+    [InlineData(IronBoxPralo, false)]
+    public void A_fountain_gives_one_a_hit_until_its_goal_is_met(EliminateItemType kind, bool stays)
+    {
+        using var board = With($"{kind}", $"goals: {{ {kind}: 2, Match6: 9 }}");
+        board.BlastRow();
+        Assert.Equal(1, board.GoalLeft(kind));
+
+        board.BlastRow();
+        Assert.Equal(0, board.GoalLeft(kind));
+        Assert.Equal(stays, board.Item(Place) is not null);
+        Assert.False(board.Item(Place)?.CanDestroy(All) ?? false);
+    }
+
+    [Theory]
+    [InlineData(Generator3, Match6)]
+    [InlineData(PopsicleBucket, Popsicle)]
+    public void A_dispenser_throws_three_a_hit_and_closes_when_there_are_enough(
+        EliminateItemType kind, EliminateItemType thrown)
+    {
+        using var board = With($"{kind}", $"goals: {{ {thrown}: 4 }}");
+        board.BlastRow();
+        Assert.Equal(3, board.Count(thrown) + 4 - board.GoalLeft(thrown));
+        Assert.True(board.Item(Place)!.CanDestroy(All));
+
+        board.BlastRow();
+        Assert.False(board.Item(Place)!.CanDestroy(All));
+    }
+
+    [Fact]
+    public void A_cookie_box_throws_three_cookies_and_counts_those_without_room()
+    {
+        using var board = new PlayedBoard(
+            "X = P", "spawn: none\nlegend: { X: { item: CookieBox, lives: 1 }, P: PlaceHolder }\ngoals: { Cookie2: 5 }");
+        board.Tap("b1");
+        Assert.Equal(3, board.Count(Cookie2) + 5 - board.GoalLeft(Cookie2));
+        Assert.InRange(board.Count(Cookie2), 1, 2);
+    }
+
+    [Fact]
+    public void The_last_jam_jar_does_not_win_before_its_jam_is_wiped()
+    {
+        using var board = With("JamJar", "goals: { JamJar: 1, Jam: 0 }");
+        board.MatchBeside();
+        board.MatchBeside();
+        Assert.Equal((0, 2, false), (board.GoalLeft(JamJar), board.GoalLeft(Jam), board.IsOver));
+
+        board.BlastRow();
+        Assert.True(board.Manager.isWin);
+    }
+
+    [Fact]
+    public void A_cloud_generator_covers_the_cells_around_it()
+    {
+        using var board = With("CloudGenerator", "goals: { CloudGenerator: 1, CoverGrass: 0 }");
+        board.MatchBeside();
+        board.MatchBeside();
+        Assert.Equal((2, 2, false), (board.Count(CoverGrass), board.GoalLeft(CoverGrass), board.IsOver));
+    }
+
+    [Theory]
+    [InlineData(Rocket)]
+    [InlineData(MagicBottle)]
+    public void Three_shots_find_three_goals(EliminateItemType kind)
+    {
+        using var board = new PlayedBoard(
+            """
+            X r r b r
+            G G G G G
+            """,
+            $"spawn: none\nlegend: {{ X: {{ item: {kind}, lives: 1 }}, G: GemStone1 }}\ngoals: {{ GemStone1: 5 }}");
+        board.Swipe("e1", "d1");
+        Assert.Equal((2, 2), (board.Count(GemStone1), board.GoalLeft(GemStone1)));
+    }
+
+    [Fact]
+    public void Generate_records_fill_a_bag_and_an_empty_draw_locks_no_cell()
+    {
+        using var board = With(
+            "MysteryBag2",
+            "generate: { MysteryBag2: { inPlace: { Bomb: 1 }, always: [Coin, None, Cookie1], draws: 2, from: { Shell: 0 } } }");
+        board.MatchBeside();
+        Assert.Equal(Bomb, board.Item(Place)!.itemType);
+        Assert.Equal((1, 1, 0), (board.Count(Coin), board.Count(Cookie1), board.Count(Shell)));
+        Assert.DoesNotContain(board.Manager.currentPage.Cells, cell => cell.missleLock || cell.generateLock);
+    }
+
+    [Fact]
+    public void A_bubble_swaps_its_two_colours_after_every_later_move()
+    {
+        using var board = new PlayedBoard(
+            "X = - g\n- - - -\n| | - -",
+            "spawn: none\nslide: false\ndye: gb\nlegend: { X: { item: BubbleMachine, lives: 1 } }");
+        board.Deal(("b1", Vertical), ("a3", Vertical));
+        board.Tap("a3");
+        Assert.True(board.Item("d1")!.ExistBubbleItem());
+        Assert.Equal(Match2, board.Item("d1")!.itemType);
+
+        board.Tap("b3");
+        Assert.Equal(Match3, board.Item("d1")!.itemType);
+
+        board.Deal(("a1", Horizon));
+        board.Tap("a1");
+        Assert.Null(board.Item("d1"));
+        Assert.Equal(0, board.Manager.currentPage.GetItemCount(Match2) + board.Manager.currentPage.GetItemCount(Match3));
+    }
+}

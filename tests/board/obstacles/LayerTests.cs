@@ -1,0 +1,77 @@
+using Mellowpop.Board.Model;
+using static Mellowpop.Board.Model.EliminateItemType;
+
+namespace Mellowpop.Board.Tests.Obstacles;
+
+public class LayerTests
+{
+    [Theory]
+    [InlineData(UnderGrass2, UnderGrass1, 2)]
+    [InlineData(CeramicTile, CeramicTile, 2)]
+    [InlineData(Jam, Jam, 1)]
+    public void What_lies_below_is_hit_through_its_piece_but_not_from_the_side(
+        EliminateItemType kind, EliminateItemType goal, int lives)
+    {
+        using var board = new PlayedBoard(
+            "gX rX r b r", $"spawn: none\nlegend: {{ X: {kind} }}\ngoals: {{ {goal}: 5 }}");
+        board.Swipe("e1", "d1");
+        Assert.Equal(lives - 1, board.Item("a1", EliminateLayer.Down1)!.lifeIndex);
+        Assert.Equal(lives - 2, board.Item("b1", EliminateLayer.Down1)?.lifeIndex ?? -1);
+
+        board.Deal(("c1", Horizon));
+        board.Tap("c1");
+        Assert.Null(board.Item("b1", EliminateLayer.Down1));
+        Assert.Equal(lives == 1 ? 3 : 4, board.GoalLeft(goal));
+    }
+
+    [Theory]
+    [InlineData(Locker1, "r _ _ b")]
+    [InlineData(Locker2, "rX _ _ b")]
+    [InlineData(CoverIce1, "r _ _ b")]
+    [InlineData(Locker, "rX r b r")]
+    [InlineData(Tile, "rX r b r")]
+    public void A_cover_holds_its_piece_and_takes_the_hit_of_a_match(EliminateItemType cover, string after)
+    {
+        using var board = new PlayedBoard("rX r b r", $"spawn: none\nlegend: {{ X: {cover} }}");
+        board.Swipe("a1", "b1");
+        board.Swipe("d1", "c1");
+        board.AssertBoard(after);
+    }
+
+    [Fact]
+    public void Ice_falls_with_its_piece_while_a_rope_holds_and_tiles_let_through()
+    {
+        using var board = new PlayedBoard(
+            """
+            rI gL bT
+            =  y  pT
+            """,
+            "spawn: none\nslide: false\nlegend: { I: CoverIce2, L: Locker1, T: Tile }\ngoals: { Tile: 2 }");
+        board.Tap("a2");
+        board.AssertBoard("_ gL bT\nrI _ p");
+        Assert.Equal(1, board.GoalLeft(Tile));
+
+        board.Deal(("b2", Horizon));
+        board.Tap("b2");
+        board.AssertBoard("_ gL T\nrI _ b");
+    }
+
+    [Fact]
+    public void A_dye_cell_takes_its_colour_once_the_cover_is_gone()
+    {
+        using var board = new PlayedBoard(
+            "rD gD rDL =", "spawn: none\nlegend: { D: { dye: Match1 }, L: Locker1 }");
+        board.AssertBoard("_ g rL =");
+
+        board.Tap("d1");
+        board.AssertBoard("_ _ _ _");
+    }
+
+    [Fact]
+    public void Wind_turns_the_fall_back_and_forth()
+    {
+        using var board = new PlayedBoard("_\nr", "spawn: none\nwind:\n  seconds: 3\n  board: |\n    ^\n    ^");
+        board.RunUntil(() => board.Item("a1") is not null, "the wind to lift the piece");
+        board.RunUntil(() => board.Item("a2") is not null, "the piece to fall back");
+    }
+}
