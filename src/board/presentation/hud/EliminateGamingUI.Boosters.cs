@@ -101,6 +101,7 @@ partial class EliminateGamingUI
         var wouldWin = interactionCountDown is >= 1 and <= FewMoves
             && !IsFunctionButtonClicked()
             && !manager.isWin
+            && !existCoinTarget
             && manager.ExistSomeReactionClearAllTarget(true, out winning);
         ShowPrompt(boosters[(int)PropType.Hammer], wouldWin && winning == UIPropType.Hammer);
         ShowPrompt(boosters[(int)PropType.Horizon], wouldWin && winning == UIPropType.Horizon);
