@@ -6,6 +6,7 @@ namespace Mellowpop.Engine.Drawing;
 internal sealed class MaterialShader(Material material)
 {
     private const string TimeName = "_Time";
+    private const string OffsetName = "_TextureOffset";
 
     private readonly Vector4[] numbers = new Vector4[material.Program?.Numbers.Length ?? 0];
     private readonly Input[] inputs = new Input[material.Program?.Textures.Length ?? 1];
@@ -51,7 +52,12 @@ internal sealed class MaterialShader(Material material)
         for (var i = 0; i < numbers.Length; i++)
         {
             var name = program.Numbers[i].Name;
-            changed |= Update(ref numbers[i], name == TimeName ? new(Time.Now) : material.GetVector(name));
+            changed |= Update(ref numbers[i], name switch
+            {
+                TimeName => new(Time.Now),
+                OffsetName => new(material.TextureOffset, 0, 0),
+                _ => material.GetVector(name),
+            });
         }
 
         for (var i = 0; i < inputs.Length; i++)
@@ -74,7 +80,8 @@ internal sealed class MaterialShader(Material material)
         for (var i = 0; i < numbers.Length; i++)
         {
             numbers[i].CopyTo(components);
-            uniforms[program.Numbers[i].Name] = components[..program.Numbers[i].Width].ToArray();
+            var (name, width) = program.Numbers[i];
+            uniforms[name] = width == 1 ? (SKRuntimeEffectUniform)components[0] : components[..width].ToArray();
         }
 
         var samplers = Array.ConvertAll(inputs, input => input.CreateSampler());
