@@ -5,7 +5,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Desktop.Startup;
 
-/// <summary>The server inside the game's own process. It runs unless the settings give the address of another.</summary>
+/// <summary>
+/// The server inside the game's own process. It runs unless the settings give the address of another.
+/// </summary>
 public sealed class LocalBackend : IDisposable
 {
     private readonly LocalServer? server;
@@ -22,9 +24,10 @@ public sealed class LocalBackend : IDisposable
             });
         }
 
+        string? address = server?.Address.ToString() ?? backend.Address;
         Configuration = new ConfigurationBuilder()
             .AddConfiguration(settings.Configuration)
-            .AddInMemoryCollection([new(PlayerHttpService.AddressSetting, server?.Address.ToString() ?? backend.Address)])
+            .AddInMemoryCollection([new(PlayerHttpService.AddressSetting, address)])
             .Build();
     }
 

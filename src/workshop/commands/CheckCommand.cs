@@ -26,8 +26,11 @@ internal sealed class CheckCommand : Command
 
         // The windows come last, since each of their games ends the host before it.
         ContentCheck windows = new(
-            "windows", () => WindowSample.All.Select(sample => sample.Name), name => WindowCheck.Verify(bench.Options, name));
-        var counts = ContentCheck.All.Append(windows).Select(check => $"{Check(check, prefixes)} {check.Kind}").ToList();
+            "windows", () => WindowSample.All.Select(sample => sample.Name),
+            name => WindowCheck.Verify(bench.Options, name));
+        var counts = ContentCheck.All.Append(windows)
+            .Select(check => $"{Check(check, prefixes)} {check.Kind}")
+            .ToList();
         Console.WriteLine($"Checked {string.Join(", ", counts)}: {problems.Count} problems.");
         return problems.Count == 0 ? 0 : 1;
     }

@@ -96,7 +96,9 @@ public sealed class GameDriver : IDisposable
         return Windows.FindWindowInShowDictionary(type)!;
     }
 
-    /// <summary>Waits for the window and clicks its child of this name or path, as soon as the pointer can reach it.</summary>
+    /// <summary>
+    /// Waits for the window and clicks its child of this name or path, as soon as the pointer can reach it.
+    /// </summary>
     public void Click(UIWindowNameType type, string child)
     {
         var window = WaitFor(type).Node;

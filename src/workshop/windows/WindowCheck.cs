@@ -7,7 +7,8 @@ internal static class WindowCheck
     {
         var sample = WindowSample.Named(name);
         var faults = InterfaceLanguage.All
-            .SelectMany(language => sample.Show(host, language.Tag, false, null, driver => Faults(driver, language.Tag)))
+            .Select(language => language.Tag)
+            .SelectMany(tag => sample.Show(host, tag, draws: false, seconds: null, driver => Faults(driver, tag)))
             .Distinct()
             .ToList();
         if (faults.Count > 0)
@@ -21,6 +22,6 @@ internal static class WindowCheck
         .. driver.Log.Errors,
         .. Scene.Roots.SelectMany(root => root.GetAllInChildren<Label>())
             .Where(label => label.Node.ActiveInTree && label.Overflows)
-            .Select(label => $"In {language}, \"{label.Text}\" does not fit {label.Node.Parent?.Name}/{label.Node.Name}."),
+            .Select(label => $"In {language}, \"{label.Text}\" overflows {label.Node.Parent?.Name}/{label.Node.Name}."),
     ];
 }

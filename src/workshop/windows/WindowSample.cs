@@ -1,6 +1,8 @@
 namespace Mellowpop.Workshop.Windows;
 
-/// <summary>A feature's windows, for pictures and checks. Every class that implements this is found by itself.</summary>
+/// <summary>
+/// A feature's windows, for pictures and checks. Every class that implements this is found by itself.
+/// </summary>
 internal interface IWindowSamples
 {
     IEnumerable<WindowSample> All { get; }
@@ -19,7 +21,9 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
             .OrderBy(sample => sample.Name, StringComparer.Ordinal),
     ];
 
-    /// <summary>The player who sees it. Only a sample that shows the backend's data needs to ask for the backend.</summary>
+    /// <summary>
+    /// The player who sees it. Only a sample that shows the backend's data needs to ask for the backend.
+    /// </summary>
     public GameSetup Setup { get; init; } = Player(level: 1);
 
     /// <summary>How long the window takes to look its best, once it has come.</summary>

@@ -25,7 +25,7 @@ internal static class WindowShot
     public static ContactSheet Sheet(ShotRequest request, IEnumerable<string> names)
     {
         int width = Math.Max(NarrowestCell, request.Cell);
-        var views = request.Languages.SelectMany(_ => request.Seconds, (language, moment) => (language, moment)).ToList();
+        var views = request.Languages.SelectMany(_ => request.Seconds, ValueTuple.Create).ToList();
         var sheet = new ContactSheet(width, width * (int)Screen.Height / (int)Screen.Width) { Run = views.Count };
         foreach (string name in names)
         {

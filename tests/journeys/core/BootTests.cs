@@ -16,6 +16,17 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void ForAReturningPlayerTheLaunchScreenGivesWay()
+    {
+        using var driver = new GameDriver(new GameSetup { Level = 3 });
+        Assert.NotNull(Scene.Find<LaunchLoadingWindow>());
+
+        driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null, maxSeconds: 5);
+
+        Assert.Equal((GameState.MainMenu, 0), (driver.Game.GameState, driver.Game.PlayingLevel));
+    }
+
+    [Fact]
     public void ProgressSurvivesARestartAndEvenTheLossOfTheLocalStore()
     {
         using var driver = new GameDriver(new GameSetup { Level = 9, Coins = 4321, EntersGame = false });

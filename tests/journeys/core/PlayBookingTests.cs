@@ -46,7 +46,8 @@ public sealed class PlayBookingTests
         Begin(driver, new EliminateLevelSetupInfo { freeProps = [PrePropType.Bomb, PrePropType.Exchange] });
         game.OnUserPropEvent(PropType.Hammer);
 
-        Assert.Equal([before[0], before[1] - 1, before[2] - 1], kinds.Select(game.KnapsackItemMgr.GetPropCountByItemType));
+        var after = kinds.Select(game.KnapsackItemMgr.GetPropCountByItemType);
+        Assert.Equal([before[0], before[1] - 1, before[2] - 1], after);
         Assert.Equal(1, game.GameStatisticsData!.useHammerNum);
     }
 

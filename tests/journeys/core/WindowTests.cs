@@ -117,7 +117,8 @@ public sealed class WindowTests : IDisposable
         view.GetReward([coin, coin, coin], Vector2.Zero, () => ended.Add("three"));
         view.GetReward([coin], Vector2.Zero, () => ended.Add("one"));
         driver.Run(0.5f);
-        Assert.Equal([-100, 0, 100, 0], view.Node.GetAllInChildren<GetRewardItem>().Select(icon => icon.Node.LocalPosition.X));
+        var icons = view.Node.GetAllInChildren<GetRewardItem>();
+        Assert.Equal([-100, 0, 100, 0], icons.Select(icon => icon.Node.LocalPosition.X));
 
         driver.RunUntil(() => !view.Node.Active);
         Assert.Equal(["one", "three"], ended);

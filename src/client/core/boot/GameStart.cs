@@ -1,6 +1,8 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>The boot object: it builds every service, takes the player into the game, and is how services are found.</summary>
+/// <summary>
+/// The boot object: it builds every service, takes the player into the game, and is how services are found.
+/// </summary>
 public sealed partial class GameStart : Component
 {
     /// <summary>The template that starts the game.</summary>

@@ -1,6 +1,8 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>Has the home screen hand over the items that wait for it. This runs however many popups came before.</summary>
+/// <summary>
+/// Has the home screen hand over the items that wait for it. This runs however many popups came before.
+/// </summary>
 public sealed class DailyBonusFlowProcessor : FlowProcessor
 {
     private const float HandOverDelay = 0.5f;

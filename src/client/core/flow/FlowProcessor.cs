@@ -9,7 +9,9 @@ public interface IFlowProcessor
     void Process();
 }
 
-/// <summary>A step of the home screen's popups. One that runs ends by <see cref="TrigeFlowProcessorFinishEvent"/>.</summary>
+/// <summary>
+/// A step of the home screen's popups. One that runs ends by <see cref="TrigeFlowProcessorFinishEvent"/>.
+/// </summary>
 public abstract class FlowProcessor : IFlowProcessor
 {
     /// <summary>Enough popups have run before this step; most steps then skip.</summary>

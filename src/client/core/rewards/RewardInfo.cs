@@ -11,15 +11,13 @@ public class RewardInfo(ItemTypeData.Item item, int num)
 
     public string AmountText => ZoduzOdivUtil.KnapsackItemNumToString(item.KnapsackItemType, num);
 
-    public static RewardInfo Of(KnapsackItemType kind, int num) =>
-        new(GameStart.Instance.ItemTypeData.GetItem(kind) ?? throw NoRow(kind), num);
+    private static ItemTypeData Rows => GameStart.Instance.ItemTypeData;
+
+    public static RewardInfo Of(KnapsackItemType kind, int num) => new(Rows.GetItem(kind) ?? throw NoRow(kind), num);
 
     /// <summary>The lines of a table row that lists item ids and their amounts.</summary>
     public static List<RewardInfo> Of(IEnumerable<int> rewardIds, IEnumerable<int> rewardNums) =>
-    [
-        .. rewardIds.Zip(
-            rewardNums, (id, num) => new RewardInfo(GameStart.Instance.ItemTypeData.GetItem(id) ?? throw NoRow(id), num)),
-    ];
+        [.. rewardIds.Zip(rewardNums, (id, num) => new RewardInfo(Rows.GetItem(id) ?? throw NoRow(id), num))];
 
     private static ContentException NoRow(object key) => new($"{nameof(ItemTypeData)} has no row for {key}.");
 }

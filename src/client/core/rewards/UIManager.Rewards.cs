@@ -37,13 +37,15 @@ public sealed partial class UIManager
     {
         if (waitingRewards.TryPeek(out var fill))
         {
-            Open<RewardGetCommonViewModel, RewardGetCommonWindow>(UIWindowNameType.RewardGetCommonWindow, fill, window =>
+            Open<RewardGetCommonViewModel, RewardGetCommonWindow>(UIWindowNameType.RewardGetCommonWindow, fill, OnLoad);
+        }
+
+        void OnLoad(RewardGetCommonWindow? window)
+        {
+            if (window is null)
             {
-                if (window is null)
-                {
-                    ShowNextRewards();
-                }
-            });
+                ShowNextRewards();
+            }
         }
     }
 }

@@ -1,9 +1,13 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>What the view models of all windows share. One is made at the first open and serves every later one.</summary>
+/// <summary>
+/// What the view models of all windows share. One is made at the first open and serves every later one.
+/// </summary>
 public abstract partial class WindowViewModel : ObservableObject
 {
-    /// <summary>Whether the window takes clicks. Off while it waits for a video or a purchase, and as it leaves.</summary>
+    /// <summary>
+    /// Whether the window takes clicks. Off while it waits for a video or a purchase, and as it leaves.
+    /// </summary>
     [ObservableProperty]
     public partial bool Interaction { get; set; }
 
@@ -58,7 +62,9 @@ public abstract class WindowViewModel<TSelf> : WindowViewModel
         AnswerOpener();
     }
 
-    /// <summary>Calls the opener back, once a showing: a window that answers early is not heard again at its hide.</summary>
+    /// <summary>
+    /// Calls the opener back, once a showing: a window that answers early is not heard again at its hide.
+    /// </summary>
     protected void AnswerOpener()
     {
         (var answer, OnWindowHide) = (OnWindowHide, null);
