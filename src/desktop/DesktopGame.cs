@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
 using Mellowpop.Client.Core;
 using Mellowpop.Engine.Audio;
+using Mellowpop.Engine.Platform;
+using Mellowpop.Standins.Publisher;
+using Mellowpop.Tools;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
@@ -59,8 +62,19 @@ public static class DesktopGame
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var termination = QuitOn(PosixSignal.SIGTERM, host);
         var loop = new FrameLoop(host, window);
+        App.Current.LinkOpened += OpenInSystem;
+        DesktopPublisher.Install();
         host.Invoke(() => Template.Get(template).Create());
+        ClosingScript.RunOnStart();
         loop.Run();
+    }
+
+    private static void OpenInSystem(Uri link)
+    {
+        if (!SDL.SDL3.SDL_OpenURL(link.AbsoluteUri))
+        {
+            Log.Warning($"{link} can't be opened: {SDL.SDL3.SDL_GetError()}");
+        }
     }
 
     /// <summary>Ends the game as closing its window does, so that it saves.</summary>

@@ -36,6 +36,9 @@ public sealed class Host : IDisposable
     /// <summary>Raised once, while the scene is still whole: the last moment to save.</summary>
     public event Action? Closing;
 
+    /// <summary>Raised with an exception that game code did not catch, whether or not the game goes on.</summary>
+    public event Action<Exception>? Faulted;
+
     public event Action? LowMemory;
 
     /// <summary>Raised with true when the window is minimised, and with false when it is back.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Engine.Input;
+using Mellowpop.Standins.Publisher;
 using Microsoft.Extensions.Configuration;
 
 namespace Mellowpop.Workshop.Play;
@@ -46,6 +47,8 @@ public sealed class GameDriver : IDisposable
     public Host Host { get; private set; } = null!;
 
     public GameStart Game { get; private set; } = null!;
+
+    public DesktopPublisher Publisher { get; private set; } = null!;
 
     public UIManager Windows => Game.UIManager;
 
@@ -108,6 +111,21 @@ public sealed class GameDriver : IDisposable
         Host.Click(target);
     }
 
+    /// <summary>Waits for a simulated ad, purchase or login, and accepts it or declines it.</summary>
+    public void AnswerCard(bool accept)
+    {
+        RunUntil(() => Publisher.Card is not null);
+
+        // An ad has no button to accept it with: it is watched to its end.
+        if (Publisher.Card!.Node.FindDeep(accept ? "accept" : "decline") is { } button)
+        {
+            Host.Click(button);
+        }
+
+        RunUntil(() => Publisher.Card is null);
+        Host.Step();
+    }
+
     public void Dispose()
     {
         Stop();
@@ -132,6 +150,7 @@ public sealed class GameDriver : IDisposable
             Graphics.Start();
         }
 
+        Publisher = DesktopPublisher.Install(setup.Publisher);
         Host.Invoke(() => Game = Template.Get(GameStart.BootTemplate).Create().Require<GameStart>());
         Game.EntersGame = entersGame;
         Await(() => Game.IsReady);

@@ -1,3 +1,5 @@
+using Mellowpop.Standins.Publisher;
+
 namespace Mellowpop.Workshop.Play;
 
 /// <summary>How a <see cref="GameDriver"/> starts its game. By default, as a new player's first start.</summary>
@@ -24,6 +26,9 @@ public sealed record GameSetup
 
     /// <summary>Settings that override the game's, such as <c>["Backend:Address"]</c>.</summary>
     public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
+
+    /// <summary>How ads, purchases and the login answer. By default they show their cards.</summary>
+    public PublisherScript Publisher { get; init; } = new();
 
     /// <summary>The seed, the time and the asset folders.</summary>
     public HostOptions Host { get; init; } = new();

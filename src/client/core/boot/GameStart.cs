@@ -134,7 +134,19 @@ public sealed partial class GameStart : Component
 
     private void OnMapLoadCompleted()
     {
-        EnterGame();
+        if (PlayerManager.GetUserPrivacyPolicyState() || !SDKService.IsEuropeanCountries())
+        {
+            EnterGame();
+            return;
+        }
+
+        UIManager.OpenPrivacyPolicyWindow(_ =>
+        {
+            if (PlayerManager.GetUserPrivacyPolicyState())
+            {
+                EnterGame();
+            }
+        });
     }
 
     private void EnterGame()

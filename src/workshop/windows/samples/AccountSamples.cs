@@ -18,5 +18,16 @@ internal sealed class AccountSamples : IWindowSamples
         }),
         new(nameof(SetPlayerInfoWindow), driver => driver.Windows.OpenSetPlayerInfoWindow(null)),
         new(nameof(SettingWindow), driver => driver.Windows.OpenSettingWindow()),
+        new("SimulatedVideo", driver => driver.Game.SDKService.PlayRewardedAd(delegate { })),
+        new("SimulatedInterstitial", driver => driver.Game.SDKService.PlayInterstitialAd(delegate { })),
+        new("SimulatedBanner", driver => driver.Game.SDKService.ShowBannerAd()),
+        new("SimulatedLogin", driver => driver.Game.SDKService.Authorize(delegate { })),
+        new("SimulatedRating", driver => driver.Game.SDKService.ShowRateApp()),
+        new("SimulatedPurchase", driver =>
+        {
+            var sku = driver.Game.InAppPurchaseData.Items[0].AndroidSku;
+            driver.Game.SDKService.InitInAppPay([sku], delegate { }, delegate { });
+            driver.Game.SDKService.InAppPay(sku, delegate { });
+        }),
     ];
 }

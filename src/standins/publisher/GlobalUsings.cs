@@ -1,0 +1,10 @@
+global using System.Globalization;
+global using System.Text.Json;
+global using Mellowpop.Engine.Content;
+global using Mellowpop.Engine.Drawing;
+global using Mellowpop.Engine.Hosting;
+global using Mellowpop.Engine.Input;
+global using Mellowpop.Engine.Platform;
+global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Engine.Text;
+global using Mellowpop.Engine.UI;

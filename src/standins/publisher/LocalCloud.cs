@@ -1,0 +1,96 @@
+namespace Mellowpop.Standins.Publisher;
+
+/// <summary>Crash reports and analytics into local files; the remote configuration from a local file.</summary>
+internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal analytics) : ICloudService
+{
+    private readonly Journal crashes = new(DesktopPublisher.CrashesFile);
+    private readonly HashSet<string> reported = [];
+    private Dictionary<string, JsonElement> values = [];
+    private Dictionary<string, JsonElement> fetched = [];
+    private string userId = "";
+
+    public event Action<string>? TokenReceived;
+
+    /// <summary>Nobody sends messages to a desktop.</summary>
+    public event Action<string>? MessageReceived { add { } remove { } }
+
+    public void CheckDependencies(Action<DependencyStatus> onDone) => outbox.Later(() =>
+    {
+        onDone(DependencyStatus.Available);
+        TokenReceived?.Invoke(DesktopPublisher.SimulatedId("token"));
+    });
+
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action onDone)
+    {
+        values = defaults.ToDictionary(pair => pair.Key, pair => JsonSerializer.SerializeToElement(pair.Value));
+        outbox.Later(onDone);
+    }
+
+    public void Fetch(TimeSpan cacheExpiration, Action<FetchResult> onDone) => Decisions.DecideAlone(
+        script.RemoteConfiguration,
+        isReachable => outbox.Later(
+            () => onDone(new(isReachable && TryRead() ? FetchStatus.Success : FetchStatus.Error, Time.LocalNow))));
+
+    public void Activate(Action onDone)
+    {
+        foreach (var (key, value) in fetched)
+        {
+            if (values.TryGetValue(key, out var builtIn) && KindOf(builtIn) == KindOf(value))
+            {
+                values[key] = value;
+            }
+            else
+            {
+                Log.Warning($"{DesktopPublisher.RemoteConfigFile}: '{key}' is unknown, or its value of the wrong kind.");
+            }
+        }
+
+        outbox.Later(onDone);
+    }
+
+    public long GetLong(string key) => values[key].GetInt64();
+
+    public bool GetBool(string key) => values[key].GetBoolean();
+
+    public string GetString(string key) => values[key].ToString();
+
+    public void SetUserId(string id) => userId = id;
+
+    public void LogEvent(string name, params (string Name, object Value)[] parameters) =>
+        analytics.Write(name, parameters.ToDictionary());
+
+    /// <summary>Once a start for each fault, since one may recur in every frame.</summary>
+    public void ReportCrash(Exception exception)
+    {
+        if (reported.Add($"{exception.GetType()}{exception.TargetSite}"))
+        {
+            crashes.Write(exception.GetType().Name, new { userId, version = App.Version, trace = $"{exception}" });
+        }
+    }
+
+    /// <summary>A text that holds JSON may be written as that JSON.</summary>
+    private static Type? KindOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when value.TryGetInt64(out _) => typeof(long),
+        JsonValueKind.True or JsonValueKind.False => typeof(bool),
+        JsonValueKind.String or JsonValueKind.Object => typeof(string),
+        _ => null,
+    };
+
+    private bool TryRead()
+    {
+        string? folder = Host.Current.Options.DataFolder;
+        string? file = folder is null ? null : Path.Combine(folder, DesktopPublisher.RemoteConfigFile);
+        try
+        {
+            string text = File.Exists(file) ? File.ReadAllText(file) : "{}";
+            fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [];
+            return true;
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{file} can't be read: {failure.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Mellowpop.Standins.Publisher;
+
+internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, Outbox outbox)
+{
+    private static readonly Ad Video = new("Video", "REWARDED", "OnUserRewarded", Seconds: 5, Revenue: 20_000);
+    private static readonly Ad Interstitial = new("Interstitial", "INTER", "OnAdHiddenEvent", Seconds: 3, Revenue: 8000);
+
+    private bool hasLoadedBanner;
+
+    private Node Banner => field ??= CreateBanner();
+
+    public bool IsReady() => script.AdsAreReady && decisions.OpenCard is null;
+
+    public void PlayVideo() => Play(Video, script.Video);
+
+    public void PlayInterstitial() => Play(Interstitial, script.Interstitial);
+
+    public int BannerHeight()
+    {
+        LoadBanner();
+        return (int)Banner.FindDeep("strip")!.Require<UiRect>().Height;
+    }
+
+    public void ShowBanner()
+    {
+        LoadBanner();
+        Banner.FindDeep("note")!.Require<Label>().Text = Sheet.Text("BannerNote");
+        Banner.Active = script.Banner is Outcome.Ask or Outcome.Success;
+    }
+
+    public void HideBanner() => Banner.Active = false;
+
+    private static Node CreateBanner()
+    {
+        var banner = Template.Get("SimulatedBanner").Create();
+        banner.Active = false;
+        return banner;
+    }
+
+    private void LoadBanner()
+    {
+        if (!hasLoadedBanner)
+        {
+            hasLoadedBanner = true;
+            Decisions.DecideAlone(script.Banner, loaded => outbox.Send("OnBannerAdLoadFinish", loaded ? "1" : "0"));
+        }
+    }
+
+    private void Play(Ad ad, Outcome scripted) =>
+        decisions.Decide(scripted, ad.Topic, outcome => Report(ad, outcome), ad.Seconds);
+
+    private void Report(Ad ad, Outcome outcome)
+    {
+        bool wasShown = outcome != Outcome.Failure;
+        if (wasShown)
+        {
+            outbox.Send(
+                "OnAdRevenuePaidEvent",
+                new { ad_source = "simulated", ad_format = ad.Format, ad_unit_name = ad.Topic, value = ad.Revenue });
+        }
+
+        // Only a video has to be seen to its end.
+        bool isSuccess = ad == Video ? outcome == Outcome.Success : wasShown;
+        outbox.Send(ad.EndMessage, new { isSuccess, adRevenue = wasShown ? ad.Revenue : 0 });
+    }
+
+    /// <param name="Revenue">In millionths of a US dollar.</param>
+    private sealed record Ad(string Topic, string Format, string EndMessage, float Seconds, long Revenue);
+}
