@@ -20,6 +20,7 @@ internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List,
         new("tables", () => TableChecks.Tables, TableChecks.VerifyTable),
         new("texts", () => TextChecks.Ids, TextChecks.VerifyText),
         new("text constants", () => TextChecks.Constants, TextChecks.VerifyConstant),
+        new("names that the board asks for", BoardNames.List, name => Template.Get(name)),
         new("levels", () => LevelFiles.Numbers.Select(level => $"{level}"),
             level => LevelCheck.Verify(int.Parse(level))),
     ];

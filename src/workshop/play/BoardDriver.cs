@@ -43,7 +43,7 @@ internal class BoardDriver
     public bool IsQuiet => IsOver
         || (Manager is { lastStateIsIdle: true, isPageMove: false, IsStarting: false, waitToGenerateCount: 0 }
             && !Manager.IsRefreshing(shouldReset: false) && !Manager.IsGridsFallLocked()
-            && !Manager.gamingUI.IsPropReacting());
+            && !Manager.gamingUI.IsPropReacting() && !Manager.GetMover().IsSomethingFalling(shouldReset: false));
 
     /// <summary>Gives the next level its texts from this column of the text tables.</summary>
     public void Speak(string language)

@@ -46,6 +46,7 @@ public sealed class CompilerTests
     [InlineData("board: |\n  ...\n  .?.", "level:5: row 2, column 2: '?' is not in the legend")]
     [InlineData("board: |\n  ...\n  ..", "level:5: row 2, column 2: the row has 2 cells")]
     [InlineData("legend: { U: UFO }\nboard: |\n  .UU\n  .U.", "level:5: row 1, column 2: UFO must fill 2 by 2")]
+    [InlineData("legend: { S: PraloStripeSoftUp }\nboard: |\n  SS.", "PraloStripeSoftUp must be one line")]
     [InlineData("legend: { T: { item: Train, path: R2 } }\nboard: |\n  T.", "the path leaves the board")]
     [InlineData("board: ...\ntutorial: [{ swap: a1 c1 }]", "level:4: a swap needs two neighbouring cells")]
     [InlineData("board: ...\ncolours: 4", "level:4: unknown key 'colours'")]

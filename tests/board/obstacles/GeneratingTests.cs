@@ -69,9 +69,9 @@ public class GeneratingTests
     }
 
     [Theory]
-    [InlineData(Rocket)]
-    [InlineData(MagicBottle)]
-    public void Three_shots_find_three_goals(EliminateItemType kind)
+    [InlineData(Rocket, 3)]
+    [InlineData(MagicBottle, 1)] // Its drops may choose the same cell.
+    public void Three_shots_fly_at_the_goals(EliminateItemType kind, int fewestHit)
     {
         using var board = new PlayedBoard(
             """
@@ -80,7 +80,8 @@ public class GeneratingTests
             """,
             $"spawn: none\nlegend: {{ X: {{ item: {kind}, lives: 1 }}, G: GemStone1 }}\ngoals: {{ GemStone1: 5 }}");
         board.Swipe("e1", "d1");
-        Assert.Equal((2, 2), (board.Count(GemStone1), board.GoalLeft(GemStone1)));
+        Assert.InRange(5 - board.Count(GemStone1), fewestHit, 3);
+        Assert.Equal(board.Count(GemStone1), board.GoalLeft(GemStone1));
     }
 
     [Fact]

@@ -130,6 +130,18 @@ public sealed class SpecialTests
     }
 
     [Fact]
+    public void ABeeFindsATargetAlthoughADoughnutsWayLeadsRoundInACircle()
+    {
+        const string legend = "legend: { d: DoughNut, I: { portalIn: a }, O: { portalOut: a } }";
+        using var board = new PlayedBoard("dO - !\nrI - g%", $"{NoRefill}\n{legend}\ngoals: {{ DoughNut: 1 }}");
+
+        board.StartTap("c1");
+
+        board.RunUntil(() => board.Item("c2") is null, "the blast");
+        Assert.Contains(board.Manager.currentPage.Cells, cell => cell.missleLock);
+    }
+
+    [Fact]
     public void ABallWithoutAColourToShootGoesQuietly()
     {
         using var board = new PlayedBoard("@ - *", NoRefill);

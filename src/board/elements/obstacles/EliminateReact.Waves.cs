@@ -124,7 +124,8 @@ partial class EliminateReact
 
     private IEnumerator<Wait> DelayGenerateCloud(List<EliminateGrid> gridList, float delay)
     {
-        yield return EveryFrameFor(delay, () => somethingSynthetic = true);
+        // Counts as a flight too, or the level could be won before these covers have raised their goal.
+        yield return EveryFrameFor(delay, () => somethingFlying = somethingSynthetic = true);
         gridList.ForEach(grid => LayAndCount(CoverGrass, CoverGrass, grid, false));
         manager.RefreshCoverGrassHoneyShow();
         somethingSynthetic = false;

@@ -33,7 +33,9 @@ internal static class TableChecks
     private static ConfigureDataBase Read(string name)
     {
         var type = typeof(ConfigureDataBase).Assembly.GetTypes()
-            .FirstOrDefault(type => type.Name == name && type.IsSubclassOf(typeof(ConfigureDataBase)))
+            .Where(type => type.IsSubclassOf(typeof(ConfigureDataBase)))
+            .FirstOrDefault(type => type.Name == name
+                || type.BaseType!.GenericTypeArguments.Any(row => row.Name == name))
             ?? throw new ContentException($"{Folder}/{name}{TableFile.Extension}: No table type has this name.");
         var table = (ConfigureDataBase)Activator.CreateInstance(type)!;
         table.Load($"{Folder}/{name}");

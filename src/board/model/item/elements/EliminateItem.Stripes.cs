@@ -5,6 +5,9 @@ internal sealed partial class EliminateItem
 {
     private const float BiteTime = 0.6666f;
 
+    /// <summary>A bite lasts whole frames, and so a little longer than its time.</summary>
+    private const float BiteHoldMargin = 0.1f;
+
     /// <summary>The listener in the head's cell, and then those of the segments.</summary>
     public EliminateItem?[] praloStripeListeners = [];
 
@@ -60,6 +63,7 @@ internal sealed partial class EliminateItem
         while (praloStripeDestroyCount >= 1 && praloStripeLength >= 1)
         {
             ShowBite(isHard);
+            HoldVerdictIfDoomed();
             yield return Wait.Seconds(BiteTime / 2);
             EatStripeEnd();
             yield return Wait.Seconds(BiteTime / 2);
@@ -76,9 +80,22 @@ internal sealed partial class EliminateItem
     private void BiteStripe()
     {
         praloStripeDestroyCount++;
+        HoldVerdictIfDoomed();
         if (praloStripeCoroutine is not { IsRunning: true })
         {
             praloStripeCoroutine = StartRoutine(PraloStripeDestroying(itemType.IsHardStripeHead()));
+        }
+    }
+
+    /// <summary>
+    /// A level must not be lost on its last move while the pending bites are about to finish a goal. Nothing is judged
+    /// while a cell is locked against falls, and nothing could fall into the head's cell anyway.
+    /// </summary>
+    private void HoldVerdictIfDoomed()
+    {
+        if (praloStripeDestroyCount >= praloStripeLength)
+        {
+            parentGrid.FallLockCountDown(BiteTime + BiteHoldMargin);
         }
     }
 

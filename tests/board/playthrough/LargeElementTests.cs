@@ -1,0 +1,282 @@
+using Mellowpop.Board.Model;
+using static Mellowpop.Board.Model.EliminateItemType;
+
+namespace Mellowpop.Board.Tests;
+
+public sealed class LargeElementTests
+{
+    private const string Square = "E E - -\nE E - -";
+
+    [Theory]
+    [InlineData("Bottles", "r|rg", "2468")] // Every cell that a move reaches gives a bottle.
+    [InlineData("HardBottles", "r||||||||", "012345678")]
+    [InlineData("Coke", "r|r|gbyr", "00123456")] // Only a blast lifts the lid.
+    [InlineData("Icecream", "grrrb|by", "01223456")] // The blast eats the first scoop left, a yellow one.
+    [InlineData("WhackAMole", "r|gb", "1234")]
+    [InlineData("UFO", "r|||", "0001")]
+    [InlineData("IceGenerator", "r|gby", "00001")]
+    [InlineData("BearGenerator", "r|gby", "00001")]
+    [InlineData("ChickenTarget", "rgb||r|||||", "00000000001")] // Two chicks a move; the hen takes only blasts.
+    public void A_square_element_counts_its_hits_and_leaves_with_the_last(string kind, string moves, string counted)
+    {
+        using var board = ElementBench.Under(Square, kind, $"{kind}: 9");
+        var goal = Enum.Parse<EliminateItemType>(kind);
+
+        var seen = moves.Select(move =>
+        {
+            Assert.NotNull(board.Item("b1")?.itemController);
+            board.Play($"{move}");
+            return 9 - board.GoalLeft(goal);
+        });
+
+        Assert.Equal(counted, string.Concat(seen));
+        Assert.Null(board.Item("b1")?.itemController);
+    }
+
+    [Fact]
+    public void A_UFO_blasts_the_whole_page()
+    {
+        using var board = ElementBench.Under("E E - #\nE E - #", "UFO", "ObstacleOne: 9", "'#': ObstacleOne");
+        board.Play("|||");
+        board.AssertBoard("_ _ - _\n_ _ - _\n_ _ _ _");
+    }
+
+    [Fact]
+    public void An_ice_generator_adds_what_it_lays_to_the_goal()
+    {
+        using var board = ElementBench.Under(Square, "IceGenerator", "UnderGrass1: 1");
+        board.Play("rgbyr");
+        Assert.Equal((7, 8), (board.Count(UnderGrass2), board.GoalLeft(UnderGrass1)));
+    }
+
+    [Fact]
+    public void A_bear_generator_throws_the_three_that_it_shows()
+    {
+        using var board = ElementBench.Under(Square, "{ item: BearGenerator, state: 5 }", "DoughNut: 3");
+        board.Play("rgbyr");
+        Assert.Equal((1, 2), (board.Count(DoughNut), board.Count(DoughNut1)));
+    }
+
+    [Theory]
+    [InlineData("colors: rg", "grr|", 2)] // Its colour changes with each move.
+    [InlineData("colors: []", "rgb|", 1)]
+    public void A_bulb_takes_blasts_and_the_colour_that_it_shows(string colours, string moves, int lamps)
+    {
+        using var board = ElementBench.Under(
+            "E E E -\nE E E -\nE E E -", $"{{ item: Bulb, {colours} }}", "Bulb: 9");
+        board.Play(moves);
+        Assert.Equal(9 - lamps, board.GoalLeft(Bulb));
+
+        board.Play(new string('|', 6 - lamps));
+        Assert.Equal((3, 0), (board.GoalLeft(Bulb), board.Count(BulbListener)));
+    }
+
+    [Fact]
+    public void A_mole_comes_back_after_a_move_that_missed_the_cheese()
+    {
+        using var board = ElementBench.Under("- E E -\n- E E -", "WhackAMole", "WhackAMole: 4");
+        board.Play("rg");
+        Assert.Equal(2, board.GoalLeft(WhackAMole));
+        board.Play("|||");
+        Assert.Equal(4, board.GoalLeft(WhackAMole));
+    }
+
+    [Fact]
+    public void A_slot_machine_pays_for_three_hits_in_a_row_and_changes_its_prize_after_a_miss()
+    {
+        using var board = ElementBench.Under(Square, "{ item: Slots, gives: '!*' }", "Match1: 99");
+        board.Play("r|rg");
+        board.Lay("d3", Vertical);
+        board.Tap("d3");
+        board.Play("rg");
+        Assert.Equal(4, board.Count(SlotsListener));
+
+        board.Play("b");
+        board.RunUntil(() => board.Count(Bomb) == 3, "the payout");
+        Assert.Equal(0, board.Count(SlotsListener));
+    }
+
+    [Theory]
+    [InlineData("FishBiscuitBox", "E E _ _\nE E _ _", 4, "FishBiscuitBoxMoveListener", 4)]
+    [InlineData("Diaper6", "E E _ _\nE E _ _", 3, "DiaperListener", 4)]
+    [InlineData("Diaper3", "E - - -\nE - - -", 2, "Diaper1", 2)]
+    public void A_box_breaks_into_smaller_things(string kind, string rows, int lives, string content, int cells)
+    {
+        using var board = ElementBench.Under(rows, kind, "Match1: 99");
+        var box = board.Item("a1")!.itemController!;
+        board.Play(new string('|', lives - 1));
+        Assert.True(box.IsStanding);
+        board.Play("|");
+        Assert.Equal(cells, board.Count(Enum.Parse<EliminateItemType>(content)));
+    }
+
+    [Fact]
+    public void A_narrow_fish_box_falls_as_one_and_gives_two_biscuits()
+    {
+        using var board = new PlayedBoard(
+            "E E\n# _\n| |", "spawn: none\nslide: false\nlegend: { E: FishBiscuitBoxHorizon, '#': ObstacleOne }");
+        board.Tap("a3");
+        board.AssertBoard("_ _\nE E\n_ |");
+        board.Tap("b3");
+        Assert.Equal((0, 2), (board.Count(FishBiscuitBoxMoveListener), board.Count(FishBiscuit)));
+    }
+
+    [Fact]
+    public void A_falling_part_with_no_cell_to_go_to_keeps_its_own()
+    {
+        using var board = new PlayedBoard(
+            "E E\nE -\n_ -", "spawn: none\nlegend: { E: { item: FishBiscuitBoxVertical, area: any } }");
+        board.AssertBoard("_ E\nE -\nE -");
+    }
+
+    [Theory]
+    [InlineData("GrassPackHorizon2", "_ _ - _\nE E - -", 6)]
+    [InlineData("GrassPackVertical2", "E _ _ _\nE - - -", 5)]
+    public void A_grass_pack_unrolls_across_its_length(string kind, string rows, int grass)
+    {
+        using var board = ElementBench.Under(rows, kind, "Grass: 9");
+        board.Play("rg");
+        board.Host.Run(1);
+        Assert.Equal(9 - grass, board.GoalLeft(Grass));
+    }
+
+    [Fact]
+    public void A_penguin_falls_in_its_ice_and_leaves_once_without_it()
+    {
+        using var board = new PlayedBoard(
+            "_ E E\n_ E E\n_ _% _%", "spawn: none\nslide: false\ngoals: { Penguin: 2 }\nlegend: { E: Penguin }");
+        for (int ice = 3; ice > 0; ice--)
+        {
+            board.AssertBoard("_ _ _\n_ E E\n_ E E");
+            board.Lay("a3", Horizon);
+            board.Tap("a3");
+        }
+
+        board.AssertBoard("_ _ _\n_ _ _\n_ _ _");
+        board.Host.Run(3);
+        Assert.Equal(1, board.GoalLeft(Penguin)); // It stood on two exits.
+    }
+
+    [Fact]
+    public void A_collector_hides_its_cells_until_it_is_full_and_leaves_the_rest_to_the_goal()
+    {
+        using var board = ElementBench.Under("Eb Ey - -", "{ item: Collector, collect: Match1, count: 4 }", "Match1: 9");
+        board.Play("r|g");
+        board.AssertBoard("Eb Ey - -\n_ _ _ o");
+        board.Play("r");
+        board.AssertBoard("_ _ - -\nb y _ o");
+        Assert.Equal(7, board.GoalLeft(Match1));
+    }
+
+    [Theory]
+    [InlineData("Right", "E E # #")]
+    [InlineData("Left", "# # E E")]
+    [InlineData("Up", "# - - -\nE - - -\nE - - -")]
+    [InlineData("Down", "E - - -\nE - - -\n# - - -\n- - - _")]
+    public void A_full_collect_rocket_clears_its_line_whatever_the_lives(string way, string rows)
+    {
+        using var board = ElementBench.Under(
+            rows, $"{{ item: CollectRocketBlue{way}, count: 4 }}", "Match1: 99", "'#': ObstacleFive");
+        board.Play("br");
+        Assert.Equal(2, board.Count(CollectRocketListener));
+        board.Play("b");
+        board.Host.Run(2);
+        Assert.Equal((0, 0), (board.Count(CollectRocketListener), board.Count(ObstacleFive)));
+    }
+
+    [Fact]
+    public void A_soft_stripe_is_eaten_from_its_far_end_and_counts_once()
+    {
+        using var board = ElementBench.Under("E E E -", "PraloStripeSoftRight", "PraloStripeSoft: 2");
+        board.Play("r");
+        board.Host.Run(1);
+        board.AssertBoard("E E _ -\n? ? ? ?");
+        board.Play("g");
+        board.RunUntil(() => board.GoalLeft(PraloStripeSoft) == 1, "the rabbit to arrive");
+        board.AssertBoard("_ _ _ -\n? ? ? ?");
+    }
+
+    [Fact]
+    public void A_hard_stripe_takes_only_blasts()
+    {
+        using var board = ElementBench.Under("E - - -\nE - - -\nE - - -", "PraloStripeHardUp", "PraloStripeHard: 2");
+        board.Play("r|");
+        board.Host.Run(1);
+        board.AssertBoard("_ - - -\nE - - -\nE - - -\n? ? ? ?");
+        board.Play("|");
+        board.Host.Run(1);
+        Assert.Equal((1, 0), (board.GoalLeft(PraloStripeHard), board.Count(PraloStripeHardListener)));
+    }
+
+    [Fact]
+    public void The_last_move_wins_when_its_bites_will_finish_the_stripe()
+    {
+        using var board = new PlayedBoard(
+            "E E E E\n* _ _ _",
+            "moves: 1\nspawn: none\ngoals: { PraloStripeHard: 1 }\nlegend: { E: PraloStripeHardRight }");
+        var stripe = board.Item("a1")!.itemController!;
+        board.StartTap("a2");
+        stripe.FromListenerDestroy(Bomb, null, 1001);
+        stripe.FromListenerDestroy(Bomb, null, 1002);
+
+        board.RunUntil(() => board.IsOver, "the verdict");
+
+        Assert.True(board.Manager.isWin);
+    }
+
+    [Fact]
+    public void A_phonograph_holds_one_more_piece_after_each_move_until_it_is_hit()
+    {
+        using var board = ElementBench.Under("- E b y\n- - - -", "Phonograph", "Match1: 99");
+        string Held() => string.Concat(new[] { "c1", "d1" }.Where(cell => !board.Cell(cell).CanSwitch()));
+        board.Play("r");
+        Assert.Equal("c1", Held());
+        board.Play("rr");
+        Assert.Equal("c1d1", Held());
+
+        board.Lay("d3", Vertical);
+        board.Tap("d3");
+        Assert.Equal("", Held());
+    }
+
+    [Fact]
+    public void A_charge_lightning_needs_its_batteries_and_two_hits_and_then_strikes_every_obstacle()
+    {
+        using var board = ElementBench.Under(
+            "E E - #\nE E - -\nE E z -", "{ item: ChargeLightning, count: 1 }", "ChargeLightning: 2",
+            "'#': ObstacleOne, z: ChargeLightningBattery");
+        Assert.Equal(1, board.Count(ChargeLightningBattery));
+        board.Play("|");
+        board.Lay("d4", Horizon);
+        board.Tap("d4");
+        board.Play("r");
+        Assert.Equal((1, 2), (board.Count(ObstacleOne), board.GoalLeft(ChargeLightning)));
+
+        board.Play("g");
+        Assert.Equal((0, 1), (board.Count(ObstacleOne), board.GoalLeft(ChargeLightning)));
+        Assert.Equal(0, board.Count(ChargeLightningListener));
+    }
+
+    [Fact]
+    public void A_fragstone_stays_until_its_last_leaf_is_gone()
+    {
+        using var board = ElementBench.Under("E E - -", "Fragstone", "Fragstone: 2");
+        board.Play("|||r");
+        Assert.Equal((2, 2), (board.GoalLeft(Fragstone), board.Count(FragstoneLeaf)));
+        board.Play("g");
+        Assert.Equal((1, 0), (board.GoalLeft(Fragstone), board.Count(FragstoneLeaf)));
+    }
+
+    [Fact]
+    public void A_letter_flies_when_all_that_lies_on_it_is_gone()
+    {
+        using var board = new PlayedBoard(
+            "Eu EU =",
+            "spawn: none\ngoals: { Letter: 2 }\nlegend: { E: Letter2x1, u: UnderGrass1, U: UnderGrass2 }");
+        board.Tap("c1");
+        Assert.Equal(2, board.GoalLeft(Letter));
+        board.Lay("c1", Horizon);
+        board.Tap("c1");
+        Assert.Equal(1, board.GoalLeft(Letter));
+    }
+}
