@@ -19,6 +19,27 @@ public sealed class RenderTexture : Texture
     /// <summary>Draws another texture over the content, in a rectangle measured from the lower left corner.</summary>
     public void Paste(Texture source, Rect rect) => Compose(image, source, rect, null);
 
+    /// <summary>Makes a rectangle transparent, measured from the lower left corner.</summary>
+    public void Erase(Rect rect)
+    {
+        if (image == null || Graphics.Current is not { } graphics)
+        {
+            return;
+        }
+
+        using var surface = CreateSurface(graphics);
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        canvas.Scale(canvas.DeviceClipBounds.Width / Size.X, canvas.DeviceClipBounds.Height / Size.Y);
+        var gap = SKRect.Create(rect.X, Size.Y - rect.Y - rect.Height, rect.Width, rect.Height);
+        canvas.ClipRect(gap, SKClipOperation.Difference);
+        canvas.DrawImage(image, SKRect.Create(Size.X, Size.Y), Painter.Smooth);
+        Keep(surface.Snapshot(), null);
+    }
+
+    /// <summary>Null while it has no pixels.</summary>
+    public byte[]? EncodePng() => image?.ToRasterImage().Encode().ToArray();
+
     /// <summary>Frees the pixels; it may be drawn into again.</summary>
     public void Release() => Keep(null, null);
 

@@ -11,14 +11,12 @@ internal static class Sheet
     public static Dictionary<string, Dictionary<string, string>> Read(string file, string keyColumn)
     {
         string text = Assets.ReadText(file) ?? throw new ContentException($"There is no table {file}.");
-        using var csv = new CsvReader(new StringReader(text), new CsvHelper.Configuration.CsvConfiguration(
-            CultureInfo.InvariantCulture) { AllowComments = true });
+        using var csv = CsvReader.FromText(text, new CsvReaderOptions { Separator = ',', CommentPrefix = '#' });
         Dictionary<string, Dictionary<string, string>> rows = [];
-        csv.Read();
-        csv.ReadHeader();
         while (csv.Read())
         {
-            rows.TryAdd(csv[keyColumn]!, csv.HeaderRecord!.ToDictionary(column => column, column => csv[column]!));
+            var row = csv.Headers.Index().ToDictionary(column => column.Item, column => csv.GetString(column.Index));
+            rows.TryAdd(row[keyColumn], row);
         }
 
         return rows;

@@ -1,0 +1,90 @@
+using Mellowpop.Client.Account;
+using Mellowpop.Engine.Platform;
+
+namespace Mellowpop.Journeys.Account;
+
+public sealed class AccountWindowTests
+{
+    private static readonly GameSetup EmptyScreen = new() { EntersGame = false };
+
+    [Fact]
+    public void In_the_European_Union_the_game_starts_only_after_consent()
+    {
+        using var driver = new GameDriver(new GameSetup { Language = "de-AT" });
+        driver.Click(UIWindowNameType.PrivacyPolicyWindow, "close");
+        Assert.True(driver.Host.IsQuitRequested);
+
+        driver.Restart();
+        driver.WaitFor(UIWindowNameType.PrivacyPolicyWindow);
+        Assert.Equal(0, driver.Game.PlayingLevel);
+        driver.Click(UIWindowNameType.PrivacyPolicyWindow, "agree");
+        driver.RunUntil(() => driver.Game.PlayingLevel == 1);
+
+        driver.Restart();
+        driver.RunUntil(() => driver.Game.PlayingLevel == 1);
+    }
+
+    [Fact]
+    public void Closing_the_profile_makes_up_a_name_and_saving_keeps_the_players_own()
+    {
+        using var driver = new GameDriver(EmptyScreen);
+        var player = driver.Game.PlayerManager;
+        driver.Windows.OpenSettingWindow();
+        driver.Click(UIWindowNameType.SettingWindow, "changeName");
+        driver.Click(UIWindowNameType.SetPlayerInfoWindow, "close");
+        driver.Settle();
+        Assert.Equal($"Player-{player.GetUserId()[^4..]}", player.GetPlayerNick());
+
+        driver.Click(UIWindowNameType.SettingWindow, "changeName");
+        driver.Click(UIWindowNameType.SetPlayerInfoWindow, "head7");
+        driver.WaitFor(UIWindowNameType.SetPlayerInfoWindow).Node.GetInChildren<InputField>()!.Text = "";
+        driver.Click(UIWindowNameType.SetPlayerInfoWindow, "name");
+        driver.Host.Type("Mia");
+        driver.Click(UIWindowNameType.SetPlayerInfoWindow, "save");
+        Assert.Equal(("Mia", "7"), (player.GetPlayerNick(), player.GetPlayerHeadUrl()));
+    }
+
+    [Theory]
+    [InlineData("star3", true)]
+    [InlineData("star4", false)]
+    public void Few_stars_lead_to_the_support_mail_and_many_to_the_store(string star, bool mails)
+    {
+        using var driver = new GameDriver(EmptyScreen with { UsesBackend = false });
+        Uri? opened = null;
+        App.Current.LinkOpened += link => opened = link;
+        driver.Windows.OpenRateWindow(null);
+        driver.Click(UIWindowNameType.RateWindow, star);
+        driver.Click(UIWindowNameType.RateWindow, "rate");
+
+        Assert.Equal((mails, !mails), (opened?.Scheme == "mailto", driver.Publisher.Card is not null));
+        Assert.True(driver.Game.PlayerManager.GetUserRateState());
+    }
+
+    [Fact]
+    public void A_player_signs_in_and_then_deletes_the_account_with_the_code()
+    {
+        using var driver = new GameDriver(EmptyScreen with { Level = 8 });
+        driver.Windows.OpenSaveProgressWindow();
+        foreach (bool accepts in new[] { false, true })
+        {
+            driver.Click(UIWindowNameType.SaveProgressWindow, "social");
+            driver.AnswerCard(accepts);
+        }
+
+        driver.Await(() => driver.Game.PlayerManager.IsAccountLogn && !driver.Shows(UIWindowNameType.SaveProgressWindow));
+        driver.Windows.OpenSaveProgressWindow();
+        driver.Click(UIWindowNameType.SaveProgressWindow, "delete");
+        driver.Click(UIWindowNameType.AccountDeleteWindow, "delete");
+        driver.Settle();
+        Assert.False(driver.Shows(UIWindowNameType.RecogniseWindow));
+
+        var window = (AccountDeleteWindow)driver.WaitFor(UIWindowNameType.AccountDeleteWindow);
+        driver.Click(UIWindowNameType.AccountDeleteWindow, "code");
+        driver.Host.Type(window.tipText.Text.Split('>', '<')[2]);
+        driver.Click(UIWindowNameType.AccountDeleteWindow, "delete");
+        driver.Click(UIWindowNameType.RecogniseWindow, "accept");
+        driver.Await(() => driver.Host.IsQuitRequested);
+        driver.Restart();
+        Assert.Equal(1, driver.Game.PlayerManager.GetPlayerLevel());
+    }
+}

@@ -1,0 +1,116 @@
+using Mellowpop.Client.Account;
+using Mellowpop.Client.Store;
+using Mellowpop.Engine.Platform;
+using Mellowpop.Standins.Publisher;
+
+namespace Mellowpop.Journeys.Account;
+
+public sealed class PublisherTests : IDisposable
+{
+    private readonly GameDriver driver = new(new GameSetup { EntersGame = false, UsesBackend = false });
+    private readonly List<string> answers = [];
+
+    private SDKService Sdk => driver.Game.SDKService;
+
+    private string RemoteConfig => Path.Combine(driver.DataFolder, DesktopPublisher.RemoteConfigFile);
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void A_video_pays_once_and_only_when_watched_to_its_end()
+    {
+        foreach (bool watches in new[] { false, true })
+        {
+            Sdk.PlayRewardedAd((success, _) => answers.Add($"{success}"));
+            driver.AnswerCard(watches);
+            driver.Run(6);
+        }
+
+        Assert.Equal(["False", "True"], answers);
+        Assert.Contains("ad_impression", File.ReadAllText(Path.Combine(driver.DataFolder, "analytics.jsonl")));
+    }
+
+    [Fact]
+    public void Scripted_answers_come_late_or_never_and_an_ad_that_is_not_ready_fails_at_once()
+    {
+        var script = driver.Publisher.Script;
+        (script.Interstitial, script.Video, script.DelaySeconds) = (Outcome.Success, Outcome.NoAnswer, 2);
+        Sdk.PlayRewardedAd((_, _) => answers.Add("video"));
+        Sdk.PlayInterstitialAd((success, _) => answers.Add($"late {success}"));
+        driver.Run(1.9f);
+        script.AdsAreReady = false;
+        Sdk.PlayRewardedAd((success, _) => answers.Add($"not ready {success}"));
+        Native.SendMessage(nameof(AndroidCallback), "OnAdHiddenEvent", "{ not json");
+        driver.Run(5);
+
+        Assert.Equal(["not ready False", "late True"], answers);
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void The_store_lists_prices_and_confirms_only_a_completed_purchase()
+    {
+        var product = driver.Game.InAppPurchaseData.Items[0];
+        driver.Run(0.1f);
+        InPayService.CommodityInfo[] listed = [];
+        Sdk.InitInAppPay([product.AndroidSku, "unknown"], list => listed = list, (_, _) => answers.Add("confirmed"));
+        foreach (bool buys in new[] { false, true })
+        {
+            Sdk.InAppPay(product.AndroidSku, (success, _, code, _) => answers.Add($"{success} {code}"));
+            driver.AnswerCard(buys);
+        }
+
+        Assert.Equal(product.PriceStr, Assert.Single(listed).priceStr);
+        Assert.Equal(["False 1", "True 0", "confirmed"], answers);
+    }
+
+    [Theory]
+    [InlineData("""{ "IS_Interval_Time": 4294967356, "ad_shop": "of the wrong kind" }""", false, 60)]
+    [InlineData("""{ "IS_Interval_Time": 60 }""", true, 400)]
+    [InlineData("{ broken", false, 400)]
+    public void The_remote_file_overrides_the_defaults_unless_broken_or_in_local_mode(string file, bool local, int time)
+    {
+        CrashlyticsInit.IsLocalModel = local;
+        driver.Restart(() => File.WriteAllText(RemoteConfig, file));
+        driver.Run(1);
+
+        Assert.Equal(time, driver.Game.PlayerManager.GetIntervalTime());
+        Assert.False(CrashlyticsInit.AdShop);
+    }
+
+    [Fact]
+    public void Milestones_follow_their_counters_and_their_send_rules()
+    {
+        var tracker = driver.Game.TrackEventService;
+        driver.Publisher.Script.Video = Outcome.Success;
+        for (int i = 0; i < 6; i++)
+        {
+            Sdk.PlayRewardedAd(delegate { });
+            tracker.TrackVideoOffered("video_play");
+            driver.Run(0.1f);
+        }
+
+        string[] keys = ["ad_video_5", "watch_video_value1_day0", "ecpm_cumulative_value1", "ad_all_10"];
+        Assert.Equal([1, 1, 1, 0], keys.Select(Sends));
+        Assert.Equal((6, 1), (Sends("video_play_imp"), Sends("video_play_imp_user")));
+
+        var yesterday = Time.LocalNow.Date.AddDays(-1).Ticks;
+        RecordOf("video_play_imp_user")!.trackDateTicks = yesterday;
+        tracker.TrackVideoOffered("video_play");
+        Assert.NotEqual(yesterday, RecordOf("video_play_imp_user")!.trackDateTicks);
+    }
+
+    [Fact]
+    public void Every_milestone_has_a_row()
+    {
+        var keys = typeof(TrackEventID).GetFields().Select(field => (string)field.GetValue(null)!)
+            .Concat(driver.Game.InAppPurchaseData.Select(product => product.PayAdjustKey).Where(key => key != ""));
+
+        Assert.All(keys, key => Assert.True(driver.Game.TrackEventService.ExistEventData(key), key));
+    }
+
+    private TrackEventRecordData? RecordOf(string key) =>
+        driver.Game.PlayerManager.GetTrackEventRecordData(driver.Game.TrackEventService.GetEventData(key)!.EventToken);
+
+    private int Sends(string key) => RecordOf(key)?.trackTimes ?? 0;
+}
