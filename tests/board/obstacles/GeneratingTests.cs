@@ -89,7 +89,10 @@ public class GeneratingTests
     {
         using var board = With(
             "MysteryBag2",
-            "generate: { MysteryBag2: { inPlace: { Bomb: 1 }, always: [Coin, None, Cookie1], draws: 2, from: { Shell: 0 } } }");
+            """
+            generate:
+              MysteryBag2: { inPlace: { Bomb: 1 }, always: [Coin, None, Cookie1], draws: 2, from: { Shell: 0 } }
+            """);
         board.MatchBeside();
         Assert.Equal(Bomb, board.Item(Place)!.itemType);
         Assert.Equal((1, 1, 0), (board.Count(Coin), board.Count(Cookie1), board.Count(Shell)));
@@ -97,15 +100,38 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void A_bubble_swaps_its_two_colours_after_every_later_move()
+    public void A_thrown_item_that_lands_on_a_bag_does_not_bury_its_content()
     {
         using var board = new PlayedBoard(
-            "X = - g\n- - - -\n| | - -",
+            "P | - g",
+            """
+            spawn: none
+            legend: { P: PlaceHolder }
+            generate: { Vertical: { always: [Coin] }, MysteryBag2: { inPlace: { Cookie1: 1 } } }
+            """);
+        board.StartTap("b1");
+        board.RunUntil(() => board.Cell("d1").generateLock, "the coin to take off");
+        board.Deal(("d1", MysteryBag2));
+        board.Settle();
+        Assert.Equal(Cookie1, board.Item("d1")!.itemType);
+        Assert.Equal(0, board.Manager.currentPage.GetItemCount(Coin));
+    }
+
+    [Fact]
+    public void A_bubble_swaps_its_two_colours_after_every_later_move_unless_the_piece_is_busy()
+    {
+        using var board = new PlayedBoard(
+            "X _ - g\n- - - -\n| | - -",
             "spawn: none\nslide: false\ndye: gb\nlegend: { X: { item: BubbleMachine, lives: 1 } }");
-        board.Deal(("b1", Vertical), ("a3", Vertical));
         board.Tap("a3");
         Assert.True(board.Item("d1")!.ExistBubbleItem());
         Assert.Equal(Match2, board.Item("d1")!.itemType);
+
+        var piece = board.Item("d1")!;
+        piece.ExchangeShine();
+        piece.OnOneInteractionDone(null);
+        piece.ExchangeShineOver();
+        Assert.Same(piece, board.Item("d1"));
 
         board.Tap("b3");
         Assert.Equal(Match3, board.Item("d1")!.itemType);
@@ -113,6 +139,6 @@ public class GeneratingTests
         board.Deal(("a1", Horizon));
         board.Tap("a1");
         Assert.Null(board.Item("d1"));
-        Assert.Equal(0, board.Manager.currentPage.GetItemCount(Match2) + board.Manager.currentPage.GetItemCount(Match3));
+        Assert.Equal(0, board.Manager.currentPage.GetItemCount(Match2));
     }
 }

@@ -1,4 +1,5 @@
 using Mellowpop.Board.Model;
+using Mellowpop.Engine.Animation;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests;
@@ -278,5 +279,39 @@ public sealed class LargeElementTests
         board.Lay("c1", Horizon);
         board.Tap("c1");
         Assert.Equal(1, board.GoalLeft(Letter));
+    }
+
+    [Fact]
+    public void Elements_of_a_later_page_show_as_they_were_set_up()
+    {
+        using var board = new PlayedBoard(null, """
+            spawn: none
+            legend:
+              S: PraloStripeHardRight
+              C: { item: Collector, collect: Match1, count: 3 }
+              P: { item: Phonograph, path: R }
+            pages:
+              - { board: "r =", goals: { Match1: 1 } }
+              - board: |
+                  C S S S S
+                  C _ _ _ _
+                  C P b g _
+            """);
+        board.Tap("b1");
+        board.RunUntil(() => board.Count(Phonograph) == 1, "the second page");
+        board.Settle();
+
+        string? State(EliminateItem? listener) => listener!.itemController!.Node.GetInChildren<Animator>(false)!.CurrentState;
+        Assert.Equal(("idle4", "idle3"), (State(board.Item("b1")), State(board.Item("a1", EliminateLayer.Up1))));
+        Assert.Equal((false, true), (board.Cell("c3").CanSwitch(), board.Cell("d3").CanSwitch()));
+    }
+
+    [Fact]
+    public void An_element_that_needs_to_know_the_listener_ignores_a_hit_without_one()
+    {
+        using var board = ElementBench.Under(Square, "WaferBiscuits", "WaferBiscuits: 9");
+        board.Item("a1")!.itemController!.FromListenerDestroy(Bomb, null, 1);
+        board.Settle();
+        Assert.Equal((9, 4), (board.GoalLeft(WaferBiscuits), board.Count(WaferBiscuitsListener)));
     }
 }

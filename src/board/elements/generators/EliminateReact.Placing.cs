@@ -218,7 +218,8 @@ partial class EliminateReact
             ForceDestroyOneItem(occupant);
         }
 
-        return true;
+        // A bag that was cleared away may have left its content in the cell.
+        return !grid.GetItemInLayer(layer).IsInPlay();
     }
 
     /// <summary>Counts an item that found no room, for its collector or its goal.</summary>

@@ -44,7 +44,7 @@ internal sealed class EliminateCollectorFold : Component
         this.collectType = collectType;
         curtainScaleX.LocalScale = new Vector2(widthItems[width].scale, 1);
         curtain.Get<Renderer>()?.Material.SetFloat("_ScaleX", widthItems[width].mScale);
-        EliminateAnimator.Play(CurtainAnimator, $"idle{height}");
+        EliminateAnimator.Hold(CurtainAnimator, $"idle{height}");
 
         // The other chains are only hidden: the pool may hand this picture out again at another height.
         Array.ForEach(chains, chain => chain?.Active = false);

@@ -44,6 +44,16 @@ internal sealed class EliminateAnimator
         }
     }
 
+    /// <summary>Plays a state that must still show when a page that was built hidden comes into view.</summary>
+    public static void Hold(Animator? animator, string stateName)
+    {
+        if (animator is not null && animator.HasState(stateName))
+        {
+            animator.Start = stateName;
+            Play(animator, stateName);
+        }
+    }
+
     /// <summary>Whether an animator plays no other clip than this one, which also holds when it plays none.</summary>
     public static bool IsPlayClip(Animator? animator, string clipName) =>
         animator is not null && (animator.CurrentClip?.Name ?? clipName) == clipName;

@@ -48,6 +48,10 @@ public sealed partial class GameStart
 
     public LanguageService LanguageService { get; private set; } = null!;
 
+    public InPayService InPayService { get; private set; } = null!;
+
+    public AdsService AdsService { get; private set; } = null!;
+
     public LoadingService LoadingService { get; private set; } = null!;
 
     public TrackEventService TrackEventService { get; private set; } = null!;
@@ -94,9 +98,11 @@ public sealed partial class GameStart
         KnapsackItemMgr = new KnapsackItemMgr(PlayerManager, CountdownService);
         LanguageService = new LanguageService();
         LanguageService.Initialize(LanguageData, PlayerPrefService);
+        InPayService = new InPayService(SDKService, KnapsackItemMgr, PlayerManager, UseSDK);
         WindowService = new WindowService();
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
         LoadingService = new LoadingService(UIManager);
+        AdsService = new AdsService(SDKService, PlayerManager);
     }
 }

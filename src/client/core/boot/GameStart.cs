@@ -99,13 +99,17 @@ public sealed partial class GameStart : Component
 
     private void FirebaseInitial()
     {
+        EventManager.AddEvent(
+            MatchEventConst.GameFireBaseParameterChangeEvent, AdsService.OnFireBaseInitFinishListener);
         PlayerManager.InitialFireBaseParameter();
+        AdsService.InitialFireBaseRemoteConfig();
         CrashlyticsInit.Instance?.InitialFireBase(PlayerManager, SDKService);
 
         // Values that came before the services existed were announced to nobody.
         if (!CrashlyticsInit.IsLocalModel && CrashlyticsInit.Instance?.IsRemoteConfigInitialFinish() == true)
         {
             PlayerManager.OnFireBaseInitFinishListener();
+            AdsService.OnFireBaseInitFinishListener();
         }
     }
 
@@ -115,6 +119,7 @@ public sealed partial class GameStart : Component
         ListenToBoard();
         Board.SetTotalLevelNumber(MaxLevel);
         InitFlowProcessors();
+        EventManager.AddEvent<InPayOrderData>(MatchEventConst.GameInPayVerificationEvent, OnGameInAppPayEvent);
     }
 
     private void GameResouceLoading(float progress, bool isComplete)

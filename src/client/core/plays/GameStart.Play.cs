@@ -118,6 +118,15 @@ public sealed partial class GameStart
         }
     }
 
+    public void OnGameInAppPayEvent(InPayOrderData data)
+    {
+        if (data is { isPaySuccess: true, is_true_pay: true } && GameState == GameState.Game)
+        {
+            Play.orderNum++;
+            Play.orderAmount += data.pay_amount;
+        }
+    }
+
     public void GameMusicAndSoundChanged(bool sound, bool music) =>
         (AudioService.MusicAble, AudioService.AudioAble) = (music, sound);
 

@@ -33,6 +33,7 @@ public sealed partial class GameStart
         PlayerManager.AddPlayerContinueLoseLevel();
         NoteLossesInARow();
         EndPlay();
+        AdsService.PlayedOneGame(Play);
         PlayerManager.ClearPlayerRushWinLevels();
         PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
         TrackEventService.FailedGame(Play);

@@ -42,6 +42,7 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     public override void Show()
     {
         base.Show();
+        VideoBtnVisible = Game.AdsService.HasVideo(VideoKey);
         TapToContinueText = Text(VideoBtnVisible ? Texts.RewardTapToSkipVideo : Texts.RewardTapToContinue);
         VideoBtnText = Text(Texts.RewardDouble);
         TitleText = TitleId >= 1 ? Text(TitleId) : "";
@@ -55,6 +56,23 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     {
         KnapsackItemViewModels.Clear();
         base.Hide();
+    }
+
+    [RelayCommand]
+    private void Video()
+    {
+        if (AcceptClick())
+        {
+            WatchVideo(VideoKey, DoubleRewards);
+        }
+    }
+
+    private void DoubleRewards()
+    {
+        KnapsackItemViewModels.Clear();
+        TapToContinueText = Text(Texts.RewardTapToContinue);
+        (Interaction, CloseBtnVisible, VideoBtnVisible) = (true, true, false);
+        RefreshItems(isShowDouble: true);
     }
 
     // The grant is always the line's own amount: after the video it is granted a second time.

@@ -18,6 +18,7 @@ public sealed class RewardGetCommonWindow : BoundWindow<RewardGetCommonViewModel
         bindings.Bind(bgBtn, vm => vm.CloseCommand);
         bindings.Bind([bgBtn.Node, closeBtn!.Node], vm => vm.CloseBtnVisible);
         bindings.Bind(tapToContinueText, vm => vm.TapToContinueText);
+        bindings.Bind(videoBtn, vm => vm.VideoCommand);
         bindings.Bind(videoText, vm => vm.VideoBtnText);
         bindings.Bind(videoBtn.Node, vm => vm.VideoBtnVisible);
         bindings.Bind(titleText, vm => vm.TitleText);

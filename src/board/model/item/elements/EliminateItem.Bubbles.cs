@@ -33,6 +33,12 @@ internal sealed partial class EliminateItem
             return;
         }
 
+        // A fall, a swap or a colour ball that has hold of this piece would carry on with it after it left the cell.
+        if (IsItemBusy())
+        {
+            return;
+        }
+
         partner.Node.Active = true;
         parentGrid.RemoveItem(this, false);
         parentGrid.ReplaceItem(partner, false, true, true);

@@ -22,7 +22,8 @@ internal sealed partial class EliminateItem
     {
         if (phonograph is not null)
         {
-            parentGrid.StartRoutine(phonograph.InitializeGridCount(itemData, grids));
+            // A later page is hidden as soon as it is built, which would end a routine of its own.
+            manager.StartRoutine(phonograph.InitializeGridCount(itemData, grids));
         }
     }
 

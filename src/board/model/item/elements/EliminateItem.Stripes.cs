@@ -34,7 +34,7 @@ internal sealed partial class EliminateItem
         praloStripeLength = Math.Max(praloStripeData.lifeCount, 0);
         var stripe = ShowPart("pralo_stripe");
         praloStripeAnimator = stripe.Get<Animator>();
-        PlayState(praloStripeAnimator, $"idle{praloStripeLength + 1}");
+        EliminateAnimator.Hold(praloStripeAnimator, $"idle{praloStripeLength + 1}");
 
         var (stepH, stepW) = itemType.StripeDirection().Step();
         praloStripeListeners =

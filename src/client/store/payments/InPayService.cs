@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+
+namespace Mellowpop.Client.Store;
+
+/// <summary>
+/// The one path by which products are sold for money. It keeps the statistics; the caller grants the goods.
+/// </summary>
+public sealed partial class InPayService
+{
+    private const string UnknownCurrency = "$";
+
+    private readonly SDKService sdkService;
+    private readonly KnapsackItemMgr knapsackItemMgr;
+    private readonly PlayerManager playerManager;
+    private readonly bool useSDK;
+
+    // Paid, and waiting for the store's confirmation.
+    private readonly List<InPayOrderData> orderList = [];
+    private Dictionary<string, CommodityInfo>? inAppCommodityMap;
+
+    public InPayService(
+        SDKService sdkService, KnapsackItemMgr knapsackItemMgr, PlayerManager playerManager, bool useSDK)
+    {
+        (this.sdkService, this.knapsackItemMgr, this.playerManager) = (sdkService, knapsackItemMgr, playerManager);
+        this.useSDK = useSDK;
+        sdkService.InitInAppPay(GetInAppPurchaseSkus(), OnInitialInAppFinish, OnInAppPurchaseListener);
+    }
+
+    private static InAppPurchaseData Products => GameStart.Instance.InAppPurchaseData;
+
+    /// <summary>Whether the store's prices are known.</summary>
+    public bool IsInitialFinish() => !useSDK || inAppCommodityMap is { Count: > 0 };
+
+    /// <summary>Whether a purchase is under way. The SDK can only answer one, so buy buttons wait for it.</summary>
+    public bool IsExistAppPayItem() => sdkService.IsExistAppPay();
+
+    public int GetInAppBuyNumber(InAppPurchaseData.Item item) => playerManager.GetInAppBuyNumber(item.AndroidSku);
+
+    public void ResumePay(Action<bool> callback) => sdkService.ResumePay(callback);
+
+    public void InAppPay(int inAppPurchaseID, string payReason, string enter, Action<bool>? callback) =>
+        InAppPay(Products.GetItem(inAppPurchaseID), payReason, enter, callback);
+
+    /// <param name="callback">Called once, with whether it was paid, before the purchase is announced.</param>
+    public void InAppPay(InAppPurchaseData.Item? item, string payReason, string enter, Action<bool>? callback)
+    {
+        if (item is null)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+
+        sdkService.InAppPay(item.AndroidSku, (success, _, resultCode, orderId) => OnAnswered(callback, new()
+        {
+            isPaySuccess = success,
+            order_id = orderId,
+            pay_type = inAppCommodityMap?.GetValueOrDefault(item.AndroidSku)?.payType ?? UnknownCurrency,
+            pay_amount = item.Price,
+            pay_reason = payReason,
+            pay_reason_name = item.AndroidSku,
+            current_gold_pre = knapsackItemMgr.GetCurPlayerCoins(),
+            enter = enter,
+            is_true_pay = useSDK,
+            errcode = resultCode,
+            payAdjustKey = item.PayAdjustKey,
+        }));
+    }
+
+    /// <summary>Drops a fraction's idle zeros. Three digits after a point are thousands, and stay.</summary>
+    internal static string ShortenPrice(string priceStr) =>
+        EndsInFraction().IsMatch(priceStr) ? priceStr.TrimEnd('0').TrimEnd('.') : priceStr;
+
+    internal void OnInitialInAppFinish(CommodityInfo[] data)
+    {
+        if (inAppCommodityMap is not null)
+        {
+            return;
+        }
+
+        inAppCommodityMap = [];
+        foreach (var commodity in data)
+        {
+            inAppCommodityMap.TryAdd(commodity.sku, commodity);
+            Array.Find(Products.Items, row => row.AndroidSku == commodity.sku)?.PriceStr =
+                ShortenPrice(commodity.priceStr);
+        }
+    }
+
+    private static string[] GetInAppPurchaseSkus() =>
+        [.. Products.Select(row => row.AndroidSku).Where(sku => !string.IsNullOrEmpty(sku))];
+
+    [GeneratedRegex(@"\.\d{1,2}$")]
+    private static partial Regex EndsInFraction();
+
+    private void OnAnswered(Action<bool>? callback, InPayOrderData order)
+    {
+        if (!order.isPaySuccess)
+        {
+            callback?.Invoke(false);
+            EventManager.TriggerEvent(MatchEventConst.GameInPayVerificationEvent, order);
+            return;
+        }
+
+        playerManager.SetInAppBuyNumber(order.pay_reason_name);
+        playerManager.AddUserSpendMoney((int)(order.pay_amount * 100));
+        playerManager.AddPlayerPaymentNum();
+        playerManager.SetLastPaymentTime(Time.LocalNow);
+        callback?.Invoke(true);
+        EventManager.TriggerEvent(MatchEventConst.GameInPaySuccessEvent, order);
+        orderList.Add(order);
+        if (!useSDK)
+        {
+            OnInAppPurchaseListener(order.order_id, purchaseType: 0);
+        }
+    }
+
+    private void OnInAppPurchaseListener(string orderId, int purchaseType)
+    {
+        if (orderList.Find(waiting => waiting.order_id == orderId) is { } order)
+        {
+            order.is_true_pay = purchaseType != 0;
+            orderList.Remove(order);
+            EventManager.TriggerEvent(MatchEventConst.GameInPayVerificationEvent, order);
+        }
+    }
+}
