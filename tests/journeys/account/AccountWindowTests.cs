@@ -1,7 +1,7 @@
 using Mellowpop.Client.Account;
 using Mellowpop.Engine.Platform;
 
-namespace Mellowpop.Journeys.Account;
+namespace Mellowpop.Journeys.Tests.Account;
 
 public sealed class AccountWindowTests
 {
