@@ -71,7 +71,8 @@ public sealed class AccountWindowTests
             driver.AnswerCard(accepts);
         }
 
-        driver.Await(() => driver.Game.PlayerManager.IsAccountLogn && !driver.Shows(UIWindowNameType.SaveProgressWindow));
+        driver.Await(() => driver.Game.PlayerManager.IsAccountLogn);
+        driver.Settle();
         driver.Windows.OpenSaveProgressWindow();
         driver.Click(UIWindowNameType.SaveProgressWindow, "delete");
         driver.Click(UIWindowNameType.AccountDeleteWindow, "delete");
