@@ -9,6 +9,7 @@ global using Mellowpop.Client.Core;
 global using Mellowpop.Client.Level;
 global using Mellowpop.Client.Player;
 global using Mellowpop.Client.Store;
+global using Mellowpop.Client.Team;
 global using Mellowpop.Engine.Animation;
 global using Mellowpop.Engine.Audio;
 global using Mellowpop.Engine.Binding;

@@ -52,6 +52,8 @@ public sealed partial class GameStart
 
     public AdsService AdsService { get; private set; } = null!;
 
+    public ShopVideoService ShopVideoService { get; private set; } = null!;
+
     public LoadingService LoadingService { get; private set; } = null!;
 
     public TrackEventService TrackEventService { get; private set; } = null!;
@@ -68,6 +70,7 @@ public sealed partial class GameStart
         IsUpgraded = false;
         PlayerLifeService.RefreshData();
         KnapsackItemMgr.RefreshData();
+        ShopVideoService.RefreshData();
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
     }
 
@@ -104,5 +107,6 @@ public sealed partial class GameStart
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
+        ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
     }
 }
