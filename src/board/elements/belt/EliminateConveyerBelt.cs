@@ -170,6 +170,9 @@ internal sealed class EliminateConveyerBelt : Component
             }
         }
 
+        // These have no look of their own to carry along.
+        manager.OnVirusChanged();
+        manager.OnPlasticineChanged();
         manager.OnOneItemFallFinish();
         manager.CheckFall(false);
     }

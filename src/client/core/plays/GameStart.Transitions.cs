@@ -32,6 +32,7 @@ public sealed partial class GameStart
         if (GameState == GameState.MainMenu)
         {
             BeginLevel(setupInfo);
+            UIManager.OpenGameLoadingWindow(new MainMenuToGameProcessor(setupInfo, onCallback), isHide: false);
             EventManager.TriggerEvent(MatchEventConst.GameEnterEliminateGameEvent, setupInfo.level);
         }
     }
@@ -41,6 +42,7 @@ public sealed partial class GameStart
         if (GameState == GameState.WinOrLose)
         {
             BeginPlay(setupInfo);
+            UIManager.OpenGameLoadingWindow(new RetryGameProcessor(setupInfo, onCallback), isHide: true);
         }
     }
 
@@ -50,6 +52,7 @@ public sealed partial class GameStart
         if (GameState == GameState.WinOrLose)
         {
             BeginLevel(setupInfo);
+            UIManager.OpenGameLoadingWindow(new GameToGameProcessor(setupInfo, onCallback), isHide: false);
         }
     }
 
@@ -57,6 +60,7 @@ public sealed partial class GameStart
     {
         if (GameState == GameState.WinOrLose)
         {
+            UIManager.OpenGameLoadingWindow(new GameToMainMeunProcessor(), isHide: false);
         }
     }
 

@@ -1,0 +1,34 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>A change between the home screen and the board. From its making, other requests for one are ignored.</summary>
+public abstract class TransitionProcessor : IGameLoadingProcessor
+{
+    private bool isDone;
+
+    protected TransitionProcessor() => Game.GameState = GameState.Loading;
+
+    public float Process { get; private set; }
+
+    protected static GameStart Game => GameStart.Instance;
+
+    protected static Eliminate Board => Eliminate.instance;
+
+    public abstract void Start();
+
+    public bool IsDone() => isDone;
+
+    public void OnEnter() => (isDone, Process) = (false, 0);
+
+    public void OnExit()
+    {
+    }
+
+    protected static void ReturnHome(Action onCompleted)
+    {
+        Board.Close();
+        Game.GameState = GameState.MainMenu;
+        Game.OpenMainCity(onCompleted);
+    }
+
+    protected virtual void Finish() => (isDone, Process) = (true, 1);
+}
