@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Account;
 
-/// <summary>Signing in and out, as every window that offers it does it. The switch itself ends in the background.</summary>
+/// <summary>Signing in and out, for every window that offers it. The switch itself ends in the background.</summary>
 public static class SocialAccount
 {
     public static int ButtonText => Game.PlayerManager.IsAccountLogn ? Texts.SignOut : Texts.SignIn;

@@ -41,7 +41,7 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
             }
             else
             {
-                Log.Warning($"{DesktopPublisher.RemoteConfigFile}: '{key}' is unknown, or its value of the wrong kind.");
+                Log.Warning($"{DesktopPublisher.RemoteConfigFile}: '{key}' is unknown or of the wrong kind.");
             }
         }
 

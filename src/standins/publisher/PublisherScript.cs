@@ -10,7 +10,7 @@ public enum Outcome
     NoAnswer,
 }
 
-/// <summary>How the stand-in answers. A test may change it at any time; each request reads it when it is made.</summary>
+/// <summary>How the stand-in answers. A test may change it at any time.</summary>
 public sealed class PublisherScript
 {
     public bool AdsAreReady { get; set; } = true;

@@ -3,7 +3,9 @@ namespace Mellowpop.Standins.Publisher;
 internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, Outbox outbox)
 {
     private static readonly Ad Video = new("Video", "REWARDED", "OnUserRewarded", Seconds: 5, Revenue: 20_000);
-    private static readonly Ad Interstitial = new("Interstitial", "INTER", "OnAdHiddenEvent", Seconds: 3, Revenue: 8000);
+
+    private static readonly Ad Interstitial =
+        new("Interstitial", "INTER", "OnAdHiddenEvent", Seconds: 3, Revenue: 8000);
 
     private bool hasLoadedBanner;
 

@@ -10,9 +10,10 @@ internal static class ElementBench
 {
     /// <param name="rows">The rows above the bench, in which "E" is the element.</param>
     public static PlayedBoard Under(string rows, string element, string goals, string otherSymbols = "") =>
-        new($"{rows}\n_ _ _ _", $"spawn: none\nslide: false\ngoals: {{ {goals} }}\nlegend: {{ E: {element}, {otherSymbols} }}");
+        new($"{rows}\n_ _ _ _",
+            $"spawn: none\nslide: false\ngoals: {{ {goals} }}\nlegend: {{ E: {element}, {otherSymbols} }}");
 
-    /// <summary>Plays a move for each letter: a colour's match under columns a to c, or "|" a blast up column a.</summary>
+    /// <summary>A move for each letter: a colour's match under columns a to c, or "|", a blast up column a.</summary>
     public static void Play(this PlayedBoard board, string moves)
     {
         int row = board.Manager.currentPage.Cells[^1].hIndex - board.Manager.currentPage.Cells[0].hIndex + 1;

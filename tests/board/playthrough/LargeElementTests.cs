@@ -161,7 +161,8 @@ public sealed class LargeElementTests
     [Fact]
     public void A_collector_hides_its_cells_until_it_is_full_and_leaves_the_rest_to_the_goal()
     {
-        using var board = ElementBench.Under("Eb Ey - -", "{ item: Collector, collect: Match1, count: 4 }", "Match1: 9");
+        using var board = ElementBench.Under(
+            "Eb Ey - -", "{ item: Collector, collect: Match1, count: 4 }", "Match1: 9");
         board.Play("r|g");
         board.AssertBoard("Eb Ey - -\n_ _ _ o");
         board.Play("r");
@@ -301,7 +302,8 @@ public sealed class LargeElementTests
         board.RunUntil(() => board.Count(Phonograph) == 1, "the second page");
         board.Settle();
 
-        string? State(EliminateItem? listener) => listener!.itemController!.Node.GetInChildren<Animator>(false)!.CurrentState;
+        static string? State(EliminateItem? listener) =>
+            listener!.itemController!.Node.GetInChildren<Animator>(false)!.CurrentState;
         Assert.Equal(("idle4", "idle3"), (State(board.Item("b1")), State(board.Item("a1", EliminateLayer.Up1))));
         Assert.Equal((false, true), (board.Cell("c3").CanSwitch(), board.Cell("d3").CanSwitch()));
     }

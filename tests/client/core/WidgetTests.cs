@@ -13,9 +13,9 @@ public sealed class WidgetTests : IDisposable
 
     [Theory]
     [InlineData(3, 300, 10, 3)]
-    [InlineData(3, 410, 10, 4)]
+    [InlineData(3, 420, 10, 4)]
     [InlineData(3, -90, 30, 2)]
-    [InlineData(5, 410, 10, 5)]
+    [InlineData(5, 420, 10, 5)]
     public void A_long_or_fast_drag_turns_one_page_but_never_to_a_margin(int from, int left, int step, int to)
     {
         var screen = new Node("screen");

@@ -1,7 +1,7 @@
 using Mellowpop.Client.Account;
 using Mellowpop.Engine.Platform;
 
-namespace Mellowpop.Journeys.Account;
+namespace Mellowpop.Journeys.Tests.Account;
 
 public sealed class AccountWindowTests
 {
@@ -71,7 +71,8 @@ public sealed class AccountWindowTests
             driver.AnswerCard(accepts);
         }
 
-        driver.Await(() => driver.Game.PlayerManager.IsAccountLogn && !driver.Shows(UIWindowNameType.SaveProgressWindow));
+        driver.Await(() => driver.Game.PlayerManager.IsAccountLogn);
+        driver.Settle();
         driver.Windows.OpenSaveProgressWindow();
         driver.Click(UIWindowNameType.SaveProgressWindow, "delete");
         driver.Click(UIWindowNameType.AccountDeleteWindow, "delete");

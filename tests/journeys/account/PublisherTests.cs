@@ -3,7 +3,7 @@ using Mellowpop.Client.Store;
 using Mellowpop.Engine.Platform;
 using Mellowpop.Standins.Publisher;
 
-namespace Mellowpop.Journeys.Account;
+namespace Mellowpop.Journeys.Tests.Account;
 
 public sealed class PublisherTests : IDisposable
 {

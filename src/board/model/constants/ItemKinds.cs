@@ -39,7 +39,7 @@ internal static class ItemKinds
     /// <summary>The looping generators that close for good once they have produced enough.</summary>
     public static bool IsClosingGenerator(this EliminateItemType kind) => kind is Generator3 or PopsicleBucket;
 
-    /// <summary>The way that a stripe grows from its head. Each sort has four kinds, in the order of the directions.</summary>
+    /// <summary>The way that a stripe grows from its head. Each sort has a kind for each direction, in order.</summary>
     public static EliminateDirection StripeDirection(this EliminateItemType head) =>
         (EliminateDirection)(head - (head.IsHardStripeHead() ? PraloStripeHardUp : PraloStripeSoftUp));
 }

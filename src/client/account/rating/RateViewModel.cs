@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Account;
 
-/// <summary>Asks for stars: the pleased go to the store, the others to the support address. It asks only once.</summary>
+/// <summary>Asks for stars: the pleased go to the store, the others to the support address.</summary>
 public sealed partial class RateViewModel : WindowViewModel<RateViewModel>
 {
     public const int MAX_SCORE = 5;

@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Account;
 
-/// <summary>The navigation's last page. It stores nothing itself: each entry hands over to a service or a window.</summary>
+/// <summary>The navigation's last page. Each entry hands over to a service or a window.</summary>
 public sealed partial class SettingViewModel : WindowViewModel
 {
     private const string FirstHead = "1";
@@ -120,6 +120,26 @@ public sealed partial class SettingViewModel : WindowViewModel
 
     [RelayCommand]
     private void Account() => OnClick(Game.UIManager.OpenAccountDeleteWindow);
+
+    [RelayCommand]
+    private void Resume() => OnClick(() =>
+    {
+        Interaction = false;
+        Game.LoadingService.OpenLoadingWindow(isShowMask: true);
+        Game.InPayService.ResumePay(OnRestoreAnswered);
+    });
+
+    private void OnRestoreAnswered(bool isSuccess)
+    {
+        Game.LoadingService.CloseLoadingWindow();
+        Interaction = true;
+        if (isSuccess)
+        {
+            Game.AdsService.OnRemoveAdEvent();
+        }
+
+        Game.ShowTips(Text(isSuccess ? Texts.PurchasesRestored : Texts.RestoreFailed));
+    }
 
     [RelayCommand]
     private void Facebook() => OnClick(() =>

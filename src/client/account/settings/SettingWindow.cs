@@ -60,6 +60,7 @@ public sealed class SettingWindow : BoundWindow<SettingViewModel>
         bindings.Bind(saveProgressBtn, vm => vm.SaveProgressCommand);
         bindings.Bind(musicBtn, vm => vm.MusicCommand);
         bindings.Bind(soundBtn, vm => vm.SoundCommand);
+        bindings.Bind(resumeBtn, vm => vm.ResumeCommand);
         bindings.Bind(contactBtn.Node, vm => vm.ContactEnable);
         bindings.Bind(resumeBtn.Node, vm => vm.ResumeEnable);
         bindings.Bind(changeHeadImg, vm => vm.ChangeHeadSprite);

@@ -28,8 +28,8 @@ public sealed partial class TrackEventService
     {
         if (isEnabled && (trackEventIfNoData || ExistEventData(eventId)))
         {
-            proxy.TrackEvent(
-                GetEventData(eventId) ?? new() { EventKey = eventId, EventToken = eventId, TrackType = TrackType.Repeat });
+            proxy.TrackEvent(GetEventData(eventId)
+                ?? new() { EventKey = eventId, EventToken = eventId, TrackType = TrackType.Repeat });
         }
     }
 

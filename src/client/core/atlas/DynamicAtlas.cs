@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>Copies pictures into pages of one size. A name is packed once, and stays until the atlas is cleared.</summary>
+/// <summary>Copies pictures into pages of one size. A name is packed once, and then stays.</summary>
 public sealed class DynamicAtlas
 {
     private const int m_Padding = 4;
@@ -20,7 +20,7 @@ public sealed class DynamicAtlas
 
     public IReadOnlyDictionary<string, SaveTextureData> Packed => m_UsingTexture;
 
-    /// <param name="callBack">Called before this returns: with the packed picture, or none if it can't be packed.</param>
+    /// <param name="callBack">Called at once: with the packed picture, or none if it can't be packed.</param>
     public void SetTexture(Picture? texture, Action<Picture?>? callBack)
     {
         Picture? packed = null;

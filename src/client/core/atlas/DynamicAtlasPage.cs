@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>One texture of an atlas, with its free rectangles. Each is as large as it can be, so they overlap.</summary>
+/// <summary>One texture of an atlas, with its free rectangles. They are maximal, so they overlap.</summary>
 public sealed class DynamicAtlasPage(int index, int width, int height)
 {
     private readonly List<IntegerRectangle> m_FreeAreasList = [new(0, 0, width, height)];

@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>A player's name in gold. It tells the label's material, if there is one, how far the letters reach.</summary>
+/// <summary>A player's name in gold. It tells the label's material, if any, how far the letters reach.</summary>
 public sealed class GoldName : Component
 {
     private const float ExtraRange = 0.24f;

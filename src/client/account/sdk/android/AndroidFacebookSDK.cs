@@ -41,7 +41,7 @@ public sealed class AndroidFacebookSDK
             else if (NativeText.Parse<FacebookLoginInfo>(param1) is { } info)
             {
                 string head = info.picture?.data?.GetValueOrDefault("url")?.ToString() ?? "";
-                callback(true, new PlayerAccountInfo { account_id = info.id, userNick = info.name, userHeadUrl = head });
+                callback(true, new() { account_id = info.id, userNick = info.name, userHeadUrl = head });
             }
         }
     }

@@ -3,7 +3,7 @@ namespace Mellowpop.Client.Account;
 /// <summary>The bridge of the store's billing.</summary>
 public sealed class AndroidGooglePaySDK
 {
-    /// <summary>Just below a ten-thousandth, so a round price comes out a cent short. Nothing reads the result.</summary>
+    /// <summary>Just below a ten-thousandth, so a round price comes out a cent short.</summary>
     private const double MillionthsToCents = 9.999999999999999e-05;
 
     private readonly INativeObject activity = Native.Required.Activity;
