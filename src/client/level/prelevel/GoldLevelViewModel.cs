@@ -20,7 +20,7 @@ public sealed partial class GoldLevelViewModel : PreLevelViewModel
         Close();
         if (!HasLife)
         {
-            Game.UIManager.OpenBuyLifeWindow(null);
+            return;
         }
         else if (Game.GameState == GameState.WinOrLose)
         {

@@ -167,7 +167,7 @@ public sealed partial class LevelViewModel : PreLevelViewModel
         }
 
         Interaction = false;
-        Game.UIManager.OpenBuyLifeWindow(_ => Interaction = true);
+        Interaction = true;
         return false;
     }
 

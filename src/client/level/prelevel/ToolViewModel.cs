@@ -85,7 +85,7 @@ public sealed partial class ToolViewModel : ObservableObject
         }
         else
         {
-            GameStart.Instance.UIManager.OpenBuyPropWindow(ItemType, HardLevelType, null);
+            Use = false;
         }
     }
 

@@ -143,14 +143,14 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         if (!HasLife)
         {
             PanelAlpha = 0;
-            Game.UIManager.OpenBuyLifeWindow(_ => (PanelAlpha, Interaction) = (1, true));
+            (PanelAlpha, Interaction) = (1, true);
             return;
         }
 
         var setup = MakeSetup(isWatchVideo: false);
         if (IsCanOpenMoreStepsWindow())
         {
-            Game.UIManager.OpenMoreStepsWindow(LevelType, offer => OnMoreStepsAnswered(setup, offer.IsCanAddSteps));
+            OnMoreStepsAnswered(setup, isAccepted: false);
         }
         else
         {

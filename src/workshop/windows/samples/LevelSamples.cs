@@ -38,6 +38,7 @@ internal sealed class LevelSamples : IWindowSamples
         var (player, inventory) = (driver.Game.PlayerManager, driver.Game.KnapsackItemMgr);
         player.AddPlayerRushWinLevels();
         player.AddPlayerRushWinLevels();
+        player.SetPlayInterstitialAdState(isPlay: false, spaceLevel: 1);
         inventory.ComputePlayerPropNum(KnapsackItemType.PreBomb, 3, SomeLevel, "");
         inventory.SetDefaultUsePreProp(KnapsackItemType.PreBomb, true);
         inventory.AddInfiniteBufTime(KnapsackItemType.InfinitePreMissle, seconds: 1500);
