@@ -26,7 +26,9 @@ public sealed partial class GameStart
     }
 
     private void InitFlowProcessors() => flowProcessService
+        .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
+        .AddFlowProcessor(new CrownRushFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());
 
     private void OnMapLoadFinish(Action? onCompleted)

@@ -58,6 +58,7 @@ public sealed partial class GameStart
         if (GameState == GameState.Game)
         {
             Board.SetInteraction(false);
+            UIManager.OpenPauseWindow(Snapshot(), pause => OnPauseAnswered(pause.IsContinueGame));
         }
     }
 
