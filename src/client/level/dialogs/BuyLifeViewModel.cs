@@ -131,7 +131,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
         if (Game.KnapsackItemMgr.GetCurPlayerCoins() < ConsumeCoinNum)
         {
-            Game.UIManager.OpenShopWindow(null);
+            VisitShop(null);
             return;
         }
 

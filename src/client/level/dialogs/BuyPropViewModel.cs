@@ -66,7 +66,7 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
         Interaction = false;
         if (Coin < ConsumeCoinNum)
         {
-            Game.UIManager.OpenShopWindow(TakeInput);
+            VisitShop(TakeInput);
             return;
         }
 
