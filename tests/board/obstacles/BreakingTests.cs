@@ -15,7 +15,8 @@ public class BreakingTests
     [InlineData(Flower, 2, Flower)]
     [InlineData(Chicken, 4, Chicken)]
     [InlineData(Popsicle, 2, Popsicle)]
-    public void Matches_take_a_life_each_and_only_the_last_counts(EliminateItemType kind, int lives, EliminateItemType goal)
+    public void Matches_take_a_life_each_and_only_the_last_counts(
+        EliminateItemType kind, int lives, EliminateItemType goal)
     {
         using var board = With($"{kind}", $"goals: {{ {goal}: 5 }}");
         for (int left = lives; left > 0; left--)
@@ -33,7 +34,8 @@ public class BreakingTests
     [InlineData(GemStone2, 2, GemStone1)]
     [InlineData(ObstacleColorGreen2, 2, ObstacleColor)]
     [InlineData(Acorn, 2, Acorn)]
-    public void Hard_obstacles_ignore_a_red_match_but_not_blasts(EliminateItemType kind, int lives, EliminateItemType goal)
+    public void Hard_obstacles_ignore_a_red_match_but_not_blasts(
+        EliminateItemType kind, int lives, EliminateItemType goal)
     {
         using var board = With($"{kind}", $"goals: {{ {goal}: 5 }}");
         board.MatchBeside();

@@ -41,7 +41,8 @@ public class GeneratingTests
     public void A_cookie_box_throws_three_cookies_and_counts_those_without_room()
     {
         using var board = new PlayedBoard(
-            "X = P", "spawn: none\nlegend: { X: { item: CookieBox, lives: 1 }, P: PlaceHolder }\ngoals: { Cookie2: 5 }");
+            "X = P",
+            "spawn: none\nlegend: { X: { item: CookieBox, lives: 1 }, P: PlaceHolder }\ngoals: { Cookie2: 5 }");
         board.Tap("b1");
         Assert.Equal(3, board.Count(Cookie2) + 5 - board.GoalLeft(Cookie2));
         Assert.InRange(board.Count(Cookie2), 1, 2);

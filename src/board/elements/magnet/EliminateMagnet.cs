@@ -165,6 +165,7 @@ internal sealed class EliminateMagnet : Component
     private static void PlayAt(Animator mover, Vector2 position, string state)
     {
         mover.Node.Position = position;
+        mover.Node.LocalScale = Vector2.One;
         mover.Node.Active = true;
         EliminateAnimator.Play(mover, state);
     }
@@ -176,6 +177,9 @@ internal sealed class EliminateMagnet : Component
         var sameRow = startGrid.hIndex == endGrid.hIndex;
         magnetEndAnimator.Node.Active = false;
         PlayAt(magnetStartAnimator, middle, sameRow ? "endHorizon" : "endVertical");
+        // The clips have the start head below or on the left.
+        var isTurnedRound = startGrid.hIndex + startGrid.wIndex > endGrid.hIndex + endGrid.wIndex;
+        magnetStartAnimator.Node.LocalScale = new Vector2(1, isTurnedRound ? -1 : 1);
         manager.PlaySound(EliminateSoundType.MagnetDestroy, middle, true);
         manager.ShowBaseParticle(PARTICLE_MAGNET, middle)?.Node.Find("vertical")?.LocalRotation = sameRow ? 90 : 0;
         magnetHeadStart.Active = false;

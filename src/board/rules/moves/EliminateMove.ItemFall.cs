@@ -235,6 +235,9 @@ partial class EliminateMove
                 if (shouldSetGrid)
                 {
                     follower.parentGrid.RemoveItem(follower, true);
+
+                    // A cover that lay there without a piece breaks, rather than staying on as a mere picture.
+                    mover.manager.reactions.ForceDestroyOneItem(fallItem.parentGrid.GetItemInLayer(follower.layer));
                     fallItem.parentGrid.FallTo(follower);
                 }
             }

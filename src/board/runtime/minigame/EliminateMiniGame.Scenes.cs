@@ -12,29 +12,35 @@ partial class EliminateMiniGame
 
     /// <summary>What a kind gathers as, where it lands, and the scene that it sets off.</summary>
     private sealed record Gift(
-        string Effect, Node Landing, Action Scene, float Seconds, bool IsWorn = false, string LandingState = "hide");
+        string Name, Node Landing, Action Scene, float Seconds, bool IsWorn = false, string LandingState = "hide")
+    {
+        public string Effect => $"ems_{Name}";
+
+        // The board's table of flights has none for these kinds.
+        public string Flight => $"em_{Name}fly";
+    }
 
     private Gift GiftOf(EliminateItemType kind) => kind switch
     {
-        MiniGameTowel => new("ems_towel", babyBodyPositoin, Dry, towelTime, LandingState: "wipe"),
-        MiniGameCloth => new("ems_cloth", clothFlyTargetPosition, Dress, clothTime, IsWorn: true),
-        MiniGameUnicorn => new("ems_unicorn", unicornFlyTargetPosition, GiveUnicorn, unicornTime),
-        MiniGameDiaper => new("ems_diaper", diaperFlyTargetPosition, ChangeDiaper, diaperTime, IsWorn: true),
-        MiniGameBottle => new("ems_bottle", bottleFlyTargetPosition, Feed, drinkMilkTime),
-        MiniGameClothBearHat => new("ems_cb_hat", bearHatFlyTargetPosition, PutOnHat, bearHatTime, IsWorn: true),
-        MiniGameClothBearBody => new("ems_cb_body", bearClothFlyTargetPosition, PutOnSuit, bearClothTime, IsWorn: true),
+        MiniGameTowel => new("towel", babyBodyPositoin, Dry, towelTime, LandingState: "wipe"),
+        MiniGameCloth => new("cloth", clothFlyTargetPosition, Dress, clothTime, IsWorn: true),
+        MiniGameUnicorn => new("unicorn", unicornFlyTargetPosition, GiveUnicorn, unicornTime),
+        MiniGameDiaper => new("diaper", diaperFlyTargetPosition, ChangeDiaper, diaperTime, IsWorn: true),
+        MiniGameBottle => new("bottle", bottleFlyTargetPosition, Feed, drinkMilkTime),
+        MiniGameClothBearHat => new("cb_hat", bearHatFlyTargetPosition, PutOnHat, bearHatTime, IsWorn: true),
+        MiniGameClothBearBody => new("cb_body", bearClothFlyTargetPosition, PutOnSuit, bearClothTime, IsWorn: true),
         MiniGameClothBearSocks =>
-            new("ems_cb_socks", bearSocksFlyTargetPosition, PutOnSocks, bearSocksTime, IsWorn: true),
-        MiniGameToyBear => Toy("ems_t_bear", toyBearAnimaGO),
-        MiniGameToyPanda => Toy("ems_t_panda", toyPandaAnimaGO),
-        MiniGameToyCar => Toy("ems_t_car", toyCarAnimaGO),
-        MiniGameToyDoughnut => Toy("ems_t_doughnut", toyDoughnutAnimaGO),
-        MiniGameToyRabbit => Toy("ems_t_rabbit", toyRabbitAnimaGO),
-        MiniGameToyGiftBox => Toy("ems_t_giftbox", toyGiftBoxAnimaGO),
-        _ => new("ems_soap", babyBodyPositoin, Wash, soapTime, LandingState: "wipe"),
+            new("cb_socks", bearSocksFlyTargetPosition, PutOnSocks, bearSocksTime, IsWorn: true),
+        MiniGameToyBear => Toy("t_bear", toyBearAnimaGO),
+        MiniGameToyPanda => Toy("t_panda", toyPandaAnimaGO),
+        MiniGameToyCar => Toy("t_car", toyCarAnimaGO),
+        MiniGameToyDoughnut => Toy("t_doughnut", toyDoughnutAnimaGO),
+        MiniGameToyRabbit => Toy("t_rabbit", toyRabbitAnimaGO),
+        MiniGameToyGiftBox => Toy("t_giftbox", toyGiftBoxAnimaGO),
+        _ => new("soap", babyBodyPositoin, Wash, soapTime, LandingState: "wipe"),
     };
 
-    private Gift Toy(string effect, Node toy) => new(effect, toy, () => GiveToy(toy), toyTime);
+    private Gift Toy(string name, Node toy) => new(name, toy, () => GiveToy(toy), toyTime);
 
     private void Wash()
     {

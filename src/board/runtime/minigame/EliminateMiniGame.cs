@@ -107,8 +107,7 @@ internal sealed partial class EliminateMiniGame : Component
         var gift = GiftOf(kind);
         yield return Wait.For(Gather(gift.Effect, cells, position, delay));
 
-        string flyName = EliminateConstant.GetFlyItemName(kind, EliminateItemType.None, FlyType.Target);
-        var item = manager.CreateObject(flyName, Node);
+        var item = manager.CreateObject(gift.Flight, Node);
         var show = item.Child("show").Require<Animator>();
         item.Position = position;
         PlayAudio(audioMatchSynthetic);

@@ -123,7 +123,7 @@ partial class EliminatePage
         (railPicture, railTexture) = (new MergedPicture(manager, TRAIN_PATH_MERGE, trainPathRoot), NewTexture());
         (linkerPicture, linkerTexture) = (new MergedPicture(manager, LINKER_PATH_MERGE, middle), NewTexture());
         wafers = new WaferShow(this, NewBoardRoot("waferBiscuitsPathRoot", Node), middle);
-        conveyerBeltRoot = NewBoardRoot("conveyerBeltRoot", gridsRoot);
+        conveyerBeltRoot = NewBoardRoot("conveyerBeltRoot", backgroundShow);
         belts = new(this, CONVEYER_BELT_SHOW, conveyerBeltRoot, (piece, state) => piece.SetShow(state));
     }
 

@@ -118,8 +118,12 @@ internal sealed partial class EliminateSpawn : Component
         return UpLayerSpawnItem(spawnedToGrid) is { } cover ? [piece, cover] : [piece];
     }
 
+    /// <summary>None while a cover that lost its piece still lies in the cell: a new one would bury it.</summary>
     public EliminateItem? UpLayerSpawnItem(EliminateGrid spawnedToGrid) =>
-        covers.Draw(countCovers, countNeeded) is not None and var type ? Make(type, spawnedToGrid, NoPlan) : null;
+        !spawnedToGrid.GetItemInLayer(EliminateLayer.Up1).IsInPlay()
+        && covers.Draw(countCovers, countNeeded) is not None and var type
+            ? Make(type, spawnedToGrid, NoPlan)
+            : null;
 
     /// <summary>After the win only coins and plain colours enter.</summary>
     public EliminateItem[] WinnedSpwan(EliminateGrid spawnedToGrid)

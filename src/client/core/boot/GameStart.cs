@@ -117,6 +117,7 @@ public sealed partial class GameStart : Component
 
     private void InitializeGame2()
     {
+        MapService = new MapService();
         Board.InitialEliminate(GameResouceLoading);
         ListenToBoard();
         Board.SetTotalLevelNumber(MaxLevel);

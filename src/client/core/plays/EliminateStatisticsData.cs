@@ -51,4 +51,7 @@ public sealed class EliminateStatisticsData
     public int totalTargetNum;
     public bool isLeagueRound;
     public int LeagueRoundNum;
+
+    /// <summary>The player watched a video for this play, and is therefore spared the interstitial after it.</summary>
+    public bool HadVideo => isPlayGiftAd || levelSetupInfo.isWatchVideo || relive_ad_num >= 1;
 }

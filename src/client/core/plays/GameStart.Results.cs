@@ -18,6 +18,7 @@ public sealed partial class GameStart
         EndPlay();
         PlayerLifeService.LifeComputeOnGameWin();
         BookProgress();
+        UIManager.OpenSuccessWindow(Play);
         TrackEventService.SuccessGame(Play);
     }
 
@@ -37,6 +38,7 @@ public sealed partial class GameStart
         PlayerManager.ClearPlayerRushWinLevels();
         PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
         TrackEventService.FailedGame(Play);
+        UIManager.OpenLosedWindow(Play);
     }
 
     private void NoteWin(int coins)

@@ -25,6 +25,28 @@ public sealed partial class GameStart
         {
             return;
         }
+
+        if (row.LevelType is EliminateLevelType.HardLevel or EliminateLevelType.SuperHardLevel)
+        {
+            UIManager.OpenHardLevelWindow(level, isLeagueMode: false);
+        }
+        else if (row.LevelType != EliminateLevelType.GoldCoinLevel)
+        {
+            UIManager.OpenCommonLevelWindow(level);
+        }
+        else if (level == PlayerManager.GetPlayerLevel())
+        {
+            // A gold level pays once.
+            UIManager.OpenGoldLevelWindow(level);
+        }
+    }
+
+    public void OpenLeagueRoundWindow(int level)
+    {
+        if (IsReachable(level))
+        {
+            UIManager.OpenHardLevelWindow(level, isLeagueMode: true);
+        }
     }
 
     public void StartGame(EliminateLevelSetupInfo setupInfo, Action? onCallback = null)

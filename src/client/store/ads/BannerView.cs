@@ -6,10 +6,20 @@ public sealed class BannerView : Component
     public UiRect? rectTransform;
     public bool isSetHeight = true;
 
-    public bool Visible
+    [NotCloned]
+    public bool Visible { get => Node.Active; set => Node.Active = value; }
+
+    /// <summary>Comes and goes with the banner. False if it was up already, in which case it keeps its height.</summary>
+    public bool Follow(bool isShow, int height)
     {
-        get => Node.Active;
-        set => Node.Active = value;
+        if (isShow && Visible)
+        {
+            return false;
+        }
+
+        Visible = isShow;
+        SetHeight(height);
+        return true;
     }
 
     public void SetHeight(int height)

@@ -1,0 +1,24 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>A part of a window that its view model fills and shows as a whole.</summary>
+public abstract class WindowEntry : Component
+{
+    public bool Visible { get => Node.Active; set => Node.Active = value; }
+
+    protected static void Write(IEnumerable<Label>? labels, string text)
+    {
+        foreach (var label in labels ?? [])
+        {
+            label.Text = text;
+        }
+    }
+
+    /// <summary>Hides all but one; with an index that none has, all.</summary>
+    protected static void ShowOnly(Node[] nodes, int shown)
+    {
+        foreach (var (index, node) in nodes.Index())
+        {
+            node.Active = index == shown;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>Asks whether to play on or give the level up. The opener is answered at the click.</summary>
+public sealed partial class PauseViewModel : WindowViewModel<PauseViewModel>
+{
+    public EliminatePauseData GameData { get; set; } = new();
+
+    public bool IsContinueGame { get; private set; } = true;
+
+    [ObservableProperty]
+    public partial string Title { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string QuitText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string ContinueText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string Tips { get; set; } = "";
+
+    /// <summary>The crown at stake, from 0 (none) to 3.</summary>
+    [ObservableProperty]
+    public partial int ContinuousWinLevelsNum { get; set; }
+
+    public override void Show()
+    {
+        base.Show();
+        IsContinueGame = true;
+        (Title, QuitText, ContinueText) = (Text(Texts.PauseTitle), Text(Texts.PauseQuit), Text(Texts.PauseContinue));
+        ContinuousWinLevelsNum = Game.PlayerManager.GetRushLevel();
+        Tips = Text(ContinuousWinLevelsNum >= 1 ? Texts.PauseCrownAtStake : Texts.PauseLifeAtStake);
+
+        // The play may have ended while the window was still loading.
+        if (Game.GameState == GameState.WinOrLose)
+        {
+            Close();
+        }
+    }
+
+    protected override void OnClickCloseBtn()
+    {
+        Close();
+        AnswerOpener();
+    }
+
+    [RelayCommand]
+    private void OnQuit()
+    {
+        if (AcceptClick())
+        {
+            IsContinueGame = false;
+            OnClickCloseBtn();
+        }
+    }
+}

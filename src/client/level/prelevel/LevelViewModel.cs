@@ -1,0 +1,179 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>Names a level, lets the player choose boosters, and starts it.</summary>
+public sealed partial class LevelViewModel : PreLevelViewModel
+{
+    private const string VideoEvents = "video_play";
+    private const string VideoPlacement = AdsVideoIdType.PROPS_GAME_BEGIN;
+    private const string UnlockGiftReason = "开启前置道具时赠送数量";
+
+    public bool isLeagueMode;
+
+    public LevelViewModel()
+    {
+        foreach (var tool in Tools)
+        {
+            tool.OnClickToolsEvent = OnTutoralClose;
+        }
+    }
+
+    [ObservableProperty]
+    public partial EliminateLevelType LevelType { get; private set; }
+
+    /// <summary>Which of the win-streak crowns is lit; at most one is.</summary>
+    [ObservableProperty]
+    public partial IReadOnlyList<bool> RushIconVisible { get; private set; } =
+        new bool[ZoduzOdivConst.CrownRushMaxLevel];
+
+    [ObservableProperty]
+    public partial bool TutoralEnable { get; set; }
+
+    [ObservableProperty]
+    public partial string TutoralText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string LevelText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string HardLevelTip { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string VideoBtnText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool IsHasVideo { get; set; }
+
+    public LevelMultipleCollectView MultipleCollectView { get; set; } = null!;
+
+    private static PlayerManager Player => Game.PlayerManager;
+
+    public override void Show()
+    {
+        base.Show();
+        VideoBtnText = Text(Texts.PlayByVideo);
+        UpdateLevelHardState();
+        SetVideoBtnState();
+        UnlockBoostersIfDue();
+        RefreshToolState(LevelType);
+        SetMultipleShow();
+    }
+
+    protected override void OnClickPlayBtn()
+    {
+        if (EnsureLife())
+        {
+            StartGame(isWatchVideo: false);
+        }
+    }
+
+    private void UpdateLevelHardState()
+    {
+        int rushLevel = Player.GetRushLevel();
+        RushIconVisible = [.. Enumerable.Range(1, ZoduzOdivConst.CrownRushMaxLevel).Select(crown => crown == rushLevel)];
+        LevelText = $"{Text(Texts.LevelTitle)}  {levelID}";
+        LevelType = isLeagueMode
+            ? EliminateLevelType.SuperHardLevel
+            : Game.LevelData.GetItem(levelID)?.LevelType ?? EliminateLevelType.NormalLevel;
+        HardLevelTip = LevelType switch
+        {
+            EliminateLevelType.HardLevel => Text(Texts.HardLevelTip),
+            EliminateLevelType.SuperHardLevel => Text(Texts.SuperHardLevelTip),
+            _ => "",
+        };
+    }
+
+    private void SetVideoBtnState()
+    {
+        bool justSawInterstitial = Player.GetIsPlayInterstitialAd() && Player.GetPlayInterstitialAdSpaceLevel() < 1;
+        IsHasVideo = levelID > Game.ADsData.GetItem(VideoPlacement)?.LevelLimit
+            && !justSawInterstitial
+            && Game.AdsService.HasPropsGameBeginAd();
+        if (IsHasVideo)
+        {
+            Game.TrackEventService.TrackVideoOffered(VideoEvents);
+        }
+    }
+
+    private void UnlockBoostersIfDue()
+    {
+        if (Player.GetEnablePreProp() || Game.PrePropConfigData.GetPrePropItem() is not { } row
+            || levelID < row.UnlockLevel)
+        {
+            return;
+        }
+
+        foreach (var gift in RewardInfo.Of(row.GetRewardPropIDs(), row.GetRewardPropNums()))
+        {
+            Game.KnapsackItemMgr.ComputePlayerPropNum(
+                gift.item.KnapsackItemType, gift.num, Player.GetPlayerLevel(), UnlockGiftReason);
+        }
+
+        TutoralText = Text(row.LanguageNo);
+        TutoralEnable = true;
+        Player.SetEnablePreProp(true);
+    }
+
+    private void SetMultipleShow()
+    {
+        var type = isLeagueMode ? EliminateLevelType.NormalLevel : LevelType;
+        var panel = MultipleCollectView;
+        panel.DoubleCountdownVisible = false;
+        panel.SetMultipleVisible(isDoubleBuf: false, type, isUnClearance: Player.GetPlayerLevel() == levelID);
+        if (!panel.Visible)
+        {
+            return;
+        }
+
+        int multiple = ZoduzOdivUtil.GetHardLevelCollectMultiple(type);
+        panel.RewardTitle = Text(Texts.MultiplierTitle);
+        panel.SetCurrentCollectMultiple(multiple);
+        panel.MultipleRuleText = string.Format(CultureInfo.InvariantCulture, Text(Texts.MultiplierRule), multiple);
+        panel.SetHardLevelRewardGoldNum(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(type));
+        panel.StarRankVisible = panel.PraloPassVisible = panel.DailyCollectVisible = false;
+    }
+
+    [RelayCommand]
+    private void OnTutoralClose() => TutoralEnable = false;
+
+    [RelayCommand]
+    private void OnVideo()
+    {
+        if (AcceptClick() && EnsureLife())
+        {
+            Game.TrackEventService.TrackVideoTapped(VideoEvents);
+            Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));
+        }
+    }
+
+    private void OnVideoFinish(bool success)
+    {
+        if (success)
+        {
+            Player.SetPlayPropsGameBeginAdState();
+            StartGame(isWatchVideo: true);
+        }
+        else
+        {
+            Interaction = true;
+        }
+    }
+
+    /// <summary>Offers lives to a player who has none, who then presses the button again.</summary>
+    private bool EnsureLife()
+    {
+        if (HasLife)
+        {
+            return true;
+        }
+
+        Interaction = false;
+        Interaction = true;
+        return false;
+    }
+
+    private void StartGame(bool isWatchVideo)
+    {
+        Interaction = false;
+        Game.StartGame(MakeSetup(isWatchVideo));
+    }
+}

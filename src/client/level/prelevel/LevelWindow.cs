@@ -1,0 +1,69 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>The window before a level, in either skin.</summary>
+public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
+{
+    public Button[] closeBtns = null!;
+    public Button[] playBtn = null!;
+    public Label[] playText = null!;
+    public Button videoButton = null!;
+    public Label videoBtnText = null!;
+    public Node notVideoButtonsGo = null!;
+    public Node videoButtonsGo = null!;
+
+    /// <summary>The title, in both skins.</summary>
+    public Label hardLevelText = null!;
+
+    /// <summary>The hard skin's warning.</summary>
+    public Label? hardText;
+
+    /// <summary>What turns the hard skin from violet to red.</summary>
+    public Node[] superHardGos = [];
+    public Label selectPropText = null!;
+    public RushIcon[] rushIcons = null!;
+    public Node tutoralMaskGo = null!;
+    public Button tutoralCloseBtn = null!;
+    public Label tutoralText = null!;
+    public LevelMultipleCollectView multipleView = null!;
+    public LevelViewServiceEntry collectActivity = null!;
+    public LevelStarRankEntry starRankActivity = null!;
+    public LevelViewServiceEntry pirateTreasureActivity = null!;
+    public NauticalGiftPackView nauticalGiftPackView = null!;
+
+    protected override int ReservedLayers => 5;
+
+    protected override void OnBind(BindingSet<LevelViewModel> bindings)
+    {
+        ViewModel.MultipleCollectView = multipleView;
+        multipleView.InitialUI();
+        bindings.Bind(playBtn, vm => vm.PlayCommand);
+        bindings.Bind(hardLevelText, vm => vm.LevelText);
+        bindings.Bind(closeBtns, vm => vm.CloseCommand);
+        bindings.Bind(selectPropText, vm => vm.SelectPropTip);
+        bindings.Bind(playText, vm => vm.PlayText);
+        bindings.Bind(videoButton, vm => vm.VideoCommand);
+        bindings.Bind(videoBtnText, vm => vm.VideoBtnText);
+        bindings.Bind(videoButtonsGo, vm => vm.IsHasVideo);
+        bindings.Bind(notVideoButtonsGo, vm => !vm.IsHasVideo);
+        bindings.Bind([tutoralMaskGo, tutoralCloseBtn.Node], vm => vm.TutoralEnable);
+        bindings.Bind(tutoralCloseBtn, vm => vm.TutoralCloseCommand);
+        bindings.Bind(tutoralText, vm => vm.TutoralText);
+        base.OnBind(bindings);
+        foreach (var (index, icon) in rushIcons.Index())
+        {
+            bindings.Bind(icon.rushGos, vm => vm.RushIconVisible[index]);
+        }
+
+        if (hardText is not null)
+        {
+            bindings.Bind(hardText, vm => vm.HardLevelTip);
+            bindings.Bind(superHardGos, vm => vm.LevelType == EliminateLevelType.SuperHardLevel);
+        }
+    }
+
+    /// <summary>The parts of one lit win-streak crown.</summary>
+    public sealed class RushIcon
+    {
+        public Node[] rushGos = null!;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>What the windows between the map and a level share.</summary>
+public abstract partial class PreLevelViewModel : LevelStartViewModel
+{
+    public Action? OnWindowHide { get; set; }
+
+    [ObservableProperty]
+    public partial string SelectPropTip { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string PlayText { get; set; } = "";
+
+    public override void Show()
+    {
+        base.Show();
+        PlayText = Text(Texts.Play);
+        SelectPropTip = Text(Texts.ChooseBoosters);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        OnWindowHide?.Invoke();
+    }
+
+    /// <summary>An accepted click on the play button.</summary>
+    protected abstract void OnClickPlayBtn();
+
+    [RelayCommand]
+    private void OnPlay()
+    {
+        if (AcceptClick())
+        {
+            OnClickPlayBtn();
+        }
+    }
+}

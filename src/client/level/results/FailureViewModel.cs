@@ -1,0 +1,173 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>After a loss: replay, replay after a video with free boosters, or go home.</summary>
+public sealed partial class FailureViewModel : LevelStartViewModel
+{
+    private const string VideoEvents = "video_lv_tryagain";
+    private const string VideoPlacement = AdsVideoIdType.PAGE_LOSE_INTERRUPT;
+    private const string MoreStepsPlacement = AdsVideoIdType.PAGE_REVIVE;
+
+    public EliminateStatisticsData statisticsData = new();
+
+    private readonly AdInputLock adLock;
+    private bool isPlayInterstitialAd;
+
+    public FailureViewModel() => adLock = new AdInputLock(this);
+
+    public InteractionRequest OutPanelRequest { get; } = new();
+
+    public InteractionRequest IntoPanelRequest { get; } = new();
+
+    /// <summary>The title.</summary>
+    [ObservableProperty]
+    public partial string HardLevelText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string FailedText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool RePlayBtnState { get; set; }
+
+    [ObservableProperty]
+    public partial string RePlayText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool VideoBtnVisible { get; set; }
+
+    [ObservableProperty]
+    public partial string VideoText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool IsHasDoubleBuf { get; set; }
+
+    [ObservableProperty]
+    public partial string DoubleCountdownText { get; set; } = "";
+
+    /// <summary>0 while lives are offered in front of the window.</summary>
+    [ObservableProperty]
+    public partial float PanelAlpha { get; set; }
+
+    private EliminateLevelType LevelType => statisticsData.levelSetupInfo.levelType;
+
+    /// <summary>A player who keeps losing their own level is spared the interstitial.</summary>
+    private bool IsStuck => levelID == Game.PlayerManager.GetPlayerLevel()
+        && -Game.PlayerManager.GetPlayerContinueWinLevel() >= ZoduzOdivConst.SkipInterstitialAdConsecutiveLoseLevels;
+
+    public override void Show()
+    {
+        base.Show();
+        Game.GameState = GameState.WinOrLose;
+        PanelAlpha = 1;
+        levelID = statisticsData.levelSetupInfo.level;
+        isPlayInterstitialAd = !statisticsData.HadVideo && !IsStuck;
+        HardLevelText = $"{Text(Texts.LostLevel)} {levelID}";
+        (FailedText, RePlayText, VideoText) = (Text(Texts.LostTitle), Text(Texts.LostRetry), Text(Texts.LostRetryByVideo));
+        RePlayBtnState = true;
+        VideoBtnVisible = Game.AdsService.HasVideo(VideoPlacement) && HasLife;
+        RefreshToolState(LevelType);
+        if (VideoBtnVisible)
+        {
+            Game.TrackEventService.TrackVideoOffered(VideoEvents);
+        }
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        adLock.Cancel();
+    }
+
+    protected override void OnClickCloseBtn() => AfterInterstitial(OnClosePanel);
+
+    private static bool IsCanOpenMoreStepsWindow() =>
+        Game.ReStartGameTimesOnThisLaunch + 1 >= ZoduzOdivConst.ReStartTimesAppearAddStepsWindow
+        && Game.AdsService.HasVideo(MoreStepsPlacement);
+
+    [RelayCommand]
+    private void OnRePlay()
+    {
+        if (AcceptClick())
+        {
+            AfterInterstitial(OnReStartGame);
+        }
+    }
+
+    [RelayCommand]
+    private void OnVideo()
+    {
+        if (AcceptClick())
+        {
+            Game.TrackEventService.TrackVideoTapped(VideoEvents);
+            adLock.Lock();
+            Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));
+        }
+    }
+
+    private void OnVideoFinish(bool success)
+    {
+        adLock.Cancel();
+        Interaction = !success;
+        if (success)
+        {
+            Retry(MakeSetup(isWatchVideo: true));
+        }
+    }
+
+    private void AfterInterstitial(Action goOn)
+    {
+        Interaction = false;
+        if (!isPlayInterstitialAd || !Game.AdsService.HasGameInterstitialAd())
+        {
+            goOn();
+            return;
+        }
+
+        isPlayInterstitialAd = false;
+        adLock.Lock();
+        Game.AdsService.PlayGameInterstitialAd(() =>
+        {
+            adLock.Cancel();
+            goOn();
+        });
+    }
+
+    private void OnClosePanel()
+    {
+        Close();
+        Game.StartGameToMainMeun();
+    }
+
+    private void OnReStartGame()
+    {
+        Interaction = false;
+        if (!HasLife)
+        {
+            PanelAlpha = 0;
+            (PanelAlpha, Interaction) = (1, true);
+            return;
+        }
+
+        var setup = MakeSetup(isWatchVideo: false);
+        if (IsCanOpenMoreStepsWindow())
+        {
+            OnMoreStepsAnswered(setup, isAccepted: false);
+        }
+        else
+        {
+            Retry(setup);
+        }
+    }
+
+    private void OnMoreStepsAnswered(EliminateLevelSetupInfo setup, bool isAccepted)
+    {
+        if (isAccepted)
+        {
+            (setup.isWatchVideo, setup.giveSteps) = (true, ZoduzOdivConst.ReStartAddStepsNum);
+        }
+
+        Retry(setup);
+    }
+
+    // The window stays until the new board is up.
+    private void Retry(EliminateLevelSetupInfo setup) => Game.RetryGame(setup, Close);
+}

@@ -1,0 +1,165 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>After a win: grants the level's coins, shows the stars, perhaps asks for a rating, and leaves.</summary>
+public sealed partial class SuccessViewModel : WindowViewModel
+{
+    private const string VideoEvents = "video_winreward";
+    private const string DoublePlacement = AdsVideoIdType.PAGE_WINDOUBLE;
+    private const string GoldLevelReason = "金币关通关获得的奖励";
+    private const string HardLevelReason = "通关难关获得金币";
+    private const string DoubleReason = "金币关通关后看视频获得双倍奖励";
+
+    public EliminateStatisticsData statisticsData = new();
+
+    private readonly AdInputLock adLock;
+    private bool isPlayInterstitialAd;
+    private bool isOpenRate;
+
+    public SuccessViewModel() => adLock = new AdInputLock(this);
+
+    [ObservableProperty]
+    public partial string Title { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string ContinueText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string DoubleText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial int LevelGoldCoinNum { get; set; }
+
+    [ObservableProperty]
+    public partial bool GoldCoinLevelVisible { get; set; }
+
+    [ObservableProperty]
+    public partial bool IsLeagueActivity { get; set; }
+
+    public SuccessViewEntry SuccessViewEntry { get; set; } = null!;
+
+    public SuccessStarEntry SuccessStarEntry { get; set; } = null!;
+
+    public SuccessBonusLevelEntry BonusLevel { get; set; } = null!;
+
+    private static PlayerManager Player => Game.PlayerManager;
+
+    private int Level => statisticsData.levelSetupInfo.level;
+
+    /// <summary>First at a fixed level or every tenth after it; then ten or more levels after the last time.</summary>
+    /// <param name="last">The level at which the player was last asked, or 0.</param>
+    public static bool IsRateLevel(int level, int last) => level >= ZoduzOdivConst.RateViewStartLevel
+        && (last == 0
+            ? (level - ZoduzOdivConst.RateViewStartLevel) % ZoduzOdivConst.RateViewSpaceLevel == 0
+            : level >= last + ZoduzOdivConst.RateViewSpaceLevel);
+
+    // The gate stays shut until the sequence shows the button.
+    public override void Show()
+    {
+        Interaction = false;
+        Game.GameState = GameState.WinOrLose;
+        Game.AdsService.PlayedOneGame(statisticsData);
+        (Title, ContinueText, DoubleText) = (Text(Texts.WonTitle), Text(Texts.WonContinue), Text(Texts.WonDouble));
+        isPlayInterstitialAd = !statisticsData.HadVideo;
+        IsLeagueActivity = statisticsData.isLeagueRound;
+
+        bool isGoldLevel = statisticsData.levelSetupInfo.levelType == EliminateLevelType.GoldCoinLevel;
+        LevelGoldCoinNum = statisticsData.collectCoinNum;
+        GoldCoinLevelVisible = isGoldLevel || LevelGoldCoinNum > 0;
+        GrantCoins(isGoldLevel ? GoldLevelReason : HardLevelReason);
+        isOpenRate = !isGoldLevel && IsRateDue();
+        if (isGoldLevel && IsDoubleOffered())
+        {
+            Game.TrackEventService.TrackVideoOffered(VideoEvents);
+        }
+
+        StartSequence();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        currentAnimStage = AnimStageType.FinishAnim;
+        SuccessStarEntry.Hide();
+        BonusLevel.Hide();
+        GoldCoinLevelVisible = false;
+        SuccessViewEntry.Hide();
+        adLock.Cancel();
+    }
+
+    protected override void OnClickCloseBtn()
+    {
+        if (isOpenRate)
+        {
+            OpenRateView();
+        }
+        else if (isPlayInterstitialAd && Game.AdsService.HasGameInterstitialAd())
+        {
+            isPlayInterstitialAd = false;
+            adLock.Lock();
+            Game.AdsService.PlayGameInterstitialAd(ClosePanle);
+        }
+        else
+        {
+            ClosePanle();
+        }
+    }
+
+    private static bool IsDoubleOffered() =>
+        Player.GetPlayerLevel() > ZoduzOdivConst.GOLDCOIN_LEVEL_DOUBLE && Game.AdsService.HasVideo(DoublePlacement);
+
+    private bool IsRateDue() =>
+        statisticsData.isUpgraded && !Player.GetUserRateState() && IsRateLevel(Level, Player.GetUserOpenRateLevel());
+
+    private void GrantCoins(string reason)
+    {
+        if (statisticsData.collectCoinNum > 0)
+        {
+            Game.KnapsackItemMgr.ComputePlayerCoins(statisticsData.collectCoinNum, Level, reason);
+        }
+    }
+
+    private void OpenRateView()
+    {
+        Interaction = isOpenRate = false;
+        Game.UIManager.OpenRateWindow(_ => Interaction = true);
+    }
+
+    private void ClosePanle()
+    {
+        Close();
+        currentAnimStage = AnimStageType.FinishAnim;
+        adLock.Cancel();
+        if (Game.IsSpecialGame())
+        {
+            Game.StartGameToGame(new EliminateLevelSetupInfo { level = Math.Max(1, Player.GetPlayerLevel()) });
+        }
+        else
+        {
+            Game.StartGameToMainMeun();
+        }
+    }
+
+    [RelayCommand]
+    private void OnDouble()
+    {
+        if (AcceptClick())
+        {
+            Game.TrackEventService.TrackVideoTapped(VideoEvents);
+            adLock.Lock();
+            Game.AdsService.ShowVideo(DoublePlacement, (success, _) => OnDoubleVideoFinish(success));
+        }
+    }
+
+    private void OnDoubleVideoFinish(bool success)
+    {
+        Interaction = true;
+        adLock.Cancel();
+        if (success)
+        {
+            GrantCoins(DoubleReason);
+            isPlayInterstitialAd = false;
+            LevelGoldCoinNum = 2 * statisticsData.collectCoinNum;
+            SuccessViewEntry.HideDoubleBtn();
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Mellowpop.Client.Level;
+
+public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
+{
+    public Label titleText = null!;
+    public Button closeButton = null!;
+    public Label continueText = null!;
+    public Button doubleButton = null!;
+    public Label doubleText = null!;
+    public Node goldCoinObj = null!;
+    public Label gameGoldCoinText = null!;
+    public Node leagueIconGo = null!;
+    public SuccessViewEntry viewEntry = null!;
+    public SuccessStarEntry starEntry = null!;
+    public SuccessBonusLevelEntry bonusLevel = null!;
+
+    protected override int ReservedLayers => 2;
+
+    protected override void OnBind(BindingSet<SuccessViewModel> bindings)
+    {
+        starEntry.InitialUI();
+        (ViewModel.SuccessViewEntry, ViewModel.SuccessStarEntry, ViewModel.BonusLevel) = (viewEntry, starEntry, bonusLevel);
+        bindings.Bind(titleText, vm => vm.Title);
+        bindings.Bind(continueText, vm => vm.ContinueText);
+        bindings.Bind(doubleButton, vm => vm.DoubleCommand);
+        bindings.Bind(doubleText, vm => vm.DoubleText);
+        bindings.Bind(closeButton, vm => vm.CloseCommand);
+        bindings.Bind(goldCoinObj, vm => vm.GoldCoinLevelVisible);
+        bindings.Bind(gameGoldCoinText, vm => vm.LevelGoldCoinNum);
+        bindings.Bind(leagueIconGo, vm => vm.IsLeagueActivity);
+    }
+
+    protected override void OnHideStart()
+    {
+        base.OnHideStart();
+        ViewModel.OnHideStart();
+    }
+}

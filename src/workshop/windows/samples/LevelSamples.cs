@@ -1,0 +1,64 @@
+using Mellowpop.Client.Level;
+
+namespace Mellowpop.Workshop.Windows.Samples;
+
+internal sealed class LevelSamples : IWindowSamples
+{
+    private const int SomeLevel = 26;
+
+    public IEnumerable<WindowSample> All =>
+    [
+        new("GameLoadingWindow", driver => driver.Windows.OpenGameLoadingWindow(new EndlessLoad(), isHide: false)),
+        new("NormalLevelWindow.locked", driver => driver.Game.OpenCurLevelWindow()),
+        new("NormalLevelWindow.unlock", driver => driver.Windows.OpenCommonLevelWindow(ZoduzOdivConst.PrePropMinLevel)),
+        Seasoned("NormalLevelWindow", driver => Reach(driver, EliminateLevelType.NormalLevel)),
+        Seasoned("HardLevelWindow", driver => Reach(driver, EliminateLevelType.HardLevel)),
+        Seasoned("HardLevelWindow.rules", driver =>
+        {
+            Reach(driver, EliminateLevelType.SuperHardLevel);
+            driver.Click(UIWindowNameType.HardLevelWindow, "info");
+        }),
+        Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
+        new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
+        new("SuccessWindow.coins", driver =>
+            driver.Windows.OpenSuccessWindow(new() { winStarNum = 3, collectCoinNum = 150 })) { Seconds = 2 },
+        new("FailureWindow", driver => driver.Windows.OpenLosedWindow(new())),
+        Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
+            new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
+        new("PauseWindow", driver => driver.Windows.OpenPauseWindow(new(), null)),
+        Seasoned("HardPauseWindow", driver =>
+            driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.HardLevel }, null)),
+        new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
+        Seasoned("CrownRushWindow", driver => driver.Windows.OpenCrownRushWindow(isCanOpenLevelPanel: false, null)),
+    ];
+
+    /// <summary>For a player with a win streak, whose slots are chosen, endless and in stock, and whose ads are in.</summary>
+    private static WindowSample Seasoned(string name, Action<GameDriver> open) => new(name, driver =>
+    {
+        var (player, inventory) = (driver.Game.PlayerManager, driver.Game.KnapsackItemMgr);
+        player.AddPlayerRushWinLevels();
+        player.AddPlayerRushWinLevels();
+        player.SetPlayInterstitialAdState(isPlay: false, spaceLevel: 1);
+        inventory.ComputePlayerPropNum(KnapsackItemType.PreBomb, 3, SomeLevel, "");
+        inventory.SetDefaultUsePreProp(KnapsackItemType.PreBomb, true);
+        inventory.AddInfiniteBufTime(KnapsackItemType.InfinitePreMissle, seconds: 1500);
+        inventory.ComputePlayerPropNum(KnapsackItemType.PreSame, 12, SomeLevel, "");
+        driver.Run(seconds: 5);
+        open(driver);
+    })
+    { Setup = WindowSample.Player(SomeLevel) };
+
+    private static void Reach(GameDriver driver, EliminateLevelType type)
+    {
+        var game = driver.Game;
+        game.PlayerManager.SetPlayerLevel(game.LevelData.Items.Last(row => row.LevelType == type).ID);
+        game.OpenCurLevelWindow();
+    }
+
+    private sealed class EndlessLoad : TransitionProcessor
+    {
+        public override void Start()
+        {
+        }
+    }
+}
