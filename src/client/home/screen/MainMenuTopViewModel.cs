@@ -130,6 +130,15 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     }
 
     [RelayCommand]
+    private void OnSet()
+    {
+        if (AcceptClick())
+        {
+            Game.UIManager.OpenSettingWindow(null);
+        }
+    }
+
+    [RelayCommand]
     private void OnAddCoin()
     {
         if (AcceptClick())
