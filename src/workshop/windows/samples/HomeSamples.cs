@@ -24,6 +24,7 @@ internal sealed class HomeSamples : IWindowSamples
         Home("NavigationWindow", 25, driver =>
         {
             EventManager.TriggerEvent(MatchEventConst.GameBannerAdStateChangeEvent, true, 90);
+            driver.Settle();
             driver.Host.Press(new Vector2(500, 640));
             driver.Host.MoveTo(new Vector2(480, 640));
             driver.Host.MoveTo(new Vector2(180, 640));
