@@ -6,6 +6,7 @@ global using Mellowpop.Board.Model;
 global using Mellowpop.Board.Runtime;
 global using Mellowpop.Client.Account;
 global using Mellowpop.Client.Core;
+global using Mellowpop.Client.Home;
 global using Mellowpop.Client.Level;
 global using Mellowpop.Client.Player;
 global using Mellowpop.Client.Store;

@@ -3,6 +3,7 @@ global using System.Numerics;
 global using Mellowpop.Board.Model;
 global using Mellowpop.Client;
 global using Mellowpop.Client.Core;
+global using Mellowpop.Client.Home;
 global using Mellowpop.Client.Player;
 global using Mellowpop.Engine.Animation;
 global using Mellowpop.Engine.Audio;

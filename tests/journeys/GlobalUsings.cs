@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Mellowpop.Board.Runtime;
 global using Mellowpop.Client.Core;
+global using Mellowpop.Client.Home;
 global using Mellowpop.Client.Player;
 global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Input;

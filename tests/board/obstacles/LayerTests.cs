@@ -68,6 +68,17 @@ public class LayerTests
     }
 
     [Fact]
+    public void A_piece_dyed_while_the_first_page_starts_flies_to_its_goal()
+    {
+        using var board = new PlayedBoard(
+            "rD g", "spawn: none\ngoals: { Cherry: 2 }\nlegend: { D: { dye: Match1 } }", settle: false);
+        Assert.Equal((2, 1), (board.GoalLeft(Cherry), board.Manager.TargetCount(Cherry, includePreCount: false)));
+
+        board.Settle();
+        Assert.Equal(1, board.GoalLeft(Cherry));
+    }
+
+    [Fact]
     public void Wind_turns_the_fall_back_and_forth()
     {
         using var board = new PlayedBoard("_\nr", "spawn: none\nwind:\n  seconds: 3\n  board: |\n    ^\n    ^");

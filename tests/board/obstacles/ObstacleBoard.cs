@@ -32,15 +32,11 @@ internal static class ObstacleBoard
         board.Tap("d2");
     }
 
-    public static int Count(this PlayedBoard board, EliminateItemType kind) =>
-        board.Manager.currentPage.Cells.Sum(cell => cell.items.Count(item => item?.itemType == kind));
-
     public static void Deal(this PlayedBoard board, params (string Cell, EliminateItemType Kind)[] pieces)
     {
         foreach (var (cell, kind) in pieces)
         {
-            board.Item(cell)?.ForceDestroy(-1, -1);
-            board.Cell(cell).ReplaceItem(board.Manager.TakeItem(kind), true, true, true);
+            board.Lay(cell, kind);
         }
     }
 }

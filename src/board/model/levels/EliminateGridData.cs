@@ -3,7 +3,7 @@ namespace Mellowpop.Board.Model;
 /// <summary>One cell of a page. Arrays of four are indexed by <see cref="EliminateDirection"/>.</summary>
 internal sealed class EliminateGridData
 {
-    private const int SideCount = 4;
+    private const int SideCount = EliminateConstant.SideCount;
     private const int NextSlotCount = 3;
     private const int NoCell = -1;
 

@@ -4,7 +4,7 @@ namespace Mellowpop.Board.Model;
 internal sealed class EliminateLevelData
 {
     private const int Depth = 2;
-    private const int ColourCount = 6;
+    private const int ColourCount = ItemKinds.ColourCount;
     private const int DefaultTargetWeight = 100;
 
     public EliminatePageData[] pages = [];

@@ -21,9 +21,14 @@ internal sealed class OutlineExtension : Component
 
     public void InitOutline()
     {
+        FixOutlineWidth();
+        _Refresh();
+    }
+
+    public void FixOutlineWidth()
+    {
         var scale = Screen.Size / ReferenceScreen;
         fixedOutlineWidth = OutlineWidth * MathF.Min(scale.X, scale.Y);
-        _Refresh();
     }
 
     public void _Refresh()

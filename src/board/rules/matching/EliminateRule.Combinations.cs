@@ -5,17 +5,9 @@ namespace Mellowpop.Board.Rules;
 
 partial class EliminateRule
 {
-    // Both tables are indexed in the order Missle, Vertical, Horizon, Bomb, Exchange.
-    private static readonly EliminateReactType[] singleReactions = [missle, vertical, horizon, bomb, exchangeBall];
-
-    private static readonly EliminateReactType[,] combineMap =
-    {
-        { trippleMissle, verticalMissle, horizonMissle, bombMissle, missleBall },
-        { verticalMissle, cross, cross, lineBomb, lineBall },
-        { horizonMissle, cross, cross, lineBomb, lineBall },
-        { bombMissle, lineBomb, lineBomb, bigBomb, bombBall },
-        { missleBall, lineBall, lineBall, bombBall, ruinBall },
-    };
+    // By pair of special pieces, in both orders. A piece alone is paired with None.
+    private static readonly Dictionary<(EliminateItemType, EliminateItemType), EliminateReactType> combineMap =
+        InitialCombineMap();
 
     // The colours that a colour ball is clearing right now; a second ball picks another.
     private readonly HashSet<EliminateItemType> exchangingTypes = [];
@@ -33,14 +25,14 @@ partial class EliminateRule
         var from = fromItem is null || fromItem.IsItemBusy() ? None : fromItem.GetItemType();
         if (to.IsSpecial() && from.IsSpecial())
         {
-            react.reactType = combineMap[to - Missle, from - Missle];
+            react.reactType = combineMap[(to, from)];
             var toActs = to == Exchange || (from != Exchange && to < from);
             (react.propItem, react.mixItem) = toActs ? (toItem, fromItem) : (fromItem!, toItem);
         }
         else if (to.IsSpecial() || from.IsSpecial())
         {
             var (type, special, partner) = to.IsSpecial() ? (to, toItem, fromItem) : (from, fromItem!, toItem);
-            react.reactType = singleReactions[type - Missle];
+            react.reactType = combineMap[(type, None)];
             react.propItem = special;
             react.mixItem = type == Exchange ? partner : null;
         }
@@ -88,6 +80,29 @@ partial class EliminateRule
         {
             exchangingTypes.Remove(exchangeItemType);
         }
+    }
+
+    private static Dictionary<(EliminateItemType, EliminateItemType), EliminateReactType> InitialCombineMap()
+    {
+        Dictionary<(EliminateItemType, EliminateItemType), EliminateReactType> map = [];
+        EliminateItemType[] partners = [None, Missle, Vertical, Horizon, Bomb, Exchange];
+        AddRow(Missle, missle, trippleMissle);
+        AddRow(Vertical, vertical, verticalMissle, cross);
+        AddRow(Horizon, horizon, horizonMissle, cross, cross);
+        AddRow(Bomb, bomb, bombMissle, lineBomb, lineBomb, bigBomb);
+        AddRow(Exchange, exchangeBall, missleBall, lineBall, lineBall, bombBall, ruinBall);
+        return map;
+
+        void AddRow(EliminateItemType special, params EliminateReactType[] byPartner)
+        {
+            foreach (var (partner, reaction) in partners.Zip(byPartner))
+            {
+                AddOneCombine(special, partner, reaction);
+            }
+        }
+
+        void AddOneCombine(EliminateItemType itemType1, EliminateItemType itemType2, EliminateReactType reactType) =>
+            map[(itemType1, itemType2)] = map[(itemType2, itemType1)] = reactType;
     }
 
     private static int CountUncovered(EliminateGrid?[,] grids, EliminateItemType colour) =>

@@ -15,12 +15,15 @@ partial class EliminateRule
 
         var canSwitch = GetCanSwitchArray(grids);
         var canMatch = InitialCanMatchStates(grids);
-        var statesByType = matchTypes.Append(EliminateItemType.WaterBalloon)
-            .Select(type => InitialMatchStates(grids, canMatch, type))
-            .ToArray();
-        return matchAfterSwitchShapes
-            .SelectMany(family => statesByType.Select(states => FindMatchHint(family, states, grids, canSwitch)))
-            .FirstOrDefault(hint => hint is not null) ?? FindPropHint(grids);
+        EliminateHintInfo? hint = null;
+        var shapePriority = matchAfterSwitchShapes.Length;
+        foreach (var type in matchTypes.Append(EliminateItemType.WaterBalloon))
+        {
+            var states = InitialMatchStates(grids, canMatch, type);
+            FindOneTypeMatchHint(states, ref hint, ref shapePriority, grids, canSwitch);
+        }
+
+        return hint ?? FindPropHint(grids);
     }
 
     /// <summary>Only the boards of the cell that is left count.</summary>
@@ -43,6 +46,21 @@ partial class EliminateRule
                 && !IsStoppedByClapboard(swap.GridAt(grids, from), swap.GridAt(grids, to));
         });
 
+    /// <summary>Replaces the hint if one colour offers a move of a family before the hint's.</summary>
+    private static void FindOneTypeMatchHint(
+        RowMasks states, ref EliminateHintInfo? hint, ref int shapePriority, EliminateGrid?[,] grids,
+        RowMasks canSwitch)
+    {
+        for (var family = 0; family < shapePriority; family++)
+        {
+            if (FindMatchHint(matchAfterSwitchShapes[family], states, grids, canSwitch) is { } better)
+            {
+                (hint, shapePriority) = (better, family);
+            }
+        }
+    }
+
+    // The first origin wins, and there the last variant.
     private static EliminateHintInfo? FindMatchHint(
         MatchAfterSwitchInfo[] family, RowMasks states, EliminateGrid?[,] grids, RowMasks canSwitch)
     {

@@ -30,11 +30,13 @@ partial class EliminateRule
         foundMatches.Clear();
         foreach (var type in presentTypes)
         {
-            var first = foundMatches.Count;
-            OneTypeMatchSynthetic(type, grids, foundMatches, canMatch, null, shouldJudge: forbidEmptyAndFalling);
             if (forbidEmptyAndFalling)
             {
-                DropGatedMatches(foundMatches, first);
+                OneTypeMatchSyntheticWithForbid(type, grids, foundMatches, canMatch);
+            }
+            else
+            {
+                OneTypeMatchSynthetic(type, grids, foundMatches, canMatch, null, shouldJudge: false);
             }
         }
 
@@ -202,8 +204,12 @@ partial class EliminateRule
         return verdict is ShapeKept or ShapeKeptAgainstPlan;
     }
 
-    private void DropGatedMatches(List<EliminateReactInfo> matches, int first)
+    /// <summary>Appends only the matches that suit the planner and pass the gate.</summary>
+    private void OneTypeMatchSyntheticWithForbid(
+        EliminateItemType type, EliminateGrid?[,] grids, List<EliminateReactInfo> matches, in RowMasks canMatch)
     {
+        var first = matches.Count;
+        OneTypeMatchSynthetic(type, grids, matches, canMatch, null, shouldJudge: true);
         for (var i = matches.Count - 1; i >= first; i--)
         {
             if (!PassesGate(matches[i]))

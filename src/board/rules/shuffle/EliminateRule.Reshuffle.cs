@@ -13,18 +13,14 @@ partial class EliminateRule
             return false;
         }
 
-        var shufflable = RowMasks.Where(grids, static grid => LoosePieceKind(grid).IsColour());
+        var fillTypes = FillTypes(grids);
+        var shufflable = InitialRefreshGridsStates(grids, fillTypes, out var piles);
         if (FindRefreshGridSlots(grids, shufflable) is not { } matchSlots)
         {
             Log.Info("<color=red>需要刷新，但是居然找不到刷新的三个槽</color>");
             return false;
         }
 
-        var fillTypes = FillTypes(grids);
-        var piles = fillTypes.ConvertAll(colour => RightToLeft(grids)
-            .Where(grid => LoosePieceKind(grid) == colour)
-            .Select(grid => grid.GetMatchItem()!)
-            .ToList());
         var cells = piles.SelectMany(pile => pile).Select(piece => piece.parentGrid).Except(matchSlots).ToList();
         AddOverThreeToMatchSlots(piles, refreshInfos, matchSlots, fillTypes);
         FillGrids(cells, [.. piles.SelectMany(pile => pile)], refreshInfos, fillTypes);
@@ -52,6 +48,17 @@ partial class EliminateRule
             .Where(ItemKinds.IsColour)
             .Distinct(),
     ];
+
+    /// <summary>The cells that take part, and their pieces in one pile for each fill colour.</summary>
+    private static RowMasks InitialRefreshGridsStates(
+        EliminateGrid?[,] grids, List<EliminateItemType> fillTypes, out List<List<EliminateItem>> piles)
+    {
+        piles = fillTypes.ConvertAll(colour => RightToLeft(grids)
+            .Where(grid => LoosePieceKind(grid) == colour)
+            .Select(grid => grid.GetMatchItem()!)
+            .ToList());
+        return RowMasks.Where(grids, static grid => LoosePieceKind(grid).IsColour());
+    }
 
     // Three cells that are one swap from a match or, failing that, a match already.
     private static EliminateGrid[]? FindRefreshGridSlots(EliminateGrid?[,] grids, RowMasks shufflable) =>

@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Account;
 
-public sealed class SettingWindow : BoundWindow<SettingViewModel>
+public sealed class SettingWindow : NavigationPage<SettingViewModel>
 {
     public Label titleText = null!;
     public Label resumeText = null!;
@@ -31,10 +31,7 @@ public sealed class SettingWindow : BoundWindow<SettingViewModel>
     public Node openStateSoundGO = null!;
     public Node closeStateSoundGO = null!;
 
-    /// <summary>Only the handlers obey the gate; the controls stay live.</summary>
-    public override bool Interactable { set { } }
-
-    public void ScrollViewShowPanel() => ViewModel.ScrollViewShowPanel();
+    public override void ScrollViewShowPanel() => ViewModel.ScrollViewShowPanel();
 
     protected override void OnBind(BindingSet<SettingViewModel> bindings)
     {

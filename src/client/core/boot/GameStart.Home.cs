@@ -17,13 +17,11 @@ public sealed partial class GameStart
     public bool IsOutOfLevelRange(int level) => level < 1 || level > MaxLevel;
 
     /// <summary>Shows the map and the navigation, calls back, and then runs the popups.</summary>
-    public void OpenMainCity(Action? onCompleted)
-    {
-        OnMapLoadFinish(onCompleted);
-    }
+    public void OpenMainCity(Action? onCompleted) => MapService.Initialize(() => OnMapLoadFinish(onCompleted));
 
     public void HideMainCity()
     {
+        MapService.HideMap(true);
         AudioService.Clear();
     }
 
@@ -36,7 +34,8 @@ public sealed partial class GameStart
     private void OnMapLoadFinish(Action? onCompleted)
     {
         AudioService.PlayBackgroundMusic();
-        OnNavigationOpened();
+        SetMapState(PlayerManager.GetPlayerLevel());
+        UIManager.OpenNavigationWindow(OnNavigationOpened);
 
         void OnNavigationOpened()
         {
@@ -45,15 +44,22 @@ public sealed partial class GameStart
         }
     }
 
+    /// <summary>After a win the icon still stands on the level that was won, to jump on from there.</summary>
+    private void SetMapState(int attchLevel) =>
+        MapService.ShowMap(PlayingLevel >= 1 && IsUpgraded ? PlayingLevel : attchLevel, attchLevel);
+
     private void DoMapJump()
     {
         int level = PlayerManager.GetPlayerLevel();
         if (ShouldJump(level))
         {
             IsUpgraded = false;
+            MapService.Jump(level, PushLevelPanel);
         }
-
-        PushLevelPanel();
+        else
+        {
+            PushLevelPanel();
+        }
     }
 
     private void PushLevelPanel() => flowProcessService.StartFlow(static isEarlyEnd =>

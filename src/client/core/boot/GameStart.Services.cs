@@ -58,6 +58,8 @@ public sealed partial class GameStart
 
     public WindowPopupCounter WindowPopupCounter { get; private set; } = null!;
 
+    public MapService MapService { get; private set; } = null!;
+
     public CountdownService CountdownService { get; private set; } = null!;
 
     /// <summary>Reloads every service's state, after the player has changed.</summary>
@@ -68,6 +70,9 @@ public sealed partial class GameStart
         IsUpgraded = false;
         PlayerLifeService.RefreshData();
         KnapsackItemMgr.RefreshData();
+        MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
+        MapService.MoveToMapCurLevel();
+        UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
     }
 

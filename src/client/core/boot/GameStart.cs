@@ -115,6 +115,7 @@ public sealed partial class GameStart : Component
 
     private void InitializeGame2()
     {
+        MapService = new MapService();
         Board.InitialEliminate(GameResouceLoading);
         ListenToBoard();
         Board.SetTotalLevelNumber(MaxLevel);

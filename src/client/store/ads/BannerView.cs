@@ -12,6 +12,19 @@ public sealed class BannerView : Component
         set => Node.Active = value;
     }
 
+    /// <summary>Comes and goes with the banner. False if it was up already, in which case it keeps its height.</summary>
+    public bool Follow(bool isShow, int height)
+    {
+        if (isShow && Visible)
+        {
+            return false;
+        }
+
+        Visible = isShow;
+        SetHeight(height);
+        return true;
+    }
+
     public void SetHeight(int height)
     {
         if (isSetHeight)

@@ -126,6 +126,7 @@ public class LevelTextTests
     [InlineData("7$1$1(2", "7$4$1(2", "without a side")]
     [InlineData("$5(5(1$", "$5(5$", "as many weights")]
     [InlineData("11li1", "11mi1", "off the board")]
+    [InlineData("3cbcc", "3mbcc", "off the board")]
     [InlineData("3cbcc", "3cbc", "needs 5 characters")]
     [InlineData("120$0dc0", "120$0dj0", "off the board")]
     [InlineData("~ab~cd~", "~ab~c~", "fewer columns")]

@@ -74,6 +74,15 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyListReportsNoProgressAndThenItsEnd()
+    {
+        List<(float, bool)> reports = [];
+        resources.LoadResourcesAsync([], (progress, isComplete) => reports.Add((progress, isComplete)));
+        assets.Host.RunUntil(resources.IsResourcesLoadDone);
+        Assert.Equal([(0, false), (1, true)], reports);
+    }
+
+    [Fact]
     public void AnAssetAskedForBringsItsRelations()
     {
         resources.InitialManager(null);

@@ -1,0 +1,80 @@
+namespace Mellowpop.Client.Home;
+
+/// <summary>Decides which entries show, keeps them current, and opens their windows.</summary>
+public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
+{
+    /// <summary>In the order in which they are shown: an entry may depend on those before it.</summary>
+    private Entry[] entries = [];
+
+    /// <summary>The player's level at the last show, by which entries are unlocked.</summary>
+    [ObservableProperty]
+    public partial int LevelNum { get; set; }
+
+    [ObservableProperty]
+    public partial bool Visible { get; set; }
+
+    public MainMenuCenterView Widgets { get; private set; } = null!;
+
+    public void InitModeleEntrys(MainMenuCenterView view)
+    {
+        Widgets = view;
+        entries =
+        [
+            new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
+            new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
+            new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
+        ];
+        Array.ForEach(entries, entry => entry.Button.Clicked += () => OnClick(entry));
+    }
+
+    public override void Show()
+    {
+        Visible = true;
+        LevelNum = Game.PlayerManager.GetPlayerLevel();
+        ShowModeleEntrys();
+    }
+
+    public override void Hide()
+    {
+        Visible = false;
+        HideModelEntrys();
+    }
+
+    public override void RefreshUI()
+    {
+        HideModelEntrys();
+        ShowModeleEntrys();
+    }
+
+    private void ShowModeleEntrys() => Array.ForEach(entries, entry => entry.Show());
+
+    private void HideModelEntrys() => Array.ForEach(entries, entry => entry.Hide?.Invoke());
+
+    private void OnClick(Entry entry)
+    {
+        if (AcceptClick())
+        {
+            entry.Open();
+        }
+    }
+
+    private void ShowCrownRushModelEntry()
+    {
+        var entry = Widgets.CrownRush;
+        entry.Visible = LevelNum >= ZoduzOdivConst.CrownRushStartLevel;
+        entry.MainTextStr = Text(Texts.CrownRushEntry);
+        int crowns = ZoduzOdivUtil.GetRushLevel(Game.PlayerManager.GetPlayerRushWinLevels(), LevelNum);
+        entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
+    }
+
+    private void OnClickCrownRushBtn() { }
+
+    private void OnClickRemoveAdsBtn() { }
+
+    private void OnClickMiniGameBtn() { }
+
+    /// <param name="Open">What an accepted click does.</param>
+    /// <param name="Show">Adds the entry's listeners and applies its feature's state.</param>
+    /// <param name="Hide">Removes those listeners.</param>
+    private sealed record Entry(Button Button, Action Open, Action Show, Action? Hide = null);
+}

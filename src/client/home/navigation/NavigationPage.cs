@@ -1,0 +1,45 @@
+namespace Mellowpop.Client.Home;
+
+/// <summary>A window of the home screen. It is no popup, keeps a fixed order, and its commands gate themselves.</summary>
+public abstract class NavigationPage<TViewModel> : BoundWindow<TViewModel>, INavigationPage
+    where TViewModel : WindowViewModel
+{
+    protected NavigationPage() => (UIWindowType, isChangeCanvasLayer) = (UIWindowType.PanelWindow, false);
+
+    [NotCloned]
+    public override bool Interactable
+    {
+        get => base.Interactable;
+        set { }
+    }
+
+    /// <summary>The canvas's order while the window is shown: below every popup.</summary>
+    protected virtual int Order => 50;
+
+    /// <summary>Links every nested list of the layout to the pager.</summary>
+    public virtual void SetScrollRectBase(ScrollRectBase scrollRectBase)
+    {
+        foreach (var list in Node.GetAllInChildren<ScrollView>(includeInactive: true))
+        {
+            list.Outer = scrollRectBase;
+        }
+    }
+
+    public virtual void ScrollViewShowPanel()
+    {
+    }
+
+    public virtual void ScrollViewHidePanel()
+    {
+    }
+
+    public override bool SetCanvasLayerShow() => TakeOrder(Order);
+
+    public override bool SetCanvasLayerHide() => TakeOrder(0);
+
+    private bool TakeOrder(int order)
+    {
+        Canvas?.Order = order;
+        return true;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Mellowpop.Client.Home;
+
+/// <summary>The player's lives and coins.</summary>
+public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
+{
+    private const int LongTimeLength = 7;
+    private const int ShortTimeSize = 30;
+    private const int LongTimeSize = 25;
+
+    private readonly EventListeners listeners;
+
+    public MainMenuTopViewModel() => listeners = new(
+        (MatchEventConst.LifeInifiteStateChangeEvent, OnLifeInifiteStateChange),
+        (MatchEventConst.LifeTimeChangeEvent, SetLifeTime),
+        (MatchEventConst.LifeNumChangeEvent, OnLifeNumChange),
+        (MatchEventConst.GameCoinChangeEvent, OnCoinChange));
+
+    [ObservableProperty]
+    public partial bool LifeInifite { get; set; }
+
+    [ObservableProperty]
+    public partial int Life { get; set; }
+
+    [ObservableProperty]
+    public partial bool LifeDescrEnable { get; set; }
+
+    [ObservableProperty]
+    public partial bool LifeTimeEnable { get; set; }
+
+    [ObservableProperty]
+    public partial int FontSize { get; set; } = ShortTimeSize;
+
+    /// <summary>What stands in place of a time: "full" or "unlimited".</summary>
+    [ObservableProperty]
+    public partial string LifeFull { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool LifeTipVisible { get; set; }
+
+    /// <summary>The gifts of lives that wait in the team's inbox.</summary>
+    [ObservableProperty]
+    public partial int LifeTipNumber { get; set; }
+
+    [ObservableProperty]
+    public partial int Coin { get; set; }
+
+    [ObservableProperty]
+    public partial bool ShopVideoTipEnable { get; set; }
+
+    /// <summary>The time to the next life, or what is left of infinite lives. An empty text is ignored.</summary>
+    public string LifeTime
+    {
+        get;
+        set
+        {
+            if (!string.IsNullOrEmpty(value))
+            {
+                bool isShort = value.Length < LongTimeLength;
+                FontSize = isShort ? ShortTimeSize : LongTimeSize;
+                SetProperty(ref field, isShort ? $" {value}" : value);
+            }
+        }
+    } = "";
+
+    public Node CoinIconTrans { get; set; } = null!;
+
+    public override void Show()
+    {
+        listeners.Add();
+        RefreshUI();
+    }
+
+    public override void Hide()
+    {
+        listeners.Remove();
+    }
+
+    public override void RefreshUI()
+    {
+        InitLifeMenu();
+        Coin = Game.KnapsackItemMgr.GetCurPlayerCoins();
+    }
+
+    private void InitLifeMenu()
+    {
+        var lives = Game.PlayerLifeService;
+        (Life, LifeInifite) = (lives.Life, lives.Inifite);
+        if (lives.Inifite)
+        {
+            Describe(lives.UnlimitInifite ? Texts.LivesUnlimited : null);
+        }
+        else
+        {
+            OnLifeNumChange(lives.Life);
+        }
+
+        if (LifeTimeEnable && (lives.Inifite ? lives.LifeInifiteCountdown : lives.LifeRecoveryCountdown) is { } countdown)
+        {
+            SetLifeTime(countdown);
+        }
+    }
+
+    /// <summary>Shows a text, or with none the time.</summary>
+    private void Describe(int? textId)
+    {
+        (LifeDescrEnable, LifeTimeEnable) = (textId is not null, textId is null);
+        LifeFull = textId is { } id ? Text(id) : LifeFull;
+    }
+
+    private void SetLifeTime(CountdownInfo countdown) =>
+        LifeTime = ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
+
+    private void OnLifeInifiteStateChange(bool isInfinite) => InitLifeMenu();
+
+    private void OnLifeNumChange(int life)
+    {
+        Life = life;
+        Describe(life >= PlayerLifeService.CurMaxLifeNum ? Texts.LivesFull : null);
+    }
+
+    private void OnCoinChange(KnapsackItemChangeData change) => Coin = change.change_after;
+
+    [RelayCommand]
+    private void OnAddLife()
+    {
+        if (AcceptClick())
+        {
+            // LIFE
+        }
+    }
+
+    [RelayCommand]
+    private void OnAddCoin()
+    {
+        if (AcceptClick())
+        {
+            // COIN
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Mellowpop.Engine.Input;
+
+namespace Mellowpop.Workshop.Windows.Samples;
+
+internal sealed class HomeSamples : IWindowSamples
+{
+    public IEnumerable<WindowSample> All =>
+    [
+        Home("MainMenuWindow", 2, _ => { }),
+        Home("MainMenuWindow.scrolled", 40, driver =>
+        {
+            driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
+            driver.Host.TurnWheel(Screen.Size / 2, -7);
+        }),
+        Home("MainMenuWindow.top", 171, driver =>
+            driver.Game.GetReward(KnapsackItemType.UnlimitedInfiniteLife, 1, 171, "")),
+        Home("MainMenuWindow.booster", 13, driver =>
+            Model(driver).OnPropRewardEvent(KnapsackItemType.InHammer, null)) with { Seconds = 1.2f },
+        Home("MainMenuWindow.coins", 25, driver =>
+        {
+            driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 250, 25, "");
+            EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => { });
+        }) with { Seconds = 0.95f },
+    ];
+
+    /// <summary>The home screen as it is once its popups have run.</summary>
+    private static WindowSample Home(string name, int level, Action<GameDriver> then) => new(name, driver =>
+    {
+        driver.Game.MapService.Initialize(() =>
+        {
+            driver.Game.MapService.ShowMap(level, level);
+            driver.Windows.OpenNavigationWindow(null);
+        });
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        then(driver);
+    })
+    { Setup = WindowSample.Player(level) };
+
+    private static MainMenuViewModel Model(GameDriver driver) =>
+        driver.Windows.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)!;
+}
