@@ -107,6 +107,8 @@ public sealed partial class GameStart
         {
             Board.SetInteraction(false);
         }
+
+        UIManager.OpenBuyPropWindow(booster.Kind, Play.levelSetupInfo.levelType, _ => OnBuyPropWindowHidden());
     }
 
     public void OnUserPropEvent(PropType propType)
@@ -146,6 +148,14 @@ public sealed partial class GameStart
 
     private void OfferMoreMoves(EliminatePauseData data)
     {
+        if (MayContinueByVideo(data) && AdsService.HasNotStepAd())
+        {
+            UIManager.OpenVideoAddStepWindow(data, OnHideAddStepWindowListener);
+        }
+        else
+        {
+            UIManager.OpenGoldCoinAddStepWindow(data, OnHideAddStepWindowListener);
+        }
     }
 
     /// <summary>A video is offered once a play, to those who have paid less than one unit of money.</summary>

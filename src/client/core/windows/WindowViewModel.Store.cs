@@ -7,18 +7,33 @@ public abstract partial class WindowViewModel
     protected bool AcceptBuyClick() => AcceptClick() && !Game.InPayService.IsExistAppPayItem();
 
     /// <summary>
-    /// Shuts the gate and masks the screen until the store answers. A failure opens the gate again; after a payment
-    /// that is up to <paramref name="onPaid"/>, which grants the goods.
+    /// Shuts the gate and masks the screen until the store answers. By default a failure opens the gate again; after
+    /// a payment that is up to <paramref name="onPaid"/>, which grants the goods.
     /// </summary>
-    protected void Buy(InAppPurchaseData.Item? product, PaySource source, Action onPaid)
+    protected void Buy(InAppPurchaseData.Item? product, PaySource source, Action onPaid, Action? onFailed = null)
     {
         Interaction = false;
         Game.LoadingService.OpenLoadingWindow(isShowMask: true);
         Game.InPayService.InAppPay(product, source.Reason, source.Enter, isPaid =>
         {
             Game.LoadingService.CloseLoadingWindow();
-            GoOn(isPaid, onPaid);
+            GoOn(isPaid, onPaid, onFailed);
         });
+    }
+
+    protected static void VisitShop(Action? onBack) => onBack?.Invoke();
+
+    /// <summary>Grants what was bought through the reward window, which an empty list skips.</summary>
+    protected static void ShowBoughtRewards(IReadOnlyList<RewardInfo> rewards, string changeReason, Action onDone)
+    {
+        if (rewards.Count == 0)
+        {
+            onDone();
+            return;
+        }
+
+        Game.UIManager.OpenRewardGetCommonWindow(
+            rewards, Game.PlayerManager.GetPlayerLevel(), changeReason, _ => onDone(), isInAppPay: true);
     }
 
     /// <summary>
@@ -32,11 +47,15 @@ public abstract partial class WindowViewModel
     }
 
     /// <summary>Goes on after something that the window waited for, or takes input again if that failed.</summary>
-    protected void GoOn(bool isSuccess, Action onSuccess)
+    protected void GoOn(bool isSuccess, Action onSuccess, Action? onFailed = null)
     {
         if (isSuccess)
         {
             onSuccess();
+        }
+        else if (onFailed is not null)
+        {
+            onFailed();
         }
         else
         {

@@ -30,6 +30,8 @@ public abstract partial class WindowViewModel : ObservableObject
 
     protected static string Text(int id) => LanguageService.Current.GetLocalText(id);
 
+    protected static string Text(int id, object value) => string.Format(CultureInfo.InvariantCulture, Text(id), value);
+
     /// <summary>How every click begins: it sounds, and it counts only while the gate is open.</summary>
     protected bool AcceptClick()
     {

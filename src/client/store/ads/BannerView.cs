@@ -6,11 +6,8 @@ public sealed class BannerView : Component
     public UiRect? rectTransform;
     public bool isSetHeight = true;
 
-    public bool Visible
-    {
-        get => Node.Active;
-        set => Node.Active = value;
-    }
+    [NotCloned]
+    public bool Visible { get => Node.Active; set => Node.Active = value; }
 
     /// <summary>Comes and goes with the banner. False if it was up already, in which case it keeps its height.</summary>
     public bool Follow(bool isShow, int height)

@@ -20,6 +20,9 @@ public sealed class InAppPurchaseData : ConfigureDataBase<InAppPurchaseData.Item
 
     public Item? GetItem(InAppPurchaseCommodityType type) => Array.Find(Items, row => row.CommodityType == (int)type);
 
+    /// <summary>The product that sells a pack. Null if either row is missing.</summary>
+    public Item? GetItem(PackRow? pack) => pack is null ? null : GetItem(pack.InAppPurchaseID);
+
     public sealed class Item : IdRow
     {
         /// <summary>The product id that the store is asked for and that purchases are counted by.</summary>

@@ -1,0 +1,51 @@
+namespace Mellowpop.Client;
+
+public static partial class Texts
+{
+    public const int OutOfMovesTitle = 201;
+    public const int WatchForMoves = 202;
+    public const int MovesForCoins = 203;
+    public const int MovesGift = 204;
+    public const int MovesForVideos = 205;
+    public const int VideoMovesTitle = 206;
+    public const int VideoMovesTip = 207;
+    public const int ClaimMoves = 208;
+    public const int PlayOn = 211;
+    public const int MovesWithPass = 212;
+    public const int LivesTitle = 251;
+    public const int LivesContinue = 252;
+    public const int LifeForVideo = 253;
+    public const int LivesFull = 254;
+    public const int NextLifeIn = 255;
+    public const int LifePackTitle = 256;
+    public const int BuyBomb = 301;
+    public const int BuyBombTip = 302;
+    public const int BuyBees = 303;
+    public const int BuyBeesTip = 304;
+    public const int BuyColourBall = 305;
+    public const int BuyColourBallTip = 306;
+    public const int FreeBoostersTitle = 701;
+    public const int FreeBoostersTip = 702;
+    public const int FreeBoostersWatch = 703;
+    public const int FreeBoostersDecline = 704;
+    public const int MoreStepsTitle = 851;
+    public const int MoreStepsTip = 852;
+    public const int MoreStepsWatch = 853;
+    public const int PassActivate = 1206;
+    public const int PassPremium = 1213;
+    public const int MiniGameLost = 1601;
+    public const int MiniGameRetry = 1602;
+    public const int QuitPackTitle = 2451;
+    public const int StreakAtRisk = 5500;
+    public const int LivesRefill = 5501;
+    public const int BuyBoosters = 5502;
+    public const int BuyLine = 5503;
+    public const int BuyLineTip = 5504;
+    public const int BuyCannon = 5505;
+    public const int BuyCannonTip = 5506;
+    public const int GiftBoxTitle = 5507;
+    public const int MiniGameTitle = 5508;
+    public const int MiniGamePlay = 5509;
+    public const int MiniGameWon = 5510;
+    public const int MiniGameWonTip = 5511;
+}

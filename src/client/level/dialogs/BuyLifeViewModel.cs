@@ -1,0 +1,177 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>The lives, the time to the next one, and the ways to get more.</summary>
+public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
+{
+    private const string TrackKey = "video_lv_addlife";
+    private const string RefillReason = "金币购买生命值";
+    private const string VideoReason = "看视频广告获取生命值";
+    private const string PackReason = "购买生命优惠礼包获取的资源";
+
+    private readonly GiftPackData.Item? lifeGiftPackItem = Game.GiftPackData.GetItem(ZoduzOdivConst.PraloFavorPackId);
+
+    [ObservableProperty]
+    public partial int ConsumeCoinNum { get; set; }
+
+    /// <summary>The maximum while lives are infinite.</summary>
+    [ObservableProperty]
+    public partial int LifeNum { get; set; }
+
+    [ObservableProperty]
+    public partial bool LifeInifite { get; set; }
+
+    [ObservableProperty]
+    public partial string LifeTip { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string CountdownText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial bool CountdownVisibile { get; set; }
+
+    [ObservableProperty]
+    public partial bool VideoBtnVisible { get; set; }
+
+    /// <summary>The pack is not on sale: every showing hides it.</summary>
+    [ObservableProperty]
+    public partial bool PraloFavorVisible { get; set; }
+
+    public bool IsFull => LifeNum >= PlayerLifeService.CurMaxLifeNum;
+
+    public string TitleText => Text(Texts.LivesTitle);
+
+    public string ContinueText => Text(Texts.LivesContinue);
+
+    public string VideoText => Text(Texts.LifeForVideo);
+
+    public string RefillText => Text(Texts.LivesRefill);
+
+    public string PraloFavorTitleText => Text(Texts.LifePackTitle);
+
+    public string PraloFavorBuyText => PraloFavorVisible ? PackProduct?.PriceStr ?? "" : "";
+
+    public IRelayCommand ContinueCommand => CloseCommand;
+
+    private static PlayerLifeService Lives => Game.PlayerLifeService;
+
+    private static int PlayerLevel => Game.PlayerManager.GetPlayerLevel();
+
+    private InAppPurchaseData.Item? PackProduct => Game.InAppPurchaseData.GetItem(lifeGiftPackItem);
+
+    public override void Show()
+    {
+        EventManager.AddEvent<bool>(MatchEventConst.LifeInifiteStateChangeEvent, OnInfiniteChanged);
+        EventManager.AddEvent<CountdownInfo>(MatchEventConst.LifeTimeChangeEvent, OnTimeChanged);
+        EventManager.AddEvent<int>(MatchEventConst.LifeNumChangeEvent, OnLivesChanged);
+        base.Show();
+        ConsumeCoinNum = Game.ItemTypeData.GetItem(KnapsackItemType.LifeNum)!.CoinPrice;
+        ShowLives();
+        PraloFavorVisible = false;
+        VideoBtnVisible = Lives is { Life: <= 0, Inifite: false }
+            && Game.AdsService.HasVideo(AdsVideoIdType.LIFE_REWARD);
+        if (VideoBtnVisible)
+        {
+            Game.TrackEventService.TrackVideoOffered(TrackKey);
+        }
+    }
+
+    public override void Hide()
+    {
+        EventManager.RemoveEvent<bool>(MatchEventConst.LifeInifiteStateChangeEvent, OnInfiniteChanged);
+        EventManager.RemoveEvent<CountdownInfo>(MatchEventConst.LifeTimeChangeEvent, OnTimeChanged);
+        EventManager.RemoveEvent<int>(MatchEventConst.LifeNumChangeEvent, OnLivesChanged);
+        base.Hide();
+    }
+
+    private void ShowLives()
+    {
+        LifeInifite = Lives.Inifite;
+        LifeNum = LifeInifite ? PlayerLifeService.CurMaxLifeNum : Math.Min(Lives.Life, PlayerLifeService.CurMaxLifeNum);
+        LifeTip = Text(IsFull ? Texts.LivesFull : Texts.NextLifeIn);
+        CountdownVisibile = !IsFull;
+        if (!IsFull && Lives.LifeRecoveryCountdown is { } countdown)
+        {
+            OnTimeChanged(countdown);
+        }
+    }
+
+    private void OnInfiniteChanged(bool isInfinite) => ShowLives();
+
+    private void OnTimeChanged(CountdownInfo countdown)
+    {
+        if (!LifeInifite)
+        {
+            LifeTip = Text(Texts.NextLifeIn);
+            CountdownText = ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
+        }
+    }
+
+    private void OnLivesChanged(int count)
+    {
+        LifeNum = count;
+        if (IsFull)
+        {
+            (LifeTip, CountdownVisibile) = (Text(Texts.LivesFull), false);
+        }
+    }
+
+    [RelayCommand]
+    private void AddLife()
+    {
+        if (!AcceptClick())
+        {
+            return;
+        }
+
+        Close();
+        if (IsFull)
+        {
+            return;
+        }
+
+        if (Game.KnapsackItemMgr.GetCurPlayerCoins() < ConsumeCoinNum)
+        {
+            VisitShop(null);
+            return;
+        }
+
+        Game.KnapsackItemMgr.ComputePlayerCoins(-ConsumeCoinNum, PlayerLevel, RefillReason);
+        Lives.ChangeLifeNum(PlayerLifeService.CurMaxLifeNum - LifeNum, PlayerLevel, RefillReason);
+        VideoBtnVisible = false;
+        Game.TrackEventService.TrackCoinLifeDay0();
+    }
+
+    [RelayCommand]
+    private void Video()
+    {
+        if (AcceptClick())
+        {
+            Game.TrackEventService.TrackVideoTapped(TrackKey);
+            WatchVideo(AdsVideoIdType.LIFE_REWARD, () =>
+            {
+                Close();
+                Lives.ChangeLifeNum(1, PlayerLevel, VideoReason);
+                VideoBtnVisible = false;
+            });
+        }
+    }
+
+    [RelayCommand]
+    private void PraloFavorBuy()
+    {
+        if (AcceptBuyClick())
+        {
+            Buy(PackProduct, PaySource.LifePack, GrantPack);
+        }
+    }
+
+    private void GrantPack()
+    {
+        var rewards = RewardInfo.Of(lifeGiftPackItem!.GetRewardIDs(), lifeGiftPackItem.GetRewardNums());
+        ShowBoughtRewards(rewards, PackReason, () =>
+        {
+            (Interaction, PraloFavorVisible) = (true, false);
+            VideoBtnVisible &= rewards.Count == 0;
+        });
+    }
+}

@@ -1,0 +1,40 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>Offers the pre-level booster video. The boosters are the opener's to grant.</summary>
+public sealed partial class FreeRewardViewModel : WindowViewModel<FreeRewardViewModel>
+{
+    private const string TrackKey = "video_play";
+
+    public string TitleText => Text(Texts.FreeBoostersTitle);
+
+    public string TargetText => Text(Texts.FreeBoostersTip);
+
+    public string ButtonText => Text(Texts.FreeBoostersWatch);
+
+    public string CloseBtnText => Text(Texts.FreeBoostersDecline);
+
+    /// <summary>Whether the video was watched during this showing.</summary>
+    public bool IsWatchVideo { get; private set; }
+
+    public override void Show()
+    {
+        base.Show();
+        IsWatchVideo = false;
+        Game.TrackEventService.TrackVideoOffered(TrackKey);
+    }
+
+    [RelayCommand]
+    private void Claim()
+    {
+        if (AcceptClick())
+        {
+            Game.TrackEventService.TrackVideoTapped(TrackKey);
+            WatchVideo(AdsVideoIdType.PROPS_GAME_BEGIN, () =>
+            {
+                Game.PlayerManager.SetPlayPropsGameBeginAdState();
+                IsWatchVideo = true;
+                Close();
+            });
+        }
+    }
+}

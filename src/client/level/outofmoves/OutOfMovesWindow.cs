@@ -1,0 +1,69 @@
+namespace Mellowpop.Client.Level;
+
+/// <summary>The controls that both out-of-moves offers have, and the slide from one stage to the next.</summary>
+public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
+    where TViewModel : OutOfMovesViewModel
+{
+    private const float LeaveSeconds = 0.5f;
+    private const float ArriveSeconds = 0.3f;
+
+    public Label hardLevelText = null!;
+    public Button addStepButton = null!;
+    public Label addStepBtnText = null!;
+    public Label addStepCoinText = null!;
+    public Label addStepTipText = null!;
+    public Label giftTipText = null!;
+    public Label warningText = null!;
+    public AddStepAnimEntry addStepAnimEntry = null!;
+    public AddStepPraloPassItem praloPassItem = null!;
+    public Node[] headGos = [];
+    public Node[] crownIconGos = [];
+    public Node[] stagePanelGos = [];
+
+    protected override void OnBind(BindingSet<TViewModel> bindings)
+    {
+        (ViewModel.AddStepAnimEntry, ViewModel.AddStepPraloPassEntry) = (addStepAnimEntry, praloPassItem);
+        bindings.Bind(hardLevelText, vm => vm.HardLevelText);
+        bindings.Bind(addStepButton, vm => vm.AddStepCommand);
+        bindings.Bind(addStepBtnText, vm => vm.AddStepBtnText);
+        bindings.Bind(addStepCoinText, vm => vm.ConsumeCoinNum);
+        bindings.Bind(addStepTipText, vm => vm.AddStepTipText);
+        bindings.Bind(giftTipText, vm => vm.GiftTipText);
+        bindings.Bind(warningText, vm => vm.WarningText);
+        bindings.BindChoice(headGos, vm => vm.HeadIndex);
+        bindings.BindChoice(crownIconGos, vm => vm.CrownLevel - 1);
+        bindings.On(vm => vm.SwitchPanelRequest, OnSwitchPanelRequest);
+    }
+
+    protected override void OnShow()
+    {
+        stagePanelGos.ShowOnly(0);
+        stagePanelGos[0].LocalPosition = Vector2.Zero;
+        base.OnShow();
+    }
+
+    protected override void OnShowAnimFinish() => ViewModel.OnShowAnimFinish();
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        foreach (var panel in stagePanelGos)
+        {
+            panel.KillTweens();
+            panel.Active = false;
+        }
+    }
+
+    private void OnSwitchPanelRequest()
+    {
+        var outgoing = stagePanelGos[ViewModel.CurTipStageIndex];
+        var incoming = stagePanelGos[ViewModel.PlayAnimStageIndex];
+        var across = new Vector2(UiRect.ActualSize.X, 0);
+        ViewModel.Interaction = false;
+        outgoing.TweenLocalPosition(-across, LeaveSeconds)
+            .OnComplete(() => (outgoing.Active, ViewModel.Interaction) = (false, true));
+        (incoming.Active, incoming.LocalPosition) = (true, across);
+        incoming.TweenLocalPosition(Vector2.Zero, ArriveSeconds);
+        ViewModel.CurTipStageIndex = ViewModel.PlayAnimStageIndex;
+    }
+}

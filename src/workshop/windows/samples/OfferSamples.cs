@@ -1,0 +1,56 @@
+namespace Mellowpop.Workshop.Windows.Samples;
+
+internal sealed class OfferSamples : IWindowSamples
+{
+    private static readonly GameSetup OnAStreak = WindowSample.Player(level: 30) with
+    {
+        Prepare = game =>
+        {
+            game.PlayerManager.AddPlayerRushWinLevels();
+            game.PlayerManager.AddPlayerRushWinLevels();
+        },
+    };
+
+    public IEnumerable<WindowSample> All =>
+    [
+        .. Skins("AddStepCountWindow", (windows, play) => windows.OpenGoldCoinAddStepWindow(play, null)),
+        .. Skins("NotStepWindow", (windows, play) => windows.OpenVideoAddStepWindow(play, null)),
+        .. Skins("VideoStepWindow", (windows, play) => windows.OpenVideoRewardStepWindow(play, null)),
+        .. Skins("VideoStepNextWindow", (windows, play) => windows.OpenVideoRewardStepFinishWindow(play, null)),
+        .. Skins("MoreStepsWindow", (windows, play) => windows.OpenMoreStepsWindow(play.levelType, null)),
+        .. Skins("BuyPropWindow", (windows, play) =>
+            windows.OpenBuyPropWindow(KnapsackItemType.InVertical, play.levelType, null)),
+        new("BuyPropWindow.ball", driver =>
+            driver.Windows.OpenBuyPropWindow(KnapsackItemType.PreSame, default, null)),
+        new("AddStepCountWindow.warning", ShowWarning) { Setup = OnAStreak, Seconds = 0.7f },
+        new("BuyLifeWindow", driver => ShowLives(driver, lost: 5)),
+        new("BuyLifeWindow.some", driver => ShowLives(driver, lost: 2)),
+        new("BuyLifeWindow.full", driver => ShowLives(driver, lost: 0)),
+        new("NoVideoTipsWindow", driver => driver.Windows.OpenNoVideoTipsWindow(null)),
+        new("FreeGiftsWindow", driver => driver.Windows.OpenFreeGiftsWindow(null)) { Seconds = 1 },
+        new("FreeRewardWindow", driver => driver.Windows.OpenFreeRewardWindow(null)),
+        new("NotGiveUpGiftWindow", driver => driver.Windows.OpenNotGiveUpGiftWindow(new(), null)),
+        new("MiniGameLevelWindow", driver => driver.Windows.OpenMiniGameLevelWindow(null)),
+        new("MiniGameSuccessWindow", driver => driver.Windows.OpenMiniGameSuccessWindow(new())),
+        new("MiniGameFailureWindow", driver => driver.Windows.OpenMiniGameFailureWindow(new())),
+    ];
+
+    private static WindowSample[] Skins(string name, Action<UIManager, EliminatePauseData> open) =>
+    [
+        new(name, driver => open(driver.Windows, new())),
+        new($"Hard{name}", driver =>
+            open(driver.Windows, new() { levelType = EliminateLevelType.HardLevel, addStepNumAfterFailled = 2 })),
+    ];
+
+    private static void ShowWarning(GameDriver driver)
+    {
+        driver.Windows.OpenGoldCoinAddStepWindow(new(), null);
+        driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+    }
+
+    private static void ShowLives(GameDriver driver, int lost)
+    {
+        driver.Game.PlayerLifeService.ChangeLifeNum(-lost, 1, "");
+        driver.Windows.OpenBuyLifeWindow(null);
+    }
+}
