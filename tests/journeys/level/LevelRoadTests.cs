@@ -204,7 +204,7 @@ public sealed class LevelRoadTests
     [Fact]
     public void TheStartBoostersAreTheChosenThenTheVideosThenTheCrowns() => Assert.Equal(
         "Bomb Missle Missle Missle Bomb Bomb Missle Missle Exchange",
-        string.Join(' ', GameProcessor.GetActivityProps([PrePropType.Bomb, PrePropType.Missle], 3, isWatchVideo: true)));
+        string.Join(' ', GameProcessor.GetActivityProps([PrePropType.Bomb, PrePropType.Missle], 3, true)));
 
     [Theory]
     [InlineData(23, 0, false)]

@@ -45,7 +45,8 @@ public sealed partial class PropTutoralViewModel : WindowViewModel<PropTutoralVi
         PropNum = Game.PrePropConfigData.GetInPropItem(PropType)?.GetRewardPropNums().FirstOrDefault() ?? 0;
         if (PropNum > 0)
         {
-            Game.KnapsackItemMgr.ComputePlayerPropNum(PropType, PropNum, Game.PlayerManager.GetPlayerLevel(), GiftReason);
+            int level = Game.PlayerManager.GetPlayerLevel();
+            Game.KnapsackItemMgr.ComputePlayerPropNum(PropType, PropNum, level, GiftReason);
         }
     }
 }

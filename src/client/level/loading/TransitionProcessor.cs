@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Level;
 
-/// <summary>A change between the home screen and the board. From its making, other requests for one are ignored.</summary>
+/// <summary>A change between the home screen and the board. Once it is made, other requests are ignored.</summary>
 public abstract class TransitionProcessor : IGameLoadingProcessor
 {
     private bool isDone;

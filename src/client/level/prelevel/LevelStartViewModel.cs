@@ -43,7 +43,7 @@ public abstract class LevelStartViewModel : WindowViewModel
         }
     }
 
-    /// <summary>A start with the chosen boosters. They are remembered here, and paid for once the board is up.</summary>
+    /// <summary>A start with the chosen boosters. They are remembered now and paid for once the board is up.</summary>
     protected EliminateLevelSetupInfo MakeSetup(bool isWatchVideo)
     {
         foreach (var tool in Tools)

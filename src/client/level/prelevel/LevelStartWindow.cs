@@ -28,7 +28,8 @@ public abstract class LevelStartWindow<TViewModel> : BoundWindow<TViewModel>
         }
     }
 
-    private static bool ShowsStock(ToolViewModel tool) => tool is { Enable: true, Use: false, InfiniteBufEnable: false };
+    private static bool ShowsStock(ToolViewModel tool) =>
+        tool is { Enable: true, Use: false, InfiniteBufEnable: false };
 
     private static void BindSlot(BindingSet<ToolViewModel> slot, Button button)
     {

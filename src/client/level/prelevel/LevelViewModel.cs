@@ -69,7 +69,7 @@ public sealed partial class LevelViewModel : PreLevelViewModel
     private void UpdateLevelHardState()
     {
         int rushLevel = Player.GetRushLevel();
-        RushIconVisible = [.. Enumerable.Range(1, ZoduzOdivConst.CrownRushMaxLevel).Select(crown => crown == rushLevel)];
+        RushIconVisible = [.. Enumerable.Range(1, ZoduzOdivConst.CrownRushMaxLevel).Select(step => step == rushLevel)];
         LevelText = $"{Text(Texts.LevelTitle)}  {levelID}";
         LevelType = isLeagueMode
             ? EliminateLevelType.SuperHardLevel

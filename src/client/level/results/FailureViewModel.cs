@@ -61,7 +61,8 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         levelID = statisticsData.levelSetupInfo.level;
         isPlayInterstitialAd = !statisticsData.HadVideo && !IsStuck;
         HardLevelText = $"{Text(Texts.LostLevel)} {levelID}";
-        (FailedText, RePlayText, VideoText) = (Text(Texts.LostTitle), Text(Texts.LostRetry), Text(Texts.LostRetryByVideo));
+        FailedText = Text(Texts.LostTitle);
+        (RePlayText, VideoText) = (Text(Texts.LostRetry), Text(Texts.LostRetryByVideo));
         RePlayBtnState = true;
         VideoBtnVisible = Game.AdsService.HasVideo(VideoPlacement) && HasLife;
         RefreshToolState(LevelType);

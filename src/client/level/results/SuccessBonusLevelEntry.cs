@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Level;
 
-/// <summary>Leads from a win to the gold level that comes next, if its row shows. Every showing hides the row.</summary>
+/// <summary>Leads from a win to the gold level that comes next, if its row shows. Each win hides the row.</summary>
 public sealed class SuccessBonusLevelEntry : Component
 {
     public SuccessViewServiceEntry bonusLevel = null!;

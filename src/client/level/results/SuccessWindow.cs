@@ -19,7 +19,8 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
     protected override void OnBind(BindingSet<SuccessViewModel> bindings)
     {
         starEntry.InitialUI();
-        (ViewModel.SuccessViewEntry, ViewModel.SuccessStarEntry, ViewModel.BonusLevel) = (viewEntry, starEntry, bonusLevel);
+        (ViewModel.SuccessViewEntry, ViewModel.SuccessStarEntry) = (viewEntry, starEntry);
+        ViewModel.BonusLevel = bonusLevel;
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(continueText, vm => vm.ContinueText);
         bindings.Bind(doubleButton, vm => vm.DoubleCommand);

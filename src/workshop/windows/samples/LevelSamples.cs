@@ -32,7 +32,7 @@ internal sealed class LevelSamples : IWindowSamples
         Seasoned("CrownRushWindow", driver => driver.Windows.OpenCrownRushWindow(isCanOpenLevelPanel: false, null)),
     ];
 
-    /// <summary>For a player with a win streak, whose slots are chosen, endless and in stock, and whose ads are in.</summary>
+    /// <summary>For a player with a win streak, videos on offer, and slots chosen, endless and in stock.</summary>
     private static WindowSample Seasoned(string name, Action<GameDriver> open) => new(name, driver =>
     {
         var (player, inventory) = (driver.Game.PlayerManager, driver.Game.KnapsackItemMgr);
