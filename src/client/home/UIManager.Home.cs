@@ -8,4 +8,7 @@ public sealed partial class UIManager
 
     public void OpenMainMenuWindow(Action<MainMenuWindow?>? onCallback) =>
         Open<MainMenuViewModel, MainMenuWindow>(UIWindowNameType.MainMenuWindow, null, onCallback);
+
+    public void OpenChapterWindow(Action? onWindowHide) =>
+        Open<ChapterViewModel>(UIWindowNameType.ChapterView, vm => vm.OnWindowHide = onWindowHide);
 }

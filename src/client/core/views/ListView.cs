@@ -15,7 +15,7 @@ public class ListView : View
 
     public IReadOnlyList<View> Views => viewList;
 
-    /// <summary>An observable collection. The views of an earlier one are not taken away.</summary>
+    /// <summary>An observable collection. The views of an earlier one stay, unless <see cref="Clear"/> took them.</summary>
     [NotCloned]
     public IList? Items
     {
@@ -32,6 +32,13 @@ public class ListView : View
             OnItemsChanged();
             (field as INotifyCollectionChanged)?.CollectionChanged += OnCollectionChanged;
         }
+    }
+
+    /// <summary>Lets go of the list and puts all views aside.</summary>
+    public void Clear()
+    {
+        Items = null;
+        ResetItem();
     }
 
     protected override void OnCreated()

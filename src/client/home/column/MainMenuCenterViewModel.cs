@@ -67,11 +67,11 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
     }
 
-    private void OnClickCrownRushBtn() { }
+    private static void OnClickCrownRushBtn() => Game.UIManager.OpenCrownRushWindow(isCanOpenLevelPanel: true, null);
 
     private void OnClickRemoveAdsBtn() { }
 
-    private void OnClickMiniGameBtn() { }
+    private static void OnClickMiniGameBtn() => Game.UIManager.OpenMiniGameLevelWindow(null);
 
     /// <param name="Open">What an accepted click does.</param>
     /// <param name="Show">Adds the entry's listeners and applies its feature's state.</param>

@@ -72,6 +72,8 @@ public sealed partial class Map : Component
     /// <summary>Lays the chapters out around a place and puts the camera on it.</summary>
     public void SetChapters(MapInfo mapInfo)
     {
+        // Or a fling that is still running would carry the camera off again.
+        StopMovement();
         var (round, index, button) = mapInfo;
         var middle = chapters[index];
         middle.SetPosition(new Vector2(0, lengthOfOneRound * round + chapterLengthBegin[index]));

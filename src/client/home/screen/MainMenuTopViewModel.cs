@@ -115,7 +115,7 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     private void OnLifeNumChange(int life)
     {
         Life = life;
-        Describe(life >= PlayerLifeService.CurMaxLifeNum ? Texts.LivesFull : null);
+        Describe(life >= PlayerLifeService.CurMaxLifeNum ? Texts.LivesAtMost : null);
     }
 
     private void OnCoinChange(KnapsackItemChangeData change) => Coin = change.change_after;
@@ -125,7 +125,16 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     {
         if (AcceptClick())
         {
-            // LIFE
+            Game.UIManager.OpenBuyLifeWindow(null);
+        }
+    }
+
+    [RelayCommand]
+    private void OnSet()
+    {
+        if (AcceptClick())
+        {
+            Game.UIManager.OpenSettingWindow(null);
         }
     }
 

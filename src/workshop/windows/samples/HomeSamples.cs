@@ -21,6 +21,15 @@ internal sealed class HomeSamples : IWindowSamples
             driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 250, 25, "");
             EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => { });
         }) with { Seconds = 0.95f },
+        Home("NavigationWindow", 25, driver =>
+        {
+            EventManager.TriggerEvent(MatchEventConst.GameBannerAdStateChangeEvent, true, 90);
+            driver.Settle();
+            driver.Host.Press(new Vector2(500, 640));
+            driver.Host.MoveTo(new Vector2(480, 640));
+            driver.Host.MoveTo(new Vector2(180, 640));
+        }),
+        new("ChapterView", driver => driver.Windows.OpenChapterWindow(null)) { Setup = WindowSample.Player(34) },
     ];
 
     /// <summary>The home screen as it is once its popups have run.</summary>

@@ -1,0 +1,140 @@
+namespace Mellowpop.Journeys.Tests.Home;
+
+public sealed class HomeScreenTests
+{
+    private const UIWindowNameType Frame = UIWindowNameType.NavigationWindow;
+
+    [Fact]
+    public void TabsAndSwipesTurnThePagesOnceThePopupsHaveRunAndTheMapSlidesAlong()
+    {
+        using var driver = HomeStage.Open(30, unlocked: false);
+        var pager = driver.Navigation.ScrollRectBase;
+        var level = driver.PointOf(30);
+        driver.Click(Frame, "foot/bar/tabs/settings");
+        driver.Host.Drag(new Vector2(650, 700), new Vector2(100, 700));
+        Assert.Equal(3, pager.currentPage);
+
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Host.Drag(new Vector2(650, 700), new Vector2(100, 740));
+        driver.Run(1);
+        Assert.Equal(4, pager.currentPage);
+        Assert.True(Vector2.Distance(level - new Vector2(730, 0), driver.PointOf(30)) < 1);
+
+        driver.Click(Frame, "foot/bar/tabs/settings");
+        driver.Run(1);
+        Assert.Equal(360, driver.WaitFor(UIWindowNameType.SettingWindow).Node.ScreenCentre().X, 1.0);
+
+        EventManager.TriggerEvent(MatchEventConst.GameRequestOpenWindowEvent, UIWindowNameType.PauseWindow);
+        Assert.Equal(5, pager.currentPage);
+        EventManager.TriggerEvent(MatchEventConst.GameRequestOpenWindowEvent, UIWindowNameType.MainMenuWindow);
+        driver.Run(1);
+        Assert.True(Vector2.Distance(level, driver.PointOf(30)) < 1);
+    }
+
+    [Fact]
+    public void TheBannerShortensTheOuterPagesByItsFirstHeight()
+    {
+        using var driver = HomeStage.Open(5);
+        foreach (var (shown, height, bottom) in new[] { (true, 150, 280f), (true, 50, 280f), (false, 50, 130f) })
+        {
+            EventManager.TriggerEvent(MatchEventConst.GameBannerAdStateChangeEvent, shown, height);
+            Assert.Equal([bottom, bottom, 0, bottom, bottom], driver.Navigation.Panels.Select(page => page.OffsetMin.Y));
+        }
+    }
+
+    [Fact]
+    public void TheHomeScreenLeavesForALevelAndComesBackWhole()
+    {
+        using var driver = HomeStage.Open(5);
+        driver.Game.HideMainCity();
+        driver.Windows.HideAllWindow();
+        driver.Settle();
+        Assert.Empty(driver.Windows.ShownWindows);
+        Assert.Null(Scene.Find<Map>());
+        Assert.False(EventManager.IsContainsEvent(MatchEventConst.GameMainMenuPushPanelFinish));
+
+        var opened = 0;
+        driver.Game.OpenMainCity(() => opened++);
+        driver.RunUntil(() => driver.Game.MapService.MapState == MapStateType.MapShow);
+        driver.Settle();
+        Assert.Equal(1, opened);
+        Assert.Equal(6, driver.Windows.ShownWindows.Count(window => window.UIWindowType != UIWindowType.NormalWindow));
+        Assert.True(driver.Home.Interaction && driver.Navigation.Interaction);
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void TheTopBarFollowsTheLives()
+    {
+        using var driver = HomeStage.Open(5);
+        var (bar, lives) = (driver.Home.MainMenuTopViewModel, driver.Game.PlayerLifeService);
+        Assert.Equal((5, true, "Full"), (bar.Life, bar.LifeDescrEnable, bar.LifeFull));
+
+        lives.ChangeLifeNum(-1, 5, "");
+        driver.Run(2);
+        Assert.Equal((4, false, true, 30), (bar.Life, bar.LifeDescrEnable, bar.LifeTimeEnable, bar.FontSize));
+        Assert.StartsWith(" 11:5", bar.LifeTime);
+
+        lives.ChangeLifeToInifiteState(7200, 5, "");
+        driver.Run(2);
+        Assert.Equal((true, true, 25), (bar.LifeInifite, bar.LifeTimeEnable, bar.FontSize));
+        Assert.StartsWith("01:59:5", bar.LifeTime);
+
+        lives.ChangeLifeToUnlimitInifiteState(5, "");
+        Assert.Equal((false, "Unlimited"), (bar.LifeTimeEnable, bar.LifeFull));
+    }
+
+    [Fact]
+    public void WaitingCoinsStayStoredUntilTheyLandAndFlightsShareTheirIcons()
+    {
+        using var driver = HomeStage.Open(5);
+        var (inventory, bar) = (driver.Game.KnapsackItemMgr, driver.Home.MainMenuTopViewModel);
+        var answers = 0;
+        void HandOver() => EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => answers++);
+        HandOver();
+        Assert.Equal(1, answers);
+
+        foreach (int coins in new[] { 1000, 1250 })
+        {
+            driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 250, 5, "");
+            HandOver();
+            driver.Run(1.2f);
+            Assert.NotNull(inventory.GetPreKnapsackItem(KnapsackItemType.Coin));
+            Assert.Equal((coins, false), (bar.Coin, bar.Interaction));
+            driver.Run(0.8f);
+            Assert.Null(inventory.GetPreKnapsackItem(KnapsackItemType.Coin));
+            Assert.Equal((coins + 250, true), (bar.Coin, bar.Interaction));
+        }
+
+        Assert.Equal(3, answers);
+        Assert.Equal(10, driver.Home.MainMenuFlyAnimEntry.Node.GetAllInChildren<MainMenuFlyAnimItem>(true).Count());
+    }
+
+    [Fact]
+    public void TheChapterListUnfoldsOneReachedChapterAtATime()
+    {
+        using var driver = Stage.Empty(41);
+        var hides = 0;
+        driver.Windows.OpenChapterWindow(() => hides++);
+        var window = (ChapterView)driver.WaitFor(UIWindowNameType.ChapterView);
+        IEnumerable<int> Cells() =>
+            window.Node.GetAllInChildren<ChapterLevelItem>().Select(cell => cell.ViewModel!.LevelID);
+        void Tap(int row)
+        {
+            window.listView.ScrollTo(row);
+            driver.Host.Click(window.listView.ShownRows[row].Find("heading")!);
+        }
+
+        Assert.Equal(Enumerable.Range(41, 20), Cells());
+        Tap(0);
+        Assert.Equal(Enumerable.Range(1, 20), Cells());
+        Tap(3);
+        Assert.Equal([1], window.ViewModel.Items.Where(item => item.Open).Select(item => item.ChapterID));
+        Tap(0);
+        Assert.Empty(Cells());
+
+        EventManager.TriggerEvent(MatchEventConst.GameEnterEliminateGameEvent, 3);
+        driver.Settle();
+        Assert.Equal(1, hides);
+    }
+}

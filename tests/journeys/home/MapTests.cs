@@ -1,0 +1,147 @@
+namespace Mellowpop.Journeys.Tests.Home;
+
+public sealed class MapTests
+{
+    [Fact]
+    public void ScrollingPassesEveryLevelInOrderAndStopsAtBothEnds()
+    {
+        using var driver = HomeStage.Open(60);
+        int[] all = [.. Enumerable.Range(1, driver.Game.MaxLevel)];
+        LevelsPassed(driver, -3);
+
+        Assert.Equal(all, LevelsPassed(driver, 3));
+        Assert.Equal(230, driver.Camera.Node.Position.Y, 0.01);
+        Assert.Equal(all, LevelsPassed(driver, -3));
+        Assert.Equal(-4, driver.Camera.Node.Position.Y, 0.01);
+    }
+
+    [Fact]
+    public void AFlingGlidesOnAndTheEdgeHeadLeadsBack()
+    {
+        using var driver = HomeStage.Open(30);
+        var (top, bottom) = (driver.Home.TopMapHead.Node, driver.Home.BottomMapHead.Node);
+        List<string> scroll = [];
+        driver.Game.MapService.SetMapDrawEvent(() => scroll.Add("start"), () => scroll.Add("end"));
+        float start = driver.Camera.Node.Position.Y;
+
+        driver.Host.Drag(new Vector2(400, 900), new Vector2(400, 500));
+        Assert.InRange(driver.Camera.Node.Position.Y - start, 4, 5);
+        driver.Run(4);
+        Assert.True(driver.Camera.Node.Position.Y - start > 8);
+        Assert.Equal(["start", "end"], scroll);
+        Assert.Equal((false, true), (top.Active, bottom.Active));
+
+        driver.Host.Click(bottom);
+        Assert.Equal(start, driver.Camera.Node.Position.Y, 0.01);
+        Assert.False(bottom.Active);
+
+        driver.Host.TurnWheel(HomeStage.Middle, -6);
+        Assert.True(top.Active);
+        driver.Host.TurnWheel(HomeStage.Middle, 6);
+        driver.Run(0.5f);
+        Assert.False(top.Active);
+    }
+
+    [Fact]
+    public void TheEdgeHeadStopsAMapThatStillGlides()
+    {
+        using var driver = HomeStage.Open(30);
+        driver.Host.Drag(new Vector2(400, 1000), new Vector2(400, 400));
+        driver.Run(0.6f);
+
+        driver.Host.Click(driver.Home.BottomMapHead.Node);
+        driver.Run(2);
+
+        Assert.Equal(HomeStage.Middle.Y, driver.PointOf(30).Y, 1.0);
+    }
+
+    [Fact]
+    public void OnlyATapOnAMapThatIsFreeReachesALevel()
+    {
+        using var driver = HomeStage.Open(9, unlocked: false);
+        List<int> clicked = [];
+        driver.Map.onLevelButtonClick += clicked.Add;
+        driver.Host.Click(driver.PointOf(11));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+
+        // A popup cuts a drag off.
+        driver.Host.Press(HomeStage.Middle);
+        driver.Host.MoveTo(HomeStage.Middle + new Vector2(0, 20));
+        driver.Windows.OpenLanguageWindow();
+        var popup = driver.WaitFor(UIWindowNameType.LanguageWindow);
+        driver.Host.Release();
+        Assert.False(driver.Map.Interactable);
+        popup.Hide();
+        driver.Settle();
+
+        driver.Host.Drag(driver.PointOf(11), driver.PointOf(11) + new Vector2(0, 20));
+        driver.Run(2);
+        Assert.Empty(clicked);
+        driver.Host.Click(driver.PointOf(11));
+        driver.Host.Click(driver.Map.GetUserIconScreenPoint());
+        Assert.Equal([11, 9], clicked);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(57)]
+    public void AfterAWinTheIconJumpsOnFromTheLevelThatWasWon(int won)
+    {
+        using var driver = HomeStage.Open(won + 1);
+        var (service, icon) = (driver.Game.MapService, driver.Map.userIcon);
+        var landed = false;
+
+        service.ShowMap(won, won + 1);
+        Assert.Equal(won, icon.Level);
+        service.Jump(won + 1, () => landed = true);
+        driver.Run(1.3f);
+        Assert.Equal(Map.GetLevelButtonUpPosition(driver.Map.GetLevelButton(won + 1).Position), icon.Position);
+        Assert.False(landed);
+        driver.Run(0.3f);
+        Assert.True(landed);
+    }
+
+    [Fact]
+    public void TheMapCostsTheSameAtEveryLevelAndAllocatesNothingAtRest()
+    {
+        static int Count(Node node) => 1 + node.Children.Sum(Count);
+        static int NodesOfARestingMap(int level)
+        {
+            using var driver = HomeStage.Open(level);
+            driver.Run(2);
+            var quietest = long.MaxValue;
+
+            // The services tick once a second, so some half second is free of them.
+            for (var half = 0; half < 4; half++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                driver.Run(0.5f);
+                quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+
+            Assert.Equal(0, quietest);
+            return Count(driver.Map.Node);
+        }
+
+        Assert.Equal(NodesOfARestingMap(2), NodesOfARestingMap(171));
+    }
+
+    /// <summary>The levels that come into view on the way to an end of the map, from the lowest upward.</summary>
+    private static int[] LevelsPassed(GameDriver driver, int notches)
+    {
+        SortedDictionary<int, int> levelByHeight = [];
+        for (var turn = 0; turn < 80; turn++)
+        {
+            driver.Host.TurnWheel(HomeStage.Middle, notches);
+            foreach (var button in driver.Map.Node.GetAllInChildren<LevelButton>())
+            {
+                if (driver.Camera.WorldToScreen(button.Position).Y is > 0 and < 1280)
+                {
+                    levelByHeight[(int)(button.Position.Y * 10 + 0.55f)] = button.Level;
+                }
+            }
+        }
+
+        return [.. levelByHeight.Values];
+    }
+}
