@@ -7,8 +7,8 @@ public class EventSystemMapInputModule : MapInputModuleBase, IDragReceiver, ICli
     private const float HeightAspect = 100;
     private const float WheelStep = 1.2f;
 
-    /// <summary>Keeps a frame's movement shorter than a chapter, since a step recycles only one.</summary>
-    private const float MostNotches = 10;
+    /// <summary>Keeps a step shorter than the view, so that it skips neither a chapter nor the icon.</summary>
+    private const float MostNotches = 8;
 
     public virtual void OnBeginDrag(PointerEvent touch) => Raise(onBeginDragEvent, touch.PressPosition);
 
