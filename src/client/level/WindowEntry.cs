@@ -12,13 +12,4 @@ public abstract class WindowEntry : Component
             label.Text = text;
         }
     }
-
-    /// <summary>Hides all but one; with an index that none has, all.</summary>
-    protected static void ShowOnly(Node[] nodes, int shown)
-    {
-        foreach (var (index, node) in nodes.Index())
-        {
-            node.Active = index == shown;
-        }
-    }
 }

@@ -3,6 +3,9 @@ namespace Mellowpop.Standins.Publisher;
 /// <summary>Crash reports and analytics into local files; the remote configuration from a local file.</summary>
 internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal analytics) : ICloudService
 {
+    /// <summary>The game's own default keeps the shop's video off until the publisher turns it on.</summary>
+    private const string ServedWithoutFile = """{ "ad_shop": true }""";
+
     private readonly Journal crashes = new(DesktopPublisher.CrashesFile);
     private readonly HashSet<string> reported = [];
     private Dictionary<string, JsonElement> values = [];
@@ -83,7 +86,7 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
         string? file = folder is null ? null : Path.Combine(folder, DesktopPublisher.RemoteConfigFile);
         try
         {
-            string text = File.Exists(file) ? File.ReadAllText(file) : "{}";
+            string text = File.Exists(file) ? File.ReadAllText(file) : ServedWithoutFile;
             fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [];
             return true;
         }

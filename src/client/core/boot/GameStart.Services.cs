@@ -52,6 +52,8 @@ public sealed partial class GameStart
 
     public AdsService AdsService { get; private set; } = null!;
 
+    public ShopVideoService ShopVideoService { get; private set; } = null!;
+
     public LoadingService LoadingService { get; private set; } = null!;
 
     public TrackEventService TrackEventService { get; private set; } = null!;
@@ -70,6 +72,7 @@ public sealed partial class GameStart
         IsUpgraded = false;
         PlayerLifeService.RefreshData();
         KnapsackItemMgr.RefreshData();
+        ShopVideoService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -109,5 +112,6 @@ public sealed partial class GameStart
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
+        ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
     }
 }

@@ -101,6 +101,8 @@ public sealed partial class GameStart : Component
     {
         EventManager.AddEvent(
             MatchEventConst.GameFireBaseParameterChangeEvent, AdsService.OnFireBaseInitFinishListener);
+        EventManager.AddEvent(
+            MatchEventConst.GameFireBaseParameterChangeEvent, ShopVideoService.OnFireBaseInitFinishListener);
         PlayerManager.InitialFireBaseParameter();
         AdsService.InitialFireBaseRemoteConfig();
         CrashlyticsInit.Instance?.InitialFireBase(PlayerManager, SDKService);

@@ -7,6 +7,12 @@ public sealed partial class NavigationViewModel
     [
         new(NavigationWindowType.MainMenuWindow, UIWindowNameType.MainMenuWindow,
             (windows, loaded) => windows.OpenMainMenuWindow(loaded)),
+        new(NavigationWindowType.ShopWindow, UIWindowNameType.NavigationShopWindow,
+            (windows, loaded) => windows.OpenNavigationShopWindow(loaded)),
+        new(NavigationWindowType.RankingWindow, UIWindowNameType.RankingView,
+            (windows, loaded) => windows.OpenRankingWindow(null, loaded)),
+        new(NavigationWindowType.TeamWindow, UIWindowNameType.TeamWindow,
+            (windows, loaded) => windows.OpenTeamWindow(loaded)),
         new(NavigationWindowType.SettingWindow, UIWindowNameType.SettingWindow,
             (windows, loaded) => windows.OpenSettingWindow(loaded)),
     ];

@@ -67,19 +67,25 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     public override void Show()
     {
         listeners.Add();
+        Game.ShopVideoService.ShopVideoStateChanged += SetShopVideoShow;
         RefreshUI();
     }
 
     public override void Hide()
     {
         listeners.Remove();
+        Game.ShopVideoService.ShopVideoStateChanged -= SetShopVideoShow;
     }
 
     public override void RefreshUI()
     {
         InitLifeMenu();
         Coin = Game.KnapsackItemMgr.GetCurPlayerCoins();
+        SetShopVideoShow(Game.ShopVideoService);
     }
+
+    private void SetShopVideoShow(ShopVideoService videos) =>
+        ShopVideoTipEnable = videos.IsOpenShopVideo(Game.PlayerManager.GetPlayerLevel()) && videos.HasFreeAndVideo;
 
     private void InitLifeMenu()
     {
@@ -143,7 +149,7 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     {
         if (AcceptClick())
         {
-            // COIN
+            Game.UIManager.OpenNavigationShopWindow();
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class CrownRushViewModel : WindowViewModel<CrownRushViewMo
         Close();
         if (IsCanOpenLevelPanel)
         {
-            Game.OpenCurLevelWindow();
+            Game.MapService.OpenCurLevelWindow();
         }
     }
 }

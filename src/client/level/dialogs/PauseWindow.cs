@@ -22,9 +22,6 @@ public sealed class PauseWindow : BoundWindow<PauseViewModel>
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(tipsText, vm => vm.Tips);
         bindings.Bind(lifeIconObj, vm => vm.ContinuousWinLevelsNum <= 0);
-        foreach (var (index, crown) in crownIconObjs.Index())
-        {
-            bindings.Bind(crown, vm => vm.ContinuousWinLevelsNum == index + 1);
-        }
+        bindings.BindChoice(crownIconObjs, vm => vm.ContinuousWinLevelsNum - 1);
     }
 }

@@ -21,6 +21,13 @@ public sealed class PropTutoralProcessor : FlowProcessor
 
     private void OnWindowHidden()
     {
-        TrigeFlowProcessorFinishEvent();
+        if (Game.UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow) is { } home)
+        {
+            home.OnPropRewardEvent(propType, TrigeFlowProcessorFinishEvent);
+        }
+        else
+        {
+            TrigeFlowProcessorFinishEvent();
+        }
     }
 }

@@ -38,7 +38,7 @@ public sealed class GameLoadingAnimator : Component
 
     protected override void OnCreated()
     {
-        float aspect = Screen.Width / Screen.Height;
+        float aspect = Screen.Size.X / Screen.Size.Y;
         Node.LocalScale = new Vector2(Math.Max(aspect / DrawnAspect, DrawnAspect / aspect));
     }
 }

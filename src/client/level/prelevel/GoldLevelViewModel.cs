@@ -20,7 +20,7 @@ public sealed partial class GoldLevelViewModel : PreLevelViewModel
         Close();
         if (!HasLife)
         {
-            return;
+            Game.UIManager.OpenBuyLifeWindow(null);
         }
         else if (Game.GameState == GameState.WinOrLose)
         {

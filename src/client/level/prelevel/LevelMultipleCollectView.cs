@@ -51,7 +51,7 @@ public sealed class LevelMultipleCollectView : WindowEntry
         bool isHard = hardLevelType is EliminateLevelType.HardLevel or EliminateLevelType.SuperHardLevel;
         Visible = isUnClearance && (isDoubleBuf || (isHard && background < hardLevelBg.Length));
         doubleBufBg.Active = isDoubleBuf;
-        ShowOnly(hardLevelBg, isDoubleBuf ? -1 : background);
+        hardLevelBg.ShowOnly(isDoubleBuf ? -1 : background);
     }
 
     public void SetCurrentCollectMultiple(int value) => Write([rewardMultipText, .. multipleTexts], $"x{value}");

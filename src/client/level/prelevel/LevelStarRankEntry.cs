@@ -13,5 +13,5 @@ public sealed class LevelStarRankEntry : WindowEntry
 
     public string NumTextStr { get => numTexts[0].Text; set => Write(numTexts, value); }
 
-    public bool IsSeafaringFestivalActivity { get => iconGos[1].Active; set => ShowOnly(iconGos, value ? 1 : 0); }
+    public bool IsSeafaringFestivalActivity { get => iconGos[1].Active; set => iconGos.ShowOnly(value ? 1 : 0); }
 }

@@ -167,7 +167,7 @@ public sealed partial class LevelViewModel : PreLevelViewModel
         }
 
         Interaction = false;
-        Interaction = true;
+        Game.UIManager.OpenBuyLifeWindow(_ => Interaction = true);
         return false;
     }
 

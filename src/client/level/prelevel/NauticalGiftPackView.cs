@@ -22,5 +22,5 @@ public sealed class NauticalGiftPackView : WindowEntry
 
     public string BuyTextStr { get => buyBtnText.Text; set => buyBtnText.Text = value; }
 
-    public bool IsBuyGift { get => giftGos[1].Active; set => ShowOnly(giftGos, value ? 1 : 0); }
+    public bool IsBuyGift { get => giftGos[1].Active; set => giftGos.ShowOnly(value ? 1 : 0); }
 }

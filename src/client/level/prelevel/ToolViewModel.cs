@@ -85,7 +85,7 @@ public sealed partial class ToolViewModel : ObservableObject
         }
         else
         {
-            Use = false;
+            GameStart.Instance.UIManager.OpenBuyPropWindow(ItemType, HardLevelType, null);
         }
     }
 

@@ -143,14 +143,14 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         if (!HasLife)
         {
             PanelAlpha = 0;
-            (PanelAlpha, Interaction) = (1, true);
+            Game.UIManager.OpenBuyLifeWindow(_ => (PanelAlpha, Interaction) = (1, true));
             return;
         }
 
         var setup = MakeSetup(isWatchVideo: false);
         if (IsCanOpenMoreStepsWindow())
         {
-            OnMoreStepsAnswered(setup, isAccepted: false);
+            Game.UIManager.OpenMoreStepsWindow(LevelType, offer => OnMoreStepsAnswered(setup, offer.IsCanAddSteps));
         }
         else
         {

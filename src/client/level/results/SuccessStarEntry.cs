@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>The stars that were won. Each count has a display of its own, whose clip calls for the sounds.</summary>
-public sealed class SuccessStarEntry : WindowEntry
+public sealed class SuccessStarEntry : Component
 {
     /// <summary>For one star, for two, and so on.</summary>
     public Node[] stars = [];
@@ -23,12 +23,12 @@ public sealed class SuccessStarEntry : WindowEntry
         if (stars.Length > 0)
         {
             int shown = Math.Clamp(starNum, 1, stars.Length) - 1;
-            ShowOnly(stars, shown);
+            stars.ShowOnly(shown);
             starAnims[shown].Play("star");
         }
     }
 
-    public void Hide() => ShowOnly(stars, -1);
+    public void Hide() => stars.ShowOnly(-1);
 
     private static Action Sound(string name) => () => GameStart.Instance.AudioService.PlayAudio(name);
 }

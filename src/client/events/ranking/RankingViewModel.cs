@@ -1,0 +1,107 @@
+namespace Mellowpop.Client.Events;
+
+/// <summary>The backend's top list by level, fetched afresh whenever the page is turned to.</summary>
+public sealed partial class RankingViewModel : WindowViewModel
+{
+    private bool isClosed;
+
+    public string Title => Text(Texts.RankingTab);
+
+    public string FacebookTipText => Text(Texts.RankingSignInTip);
+
+    public string FacebookBtnText => Text(Texts.RankingSignIn);
+
+    [ObservableProperty]
+    public partial bool LoadingVisible { get; set; }
+
+    [ObservableProperty]
+    public partial bool FacebookTipVisible { get; set; }
+
+    public Action? OnWindowHide { get; set; }
+
+    public List<RankingItemModel> Items { get; } = [];
+
+    public RankingItemModel? MyItemModel { get; private set; }
+
+    /// <summary>An answer has been taken into <see cref="Items"/>.</summary>
+    public InteractionRequest ReloadRequest { get; } = new();
+
+    private static PlayerManager Player => Game.PlayerManager;
+
+    public override void Show()
+    {
+        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
+        (LoadingVisible, FacebookTipVisible, isClosed) = (false, false, false);
+        base.Show();
+    }
+
+    public override void Hide()
+    {
+        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
+        base.Hide();
+        isClosed = true;
+        (var answer, OnWindowHide) = (OnWindowHide, null);
+        answer?.Invoke();
+    }
+
+    public void ScrollViewShowPanel()
+    {
+        Interaction = true;
+        LoadingVisible |= Items.Count == 0;
+        Game.PlayerHttpService.RequestRankingData(Player.GetUserId(), OnHttpFinish);
+    }
+
+    /// <summary>An answer without members leaves the earlier rows in place.</summary>
+    public void OnHttpFinish(List<RankingPlayerInfo>? members)
+    {
+        LoadingVisible = false;
+        if (isClosed)
+        {
+            return;
+        }
+
+        if (members is { Count: > 0 })
+        {
+            Items.Clear();
+            Items.AddRange(members.Select((member, index) => RowOf(index + 1, member)));
+            MyItemModel = Items.FindLast(row => row.IsMySelf);
+        }
+
+        if (MyItemModel is null)
+        {
+            MyItemModel = OwnRow(Player.GetUserId(), Items.Count + 1, "", Player.GetPlayerLevel());
+            Items.Add(MyItemModel);
+        }
+
+        ReloadRequest.Raise();
+    }
+
+    private static RankingItemModel RowOf(int place, RankingPlayerInfo member)
+    {
+        string id = Or(member.userId, $"{place}");
+        int level = Math.Max(0, member.playLevel);
+        return member.userId == Game.PlayerHttpService.EncryUserId
+            ? OwnRow(id, place, Player.GetPlayerNick(), level)
+            : new(id, IsMySelf: false, place, member.head, Or(member.nick, Text(Texts.RankingNameless)), level,
+                Player.IsGoldNameTime(member.goldNameTick));
+    }
+
+    private static RankingItemModel OwnRow(string id, int place, string nick, int level) => new(
+        id, IsMySelf: true, place, Player.GetPlayerHeadUrl(), Or(nick, Text(Texts.RankingMe)), level,
+        Player.IsGoldNameTime());
+
+    private static string Or(string text, string fallback) => text.Length > 0 ? text : fallback;
+
+    private void OnLanguageChanged(SystemLanguage oldLanguage, SystemLanguage newLanguage) =>
+        OnPropertyChanged(string.Empty);
+
+    [RelayCommand]
+    private void OnFacebook()
+    {
+        if (AcceptClick())
+        {
+            Interaction = false;
+            SocialAccount.SignIn(isSignedIn => GoOn(isSignedIn, Close));
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Mellowpop.Client;
+
+public static partial class Texts
+{
+    public const int ShopVideoEntry = 1311;
+    public const int ShopVideoButton = 1312;
+    public const int ShopRemoveAdsTip = 1313;
+    public const int RemoveAdsTitle = 1861;
+    public const int RemoveAdsTarget = 1862;
+    public const int RemoveAdsDecline = 1863;
+    public const int ShopVideoTitle = 1901;
+    public const int ShopVideoReceive = 1902;
+    public const int ShopVideoDouble = 1903;
+    public const int ShopVideoTip = 1904;
+}

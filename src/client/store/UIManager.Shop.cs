@@ -1,0 +1,24 @@
+namespace Mellowpop.Client.Core;
+
+public sealed partial class UIManager
+{
+    /// <summary>The shop as a popup over any screen.</summary>
+    public void OpenShopWindow(Action? onWindowHide) => Open<ShopViewModel>(
+        UIWindowNameType.ShopWindow, vm => (vm.OnWindowHide, vm.IsGameOpenWindow) = (onWindowHide, true));
+
+    /// <summary>The shop as a page. If it is one already, the navigation is asked to turn to it.</summary>
+    public void OpenNavigationShopWindow(Action<ShopWindow?>? onLoadFinish = null)
+    {
+        const UIWindowNameType page = UIWindowNameType.NavigationShopWindow;
+        if (Open<ShopViewModel, ShopWindow>(page, null, onLoadFinish) is null)
+        {
+            EventManager.TriggerEvent(MatchEventConst.GameRequestOpenWindowEvent, page);
+        }
+    }
+
+    public void OpenShopVideoWindow(Action<ShopVideoViewModel>? onWindowHide) =>
+        Open<ShopVideoViewModel>(UIWindowNameType.ShopVideoWindow, vm => vm.OnWindowHide = onWindowHide);
+
+    public void OpenRemoveAdsWindow(Action<RemoveAdsViewModel>? onWindowHide) =>
+        Open<RemoveAdsViewModel>(UIWindowNameType.RemoveAdsWindow, vm => vm.OnWindowHide = onWindowHide);
+}

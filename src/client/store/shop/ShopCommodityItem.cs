@@ -1,0 +1,16 @@
+namespace Mellowpop.Client.Store;
+
+/// <summary>An amount on a cell of the shop.</summary>
+public sealed class ShopCommodityItem : Component
+{
+    public Label MainText => Node.Require<Label>();
+
+    [NotCloned]
+    public string MainTextStr { get => MainText.Text; set => MainText.Text = value; }
+
+    [NotCloned]
+    public float MainTextFontSize { get => MainText.Size; set => MainText.Size = value; }
+
+    [NotCloned]
+    public bool Visible { get => Node.Active; set => Node.Active = value; }
+}

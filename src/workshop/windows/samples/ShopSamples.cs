@@ -1,0 +1,52 @@
+using Mellowpop.Client.Events;
+using Mellowpop.Client.Store;
+
+namespace Mellowpop.Workshop.Windows.Samples;
+
+internal sealed class ShopSamples : IWindowSamples
+{
+    private static readonly string[] Names =
+        ["Marshmallow Max", "Юля", "さくら", "", "Caramel_Queen_2000", "Théo", "Pip", "Noor", "Bonbon"];
+
+    public IEnumerable<WindowSample> All =>
+    [
+        Shop("ShopWindow", driver => driver.Windows.OpenShopWindow(null)),
+        Shop("NavigationShopWindow", driver =>
+        {
+            driver.Game.ShopVideoService.ShopVideoSuccessfully();
+            driver.Windows.OpenNavigationShopWindow();
+        }),
+        Shop("ShopWindow.coins", driver =>
+        {
+            driver.Windows.OpenShopWindow(null);
+            ((ShopWindow)driver.WaitFor(UIWindowNameType.ShopWindow)).scrollRect.VerticalPosition = 0;
+        }),
+        Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
+        Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
+        new("RankingView", ShowRanking) { Setup = WindowSample.Player(level: 24) },
+        new("TeamWindow", driver => driver.Windows.OpenTeamWindow(null)),
+    ];
+
+    private static WindowSample Shop(string name, Action<GameDriver> open) => new(name, driver =>
+    {
+        driver.Game.PlayerManager.SetIsOpenShopAd(true);
+        open(driver);
+    })
+    { Setup = WindowSample.Player(level: 12), Seconds = 1.5f };
+
+    private static void ShowRanking(GameDriver driver)
+    {
+        driver.Windows.OpenRankingWindow(null, null);
+        ((RankingView)driver.WaitFor(UIWindowNameType.RankingView)).ViewModel.OnHttpFinish(
+        [
+            .. Names.Select((name, index) => new RankingPlayerInfo
+            {
+                userId = $"member{index}",
+                nick = name,
+                head = $"{index + 2}",
+                playLevel = 170 - 13 * index,
+                goldNameTick = index == 1 ? long.MaxValue : 0,
+            }),
+        ]);
+    }
+}

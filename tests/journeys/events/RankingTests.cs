@@ -1,0 +1,67 @@
+using Mellowpop.Client.Events;
+
+namespace Mellowpop.Journeys.Events;
+
+public sealed class RankingTests : IDisposable
+{
+    private readonly GameDriver driver = new(new GameSetup { Level = 9, EntersGame = false });
+    private readonly RankingView page;
+
+    public RankingTests()
+    {
+        driver.Windows.OpenRankingWindow(null, null);
+        page = (RankingView)driver.WaitFor(UIWindowNameType.RankingView);
+    }
+
+    private RankingViewModel Model => page.ViewModel;
+
+    private bool IsPinned => page.myRankingItem.Node.Active;
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void Turning_to_the_page_fetches_a_list_that_holds_the_player_once()
+    {
+        page.ScrollViewShowPanel();
+        Assert.True(page.loadingGo.Active);
+        driver.Await(() => !page.loadingGo.Active);
+        Assert.Equal(9, Assert.Single(Model.Items, row => row.IsMySelf).PlayerLevelNum);
+    }
+
+    [Fact]
+    public void The_own_row_is_pinned_only_while_it_is_further_down()
+    {
+        var members = Members(40);
+        members[19].userId = driver.Game.PlayerHttpService.EncryUserId;
+        Model.OnHttpFinish(members);
+        Assert.Equal((20, 40, true), (Model.MyItemModel!.RankNo, Model.Items.Count, IsPinned));
+
+        foreach (var (row, isPinned) in new[] { (18, false), (30, false), (18, false), (5, true), (18, false) })
+        {
+            page.listView.ScrollTo(row);
+            Assert.Equal(isPinned, IsPinned);
+        }
+
+        Model.OnHttpFinish(members);
+        Assert.True(IsPinned);
+    }
+
+    [Fact]
+    public void A_failed_answer_keeps_the_rows_and_a_late_one_is_dropped()
+    {
+        Model.OnHttpFinish(null);
+        Assert.Equal((1, false), (Model.MyItemModel!.RankNo, IsPinned));
+
+        Model.OnHttpFinish(Members(1000));
+        Model.OnHttpFinish(null);
+        Assert.Equal((1001, "1000+"), (Model.Items.Count, page.myRankingItem.RankNumText.Text));
+
+        page.Hide();
+        driver.Settle();
+        Model.OnHttpFinish(Members(3));
+        Assert.Equal(1001, Model.Items.Count);
+    }
+
+    private static List<RankingPlayerInfo> Members(int count) =>
+        [.. Enumerable.Range(0, count).Select(index => new RankingPlayerInfo { userId = $"member{index}" })];
+}

@@ -1,0 +1,128 @@
+using Mellowpop.Client.Store;
+using Mellowpop.Journeys.Tests;
+
+namespace Mellowpop.Journeys.Store;
+
+public sealed class ShopTests : IDisposable
+{
+    private const UIWindowNameType Popup = UIWindowNameType.ShopWindow;
+    private const UIWindowNameType Prize = UIWindowNameType.ShopVideoWindow;
+
+    private readonly GameDriver driver = Stage.Empty(level: 12);
+
+    private int Coins => driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+
+    public void Dispose()
+    {
+        Assert.Empty(driver.Log.Errors);
+        driver.Dispose();
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_gives_nothing_and_a_paid_one_its_goods_and_the_paying_order()
+    {
+        int before = Coins, answers = 0;
+        var shop = OpenShop(() => answers++);
+        Assert.Equal([7, 8, 9, 10, 1, 2, 3, 4, 5, 6], ShownCells(shop));
+
+        driver.Click(Popup, "list/content/lines/starter/card/buy");
+        driver.AnswerCard(accept: false);
+        Assert.Equal(before, Coins);
+        driver.Click(Popup, "list/content/lines/starter/card/buy");
+        driver.AnswerCard(accept: true);
+        CollectRewards();
+        Assert.Equal($"{before + 2500}", shop.CoinMenu_Count.Text);
+        Assert.Equal([10, 9, 8, 6, 5, 4, 3, 2, 1], ShownCells(shop));
+
+        driver.Click(Popup, "close");
+        driver.RunUntil(() => !driver.Shows(Popup));
+        OpenShop();
+        driver.Run(2);
+        Assert.Equal(1, answers);
+        Assert.DoesNotContain(7, ShownCells(shop));
+        Assert.All(shop.ViewModel.Items, item => Assert.Equal(Vector2.Zero, item.CommodityView.moveTrans.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 400)]
+    public void The_video_pays_once_and_comes_back_after_its_wait(bool watchesSecond, int prize)
+    {
+        int before = Coins;
+        var entry = OpenShop().shopVideoItem;
+        foreach (bool watches in new[] { false, true })
+        {
+            Assert.Equal("5", entry.videoNumTipText.Text);
+            driver.Click(Popup, "watch");
+            driver.AnswerCard(watches);
+        }
+
+        driver.Click(Prize, "video");
+        driver.AnswerCard(watchesSecond);
+        if (!watchesSecond)
+        {
+            driver.Click(Prize, "receive");
+        }
+
+        CollectRewards();
+        driver.RunUntil(() => !driver.Shows(Prize));
+        Assert.Equal((before + prize, true), (Coins, entry.countdownGo.Active));
+        driver.RunUntil(() => entry.videoButton.Node.Active, maxSeconds: 601);
+        Assert.Equal("4", entry.videoNumTipText.Text);
+    }
+
+    [Fact]
+    public void The_days_last_video_takes_the_entry_away_until_midnight()
+    {
+        var entry = OpenShop().shopVideoItem;
+        var videos = driver.Game.ShopVideoService;
+        videos.WatchFreeSpinVideoTimesToday = 4;
+        videos.ShopVideoSuccessfully();
+        Assert.Equal((false, Time.LocalNow.Date.AddDays(1)), (entry.Visible, videos.FreeNextDate));
+
+        driver.Game.PlayerManager.SetShopVideoLastDateWatchFreeSpinVideo(Time.LocalNow.AddDays(-1));
+        Assert.Equal(5, videos.SurplusVideoNumToday);
+    }
+
+    [Fact]
+    public void The_remove_ads_offer_withholds_its_close_buttons_at_every_showing_and_reports_a_purchase()
+    {
+        List<bool> answers = [];
+        foreach (bool pays in new[] { false, true })
+        {
+            driver.Windows.OpenRemoveAdsWindow(vm => answers.Add(vm.IsBuyRemoveAds));
+            var window = (RemoveAdsWindow)driver.WaitFor(UIWindowNameType.RemoveAdsWindow);
+            Assert.False(window.closeButton.Node.Active || window.closeButton2.Node.Active);
+            driver.Click(UIWindowNameType.RemoveAdsWindow, "buy");
+            driver.AnswerCard(pays);
+            if (!pays)
+            {
+                driver.Click(UIWindowNameType.RemoveAdsWindow, "decline");
+            }
+
+            driver.RunUntil(() => !driver.Shows(UIWindowNameType.RemoveAdsWindow));
+            Assert.Equal(pays, driver.Game.PlayerManager.GetHasBuyRemoveAds());
+        }
+
+        Assert.Equal([false, true], answers);
+    }
+
+    private static IEnumerable<int> ShownCells(ShopWindow shop) =>
+        shop.listView.GetAllInChildren<CommodityView>(includeInactive: false).Select(cell => cell.shopId);
+
+    private ShopWindow OpenShop(Action? onHide = null)
+    {
+        driver.Windows.OpenShopWindow(onHide);
+        var shop = (ShopWindow)driver.WaitFor(Popup);
+        driver.Run(1.2f);
+        return shop;
+    }
+
+    private void CollectRewards()
+    {
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        driver.Run(2);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+    }
+}
