@@ -72,6 +72,7 @@ public sealed class OfferDialogTests
 
         driver.Click(window, "buy");
         driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Run(2);
         inventory.ComputePlayerCoins(1, 1, "");
         driver.Click(UIWindowNameType.ShopWindow, "close");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.ShopWindow));
