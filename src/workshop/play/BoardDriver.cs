@@ -32,6 +32,9 @@ internal class BoardDriver
         RunUntil(() => isLoaded, "the resources to load");
     }
 
+    /// <summary>Plays the board that a running game has set up.</summary>
+    public BoardDriver(GameDriver game) => Host = game.Host;
+
     public Host Host { get; }
 
     public Eliminate Facade { get; } = Eliminate.instance;

@@ -42,8 +42,10 @@ public sealed class DeadEndTests
     public void RepeatedHitsEndWhenTheItemIsGoneOrLosesNothing(string drawing, string kind, bool isGone)
     {
         using var board = new PlayedBoard(drawing, $"{NoRefill}\nlegend: {{ E: {kind} }}");
+        var item = board.Item("a1")!;
 
-        Assert.Equal(isGone, board.Manager.reactions.DestroyOneItemDefinitely(board.Item("a1"), [], true, -1));
+        Assert.Equal(isGone, board.Manager.reactions.DestroyOneItemDefinitely(item, [], true, -1));
+        Assert.InRange(Enumerable.Range(0, 100).Count(item.ContainReactionIndex), 0, 5);
     }
 
     [Fact]

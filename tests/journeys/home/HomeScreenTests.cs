@@ -64,6 +64,27 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void TheHomeScreensButtonsOpenTheirWindowsAndTheMapWakesAfterEach()
+    {
+        using var driver = HomeStage.Open(8);
+        (Action Tap, UIWindowNameType Opens)[] ways =
+        [
+            (() => driver.Click(UIWindowNameType.MainMenuWindow, "top/lives/plus"), UIWindowNameType.BuyLifeWindow),
+            (() => driver.Click(UIWindowNameType.MainMenuWindow, "crownRush"), UIWindowNameType.CrownRushWindow),
+            (() => driver.Host.Click(driver.PointOf(7)), UIWindowNameType.NormalLevelWindow),
+        ];
+        foreach (var (tap, opens) in ways)
+        {
+            tap();
+            driver.Click(opens, "close");
+            driver.RunUntil(() => driver.Map.Interactable);
+        }
+
+        driver.Click(UIWindowNameType.MainMenuWindow, "top/coins/plus");
+        Assert.Equal(1, driver.Navigation.ScrollRectBase.currentPage);
+    }
+
+    [Fact]
     public void TheTopBarFollowsTheLives()
     {
         using var driver = HomeStage.Open(5);

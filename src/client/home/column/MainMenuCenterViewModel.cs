@@ -69,7 +69,8 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
 
     private static void OnClickCrownRushBtn() => Game.UIManager.OpenCrownRushWindow(isCanOpenLevelPanel: true, null);
 
-    private void OnClickRemoveAdsBtn() { }
+    private void OnClickRemoveAdsBtn() =>
+        Game.UIManager.OpenRemoveAdsWindow(offer => Widgets.NoAds.Visible = !offer.IsBuyRemoveAds);
 
     private static void OnClickMiniGameBtn() => Game.UIManager.OpenMiniGameLevelWindow(null);
 

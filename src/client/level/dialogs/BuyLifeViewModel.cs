@@ -131,7 +131,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
         if (Game.KnapsackItemMgr.GetCurPlayerCoins() < ConsumeCoinNum)
         {
-            VisitShop(null);
+            Game.UIManager.OpenShopWindow(null);
             return;
         }
 

@@ -2,6 +2,10 @@ namespace Mellowpop.Client.Level;
 
 public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
 {
+    private const float VideoRowHeight = 122;
+
+    /// <summary>Grows to make room for the video button.</summary>
+    public UiRect frame = null!;
     public Label titleText = null!;
     public Button videoButton = null!;
     public Label videoText = null!;
@@ -33,6 +37,8 @@ public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
         bindings.Bind(countdownText, vm => vm.CountdownText);
         bindings.Bind(countdownGo, vm => vm.CountdownVisibile);
 
+        float height = frame.Height;
+        bindings.Bind(vm => vm.VideoBtnVisible, hasVideo => frame.Height = height + (hasVideo ? VideoRowHeight : 0));
         bindings.Bind(videoButton, vm => vm.VideoCommand);
         bindings.Bind(videoButton.Node, vm => vm.VideoBtnVisible);
         bindings.Bind(videoText, vm => vm.VideoText);

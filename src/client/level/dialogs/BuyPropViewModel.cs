@@ -66,7 +66,7 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
         Interaction = false;
         if (Coin < ConsumeCoinNum)
         {
-            VisitShop(TakeInput);
+            Game.UIManager.OpenShopWindow(TakeInput);
             return;
         }
 

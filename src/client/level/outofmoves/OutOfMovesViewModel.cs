@@ -133,7 +133,7 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
         Interaction = false;
         if (Game.KnapsackItemMgr.GetCurPlayerCoins() < ConsumeCoinNum)
         {
-            VisitShop(() => Interaction = true);
+            Game.UIManager.OpenShopWindow(() => Interaction = true);
             return;
         }
 

@@ -67,10 +67,16 @@ public sealed partial class InPayService
     }
 
     /// <summary>Drops a fraction's idle zeros. Three digits after a point are thousands, and stay.</summary>
-    internal static string ShortenPrice(string priceStr) =>
+    public static string ShortenPrice(string priceStr) =>
         EndsInFraction().IsMatch(priceStr) ? priceStr.TrimEnd('0').TrimEnd('.') : priceStr;
 
-    internal void OnInitialInAppFinish(CommodityInfo[] data)
+    private static string[] GetInAppPurchaseSkus() =>
+        [.. Products.Select(row => row.AndroidSku).Where(sku => !string.IsNullOrEmpty(sku))];
+
+    [GeneratedRegex(@"\.\d{1,2}$")]
+    private static partial Regex EndsInFraction();
+
+    private void OnInitialInAppFinish(CommodityInfo[] data)
     {
         if (inAppCommodityMap is not null)
         {
@@ -85,12 +91,6 @@ public sealed partial class InPayService
                 ShortenPrice(commodity.priceStr);
         }
     }
-
-    private static string[] GetInAppPurchaseSkus() =>
-        [.. Products.Select(row => row.AndroidSku).Where(sku => !string.IsNullOrEmpty(sku))];
-
-    [GeneratedRegex(@"\.\d{1,2}$")]
-    private static partial Regex EndsInFraction();
 
     private void OnAnswered(Action<bool>? callback, InPayOrderData order)
     {

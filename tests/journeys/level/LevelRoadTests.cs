@@ -1,0 +1,218 @@
+using Mellowpop.Standins.Publisher;
+using static Mellowpop.Client.Core.UIWindowNameType;
+using GameProcessor = Mellowpop.Client.Level.GameProcessor;
+using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
+using SuccessViewModel = Mellowpop.Client.Level.SuccessViewModel;
+
+namespace Mellowpop.Journeys.Tests.Level;
+
+public sealed class LevelRoadTests
+{
+    [Fact]
+    public void TheFirstLevelIsPlayedToItsWinAndTheNextIsOffered()
+    {
+        using var driver = new GameDriver(new GameSetup { UsesBackend = false });
+        driver.WaitForBoard();
+        var board = new BoardDriver(driver);
+        driver.Run(2);
+        board.StartSwipe("d3", "d4");
+        for (var turn = 0; turn < 60 && !board.IsOver; turn++)
+        {
+            driver.Run(3);
+            board.StartHintedMove();
+        }
+
+        driver.WaitFor(SuccessWindow, maxSeconds: 90);
+        driver.Click(SuccessWindow, "continue");
+        driver.WaitFor(NormalLevelWindow);
+
+        Assert.Equal(2, driver.Windows.FindShown<LevelViewModel>(NormalLevelWindow)!.levelID);
+        Assert.Equal(5, driver.Lives);
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void WinLossAndWinReuseTheWindowsAndPayOnce()
+    {
+        using var driver = Stage.Empty(level: 4);
+        int coins = driver.Stock(KnapsackItemType.Coin);
+
+        driver.Play(4);
+        driver.Game.OnGameWinned(70);
+        driver.Click(SuccessWindow, "continue");
+        driver.Click(NormalLevelWindow, "play");
+        driver.WaitForBoard();
+        driver.GiveUp();
+        driver.Retry();
+        Assert.False(driver.Shows(FailureWindow));
+        Assert.True(driver.TryMove());
+        driver.Game.OnGameWinned(0);
+
+        Assert.False(driver.WaitFor(SuccessWindow).Node.FindDeep("coins")!.Active);
+        Assert.Equal((coins + 70, 4), (driver.Stock(KnapsackItemType.Coin), driver.Lives));
+        Assert.Equal((6, 1), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.ReStartGameTimesOnThisLaunch));
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void ALevelThatFailsToLoadCostsNothingAndLeadsHome()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Game.GetReward(KnapsackItemType.PreBomb, 1, 8, "");
+        var hasAnswered = false;
+
+        driver.Game.StartGame(new() { level = 9999, freeProps = [PrePropType.Bomb] }, () => hasAnswered = true);
+        driver.WaitForState(GameState.MainMenu);
+
+        Assert.Equal((5, 1), (driver.Lives, driver.Stock(KnapsackItemType.PreBomb)));
+        Assert.Equal(0, driver.Game.PlayerManager.GetPlayerEnterLevel());
+        Assert.True(hasAnswered);
+        Assert.NotNull(Scene.Find<TipsView>());
+    }
+
+    [Fact]
+    public void PlayGoesOnAfterAPauseAndAWinUnderItTakesItAway()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Play(1);
+        driver.GiveUp();
+        driver.Retry();
+        driver.Game.OnPauseEvent();
+        Assert.False(driver.TryMove());
+        driver.Click(PauseWindow, "close");
+        Assert.True(driver.TryMove());
+        driver.Game.OnPauseEvent();
+        driver.WaitFor(PauseWindow);
+
+        driver.Game.OnGameWinned(0);
+        driver.WaitFor(SuccessWindow);
+
+        Assert.False(driver.Shows(PauseWindow));
+        Assert.Equal(4, driver.Lives);
+    }
+
+    [Fact]
+    public void BoostersUnlockOnceAndTheChoiceIsPaidAndRemembered()
+    {
+        using var driver = Stage.Empty(level: 6);
+        driver.Windows.OpenCommonLevelWindow(ZoduzOdivConst.PrePropMinLevel);
+        driver.Click(NormalLevelWindow, "ball");
+        driver.Click(NormalLevelWindow, "bomb");
+        driver.Click(NormalLevelWindow, "close");
+        driver.Settle();
+
+        driver.Play(6);
+
+        Assert.Equal([PrePropType.Bomb, PrePropType.Exchange], driver.Setup.freeProps);
+        Assert.Equal((2, 3), (driver.Stock(KnapsackItemType.PreBomb), driver.Stock(KnapsackItemType.PreMissle)));
+    }
+
+    [Fact]
+    public void AnEndlessSupplyIsChosenUntilItEnds()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Game.KnapsackItemMgr.AddInfiniteBufTime(KnapsackItemType.InfinitePreBomb, seconds: 5);
+        driver.Game.OpenLevelWindow(6);
+        driver.WaitFor(NormalLevelWindow);
+        var bomb = driver.Windows.FindShown<LevelViewModel>(NormalLevelWindow)!.Tools[0];
+        Assert.True(bomb is { Use: true, InfiniteBufEnable: true });
+
+        driver.Run(7);
+
+        Assert.True(bomb is { Use: false, InfiniteBufEnable: false });
+    }
+
+    [Fact]
+    public void AFailedVideoGivesTheLostWindowBackAndAWatchedOneRetries()
+    {
+        using var driver = Stage.Empty(level: 12);
+        driver.AnswerAds(Outcome.Failure);
+        driver.Play(6);
+        driver.GiveUp();
+        driver.Click(FailureWindow, "video");
+        driver.AnswerAds(Outcome.Success);
+        Assert.Equal(GameState.WinOrLose, driver.Game.GameState);
+
+        driver.Retry("video");
+
+        Assert.True(driver.Setup.isWatchVideo);
+    }
+
+    [Fact]
+    public void TheThirdReplayOffersMovesAndTheLastLifeLeadsToTheRefill()
+    {
+        using var driver = Stage.Empty(level: 12);
+        driver.AnswerAds(Outcome.Success);
+        driver.Game.PlayerLifeService.ChangeLifeNum(-1, 12, "");
+        driver.Play(6);
+        for (var replay = 1; replay < ZoduzOdivConst.ReStartTimesAppearAddStepsWindow; replay++)
+        {
+            driver.GiveUp();
+            driver.Retry();
+        }
+
+        int moves = Eliminate.instance.GetCurrentStepCount();
+        driver.GiveUp();
+        driver.Click(FailureWindow, "retry");
+        driver.Click(MoreStepsWindow, "video");
+        driver.WaitForBoard();
+        driver.Run(5);
+        Assert.Equal(moves + 3, Eliminate.instance.GetCurrentStepCount());
+
+        driver.GiveUp();
+        driver.Click(FailureWindow, "retry");
+        driver.Click(BuyLifeWindow, "close");
+        driver.Click(FailureWindow, "close");
+        driver.WaitForState(GameState.MainMenu);
+        Assert.Equal(0, driver.Lives);
+    }
+
+    [Fact]
+    public void ABoosterBoughtFromAnEmptySlotIsChosen()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Game.OpenLevelWindow(6);
+        driver.Click(NormalLevelWindow, "bomb");
+        driver.Click(BuyPropWindow, "buy");
+        driver.Settle();
+
+        Assert.True(driver.Windows.FindShown<LevelViewModel>(NormalLevelWindow)!.Tools[0] is { Use: true, Num: 3 });
+    }
+
+    [Fact]
+    public void EachReturnHomeIntroducesOneBoosterAndTheCrownsOnlyOnce()
+    {
+        using var driver = Stage.Empty(level: 12);
+        driver.Game.PlayerManager.SetPlayerLevel(16);
+        driver.Game.OpenMainCity(null);
+        driver.Click(PropTutoralWindow, "claim");
+        driver.Click(CrownRushWindow, "play");
+        driver.Click(NormalLevelWindow, "close");
+        driver.Settle();
+        Assert.Equal((3, 0), (driver.Stock(KnapsackItemType.InHammer), driver.Stock(KnapsackItemType.InHorizon)));
+
+        driver.Play(6);
+        driver.GiveUp();
+        driver.AnswerAds(Outcome.Success);
+        driver.Click(FailureWindow, "close");
+        driver.Click(PropTutoralWindow, "claim");
+        driver.WaitFor(NormalLevelWindow);
+
+        Assert.Equal((3, 3), (driver.Stock(KnapsackItemType.InHammer), driver.Stock(KnapsackItemType.InHorizon)));
+    }
+
+    [Fact]
+    public void TheStartBoostersAreTheChosenThenTheVideosThenTheCrowns() => Assert.Equal(
+        "Bomb Missle Missle Missle Bomb Bomb Missle Missle Exchange",
+        string.Join(' ', GameProcessor.GetActivityProps([PrePropType.Bomb, PrePropType.Missle], 3, isWatchVideo: true)));
+
+    [Theory]
+    [InlineData(23, 0, false)]
+    [InlineData(33, 0, true)]
+    [InlineData(42, 0, false)]
+    [InlineData(43, 0, true)]
+    [InlineData(52, 43, false)]
+    [InlineData(54, 43, true)]
+    public void ARatingIsAskedForEveryTenLevels(int level, int lastAsked, bool isAsked) =>
+        Assert.Equal(isAsked, SuccessViewModel.IsRateLevel(level, lastAsked));
+}

@@ -1,0 +1,138 @@
+namespace Mellowpop.Journeys.Tests.Level;
+
+public sealed class OfferDialogTests
+{
+    [Fact]
+    public void A_video_gives_one_life_at_zero_and_a_refill_gives_the_rest()
+    {
+        using var driver = Stage.Empty(level: 20);
+        var (lives, inventory) = (driver.Game.PlayerLifeService, driver.Game.KnapsackItemMgr);
+        var answers = 0;
+        lives.ChangeLifeNum(-5, 1, "");
+        driver.Windows.OpenBuyLifeWindow(_ => answers++);
+        driver.Click(UIWindowNameType.BuyLifeWindow, "video");
+        driver.AnswerCard(accept: false);
+        driver.Click(UIWindowNameType.BuyLifeWindow, "video");
+        driver.AnswerCard(accept: true);
+        driver.Settle();
+        Assert.Equal((1, 1), (lives.Life, answers));
+
+        driver.Windows.OpenBuyLifeWindow(_ => answers++);
+        Assert.False(driver.WaitFor(UIWindowNameType.BuyLifeWindow).Node.FindDeep("video")!.Active);
+        driver.Click(UIWindowNameType.BuyLifeWindow, "refill");
+        driver.Settle();
+
+        Assert.Equal((5, 400, 2), (lives.Life, inventory.GetCurPlayerCoins(), answers));
+    }
+
+    [Fact]
+    public void The_life_dialog_follows_lives_that_come_while_it_shows()
+    {
+        using var driver = Stage.Empty();
+        driver.Game.PlayerLifeService.ChangeLifeNum(-1, 1, "");
+        driver.Windows.OpenBuyLifeWindow(null);
+        var window = driver.WaitFor(UIWindowNameType.BuyLifeWindow).Node;
+        driver.Run(61);
+        Assert.StartsWith("10:5", window.FindDeep("time")!.Require<Label>().Text);
+
+        driver.Game.PlayerLifeService.ChangeLifeNum(1, 1, "");
+        driver.Run(2);
+
+        Assert.Equal((false, false), (window.FindDeep("timer")!.Active, window.FindDeep("refill")!.Active));
+        Assert.Equal("Your lives are full!", window.FindDeep("tip")!.Require<Label>().Text);
+    }
+
+    [Fact]
+    public void Boosters_come_in_threes_each_under_its_own_name()
+    {
+        using var driver = Stage.Empty(level: 20);
+        var inventory = driver.Game.KnapsackItemMgr;
+        var (hammers, answers) = (inventory.GetPropCountByItemType(KnapsackItemType.InHammer), 0);
+        driver.Windows.OpenBuyPropWindow(KnapsackItemType.InHammer, default, _ => answers++);
+        driver.Click(UIWindowNameType.BuyPropWindow, "buy");
+        driver.Settle();
+        Assert.Equal(hammers + 3, inventory.GetPropCountByItemType(KnapsackItemType.InHammer));
+        Assert.Equal((100, 1), (inventory.GetCurPlayerCoins(), answers));
+
+        driver.Windows.OpenBuyPropWindow(KnapsackItemType.InVertical, default, null);
+
+        var window = driver.WaitFor(UIWindowNameType.BuyPropWindow).Node;
+        Assert.Equal("Cannon", window.FindDeep("title")!.Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(UIWindowNameType.BuyPropWindow)]
+    [InlineData(UIWindowNameType.AddStepCountWindow)]
+    public void Too_few_coins_lead_to_the_shop_and_back(UIWindowNameType window)
+    {
+        using var driver = Stage.Empty(level: 20);
+        var inventory = driver.Game.KnapsackItemMgr;
+        inventory.ComputePlayerCoins(-101, 1, "");
+        Open(driver, window);
+
+        driver.Click(window, "buy");
+        driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Run(2);
+        inventory.ComputePlayerCoins(1, 1, "");
+        driver.Click(UIWindowNameType.ShopWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.ShopWindow));
+        driver.Click(window, "buy");
+
+        Assert.Equal(0, inventory.GetCurPlayerCoins());
+    }
+
+    [Fact]
+    public void The_quit_packs_take_turns_and_a_missing_one_counts_as_giving_up()
+    {
+        using var driver = Stage.Empty(level: 20);
+        List<(bool, int)> answers = [];
+        void Buy()
+        {
+            driver.Settle();
+            driver.Windows.OpenNotGiveUpGiftWindow(new(), (goesOn, _, moves) => answers.Add((goesOn, moves)));
+            driver.Click(UIWindowNameType.NotGiveUpGiftWindow, "buy");
+        }
+
+        foreach (int coins in (int[])[1500, 4000, 9000, 4000])
+        {
+            int before = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+            Buy();
+            driver.AnswerCard(accept: true);
+            driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+            driver.RunUntil(() => !driver.Shows(UIWindowNameType.NotGiveUpGiftWindow));
+            Assert.Equal(before + coins, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        }
+
+        driver.Game.GiftPackData.ParseData([]);
+        Buy();
+        driver.Run(2);
+
+        Assert.Equal([.. Enumerable.Repeat((true, 30), 4), (false, 0)], answers);
+        Assert.Empty(driver.Windows.ShownWindows);
+    }
+
+    [Theory]
+    [InlineData(UIWindowNameType.FreeGiftsWindow)]
+    [InlineData(UIWindowNameType.MiniGameLevelWindow)]
+    [InlineData(UIWindowNameType.MiniGameSuccessWindow)]
+    public void A_window_that_no_flow_opens_can_still_be_closed(UIWindowNameType window)
+    {
+        using var driver = Stage.Empty();
+        Open(driver, window);
+
+        driver.Click(window, "close");
+        driver.Settle();
+
+        Assert.False(driver.Shows(window));
+    }
+
+    private static void Open(GameDriver driver, UIWindowNameType window) => new Dictionary<UIWindowNameType, Action>
+    {
+        [UIWindowNameType.BuyPropWindow] = () =>
+            driver.Windows.OpenBuyPropWindow(KnapsackItemType.InHammer, default, null),
+        [UIWindowNameType.AddStepCountWindow] = () => driver.Windows.OpenGoldCoinAddStepWindow(new(), null),
+        [UIWindowNameType.FreeGiftsWindow] = () => driver.Windows.OpenFreeGiftsWindow(null),
+        [UIWindowNameType.MiniGameLevelWindow] = () => driver.Windows.OpenMiniGameLevelWindow(null),
+        [UIWindowNameType.MiniGameSuccessWindow] = () => driver.Windows.OpenMiniGameSuccessWindow(new()),
+    }[window]();
+}

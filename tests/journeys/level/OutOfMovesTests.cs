@@ -1,0 +1,126 @@
+using Mellowpop.Board.Model;
+using Mellowpop.Client.Level;
+
+namespace Mellowpop.Journeys.Tests.Level;
+
+public sealed class OutOfMovesTests
+{
+    private static readonly GameSetup Veteran = new() { Level = 20, EntersGame = false, UsesBackend = false };
+
+    private readonly List<string> answers = [];
+
+    [Theory]
+    [InlineData(0, 900, "")]
+    [InlineData(1, 1900, "Line")]
+    [InlineData(3, 3900, "Exchange+Bomb")]
+    [InlineData(7, 4900, "Exchange+Exchange")]
+    public void Each_continue_costs_more_and_brings_better_boosters(int taken, int price, string boosters)
+    {
+        using var driver = new GameDriver(Veteran with { Coins = price });
+        driver.Windows.OpenGoldCoinAddStepWindow(new() { addStepNumAfterFailled = taken }, Hear);
+
+        driver.Click(UIWindowNameType.AddStepCountWindow, "buy");
+        driver.Settle();
+
+        Assert.Equal([$"True 0 5 {boosters}"], answers);
+        Assert.Equal(0, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+    }
+
+    [Fact]
+    public void A_streak_is_warned_of_before_giving_up_and_the_next_offer_starts_afresh()
+    {
+        using var driver = new GameDriver(Veteran);
+        driver.Game.PlayerManager.AddPlayerRushWinLevels();
+        for (var round = 0; round < 2; round++)
+        {
+            driver.Windows.OpenGoldCoinAddStepWindow(new(), Hear);
+            var window = driver.WaitFor(UIWindowNameType.AddStepCountWindow).Node;
+            Assert.Equal(Screen.Width / 2f, window.FindDeep("offer")!.ScreenCentre().X, 1f);
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+            driver.Host.Click(window.FindDeep("close")!);
+            driver.Run(1);
+            Assert.Equal((round, true), (answers.Count, window.FindDeep("crown1")!.ActiveInTree));
+
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+            driver.Settle();
+        }
+
+        Assert.Equal(["False 0 0 ", "False 0 0 "], answers);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 5)]
+    public void The_video_chain_answers_once_with_its_total_and_survives_skipped_videos(int videos, int moves)
+    {
+        using var driver = new GameDriver(Veteran);
+        UIWindowNameType[] chain =
+        [
+            UIWindowNameType.HardNotStepWindow, UIWindowNameType.HardVideoStepWindow,
+            UIWindowNameType.HardVideoStepNextWindow,
+        ];
+        driver.Windows.OpenVideoAddStepWindow(new() { levelType = EliminateLevelType.SuperHardLevel }, Hear);
+
+        foreach (var window in chain[..videos])
+        {
+            driver.Click(window, "video");
+            driver.AnswerCard(accept: false);
+            driver.Click(window, "video");
+            driver.AnswerCard(accept: true);
+        }
+
+        if (videos < chain.Length)
+        {
+            driver.Click(chain[videos], "claim");
+        }
+
+        driver.Settle();
+        Assert.Equal([$"True {videos} {moves} "], answers);
+        Assert.Empty(driver.Windows.ShownWindows);
+    }
+
+    [Fact]
+    public void In_a_level_the_video_is_offered_once_and_bought_moves_reach_the_board()
+    {
+        using var driver = new GameDriver(Veteran with { Coins = 1900 });
+        var game = driver.Game;
+        driver.Run(1);
+        game.PlayerManager.SetAdAddStepLevel(20);
+        game.StartGame(new EliminateLevelSetupInfo { level = 4 });
+        driver.RunUntil(() => game.GameState == GameState.Game && !driver.Shows(UIWindowNameType.GameLoadingWindow));
+
+        game.OnStepClearEvent([], []);
+        driver.Click(UIWindowNameType.NotStepWindow, "video");
+        driver.AnswerCard(accept: true);
+        driver.Click(UIWindowNameType.VideoStepWindow, "claim");
+        driver.Run(4);
+        int moves = Eliminate.instance.GetInteractionLeftCount();
+        game.OnStepClearEvent([], []);
+        driver.Click(UIWindowNameType.AddStepCountWindow, "buy");
+        driver.Run(4);
+
+        Assert.Equal((2, 1), (game.GameStatisticsData!.reliveNum, game.GameStatisticsData.relive_ad_num));
+        Assert.Equal(moves + 5, Eliminate.instance.GetInteractionLeftCount());
+        Assert.Equal(0, game.KnapsackItemMgr.GetCurPlayerCoins());
+    }
+
+    [Fact]
+    public void More_moves_fly_in_before_the_count_changes()
+    {
+        using var driver = new GameDriver(Veteran);
+        driver.Windows.OpenGoldCoinAddStepWindow(new(), null);
+        var entry = driver.WaitFor(UIWindowNameType.AddStepCountWindow).Node.GetInChildren<AddStepAnimEntry>()!;
+        float start = Time.Now, changed = 0, finished = 0;
+
+        entry.PlayAnim(10, () => changed = Time.Now - start, () => finished = Time.Now - start);
+        driver.Run(2.5f);
+
+        Assert.Equal(1.4f, changed, 0.07f);
+        Assert.Equal(1.9f, finished, 0.07f);
+        Assert.Equal("moves10", entry.addStepIcons.Single(icon => icon.Active).Name);
+    }
+
+    private void Hear(bool isContinue, int videos, int moves, PrePropType[]? boosters) =>
+        answers.Add($"{isContinue} {videos} {moves} {string.Join('+', boosters ?? [])}");
+}

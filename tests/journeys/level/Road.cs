@@ -1,0 +1,60 @@
+using Mellowpop.Standins.Publisher;
+using static Mellowpop.Client.Core.UIWindowNameType;
+
+namespace Mellowpop.Journeys.Tests.Level;
+
+/// <summary>The steps of a level's road, by pointer.</summary>
+internal static class Road
+{
+    extension(GameDriver driver)
+    {
+        public int Lives => driver.Game.PlayerLifeService.Life;
+
+        public EliminateLevelSetupInfo Setup => driver.Game.GameStatisticsData!.levelSetupInfo;
+
+        public int Stock(KnapsackItemType kind) => driver.Game.KnapsackItemMgr.GetPropCountByItemType(kind);
+
+        /// <summary>Every ad is ready and ends by itself.</summary>
+        public void AnswerAds(Outcome outcome)
+        {
+            driver.Publisher.Script.Video = driver.Publisher.Script.Interstitial = outcome;
+            driver.Run(1);
+        }
+
+        public void Play(int level)
+        {
+            driver.Game.OpenLevelWindow(level);
+            driver.Click(NormalLevelWindow, "play");
+            driver.WaitForBoard();
+        }
+
+        public void WaitForBoard() => driver.WaitForState(GameState.Game);
+
+        public void WaitForState(GameState state) => driver.RunUntil(() =>
+            driver.Game.GameState == state && driver.Windows.IsIdle
+            && !driver.Windows.IsWindowDisplaying(GameLoadingWindow));
+
+        /// <summary>Makes the hinted move, and tells whether the board took it.</summary>
+        public bool TryMove()
+        {
+            driver.Run(3);
+            int before = Eliminate.instance.GetInteractionUsedCount();
+            new BoardDriver(driver).StartHintedMove();
+            driver.Run(3);
+            return Eliminate.instance.GetInteractionUsedCount() > before;
+        }
+
+        public void GiveUp()
+        {
+            driver.Game.OnPauseEvent();
+            driver.Click(PauseWindow, "quit");
+            driver.WaitFor(FailureWindow);
+        }
+
+        public void Retry(string button = "retry")
+        {
+            driver.Click(FailureWindow, button);
+            driver.WaitForBoard();
+        }
+    }
+}
