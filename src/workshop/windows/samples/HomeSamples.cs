@@ -52,7 +52,7 @@ internal sealed class HomeSamples : IWindowSamples
 
     private static WindowSample Tab(string tab) => Home($"NavigationWindow.{tab}", 12, driver =>
     {
-        driver.Click(UIWindowNameType.NavigationWindow, $"bar/tabs/{tab}");
+        driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{tab}");
         driver.Await(() => !driver.Windows.FindShown<RankingViewModel>(UIWindowNameType.RankingView)!.LoadingVisible);
     }) with
     { Seconds = 1.5f };
