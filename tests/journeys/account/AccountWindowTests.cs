@@ -18,7 +18,7 @@ public sealed class AccountWindowTests
         driver.WaitFor(UIWindowNameType.PrivacyPolicyWindow);
         Assert.Equal(0, driver.Game.PlayingLevel);
         driver.Click(UIWindowNameType.PrivacyPolicyWindow, "agree");
-        driver.RunUntil(() => driver.Game.PlayingLevel == 1);
+        driver.RunUntil(() => driver.Game is { PlayingLevel: 1, GameState: GameState.Game });
 
         driver.Restart();
         driver.RunUntil(() => driver.Game.PlayingLevel == 1);

@@ -1,16 +1,21 @@
 using System.Net;
 using System.Net.Sockets;
+using Mellowpop.Journeys.Tests.Level;
 
 namespace Mellowpop.Journeys.Tests.Core;
 
 public sealed class BootTests
 {
     [Fact]
-    public void AFirstStartRegistersAndHeadsForLevelOne()
+    public void AFirstStartRegistersAndLandsInLevelOne()
     {
         using var driver = new GameDriver();
 
+        driver.WaitForBoard();
+        driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null);
+
         Assert.NotEmpty(driver.Game.PlayerManager.GetUserId());
+        Assert.Equal((1, 1000), Progress(driver));
         Assert.Equal(1, driver.Game.PlayingLevel);
         Assert.Empty(driver.Log.Errors);
     }
@@ -38,22 +43,34 @@ public sealed class BootTests
         Assert.Equal((9, 4321), Progress(driver));
     }
 
-    [Fact]
-    public void WithTheBackendDownTheGameStartsAndSaves()
+    [Theory]
+    [InlineData("down")]
+    [InlineData("silent")]
+    public void WithoutAnAnswerFromTheBackendTheGameStartsPlaysAndSaves(string backend)
     {
-        using var closed = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        closed.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        string address = $"http://127.0.0.1:{((IPEndPoint)closed.LocalEndPoint!).Port}/";
-        using var driver = new GameDriver(new GameSetup
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        if (backend == "silent")
         {
-            Level = 4,
-            Coins = 77,
-            EntersGame = false,
-            Settings = new Dictionary<string, string?> { ["Backend:Address"] = address },
-        });
+            // It takes every request and answers none, so the start has to sit out the real time-out.
+            socket.Listen();
+        }
 
+        string address = $"http://127.0.0.1:{((IPEndPoint)socket.LocalEndPoint!).Port}/";
+        Dictionary<string, string?> settings = new() { [PlayerHttpService.AddressSetting] = address };
+        using var driver = new GameDriver(new GameSetup { Settings = settings });
+        driver.WinFirstLevel();
         Assert.Empty(driver.Game.PlayerManager.GetUserId());
-        Assert.Equal((4, 77), Progress(driver));
+        var won = Progress(driver);
+
+        // With a backend again, the player registers and keeps what was won.
+        driver.Restart(settings.Clear);
+        Assert.NotEmpty(driver.Game.PlayerManager.GetUserId());
+
+        driver.Restart(() => settings[PlayerHttpService.AddressSetting] = address);
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        Assert.Equal((2, won.Coins), Progress(driver));
+        Assert.Empty(driver.Log.Errors);
     }
 
     [Theory]

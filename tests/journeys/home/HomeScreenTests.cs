@@ -38,7 +38,8 @@ public sealed class HomeScreenTests
         foreach (var (shown, height, bottom) in new[] { (true, 150, 280f), (true, 50, 280f), (false, 50, 130f) })
         {
             EventManager.TriggerEvent(MatchEventConst.GameBannerAdStateChangeEvent, shown, height);
-            Assert.Equal([bottom, bottom, 0, bottom, bottom], driver.Navigation.Panels.Select(page => page.OffsetMin.Y));
+            var bottoms = driver.Navigation.Panels.Select(page => page.OffsetMin.Y);
+            Assert.Equal([bottom, bottom, 0, bottom, bottom], bottoms);
         }
     }
 
@@ -111,7 +112,8 @@ public sealed class HomeScreenTests
         using var driver = HomeStage.Open(5);
         var (inventory, bar) = (driver.Game.KnapsackItemMgr, driver.Home.MainMenuTopViewModel);
         var answers = 0;
-        void HandOver() => EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => answers++);
+        void HandOver() =>
+            EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => answers++);
         HandOver();
         Assert.Equal(1, answers);
 

@@ -12,17 +12,8 @@ public sealed class LevelRoadTests
     public void TheFirstLevelIsPlayedToItsWinAndTheNextIsOffered()
     {
         using var driver = new GameDriver(new GameSetup { UsesBackend = false });
-        driver.WaitForBoard();
-        var board = new BoardDriver(driver);
-        driver.Run(2);
-        board.StartSwipe("d3", "d4");
-        for (var turn = 0; turn < 60 && !board.IsOver; turn++)
-        {
-            driver.Run(3);
-            board.StartHintedMove();
-        }
 
-        driver.WaitFor(SuccessWindow, maxSeconds: 90);
+        driver.WinFirstLevel();
         driver.Click(SuccessWindow, "continue");
         driver.WaitFor(NormalLevelWindow);
 

@@ -44,6 +44,22 @@ internal static class Road
             return Eliminate.instance.GetInteractionUsedCount() > before;
         }
 
+        /// <summary>From a first start to the result window: the taught swap, and then the hints.</summary>
+        public void WinFirstLevel()
+        {
+            driver.WaitForBoard();
+            var board = new BoardDriver(driver);
+            driver.Run(2);
+            board.StartSwipe("d3", "d4");
+            for (var turn = 0; turn < 60 && !board.IsOver; turn++)
+            {
+                driver.Run(3);
+                board.StartHintedMove();
+            }
+
+            driver.WaitFor(SuccessWindow, maxSeconds: 90);
+        }
+
         public void GiveUp()
         {
             driver.Game.OnPauseEvent();

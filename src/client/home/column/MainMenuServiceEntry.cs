@@ -9,5 +9,6 @@ public sealed class MainMenuServiceEntry : MainMenuEntry
     [NotCloned]
     public string ExtraTextStr { get => extraText?.Text ?? ""; set => extraText?.Text = value; }
 
-    public void SetStateIconVisible(bool visible, int index) => stateIconObjs.ElementAtOrDefault(index)?.Active = visible;
+    public void SetStateIconVisible(bool visible, int index) =>
+        stateIconObjs.ElementAtOrDefault(index)?.Active = visible;
 }

@@ -33,7 +33,8 @@ public sealed class MainMenuFlyAnimEntry : Component
         StartRoutine(Fly(delayTime, () => endTrans.Position, iconSprite, onMoveTargetCallback, onFinishCallback));
     }
 
-    private IEnumerator<Wait> Fly(float delay, Func<Vector2> target, Picture? icon, Action? onArrived, Action? onFinished)
+    private IEnumerator<Wait> Fly(
+        float delay, Func<Vector2> target, Picture? icon, Action? onArrived, Action? onFinished)
     {
         yield return Wait.Seconds(delay);
         var (start, end) = (startPoint.Position, target());

@@ -41,7 +41,9 @@ public sealed class NavigationBtn : Component
 
         CurButtonState = state;
         look.LocalScale = new Vector2(bounce.From);
-        Tween.Sequence().Append(look.TweenScale(bounce.Through, BounceSeconds)).Append(look.TweenScale(1, BounceSeconds));
+        Tween.Sequence()
+            .Append(look.TweenScale(bounce.Through, BounceSeconds))
+            .Append(look.TweenScale(1, BounceSeconds));
         resize?.Kill();
         rectTransform.Width = from;
         resize = Tween.Value(from, to, ResizeSeconds, width => rectTransform.Width = width);

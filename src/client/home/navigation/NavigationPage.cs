@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Home;
 
-/// <summary>A window of the home screen. It is no popup, keeps a fixed order, and its commands gate themselves.</summary>
+/// <summary>A window of the home screen: no popup, at a fixed order, with commands that gate themselves.</summary>
 public abstract class NavigationPage<TViewModel> : BoundWindow<TViewModel>, INavigationPage
     where TViewModel : WindowViewModel
 {

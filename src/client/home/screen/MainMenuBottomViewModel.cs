@@ -7,7 +7,8 @@ public sealed partial class MainMenuBottomViewModel : MainMenuPartViewModel
 
     private readonly EventListeners listeners;
 
-    public MainMenuBottomViewModel() => listeners = new((MatchEventConst.GameBannerAdStateChangeEvent, SetBannerAdView));
+    public MainMenuBottomViewModel() =>
+        listeners = new((MatchEventConst.GameBannerAdStateChangeEvent, SetBannerAdView));
 
     [ObservableProperty]
     public partial bool Visible { get; set; }

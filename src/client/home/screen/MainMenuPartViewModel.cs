@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Home;
 
-/// <summary>A bar of the home screen. It listens only between show and hide, and its owner opens and shuts its gate.</summary>
+/// <summary>A bar of the home screen. It listens only while shown, and its owner works its gate.</summary>
 public abstract class MainMenuPartViewModel : WindowViewModel
 {
     public abstract override void Show();

@@ -100,7 +100,8 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
             OnLifeNumChange(lives.Life);
         }
 
-        if (LifeTimeEnable && (lives.Inifite ? lives.LifeInifiteCountdown : lives.LifeRecoveryCountdown) is { } countdown)
+        var countdown = lives.Inifite ? lives.LifeInifiteCountdown : lives.LifeRecoveryCountdown;
+        if (LifeTimeEnable && countdown is not null)
         {
             SetLifeTime(countdown);
         }

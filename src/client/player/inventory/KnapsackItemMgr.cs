@@ -23,26 +23,15 @@ public sealed class KnapsackItemMgr
     {
         this.playerManager = playerManager;
         this.countdownService = countdownService;
-        RefreshData();
-        if (playerManager.IsFirstLogin && GetCurPlayerCoins() < 1)
-        {
-            ComputePlayerCoins(ZoduzOdivConst.PLAYER_INITIAL_COIN, 1, "玩家初始金币数");
-        }
+        Init();
+        OnPlayerFirstLoginListener();
     }
 
     /// <summary>Reads everything anew from the saved state.</summary>
     public void RefreshData()
     {
-        foreach (var kind in HeldKinds)
-        {
-            itemDatas[kind] = ReadAmount(playerManager.GetKnapsackItemValue(KeyOf(kind), NeverStored));
-            if (kind.IsBoosterBuff())
-            {
-                GetInfiniteBufCountdown(kind)?.CloseActivity();
-                long end = Math.Clamp(itemDatas[kind], 0, DateTime.MaxValue.Ticks);
-                countdownItems[kind] = new(countdownService, kind) { ActivityEndDateTime = new DateTime(end) };
-            }
-        }
+        ClearCountdownItems();
+        Init();
     }
 
     public int GetCurPlayerCoins() => GetPropCountByItemType(KnapsackItemType.Coin);
@@ -96,12 +85,48 @@ public sealed class KnapsackItemMgr
 
     private static string KeyOf(KnapsackItemType kind) => CryptoPrefs.GetHash(kind.ToString());
 
+    private void Init()
+    {
+        Array.ForEach(HeldKinds, kind => itemDatas[kind] = GetItemCount(kind));
+        InitialCountdownItems();
+    }
+
+    private void OnPlayerFirstLoginListener()
+    {
+        if (playerManager.IsFirstLogin && GetCurPlayerCoins() < 1)
+        {
+            ComputePlayerCoins(ZoduzOdivConst.PLAYER_INITIAL_COIN, 1, "玩家初始金币数");
+        }
+    }
+
+    private void InitialCountdownItems()
+    {
+        foreach (var kind in HeldKinds.Where(kind => kind.IsBoosterBuff()))
+        {
+            long end = Math.Clamp(itemDatas[kind], 0, DateTime.MaxValue.Ticks);
+            countdownItems[kind] = new(countdownService, kind) { ActivityEndDateTime = new DateTime(end) };
+        }
+    }
+
+    private void ClearCountdownItems()
+    {
+        foreach (var timer in countdownItems.Values)
+        {
+            timer.CloseActivity();
+        }
+
+        countdownItems.Clear();
+    }
+
     private KnapsackItemChangeData Change(KnapsackItemType kind, int added, int level, string reason)
     {
         var change = new KnapsackItemChangeData(kind, GetPropCountByItemType(kind), added, level, reason);
         SetItemCount(kind, change.change_after);
         return change;
     }
+
+    private long GetItemCount(KnapsackItemType kind) =>
+        ReadAmount(playerManager.GetKnapsackItemValue(KeyOf(kind), NeverStored));
 
     private void SetItemCount(KnapsackItemType kind, long count)
     {

@@ -79,13 +79,16 @@ public sealed partial class PlayerLifeService
         else if (HasLifeInifiteCountdown)
         {
             AnnounceInfinite();
-            LifeInifiteCountdown = countdownService.CreateInstance(LifeInifiteNextDate).Run(
-                countdown => EventManager.TriggerEvent(MatchEventConst.LifeTimeChangeEvent, countdown),
-                _ => SetInfinite(false));
+            ResetLifeInifiteCountdown();
         }
         else
         {
             SetInfinite(false);
         }
     }
+
+    private void ResetLifeInifiteCountdown() =>
+        LifeInifiteCountdown = countdownService.CreateInstance(LifeInifiteNextDate).Run(
+            countdown => EventManager.TriggerEvent(MatchEventConst.LifeTimeChangeEvent, countdown),
+            _ => SetInfinite(false));
 }

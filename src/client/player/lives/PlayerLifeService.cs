@@ -38,8 +38,7 @@ public sealed partial class PlayerLifeService
     {
         // Compared with another account's full stock, this one's count would look like a life just taken.
         Life = 0;
-        int storedMax = playerManager.GetMaxLifeNum();
-        SetMax(storedMax < 1 ? ZoduzOdivConst.MAX_DEFAULT_LIFE_COUNT : storedMax);
+        MaxLifeInit();
         if (!playerManager.GetLifeFirstAdd())
         {
             playerManager.SetLifeFirstAdd(true);
@@ -114,6 +113,9 @@ public sealed partial class PlayerLifeService
     private static void Track(KnapsackItemChangeData change) =>
         EventManager.TriggerEvent(MatchEventConst.LifeChangeTrackEvent, change);
 
+    private void MaxLifeInit() =>
+        SetMax(playerManager.GetMaxLifeNum() is > 0 and var stored ? stored : ZoduzOdivConst.MAX_DEFAULT_LIFE_COUNT);
+
     private void SetMax(int value)
     {
         maxLife = value;
@@ -140,24 +142,33 @@ public sealed partial class PlayerLifeService
             EventManager.TriggerEvent(MatchEventConst.LifeNumChangeEvent, Life);
         }
 
+        StopDealNormalLifeTimeState();
+        if (!Inifite && Life < maxLife)
+        {
+            DealNormalLifeTimeState(LifeRecoveryNextDate);
+        }
+    }
+
+    private void StopDealNormalLifeTimeState()
+    {
         LifeRecoveryCountdown?.Dispose();
         LifeRecoveryCountdown = null;
-        if (Inifite || Life >= maxLife)
-        {
-            return;
-        }
+    }
 
-        var deadline = LifeRecoveryNextDate;
+    private void DealNormalLifeTimeState(DateTime deadline)
+    {
         if (HasLifeRecovery)
         {
-            LifeRecoveryCountdown = countdownService.CreateInstance(deadline)
-                .Run(OnRecoveryTick, _ => Recover(deadline));
+            ResetLifeRecoveryCountdown(deadline);
         }
         else
         {
             Recover(deadline);
         }
     }
+
+    private void ResetLifeRecoveryCountdown(DateTime deadline) =>
+        LifeRecoveryCountdown = countdownService.CreateInstance(deadline).Run(OnRecoveryTick, _ => Recover(deadline));
 
     private void OnRecoveryTick(CountdownInfo countdown)
     {

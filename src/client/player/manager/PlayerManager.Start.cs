@@ -15,26 +15,30 @@ public sealed partial class PlayerManager
         this.playerPrefService = playerPrefService;
         this.playerHttpService = playerHttpService;
         playerHttpService.CurrentUserId = () => userData?.user_id ?? "";
+        InitialPlayerData(onCallback);
+    }
 
+    private void InitialPlayerData(Action? onCallback)
+    {
         var data = playerPrefService.GetPlayerData();
         if (data.user_id.Length == 0)
         {
-            Register(data, Finish);
+            Register(data, () => InitialPlayerDataFinish(data, onCallback));
         }
         else
         {
             playerHttpService.PlayerLogin(data.user_id);
-            RestoreDamagedParts(data, Finish);
+            RestoreDamagedParts(data, () => InitialPlayerDataFinish(data, onCallback));
         }
+    }
 
-        void Finish()
-        {
-            userData = data;
-            SaveOnEveryWayOut();
-            Upload(SaveParts.AllTypes);
-            PlayerDataCheck();
-            onCallback?.Invoke();
-        }
+    private void InitialPlayerDataFinish(PlayerData data, Action? onCallback)
+    {
+        userData = data;
+        SaveOnEveryWayOut();
+        Upload(SaveParts.AllTypes);
+        PlayerDataCheck();
+        onCallback?.Invoke();
     }
 
     private void Register(PlayerData data, Action onDone)

@@ -56,6 +56,12 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
             saveDataList.Add(part);
         }
 
+        OpenTimerSaveData();
+    }
+
+    /// <summary>A running timer is left alone, so that a stream of changes can't put the write off.</summary>
+    private void OpenTimerSaveData()
+    {
         if (!saveTimer.IsActive)
         {
             Timers.After(SaveDelaySeconds, TriggerSaveData, saveTimer);

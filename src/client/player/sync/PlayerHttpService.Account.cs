@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
 using SaveMap = System.Collections.Generic.Dictionary<string, string>;
 
@@ -6,9 +7,9 @@ namespace Mellowpop.Client.Player;
 
 public sealed partial class PlayerHttpService
 {
-    private const int BoundToAnother = 100;
+    private const int BoundToAnother = Constants.code_100;
     private const int BoundAlready = 1003;
-    private const int LevelRanking = 1;
+    private const int LevelRanking = Constants.top_category_global;
 
     /// <summary>Raised after a successful registration.</summary>
     public HttpServiceChanged ServerDataIssueEvent { get; } = new();

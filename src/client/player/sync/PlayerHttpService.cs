@@ -16,10 +16,8 @@ public sealed partial class PlayerHttpService
     public const string AddressSetting = "Backend:Address";
     public const string ScrambleMaskSetting = "Backend:ScrambleMask";
 
-    private const int Ok = 200;
+    private const int Ok = Constants.code_200;
     private const int TimeOutSeconds = 8;
-    private const int AndroidPlatform = 2;
-    private const int GoogleChannel = 1;
 
     private readonly bool isUserHttp;
     private readonly IDeviceInfo? sdkService;
@@ -62,8 +60,8 @@ public sealed partial class PlayerHttpService
             country = "US",
             projectId = ZoduzOdivConst.ProductId,
             requestTimeOutSecond = TimeOutSeconds,
-            platformId = AndroidPlatform,
-            channelId = GoogleChannel,
+            platformId = Constants.platform_android,
+            channelId = Constants.channel_google,
             language = "CN",
             userCategory = "A",
             resVersion = "1.0.0",
