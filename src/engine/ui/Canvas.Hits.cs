@@ -32,7 +32,7 @@ public sealed partial class Canvas
 
         var local = node.ToLocal(world);
         UiElement? own = null;
-        var reachesChildren = true;
+        var (reachesChildren, isExcluded) = (true, false);
         foreach (var component in node.Components)
         {
             switch (component)
@@ -41,6 +41,7 @@ public sealed partial class Canvas
                     return null;
                 case UiElement { Enabled: true } element:
                     own = element.Hits(local) ? element : own;
+                    isExcluded |= element.Excludes(local);
                     reachesChildren &= !element.ClipsChildren || element.UiRect.Contains(local);
                     break;
             }
@@ -54,7 +55,7 @@ public sealed partial class Canvas
             }
         }
 
-        return own;
+        return isExcluded ? null : own;
     }
 
     private static bool IsLaterInTree(Node first, Node second)

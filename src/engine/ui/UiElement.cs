@@ -11,6 +11,9 @@ public abstract class UiElement : Component
     /// <summary>Whether the pointer is stopped at a point of the node's local space.</summary>
     protected internal virtual bool Hits(Vector2 local) => false;
 
+    /// <summary>Whether the point is cut out of the node's shape, even for a control on the same node.</summary>
+    protected internal virtual bool Excludes(Vector2 local) => false;
+
     /// <summary>Draws in the node's local space, under its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

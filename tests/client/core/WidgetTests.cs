@@ -58,6 +58,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("https://heads.example/64", true)]
     [InlineData("https://heads.example/3000", false)]
     [InlineData("https://heads.example/junk", false)]
+    [InlineData("https://heads.example/padded/64", false)]
     [InlineData("file:///64", false)]
     public void A_head_is_fetched_once_and_only_a_sane_picture_from_the_web_is_taken(string address, bool isTaken)
     {
@@ -75,6 +76,59 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(address.StartsWith("https", StringComparison.Ordinal) ? 1 : 0, web.Requests);
     }
 
+    [Theory]
+    [InlineData(0.375f, 0.25f)]
+    [InlineData(0.376f, 0.5f)]
+    [InlineData(0.9f, 1)]
+    public void A_slider_settles_on_the_nearest_stop(float released, float stop)
+    {
+        var control = new Node("slider").Add<SliderControl>();
+        control.m_Scrollbar = control.Node.Add<Slider>();
+        control.m_Scrollbar.Value = released;
+
+        control.OnPointerUp();
+        host.Run(1);
+
+        Assert.Equal(stop, control.m_Scrollbar.Value);
+    }
+
+    [Fact]
+    public void Ten_quick_taps_count_once_and_a_pause_begins_a_new_run()
+    {
+        var button = new Node("area").Add<ContinuousButton>();
+        int fired = 0;
+        button.ButtonContinuousClickEvent += () => fired++;
+        foreach (var (taps, expected) in new[] { (9, 0), (9, 0), (19, 1) })
+        {
+            host.Run(0.6f);
+            for (int tap = 0; tap < taps; tap++)
+            {
+                button.OnClickButtonEvent();
+                host.Run(0.4f);
+            }
+
+            Assert.Equal(expected, fired);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void An_accurate_disc_keeps_its_corners_from_its_button(bool isAccurate, int expected)
+    {
+        var screen = new Node("screen");
+        screen.Add<Canvas>();
+        var disc = new Node("disc", screen).Add<CircleImage>();
+        (disc.UiRect.Size, disc.accurateRaycast) = (new Vector2(200), isAccurate);
+        int clicks = 0;
+        disc.Node.Add<Button>().Clicked += () => clicks++;
+
+        host.Click(disc.Node.ScreenCentre() + new Vector2(90, 90));
+        host.Click(disc.Node.ScreenCentre() + new Vector2(90, 0));
+
+        Assert.Equal(expected, clicks);
+    }
+
     private static UiRect Stretched(Node parent)
     {
         var rect = UiRect.Of(new Node("part", parent));
@@ -88,7 +142,7 @@ public sealed class WidgetTests : IDisposable
         return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
-    /// <summary>Answers with a picture as wide as the path says.</summary>
+    /// <summary>Answers with a picture as wide as the path says, which may be padded to two megabytes.</summary>
     private sealed class Web : HttpMessageHandler
     {
         public int Requests { get; private set; }
@@ -97,6 +151,7 @@ public sealed class WidgetTests : IDisposable
         {
             Requests++;
             byte[] body = int.TryParse(request.RequestUri!.Segments[^1], out int side) ? Png(side) : [1, 2, 3];
+            Array.Resize(ref body, request.RequestUri.Segments.Contains("padded/") ? 2 << 20 : body.Length);
             return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) });
         }
     }

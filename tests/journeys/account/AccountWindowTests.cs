@@ -79,13 +79,59 @@ public sealed class AccountWindowTests
         driver.Settle();
         Assert.False(driver.Shows(UIWindowNameType.RecogniseWindow));
 
+        ConfirmDeletion(driver);
+        driver.Await(() => driver.Host.IsQuitRequested);
+        driver.Restart();
+        Assert.Equal(1, driver.Game.PlayerManager.GetPlayerLevel());
+    }
+
+    [Fact]
+    public void Signing_in_and_out_keeps_the_progress_and_leaves_no_secret_in_the_log()
+    {
+        using var driver = new GameDriver(EmptyScreen with { Level = 8 });
+        foreach (bool isSignedIn in new[] { true, false })
+        {
+            driver.Windows.OpenSaveProgressWindow();
+            driver.Click(UIWindowNameType.SaveProgressWindow, "social");
+            if (isSignedIn)
+            {
+                driver.AnswerCard(accept: true);
+            }
+
+            driver.Await(() => driver.Game.PlayerManager.IsAccountLogn == isSignedIn);
+            driver.Settle();
+        }
+
+        Assert.Equal(8, driver.Game.PlayerManager.GetPlayerLevel());
+
+        // The messaging token and the account's id both begin with this.
+        Assert.StartsWith("simulated-", CrashlyticsInit.FireBaseToken);
+        Assert.DoesNotContain(driver.Log.Lines, line => line.Contains("simulated-"));
+    }
+
+    [Fact]
+    public void A_deletion_that_the_backend_does_not_answer_says_so_and_keeps_the_player()
+    {
+        Dictionary<string, string?> settings = [];
+        using var driver = new GameDriver(EmptyScreen with { Level = 8, Settings = settings });
+        driver.Restart(() => settings["Backend:Address"] = "http://127.0.0.1:1/");
+        driver.Windows.OpenAccountDeleteWindow();
+
+        ConfirmDeletion(driver);
+        driver.Await(() => Scene.Find<TipsView>() is not null);
+        driver.Click(UIWindowNameType.AccountDeleteWindow, "close");
+        driver.Run(2);
+
+        Assert.Empty(driver.Windows.ShownWindows);
+        Assert.Equal((false, 8), (driver.Host.IsQuitRequested, driver.Game.PlayerManager.GetPlayerLevel()));
+    }
+
+    private static void ConfirmDeletion(GameDriver driver)
+    {
         var window = (AccountDeleteWindow)driver.WaitFor(UIWindowNameType.AccountDeleteWindow);
         driver.Click(UIWindowNameType.AccountDeleteWindow, "code");
         driver.Host.Type(window.tipText.Text.Split('>', '<')[2]);
         driver.Click(UIWindowNameType.AccountDeleteWindow, "delete");
         driver.Click(UIWindowNameType.RecogniseWindow, "accept");
-        driver.Await(() => driver.Host.IsQuitRequested);
-        driver.Restart();
-        Assert.Equal(1, driver.Game.PlayerManager.GetPlayerLevel());
     }
 }

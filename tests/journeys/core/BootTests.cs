@@ -10,6 +10,7 @@ public sealed class BootTests
     public void AFirstStartRegistersAndLandsInLevelOne()
     {
         using var driver = new GameDriver();
+        driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null && driver.Game.GameState == GameState.Game);
 
         driver.WaitForBoard();
         driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null);

@@ -51,6 +51,21 @@ public sealed class PlayBookingTests
         Assert.Equal(1, game.GameStatisticsData!.useHammerNum);
     }
 
+    [Fact]
+    public void AWinTakesTheBoosterOfferAwayAndSurvivesALateAccountSwitch()
+    {
+        using var driver = Stage.Empty(TopLevel);
+        Begin(driver, new EliminateLevelSetupInfo { level = TopLevel });
+        driver.Game.OnOpenBuyPropWindowEvent(PropType.Hammer);
+        driver.WaitFor(UIWindowNameType.BuyPropWindow);
+
+        driver.Game.RefreshService();
+        driver.Game.OnGameWinned(0);
+
+        driver.WaitFor(UIWindowNameType.SuccessWindow);
+        Assert.False(driver.Shows(UIWindowNameType.BuyPropWindow));
+    }
+
     private static void Begin(GameDriver driver, EliminateLevelSetupInfo setup)
     {
         Assert.Equal(LoadingState.OK, Eliminate.instance.Show(1, 0, LevelDifficulty.Normal));

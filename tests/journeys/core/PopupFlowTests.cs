@@ -24,6 +24,11 @@ public sealed class PopupFlowTests
         flow.ClearAllFlowProcessor();
         steps[1].TrigeFlowProcessorFinishEvent();
         Assert.Single(steps[2].Runs);
+
+        flow.StartFlow(ends.Add);
+        flow.ClearAllFlowProcessor();
+        steps[0].TrigeFlowProcessorFinishEvent();
+        Assert.Equal(2, steps[1].Runs.Count);
         Assert.Single(ends);
     }
 

@@ -74,6 +74,37 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(before + 111, Coins);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void RewardsThatStillWaitWhenTheGameClosesAreGrantedOnce(float secondsShown)
+    {
+        int before = Coins;
+        driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 1)], 1, "");
+        driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 10)], 1, "");
+        driver.Run(secondsShown);
+
+        driver.Restart();
+
+        Assert.Equal(before + 11, Coins);
+    }
+
+    [Fact]
+    public void OnlyAVideoThatIsWatchedDoublesTheRewards()
+    {
+        int before = Coins;
+        driver.Windows.OpenRewardGetCommonWindow(
+            [RewardInfo.Of(KnapsackItemType.Coin, 3)], 1, "", videoKey: "lifeReward");
+        foreach (bool watches in new[] { false, true })
+        {
+            driver.Click(Rewards, "video");
+            driver.AnswerCard(watches);
+        }
+
+        Assert.Equal("x6", driver.WaitFor(Rewards).Node.GetInChildren<KnapsackItemView>()!.Count.Text);
+        Assert.Equal(before + 6, Coins);
+    }
+
     [Fact]
     public void TheMaskHeedsAnEarlyCloseAndEndsByItself()
     {

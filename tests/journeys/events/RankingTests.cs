@@ -22,7 +22,7 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Turning_to_the_page_fetches_a_list_that_holds_the_player_once()
     {
-        page.ScrollViewShowPanel();
+        driver.Host.Invoke(page.ScrollViewShowPanel);
         Assert.True(page.loadingGo.Active);
         driver.Await(() => !page.loadingGo.Active);
         Assert.Equal(9, Assert.Single(Model.Items, row => row.IsMySelf).PlayerLevelNum);

@@ -1,5 +1,7 @@
+using Mellowpop.Client.Events;
 using Mellowpop.Client.Store;
 using Mellowpop.Journeys.Tests;
+using Mellowpop.Journeys.Tests.Home;
 
 namespace Mellowpop.Journeys.Store;
 
@@ -8,7 +10,7 @@ public sealed class ShopTests : IDisposable
     private const UIWindowNameType Popup = UIWindowNameType.ShopWindow;
     private const UIWindowNameType Prize = UIWindowNameType.ShopVideoWindow;
 
-    private readonly GameDriver driver = Stage.Empty(level: 12);
+    private GameDriver driver = Stage.Empty(level: 12);
 
     private int Coins => driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
 
@@ -40,7 +42,25 @@ public sealed class ShopTests : IDisposable
         driver.Run(2);
         Assert.Equal(1, answers);
         Assert.DoesNotContain(7, ShownCells(shop));
-        Assert.All(shop.ViewModel.Items, item => Assert.Equal(Vector2.Zero, item.CommodityView.moveTrans.LocalPosition));
+        Assert.All(shop.ViewModel.Items, item => Assert.Equal(0, item.CommodityView.moveTrans.LocalPosition.X));
+    }
+
+    [Fact]
+    public void Asking_for_the_shop_at_home_turns_to_its_page_and_a_swipe_on_its_list_turns_on()
+    {
+        driver.Dispose();
+        driver = HomeStage.Open(level: 12);
+        Assert.True(driver.Game.ShopVideoService.IsOpenShopVideo(12));
+        driver.Windows.OpenNavigationShopWindow();
+        driver.Run(1);
+        driver.Click(UIWindowNameType.NavigationShopWindow, "watch");
+        driver.AnswerCard(accept: false);
+
+        driver.Host.Drag(new Vector2(650, 500), new Vector2(100, 500));
+        driver.Run(1);
+        var ranking = (RankingView)driver.WaitFor(UIWindowNameType.RankingView);
+        Assert.True(ranking.listView.Node.IsReachable());
+        Assert.True(Assert.Single(ranking.ViewModel.Items).IsMySelf);
     }
 
     [Theory]

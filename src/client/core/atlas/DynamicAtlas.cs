@@ -97,13 +97,19 @@ public sealed class DynamicAtlas
 
     private Picture OnRenderTexture(Picture texture)
     {
-        var (page, free) = FindRoom(texture.Width, texture.Height);
-        var area = free with { width = texture.Width, height = texture.Height };
-        GenerateNewFreeAreas(area, page);
+        var (page, area) = InsertArea(texture.Width, texture.Height);
         page.AddTexture(area.x, area.y, area.width, area.height, texture);
         var sprite = Picture.Region(texture.Name, page.texture, area.rect);
         m_UsingTexture[texture.Name] = new(page.index, area.rect, sprite);
         return sprite;
+    }
+
+    private (DynamicAtlasPage Page, IntegerRectangle Area) InsertArea(int width, int height)
+    {
+        var (page, free) = FindRoom(width, height);
+        var area = free with { width = width, height = height };
+        GenerateNewFreeAreas(area, page);
+        return (page, area);
     }
 
     private (DynamicAtlasPage Page, IntegerRectangle Free) FindRoom(int width, int height)

@@ -67,8 +67,13 @@ public sealed partial class GameStart
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
-        GameStatisticsData = null;
-        PlayTimesOnThisLaunch = ReStartGameTimesOnThisLaunch = PlayingLevel = 0;
+        // The backend may answer a switch after a level has begun, and that play still needs its result.
+        if (GameState == GameState.MainMenu)
+        {
+            (GameStatisticsData, PlayingLevel) = (null, 0);
+        }
+
+        PlayTimesOnThisLaunch = ReStartGameTimesOnThisLaunch = 0;
         IsUpgraded = false;
         PlayerLifeService.RefreshData();
         KnapsackItemMgr.RefreshData();

@@ -82,6 +82,13 @@ public sealed partial class GameStart : Component
         CreateServices();
         OnStartApp();
         FirebaseInitial();
+        Host.Current.Closing += OnClosing;
+    }
+
+    private void OnClosing()
+    {
+        UIManager.GrantWaitingRewards();
+        PlayerManager.TriggerSaveData();
     }
 
     /// <summary>A level that was left unfinished when the game last ended counts as lost.</summary>

@@ -8,9 +8,6 @@ public sealed class FlowProcessService
     private int startFlowProcessorIndex;
     private int currentOpenWindowCount;
 
-    // A chain that is still in its first step does not count as running.
-    private bool IsRunning => startFlowProcessorIndex > 0;
-
     public FlowProcessService AddFlowProcessor(FlowProcessor processor)
     {
         flowProcessors.Add(processor);
@@ -20,7 +17,8 @@ public sealed class FlowProcessService
     /// <param name="onCompleted">Told whether a step ended the chain early.</param>
     public void StartFlow(Action<bool>? onCompleted)
     {
-        if (IsRunning)
+        // A chain that is still in its first step simply begins again.
+        if (startFlowProcessorIndex > 0)
         {
             Log.Warning("Flow已经在进行，请勿重复启动");
             return;
@@ -34,11 +32,8 @@ public sealed class FlowProcessService
     /// <summary>Drops a running chain without calling its completion.</summary>
     public void ClearAllFlowProcessor()
     {
-        if (IsRunning)
-        {
-            flowProcessors.ForEach(processor => processor.RemoveFlowProcessorEvent());
-            Reset();
-        }
+        flowProcessors.ForEach(processor => processor.RemoveFlowProcessorEvent());
+        Reset();
     }
 
     private void RunCurrent()

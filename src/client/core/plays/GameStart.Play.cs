@@ -189,8 +189,11 @@ public sealed partial class GameStart
 
     private void OnBuyPropWindowHidden()
     {
-        SetInPropInfo();
-        Board.SetInteraction(true);
+        if (GameState == GameState.Game)
+        {
+            SetInPropInfo();
+            Board.SetInteraction(true);
+        }
     }
 
     private void SpendBooster(KnapsackItemType kind) =>

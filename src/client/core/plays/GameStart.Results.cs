@@ -6,6 +6,13 @@ public sealed partial class GameStart
     private const int SmallWinMoves = 5;
     private const int SmallFailTargets = 3;
 
+    /// <summary>The board runs on under these, so a cascade can end the play while one is up.</summary>
+    private static readonly UIWindowNameType[] WindowsOverBoard =
+    [
+        UIWindowNameType.PauseWindow, UIWindowNameType.HardPauseWindow,
+        UIWindowNameType.BuyPropWindow, UIWindowNameType.HardBuyPropWindow,
+    ];
+
     /// <param name="winGoldNum">The coins that the board collected. The level-won window grants them.</param>
     public void OnGameWinned(int winGoldNum)
     {
@@ -71,8 +78,7 @@ public sealed partial class GameStart
     {
         GameState = GameState.WinOrLose;
         PlayerManager.SetPlayerEnterLevel(0);
-        UIManager.HideWindow(UIWindowNameType.PauseWindow);
-        UIManager.HideWindow(UIWindowNameType.HardPauseWindow);
+        Array.ForEach(WindowsOverBoard, UIManager.HideWindow);
     }
 
     private void BookProgress()

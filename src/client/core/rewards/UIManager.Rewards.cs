@@ -3,7 +3,7 @@ namespace Mellowpop.Client.Core;
 public sealed partial class UIManager
 {
     // The first is the one that the window is showing, or is about to.
-    private readonly Queue<Action<RewardGetCommonViewModel>> waitingRewards = new();
+    private readonly Queue<WaitingRewards> waitingRewards = new();
 
     /// <summary>Shows and grants rewards. While the window is busy with others, they wait for their turn.</summary>
     public void OpenRewardGetCommonWindow(
@@ -11,7 +11,13 @@ public sealed partial class UIManager
         Action<RewardGetCommonViewModel>? onWindowHide = null, string videoKey = "", bool isInAppPay = false,
         int titleId = 0)
     {
-        waitingRewards.Enqueue(vm =>
+        waitingRewards.Enqueue(new(Fill, GrantUnseen));
+        if (waitingRewards.Count == 1)
+        {
+            ShowWaitingRewards();
+        }
+
+        void Fill(RewardGetCommonViewModel vm)
         {
             (vm.RewardDatas, vm.VideoKey, vm.CurLevel) = (rewardList, videoKey, cueLevel);
             (vm.ChangeReason, vm.IsInAppPay, vm.TitleId) = (changeReason, isInAppPay, titleId);
@@ -20,10 +26,24 @@ public sealed partial class UIManager
                 Host.Current.Guard(() => onWindowHide?.Invoke(hidden));
                 ShowNextRewards();
             };
-        });
-        if (waitingRewards.Count == 1)
+        }
+
+        void GrantUnseen()
         {
-            ShowWaitingRewards();
+            foreach (var line in rewardList ?? [])
+            {
+                GameStart.Instance.GetReward(line, cueLevel, changeReason, isInAppPay);
+            }
+        }
+    }
+
+    /// <summary>For the end of the game: grants what the window has not come to. It may have been paid for.</summary>
+    internal void GrantWaitingRewards()
+    {
+        bool isFirstGranted = showWindowDic.ContainsKey(UIWindowNameType.RewardGetCommonWindow);
+        foreach (var rewards in waitingRewards.Skip(isFirstGranted ? 1 : 0))
+        {
+            rewards.GrantUnseen();
         }
     }
 
@@ -35,17 +55,21 @@ public sealed partial class UIManager
 
     private void ShowWaitingRewards()
     {
-        if (waitingRewards.TryPeek(out var fill))
+        if (waitingRewards.TryPeek(out var next))
         {
-            Open<RewardGetCommonViewModel, RewardGetCommonWindow>(UIWindowNameType.RewardGetCommonWindow, fill, OnLoad);
+            Open<RewardGetCommonViewModel, RewardGetCommonWindow>(
+                UIWindowNameType.RewardGetCommonWindow, next.Fill, OnLoad);
         }
 
         void OnLoad(RewardGetCommonWindow? window)
         {
             if (window is null)
             {
+                waitingRewards.Peek().GrantUnseen();
                 ShowNextRewards();
             }
         }
     }
+
+    private sealed record WaitingRewards(Action<RewardGetCommonViewModel> Fill, Action GrantUnseen);
 }

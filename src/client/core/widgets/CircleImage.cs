@@ -36,8 +36,8 @@ public sealed class CircleImage : Image
 
     protected override void Draw(Painter painter) => painter.DrawMesh(Mesh, Texture, Color.White, Material);
 
-    protected override bool Hits(Vector2 local) => base.Hits(local)
-        && (!accurateRaycast || GetCrossPointNum(local, Mesh.Vertices.AsSpan(1)) % 2 == 1);
+    protected override bool Excludes(Vector2 local) =>
+        accurateRaycast && GetCrossPointNum(local, Mesh.Vertices.AsSpan(1)) % 2 == 0;
 
     /// <summary>How many edges of the ring lie straight to the right of the point.</summary>
     private static int GetCrossPointNum(Vector2 point, ReadOnlySpan<Vector2> ring)

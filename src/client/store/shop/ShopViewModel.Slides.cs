@@ -10,16 +10,18 @@ public sealed partial class ShopViewModel
     /// <summary>Stopped at the hide, or the rest of an exit would carry off the lines of the next showing.</summary>
     private Routine? slides;
 
-    /// <summary>From top to bottom, the hidden ones too.</summary>
+    /// <summary>From top to bottom, the sold-out cells too.</summary>
     private ShopEntry[] Entries()
     {
         var cells = Items.Select(item => item.CommodityView);
-        return ShopVideoItem.isShowFirst ? [ShopVideoItem, .. cells] : [.. cells, ShopVideoItem];
+        ShopEntry[] goods = PraloPassItem.Visible ? [PraloPassItem, .. cells] : [.. cells];
+        return ShopVideoItem.isShowFirst ? [ShopVideoItem, .. goods] : [.. goods, ShopVideoItem];
     }
 
     private void PlayEntry()
     {
         ShopVideoItem.SetPosition(isOutside: IsGameOpenWindow);
+        PraloPassItem.SetPosition(isOutside: IsGameOpenWindow);
         ShopVideoItem.SetItemPosition(ShopVideoItem.isShowFirst);
         if (IsGameOpenWindow)
         {

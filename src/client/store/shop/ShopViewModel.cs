@@ -26,6 +26,8 @@ public sealed partial class ShopViewModel : WindowViewModel
 
     public Action? OnWindowHide { get; set; }
 
+    public ShopPraloPassItem PraloPassItem { get; set; } = null!;
+
     /// <summary>In the order of the list.</summary>
     public List<ShopItemViewModel> Items { get; private set; } = [];
 
@@ -103,6 +105,7 @@ public sealed partial class ShopViewModel : WindowViewModel
         OnPropertyChanged(nameof(RemoveAdTip));
         ShopVideoItem.videoBtnText.Text = Text(Texts.ShopVideoButton);
         ShopVideoItem.tipText.Text = Text(Texts.ShopVideoEntry);
+        PraloPassItem.SetTexts(Game.InAppPurchaseData);
         Items.ForEach(item => item.SetLanguageText());
     }
 

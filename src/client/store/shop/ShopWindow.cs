@@ -11,6 +11,7 @@ public sealed class ShopWindow : BoundWindow<ShopViewModel>, INavigationPage
     public Node listView = null!;
     public ScrollRectNested scrollRect = null!;
     public ShopVideoItem shopVideoItem = null!;
+    public ShopPraloPassItem praloPassItem = null!;
 
     /// <summary>Only the handlers obey the gate; the list scrolls all along.</summary>
     [NotCloned]
@@ -24,7 +25,7 @@ public sealed class ShopWindow : BoundWindow<ShopViewModel>, INavigationPage
 
     protected override void OnBind(BindingSet<ShopViewModel> bindings)
     {
-        ViewModel.ShopVideoItem = shopVideoItem;
+        (ViewModel.ShopVideoItem, ViewModel.PraloPassItem) = (shopVideoItem, praloPassItem);
         ViewModel.InitialWindow(listView.GetAllInChildren<CommodityView>(includeInactive: true));
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(removeAdText, vm => vm.RemoveAdTip);

@@ -1,3 +1,4 @@
+using Mellowpop.Client.Events;
 using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
@@ -29,6 +30,9 @@ internal sealed class HomeSamples : IWindowSamples
             driver.Host.MoveTo(new Vector2(480, 640));
             driver.Host.MoveTo(new Vector2(180, 640));
         }),
+        Tab("shop"),
+        Tab("ranking") with { Setup = WindowSample.Player(12) with { UsesBackend = true } },
+        Tab("team"),
         new("ChapterView", driver => driver.Windows.OpenChapterWindow(null)) { Setup = WindowSample.Player(34) },
     ];
 
@@ -45,6 +49,13 @@ internal sealed class HomeSamples : IWindowSamples
         then(driver);
     })
     { Setup = WindowSample.Player(level) };
+
+    private static WindowSample Tab(string tab) => Home($"NavigationWindow.{tab}", 12, driver =>
+    {
+        driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{tab}");
+        driver.Await(() => !driver.Windows.FindShown<RankingViewModel>(UIWindowNameType.RankingView)!.LoadingVisible);
+    }) with
+    { Seconds = 1.5f };
 
     private static MainMenuViewModel Model(GameDriver driver) =>
         driver.Windows.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)!;

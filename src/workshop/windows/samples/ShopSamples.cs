@@ -21,6 +21,13 @@ internal sealed class ShopSamples : IWindowSamples
             driver.Windows.OpenShopWindow(null);
             ((ShopWindow)driver.WaitFor(UIWindowNameType.ShopWindow)).scrollRect.VerticalPosition = 0;
         }),
+        Shop("ShopWindow.pass", driver =>
+        {
+            driver.Windows.OpenShopWindow(null);
+            var pass = ((ShopWindow)driver.WaitFor(UIWindowNameType.ShopWindow)).praloPassItem;
+            pass.Visible = true;
+            pass.SetInSidePosition();
+        }),
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
         new("RankingView", ShowRanking) { Setup = WindowSample.Player(level: 24) },
