@@ -15,7 +15,7 @@ public class ListView : View
 
     public IReadOnlyList<View> Views => viewList;
 
-    /// <summary>An observable collection. The views of an earlier one stay, unless <see cref="Clear"/> took them.</summary>
+    /// <summary>An observable collection. Views of an earlier one stay until <see cref="Clear"/>.</summary>
     [NotCloned]
     public IList? Items
     {
