@@ -29,5 +29,5 @@ install_missing() {
 # build_quietly PROJECT CONFIGURATION: shows the compiler's output only if it fails.
 build_quietly() {
   local output
-  output=$(dotnet build "$1" -c "$2" -v quiet 2>&1) || { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
+  output=$(dotnet build "$1" -c "$2" -m:1 -v quiet 2>&1) || { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
 }

@@ -68,7 +68,8 @@ internal sealed partial class EliminateItem
             return;
         }
 
-        parentGrid.RemoveItem(partner, true);
+        // A hit that was on its way finds this piece swapped out, and its partner may have moved on since.
+        partner.parentGrid.RemoveItem(partner, true);
         DropBubble();
         partner.DropBubble();
         manager.ReleaseItemInstance(partner.Node, partner, partner.itemType);
