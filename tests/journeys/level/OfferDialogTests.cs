@@ -111,6 +111,35 @@ public sealed class OfferDialogTests
         Assert.Empty(driver.Windows.ShownWindows);
     }
 
+    [Fact]
+    public void A_video_offer_reports_only_a_video_of_the_same_showing()
+    {
+        using var driver = Stage.Empty(level: 20);
+        List<bool> answers = [];
+        foreach (bool watches in (bool[])[true, false])
+        {
+            driver.Windows.OpenMoreStepsWindow(default, offer => answers.Add(offer.IsCanAddSteps));
+            Decide(UIWindowNameType.MoreStepsWindow, watches);
+            driver.Windows.OpenFreeRewardWindow(offer => answers.Add(offer.IsWatchVideo));
+            Decide(UIWindowNameType.FreeRewardWindow, watches);
+        }
+
+        Assert.Equal([true, true, false, false], answers);
+        Assert.Equal(1, driver.Game.PlayerManager.GetPlayPropsGameBeginAdCount());
+
+        void Decide(UIWindowNameType window, bool watches)
+        {
+            driver.Click(window, "video");
+            driver.AnswerCard(watches);
+            if (!watches)
+            {
+                driver.Click(window, "close");
+            }
+
+            driver.Settle();
+        }
+    }
+
     [Theory]
     [InlineData(UIWindowNameType.FreeGiftsWindow)]
     [InlineData(UIWindowNameType.MiniGameLevelWindow)]

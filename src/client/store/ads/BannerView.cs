@@ -9,7 +9,7 @@ public sealed class BannerView : Component
     [NotCloned]
     public bool Visible { get => Node.Active; set => Node.Active = value; }
 
-    /// <summary>Comes and goes with the banner. False if it was up already, in which case it keeps its height.</summary>
+    /// <summary>Comes and goes with the banner. False if it was up already: then it keeps its height.</summary>
     public bool Follow(bool isShow, int height)
     {
         if (isShow && Visible)
