@@ -38,25 +38,6 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(["a\nb", "", ""], Enumerable.Range(1, 3).Select(service.GetLocalText));
     }
 
-    [Fact]
-    public void PickingALanguageInTheWindowRetitlesItAtOnce()
-    {
-        device.Settings["Game:UseHttp"] = device.Settings["Game:UseSDK"] = "false";
-        device.Start().Player.SetPlayerLevel(2);
-        using var host = new Host(device.Host.Options);
-        host.Invoke(() => Template.Get("boot").Create());
-        host.Run(5);
-        host.Invoke(GameStart.Instance.UIManager.OpenLanguageWindow);
-        host.Run(1);
-        var window = Scene.Find<LanguageWindow>()!;
-        Assert.True(GameStart.Instance.PlayerPrefService.HadSetLanguage());
-
-        host.Click(window.toggles[SystemLanguage.French]);
-
-        Assert.Equal("Langue", window.title.Text);
-        Assert.Equal(SystemLanguage.French, Assert.Single(window.toggles, toggle => toggle.Value.IsOn).Key);
-    }
-
     private LanguageService Start(string deviceLanguage, LanguageData? texts = null)
     {
         device.Settings[LanguageService.DeviceLanguageSetting] = deviceLanguage;

@@ -106,6 +106,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void PickingALanguageRetitlesItsWindowAtOnce()
+    {
+        driver.Windows.OpenLanguageWindow();
+        var window = (LanguageWindow)driver.WaitFor(UIWindowNameType.LanguageWindow);
+        Assert.True(driver.Game.PlayerPrefService.HadSetLanguage());
+
+        driver.Click(UIWindowNameType.LanguageWindow, "French");
+
+        Assert.Equal("Langue", window.title.Text);
+        Assert.Equal(SystemLanguage.French, Assert.Single(window.toggles, toggle => toggle.Value.IsOn).Key);
+    }
+
+    [Fact]
     public void TheMaskHeedsAnEarlyCloseAndEndsByItself()
     {
         var loading = driver.Game.LoadingService;
