@@ -9,6 +9,15 @@ internal static class BoardCells
     /// <summary>Up, down, right, left. Seeded games depend on this order.</summary>
     public static readonly (int H, int W)[] NeighborOffset = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
+    /// <summary>Each group, as offsets in rows and columns, makes a line of three or a square with a cell.</summary>
+    public static readonly (int H, int W)[][] MatchCompanions =
+    [
+        [(2, 0), (1, 0)], [(1, 0), (-1, 0)], [(-1, 0), (-2, 0)],
+        [(0, 2), (0, 1)], [(0, 1), (0, -1)], [(0, -1), (0, -2)],
+        [(1, 0), (1, 1), (0, 1)], [(0, 1), (-1, 1), (-1, 0)],
+        [(-1, 0), (-1, -1), (0, -1)], [(0, -1), (1, -1), (1, 0)],
+    ];
+
     public static bool Contains(int h, int w) => h is >= 0 and < Rows && w is >= 0 and < Columns;
 
     /// <summary>The entry of a map, or the default for a position off the board.</summary>

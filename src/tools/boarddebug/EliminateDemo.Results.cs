@@ -19,6 +19,8 @@ internal sealed partial class EliminateDemo
         HideAll();
     }
 
+    public void OnLoseCancelButtonClicked() => Close();
+
     private static void ShowSpecialCounts(Label[] labels)
     {
         Board.GetSyntheticInfo(out int missiles, out int horizontals, out int verticals, out int bombs, out int balls);
@@ -33,12 +35,15 @@ internal sealed partial class EliminateDemo
         }
     }
 
+    private void OnBonusTime() => videoPropChestGO.Active = false;
+
     private void OnGameWinned(int bonusCount)
     {
         HideAll();
         winnedBonusCount.Text = $"{bonusCount}";
         ShowSpecialCounts(winSpecialCounts);
-        ShowCounts(matchCountGOs, matchCountGOs.Select((_, i) => Board.GetItemDestroyCount(EliminateItemType.Match1 + i)));
+        ShowCounts(
+            matchCountGOs, matchCountGOs.Select((_, i) => Board.GetItemDestroyCount(EliminateItemType.Match1 + i)));
         winInfo.Active = true;
         if (ActiveTester is { } tester)
         {

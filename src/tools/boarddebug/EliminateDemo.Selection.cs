@@ -25,7 +25,8 @@ internal sealed partial class EliminateDemo
     private bool usePreExchange;
     private bool usePreMissile;
 
-    private static AIMatching? ActiveTester => AIMatching.GetInstance() is { isAutoMatching: true } tester ? tester : null;
+    private static AIMatching? ActiveTester =>
+        AIMatching.GetInstance() is { isAutoMatching: true } tester ? tester : null;
 
     public void MoveLevel(int offset)
     {
@@ -79,6 +80,10 @@ internal sealed partial class EliminateDemo
         ShowChosenBoosters();
     }
 
+    public void OnPreOKButtonClicked() => Show();
+
+    public void OnBackButtonClicked() => Close();
+
     public void OnPreCancelButtonClicked()
     {
         HideAll();
@@ -104,10 +109,11 @@ internal sealed partial class EliminateDemo
             ["bomb"] = () => PrePropButtonClicked(1),
             ["exchange"] = () => PrePropButtonClicked(2),
             ["missile"] = () => PrePropButtonClicked(3),
-            ["start"] = Show,
+            ["start"] = OnPreOKButtonClicked,
             ["cancel"] = OnPreCancelButtonClicked,
             ["buyMoves"] = OnBuyStepButtonClicked,
-            ["close"] = Close,
+            ["back"] = OnBackButtonClicked,
+            ["giveUp"] = OnLoseCancelButtonClicked,
             ["targets"] = ShowCurrentTargetInfo,
             ["unload"] = UnloadUnused,
             ["videoChest"] = PresentVideoProp,
@@ -128,8 +134,12 @@ internal sealed partial class EliminateDemo
     private bool TryReadLevel(out int level, out int times) =>
         int.TryParse(levelNumberText.Text, out level) & int.TryParse(playTimesText.Text, out times);
 
-    private void ShowChosenBoosters() =>
-        (prePropBombOK.Active, prePropLineOK.Active, prePropExchangeOK.Active) = (usePreBomb, usePreExchange, usePreMissile);
+    private void ShowChosenBoosters()
+    {
+        prePropBombOK.Active = usePreBomb;
+        prePropLineOK.Active = usePreExchange;
+        prePropExchangeOK.Active = usePreMissile;
+    }
 
     private void ShowLevelSelectWindow()
     {
@@ -144,6 +154,7 @@ internal sealed partial class EliminateDemo
         {
             MoveLevel(1);
             tester.isToggleNext = false;
+            tester.ResetLevelStartDate();
         }
 
         // Once even where both hold: a second start would only be refused.

@@ -19,7 +19,8 @@ internal sealed partial class EliminateDemo
     public bool enableSound = true;
 
     /// <summary>Free seconds of each booster.</summary>
-    public int uiPropHammerFreeCount = 0, uiPropHorizonFreeCount = 0, uiPropVerticalFreeCount = 0, uiPropShuffleFreeCount = 0;
+    public int uiPropHammerFreeCount = 0, uiPropHorizonFreeCount = 0;
+    public int uiPropVerticalFreeCount = 0, uiPropShuffleFreeCount = 0;
 
     public bool enableTargetFly = true;
     public PrePropType[] preProps = [];

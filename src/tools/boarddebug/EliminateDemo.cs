@@ -1,6 +1,6 @@
 namespace Mellowpop.Tools.BoardDebug;
 
-/// <summary>A developer's scene that drives the board without the game client, by hand or with the play tester.</summary>
+/// <summary>A developer's scene that drives the board without the client, by hand or with the play tester.</summary>
 internal sealed partial class EliminateDemo : Component
 {
     private const float ScorePeriod = 0.5f;
@@ -74,7 +74,7 @@ internal sealed partial class EliminateDemo : Component
         Board.AddRefreshTooManyEvent(OnRefreshToManyOrNoMatch);
         Board.AddBuyPropEvent(OnPropBuyClicked);
         Board.AddUsedPropEvent(OnUseOneProp);
-        Board.AddBonusTimeEvent(() => videoPropChestGO.Active = false);
+        Board.AddBonusTimeEvent(OnBonusTime);
         Board.AddGetLocalizationTextEvent(GetLocalizationTextByID);
         Board.SetTotalLevelNumber(totalLevelNumber);
 

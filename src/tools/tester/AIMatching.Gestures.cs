@@ -15,12 +15,21 @@ internal sealed partial class AIMatching
     private Vector2 clickPosition;
     private bool isSwitching;
     private bool isColorTime;
+    private float boosterDelayTime;
     private Routine? waitToEndTime;
 
     public enum MoveToward { UP, DOWN, LEFT, RIGHT, DOUBLE }
 
-    /// <summary>Whether the tester is waiting after an effect.</summary>
-    public bool IsBoosterCombaAndSwitchTime => waitToEndTime is { IsRunning: true };
+    /// <summary>Whether the tester is waiting after an effect. Setting it starts the wait afresh.</summary>
+    public bool IsBoosterCombaAndSwitchTime
+    {
+        get => waitToEndTime is { IsRunning: true };
+        set
+        {
+            StopRoutine(waitToEndTime);
+            waitToEndTime = value ? StartRoutine(WaitToEndTime()) : null;
+        }
+    }
 
     /// <summary>Setting it holds the fake input back for three seconds.</summary>
     public bool IsColorTime
@@ -61,7 +70,8 @@ internal sealed partial class AIMatching
 
     public void WaitToClick(Vector2 at) => StartRoutine(DoubleClick(ToScreen(at)));
 
-    public void ParticleSet(Node effect) => ParticleSet(effect.Name == "effect_exchange_two" ? "effect_exchange" : effect.Name);
+    public void ParticleSet(Node effect) =>
+        ParticleSet(effect.Name == "effect_exchange_two" ? "effect_exchange" : effect.Name);
 
     public void ParticleSet(string name) => SetDelayTime(name switch
     {
@@ -72,7 +82,7 @@ internal sealed partial class AIMatching
 
     private static Vector2 ToScreen(Vector2 world) => Manager.baseCamera.WorldToScreen(world);
 
-    private static IEnumerator<Wait> WaitToEndTime(float boosterDelayTime)
+    private IEnumerator<Wait> WaitToEndTime()
     {
         yield return Wait.Seconds(boosterDelayTime);
     }
@@ -81,14 +91,14 @@ internal sealed partial class AIMatching
     {
         if (cause != CombinationType.NONE)
         {
-            StopRoutine(waitToEndTime);
-            waitToEndTime = StartRoutine(WaitToEndTime(cause switch
+            boosterDelayTime = cause switch
             {
                 CombinationType.COLOR => 3,
                 CombinationType.MISSILE => 1.5f,
                 CombinationType.BOOSTERANDBOOSTER => 0.4f,
                 _ => 0.3f,
-            }));
+            };
+            IsBoosterCombaAndSwitchTime = true;
         }
     }
 

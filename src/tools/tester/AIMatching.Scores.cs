@@ -5,6 +5,9 @@ namespace Mellowpop.Tools.Tester;
 
 internal sealed partial class AIMatching
 {
+    /// <summary>The layers as the counting queries number them.</summary>
+    public const int BottomLayout = 0, MiddleLayout = 1;
+
     private const int RocketsPerColour = 4;
     private const int FewMoves = 5;
 
@@ -45,10 +48,12 @@ internal sealed partial class AIMatching
     }
 
     /// <summary>The summed value of the obstacles in an area.</summary>
-    public int GetTowardsObstaicCount(Cell[] cells) => cells.Sum(cell => MiddleValue(middleItem[cell]) + LayerValue(cell));
+    public int GetTowardsObstaicCount(Cell[] cells) =>
+        cells.Sum(cell => MiddleValue(middleItem[cell]) + LayerValue(cell));
 
     /// <summary>The number of obstacle layers at one cell.</summary>
-    public int GetTowardsObstaicCount(Cell cell, bool countMiddleObstaic, bool countBottomObstaic, bool countTopObstaic) =>
+    public int GetTowardsObstaicCount(
+        Cell cell, bool countMiddleObstaic, bool countBottomObstaic, bool countTopObstaic) =>
         (countMiddleObstaic && middleItem[cell] is { kind: ItemKind.OBSTAIC } middle && middle.IsPresent() ? 1 : 0)
         + (countBottomObstaic && bottomItem[cell].IsPresent() ? 1 : 0)
         + (countTopObstaic && topItem[cell].IsPresent() ? 1 : 0);
@@ -60,15 +65,23 @@ internal sealed partial class AIMatching
             ? Score(special.boosterType)
             : 0);
 
-    public bool HaveAnyObstaic(Cell cell) =>
-        (middleItem[cell] is { clearKind: ClearKind.OUTSIDE or ClearKind.BOOSTER } middle && middle.IsPresent())
-        || topItem[cell].IsPresent() || topItemTableCloth[cell].IsPresent() || bottomItem[cell].IsPresent();
+    public int CheckItemCount(EliminateItemType kind, int layout) => layout switch
+    {
+        BottomLayout => bottomItem.Count(kind),
+        MiddleLayout => middleItem.Count(kind),
+        _ => 0,
+    };
+
+    /// <summary>Whether any layer blocks the cell. Only <see cref="BottomLayout"/> gets an answer.</summary>
+    public bool HaveAnyObstaic(Cell cell, int layout) => layout == BottomLayout
+        && ((middleItem[cell] is { clearKind: ClearKind.OUTSIDE or ClearKind.BOOSTER } middle && middle.IsPresent())
+            || topItem[cell].IsPresent() || topItemTableCloth[cell].IsPresent() || bottomItem[cell].IsPresent());
 
     public int GetStepRate() => _Now_TargetCount > _Over_Target_Count ? 0 : EndOfLevelBonus;
 
     public int GetStepRateFive() => _Level_Step > FewMoves ? 0 : EndOfLevelBonus;
 
-    public bool GamingHaveMissile() => middleItem.Count(Missle) > 0;
+    public bool GamingHaveMissile() => CheckItemCount(Missle, MiddleLayout) > 0;
 
     public int GetMissileCombaScore() =>
         _Now_TargetCount > _Over_Target_Count || GetItemCount(DoughNut) > 0 || GetItemCount(DoughNut1) > 0
@@ -96,7 +109,8 @@ internal sealed partial class AIMatching
             return 0;
         }
 
-        bool isObstacle = record is { kind: ItemKind.OBSTAIC } or { kind: ItemKind.NONE, clearKind: not ClearKind.NONE };
+        bool isObstacle = record.kind == ItemKind.OBSTAIC
+            || record is { kind: ItemKind.NONE, clearKind: not ClearKind.NONE };
         int times = (isObstacle ? 1 : 0) + (record.itemType == Match6 ? 1 : 0);
         return times == 0 ? 0 : times * GetItemBaseScore(record.itemType, record.eliminateItem);
     }

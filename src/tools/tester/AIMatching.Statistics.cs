@@ -18,6 +18,9 @@ internal sealed partial class AIMatching
     public int _Now_Level;
     public int _Now_TargetCount;
 
+    /// <summary>The goals' counts, summed, when the run began.</summary>
+    public int _Level_AllTargetCount;
+
     /// <summary>Moves left.</summary>
     public int _Level_Step;
 
@@ -68,8 +71,9 @@ internal sealed partial class AIMatching
     }
 
     public void ShowLevelLog() => Log.Info(
-        $"第{_Now_Level}关，第{_NowLevelALLTimce}次测试，通关步数={_Now_LevelUsedStep}，平均通关步数={_Now_LevelAverageStep}"
-        + $"，<color=#FF0000>前50%平均步数={GetTowOfOneStep()}</color><color=#FF0000>，预测失败率={GetFaildRate() * 100:G7}%</color>");
+        $"第{_Now_Level}关，第{_NowLevelALLTimce}次测试，通关步数={_Now_LevelUsedStep}"
+        + $"，平均通关步数={_Now_LevelAverageStep}，<color=#FF0000>前50%平均步数={GetTowOfOneStep()}</color>"
+        + $"<color=#FF0000>，预测失败率={GetFaildRate() * 100:G7}%</color>");
 
     public void SetAutoNextLevel()
     {

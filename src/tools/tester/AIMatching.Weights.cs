@@ -12,13 +12,15 @@ internal sealed partial class AIMatching
     public int _Crush_Missile = -10, _Crush_Bomb = 30, _Crush_Color = 50, _Crush_Horizontal = 5, _Crush_Vertical = 5;
 
     /// <summary>Swapping a special with another.</summary>
-    public int _Switch_Missile = 30, _Switch_Bomb = 40, _Switch_Color = 80, _Switch_Horizontal = 30, _Switch_Vertical = 30;
+    public int _Switch_Missile = 30, _Switch_Bomb = 40, _Switch_Color = 80;
+    public int _Switch_Horizontal = 30, _Switch_Vertical = 30;
 
     /// <summary>Making a special.</summary>
     public int _Comba_Missile = 20, _Comba_Bomb = 35, _Comba_Color = 40, _Comba_Horizontal = 20, _Comba_Vertical = 20;
 
     /// <summary>A special that will fall next to another.</summary>
-    public int _UpDown_Missile = 5, _UpDown_Bomb = 20, _UpDown_Color = 30, _UpDown_Horizontal = 10, _UpDown_Vertical = 10;
+    public int _UpDown_Missile = 5, _UpDown_Bomb = 20, _UpDown_Color = 30;
+    public int _UpDown_Horizontal = 10, _UpDown_Vertical = 10;
 
     /// <summary>A special next to where a new one appears.</summary>
     public int _Drop_Missile = 10, _Drop_Bomb = 30, _Drop_Color = 50, _Drop_Horizontal = 15, _Drop_Vertical = 15;
@@ -32,14 +34,11 @@ internal sealed partial class AIMatching
     public float _DropBoosterObstaic_Rate = 0.66f;
     public float _Over_TopToDownRate = 1;
 
-    /// <summary>A missile finds the last few targets by itself.</summary>
-    private int MissileTargetScore => _Now_TargetCount > _TargetCount ? 1 : _Missile_Target;
+    public int ClickWeight(BoosterType booster, int missileFactor) =>
+        Pick(booster, _Click_Horizontal, _Click_Vertical, _Click_Color, _Click_Missile * missileFactor, _Click_Bomb);
 
-    public int ClickWeight(BoosterType booster) =>
-        Pick(booster, _Click_Horizontal, _Click_Vertical, _Click_Color, _Click_Missile * MissileTargetScore, _Click_Bomb);
-
-    public int SwitchWeight(BoosterType booster) => Pick(
-        booster, _Switch_Horizontal, _Switch_Vertical, _Switch_Color, _Switch_Missile * MissileTargetScore, _Switch_Bomb);
+    public int SwitchWeight(BoosterType booster, int missileFactor) => Pick(
+        booster, _Switch_Horizontal, _Switch_Vertical, _Switch_Color, _Switch_Missile * missileFactor, _Switch_Bomb);
 
     public int UpDownWeight(BoosterType booster) =>
         Pick(booster, _UpDown_Horizontal, _UpDown_Vertical, _UpDown_Color, _UpDown_Missile, _UpDown_Bomb);

@@ -14,8 +14,13 @@ internal sealed partial class AIMatching : Component, IPlayTester
     private const float RestSampleSeconds = 0.07f;
     private const int MirroredTargets = 4;
 
+    // A doughnut goal in the last slot goes unnoticed.
+    private const int DoughnutSlots = 3;
+
     public readonly LayerSnapshot<MiddleItem> middleItem;
-    public readonly LayerSnapshot<BottomItem> bottomItem = new(EliminateLayer.Down1, item => new(item), keepsLast: true);
+    public readonly LayerSnapshot<BottomItem> bottomItem =
+        new(EliminateLayer.Down1, item => new(item), keepsLast: true);
+
     public readonly LayerSnapshot<TopItem> topItem = new(EliminateLayer.Up3, item => new(item));
     public readonly LayerSnapshot<TopItemTableCloth> topItemTableCloth = new(EliminateLayer.Up1, item => new(item));
     public readonly LayerSnapshot<BottomGrassItem> bottomGrassItem = new(EliminateLayer.Bottom, item => new(item));
@@ -27,6 +32,9 @@ internal sealed partial class AIMatching : Component, IPlayTester
     /// <summary>The developer's pause: no fake input is delivered.</summary>
     public bool isTestStopping;
 
+    /// <summary>Set while the scallop seen last can <em>not</em> be destroyed.</summary>
+    public bool scallopIsEnableDestory;
+
     private Routine? switchCorotinue;
     private bool AllItemStoppingTrue;
     private bool AllItemStoppingTrueCheck;
@@ -34,6 +42,9 @@ internal sealed partial class AIMatching : Component, IPlayTester
     public AIMatching() => middleItem = new(EliminateLayer.Middle, item => new MiddleItem(item, this));
 
     public bool isAutoMatchingModel => isAutoMatching;
+
+    /// <summary>The parent of the board's effects. Looked up again once its level has closed.</summary>
+    public Node? effectObject => field = field.IsAlive() ? field : Scene.Find("effects");
 
     private static EliminateManager Manager => Eliminate.instance.GetManager();
 
@@ -49,7 +60,10 @@ internal sealed partial class AIMatching : Component, IPlayTester
 
     public void StarAutoMatching() => StartRoutine(StarTheGame());
 
-    public void ReportProgress(int movesLeft, ReadOnlySpan<EliminateItemType> targetTypes, ReadOnlySpan<int> targetCounts)
+    public void ResetLevelStartDate() => scallopIsEnableDestory = false;
+
+    public void ReportProgress(
+        int movesLeft, ReadOnlySpan<EliminateItemType> targetTypes, ReadOnlySpan<int> targetCounts)
     {
         _Level_Step = movesLeft;
         _Now_TargetCount = 0;
@@ -73,19 +87,11 @@ internal sealed partial class AIMatching : Component, IPlayTester
     /// <summary>The middle layer comes first, so its records see the covers of the pass before.</summary>
     public void TakeSnapshot()
     {
-        middleItem.Take();
-        for (int slot = 0; slot < MirroredTargets - 1; slot++)
-        {
-            if (targetItemType[slot] == EliminateItemType.DoughNut && targetCount[slot] > 0)
-            {
-                middleItem.Records.ForEach(static record => record.GetTopHaveDropItem());
-            }
-        }
-
-        bottomItem.Take();
-        topItem.Take();
-        topItemTableCloth.Take();
-        bottomGrassItem.Take();
+        AddMiddleItem();
+        AddBottomItem();
+        AddTopItem();
+        AddTopItemTableCloth();
+        AddBottomGrassItem();
     }
 
     protected override void OnStart() => IPlayTester.Current = Scene.Find(ObjectName)?.Get<AIMatching>();
@@ -111,6 +117,7 @@ internal sealed partial class AIMatching : Component, IPlayTester
         StopRoutine(switchCorotinue);
         isAutoMatching = true;
         _Level_StepMaxNoChange = _Level_StepMax = _Level_Step;
+        _Level_AllTargetCount = _Now_TargetCount;
         GetPageObject();
         switchCorotinue = StartRoutine(WaitToUpdate());
     }
@@ -123,6 +130,26 @@ internal sealed partial class AIMatching : Component, IPlayTester
         topItemTableCloth.FindPageObject();
         bottomGrassItem.FindPageObject();
     }
+
+    private void AddMiddleItem()
+    {
+        middleItem.Take();
+        for (int slot = 0; slot < DoughnutSlots; slot++)
+        {
+            if (targetItemType[slot] == EliminateItemType.DoughNut && targetCount[slot] > 0)
+            {
+                middleItem.Records.ForEach(static record => record.GetTopHaveDropItem());
+            }
+        }
+    }
+
+    private void AddBottomItem() => bottomItem.Take();
+
+    private void AddTopItem() => topItem.Take();
+
+    private void AddTopItemTableCloth() => topItemTableCloth.Take();
+
+    private void AddBottomGrassItem() => bottomGrassItem.Take();
 
     private IEnumerator<Wait> WaitToUpdate()
     {

@@ -12,7 +12,8 @@ public sealed class MiniGameTests
     [InlineData(MiniGameBottle, "clean", "cry", "clean")]
     [InlineData(MiniGameClothBearBody, "clothing", "idle_normal1", "bear1")]
     [InlineData(MiniGameToyBear, "bear3", "bear_unhappy", "bear3")]
-    public void TheBabyWantsTheGoalAndIsContentWithIt(EliminateItemType goal, string skin, string mood, string skinAfter)
+    public void TheBabyWantsTheGoalAndIsContentWithIt(
+        EliminateItemType goal, string skin, string mood, string skinAfter)
     {
         using var board = Start(goal);
         Assert.Equal((skin, mood), Look(board));

@@ -4,6 +4,7 @@ using Mellowpop.Engine.Hosting;
 using Mellowpop.Engine.Input;
 using Mellowpop.Engine.Scenes;
 using Mellowpop.Engine.UI;
+using Mellowpop.Tools.BoardDebug;
 using Mellowpop.Tools.Tester;
 
 namespace Mellowpop.Board.Tests.Tools;
@@ -14,6 +15,9 @@ public sealed class TesterTests
     [InlineData("r r g r\nb y r p", "Match1(0,2)和Match2(1,2)", "VERTICAL", 20)]
     [InlineData("r r g r r\nb y r p b", "Match1(0,2)和Match2(1,2)", "COLOR", 40)]
     [InlineData("* ! g\nb y r", "Bomb(1,0)和Missle(1,1)", "BOOSTERANDBOOSTER", 710)]
+    [InlineData("! ! g\nb y r", "Missle(1,0)和Missle(1,1)", "BOOSTERANDBOOSTER", 72)]
+    [InlineData("@ g\nb y", "Exchange(1,0)和Exchange(1,0)", "CLICKBOOSTER", 5)]
+    [InlineData("= o o\nb y r", "Horizon(1,0)和Match6(1,1)", "BOOSTERANDNORMAL", 147)]
     public void TheBestMoveIsTheOneThatTheWeightsFavour(string drawing, string swap, string type, int score)
     {
         using var board = new PlayedBoard(drawing);
@@ -22,7 +26,26 @@ public sealed class TesterTests
         tester.TakeSnapshot();
         tester.GetAllCombinations();
 
-        Assert.Equal($"操作={swap}交换！分数={score}合成类型={type}", $"{tester.combinations.MaxBy(move => move.clearLevel)}");
+        var best = tester.combinations.MaxBy(move => move.clearLevel);
+        Assert.Equal($"操作={swap}交换！分数={score}合成类型={type}", $"{best}");
+    }
+
+    [Theory]
+    [InlineData(EliminateItemType.Scallop)]
+    [InlineData(EliminateItemType.Generator3)]
+    public void KindsThatAreValuedByTheirItemHaveThePlainValueWithoutOne(EliminateItemType kind) =>
+        Assert.Equal(1, new AIMatching().GetItemBaseScore(kind, null));
+
+    [Fact]
+    public void TheDebugSceneLeavesOutGoalsBeyondItsSlots()
+    {
+        using var host = new Host(new HostOptions());
+        var slots = Template.Get("board_debug").Create().Require<EliminateDemo>().preTargets;
+
+        slots.Show([.. Enumerable.Repeat(new Node("icon"), 5)], [1, 2, 3, 4, 5]);
+
+        var counts = slots.Node.Children.Select(slot => slot.FindDeep("count")!.Require<Label>().Text);
+        Assert.Equal(["1", "2", "3", "4"], counts);
     }
 
     [Fact]
@@ -36,7 +59,8 @@ public sealed class TesterTests
               - { board: "......\n......\n......\n......\n......", goals: { Match1: 6 } }
               - { board: ".......\n.......\n.......\n.......\n.......\n......." }
             """;
-        using var board = new PlayedBoard(null, Level, _ => new Node(AIMatching.ObjectName).Add<AIMatching>().UIToggleChange());
+        using var board = new PlayedBoard(
+            null, Level, _ => new Node(AIMatching.ObjectName).Add<AIMatching>().UIToggleChange());
         board.Reshuffles = true;
 
         Assert.True(board.Host.RunUntil(() => board.IsOver, 300));
@@ -60,7 +84,9 @@ public sealed class TesterTests
         host.Click(scene.FindDeep("play")!);
 
         Assert.True(host.RunUntil(() => tester.autoTestTimce == 0 && scene.FindDeep("won")!.Active, 400));
-        Assert.Equal(["第1关，第1次测试", "第1关，第2次测试"], log.Lines.Where(line => line.Contains("次测试")).Select(line => line[..9]));
+        Assert.Equal(
+            ["第1关，第1次测试", "第1关，第2次测试"],
+            log.Lines.Where(line => line.Contains("次测试")).Select(line => line[..9]));
         Assert.Empty(tester.stepsList);
     }
 

@@ -2,15 +2,6 @@ namespace Mellowpop.Board.Runtime;
 
 partial class EliminatePage
 {
-    /// <summary>Each group, as offsets in rows and columns, makes a line of three or a square with the cell.</summary>
-    private static readonly (int H, int W)[][] MatchCompanions =
-    [
-        [(2, 0), (1, 0)], [(1, 0), (-1, 0)], [(-1, 0), (-2, 0)],
-        [(0, 2), (0, 1)], [(0, 1), (0, -1)], [(0, -1), (0, -2)],
-        [(1, 0), (1, 1), (0, 1)], [(0, 1), (-1, 1), (-1, 0)],
-        [(-1, 0), (-1, -1), (0, -1)], [(0, -1), (1, -1), (1, 0)],
-    ];
-
     /// <summary>Fills the cells left to chance, in data order, avoiding colours that would match at once.</summary>
     private void FillRandomItems(EliminateGridData[] gridsData, EliminateRandomItemData? randomItem)
     {
@@ -31,7 +22,7 @@ partial class EliminatePage
     private Dictionary<EliminateItemType, bool> KindsThatWouldMatch(int h, int w)
     {
         var kinds = new Dictionary<EliminateItemType, bool>();
-        foreach (var group in MatchCompanions)
+        foreach (var group in BoardCells.MatchCompanions)
             if (KindAt(group[0]) is { } kind && group.All(offset => KindAt(offset) == kind)) kinds[kind] = true;
         return kinds;
 

@@ -3,7 +3,7 @@ namespace Mellowpop.Board.Runtime;
 /// <summary>The board's motion and timing constants. Times are in seconds.</summary>
 internal sealed class EliminateMoveConfig
 {
-    public static EliminateMoveConfig Instance { get; } = new();
+    public static EliminateMoveConfig Instance { get; set; } = new();
 
     // Falling
     public readonly float fallStartSpeed = 4.33f;

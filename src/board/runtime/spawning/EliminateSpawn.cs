@@ -57,10 +57,7 @@ internal sealed partial class EliminateSpawn : Component
 
         certainTypes = spwanData.centernTypes ?? [];
         breakTripple = spwanData.breakTripple;
-        var byIsCover = SpawnTable.EntriesOf(spwanData)
-            .ToLookup(entry => entry.Type is EliminateItemType.CoverIce1 or EliminateItemType.CoverIce2);
-        pieces = new SpawnTable([.. byIsCover[false]]);
-        covers = new SpawnTable([.. byIsCover[true]]);
+        TakeApartDifferentLayer(SpawnTable.EntriesOf(spwanData));
         countPieces = manager.GetTargetTypeItemInGridsCount;
         countCovers = manager.GetItemCount;
         countNeeded = type => manager.TargetCount(type, includePreCount: false);
@@ -144,6 +141,14 @@ internal sealed partial class EliminateSpawn : Component
     }
 
     public void OnOneInteractionDone() => (lastSpawneredItemType, piecesOfThisMove) = (None, 0);
+
+    private void TakeApartDifferentLayer(IEnumerable<SpawnTable.Entry> entries)
+    {
+        var byIsCover =
+            entries.ToLookup(entry => entry.Type is EliminateItemType.CoverIce1 or EliminateItemType.CoverIce2);
+        pieces = new SpawnTable([.. byIsCover[false]]);
+        covers = new SpawnTable([.. byIsCover[true]]);
+    }
 
     private (EliminateItemType Type, int Id) TakePlanned()
     {

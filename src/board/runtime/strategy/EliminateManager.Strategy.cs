@@ -222,7 +222,7 @@ partial class EliminateManager
         CheckGridsReactions();
     }
 
-    private void CheckGridsReactions() => shouldCheckGridReaction = shouldHint = shouldRefresh = true;
+    private void CheckGridsReactions() => OnBoardChanged();
 
     private void InitializeLevelStepIncreaseOrDecreaseData() =>
         interactionIncreaseOrDecreaseMap = ReadLevelTable(EliminateConstant.LevelStepIncreaseOrDecreaseData);

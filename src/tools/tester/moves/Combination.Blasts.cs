@@ -19,52 +19,56 @@ internal sealed partial class Combination
             _ => 0,
         };
 
-        int Clearing(Cell[] area) => AreaValue(area, at, moveItem.Cell) + CountClearItemUpDownHaveBooster(area, allround: true);
+        int Clearing(Cell[] area) =>
+            AreaValue(area, at, moveItem.Cell) + CountClearItemUpDownHaveBooster(area, allround: true);
     }
 
-    private int ClickScore() => moveItem.boosterType == BoosterType.COLOR
-        ? tester._Click_Color
-        : Firing(moveItem.boosterType, moveItem, allround: true);
+    private int ClickScore(BoosterType booster) =>
+        booster == BoosterType.COLOR ? ClickWeight(booster) : Firing(booster, moveItem, allround: true);
 
     /// <summary>A swapped special goes off where it lands.</summary>
     private int NextBoosterNormalScoreAdd()
     {
-        var (special, landing) = moveItem.boosterType != BoosterType.NONE ? (moveItem, targetItem) : (targetItem, moveItem);
+        var (special, landing) =
+            moveItem.boosterType != BoosterType.NONE ? (moveItem, targetItem) : (targetItem, moveItem);
         return special.boosterType is BoosterType.NONE or BoosterType.COLOR
             ? 0
             : Firing(special.boosterType, landing, allround: special.boosterType != BoosterType.HORIZONTAL);
     }
 
-    /// <summary>A new special is worth more beside another.</summary>
-    private int CombaMiddleAroundHaveBooster(MiddleItem? center)
+    /// <summary>A new special is worth more beside another, and half as much two cells above one.</summary>
+    private int CombaMiddleAroundHaveBooster()
     {
-        return center is null ? 0 : Cell.Sides.Select(AroundScore).Append(AroundScore((-2, 0)) / 2).Append(0).Max();
+        return Cell.Sides.Select(ScoreAt).Append(ScoreAt((-2, 0)) / 2).Append(0).Max();
 
-        int AroundScore(Cell offset) => center.GetTowardItem(offset)?.boosterType is { } booster and not BoosterType.NONE
-            ? (int)((tester._DropBoosterObstaic_Rate * CombaDropPointScoreAdd(booster, center)) + tester.AroundScore(booster))
-            : 0;
+        int ScoreAt(Cell offset) =>
+            combaBoosterCenter?.GetTowardItem(offset) is { } other ? AroundScore(other.boosterType) : 0;
     }
 
-    private int CombaDropPointScoreAdd(BoosterType booster, MiddleItem center) =>
-        FiringLater(booster, center) + (booster == BoosterType.BOMB ? 30 : 0);
+    private int AroundScore(BoosterType booster) =>
+        (int)((tester._DropBoosterObstaic_Rate * CombaDropPointScoreAdd(booster)) + tester.AroundScore(booster));
 
-    private int MatchTopBoosterDropScore(MiddleItem? topItem, MiddleItem? bottomItem) =>
-        topItem is null || bottomItem is null
-            ? 0
-            : (int)(tester._Over_TopToDownRate * FiringLater(topItem.boosterType, bottomItem));
+    private int CombaDropPointScoreAdd(BoosterType booster) =>
+        FiringLater(booster, combaBoosterCenter!) + (booster == BoosterType.BOMB ? 30 : 0);
+
+    private int MatchTopBoosterDropScore() => topItem is null || bottomItem is null
+        ? 0
+        : (int)(tester._Over_TopToDownRate * FiringLater(topItem.boosterType, bottomItem));
+
+    private int ClickWeight(BoosterType booster) => tester.ClickWeight(booster, MissileTargetScore());
 
     private int Firing(BoosterType booster, MiddleItem at, bool allround)
     {
         var area = at.BoosterTriggerPoint(booster);
         int falling = booster == BoosterType.VERTICAL ? 0 : CountClearItemUpDownHaveBooster(area, allround);
-        return tester.ClickWeight(booster) + AreaValue(area, targetItem.Cell, moveItem.Cell) + falling;
+        return ClickWeight(booster) + AreaValue(area, targetItem.Cell, moveItem.Cell) + falling;
     }
 
     private int FiringLater(BoosterType booster, MiddleItem at) => booster switch
     {
         BoosterType.NONE or BoosterType.COLOR => 0,
-        BoosterType.MISSILE => tester.ClickWeight(booster) + AreaValue(at.Cell.Neighbours(), at.Cell, at.Cell),
-        _ => tester.ClickWeight(booster) + AreaValue(at.BoosterTriggerPoint(booster), at.Cell, at.Cell),
+        BoosterType.MISSILE => ClickWeight(booster) + AreaValue(at.Cell.Neighbours(), at.Cell, at.Cell),
+        _ => ClickWeight(booster) + AreaValue(at.BoosterTriggerPoint(booster), at.Cell, at.Cell),
     };
 
     /// <summary>The obstacles in an area, less the specials in it but for those at two cells.</summary>

@@ -9,24 +9,31 @@ internal sealed partial class Combination
     public readonly CombinationType combinationType;
     public readonly MiddleItem moveItem;
     public readonly MiddleItem targetItem;
+
+    /// <summary>Where the move makes a special.</summary>
+    public readonly MiddleItem? combaBoosterCenter;
+
+    /// <summary>The score.</summary>
     public readonly int clearLevel;
 
     private readonly AIMatching tester;
     private readonly List<MiddleItem> items;
 
-    /// <param name="center">Where the move makes a special.</param>
-    /// <param name="topItem">The piece above a cleared column, which will land at <paramref name="bottomItem"/>.</param>
+    // The piece above a cleared column, and where it will land.
+    private MiddleItem? topItem, bottomItem;
+
     public Combination(
         AIMatching tester, List<MiddleItem> items, CombinationType combinationType, MiddleItem moveItem,
         MiddleItem targetItem, int ScoreAdd = 0, MiddleItem? center = null, MiddleItem? topItem = null,
         MiddleItem? bottomItem = null)
     {
         (this.tester, this.items, this.combinationType) = (tester, items, combinationType);
-        (this.moveItem, this.targetItem) = (moveItem, targetItem);
+        (this.moveItem, this.targetItem, combaBoosterCenter) = (moveItem, targetItem, center);
+        SetCombinaionTopAndDownItem(topItem, bottomItem);
         clearLevel = TargetHaveOp()
             ? 0
-            : ScoreAdd + ScoreOfKind(center, topItem, bottomItem) + items.Sum(item => item.baseClearScore)
-                + CheckTargetItemBooster() + AddMatchHaveGrassScore() + HaveRocketOrBlankerScore();
+            : ScoreAdd + Score(combinationType) + ScoreOfKind() + AddBaseScore() + CheckTargetItemBooster()
+                + AddMatchHaveGrassScore() + HaveRocketOrBlankerScore();
     }
 
     public enum TriggerType { SWITCH, CLICK }
@@ -57,23 +64,27 @@ internal sealed partial class Combination
         $"操作={moveItem.itemType}({moveItem.Y},{moveItem.X})和{targetItem.itemType}({targetItem.Y},{targetItem.X})"
         + $"交换！分数={clearLevel}合成类型={combinationType}";
 
-    private int ScoreOfKind(MiddleItem? center, MiddleItem? topItem, MiddleItem? bottomItem) => combinationType switch
+    private void SetCombinaionTopAndDownItem(MiddleItem? top, MiddleItem? bottom) =>
+        (topItem, bottomItem) = top.IsPresent() && bottom.IsPresent() ? (top, bottom) : (null, null);
+
+    /// <summary>The rules that hold for this kind of move only.</summary>
+    private int ScoreOfKind() => combinationType switch
     {
-        CombinationType.MATCH =>
-            tester._Comba_Match + CountUpDownHaveBooster() + MatchTopBoosterDropScore(topItem, bottomItem)
-            + NextOneStepScoreAdd() + LastOneStepHaveMissileScore(),
+        CombinationType.MATCH => MatchTopBoosterDropScore() + NextOneStepScoreAdd() + LastOneStepHaveMissileScore(),
         CombinationType.BOOSTERANDBOOSTER =>
-            tester.SwitchWeight(moveItem.boosterType) + tester.SwitchWeight(targetItem.boosterType)
-            + DoubleBoosterScore() + DoubleBoosterBottomHaveGrass() + MissileAddBoosterScore(),
-        CombinationType.CLICKBOOSTER => ClickScore() + DoubleClickHaveGrass(targetItem),
+            Score(moveItem.boosterType) + Score(targetItem.boosterType) + DoubleBoosterScore()
+            + DoubleBoosterBottomHaveGrass() + MissileAddBoosterScore(),
+        CombinationType.CLICKBOOSTER => ClickScore(targetItem.boosterType) + DoubleClickHaveGrass(targetItem),
         CombinationType.BOOSTERANDNORMAL =>
             DoubleClickHaveGrass(targetItem) + ColorAndMatch6() + NextBoosterNormalScoreAdd(),
-        _ => NewSpecialScore() + CombaMiddleAroundHaveBooster(center) + NextOneStepScoreAdd()
-            + CombaTargetItemBooster() + NextBoosterNormalScoreAdd() + LastOneStepHaveMissileScore(),
+        _ => CombaMiddleAroundHaveBooster() + NextOneStepScoreAdd() + CombaTargetItemBooster()
+            + NextBoosterNormalScoreAdd() + LastOneStepHaveMissileScore(),
     };
 
-    private int NewSpecialScore() => combinationType switch
+    /// <summary>The value of the shape itself.</summary>
+    private int Score(CombinationType shape) => shape switch
     {
+        CombinationType.MATCH => tester._Comba_Match + CountUpDownHaveBooster(),
         CombinationType.HORIZONTAL => tester._Comba_Horizontal,
         CombinationType.VERTICAL => tester._Comba_Vertical,
         CombinationType.COLOR => tester._Comba_Color,
@@ -82,10 +93,19 @@ internal sealed partial class Combination
         _ => 0,
     };
 
+    /// <summary>The value of firing a special by a swap.</summary>
+    private int Score(BoosterType booster) => tester.SwitchWeight(booster, MissileTargetScore());
+
+    /// <summary>A missile finds the last few targets by itself, so it is then worth many times more.</summary>
+    private int MissileTargetScore() => tester._Now_TargetCount > tester._TargetCount ? 1 : tester._Missile_Target;
+
+    private int AddBaseScore() => items.Sum(item => item.baseClearScore);
+
     private bool TargetHaveOp() => targetItem.IsCovered || moveItem.IsCovered;
 
     private bool IsPair(EliminateItemType one, EliminateItemType other) =>
-        (moveItem.itemType, targetItem.itemType) == (one, other) || (moveItem.itemType, targetItem.itemType) == (other, one);
+        (moveItem.itemType, targetItem.itemType) == (one, other)
+        || (moveItem.itemType, targetItem.itemType) == (other, one);
 
     private bool Involves(EliminateItemType kind) => moveItem.itemType == kind || targetItem.itemType == kind;
 
@@ -102,16 +122,19 @@ internal sealed partial class Combination
             .Count(cell => tester.middleItem[cell] is { } hit && !IsOnGrass(hit))
         : 0;
 
-    private int ColorAndMatch6() => !IsPair(Match6, Exchange) ? 0 : tester.middleItem.Count(Match6) switch
-    {
-        > 20 => 2000,
-        >= 10 => 800,
-        >= 5 => 500,
-        _ => 200,
-    };
+    private int ColorAndMatch6() => !IsPair(Match6, Exchange)
+        ? 0
+        : tester.CheckItemCount(Match6, AIMatching.MiddleLayout) switch
+        {
+            > 20 => 2000,
+            >= 10 => 800,
+            >= 5 => 500,
+            _ => 200,
+        };
 
-    private int NextOneStepScoreAdd() => ObstacleRate
-        * items.Where(item => item.clearKind != ClearKind.BOOSTER).Sum(item => item.AroundMiddleObstaicCount());
+    private int NextOneStepScoreAdd() => ObstacleRate * items
+        .Where(item => item.clearKind != ClearKind.BOOSTER)
+        .Sum(item => item.AroundMiddleObstaicCount(isOutSideClear: true));
 
     private int MissileAddBoosterScore() =>
         IsPair(Missle, Bomb) ? 600
@@ -123,7 +146,7 @@ internal sealed partial class Combination
         : 0;
 
     private int CountXYObstaicMaxCount(bool byColumn) => Cell.All
-        .Where(tester.HaveAnyObstaic)
+        .Where(cell => tester.HaveAnyObstaic(cell, AIMatching.BottomLayout))
         .CountBy(cell => byColumn ? cell.X : cell.Y)
         .Select(line => line.Value)
         .DefaultIfEmpty()
@@ -145,9 +168,11 @@ internal sealed partial class Combination
         _ => Involves(Exchange) ? -500 : Involves(Bomb) ? -200 : 0,
     };
 
-    private int AddMatchHaveGrassScore() => items.Exists(IsOnGrass) && !items.TrueForAll(IsOnGrass) ? 6 * tester._Obstaic_base : 0;
+    private int AddMatchHaveGrassScore() =>
+        items.Exists(IsOnGrass) && !items.TrueForAll(IsOnGrass) ? 6 * tester._Obstaic_base : 0;
 
-    private int HaveRocketOrBlankerScore() => items is [_, var second, ..] && tester.HaveRocketOrBlanker(second.itemType) ? 30 : 0;
+    private int HaveRocketOrBlankerScore() =>
+        items is [_, var second, ..] && tester.HaveRocketOrBlanker(second.itemType) ? 30 : 0;
 
     /// <summary>With one move and one target left, the missile is the sure way.</summary>
     private int LastOneStepHaveMissileScore() =>

@@ -1,9 +1,12 @@
 namespace Mellowpop.Tools.Tester;
 
-/// <summary>A place in the tester's grids, or an offset between two; row 0 is the bottom row. Areas aren't clipped.</summary>
+/// <summary>
+/// A place in the tester's grids, or an offset between two; row 0 is the bottom row. Areas aren't clipped.
+/// </summary>
 internal readonly record struct Cell(int Y, int X)
 {
-    public static Cell[] All { get; } = [.. Enumerable.Range(0, AIMatching.gridHeight).SelectMany(y => new Cell(y, 0).Row())];
+    public static Cell[] All { get; } =
+        [.. Enumerable.Range(0, AIMatching.gridHeight).SelectMany(y => new Cell(y, 0).Row())];
 
     /// <summary>Up, down, right, left.</summary>
     public static Cell[] Sides { get; } = [(1, 0), (-1, 0), (0, 1), (0, -1)];

@@ -4,7 +4,11 @@ namespace Mellowpop.Tools.Tester;
 
 internal sealed partial class MiddleItem
 {
+    private static readonly Cell[] BelowAndBeside = [(-1, 0), (0, 1), (0, -1)];
+
     public MiddleItem? GetTowardItem(Cell offset) => tester.middleItem[Cell + offset];
+
+    public TopItemTableCloth? GetTowardTopItemTableClothItem(Cell offset) => tester.topItemTableCloth[Cell + offset];
 
     public bool GetTowardItemIsMoveItem(Cell offset) => GetTowardItem(offset)?.IsMoveItemType ?? false;
 
@@ -34,7 +38,7 @@ internal sealed partial class MiddleItem
     /// <summary>The specials both above and below together, or else the best one below or beside.</summary>
     public int GetTowardsIsBooster(bool upAndDown) => upAndDown
         ? SpecialScore((1, 0)) + SpecialScore((-1, 0)) ?? 0
-        : Math.Max(0, Math.Max(SpecialScore((-1, 0)) ?? 0, Math.Max(SpecialScore((0, 1)) ?? 0, SpecialScore((0, -1)) ?? 0)));
+        : BelowAndBeside.Select(SpecialScore).Append(0).Max() ?? 0;
 
     public int Score(BoosterType type) => tester.UpDownWeight(type);
 
@@ -51,8 +55,9 @@ internal sealed partial class MiddleItem
     }
 
     /// <summary>The obstacles that clearing this piece would hit.</summary>
-    public int AroundMiddleObstaicCount() =>
-        (this.IsPresent() ? BottomObstaicCount() + TopObstaicCount() : 0) + Cell.Sides.Count(IsHitFromHere);
+    public int AroundMiddleObstaicCount(bool isOutSideClear) => isOutSideClear
+        ? (this.IsPresent() ? BottomObstaicCount() + TopObstaicCount() : 0) + Cell.Sides.Count(IsHitFromHere)
+        : 0;
 
     public int BottomObstaicCount() => tester.bottomItem[Cell].IsPresent() ? 1 : 0;
 
@@ -68,12 +73,14 @@ internal sealed partial class MiddleItem
     };
 
     private int? SpecialScore(Cell offset) =>
-        GetTowardItem(offset) is { kind: ItemKind.BOOSTER } special && special.IsPresent() ? Score(special.boosterType) : null;
+        GetTowardItem(offset) is { kind: ItemKind.BOOSTER } special && special.IsPresent()
+            ? Score(special.boosterType)
+            : null;
 
     private bool IsHitFromHere(Cell side) =>
         GetTowardItem(side) is { } other
         && other.IsPresent()
-        && tester.topItemTableCloth[other.Cell] is null
+        && GetTowardTopItemTableClothItem(side) is null
         && (other.clearKind == ClearKind.OUTSIDE
             || (other is { clearKind: ClearKind.BOOSTER, itemType: Icecream }
                 && other.eliminateItem.icereamTypes.Contains(itemType)));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Tools.Tester;
@@ -54,6 +55,9 @@ internal sealed partial class MiddleItem : LayerRecord
         _ => BoosterType.NONE,
     };
 
+    /// <summary>The colour from 0 to 5, or -1 for what has none.</summary>
+    public int color => itemType.IsColour() ? itemType - Match1 : -1;
+
     public bool IsMoveItemType =>
         itemType is (>= Match1 and <= Exchange) or DoughNut or DoughNut1 or Cookie1 or Cookie2 or Cookie3 or ScallopFold
             or Coin or Coconut1 or Coconut2 or Shell or JamJar or Acorn or Flower or FishBiscuit
@@ -65,6 +69,8 @@ internal sealed partial class MiddleItem : LayerRecord
     public bool isStop =>
         !IsMoveItemType || Vector2.DistanceSquared(eliminateItem.Node.Position, worldPos) < RestTolerance;
 
+    public static bool IsNotNull([NotNullWhen(true)] MiddleItem? item) => item is not null;
+
     private (ItemKind, ClearKind) Classify()
     {
         var nothing = (ItemKind.NONE, ClearKind.NONE);
@@ -73,7 +79,8 @@ internal sealed partial class MiddleItem : LayerRecord
         switch (itemType)
         {
             case Scallop or ScallopFold:
-                return eliminateItem.EnableDestroy(All) ? hitByBlasts : nothing;
+                tester.scallopIsEnableDestory = !eliminateItem.EnableDestroy(All);
+                return tester.scallopIsEnableDestory ? nothing : hitByBlasts;
             case Generator3 when !eliminateItem.EnableDestroy(All):
                 Log.Info("魔法猫不可消除");
                 return nothing;

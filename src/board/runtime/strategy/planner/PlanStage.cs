@@ -16,7 +16,7 @@ internal sealed class PlanStage
     {
     }
 
-    /// <summary>Draws a count from each range. Gathering is mutual: naming a kind on either side is enough.</summary>
+    /// <summary>Draws a count from each range.</summary>
     public PlanStage(Vector2[] ranges, PropSegment.PropType[][] gatherLists)
     {
         for (int kind = 0; kind < ranges.Length; kind++)
@@ -26,10 +26,7 @@ internal sealed class PlanStage
 
         for (int kind = 0; kind < gatherLists.Length; kind++)
         {
-            foreach (var other in gatherLists[kind].Where(Enum.IsDefined))
-            {
-                gathers[kind, (int)other] = gathers[(int)other, kind] = true;
-            }
+            AddPropGatherArrayToList(kind, gatherLists[kind]);
         }
     }
 
@@ -46,4 +43,13 @@ internal sealed class PlanStage
 
     // The margin lets an authored 0.99 mean 1.
     private static int FloatToInt(float value) => (int)(value + 0.01f);
+
+    /// <summary>Gathering is mutual: naming a kind on either side is enough.</summary>
+    private void AddPropGatherArrayToList(int kind, PropSegment.PropType[] gatherPropArray)
+    {
+        foreach (var other in gatherPropArray.Where(Enum.IsDefined))
+        {
+            gathers[kind, (int)other] = gathers[(int)other, kind] = true;
+        }
+    }
 }

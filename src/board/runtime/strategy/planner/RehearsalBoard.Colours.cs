@@ -5,16 +5,6 @@ namespace Mellowpop.Board.Runtime;
 // Choosing the colours of spawned pieces so that they form no match that was not planned.
 partial class RehearsalBoard
 {
-    private static readonly (int h, int w)[] Neighbours = [(0, 1), (0, -1), (1, 0), (-1, 0)];
-
-    /// <summary>The other cells of every line of three and every two-by-two square through a cell.</summary>
-    private static readonly (int h, int w)[][] MatchPartners =
-    [
-        [(2, 0), (1, 0)], [(1, 0), (-1, 0)], [(-1, 0), (-2, 0)],
-        [(0, 2), (0, 1)], [(0, 1), (0, -1)], [(0, -1), (0, -2)],
-        [(1, 0), (1, 1), (0, 1)], [(0, 1), (-1, 1), (-1, 0)], [(-1, 0), (-1, -1), (0, -1)], [(0, -1), (1, -1), (1, 0)],
-    ];
-
     /// <summary>Per cell, a bit for each colour that its piece has or may still take.</summary>
     public int[,] ColourStates()
     {
@@ -63,7 +53,7 @@ partial class RehearsalBoard
     /// <summary>Keeps a planned shape from growing: the open pieces beside this cell may not take its colour.</summary>
     public void DeleteNeighbor(int centerH, int centerW, EliminateItemType itemType)
     {
-        foreach (var (h, w) in Neighbours)
+        foreach (var (h, w) in BoardCells.NeighborOffset)
         {
             if (this[centerH + h, centerW + w]?.rItem is { IsUndecided: true } piece)
             {
@@ -89,8 +79,8 @@ partial class RehearsalBoard
             return EliminateItemType.None;
         }
 
-        var calm = allowed.FindAll(type => !MatchPartners.Any(
-            partners => partners.All(offset => this[h + offset.h, w + offset.w]?.rItem?.itemType == type)));
+        var calm = allowed.FindAll(type => !BoardCells.MatchCompanions.Any(
+            partners => partners.All(offset => this[h + offset.H, w + offset.W]?.rItem?.itemType == type)));
         var choices = calm.Count > 0 ? calm : allowed;
         return choices[Chance.Rules.Range(0, choices.Count)];
     }

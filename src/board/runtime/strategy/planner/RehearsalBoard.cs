@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Mellowpop.Board.Runtime.DynamicStrategyGeneratePropInfor;
 
 namespace Mellowpop.Board.Runtime;
@@ -66,13 +67,15 @@ internal sealed partial class RehearsalBoard
         }
     }
 
+    private static bool IsItemAlive([NotNullWhen(true)] EliminateItem? item) => item.IsInPlay();
+
     private static bool IsGridEnableFall(EliminateGrid grid) =>
         !grid.enableInDisableOut
-        && !grid.items.Any(item => item.IsInPlay() && item.freezeFall)
-        && (grid.GetMatchItem() is var piece && (!piece.IsInPlay() || piece.enableFall));
+        && !grid.items.Any(item => IsItemAlive(item) && item.freezeFall)
+        && (grid.GetMatchItem() is var piece && (!IsItemAlive(piece) || piece.enableFall));
 
     private static bool IsGridFreezeMatch(EliminateGrid grid, bool isGridEnableFall) =>
-        grid.items.Any(item => item.IsInPlay() && item.freezeMatch && !(item.enableFall && isGridEnableFall));
+        grid.items.Any(item => IsItemAlive(item) && item.freezeMatch && !(item.enableFall && isGridEnableFall));
 
     private static int WeightRGridSort(RGrid a, RGrid b) =>
         (b.weight, b.PositionKey).CompareTo((a.weight, a.PositionKey));
@@ -119,7 +122,7 @@ internal sealed partial class RehearsalBoard
     {
         bool falls = IsGridEnableFall(grid);
         bool isFrozen = IsGridFreezeMatch(grid, falls);
-        var piece = grid.GetMatchItem() is var item && item.IsInPlay() ? item : null;
+        var piece = grid.GetMatchItem() is var item && IsItemAlive(item) ? item : null;
         if (!falls && (isFrozen || piece is { enableMatch: false }))
         {
             return null;
