@@ -15,6 +15,9 @@ public sealed record LaunchOptions(string? DataFolder, string? Template, string[
 /// <summary>Puts the data folder, the window, the sound and the game together.</summary>
 public static class DesktopGame
 {
+    /// <summary>Logged with the first frame of the home screen, or of a new player's first level.</summary>
+    public const string EnteredMessage = "The game is on the screen.";
+
     private const string Icon = "app/icon";
 
     /// <exception cref="StartupException">It cannot start.</exception>
@@ -66,7 +69,24 @@ public static class DesktopGame
         DesktopPublisher.Install();
         host.Invoke(() => Template.Get(template).Create());
         ClosingScript.RunOnStart();
+        LogEntry(loop);
         loop.Run();
+    }
+
+    private static void LogEntry(FrameLoop loop)
+    {
+        loop.Drawn += Check;
+
+        void Check()
+        {
+            if (PerHost<GameStart>.Value is { IsReady: true } game
+                && (game.GameState == GameState.Game
+                    || game.UIManager.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow) is not null))
+            {
+                Log.Info(EnteredMessage);
+                loop.Drawn -= Check;
+            }
+        }
     }
 
     private static void OpenInSystem(Uri link)

@@ -5,6 +5,7 @@ using Mellowpop.Workshop.Playtests;
 RootCommand workshop = new("Tools for making Mellowpop.")
 {
     Workbench.AssetFolders,
+    new BenchCommand(),
     new CheckCommand(),
     new CompileLevelsCommand(),
     new ProfileCommand(),

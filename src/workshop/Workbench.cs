@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Mellowpop.Workshop;
 
 /// <summary>What the commands share: the options that choose content, and hosts without a window.</summary>
@@ -11,6 +13,10 @@ internal sealed class Workbench(ParseResult given)
     };
 
     public HostOptions Options => new() { AssetFolders = [.. given.GetValue(AssetFolders) ?? [], Assets.GameFolder] };
+
+    /// <summary>How to start the workshop once more.</summary>
+    public static ProcessStartInfo OtherProcess(IEnumerable<string> arguments) =>
+        new("dotnet", [typeof(Workbench).Assembly.Location, .. arguments]);
 
     /// <summary>A fresh host, which ends the one before.</summary>
     public Host Start() => new(Options);

@@ -11,6 +11,9 @@ public sealed class FrameLoop(Host host, GameWindow window)
     private readonly WindowInput input = new(window);
     private bool paused;
 
+    /// <summary>Raised when a frame has been handed to the window.</summary>
+    public event Action? Drawn;
+
     /// <summary>Returns when the window is closed or the game asks to quit.</summary>
     public void Run()
     {
@@ -45,6 +48,7 @@ public sealed class FrameLoop(Host host, GameWindow window)
     {
         graphics.Draw(window.BeginFrame(), window.Viewport);
         window.Present();
+        Drawn?.Invoke();
     }
 
     // SDL's sleep is finer than the framework's on Windows.

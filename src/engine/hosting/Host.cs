@@ -44,6 +44,9 @@ public sealed class Host : IDisposable
     /// <summary>Raised with true when the window is minimised, and with false when it is back.</summary>
     public event Action<bool>? PausedChanged;
 
+    /// <summary>Raised after the last phase of each step.</summary>
+    public event Action? Stepped;
+
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
 
     public HostOptions Options { get; }
@@ -83,6 +86,8 @@ public sealed class Host : IDisposable
         {
             phase.Run();
         }
+
+        Stepped?.Invoke();
     }
 
     public void Run(float seconds)

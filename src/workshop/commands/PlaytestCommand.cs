@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Commands;
@@ -8,7 +7,8 @@ internal sealed class PlaytestCommand : Command
     private readonly LevelsOption levels = new();
     private readonly Option<int> runs = Number("--runs", 1, "Runs of each level");
     private readonly Option<int> seed = Number("--seed", 1, "The seed of a level's first run; each further run adds one");
-    private readonly Option<int> continues = Number("--continues", 4, "How often a run may go on with five more moves");
+    private readonly Option<int> continues =
+        Number("--continues", RunOrder.UsualContinues, "How often a run may go on with five more moves");
     private readonly Option<int> jobs = Number("--jobs", Environment.ProcessorCount, "Runs at a time");
     private readonly Option<string?> eachRun = new("--each-run")
     {
@@ -50,7 +50,8 @@ internal sealed class PlaytestCommand : Command
             from level in levels.Chosen(given)
             from run in Enumerable.Range(0, Math.Max(1, given.GetValue(runs)))
             select new RunOrder(level, given.GetValue(seed) + run, given.GetValue(continues));
-        var results = PlayAll([.. orders], given);
+        string[] shared = [.. (given.GetValue(Workbench.AssetFolders) ?? []).SelectMany(folder => new[] { "--assets", folder })];
+        var results = Worker.PlayAll([.. orders], given.GetValue(jobs), shared);
 
         using var host = new Workbench(given).Start();
         PrintSummary(results);
@@ -63,35 +64,5 @@ internal sealed class PlaytestCommand : Command
         failures.ForEach(failure => Console.Error.WriteLine(
             $"{failure.Outcome} in ./workshop playtest --levels {failure.Order.Level} --seed {failure.Order.Seed}: {failure.Finding}"));
         return failures.Count == 0 && results.Count > 0 ? 0 : 1;
-    }
-
-    private List<RunResult> PlayAll(List<RunOrder> orders, ParseResult given)
-    {
-        ConcurrentQueue<RunOrder> waiting = new(orders);
-        List<RunResult> results = [];
-        string[] shared = [.. (given.GetValue(Workbench.AssetFolders) ?? []).SelectMany(folder => new[] { "--assets", folder })];
-        int workers = Math.Clamp(given.GetValue(jobs), 1, Math.Max(1, orders.Count));
-        Task.WaitAll(Enumerable.Range(0, workers).Select(_ => Task.Run(Work)));
-        Console.Error.WriteLine();
-        return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
-
-        async Task Work()
-        {
-            using var worker = new Worker(shared);
-            while (waiting.TryDequeue(out var order))
-            {
-                var result = await worker.Play(order);
-                lock (results)
-                {
-                    results.Add(result);
-
-                    // A log keeps every line, so it gets a few only.
-                    if (!Console.IsErrorRedirected || results.Count % Math.Max(1, orders.Count / 4) == 0)
-                    {
-                        Console.Error.Write($"\rPlayed {results.Count} of {orders.Count} runs");
-                    }
-                }
-            }
-        }
     }
 }

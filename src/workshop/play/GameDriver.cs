@@ -26,7 +26,7 @@ public sealed class GameDriver : IDisposable
         {
             if (setup is { Level: > 1 } or { Coins: not null } or { Prepare: not null })
             {
-                Boot(entersGame: false, draws: false);
+                Boot(entersGame: false, isSeen: false);
                 Host.Invoke(PreparePlayer);
             }
 
@@ -58,7 +58,7 @@ public sealed class GameDriver : IDisposable
     {
         Stop();
         meanwhile?.Invoke();
-        Boot(setup.EntersGame, setup.Draws);
+        Boot(setup.EntersGame, isSeen: true);
     }
 
     public void Run(float seconds) => Host.Run(seconds);
@@ -135,7 +135,7 @@ public sealed class GameDriver : IDisposable
         }
     }
 
-    private void Boot(bool entersGame, bool draws)
+    private void Boot(bool entersGame, bool isSeen)
     {
         var settings = ReadSettings();
         backend = setup.UsesBackend ? new LocalBackend(settings, DataFolder, new StoppedClock(setup.Host), Log) : null;
@@ -145,9 +145,14 @@ public sealed class GameDriver : IDisposable
             Settings = backend?.Configuration ?? settings.Configuration,
             Logger = Log,
         });
-        if (draws)
+        if (isSeen && setup.Draws)
         {
             Graphics.Start();
+        }
+
+        if (isSeen)
+        {
+            setup.Attach?.Invoke(Host);
         }
 
         Publisher = DesktopPublisher.Install(setup.Publisher);

@@ -24,6 +24,9 @@ public sealed record GameSetup
     /// <summary>Whether pictures can be captured.</summary>
     public bool Draws { get; init; }
 
+    /// <summary>Is handed the host of each start before the game boots, to give it a window.</summary>
+    public Action<Host>? Attach { get; init; }
+
     /// <summary>Settings that override the game's, such as <c>["Backend:Address"]</c>.</summary>
     public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
 

@@ -9,7 +9,10 @@ internal enum Outcome
 }
 
 /// <summary>One level to play once. The seed alone decides how it goes.</summary>
-internal sealed record RunOrder(int Level, int Seed, int Continues);
+internal sealed record RunOrder(int Level, int Seed, int Continues)
+{
+    public const int UsualContinues = 4;
+}
 
 /// <param name="Finding">What went wrong, for a stall or an error.</param>
 internal sealed record RunResult(RunOrder Order, Outcome Outcome, string? Finding = null)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 
@@ -27,6 +28,36 @@ internal sealed class Worker(IEnumerable<string> sharedArguments) : IDisposable
         return command;
     }
 
+    /// <summary>Plays the runs in so many workers side by side, each started with the shared arguments.</summary>
+    public static List<RunResult> PlayAll(List<RunOrder> orders, int jobs, string[] shared)
+    {
+        ConcurrentQueue<RunOrder> waiting = new(orders);
+        List<RunResult> results = [];
+        int workers = Math.Clamp(jobs, 1, Math.Max(1, orders.Count));
+        Task.WaitAll(Enumerable.Range(0, workers).Select(_ => Task.Run(Work)));
+        Console.Error.WriteLine();
+        return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
+
+        async Task Work()
+        {
+            using var worker = new Worker(shared);
+            while (waiting.TryDequeue(out var order))
+            {
+                var result = await worker.Play(order);
+                lock (results)
+                {
+                    results.Add(result);
+
+                    // A log keeps every line, so it gets a few only.
+                    if (!Console.IsErrorRedirected || results.Count % Math.Max(1, orders.Count / 4) == 0)
+                    {
+                        Console.Error.Write($"\rPlayed {results.Count} of {orders.Count} runs");
+                    }
+                }
+            }
+        }
+    }
+
     public async Task<RunResult> Play(RunOrder order)
     {
         process ??= Start();
@@ -49,13 +80,13 @@ internal sealed class Worker(IEnumerable<string> sharedArguments) : IDisposable
         process = null;
     }
 
-    private Process Start() => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(Worker).Assembly.Location, CommandName, .. sharedArguments])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
+    private Process Start()
+    {
+        var start = Workbench.OtherProcess([CommandName, .. sharedArguments]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
 
-            // The workers fill the cores already; collecting on a second thread would only take from each other.
-            Environment = { ["DOTNET_gcConcurrent"] = "0", ["DOTNET_GCgen0size"] = "2000000" },
-        })!;
+        // The workers fill the cores already; collecting on a second thread would only take from each other.
+        (start.Environment["DOTNET_gcConcurrent"], start.Environment["DOTNET_GCgen0size"]) = ("0", "2000000");
+        return Process.Start(start)!;
+    }
 }

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Mellowpop.Workshop.Bench;
+
+/// <summary>
+/// Sixty levels in one sitting, each from the map and back to it. To be done in a minute, a level is declared won
+/// after a few moves, and most frames are dropped.
+/// </summary>
+internal static class LevelsBench
+{
+    private const int Levels = 60;
+    private const int SettledAfter = 10;
+    private const int Moves = 6;
+    private const int StepsPerFrame = 15;
+    private const double Megabyte = 1 << 20;
+
+    public static void Run()
+    {
+        var last = LevelFiles.Numbers.Max();
+        using var game = new WindowedGame(last);
+        List<double> loads = [], sizes = [];
+        for (var played = 0; played < Levels; played++)
+        {
+            // Spread over all levels, so that new elements keep coming.
+            loads.Add(Load(game, 1 + played * (last - 1) / (Levels - 1)));
+            Play(game);
+            sizes.Add(Environment.WorkingSet / Megabyte);
+        }
+
+        Figures.Print("level_load_ms", loads.Max());
+        Figures.Explain($"that is the slowest; the first took {loads[0]:F0} ms, the median {loads.Median:F0}");
+        Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
+        Figures.Explain($"after every tenth level: {string.Join(", ", sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}"))} MB");
+    }
+
+    /// <summary>The milliseconds from the start of the step that builds the board to the end of its first frame.</summary>
+    private static double Load(WindowedGame game, int level)
+    {
+        double last = 0;
+        void Note(double milliseconds) => last = milliseconds;
+
+        game.StepsPerFrame = 1;
+        game.Drawn += Note;
+        game.Load(level);
+        game.Drawn -= Note;
+        game.StepsPerFrame = StepsPerFrame;
+        return last;
+    }
+
+    private static void Play(WindowedGame game)
+    {
+        var (driver, board) = (game.Driver, game.WaitForBoard());
+        for (var move = 0; move < Moves && !board.IsOver; move++)
+        {
+            board.StartHintedMove();
+            board.Settle();
+        }
+
+        driver.Host.Invoke(() => driver.Game.OnGameWinned(0));
+        driver.Run(2);
+        driver.Host.Invoke(driver.Game.StartGameToMainMeun);
+        game.WaitForHome();
+        driver.Run(1);
+    }
+}

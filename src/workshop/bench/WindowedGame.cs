@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using Mellowpop.Desktop;
+using Mellowpop.Desktop.Windowing;
+
+namespace Mellowpop.Workshop.Bench;
+
+/// <summary>The whole game with its window and sound, drawn after its steps and run as fast as it goes.</summary>
+internal sealed class WindowedGame : IDisposable
+{
+    private const float PopupSeconds = 3;
+
+    private static readonly UIWindowNameType[] Popups =
+    [
+        .. Enum.GetValues<UIWindowNameType>().Except([UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow]),
+    ];
+
+    private FrameLoop loop = null!;
+    private AudioDevice sound = null!;
+    private long frameStart;
+
+    /// <summary>Returns at the home screen of a player at this level.</summary>
+    public WindowedGame(int level)
+    {
+        Driver = new GameDriver(new GameSetup { Level = level, Prepare = SkipPopups, Attach = Attach });
+        WaitForHome();
+        Driver.Run(PopupSeconds);
+    }
+
+    /// <summary>Raised after each frame, with the milliseconds that its steps and its drawing took.</summary>
+    public event Action<double>? Drawn;
+
+    public GameWindow Window { get; } = new(new() { Height = Screen.Height, VSync = false });
+
+    public GameDriver Driver { get; }
+
+    /// <summary>Above 1 frames are dropped, as on a slow machine.</summary>
+    public int StepsPerFrame { get; set; } = 1;
+
+    public void Draw()
+    {
+        loop.DrawFrame();
+        Drawn?.Invoke(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        frameStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Returns with the step that has built the board.</summary>
+    public void Load(int level)
+    {
+        var isLoaded = false;
+        Driver.Host.Invoke(() => Driver.Game.StartGame(new() { level = level }, () => isLoaded = true));
+        Driver.RunUntil(() => isLoaded);
+    }
+
+    public BoardDriver WaitForBoard()
+    {
+        WaitForLoadingToEnd(GameState.Game);
+        var board = new BoardDriver(Driver);
+        board.Settle();
+        return board;
+    }
+
+    public void WaitForHome()
+    {
+        Driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        WaitForLoadingToEnd(GameState.MainMenu);
+    }
+
+    /// <summary>Leaves the home screen bare.</summary>
+    public void CloseAllPopups()
+    {
+        while (Array.FindIndex(Popups, Driver.Shows) is >= 0 and var shown)
+        {
+            Driver.Host.Invoke(() => Driver.Windows.HideWindow(Popups[shown]));
+            Driver.Run(PopupSeconds);
+        }
+
+        Figures.Explain(string.Join(", ", Driver.Windows.ShownWindows.Select(window => window.Name)));
+    }
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        Driver.Dispose();
+        Window.Dispose();
+    }
+
+    private static void SkipPopups(GameStart game)
+    {
+        var player = game.PlayerManager;
+        player.SetEnableHammer(true);
+        player.SetEnableHorizon(true);
+        player.SetEnableFilter(true);
+    }
+
+    private void WaitForLoadingToEnd(GameState state) => Driver.RunUntil(() =>
+        Driver.Game.GameState == state && Driver.Windows.IsIdle
+        && !Driver.Windows.IsWindowDisplaying(UIWindowNameType.GameLoadingWindow));
+
+    private void Attach(Host host)
+    {
+        loop = new FrameLoop(host, Window);
+        sound = new AudioDevice(AudioMixer.Current);
+        host.Stepped += () =>
+        {
+            if (host.Frame % StepsPerFrame == 0)
+            {
+                Draw();
+            }
+        };
+    }
+}
