@@ -26,8 +26,19 @@ install_missing() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
-# build_quietly PROJECT CONFIGURATION: shows the compiler's output only if it fails.
+# publish_quietly PROJECT: a release build that is compiled ahead of time, which halves the time that it takes to
+# start. Where that compiler cannot be had, a plain one.
+publish_quietly() {
+  dotnet publish "$1" -c Release -v quiet -p:PublishReadyToRun=true >/dev/null 2>&1 || quietly publish "$1" Release
+}
+
+# build_quietly PROJECT CONFIGURATION
 build_quietly() {
+  quietly build "$@"
+}
+
+# quietly VERB PROJECT CONFIGURATION: shows the compiler's output only if it fails.
+quietly() {
   local output
-  output=$(dotnet build "$1" -c "$2" -m:1 -v quiet 2>&1) || { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
+  output=$(dotnet "$1" "$2" -c "$3" -m:1 -v quiet 2>&1) || { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
 }

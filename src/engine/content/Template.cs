@@ -56,7 +56,7 @@ public sealed class Template : IAsset<Template>
     public void Verify()
     {
         // Planning names the very line; what is found later can only name the template's.
-        _ = Blueprints;
+        Prepare();
         Node? instance = null;
         try
         {
@@ -74,6 +74,8 @@ public sealed class Template : IAsset<Template>
     }
 
     public override string ToString() => Name;
+
+    internal void Prepare() => _ = Blueprints;
 
     private List<Blueprint> Plan()
     {

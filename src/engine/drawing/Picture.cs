@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Mellowpop.Engine.Drawing;
 
-/// <summary>A drawing below "art". Only its root element is read until something draws it.</summary>
+/// <summary>A drawing below "art". Only its root element is read until it is prepared or drawn.</summary>
 public sealed class Picture : Texture, IAsset<Picture>
 {
     public const int PixelsPerUnit = 100;
@@ -64,6 +64,7 @@ public sealed class Picture : Texture, IAsset<Picture>
 
         var header = SvgHeader.Read(file, path);
         var drawing = new Lazy<SKPicture>(() => Parse(file, path));
+        Preparation.Current?.Make(drawing);
         return new(name, header.Size, canvas => canvas.DrawPicture(drawing.Value))
         {
             Pivot = header.Pivot ?? Centre,

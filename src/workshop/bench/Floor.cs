@@ -11,7 +11,7 @@ internal sealed class Floor(GameWindow window) : IDisposable
     private const int Columns = 16;
 
     /// <summary>A piece on a board of nine columns.</summary>
-    private const int SpriteSide = 76;
+    private const int SpriteSide = 72;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 

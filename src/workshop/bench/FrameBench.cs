@@ -3,7 +3,9 @@ namespace Mellowpop.Workshop.Bench;
 /// <summary>A full board that never rests. Its frames take turns with the floor's, so both meet the same machine.</summary>
 internal static class FrameBench
 {
-    private const int Level = 30;
+    /// <summary>Before the banner comes, which lifts the boosters over a twelfth row.</summary>
+    private const int Level = 5;
+
     private const int Frames = 2400;
     private const int Columns = 9;
     private const int Rows = 12;
@@ -33,7 +35,7 @@ internal static class FrameBench
         while (frames.Count < Frames)
         {
             board.StartHintedMove();
-            board.Host.Step();
+            board.RunUntil(() => !board.IsQuiet, "the move to begin");
             board.RunUntil(() => board.IsQuiet || frames.Count >= Frames, "the cascade to end");
         }
 

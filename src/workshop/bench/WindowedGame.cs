@@ -73,8 +73,6 @@ internal sealed class WindowedGame : IDisposable
             Driver.Host.Invoke(() => Driver.Windows.HideWindow(Popups[shown]));
             Driver.Run(PopupSeconds);
         }
-
-        Figures.Explain(string.Join(", ", Driver.Windows.ShownWindows.Select(window => window.Name)));
     }
 
     public void Dispose()
@@ -98,6 +96,7 @@ internal sealed class WindowedGame : IDisposable
 
     private void Attach(Host host)
     {
+        Preparation.Start();
         loop = new FrameLoop(host, Window);
         sound = new AudioDevice(AudioMixer.Current);
         host.Stepped += () =>

@@ -7,6 +7,10 @@ internal static class BoardAssets
     private const string BackgroundFolder = "board/backgrounds/";
     private const string PreloadListFile = "tables/board/epreload.json";
 
+    /// <summary>The templates that are first made in the middle of a move: effects and flights.</summary>
+    public static IEnumerable<string> Effects => Template.Names.Where(name =>
+        name.StartsWith("ef_", StringComparison.Ordinal) || name.EndsWith("_fly", StringComparison.Ordinal));
+
     /// <summary>The file, relative to the asset folder, that holds the text of a level in "main" or a group.</summary>
     public static string LevelFile(string folder, int level) => $"{LevelFolder}{folder}/{level}.txt";
 

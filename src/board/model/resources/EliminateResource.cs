@@ -24,6 +24,7 @@ public sealed partial class EliminateResource : Component
         loadedAssets.Clear();
         var preloaded = ReadPreloadList();
         var firstPart = 2 * (preloaded.Length / 3);
+        Preparation.Current?.Plan(preloaded.Select(entry => entry.path).Concat(BoardAssets.Effects));
         lastHalfResourceInfos = preloaded[firstPart..];
         LoadResourcesAsync(preloaded[..firstPart], OnResourceLoading);
         return this;

@@ -1,0 +1,57 @@
+namespace Mellowpop.Engine.Content;
+
+/// <summary>
+/// Does ahead of time what would make a first use stutter. It changes nothing but when the work is done, and only a
+/// game that somebody watches has one.
+/// </summary>
+public sealed class Preparation : IDisposable
+{
+    /// <summary>Keeps the templates out of the way of the start.</summary>
+    private const int FirstStep = Host.StepsPerSecond / 2;
+
+    private readonly ConcurrentExclusiveSchedulerPair workers =
+        new(TaskScheduler.Default, maxConcurrencyLevel: Math.Max(1, Environment.ProcessorCount / 2));
+
+    private readonly CancellationTokenSource ending = new();
+    private readonly Queue<string> templates = [];
+    private readonly Ticker planner;
+
+    private Preparation() => planner = new Ticker(StepPhase.Destruction, PlanNext);
+
+    public static Preparation? Current => PerHost<Preparation>.Value;
+
+    public static void Start() => PerHost.Get(() => new Preparation());
+
+    /// <summary>Plans these templates, one a step, and so has their pictures read.</summary>
+    public void Plan(IEnumerable<string> names)
+    {
+        foreach (string name in names)
+        {
+            templates.Enqueue(name);
+        }
+
+        planner.IsAwake = templates.Count > 0;
+    }
+
+    public void Dispose()
+    {
+        ending.Cancel();
+        workers.Complete();
+        workers.Completion.Wait();
+        ending.Dispose();
+    }
+
+    /// <summary>Makes a value on another thread. Whoever needs it sooner makes it, and meets its failure.</summary>
+    internal void Make<T>(Lazy<T> value) =>
+        Task.Factory.StartNew(() => value.Value, ending.Token, TaskCreationOptions.None, workers.ConcurrentScheduler);
+
+    private void PlanNext()
+    {
+        if (Time.Frame >= FirstStep)
+        {
+            string name = templates.Dequeue();
+            planner.IsAwake = templates.Count > 0;
+            Template.Find(name)?.Prepare();
+        }
+    }
+}
