@@ -21,7 +21,6 @@ public abstract partial class WindowViewModel
         });
     }
 
-    /// <summary>For a player who lacks coins.</summary>
     /// <summary>Grants what was bought through the reward window, which an empty list skips.</summary>
     protected static void ShowBoughtRewards(IReadOnlyList<RewardInfo> rewards, string changeReason, Action onDone)
     {
