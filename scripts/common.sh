@@ -22,8 +22,9 @@ install_missing() {
     as_root=(sudo)
     [ -t 0 ] || as_root+=(-n)
   fi
-  "${as_root[@]}" apt-get update -qq >&2 &&
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+  # One dead source fails the update, though the others may have all that is needed.
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
 # publish_quietly PROJECT: a release build that is compiled ahead of time, which halves the time that it takes to

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Mellowpop.Client.Core;
 using Mellowpop.Desktop;
+using Mellowpop.Engine.Storage;
 
 Option<string?> dataFolder = new("--data-dir")
 {
@@ -54,7 +55,8 @@ command.SetAction(given =>
         DesktopGame.Run(new(given.GetValue(dataFolder), scene, given.GetValue(assets) ?? [], given.GetValue(seed)));
         return 0;
     }
-    catch (Exception exception) when (exception is StartupException or SettingException or ContentException)
+    catch (Exception exception)
+        when (exception is StartupException or SettingException or ContentException or PreferencesException)
     {
         Console.Error.WriteLine(exception.Message);
         return 1;

@@ -34,18 +34,15 @@ internal static class LevelsBench
         Figures.Explain($"after every tenth level: {string.Join(", ", sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}"))} MB");
     }
 
-    /// <summary>The milliseconds from the start of the step that builds the board to the end of its first frame.</summary>
+    /// <summary>The milliseconds from asking for the level to the end of its first frame. The fades take no time.</summary>
     private static double Load(WindowedGame game, int level)
     {
-        double last = 0;
-        void Note(double milliseconds) => last = milliseconds;
-
-        game.StepsPerFrame = 1;
-        game.Drawn += Note;
+        var start = Stopwatch.GetTimestamp();
+        game.StepsPerFrame = int.MaxValue;
         game.Load(level);
-        game.Drawn -= Note;
+        game.Draw();
         game.StepsPerFrame = StepsPerFrame;
-        return last;
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void Play(WindowedGame game)

@@ -13,7 +13,7 @@ namespace Mellowpop.Workshop.Play;
 /// Plays the board alone, as its client and a finger would. Cells are named as in level sources: "b3" is the second
 /// column of the third row from the top.
 /// </summary>
-internal partial class BoardDriver
+internal class BoardDriver
 {
     private const float Patience = 60;
     private const int SwipeFrames = 2;
@@ -31,6 +31,9 @@ internal partial class BoardDriver
         Speak("en");
         RunUntil(() => isLoaded, "the resources to load");
     }
+
+    /// <summary>Plays the board that a running game has set up.</summary>
+    public BoardDriver(GameDriver game) => Host = game.Host;
 
     public Host Host { get; }
 
@@ -54,7 +57,9 @@ internal partial class BoardDriver
             using var table = CsvReader.FromText(Assets.ReadText($"tables/texts/{name}.csv")!, TextFormat);
             int column = table.Headers.ToList().IndexOf(language);
             while (table.Read())
+            {
                 texts[table.GetString(0)] = table.GetString(column);
+            }
         }
 
         Facade.AddGetLocalizationTextEvent(id => texts.GetValueOrDefault($"{id}"));
@@ -67,7 +72,9 @@ internal partial class BoardDriver
         string? text = source is null ? null : Compiler.Compile(source);
         Facade.SetLoadLevelABData(_ => text);
         if (Facade.Retry(level, playCount, difficulty) is not LoadingState.OK and var state)
+        {
             throw new ContentException($"Level {level} can't be shown: {state}.");
+        }
     }
 
     public EliminateGrid Cell(string name)
@@ -121,7 +128,9 @@ internal partial class BoardDriver
     public void RunUntil(Func<bool> condition, string awaited)
     {
         if (!Host.RunUntil(condition, Patience))
+        {
             throw new TimeoutException($"Waited {Patience} s in vain for {awaited}.");
+        }
     }
 
     private void StartSwipe(EliminateGrid from, EliminateGrid to) =>

@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Elements;
@@ -95,7 +94,10 @@ public sealed class JoinedAreaTests
         Assert.Equal(8, board.GoalLeft(JigsawBox));
 
         foreach (string cell in (string[])["a1", "b1", "c1", "d1", "e1"])
+        {
             board.Item(cell)!.ForceDestroy(-1, -1);
+        }
+
         board.Host.Run(0.1f);
         board.Settle();
 

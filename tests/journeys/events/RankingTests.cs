@@ -47,6 +47,16 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
+    public void A_shorter_list_replaces_one_that_was_scrolled_to_its_end()
+    {
+        Model.OnHttpFinish(Members(40));
+        page.listView.ScrollTo(40);
+        Model.OnHttpFinish(Members(2));
+        Assert.Equal([0, 1, 2], page.listView.ShownRows.Keys);
+        Assert.Equal((3, false), (Model.MyItemModel!.RankNo, IsPinned));
+    }
+
+    [Fact]
     public void A_failed_answer_keeps_the_rows_and_a_late_one_is_dropped()
     {
         Model.OnHttpFinish(null);

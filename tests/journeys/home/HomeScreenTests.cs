@@ -134,6 +134,43 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void AFlightMayStartTheNextFromItsCallback()
+    {
+        using var driver = HomeStage.Open(5);
+        var (home, landings) = (driver.Home, 0);
+        var cup = home.MainMenuBottomViewModel.LeagueAnimTrans;
+        var cupStart = cup.LocalPosition;
+        Action<Action>[] flights =
+        [
+            done => home.OnPropRewardEvent(KnapsackItemType.InHammer, done),
+            done => home.MainMenuFlyAnimEntry.MoveTargetAnim(cup, 0.2f, null, null, done),
+            home.OnLeagueWinCollect,
+        ];
+        foreach (var fly in flights)
+        {
+            fly(() => fly(() => landings++));
+        }
+
+        driver.Run(8);
+        Assert.Equal(3, landings);
+        Assert.Equal((false, cupStart), (cup.Active, cup.LocalPosition));
+    }
+
+    [Fact]
+    public void AMapThatIsAskedForTwiceLoadsOnceAndLeavesNoListener()
+    {
+        using var driver = Stage.Empty(5);
+        var answers = 0;
+        driver.Game.MapService.Initialize(() => answers++);
+        driver.Game.MapService.Initialize(() => answers++);
+        driver.RunUntil(() => answers == 2);
+        driver.Game.MapService.HideMap(true);
+        driver.Host.Step();
+        Assert.Null(Scene.Find<Map>());
+        Assert.False(EventManager.IsContainsEvent(MatchEventConst.LeagueEnterEvent));
+    }
+
+    [Fact]
     public void TheChapterListUnfoldsOneReachedChapterAtATime()
     {
         using var driver = Stage.Empty(41);

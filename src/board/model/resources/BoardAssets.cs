@@ -11,9 +11,6 @@ internal static class BoardAssets
     public static IEnumerable<string> Effects => Template.Names.Where(name =>
         name.StartsWith("ef_", StringComparison.Ordinal) || name.EndsWith("_fly", StringComparison.Ordinal));
 
-    /// <summary>The file, relative to the asset folder, that holds the text of a level in "main" or a group.</summary>
-    public static string LevelFile(string folder, int level) => $"{LevelFolder}{folder}/{level}.txt";
-
     public static Picture? Background(string name) => Assets.Find<Picture>(BackgroundFolder + name);
 
     /// <summary>The preload list and level texts load as strings; any other path names a template.</summary>

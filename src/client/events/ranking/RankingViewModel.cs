@@ -47,6 +47,11 @@ public sealed partial class RankingViewModel : WindowViewModel
     public void ScrollViewShowPanel()
     {
         Interaction = true;
+        RefreshRanking();
+    }
+
+    public void RefreshRanking()
+    {
         LoadingVisible |= Items.Count == 0;
         Game.PlayerHttpService.RequestRankingData(Player.GetUserId(), OnHttpFinish);
     }
@@ -62,9 +67,8 @@ public sealed partial class RankingViewModel : WindowViewModel
 
         if (members is { Count: > 0 })
         {
-            Items.Clear();
-            Items.AddRange(members.Select((member, index) => RowOf(index + 1, member)));
-            MyItemModel = Items.FindLast(row => row.IsMySelf);
+            ClearItem();
+            members.ForEach(member => AddItem(Items.Count + 1, member));
         }
 
         if (MyItemModel is null)
@@ -91,6 +95,19 @@ public sealed partial class RankingViewModel : WindowViewModel
         Player.IsGoldNameTime());
 
     private static string Or(string text, string fallback) => text.Length > 0 ? text : fallback;
+
+    private void ClearItem()
+    {
+        Items.Clear();
+        MyItemModel = null;
+    }
+
+    private void AddItem(int place, RankingPlayerInfo member)
+    {
+        var row = RowOf(place, member);
+        Items.Add(row);
+        MyItemModel = row.IsMySelf ? row : MyItemModel;
+    }
 
     private void OnLanguageChanged(SystemLanguage oldLanguage, SystemLanguage newLanguage) =>
         OnPropertyChanged(string.Empty);

@@ -38,6 +38,9 @@ public sealed partial class ChapterItemModel : ObservableObject
         }
     }
 
+    /// <summary>Drops the cells. The height of the row is the list's business.</summary>
+    public void RefreshUISize() => Items.Clear();
+
     [RelayCommand]
     private void OnOpen()
     {

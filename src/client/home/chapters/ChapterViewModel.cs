@@ -28,8 +28,8 @@ public sealed partial class ChapterViewModel : WindowViewModel
     {
         listView = list;
         list.FillRow = OnFillItem;
-        list.RowHeightOf = index => Items[index].Open ? OpenHeight : ClosedHeight;
-        list.RowCount = () => Items.Count;
+        list.RowHeightOf = OnHeightItem;
+        list.RowCount = OnItemCount;
     }
 
     public override void Show()
@@ -62,6 +62,10 @@ public sealed partial class ChapterViewModel : WindowViewModel
         listView.Reload();
         listView.ScrollTo(Math.Max(0, Items.FindLastIndex(item => item.Open)));
     }
+
+    private int OnItemCount() => Items.Count;
+
+    private float OnHeightItem(int index) => Items[index].Open ? OpenHeight : ClosedHeight;
 
     private void OnFillItem(int index, Node row)
     {

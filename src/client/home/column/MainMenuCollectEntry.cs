@@ -11,7 +11,7 @@ public abstract class MainMenuCollectEntry : MainMenuEntry
     /// <summary>The icon that flies.</summary>
     public Node CollectAnimMoveTrans { get; set; } = null!;
 
-    public Node CollectAnimFinishEffect { get; set; } = null!;
+    public Node CcollectAnimFinishEffect { get; set; } = null!;
 
     public void PlayShakeAnim() => HomeMotion.Shake(Node);
 }

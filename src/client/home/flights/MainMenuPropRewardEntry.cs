@@ -30,9 +30,9 @@ public sealed class MainMenuPropRewardEntry : Component
     public void PlayAnim(KnapsackItemType knapsackItemType, Action? callback)
     {
         Node.Active = true;
-        rewardStartPositions ??= [.. rewardIcons.Select(icon => icon.Node.LocalPosition)];
+        Initial();
         var sprite = SpriteIds.TryGetValue(knapsackItemType, out int id) ? Game.SpriteData.GetSprite(id) : null;
-        foreach (var (icon, start) in rewardIcons.Zip(rewardStartPositions))
+        foreach (var (icon, start) in rewardIcons.Zip(rewardStartPositions!))
         {
             (icon.Picture, icon.Enabled) = (sprite, sprite is not null);
             (icon.Node.LocalPosition, icon.Node.LocalScale) = (start, Vector2.Zero);
@@ -41,6 +41,11 @@ public sealed class MainMenuPropRewardEntry : Component
         maskImg.Alpha = 0;
         StartRoutine(Play(callback));
     }
+
+    // The canvas is an overlay, so a point of the screen is a position on it.
+    private static Vector2 GetTargetPosition() => Game.MapService.GetMapUserIconScreenPoint();
+
+    private void Initial() => rewardStartPositions ??= [.. rewardIcons.Select(icon => icon.Node.LocalPosition)];
 
     private IEnumerator<Wait> Play(Action? callback)
     {
@@ -54,7 +59,7 @@ public sealed class MainMenuPropRewardEntry : Component
 
         yield return Wait.Seconds(ShowSeconds);
         yield return FadeMask(0);
-        var target = Game.MapService.GetMapUserIconScreenPoint();
+        var target = GetTargetPosition();
         foreach (var icon in rewardIcons)
         {
             icon.Node.TweenScale(0, FlightSeconds).SetEase(Ease.InQuint);

@@ -92,14 +92,14 @@ public sealed partial class Map
         prePosition = CameraY;
     }
 
-    private void ListenToInput()
+    private void ListenToInput(IMapInputModule input)
     {
-        inputModule.AddBeginDragListener(OnBeginDrag);
-        inputModule.AddEndDragListener(OnEndDrag);
-        inputModule.AddOnDragListener(OnDrag);
-        inputModule.AddPointerClickListener(OnClick);
-        inputModule.SetMapCamera(mapCamera);
-        inputModule.Interactable = true;
+        input.AddBeginDragListener(OnBeginDrag);
+        input.AddEndDragListener(OnEndDrag);
+        input.AddOnDragListener(OnDrag);
+        input.AddPointerClickListener(OnClick);
+        input.SetMapCamera(mapCamera);
+        input.Interactable = true;
     }
 
     private void MoveInputTo(Node? parent)

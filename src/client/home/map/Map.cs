@@ -58,6 +58,8 @@ public sealed partial class Map : Component
     public void SetMapCameraPosition(float x, float y) =>
         mapCamera.Node.Position = new Vector2(x, y < theBottomY ? theBottomY : Math.Min(y, theTopY));
 
+    public void ChangeMapCameraPosition(float x, float y) => SetMapCameraPosition(x, y);
+
     /// <summary>Levels outside the map count as its first or its last.</summary>
     public MapInfo GetMapInfoByLevel(int level)
     {
@@ -112,7 +114,7 @@ public sealed partial class Map : Component
 
     protected override void OnCreated()
     {
-        ListenToInput();
+        ListenToInput(inputModule);
         chapters = [.. chapterRoot.GetAllInChildren<Chapter>(includeInactive: true)];
         Array.ForEach(chapters, chapter => chapterLinkedList.AddLast(chapter.Link));
     }

@@ -13,7 +13,7 @@ public sealed class MapHead : Component
 
     public void Initial()
     {
-        messager.SetCommonAnimaCallback(null, null, Hide);
+        messager.SetCommonAnimaCallback(null, null, OnHideAnimFinish);
         clickButton.Clicked += OnClickBtn;
     }
 
@@ -38,6 +38,8 @@ public sealed class MapHead : Component
     public void Hide() => Node.Active = false;
 
     public void SetShowHead(int index) => headGos.ShowOnly(index);
+
+    private void OnHideAnimFinish() => Hide();
 
     private void OnClickBtn()
     {

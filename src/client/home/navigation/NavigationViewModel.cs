@@ -16,7 +16,7 @@ public sealed partial class NavigationViewModel : WindowViewModel
         (MatchEventConst.GameEnterEliminateGameEvent, OnEnterGameEvent),
         (MatchEventConst.GameMainMenuPushPanelFinish, OnMainCityInitialFinish),
         (MatchEventConst.GameRequestOpenWindowEvent, OnOpenWindowListener),
-        (MatchEventConst.GameBannerAdStateChangeEvent, SetBannerAdView),
+        (MatchEventConst.GameBannerAdStateChangeEvent, OnBannerAdStateChangeListener),
         (MatchEventConst.GameTeamTopBackgroundStateChangeEvent, OnTeamTopBackgroundStateChangeListener));
 
     /// <summary>Whether the pages are shielded from the pointer, as they are until the popups have run.</summary>
@@ -105,6 +105,8 @@ public sealed partial class NavigationViewModel : WindowViewModel
     private void OnMainCityInitialFinish() => SetLocked(false);
 
     private void OnEnterGameEvent(int level) => SetLocked(true);
+
+    private void OnBannerAdStateChangeListener(bool isShow, int height) => SetBannerAdView(isShow, height);
 
     private void OnTeamTopBackgroundStateChangeListener(bool isShow) => TeamTopVisble = isShow;
 

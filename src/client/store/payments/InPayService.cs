@@ -87,6 +87,15 @@ public sealed partial class InPayService
         foreach (var commodity in data)
         {
             inAppCommodityMap.TryAdd(commodity.sku, commodity);
+        }
+
+        SetInAppPurchaseData(data);
+    }
+
+    private static void SetInAppPurchaseData(CommodityInfo[] data)
+    {
+        foreach (var commodity in data)
+        {
             Array.Find(Products.Items, row => row.AndroidSku == commodity.sku)?.PriceStr =
                 ShortenPrice(commodity.priceStr);
         }

@@ -24,6 +24,8 @@ public sealed partial class RemoveAdsViewModel : WindowViewModel<RemoveAdsViewMo
     /// <summary>Whether it was bought during this showing.</summary>
     public bool IsBuyRemoveAds { get; private set; }
 
+    public IRelayCommand SureCommand => field ??= new RelayCommand(OnClickBuyBtn);
+
     public override void Show()
     {
         Game.WindowPopupCounter.AddPopupCount<RemoveAdsWindow>(1);
@@ -44,8 +46,7 @@ public sealed partial class RemoveAdsViewModel : WindowViewModel<RemoveAdsViewMo
         CloseBtnVisible = true;
     }
 
-    [RelayCommand]
-    private void OnSure()
+    private void OnClickBuyBtn()
     {
         if (AcceptBuyClick())
         {

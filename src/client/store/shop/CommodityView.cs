@@ -23,17 +23,21 @@ public sealed class CommodityView : ShopEntry
     /// <summary>Orders the cells of equal <see cref="mainWeight"/>.</summary>
     public int extraWeight;
 
+    [NotCloned]
+    public string TitleTextStr { get => titleText?.Text ?? ""; set => titleText?.Text = value; }
+
+    [NotCloned]
+    public string TipTextStr { get => tipText?.Text ?? ""; set => tipText?.Text = value; }
+
+    [NotCloned]
+    public bool TipVisible { get => tipObj?.Active ?? false; set => tipObj?.Active = value; }
+
+    [NotCloned]
+    public string MainButtonTextStr { get => mainButtonText.Text; set => mainButtonText.Text = value; }
+
     public void SetGoods(int[] ids, int[] amounts)
     {
         coinItem.MainTextStr = amounts.FirstOrDefault().ToString(CultureInfo.InvariantCulture);
         extras?.Show(ids.Skip(1), amounts.Skip(1));
-    }
-
-    /// <param name="tip">Null hides the badge.</param>
-    public void SetTexts(string? title, string? tip)
-    {
-        titleText?.Text = title ?? "";
-        tipText?.Text = tip ?? "";
-        tipObj?.Active = tip is not null;
     }
 }

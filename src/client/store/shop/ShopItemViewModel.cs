@@ -29,20 +29,25 @@ public sealed class ShopItemViewModel : ObservableObject
         HideIfBoughtOut();
         if (Product is { } product)
         {
-            CommodityView.mainButtonText.Text = product.PriceStr;
+            CommodityView.MainButtonTextStr = product.PriceStr;
         }
 
         CommodityView.SetPosition(isOutside: IsPlayOpenAnim);
     }
 
-    public void SetLanguageText() => CommodityView.SetTexts(TextOf(ShopItemData.Title), TextOf(ShopItemData.TipStr));
+    public void SetLanguageText()
+    {
+        CommodityView.TitleTextStr = TextOf(ShopItemData.Title);
+        CommodityView.TipTextStr = TextOf(ShopItemData.TipStr);
+        CommodityView.TipVisible = ShopItemData.TipStr.Length > 0;
+    }
 
     public void HideIfBoughtOut() => CommodityView.Visible =
         Product is not { CanBuyNumber: >= 0 } limited
         || Game.InPayService.GetInAppBuyNumber(limited) < limited.CanBuyNumber;
 
-    private string? TextOf(string id) =>
-        id.Length == 0 ? null : this.GetLocalText(int.Parse(id, CultureInfo.InvariantCulture));
+    private string TextOf(string id) =>
+        id.Length == 0 ? "" : this.GetLocalText(int.Parse(id, CultureInfo.InvariantCulture));
 
     private void BuyCommodity() => OnClickBuyEvent?.Invoke(this, ShopItemData);
 }

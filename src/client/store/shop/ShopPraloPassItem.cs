@@ -8,10 +8,19 @@ public sealed class ShopPraloPassItem : ShopEntry
     public Button buyButton = null!;
     public Label buyBtnText = null!;
 
+    [NotCloned]
+    public string TitleTextStr { get => titleText.Text; set => titleText.Text = value; }
+
+    [NotCloned]
+    public string PriceTextStr { get => priceText.Text; set => priceText.Text = value; }
+
+    [NotCloned]
+    public string BuyButtonTextStr { get => buyBtnText.Text; set => buyBtnText.Text = value; }
+
     public void SetTexts(InAppPurchaseData products)
     {
-        titleText.Text = this.GetLocalText(Texts.PassPremium);
-        buyBtnText.Text = this.GetLocalText(Texts.PassActivate);
-        priceText.Text = products.GetItem(InAppPurchaseData.InAppPurchaseCommodityType.PraloPass)?.PriceStr ?? "";
+        TitleTextStr = this.GetLocalText(Texts.PassPremium);
+        BuyButtonTextStr = this.GetLocalText(Texts.PassActivate);
+        PriceTextStr = products.GetItem(InAppPurchaseData.InAppPurchaseCommodityType.PraloPass)?.PriceStr ?? "";
     }
 }

@@ -76,6 +76,8 @@ public sealed partial class ShopViewModel : WindowViewModel
 
     public void ScrollViewHidePanel() => TrackStayTime();
 
+    public void SetUIInteraction(bool isCanInteraction) => Interaction = isCanInteraction;
+
     protected override void OnClickCloseBtn()
     {
         Interaction = false;
@@ -103,8 +105,8 @@ public sealed partial class ShopViewModel : WindowViewModel
     {
         OnPropertyChanged(nameof(Title));
         OnPropertyChanged(nameof(RemoveAdTip));
-        ShopVideoItem.videoBtnText.Text = Text(Texts.ShopVideoButton);
-        ShopVideoItem.tipText.Text = Text(Texts.ShopVideoEntry);
+        ShopVideoItem.VideoButtonTextStr = Text(Texts.ShopVideoButton);
+        ShopVideoItem.TipTextStr = Text(Texts.ShopVideoEntry);
         PraloPassItem.SetTexts(Game.InAppPurchaseData);
         Items.ForEach(item => item.SetLanguageText());
     }
@@ -141,7 +143,7 @@ public sealed partial class ShopViewModel : WindowViewModel
         SortShopItems();
         Game.UIManager.OpenRewardGetCommonWindow(
             RewardInfo.Of(row.GetCommodityIDs(), row.GetCommodityNums()), Game.PlayerManager.GetPlayerLevel(),
-            PurchaseReason, _ => Interaction = true, isInAppPay: true);
+            PurchaseReason, _ => SetUIInteraction(true), isInAppPay: true);
     }
 
     private void TrackStayTime() => Game.TrackEventService.TrackShopStayTime((int)(Time.Now - openWindowTime));

@@ -90,16 +90,21 @@ public sealed class ShopVideoService
     /// <summary>Takes up the saved time, without an event.</summary>
     public void RefreshData()
     {
-        ShopVideoCountdown?.Dispose();
         HasFree = Time.LocalNow >= FreeNextDate;
-        ShopVideoCountdown = HasFree
-            ? null
-            : countdownService.CreateInstance(FreeNextDate).Run(_ => CountdownChanged?.Invoke(this), OnWaitOver);
+        ResetFreeCountdown();
     }
 
     public void OnFireBaseInitFinishListener() => TriggerShopVideoStateChange();
 
     public void TriggerShopVideoStateChange() => ShopVideoStateChanged?.Invoke(this);
+
+    private void ResetFreeCountdown()
+    {
+        ShopVideoCountdown?.Dispose();
+        ShopVideoCountdown = HasFree
+            ? null
+            : countdownService.CreateInstance(FreeNextDate).Run(_ => CountdownChanged?.Invoke(this), OnWaitOver);
+    }
 
     private void OnWaitOver(CountdownInfo countdown)
     {

@@ -16,14 +16,17 @@ public sealed partial class ShopVideoViewModel : WindowViewModel<ShopVideoViewMo
     [ObservableProperty]
     public partial int RewardCoinNum { get; set; }
 
+    public IRelayCommand ReceiveCommand => field ??= new RelayCommand(OnClickReceiveBtn);
+
+    public IRelayCommand VideoCommand => field ??= new RelayCommand(OnClickVideoBtn);
+
     public override void Show()
     {
         base.Show();
         RewardCoinNum = ZoduzOdivConst.ShopVideoCoinsNum;
     }
 
-    [RelayCommand]
-    private void OnReceive()
+    private void OnClickReceiveBtn()
     {
         if (AcceptClick())
         {
@@ -31,8 +34,7 @@ public sealed partial class ShopVideoViewModel : WindowViewModel<ShopVideoViewMo
         }
     }
 
-    [RelayCommand]
-    private void OnVideo()
+    private void OnClickVideoBtn()
     {
         if (AcceptClick())
         {

@@ -6,9 +6,7 @@ public sealed partial class TeamViewModel : WindowViewModel
     public string Title => Text(Texts.TeamTab);
 
     public string UnlockTipText => Game.PlayerManager.GetPlayerLevel() < ZoduzOdivConst.TeamStartLevel
-        ? string.Format(
-            CultureInfo.InvariantCulture, Text(Texts.TeamUnlockTip),
-            $"<color=#E78A00FF>{ZoduzOdivConst.TeamStartLevel}</color>")
+        ? Text(Texts.TeamUnlockTip, $"<color=#E78A00FF>{ZoduzOdivConst.TeamStartLevel}</color>")
         : Text(Texts.TeamClosedTip);
 
     public string LifeTipText => Text(Texts.TeamLifeTip);

@@ -12,6 +12,15 @@ internal sealed class HomeSamples : IWindowSamples
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
             driver.Host.TurnWheel(Screen.Size / 2, -7);
+        }) with { Seconds = 1.5f },
+        Home("MainMenuWindow.above", 41, driver => driver.Host.TurnWheel(Screen.Size / 2, 8)),
+        Home("MainMenuWindow.clouds", 170, driver => driver.Host.TurnWheel(Screen.Size / 2, 8)),
+        Home("MainMenuWindow.league", 171, driver =>
+        {
+            var bar = Model(driver).MainMenuBottomViewModel;
+            bar.EnableLeague = bar.LeagueRaceTime = bar.LeagueRaceAndRewardTime = true;
+            (bar.LeagueLevel, bar.LeagueBtnRankText, bar.LeagueBtnCounterText) = ("Round 3", "Rank:12", "02:05:09");
+            EventManager.TriggerEvent(MatchEventConst.LeagueEnterEvent);
         }),
         Home("MainMenuWindow.top", 171, driver =>
             driver.Game.GetReward(KnapsackItemType.UnlimitedInfiniteLife, 1, 171, "")),

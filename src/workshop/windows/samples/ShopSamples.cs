@@ -31,6 +31,11 @@ internal sealed class ShopSamples : IWindowSamples
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
         new("RankingView", ShowRanking) { Setup = WindowSample.Player(level: 24) },
+        new("RankingView.prompt", driver =>
+        {
+            driver.Windows.OpenRankingWindow(null, null);
+            ((RankingView)driver.WaitFor(UIWindowNameType.RankingView)).ViewModel.FacebookTipVisible = true;
+        }),
         new("TeamWindow", driver => driver.Windows.OpenTeamWindow(null)),
     ];
 

@@ -12,6 +12,9 @@ public sealed class DefaultMapInputModule : MapInputModuleBase
 
     public static bool IsPointerOnUI => Pointer.Phase is PointerPhase.Began or PointerPhase.Moved && Pointer.IsOverUi;
 
+    /// <summary>The map's world units to one of the main camera's.</summary>
+    public float Scale => mapCamera!.Size / mainCamera.Size;
+
     protected override void OnUpdate()
     {
         if (!Interactable || mapCamera is not { Enabled: true } || (!isDraging && IsPointerOnUI))
@@ -27,7 +30,7 @@ public sealed class DefaultMapInputModule : MapInputModuleBase
         }
         else if (isDraging && Pointer.IsDown)
         {
-            onOnDragEvent?.Invoke((point - lastPoint) * mapCamera.Size / mainCamera.Size);
+            onOnDragEvent?.Invoke((point - lastPoint) * Scale);
         }
         else if (isDraging)
         {

@@ -1,7 +1,6 @@
 namespace Mellowpop.Client.Home;
 
-/// <summary>Turns the pointer into the map's drags, in world units, and clicks.</summary>
-public abstract class MapInputModuleBase : Component
+public abstract class MapInputModuleBase : Component, IMapInputModule
 {
     private protected Action<Vector2>? onBeginDragEvent;
     private protected Action<Vector2>? onOnDragEvent;

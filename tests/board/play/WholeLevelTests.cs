@@ -1,9 +1,6 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Input;
-using static Mellowpop.Board.Tests.HudPlay;
+using static Mellowpop.Board.Tests.Fixtures.HudPlay;
 
-namespace Mellowpop.Board.Tests;
+namespace Mellowpop.Board.Tests.Play;
 
 /// <summary>Levels played from the first swap to their end, with the pointer alone.</summary>
 public class WholeLevelTests
@@ -98,9 +95,14 @@ public class WholeLevelTests
         for (int page = 0; page <= Specials.Length; page++)
         {
             if (page > 0)
+            {
                 board.Tap("c4");
+            }
+
             if (board.Manager.currentPage.PageIndex == page)
+            {
                 HammerTheOrange(board);
+            }
         }
 
         foreach (var (_, goal) in Combinations)
