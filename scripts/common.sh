@@ -22,8 +22,9 @@ install_missing() {
     as_root=(sudo)
     [ -t 0 ] || as_root+=(-n)
   fi
-  "${as_root[@]}" apt-get update -qq >&2 &&
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+  # One dead source fails the update, though the others may have all that is needed.
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
 # build_quietly PROJECT CONFIGURATION: shows the compiler's output only if it fails.

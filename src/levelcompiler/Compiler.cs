@@ -1,6 +1,6 @@
 namespace Mellowpop.LevelCompiler;
 
-/// <summary>Turns a level as it is drawn into the text that the game reads. The language is in assets/levels/README.md.</summary>
+/// <summary>Turns a drawn level into the text that the game reads. See assets/levels/README.md.</summary>
 public static class Compiler
 {
     private const int UsualTargetWeight = 100;
@@ -25,13 +25,18 @@ public static class Compiler
         var main = ContentParser.Parse(source, file).AsMap();
         var changes = (main["variants"]?.AsList() ?? []).Select(variant => variant.AsMap()).ToArray();
         var choices = changes
-            .SelectMany((variant, index) => variant.Require("plays").As<int[]>().Select(play => (play, index: index + 1)))
+            .SelectMany((variant, index) =>
+                variant.Require("plays").As<int[]>().Select(play => (play, index: index + 1)))
             .ToArray();
         try
         {
             string text = EliminateLevelCoverData.ToCoverString(new EliminateLevelCoverData
             {
-                subLevels = [CompileVariant(main), .. changes.Select(change => CompileVariant(ContentMerger.Merge(main, change)))],
+                subLevels =
+                [
+                    CompileVariant(main),
+                    .. changes.Select(change => CompileVariant(ContentMerger.Merge(main, change))),
+                ],
                 times = [.. choices.Select(choice => choice.play)],
                 index = [.. choices.Select(choice => choice.index)],
             });
@@ -63,7 +68,8 @@ public static class Compiler
             preView = keys.Get("preview", true),
             generateDatas = [.. (keys["generate"]?.AsMap().Entries ?? []).Select(CompileGeneration)],
             useDyeRate = dye is not null,
-            dyeRates = [.. Enumerable.Range(1, 6).Select(color => dye?.GetValueOrDefault((EliminateItemType)color) ?? 1)],
+            dyeRates =
+                [.. Enumerable.Range(1, 6).Select(color => dye?.GetValueOrDefault((EliminateItemType)color) ?? 1)],
         };
         (level.missleHitTypes, level.missleHitWeights, level.missleHitTargetWeights) = Weights(keys, "missiles");
         (level.rocketHitTypes, level.rocketHitWeights, level.rocketHitTargetWeights) = Weights(keys, "rockets");
@@ -73,7 +79,8 @@ public static class Compiler
     internal static PageSource[] ReadPages(ContentMap level)
     {
         var shared = level with { Entries = new(level.Entries.Where(entry => SharedPageKeys.Contains(entry.Key))) };
-        var pages = level["pages"]?.AsOneOrMore().Select(page => ContentMerger.Merge(shared, page.AsMap())).ToArray() ?? [shared];
+        var pages = level["pages"]?.AsOneOrMore().Select(page => ContentMerger.Merge(shared, page.AsMap())).ToArray()
+            ?? [shared];
         foreach (var page in pages)
         {
             page.AllowOnly([.. SharedPageKeys, .. OwnPageKeys]);

@@ -12,7 +12,8 @@ internal sealed partial class Drawing
     public Drawing(ContentNode source)
     {
         this.source = source;
-        string[] lines = source.AsText().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        string[] lines = source.AsText()
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         bool isSpaced = lines.Any(line => line.Contains(' '));
         string[][] rows = Array.ConvertAll(lines, line => isSpaced
             ? line.Split(' ', StringSplitOptions.RemoveEmptyEntries)

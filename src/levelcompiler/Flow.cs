@@ -1,6 +1,6 @@
 namespace Mellowpop.LevelCompiler;
 
-/// <summary>Which way each cell of a page falls, and from that where pieces can go and where they must come in.</summary>
+/// <summary>Which way each cell of a page falls, and so where pieces can go and where they must come in.</summary>
 internal sealed class Flow
 {
     private readonly PageSource page;

@@ -8,7 +8,8 @@ internal sealed class Legend
     private static readonly string[] Keys =
     [
         "item", "area", "group", "listeners", "lives", "path", "endToEnd", "strips", "collect", "count", "priority",
-        "colors", "gives", "state", "fall", "walls", "exit", "dye", "weight", "portalIn", "portalOut", "hidden", "spawn",
+        "colors", "gives", "state", "fall", "walls", "exit", "dye", "weight", "portalIn", "portalOut", "hidden",
+        "spawn",
     ];
 
     private readonly Dictionary<char, ContentMap[]> meanings = [];

@@ -10,7 +10,8 @@ public static class LevelFiles
 
     private static string SourceFolder => InAssets("levels/source");
 
-    public static string Compile(int level) => Compiler.Compile(File.ReadAllText(InAssets(Source(level))), Source(level));
+    public static string Compile(int level) =>
+        Compiler.Compile(File.ReadAllText(InAssets(Source(level))), Source(level));
 
     /// <summary>Writes the level's text, and answers whether that changed it.</summary>
     public static bool Update(int level)
@@ -30,7 +31,8 @@ public static class LevelFiles
     {
         if (Compile(level) != ReadCompiled(level))
         {
-            throw new ContentException($"{Source(level)}:1: its compiled text is out of date; run ./workshop compile-levels");
+            throw new ContentException(
+                $"{Source(level)}:1: its compiled text is out of date; run ./workshop compile-levels");
         }
     }
 
@@ -38,7 +40,8 @@ public static class LevelFiles
 
     private static string Compiled(int level) => InAssets($"levels/compiled/main/{level}.txt");
 
-    private static string? ReadCompiled(int level) => File.Exists(Compiled(level)) ? File.ReadAllText(Compiled(level)) : null;
+    private static string? ReadCompiled(int level) =>
+        File.Exists(Compiled(level)) ? File.ReadAllText(Compiled(level)) : null;
 
     private static string InAssets(string path) => Path.Combine(Assets.GameFolder, path);
 }

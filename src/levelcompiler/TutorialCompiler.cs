@@ -11,7 +11,8 @@ internal static class TutorialCompiler
     {
         keys.AllowOnly("text", "textAt", "swap", "tap", "show", "booster", "point", "missiles", "anyOrder");
         var used = drawing.Select(keys["swap"] ?? keys["tap"]);
-        if (keys["swap"] is { } swap && !(used is [var from, var to] && Place.Directions.Any(way => from.Step(way) == to)))
+        if (keys["swap"] is { } swap
+            && !(used is [var from, var to] && Place.Directions.Any(way => from.Step(way) == to)))
         {
             throw swap.Error("a swap needs two neighbouring cells");
         }

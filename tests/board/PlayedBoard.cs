@@ -33,7 +33,10 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
         string source = Source(board, keys);
         legend = Compiler.ReadPages(ContentParser.Parse(source, "level").AsMap())[0].Legend;
         if (PictureFolder is not null)
+        {
             Graphics.Start();
+        }
+
         Facade.SetDynamicStrategyPropEnable(false);
         Facade.AddGameWinnedEvent(_ => IsWinReported = true);
         Facade.AddGameLosedEvent((_, _) => IsLossReported = true);
@@ -43,7 +46,9 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
         Facade.AddOnOneInteractionDoneListener(HoldBackReshuffle);
         new Ticker(StepPhase.Timers, HoldBackReshuffle).IsAwake = true;
         if (settle)
+        {
             Settle();
+        }
     }
 
     /// <summary>Off at first, so that a small board without a move stays as the test left it.</summary>
@@ -79,7 +84,9 @@ internal sealed class PlayedBoard : BoardDriver, IDisposable
     public void SavePicture(string name)
     {
         if (PictureFolder is null)
+        {
             return;
+        }
 
         using var image = Graphics.Start().Capture();
         using var png = image.Encode();

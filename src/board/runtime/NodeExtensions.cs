@@ -8,6 +8,9 @@ internal static class NodeExtensions
 
     public static void SetActive(this IEnumerable<Component> components, bool isActive)
     {
-        foreach (var component in components) component.Node.Active = isActive;
+        foreach (var component in components)
+        {
+            component.Node.Active = isActive;
+        }
     }
 }

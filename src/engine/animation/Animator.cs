@@ -217,7 +217,8 @@ public sealed class Animator : Component, IVerifiable
         for (int i = 0; i < Transitions.Count; i++)
         {
             var transition = Transitions[i];
-            if ((!transition.AtEnd || state is null || playhead.LoopsDone > 0) && transition.Holds(CurrentState, parameters))
+            bool isDue = !transition.AtEnd || state is null || playhead.LoopsDone > 0;
+            if (isDue && transition.Holds(CurrentState, parameters))
             {
                 return transition;
             }

@@ -17,6 +17,7 @@ public sealed record AnimatorState(Clip Clip, string? Next = null, float Speed =
             inPlace.AllowOnly("clip");
         }
 
-        return new AnimatorState(Clip.Read(map["clip"] ?? inPlace), map.Get<string?>("next", null), map.Get("speed", 1f));
+        return new AnimatorState(
+            Clip.Read(map["clip"] ?? inPlace), map.Get<string?>("next", null), map.Get("speed", 1f));
     }
 }

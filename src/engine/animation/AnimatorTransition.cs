@@ -17,7 +17,8 @@ public sealed class AnimatorTransition : IContentValue<AnimatorTransition>
         To = content.Require("to").AsText();
         Trigger = content.Get<string?>("trigger", null);
         AtEnd = content.Get("atEnd", false);
-        conditions = [.. (content["when"]?.AsMap().Entries ?? []).Select(entry => ReadCondition(entry.Key, entry.Value))];
+        var when = content["when"]?.AsMap().Entries ?? [];
+        conditions = [.. when.Select(entry => ReadCondition(entry.Key, entry.Value))];
     }
 
     internal string[] From { get; }

@@ -13,7 +13,9 @@ internal static class Channels
         ["rotation"] = node => Of(node.LocalRotation, value => node.LocalRotation = value),
         ["scale"] = node => Of(node.LocalScale, value => node.LocalScale = value),
         ["active"] = node => new Channel<bool>(node.Active, value => node.Active = value),
-        ["color"] = node => node.Get<ITintable>() is { } tinted ? Of(tinted.Color, value => tinted.Color = value) : null,
+        ["color"] = node => node.Get<ITintable>() is { } tinted
+            ? Of(tinted.Color, value => tinted.Color = value)
+            : null,
         ["alpha"] = node => node.Get<ITintable>() is { } tinted
             ? Of(tinted.Color.A, alpha => tinted.Color = tinted.Color.WithAlpha(Calc.Clamp01(alpha)))
             : null,
@@ -24,7 +26,7 @@ internal static class Channels
         ["zoom"] = node => Zoom(node, node.LocalScale),
     };
 
-    /// <summary>A property of the node, else the member of that name on the given or the first such component.</summary>
+    /// <summary>A property of the node, else that member of the given or the first such component.</summary>
     public static Channel? Open(Node node, Type? componentType, string property)
     {
         if (componentType is null && OfNodes.TryGetValue(property, out var open))
@@ -37,7 +39,8 @@ internal static class Channels
             if (componentType?.IsInstanceOfType(component) != false
                 && ContentMember.Find(component.GetType(), property) is { CanRead: true } member)
             {
-                return (Channel)typeof(Channels).GetMethod(nameof(OfMember), BindingFlags.Static | BindingFlags.NonPublic)!
+                return (Channel)typeof(Channels)
+                    .GetMethod(nameof(OfMember), BindingFlags.Static | BindingFlags.NonPublic)!
                     .MakeGenericMethod(member.Type)
                     .Invoke(null, [component, member])!;
             }
@@ -52,7 +55,8 @@ internal static class Channels
 
     private static Channel<Color> Of(Color rest, Action<Color> set) => new(rest, set, Color.Lerp);
 
-    private static Channel<Vector2> Offset(Node node, Vector2 rest) => Of(Vector2.Zero, by => node.LocalPosition = rest + by);
+    private static Channel<Vector2> Offset(Node node, Vector2 rest) =>
+        Of(Vector2.Zero, by => node.LocalPosition = rest + by);
 
     private static Channel<float> Turn(Node node, float rest) => Of(0f, by => node.LocalRotation = rest + by);
 

@@ -1,6 +1,6 @@
 namespace Mellowpop.Engine.Animation;
 
-/// <summary>The keys of one property: "path.property" or "path.Component.member", the path empty for the root.</summary>
+/// <summary>The keys of one property: "path.property" or "path.Component.member" (no path: the root).</summary>
 internal sealed class ClipTrack
 {
     private readonly ContentNode content;

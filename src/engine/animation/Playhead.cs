@@ -38,7 +38,8 @@ internal struct Playhead
             eventLoop++;
         }
 
-        return nextEvent < events.Count && ((double)eventLoop * Clip.Length) + events[nextEvent].Time <= Seconds + Time.Tolerance
+        double loopStart = (double)eventLoop * Clip.Length;
+        return nextEvent < events.Count && loopStart + events[nextEvent].Time <= Seconds + Time.Tolerance
             ? events[nextEvent++]
             : null;
     }

@@ -2,7 +2,7 @@ namespace Mellowpop.Engine.Animation;
 
 /// <summary>
 /// A cut-out figure: its bones and slots are child nodes, moved by clips on numbered tracks, the higher over the
-/// lower. A skin is a clip of constant values. While the component is switched off, only <see cref="Advance"/> moves it.
+/// lower. A skin is a clip of constant values. While switched off, only <see cref="Advance"/> moves it.
 /// </summary>
 public sealed class Skeleton : Component, IVerifiable
 {

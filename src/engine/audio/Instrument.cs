@@ -19,14 +19,14 @@ internal sealed class Instrument
 
     public float Gain { get; set; } = 1;
 
-    /// <summary>The layer's frequency over the note's: overtones, also the uneven ones of glass, wood and metal.</summary>
+    /// <summary>The layer's frequency over the note's: overtones, also the uneven ones of glass and wood.</summary>
     public float Ratio { get; set; } = 1;
 
     public float Attack { get; set; } = 0.004f;
 
     public float Decay { get; set; } = 0.3f;
 
-    /// <summary>The level held until the note ends. At 0 the layer is struck and rings out, whatever the note's length.</summary>
+    /// <summary>The level held until the note ends. At 0 the layer is struck and rings out by itself.</summary>
     public float Sustain { get; set; }
 
     public float Release { get; set; } = 0.08f;

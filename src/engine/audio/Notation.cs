@@ -19,12 +19,15 @@ internal static partial class Notation
 
     public static Note[] Read(ContentNode content, NoteStyle style, int repeat)
     {
-        string[] tokens = string.Join(' ', content.As<string[]>()).Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        string[] tokens = string.Join(' ', content.As<string[]>())
+            .Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
         List<Note> notes = [];
         double steps = 0;
         foreach (string token in Enumerable.Repeat(tokens, repeat).SelectMany(each => each))
         {
-            var match = Token().Match(token) is { Success: true } found ? found : throw content.Error($"'{token}' is not a note");
+            var match = Token().Match(token) is { Success: true } found
+                ? found
+                : throw content.Error($"'{token}' is not a note");
             float length = Number(match.Groups["length"], 1);
             foreach (Capture pitch in match.Groups["pitch"].Captures)
             {

@@ -1,6 +1,6 @@
 namespace Mellowpop.Engine.Audio;
 
-/// <summary>A recipe: parts that play notes on instruments, mixed, given a room and brought to one peak level.</summary>
+/// <summary>A recipe: parts that play notes on instruments, mixed, given a room and brought to one peak.</summary>
 /// <example><code>
 /// pop:
 ///   level: 0.5                       # the peak
@@ -79,7 +79,8 @@ internal sealed class Score
         part.AllowOnly("instrument", "notes", "step", "at", "gain", "transpose", "repeat");
         var style = new NoteStyle(
             part.Get("at", 0f), part.Get("step", step), part.Get("gain", 1f), transpose + part.Get("transpose", 0f));
-        var notes = Notation.Read(part["notes"] ?? new ContentText(part.File, part.Line, "A4"), style, part.Get("repeat", 1));
+        var written = part["notes"] ?? new ContentText(part.File, part.Line, "A4");
+        var notes = Notation.Read(written, style, part.Get("repeat", 1));
         parts.Add((ReadInstrument(part.Require("instrument")), notes));
     }
 

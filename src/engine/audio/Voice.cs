@@ -50,7 +50,8 @@ internal sealed class Voice(Task<float[]> rendering, double startSeconds)
 
             int index = (int)position;
             level = Calc.MoveTowards(level, wantedGain, GainStep);
-            output[i] += level * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            float next = samples[(index + 1) % samples.Length];
+            output[i] += level * float.Lerp(samples[index], next, (float)(position - index));
         }
 
         gain = level;

@@ -1,6 +1,6 @@
 namespace Mellowpop.Engine.Content;
 
-/// <summary>The files below some asset folders and what was loaded from them. Hosts on the same folders share one.</summary>
+/// <summary>The files of some asset folders and what was loaded from them, shared by the hosts on them.</summary>
 internal sealed class AssetLibrary
 {
     private static readonly Dictionary<string, AssetLibrary> Shared = [];

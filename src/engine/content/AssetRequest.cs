@@ -43,7 +43,8 @@ internal sealed class AssetReferences
 {
     private readonly Dictionary<(Type Type, string Name), int> counts = [];
 
-    public void Change(Type type, string name, int by) => counts[(type, name)] = counts.GetValueOrDefault((type, name)) + by;
+    public void Change(Type type, string name, int by) =>
+        counts[(type, name)] = counts.GetValueOrDefault((type, name)) + by;
 
     public void RemoveUnused(Action<Type, string> forget)
     {

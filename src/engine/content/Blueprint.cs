@@ -49,7 +49,7 @@ internal sealed class Blueprint
 
     public int IndexOfComponent(Type type) => components.FindIndex(component => component.Type.IsAssignableTo(type));
 
-    /// <summary>The node at a path from here, else from the nearest descendant, else likewise from further up.</summary>
+    /// <summary>The node at a path from here, else from the nearest descendant, else likewise from above.</summary>
     public Blueprint? Resolve(string path)
     {
         string[] names = path.Split('/');

@@ -43,7 +43,7 @@ public static partial class ContentMerger
         return node with { Entries = new(node.Entries) { [Children] = nested } };
     }
 
-    /// <summary>Replaces <c>$name</c> and <c>${name}</c>. A value that is just a variable can become a list or map.</summary>
+    /// <summary>Replaces <c>$name</c> and <c>${name}</c>. A variable that stands alone can become a list or map.</summary>
     public static ContentNode Fill(ContentNode node, ContentMap variables) => node switch
     {
         ContentText text when text.Text.Contains('$') => FillText(text, variables),
@@ -61,7 +61,8 @@ public static partial class ContentMerger
     [GeneratedRegex(@"\$(?:(?<name>[a-zA-Z][a-zA-Z0-9]*)|\{(?<name>\w+)\})")]
     private static partial Regex Variable();
 
-    private static ContentMap Single(string key, ContentNode value) => new(value.File, value.Line, new() { [key] = value });
+    private static ContentMap Single(string key, ContentNode value) =>
+        new(value.File, value.Line, new() { [key] = value });
 
     private static ContentNode FillText(ContentText text, ContentMap variables)
     {

@@ -126,9 +126,9 @@ public sealed class Host : IDisposable
 
     public void Quit() => IsQuitRequested = true;
 
-    public void ReportLowMemory() => Invoke(() => Guard(LowMemory));
+    public void ReportLowMemory() => Invoke(() => GuardEach(LowMemory, listener => listener()));
 
-    public void ReportPaused(bool paused) => Invoke(() => Guard(() => PausedChanged?.Invoke(paused)));
+    public void ReportPaused(bool paused) => Invoke(() => GuardEach(PausedChanged, listener => listener(paused)));
 
     /// <summary>Registers clean-up that runs after the scene is gone, latest first.</summary>
     public void OnDisposed(Action cleanUp) => cleanUps.Push(cleanUp);
@@ -169,7 +169,7 @@ public sealed class Host : IDisposable
         using var scope = mainThread.Enter();
         try
         {
-            Guard(Closing);
+            GuardEach(Closing, listener => listener());
             Scene.DestroyAll();
         }
         finally
@@ -184,4 +184,14 @@ public sealed class Host : IDisposable
     }
 
     internal TickerList Tickers(StepPhase phase) => phases[(int)phase];
+
+    // One listener's failure must not keep the next from saving.
+    private void GuardEach<T>(T? listeners, Action<T> call)
+        where T : Delegate
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            Guard(() => call(listener));
+        }
+    }
 }

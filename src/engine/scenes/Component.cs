@@ -83,7 +83,7 @@ public abstract class Component
         Refresh();
     }
 
-    /// <summary>Runs the hooks that lie between the last state and the present one. A hook may change it again.</summary>
+    /// <summary>Runs the hooks between the last state and the present one. A hook may change it again.</summary>
     internal void Refresh()
     {
         if (!isCreated && IsNodeActive())
@@ -109,7 +109,7 @@ public abstract class Component
         }
     }
 
-    /// <summary>A child was added, removed, reordered, activated or deactivated. Also called while not running.</summary>
+    /// <summary>A child was added, removed, reordered or switched on or off. Also called while not running.</summary>
     protected internal virtual void OnChildrenChanged()
     {
     }
@@ -217,6 +217,7 @@ public abstract class Component
         }
 
         private static bool Overrides(Type type, string hook) =>
-            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!
+                .DeclaringType != typeof(Component);
     }
 }

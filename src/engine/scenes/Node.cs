@@ -62,7 +62,7 @@ public sealed partial class Node
 
     private List<Node> Siblings => Parent?.children ?? scene.RootNodes;
 
-    /// <summary>Moves the node behind the last child of <paramref name="parent"/>, unless it is a child already.</summary>
+    /// <summary>Makes the node the last child of <paramref name="parent"/>, unless it is a child already.</summary>
     public void SetParent(Node? parent, bool keepWorld = false)
     {
         if (parent == Parent || isBeingDestroyed)

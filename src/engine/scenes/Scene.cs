@@ -40,7 +40,10 @@ public sealed class Scene
     {
         while (RootNodes.Count > 0)
         {
-            RootNodes[^1].DestroyNow();
+            // Unlisted first: a node whose destruction broke off with an exception would stay for ever.
+            var root = RootNodes[^1];
+            RootNodes.RemoveAt(RootNodes.Count - 1);
+            root.DestroyNow();
         }
     }
 

@@ -24,7 +24,8 @@ internal sealed class PreferenceDatabase : IDisposable
         }
 
         string path = Path.Combine(folder, FileName);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        connection = new SqliteConnection(source.ToString());
         try
         {
             Directory.CreateDirectory(folder);

@@ -20,7 +20,8 @@ public static class Tweens
     public static Tween TweenScale(this Node node, Vector2 to, float seconds) => new ValueTween<Vector2>(
         node, seconds, () => node.LocalScale, (from, t) => node.LocalScale = Vector2.Lerp(from, to, t));
 
-    public static Tween TweenScale(this Node node, float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
+    public static Tween TweenScale(this Node node, float to, float seconds) =>
+        node.TweenScale(new Vector2(to), seconds);
 
     /// <summary>To a local rotation, the long way round if the numbers say so.</summary>
     public static Tween TweenRotation(this Node node, float to, float seconds) =>

@@ -54,7 +54,9 @@ internal partial class BoardDriver
             using var table = CsvReader.FromText(Assets.ReadText($"tables/texts/{name}.csv")!, TextFormat);
             int column = table.Headers.ToList().IndexOf(language);
             while (table.Read())
+            {
                 texts[table.GetString(0)] = table.GetString(column);
+            }
         }
 
         Facade.AddGetLocalizationTextEvent(id => texts.GetValueOrDefault($"{id}"));
@@ -67,7 +69,9 @@ internal partial class BoardDriver
         string? text = source is null ? null : Compiler.Compile(source);
         Facade.SetLoadLevelABData(_ => text);
         if (Facade.Retry(level, playCount, difficulty) is not LoadingState.OK and var state)
+        {
             throw new ContentException($"Level {level} can't be shown: {state}.");
+        }
     }
 
     public EliminateGrid Cell(string name)
@@ -121,7 +125,9 @@ internal partial class BoardDriver
     public void RunUntil(Func<bool> condition, string awaited)
     {
         if (!Host.RunUntil(condition, Patience))
+        {
             throw new TimeoutException($"Waited {Patience} s in vain for {awaited}.");
+        }
     }
 
     private void StartSwipe(EliminateGrid from, EliminateGrid to) =>

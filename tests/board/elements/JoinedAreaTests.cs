@@ -95,7 +95,10 @@ public sealed class JoinedAreaTests
         Assert.Equal(8, board.GoalLeft(JigsawBox));
 
         foreach (string cell in (string[])["a1", "b1", "c1", "d1", "e1"])
+        {
             board.Item(cell)!.ForceDestroy(-1, -1);
+        }
+
         board.Host.Run(0.1f);
         board.Settle();
 

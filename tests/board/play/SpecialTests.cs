@@ -43,9 +43,13 @@ public sealed class SpecialTests
             .ToList();
 
         if (pair[0] == 'y')
+        {
             board.Tap("e6");
+        }
         else
+        {
             board.Swipe("d6", "e6");
+        }
 
         Assert.Equal(
             pieces.Where(piece => clears(piece.Row, piece.Column)).Select(piece => (piece.Row, piece.Column)),
@@ -90,9 +94,13 @@ public sealed class SpecialTests
         using var board = new PlayedBoard("@grpr\ngbryr\nyrgrp", NoRefill);
 
         if (partner is null)
+        {
             board.Tap("a1");
+        }
         else
+        {
             board.Swipe("a1", partner);
+        }
 
         board.AssertBoard(after);
     }

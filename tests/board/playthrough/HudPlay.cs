@@ -55,7 +55,10 @@ internal static class HudPlay
                 Assert.True(gesture < MostGestures, $"The level doesn't end:\n{board}");
                 board.StartHintedMove();
                 if (film is not null)
+                {
                     board.Film($"{film}-{gesture:00}", 0.55f);
+                }
+
                 board.Settle();
             }
         }

@@ -98,9 +98,14 @@ public class WholeLevelTests
         for (int page = 0; page <= Specials.Length; page++)
         {
             if (page > 0)
+            {
                 board.Tap("c4");
+            }
+
             if (board.Manager.currentPage.PageIndex == page)
+            {
                 HammerTheOrange(board);
+            }
         }
 
         foreach (var (_, goal) in Combinations)

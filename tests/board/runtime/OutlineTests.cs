@@ -53,7 +53,9 @@ public sealed class OutlineTests
         using var host = new Host();
         var frame = new Node("frame").Add<EliminateGridBackground>();
         foreach (var piece in frame.GetType().GetFields().Where(field => field.FieldType == typeof(Node)))
+        {
             piece.SetValue(frame, new Node(piece.Name, frame.Node) { Active = false });
+        }
 
         show(frame, Neighbourhood.FrameCode(Shape(shape), 1, 1));
         var shown = frame.Node.Children.Where(piece => piece.Active).Select(piece => piece.Name);

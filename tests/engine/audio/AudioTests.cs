@@ -54,5 +54,6 @@ public sealed class AudioTests : IDisposable
 
     [Fact]
     public void ABadNoteNamesItsLine() => Assert.Equal(
-        "sounds/all.yaml:3: 'H4' is not a note", Assert.Throws<ContentException>(() => SoundClip.Load("wrong")).Message);
+        "sounds/all.yaml:3: 'H4' is not a note",
+        Assert.Throws<ContentException>(() => SoundClip.Load("wrong")).Message);
 }

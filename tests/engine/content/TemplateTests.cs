@@ -58,8 +58,9 @@ public sealed class TemplateTests : IDisposable
         var second = Template.Get("part").Create().Require<Probe>();
 
         Assert.Equal((9, 1), (clone.number, second.number));
-        Assert.All([clone, second], probe =>
-            Assert.Equal((Ease.OutBack, probe, probe.Node.Find("arm/tip")), (probe.stages[0].ease, probe.stages[0].probe, probe.target)));
+        Assert.All([clone, second], probe => Assert.Equal(
+            (Ease.OutBack, probe, probe.Node.Find("arm/tip")),
+            (probe.stages[0].ease, probe.stages[0].probe, probe.target)));
     }
 
     [Theory]

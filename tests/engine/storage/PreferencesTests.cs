@@ -26,7 +26,8 @@ public sealed class PreferencesTests : IDisposable
         }
 
         using var host = Start();
-        Assert.Equal((7, 0.25f), (Preferences.Named("game").GetInt("level"), Preferences.Named("game").GetFloat("volume")));
+        var game = Preferences.Named("game");
+        Assert.Equal((7, 0.25f), (game.GetInt("level"), game.GetFloat("volume")));
     }
 
     [Fact]

@@ -16,7 +16,11 @@ public sealed partial class Eliminate
     /// <summary>Creates the board and starts its preload, which reports (progress, is complete). Acts once.</summary>
     public void InitialEliminate(Action<float, bool>? OnResourceLoading)
     {
-        if (manager is not null) return;
+        if (manager is not null)
+        {
+            return;
+        }
+
         manager = new Node("eliminate").Add<EliminateManager>();
         manager.InitialManager(OnResourceLoading);
     }
@@ -53,7 +57,11 @@ public sealed partial class Eliminate
 
     public bool AddSteps(int count, bool silent)
     {
-        if (!Manager.AddInteractionCount(count, silent)) return false;
+        if (!Manager.AddInteractionCount(count, silent))
+        {
+            return false;
+        }
+
         Manager.PlayBackgroundMuslc();
         return true;
     }

@@ -22,11 +22,20 @@ internal sealed class EliminateInteraction : Component
     {
         GetInteractInfo(out var type, out var position);
         IPlayTester.Current?.MyInteractInfo(ref type, ref position);
-        if (type == InteractType.begin) Begin(position);
+        if (type == InteractType.begin)
+        {
+            Begin(position);
+        }
         else if (type != InteractType.none && currentSelectedGrid is { } selected)
         {
-            if (GetDistanceJudgeGrid(ToWorld(position)) != selected) Swipe(selected, position);
-            else if (type == InteractType.end) Tap(selected);
+            if (GetDistanceJudgeGrid(ToWorld(position)) != selected)
+            {
+                Swipe(selected, position);
+            }
+            else if (type == InteractType.end)
+            {
+                Tap(selected);
+            }
         }
     }
 
@@ -53,7 +62,10 @@ internal sealed class EliminateInteraction : Component
     public static EliminateDirection SwipeDirection(Vector2 movement)
     {
         if (MathF.Abs(movement.X) > MathF.Abs(movement.Y))
+        {
             return movement.X > 0 ? EliminateDirection.Right : EliminateDirection.Left;
+        }
+
         return movement.Y > 0 ? EliminateDirection.Up : EliminateDirection.Down;
     }
 
@@ -62,7 +74,10 @@ internal sealed class EliminateInteraction : Component
         foreach (var cell in manager.currentPage.Cells)
         {
             var distance = Vector2.Abs(worldPosition - cell.Node.Position);
-            if (distance.X <= TouchReach && distance.Y <= TouchReach) return cell;
+            if (distance.X <= TouchReach && distance.Y <= TouchReach)
+            {
+                return cell;
+            }
         }
         return null;
     }

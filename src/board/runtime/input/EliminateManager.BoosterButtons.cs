@@ -22,7 +22,10 @@ partial class EliminateManager
 
     public void OnOneFunctionButtonClicked(PropType propType)
     {
-        if (IsInteractUIProp(propType)) AdvanceTutorial();
+        if (IsInteractUIProp(propType))
+        {
+            AdvanceTutorial();
+        }
     }
 
     public Vector2 GetUIPropButtonScreenPosition(PropType propType) => gamingUI.GetPropScreenPosition(propType);
@@ -47,7 +50,10 @@ partial class EliminateManager
 
     public void ShuffleButtonEvent()
     {
-        if (rules.UIRefreshGrids(out var refreshList)) PlayReshuffle(refreshList);
+        if (rules.UIRefreshGrids(out var refreshList))
+        {
+            PlayReshuffle(refreshList);
+        }
     }
 
     public void CheckUIPropPrompt() => gamingUI?.CheckUIPropPromptState();
@@ -61,8 +67,14 @@ partial class EliminateManager
 
     private void SetOnHud(Action<EliminateGamingUI> setting)
     {
-        if (gamingUI is null) pendingHudSettings += setting;
-        else setting(gamingUI);
+        if (gamingUI is null)
+        {
+            pendingHudSettings += setting;
+        }
+        else
+        {
+            setting(gamingUI);
+        }
     }
 
     private void ApplyPendingHudSettings()

@@ -56,16 +56,29 @@ partial class EliminateManager
     /// <summary>Starts a swap. The cells keep their pieces until its animation ends.</summary>
     public void TrySwitch(EliminateGrid fromG, EliminateGrid toG, bool isTutoralSwitch)
     {
-        if (!IsPlayable(fromG) || !IsPlayable(toG) || reactions.IsSomthetingSynthetic()) return;
-        if (!isTutoralSwitch && !TutorialAllowsSwap(fromG, toG)) return;
+        if (!IsPlayable(fromG) || !IsPlayable(toG) || reactions.IsSomthetingSynthetic())
+        {
+            return;
+        }
+
+        if (!isTutoralSwitch && !TutorialAllowsSwap(fromG, toG))
+        {
+            return;
+        }
 
         var react = ReactionOfSwap(fromG, toG);
         bool isCombination = CombinationTargets.ContainsKey(react.reactType);
         PlaySound(EliminateSoundType.SwitchFail, fromG.Node.Position);
         Switch(fromG, toG, isCombination, NoDelay, isSwitchBack: false, () =>
         {
-            if (isCombination) CompleteCombination(fromG, toG, react);
-            else CompleteSwap(fromG, toG, react);
+            if (isCombination)
+            {
+                CompleteCombination(fromG, toG, react);
+            }
+            else
+            {
+                CompleteSwap(fromG, toG, react);
+            }
         });
     }
 
@@ -88,7 +101,10 @@ partial class EliminateManager
     /// <summary>Offers a touched cell to the selected booster.</summary>
     public void OnlyClickOneGrid(EliminateGrid? clickedGrid)
     {
-        if (tutoral.IsInteractGrid(clickedGrid, 0, isTap: false)) gamingUI.OnOneGridClicked(clickedGrid);
+        if (tutoral.IsInteractGrid(clickedGrid, 0, isTap: false))
+        {
+            gamingUI.OnOneGridClicked(clickedGrid);
+        }
     }
 
     private bool IsPlayable(EliminateGrid cell) =>
@@ -104,9 +120,17 @@ partial class EliminateManager
     {
         // A colour ball chooses its colours from the board as it will be after the swap.
         bool hasColourBall = IsColourBall(fromG) || IsColourBall(toG);
-        if (hasColourBall) ExchangePieces(fromG, toG, placeInToG: false, placeInFromG: false);
+        if (hasColourBall)
+        {
+            ExchangePieces(fromG, toG, placeInToG: false, placeInFromG: false);
+        }
+
         var react = Combine(toG.GetMatchItem(), fromG.GetMatchItem());
-        if (hasColourBall) ExchangePieces(fromG, toG, placeInToG: false, placeInFromG: false);
+        if (hasColourBall)
+        {
+            ExchangePieces(fromG, toG, placeInToG: false, placeInFromG: false);
+        }
+
         return react;
 
         static bool IsColourBall(EliminateGrid cell) => cell.GetMatchItem()?.itemType == EliminateItemType.Exchange;
@@ -114,7 +138,11 @@ partial class EliminateManager
 
     private void CompleteCombination(EliminateGrid fromG, EliminateGrid toG, EliminateReactInfo react)
     {
-        if (react.propItem?.parentGrid != toG) ExchangePieces(fromG, toG, placeInToG: true, placeInFromG: false);
+        if (react.propItem?.parentGrid != toG)
+        {
+            ExchangePieces(fromG, toG, placeInToG: true, placeInFromG: false);
+        }
+
         BeginSwapReactions(fromG, toG);
         PropReactions([react], NoDelay);
         CountMove();
@@ -146,9 +174,19 @@ partial class EliminateManager
             OnPropGenerateBySwitch?.Invoke(matches[0].syntheticType, second);
         }
         BeginSwapReactions(fromG, toG);
-        if (!hasMatch) PropReactions([react], NoDelay);
-        else if (hasReaction) SyntheticAndPropReactions(react, matches[0]);
-        else SyntheticReactions(matches, isAutoFall: false, OnInteractionReactionComplete);
+        if (!hasMatch)
+        {
+            PropReactions([react], NoDelay);
+        }
+        else if (hasReaction)
+        {
+            SyntheticAndPropReactions(react, matches[0]);
+        }
+        else
+        {
+            SyntheticReactions(matches, isAutoFall: false, OnInteractionReactionComplete);
+        }
+
         CountMove();
 
         if (hasMatch != hasReaction)
@@ -158,7 +196,11 @@ partial class EliminateManager
         }
         CheckDye(toG);
         CheckDye(fromG);
-        if (hasMatch) PlayComboSound();
+        if (hasMatch)
+        {
+            PlayComboSound();
+        }
+
         SetInteractionIndex(toG.hIndex, toG.wIndex);
     }
 

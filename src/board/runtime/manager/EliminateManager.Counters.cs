@@ -9,8 +9,15 @@ partial class EliminateManager
     /// <summary>Adds moves, without the counter's animation when <paramref name="silent"/>.</summary>
     public bool AddInteractionCount(int count, bool silent)
     {
-        if (count == 0 || gamingUI is null) return false;
-        if (count > 0 && gamingUI.interactionCountDown <= 0) currentLevelRetryTimes++;
+        if (count == 0 || gamingUI is null)
+        {
+            return false;
+        }
+
+        if (count > 0 && gamingUI.interactionCountDown <= 0)
+        {
+            currentLevelRetryTimes++;
+        }
 
         gamingUI.SetSilentAddInteraction(silent);
         gamingUI.InteractionCountDown = gamingUI.interactionCountDown + count;
@@ -21,7 +28,10 @@ partial class EliminateManager
 
     public void MinusOneInteractionShow()
     {
-        if (GetInteractionCountDown() > 0) gamingUI.InteractionCountDown = gamingUI.interactionCountDown - 1;
+        if (GetInteractionCountDown() > 0)
+        {
+            gamingUI.InteractionCountDown = gamingUI.interactionCountDown - 1;
+        }
     }
 
     public void AddBonusCount(int count)

@@ -99,7 +99,10 @@ partial class EliminateManager
     public void ItemGenerateTarget(EliminateItem generateItem, EliminateItemType targetTpye, int count)
     {
         waitToGenerateCount -= count;
-        if (IsTarget(targetTpye)) reactions.ItemGenerateTarget(generateItem, targetTpye);
+        if (IsTarget(targetTpye))
+        {
+            reactions.ItemGenerateTarget(generateItem, targetTpye);
+        }
     }
 
     public void OnBubbleChangeItem(EliminateItem item)
@@ -110,6 +113,9 @@ partial class EliminateManager
 
     private void CheckDye(EliminateGrid cell)
     {
-        if (cell.DyeItem() is { } piece) GridDye(piece);
+        if (cell.DyeItem() is { } piece)
+        {
+            GridDye(piece);
+        }
     }
 }

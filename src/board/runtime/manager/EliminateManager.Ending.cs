@@ -25,8 +25,15 @@ partial class EliminateManager
     /// <summary>Tests for the win, and starts the bonus time when it has just come.</summary>
     public bool IsWin()
     {
-        if (isWin) return true;
-        if (gamingUI is null || !gamingUI.IsWinned(isJustState: false)) return false;
+        if (isWin)
+        {
+            return true;
+        }
+
+        if (gamingUI is null || !gamingUI.IsWinned(isJustState: false))
+        {
+            return false;
+        }
 
         isWin = isWinLoop = true;
         winDelayBonusTime = BonusTimeDelay;
@@ -48,7 +55,10 @@ partial class EliminateManager
     /// <summary>Tests for the loss, and tells the client soon after it has come. Added moves take it back.</summary>
     public bool IsLose()
     {
-        if (refreshCount > MaxReshufflesPerMove) RefreshToMany?.Invoke(refreshCount);
+        if (refreshCount > MaxReshufflesPerMove)
+        {
+            RefreshToMany?.Invoke(refreshCount);
+        }
 
         bool isOutOfMoves = gamingUI?.IsLosed() ?? false;
         if (isOutOfMoves && !isLose)
@@ -63,14 +73,25 @@ partial class EliminateManager
     public bool IsWinLooping()
     {
         winDelayBonusTime -= Time.Delta;
-        if (IPlayTester.Running is not null) return false;
-        if (IsRefreshing(shouldReset: true)) return true;
+        if (IPlayTester.Running is not null)
+        {
+            return false;
+        }
+
+        if (IsRefreshing(shouldReset: true))
+        {
+            return true;
+        }
+
         if (tapToContinueEnable && winForbidInteractionCountDown <= 0 && interaction.WinInteraction())
         {
             SkipBonusTime();
             return false;
         }
-        if (reactions.IsWinPropReact() || winDelayBonusTime > 0 || IsPageBusyWithNoFlyingInfo()) return true;
+        if (reactions.IsWinPropReact() || winDelayBonusTime > 0 || IsPageBusyWithNoFlyingInfo())
+        {
+            return true;
+        }
 
         return TryTurnMovesIntoSpecials() || TrySetOffSpecials() || IsPageBusy()
             || mover.IsSomethingFalling(shouldReset: true) || IsGridsFallLocked();
@@ -79,13 +100,20 @@ partial class EliminateManager
     private void AdvanceBonusTime()
     {
         winForbidInteractionCountDown -= Time.Delta;
-        if (!isWinLoop || IsWinLooping()) return;
+        if (!isWinLoop || IsWinLooping())
+        {
+            return;
+        }
 
         isWinLoop = false;
         ReportWin();
 
         // The client may have closed the level, or shown another, on hearing of the win.
-        if (!isWin) return;
+        if (!isWin)
+        {
+            return;
+        }
+
         isWinBonusTimeEnd = true;
         coverUI.OnLevelCompleteAnimaDone();
         coverUI.HideTapToContinue();
@@ -102,9 +130,16 @@ partial class EliminateManager
     // Moves for which the board has no cell are passed over, or the bonus time would never end.
     private bool TryTurnMovesIntoSpecials()
     {
-        if (gamingUI.interactionCountDown <= 0) return false;
+        if (gamingUI.interactionCountDown <= 0)
+        {
+            return false;
+        }
+
         var canGenerate = rules.GetCanGenerateGrids();
-        if (canGenerate is null || !canGenerate.Cast<bool>().Contains(true)) return false;
+        if (canGenerate is null || !canGenerate.Cast<bool>().Contains(true))
+        {
+            return false;
+        }
 
         score.ResetCounter();
         reactions.SetInteractionToProps(canGenerate);
@@ -116,10 +151,21 @@ partial class EliminateManager
         List<EliminateReactInfo>? reacts = null;
         foreach (var cell in currentPage.Cells)
         {
-            if (cell.GetMatchItem() is not { } piece || !piece.itemType.IsSpecial()) continue;
-            if (Combine(piece, null) is { reactType: not EliminateReactType.none } react) (reacts ??= []).Add(react);
+            if (cell.GetMatchItem() is not { } piece || !piece.itemType.IsSpecial())
+            {
+                continue;
+            }
+
+            if (Combine(piece, null) is { reactType: not EliminateReactType.none } react)
+            {
+                (reacts ??= []).Add(react);
+            }
         }
-        if (reacts is null) return false;
+        if (reacts is null)
+        {
+            return false;
+        }
+
         reactions.PropReactions(reacts, BonusStaggerPerSpecial * reacts.Count, PlanBonusTime);
         return true;
     }
@@ -150,7 +196,11 @@ partial class EliminateManager
 
     private void LogScore()
     {
-        if (!enableLog) return;
+        if (!enableLog)
+        {
+            return;
+        }
+
         score.Score(out _, out int points, out int stars);
         Log.Info($"<color=orange>星星分数</color> [{stars} 星] [分数 {points}]");
     }

@@ -19,8 +19,16 @@ partial class EliminateManager
     /// <summary>Whether anything moves, flies or is locked. Clears the flying and swapping flags.</summary>
     public bool IsPageBusy()
     {
-        if (currentPage is null) return true;
-        if (reactions.IsSomethingFlying() | reactions.IsSwitching() | currentPage.IsSomethingFlying()) return true;
+        if (currentPage is null)
+        {
+            return true;
+        }
+
+        if (reactions.IsSomethingFlying() | reactions.IsSwitching() | currentPage.IsSomethingFlying())
+        {
+            return true;
+        }
+
         return Array.Exists(currentPage.Cells, static cell => cell.IsGridBusy());
     }
 
@@ -40,11 +48,21 @@ partial class EliminateManager
     public bool IsReactionsLooping(bool forbidEmptyAndFalling)
     {
         if (!forbidEmptyAndFalling && (lastStateIsBusy || reactions.IsLastSomethingFlyingAndCurrentNoFly()))
+        {
             shouldCheckGridReaction = true;
-        if (!Take(ref shouldCheckGridReaction)) return false;
+        }
+
+        if (!Take(ref shouldCheckGridReaction))
+        {
+            return false;
+        }
 
         var matches = rules.MatchSynthetic(forbidEmptyAndFalling);
-        if (matches.Count == 0) return false;
+        if (matches.Count == 0)
+        {
+            return false;
+        }
+
         comboCount++;
         PlayComboSound();
         SyntheticReactions(matches, isAutoFall: true, null);
@@ -53,11 +71,21 @@ partial class EliminateManager
 
     public void FindHintOrRefresh(bool shouldRefresh)
     {
-        if (IsGridsFallLocked() || ShouldTutoral()) return;
+        if (IsGridsFallLocked() || ShouldTutoral())
+        {
+            return;
+        }
 
         var hint = rules.FindMostHint();
-        if (hint is not null || !shouldRefresh) mover.ShowHint(hint, HintDelay);
-        else if (!isWin) Reshuffle();
+        if (hint is not null || !shouldRefresh)
+        {
+            mover.ShowHint(hint, HintDelay);
+        }
+        else if (!isWin)
+        {
+            Reshuffle();
+        }
+
         shouldHint = this.shouldRefresh = false;
     }
 
@@ -69,7 +97,11 @@ partial class EliminateManager
 
     protected override void OnUpdate()
     {
-        if (isPageMove) return;
+        if (isPageMove)
+        {
+            return;
+        }
+
         SkeletonUpdate?.Invoke(Time.Delta);
         RedrawSpreadShows();
         if (!isShowing || IsStarting)
@@ -79,44 +111,85 @@ partial class EliminateManager
         }
 
         FPS();
-        if (currentPage.WindWave()) CheckFall(isLastCheckFall: false);
-        if (!IsRefreshing(shouldReset: false)) mover.CheckFalling();
+        if (currentPage.WindWave())
+        {
+            CheckFall(isLastCheckFall: false);
+        }
+
+        if (!IsRefreshing(shouldReset: false))
+        {
+            mover.CheckFalling();
+        }
+
         if (isWin)
         {
             AdvanceBonusTime();
             return;
         }
 
-        if (!IsBoardAtWork() && !RunIdleFrame()) return;
-        if (!isMainClosed && IsInputOpen()) interaction.Interaction();
+        if (!IsBoardAtWork() && !RunIdleFrame())
+        {
+            return;
+        }
+
+        if (!isMainClosed && IsInputOpen())
+        {
+            interaction.Interaction();
+        }
+
         isSetPreProps = false;
     }
 
     protected override void OnLateUpdate()
     {
         SkeletonLateUpdate?.Invoke();
-        if (!shouldDynamicStrategyRehearsal) return;
+        if (!shouldDynamicStrategyRehearsal)
+        {
+            return;
+        }
+
         DynamicStrategyRehearsal();
         shouldDynamicStrategyRehearsal = false;
     }
 
     private void RedrawSpreadShows()
     {
-        if (currentPage is null) return;
-        if (Take(ref shouldRefreshGrassShow)) currentPage.RefreshGrassShow();
-        if (Take(ref shouldRefreshVirusShow)) currentPage.RefreshVirusShow();
-        if (Take(ref shouldRefreshPlasticineShow)) currentPage.RefreshPlasticineShow();
+        if (currentPage is null)
+        {
+            return;
+        }
+
+        if (Take(ref shouldRefreshGrassShow))
+        {
+            currentPage.RefreshGrassShow();
+        }
+
+        if (Take(ref shouldRefreshVirusShow))
+        {
+            currentPage.RefreshVirusShow();
+        }
+
+        if (Take(ref shouldRefreshPlasticineShow))
+        {
+            currentPage.RefreshPlasticineShow();
+        }
     }
 
     private void FPS()
     {
         if (devicePerformanceLevel != DevicePerformanceLevel.Low && frameRate.IsTooSlowAfter(Time.Delta))
+        {
             SetDevicePerformanceLevel(DevicePerformanceLevel.Low);
+        }
     }
 
     private bool IsBoardAtWork()
     {
-        if (IsReactionsLooping(forbidEmptyAndFalling: true)) return true;
+        if (IsReactionsLooping(forbidEmptyAndFalling: true))
+        {
+            return true;
+        }
+
         if (IsPageBusyWithNoFlyingInfo())
         {
             (lastStateIsBusy, lastStateIsIdle) = (true, false);
@@ -127,7 +200,11 @@ partial class EliminateManager
             lastStateIsBusy = false;
             return true;
         }
-        if (!IsPageBusy()) return false;
+        if (!IsPageBusy())
+        {
+            return false;
+        }
+
         lastStateIsBusy = lastStateIsIdle = false;
         return true;
     }
@@ -137,19 +214,40 @@ partial class EliminateManager
     {
         if (!Take(ref isStartShow))
         {
-            if (Take(ref interactSucceed)) OnOneInteractionDone();
-            else if (Take(ref shouldGridStableTutoral)) AdvanceTutorial();
+            if (Take(ref interactSucceed))
+            {
+                OnOneInteractionDone();
+            }
+            else if (Take(ref shouldGridStableTutoral))
+            {
+                AdvanceTutorial();
+            }
 
-            if (isMainClosed) return false;
+            if (isMainClosed)
+            {
+                return false;
+            }
+
             if (IsBoardStill())
             {
-                if (IsWin() || IsLose() || isMainClosed) return false;
-                if (currentPage.IsPageTargetFinished()) ViewPageMoveToNext();
+                if (IsWin() || IsLose() || isMainClosed)
+                {
+                    return false;
+                }
+
+                if (currentPage.IsPageTargetFinished())
+                {
+                    ViewPageMoveToNext();
+                }
             }
             PrepareNextMove();
         }
 
-        if (!lastStateIsIdle) CheckFall(isLastCheckFall: true);
+        if (!lastStateIsIdle)
+        {
+            CheckFall(isLastCheckFall: true);
+        }
+
         (lastStateIsBusy, lastStateIsIdle) = (false, true);
         return true;
     }
@@ -162,12 +260,21 @@ partial class EliminateManager
 
     private void PrepareNextMove()
     {
-        if (IsRefreshing(shouldReset: false)) gamingUI.ClearFunctionButtonState();
-        else if (!isWin && !isLose && !gamingUI.IsPropReacting()) isSetPreProps = SetPreProps(shouldDelay: false);
+        if (IsRefreshing(shouldReset: false))
+        {
+            gamingUI.ClearFunctionButtonState();
+        }
+        else if (!isWin && !isLose && !gamingUI.IsPropReacting())
+        {
+            isSetPreProps = SetPreProps(shouldDelay: false);
+        }
 
         bool mayHint = shouldHint && enableInteraction && !isSetPreProps && !IsRefreshing(shouldReset: false)
             && !isConveyBeltMoving && !mover.IsSomethingFalling(shouldReset: true) && !shouldCheckFall;
-        if (mayHint) FindHintOrRefresh(shouldRefresh);
+        if (mayHint)
+        {
+            FindHintOrRefresh(shouldRefresh);
+        }
 
         // The client may have closed the level on hearing that no reshuffle is possible.
         mover?.ResetSortingOrderCount();

@@ -53,10 +53,16 @@ partial class EliminateManager
 
     public LoadingState Show(int level, int times, LevelDifficulty levelDifficulty)
     {
-        if (isShowing) return LoadingState.AREADY_SHOWING;
+        if (isShowing)
+        {
+            return LoadingState.AREADY_SHOWING;
+        }
+
         bool isLoaded = currentLevelData is not null && level == currentLevel && times == currentLevelPlayTimes;
         if (!isLoaded && LoadLevelData(level, dynamicStrategyType == DynamicStrategy.None ? times : 1))
+        {
             return LoadingState.LEVEL_DATA_ERROR;
+        }
 
         this.levelDifficulty =
             levelDifficulty == LevelDifficulty.NotSet ? GetLevelDifficulty(currentLevel, playerType) : levelDifficulty;
@@ -76,7 +82,11 @@ partial class EliminateManager
 
     public void Close()
     {
-        if (!isShowing) return;
+        if (!isShowing)
+        {
+            return;
+        }
+
         MuteBackgroundMusic();
         CloseAdvance();
         isShowing = isWin = isWinLoop = isWinBonusTimeEnd = isLose = false;
@@ -95,7 +105,11 @@ partial class EliminateManager
     /// </summary>
     public void CloseAdvance()
     {
-        if (isMainClosed) return;
+        if (isMainClosed)
+        {
+            return;
+        }
+
         StopLevel();
         ReleaseBakedBackground();
         DestroyLevelParts();
@@ -154,7 +168,11 @@ partial class EliminateManager
             return;
         }
         isPageMove = false;
-        foreach (var page in pages.Skip(1)) PutAway(page);
+        foreach (var page in pages.Skip(1))
+        {
+            PutAway(page);
+        }
+
         StartCurrentPage();
     }
 
@@ -201,7 +219,11 @@ partial class EliminateManager
         existSomeReactionClearAllTarget = false;
 
         score.InitializeScore(currentLevelData.scores, this);
-        if (gamingUI.ShouldListenScoreChangeEvent()) score.AddOnScoreChanged(gamingUI.OnScoreChanged);
+        if (gamingUI.ShouldListenScoreChangeEvent())
+        {
+            score.AddOnScoreChanged(gamingUI.OnScoreChanged);
+        }
+
         score.ResetScore();
         score.ResetCounter();
         dynamicStrategyGeneratePropInfor.RecordTargetCounts(gamingUI, isStart: true);

@@ -19,7 +19,11 @@ partial class EliminateManager
     public void InteractionBegin(bool isInteract)
     {
         mover.HideHint();
-        if (!isInteract || !tutoral.IsNoInteractTutoral()) return;
+        if (!isInteract || !tutoral.IsNoInteractTutoral())
+        {
+            return;
+        }
+
         tutoral.HideTutoral();
         AdvanceTutorial();
     }
@@ -29,7 +33,10 @@ partial class EliminateManager
     public void InteractionDoneBeforeReaction(bool needRecord)
     {
         currentPage.SpreadOneInteractionDoneBeforeReactionEvent();
-        if (needRecord) dynamicStrategyGeneratePropInfor.RecordTargetCounts(gamingUI, isStart: false);
+        if (needRecord)
+        {
+            dynamicStrategyGeneratePropInfor.RecordTargetCounts(gamingUI, isStart: false);
+        }
     }
 
     public void PropReactions(List<EliminateReactInfo> reacts, float stagger)
@@ -40,8 +47,15 @@ partial class EliminateManager
 
     public void SyntheticReactions(IReadOnlyList<EliminateReactInfo> reacts, bool isAutoFall, Action? OnComplete)
     {
-        if (isAutoFall) score.CountAutoScore(reacts);
-        else score.CountInteractionScore(reacts);
+        if (isAutoFall)
+        {
+            score.CountAutoScore(reacts);
+        }
+        else
+        {
+            score.CountInteractionScore(reacts);
+        }
+
         reactions.SyntheticReactions(reacts, isAutoFall, OnComplete);
     }
 
@@ -61,7 +75,10 @@ partial class EliminateManager
     /// <summary>Counts a move whose reactions have just started.</summary>
     public void InteractSucceed()
     {
-        if (interactSucceed) OnOneInteractionDone();
+        if (interactSucceed)
+        {
+            OnOneInteractionDone();
+        }
 
         gamingUI.InteractionCountDown = gamingUI.interactionCountDown - 1;
         interactionUsedCount++;
@@ -80,9 +97,15 @@ partial class EliminateManager
     public void OnOneInteractionDone()
     {
         if (!destroyedTypes.ContainsKey(EliminateItemType.Virus))
+        {
             currentPage.PlayVirusSpreadAnimation(reactions.VirusSpread());
+        }
+
         if (!destroyedTypes.ContainsKey(EliminateItemType.Plasticine))
+        {
             currentPage.PlayPlasticineSpreadAnimation(reactions.PlasticineSpread());
+        }
+
         currentPage.SpreadOneInteractionDoneEvent(destroyedTypes);
         destroyedTypes = [];
 
@@ -91,12 +114,17 @@ partial class EliminateManager
         ShowPraise();
         comboCount = refreshCount = 0;
         OnOneInteractionDoneListener?.Invoke();
-        if (isMainClosed) return;
+        if (isMainClosed)
+        {
+            return;
+        }
 
         EliminatePhonograph.isSomePhonographDestroyed = false;
         isConveyBeltMoving = currentPage.Convey();
         AddCurrentRoundDynamicStrategyPropExecuteInfor();
         if (!existSomeReactionClearAllTarget && gamingUI.interactionCountDown <= AlmostWonMovesLeft)
+        {
             existSomeReactionClearAllTarget = ExistSomeReactionClearAllTarget(isUIPropJudge: false, out _);
+        }
     }
 }

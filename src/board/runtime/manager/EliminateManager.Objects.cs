@@ -10,7 +10,11 @@ partial class EliminateManager
     /// <summary>An active instance of a template, pooled or fresh; null when there is no such template.</summary>
     public Node? GetInstance(string name, bool shouldCache)
     {
-        if (resources.GetResource<Template>(name, "") is not { } template) return null;
+        if (resources.GetResource<Template>(name, "") is not { } template)
+        {
+            return null;
+        }
+
         var instance = shouldCache ? pool.GetInstance(template) : template.Create();
         instance.Active = true;
         return instance;
@@ -29,7 +33,11 @@ partial class EliminateManager
 
     public void ReleaseInstance(Node go, bool hangOnPollRoot = false)
     {
-        if (hangOnPollRoot) go.SetParent(poolRoot);
+        if (hangOnPollRoot)
+        {
+            go.SetParent(poolRoot);
+        }
+
         go.Active = false;
         pool.ReleaseInstance(go);
     }
@@ -57,7 +65,10 @@ partial class EliminateManager
         if (item is not null)
         {
             if (!item.itemType.IsSpecial() && !item.isPoped && EnableSyntheticPop(item.itemType))
+            {
                 ShowSyntheticPop(item);
+            }
+
             item.OnRelease();
             syntheticCounter.AddItemDestroyCount(item.itemType, 1);
         }
@@ -79,7 +90,11 @@ partial class EliminateManager
     /// <summary>A pooled effect under the effect root; null when it is missing or there is no board.</summary>
     public Node? GetEffect(string effectName, bool shouldActive = true)
     {
-        if (effectRoot is null || GetInstance(effectName, shouldCache: true) is not { } effect) return null;
+        if (effectRoot is null || GetInstance(effectName, shouldCache: true) is not { } effect)
+        {
+            return null;
+        }
+
         effect.SetParent(effectRoot);
         effect.Get<EliminateParticle>()?.ResetRandomSeed();
         effect.Active = shouldActive;

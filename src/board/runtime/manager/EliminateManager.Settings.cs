@@ -65,9 +65,16 @@ partial class EliminateManager
     /// <summary>Rates the device. <c>Low</c> is final.</summary>
     public void SetDevicePerformanceLevel(DevicePerformanceLevel level)
     {
-        if (devicePerformanceLevel == DevicePerformanceLevel.Low) return;
+        if (devicePerformanceLevel == DevicePerformanceLevel.Low)
+        {
+            return;
+        }
+
         devicePerformanceLevel = level;
-        if (level == DevicePerformanceLevel.Low) pool.OnLowMemory();
+        if (level == DevicePerformanceLevel.Low)
+        {
+            pool.OnLowMemory();
+        }
     }
 
     public void BackButtonClicked() => OnBackButtonClicked?.Invoke();

@@ -18,12 +18,18 @@ partial class EliminateManager
     public void PlaySound(
         EliminateSoundType soundType, Vector2 position = default, bool timeControl = false, int index = 0)
     {
-        if (!muteSound) sounds?.PlaySound(soundType, position, timeControl, index);
+        if (!muteSound)
+        {
+            sounds?.PlaySound(soundType, position, timeControl, index);
+        }
     }
 
     public void PlaySound(EliminateItemType itemType, Vector2 position, bool timeControl, int lifeCount)
     {
-        if (!muteSound) sounds?.PlaySound(itemType, position, timeControl, lifeCount);
+        if (!muteSound)
+        {
+            sounds?.PlaySound(itemType, position, timeControl, lifeCount);
+        }
     }
 
     public void StopSound(EliminateSoundType soundType) => sounds?.StopSound(soundType, 0);
@@ -33,16 +39,32 @@ partial class EliminateManager
         muteSound = !shouldPlaySound;
         muteMusic = !shouldPlayMusic;
         gamingUI?.SetMusicAndSoundState();
-        if (sounds is null) return;
+        if (sounds is null)
+        {
+            return;
+        }
 
-        if (muteSound || !isShowing) sounds.Clear();
-        if (shouldPlayMusic && isShowing) sounds.PlayBackground();
-        else sounds.MuteBackground();
+        if (muteSound || !isShowing)
+        {
+            sounds.Clear();
+        }
+
+        if (shouldPlayMusic && isShowing)
+        {
+            sounds.PlayBackground();
+        }
+        else
+        {
+            sounds.MuteBackground();
+        }
     }
 
     public void PlayBackgroundMuslc()
     {
-        if (!muteMusic) sounds?.PlayBackground();
+        if (!muteMusic)
+        {
+            sounds?.PlayBackground();
+        }
     }
 
     public void MuteBackgroundMusic() => sounds?.MuteBackground();
@@ -53,7 +75,11 @@ partial class EliminateManager
 
     public void ShowPraise()
     {
-        if (comboCount < MinPraisedCombo) return;
+        if (comboCount < MinPraisedCombo)
+        {
+            return;
+        }
+
         if (comboCount < MinHighlyPraisedCombo)
         {
             PlaySound(EliminateSoundType.PraiseWOW);

@@ -33,8 +33,15 @@ partial class EliminateManager
     public void FreshTarget(EliminateItemType targetType, int count, bool isPreFrush)
     {
         gamingUI.FreshTarget(targetType, count, isPreFrush);
-        if (!isPreFrush) currentPage.FreshTarget(targetType, count);
-        if (targetType.IsSpecial()) FreshTarget(EliminateItemType.Prop, count, isPreFrush);
+        if (!isPreFrush)
+        {
+            currentPage.FreshTarget(targetType, count);
+        }
+
+        if (targetType.IsSpecial())
+        {
+            FreshTarget(EliminateItemType.Prop, count, isPreFrush);
+        }
     }
 
     public void TargetFlyReaction(EliminateItem item, EliminateItemType targetType) =>
@@ -71,7 +78,11 @@ partial class EliminateManager
 
     public void OnOneItemDestroy(EliminateItem? destroyedItem)
     {
-        if (destroyedItem is null || reactions is null) return;
+        if (destroyedItem is null || reactions is null)
+        {
+            return;
+        }
+
         dynamicStrategyGeneratePropInfor.ClearDestroyedItemID(destroyedItem, currentPage.grids);
         reactions.GenerateItemController(destroyedItem);
         reactions.GenerateItemsOnDestroy(destroyedItem, currentLevelData.generateDatas);
@@ -80,7 +91,11 @@ partial class EliminateManager
         OnOneFallChanged();
 
         // The piece that was under a cover may match now.
-        if (destroyedItem.layer <= EliminateLayer.Middle) return;
+        if (destroyedItem.layer <= EliminateLayer.Middle)
+        {
+            return;
+        }
+
         OnBoardChanged();
         (lastStateIsBusy, lastStateIsIdle) = (true, false);
     }
@@ -102,9 +117,16 @@ partial class EliminateManager
 
     private Node? FindTargetIcon(EliminateItemType itemType)
     {
-        if (FindTargetTemplate(itemType) is not { } template) return null;
+        if (FindTargetTemplate(itemType) is not { } template)
+        {
+            return null;
+        }
+
         if (!targetIconModels.TryGetValue(template, out var model))
+        {
             targetIconModels[template] = model = template.CreateInactive(poolRoot);
+        }
+
         return model.Find("show");
     }
 }

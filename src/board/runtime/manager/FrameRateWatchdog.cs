@@ -17,7 +17,10 @@ internal sealed class FrameRateWatchdog
     {
         frameCount++;
         timeCount += frameTime;
-        if (timeCount <= FPStimeInterval) return false;
+        if (timeCount <= FPStimeInterval)
+        {
+            return false;
+        }
 
         bool wasSlow = frameCount <= LowFPSCount;
         StartWindow();

@@ -155,7 +155,10 @@ partial class EliminateMiniGame
     private static void Reveal(Node shown, params ReadOnlySpan<AudioSource> sounds)
     {
         shown.Active = true;
-        foreach (var sound in sounds) PlayAudio(sound);
+        foreach (var sound in sounds)
+        {
+            PlayAudio(sound);
+        }
     }
 
     private void After(float seconds, Action action)

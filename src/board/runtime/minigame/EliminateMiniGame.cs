@@ -43,7 +43,11 @@ internal sealed partial class EliminateMiniGame : Component
 
     public void StartPage()
     {
-        if (!manager.IsCurrentPageTarget(EliminateItemType.MiniGameBottle)) return;
+        if (!manager.IsCurrentPageTarget(EliminateItemType.MiniGameBottle))
+        {
+            return;
+        }
+
         bottlePopHintGO.Active = wantToDrinkMilkTearsGO.Active = true;
         Loop(babyAnimaCry);
         PlayAudio(audioBabyCry, loop: true);
@@ -60,7 +64,11 @@ internal sealed partial class EliminateMiniGame : Component
     public void GenerateAndFly(
         EliminateItemType itemType, Vector2 position, IReadOnlyList<EliminateGrid> itemGrids, float delay)
     {
-        if (!generatedItemType.Add(itemType)) return;
+        if (!generatedItemType.Add(itemType))
+        {
+            return;
+        }
+
         manager.enableInteraction = false;
         StartRoutine(Deliver(itemType, position, itemGrids, delay));
     }
@@ -68,7 +76,11 @@ internal sealed partial class EliminateMiniGame : Component
     /// <summary>Whether a touch begins in this frame on the sprite of an object.</summary>
     public bool GetInteractInfo(Node clickGO)
     {
-        if (Pointer.Phase != PointerPhase.Began || clickGO.Get<Sprite>()?.Picture is not { } picture) return false;
+        if (Pointer.Phase != PointerPhase.Began || clickGO.Get<Sprite>()?.Picture is not { } picture)
+        {
+            return false;
+        }
+
         var distance = Vector2.Abs(clickGO.ToLocal(manager.baseCamera.ScreenToWorld(Pointer.Position)));
         var reach = picture.WorldSize / 2;
         return distance.X <= reach.X && distance.Y <= reach.Y;
@@ -82,7 +94,11 @@ internal sealed partial class EliminateMiniGame : Component
 
     public static void PlayAudio(AudioSource audio, bool loop = false)
     {
-        if (audio.IsPlaying) return;
+        if (audio.IsPlaying)
+        {
+            return;
+        }
+
         audio.Mute = false;
         audio.Loop = loop;
         audio.Play();
@@ -128,7 +144,11 @@ internal sealed partial class EliminateMiniGame : Component
         List<(Node Effect, Vector2 Start)> copies = [];
         foreach (var cell in cells)
         {
-            if (manager.GetEffect(effectName) is not { } effect) continue;
+            if (manager.GetEffect(effectName) is not { } effect)
+            {
+                continue;
+            }
+
             effect.Position = cell.Node.Position;
             copies.Add((effect, effect.Position));
         }
@@ -137,10 +157,17 @@ internal sealed partial class EliminateMiniGame : Component
         for (float rate = 0; rate < 1; rate += GatherSpeed * Time.Delta)
         {
             isBusy = true;
-            foreach (var (effect, start) in copies) effect.Position = Vector2.Lerp(start, centre, rate);
+            foreach (var (effect, start) in copies)
+            {
+                effect.Position = Vector2.Lerp(start, centre, rate);
+            }
+
             yield return Wait.NextFrame;
         }
-        foreach (var (effect, _) in copies) manager.ReleaseEffect(effect);
+        foreach (var (effect, _) in copies)
+        {
+            manager.ReleaseEffect(effect);
+        }
     }
 
     private IEnumerator<Wait> Fly(Node item, Vector2 end)

@@ -49,11 +49,23 @@ internal static class BoardOutline
             int touching = quarter.Touching(code);
             if (!IsInside(code))
             {
-                if (quarter.IsInnerCorner(code)) pieces.Inner?.Active = true;
+                if (quarter.IsInnerCorner(code))
+                {
+                    pieces.Inner?.Active = true;
+                }
             }
-            else if (touching == 0) pieces.Outer?.Active = true;
-            else if (touching == quarter.Sideways) pieces.Across?.Active = true;
-            else if (touching == quarter.Upright) pieces.Along?.Active = true;
+            else if (touching == 0)
+            {
+                pieces.Outer?.Active = true;
+            }
+            else if (touching == quarter.Sideways)
+            {
+                pieces.Across?.Active = true;
+            }
+            else if (touching == quarter.Upright)
+            {
+                pieces.Along?.Active = true;
+            }
         }
     }
 
@@ -61,7 +73,11 @@ internal static class BoardOutline
     public static void ShowHole(EliminateGridBackground frame, int code)
     {
         ShowBorder(frame, code);
-        if (!IsInside(code)) return;
+        if (!IsInside(code))
+        {
+            return;
+        }
+
         foreach (var quarter in Quarters)
         {
             var (large, small) = quarter.Fill(frame);

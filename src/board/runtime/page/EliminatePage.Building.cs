@@ -50,12 +50,18 @@ partial class EliminatePage
     public void Stop()
     {
         StopAllRoutines();
-        foreach (var cell in Cells) cell.StopCoroutines();
+        foreach (var cell in Cells)
+        {
+            cell.StopCoroutines();
+        }
     }
 
     protected override void OnDestroyed()
     {
-        foreach (var texture in textures) texture.Release();
+        foreach (var texture in textures)
+        {
+            texture.Release();
+        }
     }
 
     private void CreateRoots(EliminateGridData[] gridsData)
@@ -63,7 +69,9 @@ partial class EliminatePage
         backgroundShow = Sorted(new Node("backgroundShow", Node), BackgroundOrder);
         gridsRoot = new Node("grids", Node) { LocalPosition = CentredPosition(gridsData) };
         for (int i = 0; i < gridLayerRoots.Length; i++)
+        {
             gridLayerRoots[i] = Sorted(new Node($"layer_{i}", gridsRoot), OrderPerLayer * i);
+        }
 
         CreateSpreadShows();
         gridDyeRoot = new Node("gridDyeRoot", backgroundShow);
@@ -89,19 +97,35 @@ partial class EliminatePage
 
     private void InitialGrids(EliminateGridData[] gridsData, EliminateRandomItemData? randomItem)
     {
-        foreach (var data in gridsData) CreateCell(data);
+        foreach (var data in gridsData)
+        {
+            CreateCell(data);
+        }
+
         Cells = [.. grids.OfType<EliminateGrid>()];
 
         // While they make their items, the cells register trains, belts, magnets and the like with the page.
-        foreach (var data in gridsData) CellOf(data).InitialGrid(data, grids);
-        foreach (var data in gridsData) CellOf(data).InitialPortal(data.portal, grids);
+        foreach (var data in gridsData)
+        {
+            CellOf(data).InitialGrid(data, grids);
+        }
+
+        foreach (var data in gridsData)
+        {
+            CellOf(data).InitialPortal(data.portal, grids);
+        }
+
         CreateTrainPathListeners();
         MergeTrianPath();
         MergeConveyerBeltPath();
         InitializeMagnets();
         InitializeMilkConveyers();
         InitializeTile();
-        foreach (var data in gridsData) CellOf(data).InitialClapBoards(data.clapBoards, grids);
+        foreach (var data in gridsData)
+        {
+            CellOf(data).InitialClapBoards(data.clapBoards, grids);
+        }
+
         FillRandomItems(gridsData, randomItem);
     }
 
@@ -115,7 +139,11 @@ partial class EliminatePage
 
     private void InitialWind(EliminateWindData? windData, EliminateGridData[] gridsData)
     {
-        if (windData is not { existWind: true }) return;
+        if (windData is not { existWind: true })
+        {
+            return;
+        }
+
         wind = Node.Add<EliminateWind>();
         wind.InitialWind(windData, gridsData, grids, manager, NewBoardRoot("windRoot", Node));
     }

@@ -7,7 +7,11 @@ partial class EliminatePage
     /// </summary>
     public void AddPrePageItems(EliminateGrid?[,] prePageGrids)
     {
-        if (!connectToPrePage) return;
+        if (!connectToPrePage)
+        {
+            return;
+        }
+
         var previous = prePageGrids.OfType<EliminateGrid>().ToArray();
         var (isRowDone, isColumnDone) = (new bool[Rows], new bool[Columns]);
         foreach (var cell in Cells)
@@ -32,7 +36,11 @@ partial class EliminatePage
 
         EliminateItem? TakeMovable(EliminateLayer layer)
         {
-            if (grid.GetItemInLayer(layer) is not { enableFall: true, dying: false } item) return null;
+            if (grid.GetItemInLayer(layer) is not { enableFall: true, dying: false } item)
+            {
+                return null;
+            }
+
             grid.RemoveItem(item, shouldFrush: false);
             return item;
         }
@@ -40,9 +48,17 @@ partial class EliminatePage
 
     private static bool TryCarry(EliminateGrid cell, EliminateDirection side, IEnumerable<EliminateGrid> line)
     {
-        if (!cell.ExistSpawner(side)) return false;
+        if (!cell.ExistSpawner(side))
+        {
+            return false;
+        }
+
         var carried = line.Select(GetOneGridItems).Where(items => items.middleLayerItem is not null).ToList();
-        if (carried.Count > 0) cell.AddPrePageItems(carried, side);
+        if (carried.Count > 0)
+        {
+            cell.AddPrePageItems(carried, side);
+        }
+
         return true;
     }
 }

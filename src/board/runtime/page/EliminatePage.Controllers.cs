@@ -21,9 +21,18 @@ partial class EliminatePage
     {
         foreach (var data in itemControllers ?? [])
         {
-            if (data.itemType == EliminateItemType.Jigsaw) InitilizeOneJigSaw(data, grids);
-            else if (data.itemListeners is { Length: > 0 }) CreateController(data);
-            else Log.Warning($"The {data.itemType} at [{data.gridH},{data.gridW}] has no cells and is left out.");
+            if (data.itemType == EliminateItemType.Jigsaw)
+            {
+                InitilizeOneJigSaw(data, grids);
+            }
+            else if (data.itemListeners is { Length: > 0 })
+            {
+                CreateController(data);
+            }
+            else
+            {
+                Log.Warning($"The {data.itemType} at [{data.gridH},{data.gridW}] has no cells and is left out.");
+            }
         }
         SortChargeLightning();
     }
@@ -37,7 +46,11 @@ partial class EliminatePage
         controller.SetItemListeners(listeners, data.controllerType);
         SetUpElement(controller, listeners, data);
 
-        if (!listeners[0].enableFall) return;
+        if (!listeners[0].enableFall)
+        {
+            return;
+        }
+
         controller.controllerMoveInfor = new EliminateMove.ControllerMove();
         controller.controllerMoveInfor.Initialize(listeners[0]);
     }
@@ -47,7 +60,10 @@ partial class EliminatePage
         var listener = manager.TakeItem(data.itemType);
         var cell = RequireCell(data.gridH, data.gridW);
         if (cell.GetItemInLayer(listener.layer) is { } displaced)
+        {
             manager.ReleaseItemInstance(displaced.Node, displaced, displaced.itemType);
+        }
+
         cell.ReplaceItem(listener, shouldReset: true, shouldResetTrans: true, shouldFrush: true);
         listener.itemController = controller;
         return listener;
@@ -101,10 +117,19 @@ partial class EliminatePage
                 .Select(cell => FindItem(cell, EliminateItemType.UnderGrass1, EliminateItemType.UnderGrass2))
                 .OfType<EliminateItem>()
                 .ToArray();
-            foreach (var item in ice) item.itemController = letter;
+            foreach (var item in ice)
+            {
+                item.itemController = letter;
+            }
 
-            if (ice.Length > 0) letter.SetItemListeners(ice, type);
-            else Log.Warning($"<color=red>冰下果冻小熊[{h},{w}]没有覆盖的冰块！</color>");
+            if (ice.Length > 0)
+            {
+                letter.SetItemListeners(ice, type);
+            }
+            else
+            {
+                Log.Warning($"<color=red>冰下果冻小熊[{h},{w}]没有覆盖的冰块！</color>");
+            }
         }
     }
 
@@ -119,9 +144,19 @@ partial class EliminatePage
 
     private static EliminateItem? FindItem(EliminateGrid? cell, params ReadOnlySpan<EliminateItemType> kinds)
     {
-        if (cell is null) return null;
+        if (cell is null)
+        {
+            return null;
+        }
+
         foreach (var item in cell.items)
-            if (item is not null && kinds.Contains(item.GetItemType())) return item;
+        {
+            if (item is not null && kinds.Contains(item.GetItemType()))
+            {
+                return item;
+            }
+        }
+
         return null;
     }
 }

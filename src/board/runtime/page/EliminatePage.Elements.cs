@@ -18,21 +18,40 @@ partial class EliminatePage
     public bool IsSomeItemMoving()
     {
         bool isMoving = false;
-        foreach (var (magnet, _) in magnets) isMoving |= magnet.IsAlive() && magnet.IsItemMoving();
-        foreach (var conveyer in milkConveyers) isMoving |= conveyer.IsAlive() && conveyer.IsMoving();
+        foreach (var (magnet, _) in magnets)
+        {
+            isMoving |= magnet.IsAlive() && magnet.IsItemMoving();
+        }
+
+        foreach (var conveyer in milkConveyers)
+        {
+            isMoving |= conveyer.IsAlive() && conveyer.IsMoving();
+        }
+
         return isMoving;
     }
 
     /// <summary>Moves the belts and milk conveyers one step; true when there is any.</summary>
     public bool Convey()
     {
-        foreach (var belt in conveyerBeltList) belt.Convey();
+        foreach (var belt in conveyerBeltList)
+        {
+            belt.Convey();
+        }
+
         bool isMoving = conveyerBeltList.Count > 0;
-        if (isMoving) manager.PlaySound(EliminateSoundType.ConveyerBelt);
+        if (isMoving)
+        {
+            manager.PlaySound(EliminateSoundType.ConveyerBelt);
+        }
 
         foreach (var conveyer in milkConveyers)
         {
-            if (!conveyer.IsAlive() || !conveyer.Node.Active) continue;
+            if (!conveyer.IsAlive() || !conveyer.Node.Active)
+            {
+                continue;
+            }
+
             conveyer.MoveConveyer();
             isMoving = true;
         }
@@ -59,7 +78,11 @@ partial class EliminatePage
     /// <summary>Renders, once, the pattern on the collectors' blankets.</summary>
     public void SetCollectorDecal()
     {
-        if (collectorDecal is not null) return;
+        if (collectorDecal is not null)
+        {
+            return;
+        }
+
         var decal = manager.CreateObject(EliminateConstant.ITEM_COLLECTOR_DECAL, gridsRoot);
         collectorDecal = NewTexture();
         decal.Require<EliminateMaterialHook>().SetCollectBlanketMaterialCover(collectorDecal.Render());

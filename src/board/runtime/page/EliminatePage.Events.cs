@@ -8,22 +8,34 @@ partial class EliminatePage
 
     public void SpreadOneInteractionDoneBeforeReactionEvent()
     {
-        foreach (var cell in Cells) cell.OnOneInteractionDoneBeforeReaction();
+        foreach (var cell in Cells)
+        {
+            cell.OnOneInteractionDoneBeforeReaction();
+        }
     }
 
     public void SpreadOneInteractionDoneAfterReactionEvent()
     {
-        foreach (var cell in Cells) cell.OnOneInteractionDoneAfterReaction();
+        foreach (var cell in Cells)
+        {
+            cell.OnOneInteractionDoneAfterReaction();
+        }
     }
 
     public void SpreadOneInteractionDoneEvent(Dictionary<EliminateItemType, bool> destroyTypes)
     {
-        foreach (var cell in Cells) cell.OnOneInteractionDone(destroyTypes);
+        foreach (var cell in Cells)
+        {
+            cell.OnOneInteractionDone(destroyTypes);
+        }
     }
 
     public void SpreadOneInteractionReactionDoneEvent()
     {
-        foreach (var cell in Cells) cell.OnOneInteractionReactionDone();
+        foreach (var cell in Cells)
+        {
+            cell.OnOneInteractionReactionDone();
+        }
     }
 
     public void OnGridDestroy(int h, int w) => OnGridDestroyedListener?.Invoke(h, w);
@@ -35,7 +47,11 @@ partial class EliminatePage
     /// <summary>Lets the wind blow for a frame; true when it turned the cells' fall directions.</summary>
     public bool WindWave()
     {
-        if (wind is null) return false;
+        if (wind is null)
+        {
+            return false;
+        }
+
         bool hasTurned = wind.WindChangeDirection(grids);
         wind.ShowWind();
         return hasTurned;
@@ -57,7 +73,13 @@ partial class EliminatePage
     {
         int sum = 0;
         foreach (var (kind, count) in itemsCounts)
-            if (EliminateGamingUI.MergeNoNecessaryType(kind) == targetType) sum += count;
+        {
+            if (EliminateGamingUI.MergeNoNecessaryType(kind) == targetType)
+            {
+                sum += count;
+            }
+        }
+
         return sum;
     }
 
@@ -72,14 +94,25 @@ partial class EliminatePage
     {
         var kind = EliminateGamingUI.MergeNoNecessaryType(itemType);
         foreach (var target in pageTargets)
-            if (target.targetType == kind) target.Count += count;
+        {
+            if (target.targetType == kind)
+            {
+                target.Count += count;
+            }
+        }
     }
 
     public bool IsTarget(EliminateItemType itemType)
     {
         var kind = EliminateGamingUI.MergeNoNecessaryType(itemType);
         foreach (var target in pageTargets)
-            if (target.targetType == kind && target.Count > 0) return true;
+        {
+            if (target.targetType == kind && target.Count > 0)
+            {
+                return true;
+            }
+        }
+
         return false;
     }
 

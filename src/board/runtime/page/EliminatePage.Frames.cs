@@ -17,13 +17,21 @@ partial class EliminatePage
 
     public void HideBackgroundStaticPieces()
     {
-        foreach (var frame in frames) frame.HideGridStaticPieces();
+        foreach (var frame in frames)
+        {
+            frame.HideGridStaticPieces();
+        }
+
         gridDyeRoot.Active = false;
     }
 
     public void ShowBackgroundStaticPieces()
     {
-        foreach (var frame in frames) frame.ShowGridStaticPieces();
+        foreach (var frame in frames)
+        {
+            frame.ShowGridStaticPieces();
+        }
+
         gridDyeRoot.Active = true;
     }
 
@@ -34,7 +42,9 @@ partial class EliminatePage
         {
             int code = Neighbourhood.FrameCode(hasCell, h, w);
             if (BoardOutline.NeedsFrame(code))
+            {
                 BoardOutline.ShowBorder(NewOneGridBackground(backgroundRoot, h, w), code);
+            }
         }
         pageGridBackgroundGO = manager.CreateObject(EliminateConstant.BACKGROUND_PAGE_GRIDS, backgroundShow);
         pageGridBackgroundGO.Active = false;
@@ -47,7 +57,10 @@ partial class EliminatePage
         frame.Node.LocalPosition = Offset(h, w);
         frame.InitialGridBackground();
         frames.Add(frame);
-        if (grids[h, w] is not { } cell) return frame;
+        if (grids[h, w] is not { } cell)
+        {
+            return frame;
+        }
 
         cell.background = frame;
         frame.background?.Active = true;

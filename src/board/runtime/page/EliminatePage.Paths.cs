@@ -33,16 +33,33 @@ partial class EliminatePage
 
     public void MergeLinkerPath()
     {
-        if (linkerPaths.Count == 0) linkerPicture.Hide();
-        else linkerPicture.Show(linkerTexture.Render([.. linkerPaths.Values.SelectMany(pieces => pieces)]));
+        if (linkerPaths.Count == 0)
+        {
+            linkerPicture.Hide();
+        }
+        else
+        {
+            linkerPicture.Show(linkerTexture.Render([.. linkerPaths.Values.SelectMany(pieces => pieces)]));
+        }
     }
 
     public void RemoveLinkerPath(EliminateItem linker, EliminateItem[] linkerListeners)
     {
-        if (!linkerPaths.Remove(linker, out var pieces)) return;
+        if (!linkerPaths.Remove(linker, out var pieces))
+        {
+            return;
+        }
+
         foreach (var listener in linkerListeners)
+        {
             manager.ShowBaseParticle(PARTICLE_LINKER_PATH, listener.Node.Position);
-        foreach (var piece in pieces) piece.Node.Discard();
+        }
+
+        foreach (var piece in pieces)
+        {
+            piece.Node.Discard();
+        }
+
         MergeLinkerPath();
     }
 
@@ -70,7 +87,10 @@ partial class EliminatePage
 
     public void MergeTrianPath()
     {
-        if (rails.Count > 0) railPicture.Show(railTexture.Render(rails.Trace()));
+        if (rails.Count > 0)
+        {
+            railPicture.Show(railTexture.Render(rails.Trace()));
+        }
     }
 
     /// <summary>A train has left a rail cell for good.</summary>
@@ -79,13 +99,20 @@ partial class EliminatePage
         ShowPathShrinkAnimation(grid);
         rails.Remove(grid);
         MergeTrianPath();
-        if (railEndMarkers.Remove(grid, out var marker)) marker.Destroy();
+        if (railEndMarkers.Remove(grid, out var marker))
+        {
+            marker.Destroy();
+        }
     }
 
     public void ShowPathShrinkAnimation(EliminateGrid grid)
     {
         int number = rails.NumberAt(grid.hIndex, grid.wIndex);
-        if (number == 0) return;
+        if (number == 0)
+        {
+            return;
+        }
+
         var animation = trainPathShrinkAnimations[number - 1];
         animation.Node.Active = true;
         int state = Neighbourhood.SpreadCode(rails.Shape(number), grid.hIndex, grid.wIndex);
@@ -104,14 +131,22 @@ partial class EliminatePage
     // Belts keep their shape, so they are drawn once.
     private void MergeConveyerBeltPath()
     {
-        if (belts.Count == 0) return;
+        if (belts.Count == 0)
+        {
+            return;
+        }
+
         new MergedPicture(manager, CONVEYER_BELT_MERGE_SHOW, conveyerBeltRoot).Show(NewTexture().Render(belts.Trace()));
         belts.DiscardPieces();
     }
 
     private void CreateTrainPathListeners()
     {
-        foreach (var (train, path) in trains) CreatePathListeners(train, EliminateItemType.TrainPathListener, path);
+        foreach (var (train, path) in trains)
+        {
+            CreatePathListeners(train, EliminateItemType.TrainPathListener, path);
+        }
+
         trains.Clear();
     }
 

@@ -28,12 +28,18 @@ partial class EliminatePage
     public void RefreshGrassShow()
     {
         var cells = Array.FindAll(Cells, cell => cell.ExistGrass());
-        if (cells.Length == 0) return;
+        if (cells.Length == 0)
+        {
+            return;
+        }
 
         var lawn = Neighbourhood.Of(cells);
         var pieces = Array.ConvertAll(cells, GrassShowOf);
         foreach (var (cell, piece) in cells.Zip(pieces))
+        {
             piece.SetGrass(Neighbourhood.GrassCode(lawn, cell.hIndex, cell.wIndex));
+        }
+
         grassPicture.Show(grassTexture.Render(pieces));
     }
 
@@ -54,7 +60,11 @@ partial class EliminatePage
 
     private EliminateGrassShow GrassShowOf(EliminateGrid cell)
     {
-        if (grassShows.TryGetValue(cell, out var piece)) return piece;
+        if (grassShows.TryGetValue(cell, out var piece))
+        {
+            return piece;
+        }
+
         piece = grassShows[cell] = manager.Create<EliminateGrassShow>(GRASS_SHOW, grassPieceRoot);
         piece.Node.Position = cell.Node.Position;
         return piece;

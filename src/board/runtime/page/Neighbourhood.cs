@@ -46,7 +46,13 @@ internal static class Neighbourhood
     {
         int code = 0;
         for (int bit = 0; bit < 9; bit++)
-            if (contains(h + bit / 3 - 1, w + (bit % 3 - 1) * columnStep)) code |= 1 << bit;
+        {
+            if (contains(h + bit / 3 - 1, w + (bit % 3 - 1) * columnStep))
+            {
+                code |= 1 << bit;
+            }
+        }
+
         return code;
     }
 

@@ -11,10 +11,17 @@ partial class EliminateSpawn
     {
         propShowRootGO.Active = types.Length > 0;
         propShowRootGO.LocalRotation = direction.AngleFromDown();
-        if (types.Length is not (1 or 2)) return;
+        if (types.Length is not (1 or 2))
+        {
+            return;
+        }
 
         Sprite[] icons = types.Length == 1 ? [onePropRenderer] : twoPropRenderers;
-        foreach (var icon in twoPropRenderers.Append(onePropRenderer)) icon.Node.Active = icons.Contains(icon);
+        foreach (var icon in twoPropRenderers.Append(onePropRenderer))
+        {
+            icon.Node.Active = icons.Contains(icon);
+        }
+
         foreach (var (icon, type) in icons.Zip(types))
         {
             var sample = manager.Create<EliminateItem>(manager.ItemAssetName(type), null);

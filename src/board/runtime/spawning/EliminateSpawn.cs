@@ -98,15 +98,32 @@ internal sealed partial class EliminateSpawn : Component
     /// </summary>
     public EliminateItem[] Spawn(EliminateGrid spawnedToGrid, bool isWinCall = false)
     {
-        if (manager.isWin && !isWinCall) return WinnedSpwan(spawnedToGrid);
+        if (manager.isWin && !isWinCall)
+        {
+            return WinnedSpwan(spawnedToGrid);
+        }
 
         bool hasFixedType = certainIndex < certainTypes.Length;
-        if (!hasFixedType && prePageItems.Count > 0 && !manager.ShouldTutoral()) return SpawnCarried();
+        if (!hasFixedType && prePageItems.Count > 0 && !manager.ShouldTutoral())
+        {
+            return SpawnCarried();
+        }
 
         var (type, planId) = TakePlanned();
-        if (hasFixedType) type = certainTypes[certainIndex++];
-        if (type == None) type = ChooseByChance();
-        if (type == None) return [];
+        if (hasFixedType)
+        {
+            type = certainTypes[certainIndex++];
+        }
+
+        if (type == None)
+        {
+            type = ChooseByChance();
+        }
+
+        if (type == None)
+        {
+            return [];
+        }
 
         lastSpawneredItemType = type.IsColour() ? type : None;
         lastSpawnerdTwo = (lastSpawneredItemType, lastSpawnerdTwo.Newest);
@@ -127,16 +144,26 @@ internal sealed partial class EliminateSpawn : Component
     {
         if (CanSpawn(EliminateItemType.Coin) && Spawn(spawnedToGrid, isWinCall: true) is [var piece, ..] made)
         {
-            if (piece.itemType == EliminateItemType.Coin) return made;
+            if (piece.itemType == EliminateItemType.Coin)
+            {
+                return made;
+            }
+
             piece.ForceDestroy(-1, -1);
         }
 
         if (dynamicStrategyItemTypeList is [var planned, ..] && planned.IsColour())
+        {
             return [Make(planned, spawnedToGrid, TakePlanned().Id)];
+        }
 
         int barred = Array.IndexOf(WinnedItemTypes, ColourMadeTwice);
         int index = Chance.Rules.Range(0, barred < 0 ? WinnedItemTypes.Length : WinnedItemTypes.Length - 1);
-        if (barred >= 0 && index >= barred) index++;
+        if (barred >= 0 && index >= barred)
+        {
+            index++;
+        }
+
         return [Make(WinnedItemTypes[index], spawnedToGrid, NoPlan)];
     }
 
@@ -152,7 +179,11 @@ internal sealed partial class EliminateSpawn : Component
 
     private (EliminateItemType Type, int Id) TakePlanned()
     {
-        if (dynamicStrategyItemIDList.Count == 0) return (None, NoPlan);
+        if (dynamicStrategyItemIDList.Count == 0)
+        {
+            return (None, NoPlan);
+        }
+
         var head = (dynamicStrategyItemTypeList[0], dynamicStrategyItemIDList[0]);
         dynamicStrategyItemTypeList.RemoveAt(0);
         dynamicStrategyItemIDList.RemoveAt(0);
@@ -166,7 +197,11 @@ internal sealed partial class EliminateSpawn : Component
             && piecesOfThisMove <= SameColourPieceLimit;
         if (mayRepeat && manager.GetDynamicStrategySpawnSameTypeRate(this) is > 0 and var rate)
         {
-            if (Chance.Rules.Value <= rate) return lastSpawneredItemType;
+            if (Chance.Rules.Value <= rate)
+            {
+                return lastSpawneredItemType;
+            }
+
             declined = lastSpawneredItemType;
         }
         return pieces.Draw(countPieces, countNeeded, breakTripple ? ColourMadeTwice : None, declined);
@@ -176,9 +211,17 @@ internal sealed partial class EliminateSpawn : Component
     {
         var carried = prePageItems.Dequeue();
         var (piece, cover) = (carried.middleLayerItem!, carried.upLayerItem);
-        if (cover is not null) Adopt(cover);
+        if (cover is not null)
+        {
+            Adopt(cover);
+        }
+
         Adopt(piece);
-        if (dynamicStrategyItemIDList.Count > 0) piece.dynamicStrategyID = TakePlanned().Id;
+        if (dynamicStrategyItemIDList.Count > 0)
+        {
+            piece.dynamicStrategyID = TakePlanned().Id;
+        }
+
         return cover is null ? [piece] : [piece, cover];
     }
 

@@ -51,8 +51,16 @@ internal sealed class SpawnTable(SpawnTable.Entry[] entries)
             isExcluded[i] = entry.Type == barred || entry.Type == alsoBarred
                 || (entry.BoardLimit > 0 && count >= entry.BoardLimit)
                 || (entry.IsLimitedByTarget && count >= countNeeded(entry.Type));
-            if (isExcluded[i]) continue;
-            if (count < entry.MustExist) return entry.Type;
+            if (isExcluded[i])
+            {
+                continue;
+            }
+
+            if (count < entry.MustExist)
+            {
+                return entry.Type;
+            }
+
             sum += entry.Rate;
         }
 
@@ -63,7 +71,13 @@ internal sealed class SpawnTable(SpawnTable.Entry[] entries)
     private EliminateItemType KindAt(int roll)
     {
         for (int i = 0; i < entries.Length; i++)
-            if (!isExcluded[i] && (roll -= entries[i].Rate) <= 0) return entries[i].Type;
+        {
+            if (!isExcluded[i] && (roll -= entries[i].Rate) <= 0)
+            {
+                return entries[i].Type;
+            }
+        }
+
         return entries[0].Type;
     }
 }

@@ -12,7 +12,10 @@ partial class EliminateManager
 
     public void TutoralAllShowGrids(ref bool[,]? allShowGrids)
     {
-        if (currentPage.PageIndex == 0) tutoral?.TutoralAllShowGrids(ref allShowGrids);
+        if (currentPage.PageIndex == 0)
+        {
+            tutoral?.TutoralAllShowGrids(ref allShowGrids);
+        }
     }
 
     public void TutoralMissleGrids(ref bool[,]? missleGrids) => tutoral?.TutoralMissleGrids(ref missleGrids);
@@ -26,9 +29,20 @@ partial class EliminateManager
 
     public void ShowTutoral(bool shouldAdvance, float delay)
     {
-        if (tutoral is null) return;
-        if (shouldAdvance) tutoral.NextTutoral();
-        if (tutoral.ShowTutoral(delay)) mover.ShowHint(tutoral.TutoralHintInfo(), TutorialHintDelay);
+        if (tutoral is null)
+        {
+            return;
+        }
+
+        if (shouldAdvance)
+        {
+            tutoral.NextTutoral();
+        }
+
+        if (tutoral.ShowTutoral(delay))
+        {
+            mover.ShowHint(tutoral.TutoralHintInfo(), TutorialHintDelay);
+        }
     }
 
     private void AdvanceTutorial() => ShowTutoral(shouldAdvance: true, NoDelay);
@@ -37,6 +51,9 @@ partial class EliminateManager
     {
         tutoral ??= Create<EliminateTutoral>(EliminateConstant.FUNCTION_TUTORAL, uiCover);
         tutoral.InitialTutoral(currentLevelData.pages[currentPage.PageIndex].tutoralData, this, uiCover);
-        if (currentLevelPlayTimes > 1) tutoral.SetTutoralEnable(false);
+        if (currentLevelPlayTimes > 1)
+        {
+            tutoral.SetTutoralEnable(false);
+        }
     }
 }

@@ -51,7 +51,11 @@ partial class EliminateTutoral
             tutoralForbidInteraction = true;
             yield return Wait.NextFrame;
         }
-        if (ActiveWave is not { } wave) yield break;
+        if (ActiveWave is not { } wave)
+        {
+            yield break;
+        }
+
         ShowMaskAndHint(wave);
         ShowHandOrArrow(wave);
     }
@@ -75,7 +79,11 @@ partial class EliminateTutoral
         foreach (var (h, w) in Neighbourhood.Positions)
         {
             int code = Neighbourhood.FrameCode(isVisible, h, w);
-            if (!BoardOutline.NeedsFrame(code)) continue;
+            if (!BoardOutline.NeedsFrame(code))
+            {
+                continue;
+            }
+
             var piece = maskBGGrid.Clone(holes);
             piece.Position = manager.GetGridPosition(h, w);
             piece.Active = true;
@@ -88,11 +96,17 @@ partial class EliminateTutoral
     {
         coverUI.HideHandAndArrow();
         if (wave.uiProp != PropType.None || wave.target >= 0)
+        {
             coverUI.ShowTutoralArrow(wave.target == TargetCounter, wave.target == MoveCounter, wave.uiProp);
+        }
         else if (interGrids is [var tapped])
+        {
             coverUI.ShowHand(ScreenPosition(tapped.hIndex, tapped.wIndex), EliminateDirection.None);
+        }
         else if (interGrids is [var from, var to] && from != to)
+        {
             coverUI.ShowHand(ScreenPosition(from.hIndex, from.wIndex), from.DirectionTo(to));
+        }
     }
 
     private Vector2 ScreenPosition(int h, int w) => manager.baseCamera.WorldToScreen(manager.GetGridPosition(h, w));

@@ -28,7 +28,9 @@ internal sealed partial class EliminateTutoral : Component
         waveCount = 0;
         waves = tutoralData?.waves ?? [];
         foreach (var cell in waves.SelectMany(wave => CellsAt(wave.showGridsH, wave.showGridsW)))
+        {
             allShowGrids[cell.hIndex, cell.wIndex] = true;
+        }
 
         coverUI = uiCover.Require<EliminateCoverUI>();
         coverUI.InitialCoverUI(manager);
@@ -62,8 +64,16 @@ internal sealed partial class EliminateTutoral : Component
     /// <summary>Whether the wave allows a cell as the first (0) or second (1) cell of an action.</summary>
     public bool IsInteractGrid(EliminateGrid? interGrid, int order, bool isTap)
     {
-        if (ActiveWave is not { } wave) return true;
-        if (interGrid is null || (isTap && !wave.enableTap)) return false;
+        if (ActiveWave is not { } wave)
+        {
+            return true;
+        }
+
+        if (interGrid is null || (isTap && !wave.enableTap))
+        {
+            return false;
+        }
+
         return wave.isInOrder ? interGrids.ElementAtOrDefault(order) == interGrid : interGrids.Contains(interGrid);
     }
 
@@ -76,12 +86,18 @@ internal sealed partial class EliminateTutoral : Component
 
     public void TutoralAllShowGrids(ref bool[,]? allShowGrids)
     {
-        if (ShouldTutoral()) allShowGrids = this.allShowGrids;
+        if (ShouldTutoral())
+        {
+            allShowGrids = this.allShowGrids;
+        }
     }
 
     public void TutoralMissleGrids(ref bool[,]? missleGrids)
     {
-        if (ShouldTutoral()) missleGrids = this.missleGrids;
+        if (ShouldTutoral())
+        {
+            missleGrids = this.missleGrids;
+        }
     }
 
     public EliminateHintInfo? TutoralHintInfo() => !ShouldTutoral() || interGrids.Length == 0 ? null : new()
@@ -94,14 +110,21 @@ internal sealed partial class EliminateTutoral : Component
 
     private void PrepareWave()
     {
-        if (waveCount >= waves.Length) return;
+        if (waveCount >= waves.Length)
+        {
+            return;
+        }
+
         var wave = waves[waveCount];
         interGrids = CellsAt(wave.interactGridsH, wave.interactGridsW);
         showGrids = CellsAt(wave.showGridsH, wave.showGridsW);
 
         bool isRestricted = wave.missleGridH is { Length: > 0 };
         var mayBeHit = Neighbourhood.Of(CellsAt(wave.missleGridH, wave.missleGridW));
-        foreach (var (h, w) in Neighbourhood.Positions) missleGrids[h, w] = isRestricted && !mayBeHit(h, w);
+        foreach (var (h, w) in Neighbourhood.Positions)
+        {
+            missleGrids[h, w] = isRestricted && !mayBeHit(h, w);
+        }
     }
 
     private EliminateGrid[] CellsAt(int[]? rows, int[]? columns) =>

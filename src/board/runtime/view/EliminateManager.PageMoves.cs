@@ -17,7 +17,11 @@ partial class EliminateManager
 
     public void ViewPageMoveToNext()
     {
-        if (isPageChangeStarted || IsLastPage()) return;
+        if (isPageChangeStarted || IsLastPage())
+        {
+            return;
+        }
+
         isPageChangeStarted = true;
         StartRoutine(ChangeViewPageToNextMove());
     }
@@ -27,13 +31,20 @@ partial class EliminateManager
     {
         BeginPageMove();
         UseBakedBackground(false);
-        foreach (var page in pages) PutAway(page);
+        foreach (var page in pages)
+        {
+            PutAway(page);
+        }
+
         pages[^1].Node.Active = true;
         yield return Wait.Seconds(PreviewPause);
 
         pageMoveRate = 0;
         for (int i = pages.Length - 2; i >= 0; i--)
+        {
             yield return Wait.For(SlidePages(pages[i + 1].Node, pages[i].Node, -PageOffset(pages[i])));
+        }
+
         pages[0].Node.LocalPosition = Vector2.Zero;
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;

@@ -28,10 +28,17 @@ partial class EliminateManager
     {
         var shake = baseCamera.Node.Require<EliminateScreenShake>();
         string state = shake.ShakeName(area, enableVibration, isScreenShake, isVibrate);
-        if (state.Length == 0) return;
+        if (state.Length == 0)
+        {
+            return;
+        }
 
         var animator = baseCamera.Node.Require<Animator>();
-        if (animator.CurrentState == state && animator.IsPlaying) return;
+        if (animator.CurrentState == state && animator.IsPlaying)
+        {
+            return;
+        }
+
         currentPage.ShowPageGridBackground(true);
         ShowLiveBackground(true);
         animator.Play(state);
@@ -39,16 +46,26 @@ partial class EliminateManager
 
     public void ShakeScreenComplete()
     {
-        if (currentPage is null) return;
+        if (currentPage is null)
+        {
+            return;
+        }
+
         currentPage.ShowPageGridBackground(false);
 
         // A page change that began during the shake needs the live background.
-        if (isBackgroundBaked) ShowLiveBackground(false);
+        if (isBackgroundBaked)
+        {
+            ShowLiveBackground(false);
+        }
     }
 
     public void Vibrate(VibrateType vibrateType)
     {
-        if (enableVibration) Vibration.Vibrate(vibrateType);
+        if (enableVibration)
+        {
+            Vibration.Vibrate(vibrateType);
+        }
     }
 
     private Camera CreateCamera()
@@ -61,7 +78,11 @@ partial class EliminateManager
 
     private void InitialBackground()
     {
-        if (backgroundGO is null) CreateBackgrounds();
+        if (backgroundGO is null)
+        {
+            CreateBackgrounds();
+        }
+
         var picture = backgroundSprite
             ?? backgroundStaticGO.Require<EliminateBackground>().BackgroundSprite(backgroundName);
         if (picture is not null)
@@ -82,7 +103,10 @@ partial class EliminateManager
         backgroundStaticGO = CreateObject(EliminateConstant.BACKGROUND_GRIDS_STATIC, baseCamera.Node);
 
         var (source, cover) = (ShowOf(backgroundGO).Material, ShowOf(backgroundCover).Material);
-        foreach (string tint in BackgroundTints) cover.SetFloat(tint, source.GetFloat(tint));
+        foreach (string tint in BackgroundTints)
+        {
+            cover.SetFloat(tint, source.GetFloat(tint));
+        }
     }
 
     private void CoverViewWith(Picture picture, Node background)

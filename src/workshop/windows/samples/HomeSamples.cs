@@ -14,6 +14,7 @@ internal sealed class HomeSamples : IWindowSamples
             driver.Host.TurnWheel(Screen.Size / 2, -7);
         }) with { Seconds = 1.5f },
         Home("MainMenuWindow.above", 41, driver => driver.Host.TurnWheel(Screen.Size / 2, 8)),
+        Home("MainMenuWindow.clouds", 170, driver => driver.Host.TurnWheel(Screen.Size / 2, 8)),
         Home("MainMenuWindow.league", 171, driver =>
         {
             var bar = Model(driver).MainMenuBottomViewModel;

@@ -9,7 +9,11 @@ internal sealed class CornerPieces<T>(EliminatePage page, string template, Node 
 
     public T At(int h, int w)
     {
-        if (pieces.TryGetValue((h, w), out var piece)) return piece;
+        if (pieces.TryGetValue((h, w), out var piece))
+        {
+            return piece;
+        }
+
         piece = pieces[(h, w)] = page.manager.Create<T>(template, parent);
         piece.Node.Position = page.GetCornerPosition(h, w);
         piece.Node.Active = false;
@@ -23,7 +27,11 @@ internal sealed class CornerPieces<T>(EliminatePage page, string template, Node 
         foreach (var (h, w) in Neighbourhood.Corners)
         {
             int state = stateAt(h, w);
-            if (state == 0) continue;
+            if (state == 0)
+            {
+                continue;
+            }
+
             traced.Add(At(h, w));
             setLook(traced[^1], state);
         }
@@ -32,7 +40,11 @@ internal sealed class CornerPieces<T>(EliminatePage page, string template, Node 
 
     public void Discard()
     {
-        foreach (var piece in pieces.Values) piece.Node.Discard();
+        foreach (var piece in pieces.Values)
+        {
+            piece.Node.Discard();
+        }
+
         pieces.Clear();
     }
 }

@@ -20,7 +20,11 @@ internal sealed class LiquidShow(
     public void Refresh()
     {
         var cells = page.Cells.Where(holdsLiquid).ToArray();
-        if (cells.SequenceEqual(drawnCells)) return;
+        if (cells.SequenceEqual(drawnCells))
+        {
+            return;
+        }
+
         drawnCells = cells;
         if (cells.Length == 0)
         {
@@ -38,7 +42,11 @@ internal sealed class LiquidShow(
 
     public void PlaySpread(EliminateGrid? cell)
     {
-        if (cell is null) return;
+        if (cell is null)
+        {
+            return;
+        }
+
         if (spreadAnimation is null)
         {
             Refresh();

@@ -13,8 +13,15 @@ internal sealed class MergedPicture(EliminateManager manager, string template, N
         quad ??= CreateQuad();
         quad.Active = true;
         quad.SetTexture(Material.MainTextureName, main);
-        if (mask is not null) quad.SetTexture(MaskTexture, mask);
-        if (cover is not null) quad.SetTexture(CoverTexture, cover);
+        if (mask is not null)
+        {
+            quad.SetTexture(MaskTexture, mask);
+        }
+
+        if (cover is not null)
+        {
+            quad.SetTexture(CoverTexture, cover);
+        }
     }
 
     public void Hide() => quad?.Active = false;
@@ -24,7 +31,11 @@ internal sealed class MergedPicture(EliminateManager manager, string template, N
         var node = manager.CreateObject(template, parent);
         node.Position = Vector2.Zero;
         node.LocalScale = manager.ViewSize;
-        if (order is not null) node.Require<Renderer>().Order = order.Value;
+        if (order is not null)
+        {
+            node.Require<Renderer>().Order = order.Value;
+        }
+
         return node;
     }
 }

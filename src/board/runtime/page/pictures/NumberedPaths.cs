@@ -14,7 +14,10 @@ internal sealed class NumberedPaths<T>(EliminatePage page, string template, Node
     public void Add(IEnumerable<EliminateGrid> cells)
     {
         shapes.Add(new CornerPieces<T>(page, template, root));
-        foreach (var cell in cells) numbers[(cell.hIndex, cell.wIndex)] = shapes.Count;
+        foreach (var cell in cells)
+        {
+            numbers[(cell.hIndex, cell.wIndex)] = shapes.Count;
+        }
     }
 
     public void Remove(EliminateGrid cell) => numbers.Remove((cell.hIndex, cell.wIndex));
@@ -28,7 +31,10 @@ internal sealed class NumberedPaths<T>(EliminatePage page, string template, Node
 
     public void DiscardPieces()
     {
-        foreach (var pieces in shapes) pieces.Discard();
+        foreach (var pieces in shapes)
+        {
+            pieces.Discard();
+        }
     }
 
     private List<T> Outline(CornerPieces<T> pieces, CellTest shape) =>

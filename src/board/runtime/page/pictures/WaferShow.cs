@@ -30,7 +30,11 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
     public void Burst(EliminateItem wafer, EliminateItem hitListener, EliminateItem[] listeners)
     {
         int index = whole.Wafers.FindIndex(entry => entry.Wafer == wafer);
-        if (index < 0) return;
+        if (index < 0)
+        {
+            return;
+        }
+
         var entry = whole.Wafers[index];
         whole.Wafers.RemoveAt(index);
         bursting.Wafers.Add(entry);
@@ -57,14 +61,22 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         {
             for (int i = crumbs.Count - 1; i >= 0; i--)
             {
-                if (crumbs[i].Delay > time) continue;
+                if (crumbs[i].Delay > time)
+                {
+                    continue;
+                }
+
                 Explode(crumbs[i]);
                 crumbs.RemoveAt(i);
             }
             yield return Wait.NextFrame;
         }
         bursting.Wafers.Remove(entry);
-        foreach (var piece in entry.Pieces) piece.Node.Discard();
+        foreach (var piece in entry.Pieces)
+        {
+            piece.Node.Discard();
+        }
+
         Draw(bursting);
     }
 
@@ -73,7 +85,11 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         manager.PlaySound(EliminateSoundType.WaferBiscuitsBomb, crumb.Mask.Position, timeControl: true);
         manager.ShowBaseParticle(EliminateConstant.PARTICLE_WAFER_BISCTUIS_BOMB, crumb.Mask.Position);
         crumb.Mask.Discard();
-        if (!crumb.Listener.IsAlive() || !crumb.Listener.Node.Active) return;
+        if (!crumb.Listener.IsAlive() || !crumb.Listener.Node.Active)
+        {
+            return;
+        }
+
         crumb.Listener.itemController = null;
         crumb.Listener.FromControllerDestroy();
     }
@@ -106,7 +122,10 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
             return stencil;
         });
         var shapes = page.NewTexture().Render(stencils);
-        foreach (var stencil in stencils) stencil.Node.Discard();
+        foreach (var stencil in stencils)
+        {
+            stencil.Node.Discard();
+        }
 
         var node = manager.CreateObject(EliminateConstant.WAFER_BISCUITS_DECAL, root);
         node.Position = Vector2.Zero;
