@@ -3,6 +3,7 @@ namespace Mellowpop.Client.Level;
 /// <summary>A part of a window that its view model fills and shows as a whole.</summary>
 public abstract class WindowEntry : Component
 {
+    [NotCloned]
     public bool Visible { get => Node.Active; set => Node.Active = value; }
 
     protected static void Write(IEnumerable<Label>? labels, string text)

@@ -1,8 +1,8 @@
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
+using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;
 using GameProcessor = Mellowpop.Client.Level.GameProcessor;
 using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
-using SuccessViewModel = Mellowpop.Client.Level.SuccessViewModel;
 
 namespace Mellowpop.Journeys.Tests.Level;
 
@@ -59,6 +59,92 @@ public sealed class LevelRoadTests
         Assert.Equal(0, driver.Game.PlayerManager.GetPlayerEnterLevel());
         Assert.True(hasAnswered);
         Assert.NotNull(Scene.Find<TipsView>());
+    }
+
+    [Fact]
+    public void ARetryThatFailsToLoadCostsNothingMoreAndLeadsHome()
+    {
+        using var driver = Stage.Empty(level: 4);
+        driver.Play(4);
+        driver.GiveUp();
+        driver.Windows.FindShown<FailureViewModel>(FailureWindow)!.levelID = 9999;
+
+        driver.Click(FailureWindow, "retry");
+        driver.WaitForState(GameState.MainMenu);
+        Assert.Equal((4, false), (driver.Lives, driver.Shows(FailureWindow)));
+
+        driver.Play(4);
+        Assert.True(driver.TryMove());
+    }
+
+    [Fact]
+    public void AWinWhileThePauseWindowLoadsTakesItAway()
+    {
+        using var driver = Stage.Empty(level: 4);
+        driver.Play(4);
+
+        driver.Game.OnPauseEvent();
+        driver.Game.OnGameWinned(0);
+        driver.WaitFor(SuccessWindow);
+        driver.Run(2);
+
+        Assert.Equal((5, false), (driver.Lives, driver.Shows(PauseWindow)));
+    }
+
+    [Fact]
+    public void ASkippedVideoStartsNothingAndAWatchedOneStartsWithFreeBoosters()
+    {
+        using var driver = Stage.Empty(level: 12);
+        driver.Game.PlayerManager.SetPlayInterstitialAdState(isPlay: false, spaceLevel: 1);
+        driver.Run(1);
+        driver.Game.OpenLevelWindow(11);
+        driver.Click(NormalLevelWindow, "video");
+        driver.AnswerCard(accept: false);
+        Assert.Equal(GameState.MainMenu, driver.Game.GameState);
+
+        driver.Click(NormalLevelWindow, "video");
+        driver.AnswerCard(accept: true);
+        driver.WaitForBoard();
+
+        Assert.Equal((true, 1), (driver.Setup.isWatchVideo, driver.Game.PlayerManager.GetPlayPropsGameBeginAdCount()));
+        Assert.Equal((4, 0), (driver.Lives, driver.Stock(KnapsackItemType.PreBomb)));
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void AGoldLevelNeedsALifeAndTakesTheChosenBoosters()
+    {
+        using var driver = Stage.Empty(level: Road.GoldLevel);
+        driver.Game.GetReward(KnapsackItemType.PreSame, 1, 1, "");
+        driver.Game.PlayerLifeService.ChangeLifeNum(-5, 1, "");
+        driver.Game.OpenCurLevelWindow();
+        driver.Click(GoldLevelWindow, "play");
+        driver.Click(BuyLifeWindow, "refill");
+        driver.Settle();
+        Assert.Empty(driver.Windows.ShownWindows);
+
+        driver.Game.OpenCurLevelWindow();
+        driver.Click(GoldLevelWindow, "ball");
+        driver.Click(GoldLevelWindow, "play");
+        driver.WaitForBoard();
+
+        Assert.Equal([PrePropType.Exchange], driver.Setup.freeProps);
+        Assert.Equal(EliminateLevelType.GoldCoinLevel, driver.Setup.levelType);
+        Assert.Equal((4, 0), (driver.Lives, driver.Stock(KnapsackItemType.PreSame)));
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void ABoosterWithoutAGiftIsStillUnlocked()
+    {
+        using var driver = Stage.Empty(level: 12);
+        driver.Game.PrePropConfigData.GetInPropItem(KnapsackItemType.InHammer)!.RewardNumStr = "";
+
+        driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHammer, null);
+        driver.Click(PropTutoralWindow, "claim");
+
+        Assert.Equal((true, 0), (driver.Game.PlayerManager.GetEnableHammer(), driver.Stock(KnapsackItemType.InHammer)));
+        Assert.Empty(driver.Log.Errors);
     }
 
     [Fact]
@@ -196,14 +282,4 @@ public sealed class LevelRoadTests
     public void TheStartBoostersAreTheChosenThenTheVideosThenTheCrowns() => Assert.Equal(
         "Bomb Missle Missle Missle Bomb Bomb Missle Missle Exchange",
         string.Join(' ', GameProcessor.GetActivityProps([PrePropType.Bomb, PrePropType.Missle], 3, true)));
-
-    [Theory]
-    [InlineData(23, 0, false)]
-    [InlineData(33, 0, true)]
-    [InlineData(42, 0, false)]
-    [InlineData(43, 0, true)]
-    [InlineData(52, 43, false)]
-    [InlineData(54, 43, true)]
-    public void ARatingIsAskedForEveryTenLevels(int level, int lastAsked, bool isAsked) =>
-        Assert.Equal(isAsked, SuccessViewModel.IsRateLevel(level, lastAsked));
 }

@@ -1,3 +1,5 @@
+using Mellowpop.Client.Level;
+
 namespace Mellowpop.Journeys.Tests.Level;
 
 public sealed class OfferDialogTests
@@ -138,6 +140,50 @@ public sealed class OfferDialogTests
 
             driver.Settle();
         }
+    }
+
+    [Fact]
+    public void The_gift_box_pays_once_and_then_ends_the_level()
+    {
+        using var driver = Stage.Empty();
+        int coins = driver.Stock(KnapsackItemType.Coin);
+        List<bool> answers = [];
+        driver.Windows.OpenGoldCoinAddStepWindow(new(), (goesOn, _, _, _) => answers.Add(goesOn));
+        ((AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow)).ViewModel.OpenFreeGiftsWindow();
+
+        driver.Click(UIWindowNameType.FreeGiftsWindow, "claim");
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.FreeGiftsWindow));
+
+        Assert.Equal([false], answers);
+        Assert.Equal(coins + 100, driver.Stock(KnapsackItemType.Coin));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_life_pack_is_sold_once_whether_or_not_it_holds_anything(bool isEmpty)
+    {
+        using var driver = Stage.Empty(level: 20);
+        if (isEmpty)
+        {
+            var pack = driver.Game.GiftPackData.GetItem(ZoduzOdivConst.PraloFavorPackId)!;
+            pack.RewardIdStr = pack.RewardNumStr = "";
+        }
+
+        driver.Windows.OpenBuyLifeWindow(null);
+        var dialog = ((BuyLifeWindow)driver.WaitFor(UIWindowNameType.BuyLifeWindow)).ViewModel;
+        dialog.PraloFavorVisible = true;
+
+        driver.Click(UIWindowNameType.BuyLifeWindow, "buyPack");
+        driver.AnswerCard(accept: true);
+        if (!isEmpty)
+        {
+            driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        }
+
+        driver.RunUntil(() => dialog is { Interaction: true, PraloFavorVisible: false });
+        Assert.Equal(!isEmpty, driver.Game.PlayerLifeService.Inifite);
     }
 
     [Theory]

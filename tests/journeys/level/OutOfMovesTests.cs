@@ -1,5 +1,6 @@
 using Mellowpop.Board.Model;
 using Mellowpop.Client.Level;
+using Mellowpop.Standins.Publisher;
 
 namespace Mellowpop.Journeys.Tests.Level;
 
@@ -103,6 +104,31 @@ public sealed class OutOfMovesTests
         Assert.Equal((2, 1), (game.GameStatisticsData!.reliveNum, game.GameStatisticsData.relive_ad_num));
         Assert.Equal(moves + 5, Eliminate.instance.GetInteractionLeftCount());
         Assert.Equal(0, game.KnapsackItemMgr.GetCurPlayerCoins());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Moves_for_money_need_their_product_row(bool hasRow)
+    {
+        using var driver = new GameDriver(Veteran);
+        driver.Publisher.Script.Purchase = Outcome.Success;
+        driver.Run(1);
+        if (!hasRow)
+        {
+            driver.Game.InAppPurchaseData.ParseData([]);
+        }
+
+        driver.Windows.OpenGoldCoinAddStepWindow(new(), Hear);
+        var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+        window.buyButton.Node.Active = true;
+
+        driver.Click(UIWindowNameType.AddStepCountWindow, "pay");
+        driver.Run(3);
+
+        Assert.Equal(hasRow ? ["True 0 5 "] : [], answers);
+        Assert.Equal(!hasRow, window.ViewModel.Interaction);
+        Assert.False(driver.Shows(UIWindowNameType.LoadingWindow));
     }
 
     [Fact]

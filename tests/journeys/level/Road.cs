@@ -6,6 +6,8 @@ namespace Mellowpop.Journeys.Tests.Level;
 /// <summary>The steps of a level's road, by pointer.</summary>
 internal static class Road
 {
+    public const int GoldLevel = 20;
+
     extension(GameDriver driver)
     {
         public int Lives => driver.Game.PlayerLifeService.Life;
@@ -26,6 +28,14 @@ internal static class Road
             driver.Game.OpenLevelWindow(level);
             driver.Click(NormalLevelWindow, "play");
             driver.WaitForBoard();
+        }
+
+        /// <summary>Goes past the pre-level window and is told of a win at once.</summary>
+        public void Win(int level, int coins = 0)
+        {
+            driver.Game.StartGame(new() { level = level });
+            driver.WaitForBoard();
+            driver.Game.OnGameWinned(coins);
         }
 
         public void WaitForBoard() => driver.WaitForState(GameState.Game);

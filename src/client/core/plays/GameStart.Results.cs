@@ -72,7 +72,7 @@ public sealed partial class GameStart
         Play.isSmallFail = Play.residueTargetNum < SmallFailTargets;
     }
 
-    private void NoteLossesInARow() => Play.fail_times = Math.Max(0, -PlayerManager.GetPlayerContinueWinLevel());
+    private void NoteLossesInARow() => Play.fail_times = PlayerManager.GetPlayerConsecutiveLoseLevels();
 
     private void EndPlay()
     {

@@ -6,6 +6,8 @@ public abstract partial class WindowViewModel
     /// <summary>As <see cref="AcceptClick"/>, for a buy button: it also waits for a purchase under way.</summary>
     protected bool AcceptBuyClick() => AcceptClick() && !Game.InPayService.IsExistAppPayItem();
 
+    protected IRelayCommand BuyCommandFor(Action handler) => Guarded(AcceptBuyClick, handler);
+
     /// <summary>
     /// Shuts the gate and masks the screen until the store answers. By default a failure opens the gate again; after
     /// a payment that is up to <paramref name="onPaid"/>, which grants the goods.

@@ -13,6 +13,8 @@ public abstract partial class WindowViewModel : ObservableObject
 
     public InteractionRequest HideRequest { get; } = new();
 
+    public IRelayCommand CloseCommand => field ??= CommandFor(OnClickCloseBtn);
+
     protected static GameStart Game => GameStart.Instance;
 
     /// <summary>The window has become visible: fill in texts, add listeners.</summary>
@@ -39,17 +41,19 @@ public abstract partial class WindowViewModel : ObservableObject
         return Interaction;
     }
 
+    /// <summary>The command of a button whose handler runs for accepted clicks only.</summary>
+    protected IRelayCommand CommandFor(Action handler) => Guarded(AcceptClick, handler);
+
     /// <summary>An accepted click on the close button.</summary>
     protected virtual void OnClickCloseBtn() => Close();
 
-    [RelayCommand]
-    private void OnClose()
+    private static RelayCommand Guarded(Func<bool> accepts, Action handler) => new(() =>
     {
-        if (AcceptClick())
+        if (accepts())
         {
-            OnClickCloseBtn();
+            handler();
         }
-    }
+    });
 }
 
 /// <summary>A view model that hands itself to its opener once its window has hidden.</summary>

@@ -18,6 +18,8 @@ public sealed partial class CrownRushViewModel : WindowViewModel<CrownRushViewMo
     [ObservableProperty]
     public partial string PlayText { get; set; } = "";
 
+    public IRelayCommand PlayCommand => field ??= CommandFor(OnClickContinueBtn);
+
     public override void Show()
     {
         base.Show();
@@ -26,14 +28,8 @@ public sealed partial class CrownRushViewModel : WindowViewModel<CrownRushViewMo
         (Title, TipText, PlayText) = (Text(Texts.CrownRushTitle), Text(Texts.CrownRushTip), Text(Texts.CrownRushPlay));
     }
 
-    [RelayCommand]
-    private void OnPlay()
+    private void OnClickContinueBtn()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         Close();
         if (IsCanOpenLevelPanel)
         {

@@ -3,7 +3,7 @@ namespace Mellowpop.Client.Level;
 /// <summary>The lives, the time to the next one, and the ways to get more.</summary>
 public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 {
-    private const string TrackKey = "video_lv_addlife";
+    private const string VideoEvents = "video_lv_addlife";
     private const string RefillReason = "金币购买生命值";
     private const string VideoReason = "看视频广告获取生命值";
     private const string PackReason = "购买生命优惠礼包获取的资源";
@@ -50,6 +50,12 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
     public string PraloFavorBuyText => PraloFavorVisible ? PackProduct?.PriceStr ?? "" : "";
 
+    public IRelayCommand AddLifeCommand => field ??= CommandFor(OnClickAddLifeBtn);
+
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
+
+    public IRelayCommand PraloFavorBuyCommand => field ??= BuyCommandFor(OnClickPraloFavorBuyBtn);
+
     public IRelayCommand ContinueCommand => CloseCommand;
 
     private static PlayerLifeService Lives => Game.PlayerLifeService;
@@ -71,7 +77,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
             && Game.AdsService.HasVideo(AdsVideoIdType.LIFE_REWARD);
         if (VideoBtnVisible)
         {
-            Game.TrackEventService.TrackVideoOffered(TrackKey);
+            Game.TrackEventService.TrackVideoOffered(VideoEvents);
         }
     }
 
@@ -115,14 +121,8 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
         }
     }
 
-    [RelayCommand]
-    private void AddLife()
+    private void OnClickAddLifeBtn()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         Close();
         if (IsFull)
         {
@@ -141,29 +141,18 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
         Game.TrackEventService.TrackCoinLifeDay0();
     }
 
-    [RelayCommand]
-    private void Video()
+    private void OnClickVideoBtn()
     {
-        if (AcceptClick())
+        Game.TrackEventService.TrackVideoTapped(VideoEvents);
+        WatchVideo(AdsVideoIdType.LIFE_REWARD, () =>
         {
-            Game.TrackEventService.TrackVideoTapped(TrackKey);
-            WatchVideo(AdsVideoIdType.LIFE_REWARD, () =>
-            {
-                Close();
-                Lives.ChangeLifeNum(1, PlayerLevel, VideoReason);
-                VideoBtnVisible = false;
-            });
-        }
+            Close();
+            Lives.ChangeLifeNum(1, PlayerLevel, VideoReason);
+            VideoBtnVisible = false;
+        });
     }
 
-    [RelayCommand]
-    private void PraloFavorBuy()
-    {
-        if (AcceptBuyClick())
-        {
-            Buy(PackProduct, PaySource.LifePack, GrantPack);
-        }
-    }
+    private void OnClickPraloFavorBuyBtn() => Buy(PackProduct, PaySource.LifePack, GrantPack);
 
     private void GrantPack()
     {

@@ -38,6 +38,8 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
 
     public string BuyText => Text(Texts.BuyBoosters);
 
+    public IRelayCommand BuyPropCommand => field ??= CommandFor(OnClickBuyBtn);
+
     public override void Show()
     {
         TakeInput();
@@ -55,14 +57,8 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
         AnswerOpener();
     }
 
-    [RelayCommand]
-    private void BuyProp()
+    private void OnClickBuyBtn()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         Interaction = false;
         if (Coin < ConsumeCoinNum)
         {

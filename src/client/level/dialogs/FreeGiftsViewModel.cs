@@ -26,6 +26,8 @@ public sealed partial class FreeGiftsViewModel : WindowViewModel<FreeGiftsViewMo
     /// <summary>Asks the window to reveal its close button.</summary>
     public InteractionRequest WindowCanCloseRequest { get; } = new();
 
+    public IRelayCommand GetCommand => field ??= CommandFor(GetGifts);
+
     public override void Show()
     {
         base.Show();
@@ -41,14 +43,10 @@ public sealed partial class FreeGiftsViewModel : WindowViewModel<FreeGiftsViewMo
         WindowCanCloseRequest.Raise();
     }
 
-    [RelayCommand]
-    private void Get()
+    private void GetGifts()
     {
-        if (AcceptClick())
-        {
-            Interaction = RewardAnimVisible = false;
-            Game.UIManager.OpenRewardGetCommonWindow(
-                [RewardInfo.Of(KnapsackItemType.Coin, RewardCoinNum)], Game.PlayingLevel, GiftReason, _ => Close());
-        }
+        Interaction = RewardAnimVisible = false;
+        Game.UIManager.OpenRewardGetCommonWindow(
+            [RewardInfo.Of(KnapsackItemType.Coin, RewardCoinNum)], Game.PlayingLevel, GiftReason, _ => Close());
     }
 }

@@ -1,10 +1,8 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>Offers the pre-level booster video. The boosters are the opener's to grant.</summary>
-public sealed partial class FreeRewardViewModel : WindowViewModel<FreeRewardViewModel>
+public sealed class FreeRewardViewModel : WindowViewModel<FreeRewardViewModel>
 {
-    private const string TrackKey = "video_play";
-
     public string TitleText => Text(Texts.FreeBoostersTitle);
 
     public string TargetText => Text(Texts.FreeBoostersTip);
@@ -16,25 +14,23 @@ public sealed partial class FreeRewardViewModel : WindowViewModel<FreeRewardView
     /// <summary>Whether the video was watched during this showing.</summary>
     public bool IsWatchVideo { get; private set; }
 
+    public IRelayCommand ClaimCommand => field ??= CommandFor(OnClickClaimBtn);
+
     public override void Show()
     {
         base.Show();
         IsWatchVideo = false;
-        Game.TrackEventService.TrackVideoOffered(TrackKey);
+        Game.TrackEventService.TrackVideoOffered(LevelViewModel.VideoEvents);
     }
 
-    [RelayCommand]
-    private void Claim()
+    private void OnClickClaimBtn()
     {
-        if (AcceptClick())
+        Game.TrackEventService.TrackVideoTapped(LevelViewModel.VideoEvents);
+        WatchVideo(AdsVideoIdType.PROPS_GAME_BEGIN, () =>
         {
-            Game.TrackEventService.TrackVideoTapped(TrackKey);
-            WatchVideo(AdsVideoIdType.PROPS_GAME_BEGIN, () =>
-            {
-                Game.PlayerManager.SetPlayPropsGameBeginAdState();
-                IsWatchVideo = true;
-                Close();
-            });
-        }
+            Game.PlayerManager.SetPlayPropsGameBeginAdState();
+            IsWatchVideo = true;
+            Close();
+        });
     }
 }

@@ -27,6 +27,8 @@ public sealed partial class NotGiveUpGiftViewModel : WindowViewModel
     /// <summary>Takes whether the level goes on, the videos watched, and the extra moves.</summary>
     public Action<bool, int, int>? OnWindowHide { get; set; }
 
+    public IRelayCommand ContinueBtnCommand => field ??= BuyCommandFor(OnClickContinueBtn);
+
     private InAppPurchaseData.Item? Product => Game.InAppPurchaseData.GetItem(curGiftPackItem);
 
     /// <summary>The first pack is sold once; after it the others take turns.</summary>
@@ -41,14 +43,8 @@ public sealed partial class NotGiveUpGiftViewModel : WindowViewModel
 
     protected override void OnClickCloseBtn() => Answer(isBought: false);
 
-    [RelayCommand]
-    private void ContinueBtn()
-    {
-        if (AcceptBuyClick())
-        {
-            Buy(Product, PaySource.NotGiveUpPack, GrantPack, onFailed: () => Answer(isBought: false));
-        }
-    }
+    private void OnClickContinueBtn() =>
+        Buy(Product, PaySource.NotGiveUpPack, GrantPack, onFailed: () => Answer(isBought: false));
 
     private void GrantPack()
     {

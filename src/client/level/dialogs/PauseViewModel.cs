@@ -23,6 +23,10 @@ public sealed partial class PauseViewModel : WindowViewModel<PauseViewModel>
     [ObservableProperty]
     public partial int ContinuousWinLevelsNum { get; set; }
 
+    public IRelayCommand ContinueCommand => CloseCommand;
+
+    public IRelayCommand QuitCommand => field ??= CommandFor(OnClickQuitGameBtn);
+
     public override void Show()
     {
         base.Show();
@@ -38,19 +42,18 @@ public sealed partial class PauseViewModel : WindowViewModel<PauseViewModel>
         }
     }
 
+    /// <summary>Hides the window but leaves its gate as it is.</summary>
+    public void TriggerDismissRequest() => HideRequest.Raise();
+
     protected override void OnClickCloseBtn()
     {
         Close();
         AnswerOpener();
     }
 
-    [RelayCommand]
-    private void OnQuit()
+    private void OnClickQuitGameBtn()
     {
-        if (AcceptClick())
-        {
-            IsContinueGame = false;
-            OnClickCloseBtn();
-        }
+        IsContinueGame = false;
+        OnClickCloseBtn();
     }
 }

@@ -15,7 +15,7 @@ public sealed class PauseWindow : BoundWindow<PauseViewModel>
 
     protected override void OnBind(BindingSet<PauseViewModel> bindings)
     {
-        bindings.Bind(continueBtn, vm => vm.CloseCommand);
+        bindings.Bind(continueBtn, vm => vm.ContinueCommand);
         bindings.Bind(continueText, vm => vm.ContinueText);
         bindings.Bind(quitBtn, vm => vm.QuitCommand);
         bindings.Bind(quitText, vm => vm.QuitText);

@@ -26,6 +26,8 @@ public sealed partial class PropTutoralViewModel : WindowViewModel<PropTutoralVi
     [ObservableProperty]
     public partial int PropNum { get; set; }
 
+    public IRelayCommand ClaimCommand => CloseCommand;
+
     public override void Show()
     {
         base.Show();

@@ -17,7 +17,7 @@ public sealed class PropTutoralWindow : BoundWindow<PropTutoralViewModel>
         bindings.Bind(propNumText, vm => vm.PropNum > 0 ? $"x{vm.PropNum}" : "");
         bindings.Bind(propNameText, vm => vm.PropName);
         bindings.Bind(propIcon, vm => vm.PropIcon);
-        bindings.Bind(getButton, vm => vm.CloseCommand);
+        bindings.Bind(getButton, vm => vm.ClaimCommand);
         bindings.Bind(getButtonText, vm => vm.ClaimStr);
     }
 }

@@ -3,6 +3,13 @@ namespace Mellowpop.Client.Level;
 /// <summary>The moves on offer. It can show more of them flying in.</summary>
 public sealed class AddStepAnimEntry : AddStepIcons
 {
+    private const float AppearSeconds = 0.3f;
+    private const float HoverSeconds = 1;
+    private const float FlightSeconds = 0.4f;
+    private const float BurstSeconds = 0.5f;
+    private const float HoverScale = 1.1f;
+    private const float FlightScale = 1.4f;
+
     public Node effectGo = null!;
     public Node endEffectGo = null!;
     public Image effectImage = null!;
@@ -34,7 +41,7 @@ public sealed class AddStepAnimEntry : AddStepIcons
         effectGo.Active = GetStepNumIcon(LeastMoves).Active = false;
         GetStepNumIcon(stepNum).Active = true;
         onChangeStepCallback?.Invoke();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(BurstSeconds);
 
         endEffectGo.Active = false;
         onFinishCallback?.Invoke();
@@ -44,14 +51,14 @@ public sealed class AddStepAnimEntry : AddStepIcons
     {
         (effectGo.LocalPosition, effectGo.LocalScale) = (movePosition.LocalPosition, Vector2.Zero);
         effectGo.Active = true;
-        effectGo.TweenScale(new Vector2(1.1f), 0.3f).SetEase(Ease.OutBack);
-        yield return Wait.Seconds(1);
+        effectGo.TweenScale(new Vector2(HoverScale), AppearSeconds).SetEase(Ease.OutBack);
+        yield return Wait.Seconds(HoverSeconds);
 
-        effectGo.TweenScale(new Vector2(1.4f), 0.2f).SetEase(Ease.OutBack);
-        effectGo.TweenLocalPosition(Vector2.Zero, 0.4f).SetEase(Ease.InOutSine);
-        yield return Wait.Seconds(0.2f);
+        effectGo.TweenScale(new Vector2(FlightScale), FlightSeconds / 2).SetEase(Ease.OutBack);
+        effectGo.TweenLocalPosition(Vector2.Zero, FlightSeconds).SetEase(Ease.InOutSine);
+        yield return Wait.Seconds(FlightSeconds / 2);
 
-        effectGo.TweenScale(Vector2.One, 0.2f).SetEase(Ease.InOutSine);
-        yield return Wait.Seconds(0.2f);
+        effectGo.TweenScale(Vector2.One, FlightSeconds / 2).SetEase(Ease.InOutSine);
+        yield return Wait.Seconds(FlightSeconds / 2);
     }
 }

@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>Moves for coins. Each continue in a play costs more, and brings better boosters.</summary>
-public sealed partial class AddStepCountViewModel : OutOfMovesViewModel
+public sealed class AddStepCountViewModel : OutOfMovesViewModel
 {
     // By the continues already taken.
     private static readonly PrePropType[][] BonusBoosters =
@@ -23,6 +23,8 @@ public sealed partial class AddStepCountViewModel : OutOfMovesViewModel
 
     public string InAppBuyText => buyStepInAppItem?.PriceStr ?? "";
 
+    public IRelayCommand InAppBuyCommand => field ??= BuyCommandFor(OnClickInAppBuyBtn);
+
     protected override int TipTextId => Texts.MovesForCoins;
 
     public override int GetCostCoin() => Math.Min(
@@ -32,12 +34,6 @@ public sealed partial class AddStepCountViewModel : OutOfMovesViewModel
     protected override PrePropType[] GetAddProp() =>
         [.. BonusBoosters[Math.Clamp(RewardPropIndex, 0, BonusBoosters.Length - 1)]];
 
-    [RelayCommand]
-    private void InAppBuy()
-    {
-        if (AcceptBuyClick())
-        {
-            Buy(buyStepInAppItem, PaySource.BuySteps, () => Continue(watchVideoCount: 0, AddStepNum, GetAddProp()));
-        }
-    }
+    private void OnClickInAppBuyBtn() =>
+        Buy(buyStepInAppItem, PaySource.BuySteps, () => Continue(watchVideoCount: 0, AddStepNum, GetAddProp()));
 }

@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>A number of extra moves, shown as one of six pictures.</summary>
-public abstract class AddStepIcons : Component
+public abstract class AddStepIcons : WindowEntry
 {
     /// <summary>The numbers that have a picture, in the pictures' order.</summary>
     internal static readonly int[] AddStepIndex = [5, 10, 15, 20, 25, 30];

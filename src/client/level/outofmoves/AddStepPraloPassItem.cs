@@ -15,9 +15,6 @@ public sealed class AddStepPraloPassItem : AddStepIcons
     }
 
     [NotCloned]
-    public bool Visible { get => Node.Active; set => Node.Active = value; }
-
-    [NotCloned]
     public string TitleTextStr { get => titleText.Text; set => titleText.Text = value; }
 
     [NotCloned]

@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>Extra moves for a video, offered before a replay to a player who keeps losing.</summary>
-public sealed partial class MoreStepsViewModel : WindowViewModel<MoreStepsViewModel>
+public sealed class MoreStepsViewModel : WindowViewModel<MoreStepsViewModel>
 {
     public string TitleText => Text(Texts.MoreStepsTitle);
 
@@ -12,22 +12,20 @@ public sealed partial class MoreStepsViewModel : WindowViewModel<MoreStepsViewMo
     /// <summary>Whether the video was watched during this showing.</summary>
     public bool IsCanAddSteps { get; private set; }
 
+    public IRelayCommand ClaimCommand => field ??= CommandFor(OnClickClaimBtn);
+
     public override void Show()
     {
         base.Show();
         IsCanAddSteps = false;
     }
 
-    [RelayCommand]
-    private void Claim()
+    private void OnClickClaimBtn()
     {
-        if (AcceptClick())
+        WatchVideo(AdsVideoIdType.PAGE_REVIVE, () =>
         {
-            WatchVideo(AdsVideoIdType.PAGE_REVIVE, () =>
-            {
-                IsCanAddSteps = true;
-                Close();
-            });
-        }
+            IsCanAddSteps = true;
+            Close();
+        });
     }
 }

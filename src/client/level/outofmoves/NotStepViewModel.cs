@@ -1,13 +1,15 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>Moves for a video, or for coins. A watched video leads on to the chain of further ones.</summary>
-public sealed partial class NotStepViewModel : OutOfMovesViewModel
+public sealed class NotStepViewModel : OutOfMovesViewModel
 {
-    private const string TrackKey = "video_lv_revive";
+    private const string VideoEvents = "video_lv_revive";
 
     public string VideoText => Text(Texts.WatchForMoves);
 
     public string AddStepVideoTipText => Text(TipTextId, ZoduzOdivConst.AddMinStepCountAfterFailled);
+
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
 
     protected override int TipTextId => Texts.MovesForVideos;
 
@@ -16,18 +18,14 @@ public sealed partial class NotStepViewModel : OutOfMovesViewModel
     public override void Show()
     {
         base.Show();
-        Game.TrackEventService.TrackVideoOffered(TrackKey);
+        Game.TrackEventService.TrackVideoOffered(VideoEvents);
     }
 
-    [RelayCommand]
-    private void Video()
+    private void OnClickVideoBtn()
     {
-        if (AcceptClick())
-        {
-            Interaction = false;
-            Game.TrackEventService.TrackVideoTapped(TrackKey);
-            Game.AdsService.PlayNotStepAd((isWatched, _) => GoOn(isWatched, BeginChain));
-        }
+        Interaction = false;
+        Game.TrackEventService.TrackVideoTapped(VideoEvents);
+        Game.AdsService.PlayNotStepAd((isWatched, _) => GoOn(isWatched, BeginChain));
     }
 
     private void BeginChain()

@@ -41,6 +41,8 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
 
     public string WarningText => Text(Texts.StreakAtRisk);
 
+    public IRelayCommand AddStepCommand => field ??= CommandFor(OnClickBuyBtn);
+
     public InteractionRequest SwitchPanelRequest { get; } = new();
 
     public AddStepAnimEntry AddStepAnimEntry { get; set; } = null!;
@@ -56,12 +58,12 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
     {
         var player = Game.PlayerManager;
         CurTipStageIndex = PlayAnimStageIndex = OfferStage;
-        int lossesInARow = Math.Max(0, -player.GetPlayerContinueWinLevel());
+        int lossesInARow = player.GetPlayerConsecutiveLoseLevels();
         AddStepNum = ZoduzOdivUtil.CalculateAddStepNum(lossesInARow, GameData.addStepNumAfterFailled);
         AddStepTipText = Text(TipTextId, ZoduzOdivConst.AddMinStepCountAfterFailled);
         AddStepAnimEntry.SetStepNum(ZoduzOdivConst.AddMinStepCountAfterFailled);
         ConsumeCoinNum = GetCostCoin();
-        CrownLevel = ZoduzOdivUtil.GetRushLevel(player.GetPlayerRushWinLevels(), player.GetPlayerLevel());
+        CrownLevel = player.GetRushLevel();
         ShowPraloPassModelEntry();
         base.Show();
     }
@@ -74,8 +76,7 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
             return;
         }
 
-        AddStepAnimEntry.PlayAnim(
-            AddStepNum, () => AddStepTipText = Text(Texts.MovesForCoins, AddStepNum), base.OnShowAnimFinish);
+        AddStepAnimEntry.PlayAnim(AddStepNum, OnChangeAddStepNumListener, OnAddStepChangeAnimFinish);
     }
 
     /// <summary>Shows the gift box. When that has gone, the level is lost.</summary>
@@ -96,6 +97,10 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
         Close();
         ReportGivingUp();
     }
+
+    private void OnChangeAddStepNumListener() => AddStepTipText = Text(Texts.MovesForCoins, AddStepNum);
+
+    private void OnAddStepChangeAnimFinish() => Interaction = true;
 
     private void UnlockToNextStage()
     {
@@ -122,14 +127,8 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
         entry.SetStepNum(PraloPassAddStepNum);
     }
 
-    [RelayCommand]
-    private void AddStep()
+    private void OnClickBuyBtn()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         Interaction = false;
         if (Game.KnapsackItemMgr.GetCurPlayerCoins() < ConsumeCoinNum)
         {

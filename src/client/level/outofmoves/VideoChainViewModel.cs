@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Level;
 
 /// <summary>A stop in the chain of videos: claim the moves earned so far, or watch one more.</summary>
-public abstract partial class VideoChainViewModel(int videosWatched, string placement) : ContinueViewModel
+public abstract class VideoChainViewModel(int videosWatched, string placement) : ContinueViewModel
 {
     public string HardLevelText => Text(Texts.VideoMovesTitle);
 
@@ -10,6 +10,8 @@ public abstract partial class VideoChainViewModel(int videosWatched, string plac
     public string AddStepTipText => Text(Texts.VideoMovesTip);
 
     public string CloseText => Text(Texts.ClaimMoves);
+
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
 
     protected int VideosWatched => videosWatched;
 
@@ -20,27 +22,5 @@ public abstract partial class VideoChainViewModel(int videosWatched, string plac
     // The table holds totals, not what each video adds.
     protected void Claim(int videos) => Continue(videos, ZoduzOdivConst.AddStepWatchVideo[videos - 1]);
 
-    [RelayCommand]
-    private void Video()
-    {
-        if (AcceptClick())
-        {
-            WatchVideo(placement, OnWatched);
-        }
-    }
-}
-
-public sealed class VideoStepViewModel() : VideoChainViewModel(videosWatched: 1, AdsVideoIdType.PAGE_REWARDSTEP)
-{
-    protected override void OnWatched()
-    {
-        Close();
-        Game.UIManager.OpenVideoRewardStepFinishWindow(GameData, OnWindowHide);
-    }
-}
-
-public sealed class VideoStepNextViewModel()
-    : VideoChainViewModel(videosWatched: 2, AdsVideoIdType.PAGE_REWARDSTEP_FINISH)
-{
-    protected override void OnWatched() => Claim(VideosWatched + 1);
+    private void OnClickVideoBtn() => WatchVideo(placement, OnWatched);
 }

@@ -22,20 +22,28 @@ public sealed class LevelMultipleCollectView : WindowEntry
     public Node dailyCollectGo = null!;
     public Image dailyCollectIcon = null!;
 
+    [NotCloned]
     public bool DoubleCountdownVisible { get => doubleCountdownObj.Active; set => doubleCountdownObj.Active = value; }
 
+    [NotCloned]
     public string DoubleCountdownText { get => doubleCountdownText.Text; set => doubleCountdownText.Text = value; }
 
+    [NotCloned]
     public string RewardTitle { get => rewardTitle.Text; set => rewardTitle.Text = value; }
 
+    [NotCloned]
     public string MultipleRuleText { get => multipleRuleText.Text; set => multipleRuleText.Text = value; }
 
+    [NotCloned]
     public bool StarRankVisible { get => starRankGo.Active; set => starRankGo.Active = value; }
 
+    [NotCloned]
     public bool PraloPassVisible { get => praloPassGo.Active; set => praloPassGo.Active = value; }
 
+    [NotCloned]
     public bool DailyCollectVisible { get => dailyCollectGo.Active; set => dailyCollectGo.Active = value; }
 
+    [NotCloned]
     public Picture? DailyCollectIcon { get => dailyCollectIcon.Picture; set => dailyCollectIcon.Picture = value; }
 
     public void InitialUI()

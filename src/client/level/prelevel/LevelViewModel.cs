@@ -3,7 +3,8 @@ namespace Mellowpop.Client.Level;
 /// <summary>Names a level, lets the player choose boosters, and starts it.</summary>
 public sealed partial class LevelViewModel : PreLevelViewModel
 {
-    private const string VideoEvents = "video_play";
+    internal const string VideoEvents = "video_play";
+
     private const string VideoPlacement = AdsVideoIdType.PROPS_GAME_BEGIN;
     private const string UnlockGiftReason = "开启前置道具时赠送数量";
 
@@ -13,7 +14,7 @@ public sealed partial class LevelViewModel : PreLevelViewModel
     {
         foreach (var tool in Tools)
         {
-            tool.OnClickToolsEvent = OnTutoralClose;
+            tool.OnClickToolsEvent = OnClickTools;
         }
     }
 
@@ -44,6 +45,10 @@ public sealed partial class LevelViewModel : PreLevelViewModel
     public partial bool IsHasVideo { get; set; }
 
     public LevelMultipleCollectView MultipleCollectView { get; set; } = null!;
+
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
+
+    public IRelayCommand TutoralCloseCommand => field ??= new RelayCommand(OnClickTools);
 
     private static PlayerManager Player => Game.PlayerManager;
 
@@ -127,18 +132,16 @@ public sealed partial class LevelViewModel : PreLevelViewModel
         int multiple = ZoduzOdivUtil.GetHardLevelCollectMultiple(type);
         panel.RewardTitle = Text(Texts.MultiplierTitle);
         panel.SetCurrentCollectMultiple(multiple);
-        panel.MultipleRuleText = string.Format(CultureInfo.InvariantCulture, Text(Texts.MultiplierRule), multiple);
+        panel.MultipleRuleText = Text(Texts.MultiplierRule, multiple);
         panel.SetHardLevelRewardGoldNum(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(type));
         panel.StarRankVisible = panel.PraloPassVisible = panel.DailyCollectVisible = false;
     }
 
-    [RelayCommand]
-    private void OnTutoralClose() => TutoralEnable = false;
+    private void OnClickTools() => TutoralEnable = false;
 
-    [RelayCommand]
-    private void OnVideo()
+    private void OnClickVideoBtn()
     {
-        if (AcceptClick() && EnsureLife())
+        if (EnsureLife())
         {
             Game.TrackEventService.TrackVideoTapped(VideoEvents);
             Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));

@@ -8,11 +8,15 @@ public sealed class LevelViewServiceEntry : WindowEntry
     public Image progressImage = null!;
     public Label countdownText = null!;
 
+    [NotCloned]
     public string CountdownTextStr { get => countdownText.Text; set => countdownText.Text = value; }
 
+    [NotCloned]
     public string NumTextStr { get => numText.Text; set => numText.Text = value; }
 
+    [NotCloned]
     public float ProgressValue { get => progressImage.FillAmount; set => progressImage.FillAmount = value; }
 
+    [NotCloned]
     public Picture? IconSprite { get => iconImage.Picture; set => iconImage.Picture = value; }
 }

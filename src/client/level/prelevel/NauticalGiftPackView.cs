@@ -14,13 +14,18 @@ public sealed class NauticalGiftPackView : WindowEntry
 
     public event Action OnBuyButtonClick { add => buyButton.Clicked += value; remove => buyButton.Clicked -= value; }
 
+    [NotCloned]
     public string TitleTextStr { get => titleText.Text; set => titleText.Text = value; }
 
+    [NotCloned]
     public string TipTextStr { get => tipText.Text; set => tipText.Text = value; }
 
+    [NotCloned]
     public string CountdownTextStr { get => countdownText.Text; set => countdownText.Text = value; }
 
+    [NotCloned]
     public string BuyTextStr { get => buyBtnText.Text; set => buyBtnText.Text = value; }
 
+    [NotCloned]
     public bool IsBuyGift { get => giftGos[1].Active; set => giftGos.ShowOnly(value ? 1 : 0); }
 }

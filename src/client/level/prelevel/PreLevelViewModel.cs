@@ -11,6 +11,8 @@ public abstract partial class PreLevelViewModel : LevelStartViewModel
     [ObservableProperty]
     public partial string PlayText { get; set; } = "";
 
+    public IRelayCommand PlayCommand => field ??= CommandFor(OnClickPlayBtn);
+
     public override void Show()
     {
         base.Show();
@@ -24,15 +26,5 @@ public abstract partial class PreLevelViewModel : LevelStartViewModel
         OnWindowHide?.Invoke();
     }
 
-    /// <summary>An accepted click on the play button.</summary>
     protected abstract void OnClickPlayBtn();
-
-    [RelayCommand]
-    private void OnPlay()
-    {
-        if (AcceptClick())
-        {
-            OnClickPlayBtn();
-        }
-    }
 }

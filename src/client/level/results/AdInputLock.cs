@@ -10,9 +10,11 @@ internal sealed class AdInputLock(WindowViewModel window)
     public void Lock()
     {
         window.Interaction = false;
-        Timers.After(Seconds, () => window.Interaction = true, handle);
+        Timers.After(Seconds, OnPlayAdDelayInteraction, handle);
     }
 
     /// <summary>Leaves the gate as it is from now on.</summary>
     public void Cancel() => handle.Cancel();
+
+    private void OnPlayAdDelayInteraction() => window.Interaction = true;
 }

@@ -7,9 +7,8 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     private const string VideoPlacement = AdsVideoIdType.PAGE_LOSE_INTERRUPT;
     private const string MoreStepsPlacement = AdsVideoIdType.PAGE_REVIVE;
 
-    public EliminateStatisticsData statisticsData = new();
-
     private readonly AdInputLock adLock;
+    private EliminateStatisticsData statisticsData = new();
     private bool isPlayInterstitialAd;
 
     public FailureViewModel() => adLock = new AdInputLock(this);
@@ -47,11 +46,18 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     [ObservableProperty]
     public partial float PanelAlpha { get; set; }
 
+    public IRelayCommand RePlayCommand => field ??= CommandFor(OnClickReplayBtn);
+
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
+
     private EliminateLevelType LevelType => statisticsData.levelSetupInfo.levelType;
 
     /// <summary>A player who keeps losing their own level is spared the interstitial.</summary>
     private bool IsStuck => levelID == Game.PlayerManager.GetPlayerLevel()
-        && -Game.PlayerManager.GetPlayerContinueWinLevel() >= ZoduzOdivConst.SkipInterstitialAdConsecutiveLoseLevels;
+        && Game.PlayerManager.GetPlayerConsecutiveLoseLevels()
+        >= ZoduzOdivConst.SkipInterstitialAdConsecutiveLoseLevels;
+
+    public void SetStatisticsData(EliminateStatisticsData data) => statisticsData = data;
 
     public override void Show()
     {
@@ -84,24 +90,13 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         Game.ReStartGameTimesOnThisLaunch + 1 >= ZoduzOdivConst.ReStartTimesAppearAddStepsWindow
         && Game.AdsService.HasVideo(MoreStepsPlacement);
 
-    [RelayCommand]
-    private void OnRePlay()
-    {
-        if (AcceptClick())
-        {
-            AfterInterstitial(OnReStartGame);
-        }
-    }
+    private void OnClickReplayBtn() => AfterInterstitial(OnReStartGame);
 
-    [RelayCommand]
-    private void OnVideo()
+    private void OnClickVideoBtn()
     {
-        if (AcceptClick())
-        {
-            Game.TrackEventService.TrackVideoTapped(VideoEvents);
-            adLock.Lock();
-            Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));
-        }
+        Game.TrackEventService.TrackVideoTapped(VideoEvents);
+        adLock.Lock();
+        Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));
     }
 
     private void OnVideoFinish(bool success)
@@ -117,19 +112,27 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     private void AfterInterstitial(Action goOn)
     {
         Interaction = false;
-        if (!isPlayInterstitialAd || !Game.AdsService.HasGameInterstitialAd())
+        if (isPlayInterstitialAd && Game.AdsService.HasGameInterstitialAd())
+        {
+            PlayGameInterstitialAd(goOn);
+        }
+        else
         {
             goOn();
-            return;
         }
+    }
 
+    private void PlayGameInterstitialAd(Action goOn)
+    {
         isPlayInterstitialAd = false;
         adLock.Lock();
-        Game.AdsService.PlayGameInterstitialAd(() =>
-        {
-            adLock.Cancel();
-            goOn();
-        });
+        Game.AdsService.PlayGameInterstitialAd(() => OnInterstitialAdFinish(goOn));
+    }
+
+    private void OnInterstitialAdFinish(Action goOn)
+    {
+        adLock.Cancel();
+        goOn();
     }
 
     private void OnClosePanel()
@@ -143,8 +146,7 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         Interaction = false;
         if (!HasLife)
         {
-            PanelAlpha = 0;
-            Game.UIManager.OpenBuyLifeWindow(_ => (PanelAlpha, Interaction) = (1, true));
+            OpenBuyLifeWindow();
             return;
         }
 
@@ -159,6 +161,12 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         }
     }
 
+    private void OpenBuyLifeWindow()
+    {
+        PanelAlpha = 0;
+        Game.UIManager.OpenBuyLifeWindow(_ => (PanelAlpha, Interaction) = (1, true));
+    }
+
     private void OnMoreStepsAnswered(EliminateLevelSetupInfo setup, bool isAccepted)
     {
         if (isAccepted)
@@ -169,6 +177,8 @@ public sealed partial class FailureViewModel : LevelStartViewModel
         Retry(setup);
     }
 
+    private void Retry(EliminateLevelSetupInfo setup) => Game.RetryGame(setup, OnReStartFinish);
+
     // The window stays until the new board is up.
-    private void Retry(EliminateLevelSetupInfo setup) => Game.RetryGame(setup, Close);
+    private void OnReStartFinish() => Close();
 }

@@ -24,7 +24,7 @@ public sealed class FailureWindow : LevelStartWindow<FailureViewModel>
         bindings.Bind(hardLevelText, vm => vm.HardLevelText);
         bindings.Bind(failedText, vm => vm.FailedText);
         bindings.On(vm => vm.OutPanelRequest, OnOutPanelRequest);
-        bindings.On(vm => vm.IntoPanelRequest, () => isPlayHideAnim = false);
+        bindings.On(vm => vm.IntoPanelRequest, OnIntoPanelRequest);
         bindings.Bind(tryAgainBtn, vm => vm.RePlayCommand);
         bindings.Bind(tryAgainBtn.Node, vm => vm.RePlayBtnState);
         bindings.Bind(tryAgainText, vm => vm.RePlayText);
@@ -46,6 +46,8 @@ public sealed class FailureWindow : LevelStartWindow<FailureViewModel>
     }
 
     protected override void OnHideRequest() => Hide(isPlayHideAnim);
+
+    private void OnIntoPanelRequest() => isPlayHideAnim = false;
 
     private void OnOutPanelRequest()
     {

@@ -12,6 +12,7 @@ public sealed class SuccessBonusLevelAnimEntry : WindowEntry
     public Node contentTrans = null!;
     public Image bgImage = null!;
 
+    [NotCloned]
     public Vector2 WinBoxPosition { get => winBoxTrans.Position; set => winBoxTrans.Position = value; }
 
     public void PlayAnim(Action? onCallback) => StartRoutine(PlayBonusLevelAnim(onCallback));

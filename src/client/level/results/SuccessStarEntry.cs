@@ -8,11 +8,13 @@ public sealed class SuccessStarEntry : Component
     public Animator[] starAnims = [];
     public AnimatorMessager[] starMessagers = [];
 
+    private static AudioService Audio => GameStart.Instance.AudioService;
+
     public void InitialUI()
     {
         foreach (var messager in starMessagers)
         {
-            messager.SetCommonAnimaCallback(Sound("ui_star1"), Sound("ui_star2"), Sound("ui_star3"));
+            messager.SetCommonAnimaCallback(OnAnimStart, OnAnimMiddle, OnAnimEnd);
         }
 
         Hide();
@@ -30,5 +32,9 @@ public sealed class SuccessStarEntry : Component
 
     public void Hide() => stars.ShowOnly(-1);
 
-    private static Action Sound(string name) => () => GameStart.Instance.AudioService.PlayAudio(name);
+    private static void OnAnimStart() => Audio.PlayAudio("ui_star1");
+
+    private static void OnAnimMiddle() => Audio.PlayAudio("ui_star2");
+
+    private static void OnAnimEnd() => Audio.PlayAudio("ui_star3");
 }

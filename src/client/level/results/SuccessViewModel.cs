@@ -9,9 +9,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
     private const string HardLevelReason = "通关难关获得金币";
     private const string DoubleReason = "金币关通关后看视频获得双倍奖励";
 
-    public EliminateStatisticsData statisticsData = new();
-
     private readonly AdInputLock adLock;
+    private EliminateStatisticsData statisticsData = new();
     private bool isPlayInterstitialAd;
     private bool isOpenRate;
 
@@ -41,6 +40,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
 
     public SuccessBonusLevelEntry BonusLevel { get; set; } = null!;
 
+    public IRelayCommand DoubleCommand => field ??= CommandFor(OnClickDoubleBtn);
+
     private static PlayerManager Player => Game.PlayerManager;
 
     private int Level => statisticsData.levelSetupInfo.level;
@@ -51,6 +52,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
         && (last == 0
             ? (level - ZoduzOdivConst.RateViewStartLevel) % ZoduzOdivConst.RateViewSpaceLevel == 0
             : level >= last + ZoduzOdivConst.RateViewSpaceLevel);
+
+    public void SetStatisticsData(EliminateStatisticsData data) => statisticsData = data;
 
     // The gate stays shut until the sequence shows the button.
     public override void Show()
@@ -94,9 +97,7 @@ public sealed partial class SuccessViewModel : WindowViewModel
         }
         else if (isPlayInterstitialAd && Game.AdsService.HasGameInterstitialAd())
         {
-            isPlayInterstitialAd = false;
-            adLock.Lock();
-            Game.AdsService.PlayGameInterstitialAd(ClosePanle);
+            PlayGameInterstitialAd();
         }
         else
         {
@@ -124,6 +125,13 @@ public sealed partial class SuccessViewModel : WindowViewModel
         Game.UIManager.OpenRateWindow(_ => Interaction = true);
     }
 
+    private void PlayGameInterstitialAd()
+    {
+        isPlayInterstitialAd = false;
+        adLock.Lock();
+        Game.AdsService.PlayGameInterstitialAd(ClosePanle);
+    }
+
     private void ClosePanle()
     {
         Close();
@@ -139,15 +147,11 @@ public sealed partial class SuccessViewModel : WindowViewModel
         }
     }
 
-    [RelayCommand]
-    private void OnDouble()
+    private void OnClickDoubleBtn()
     {
-        if (AcceptClick())
-        {
-            Game.TrackEventService.TrackVideoTapped(VideoEvents);
-            adLock.Lock();
-            Game.AdsService.ShowVideo(DoublePlacement, (success, _) => OnDoubleVideoFinish(success));
-        }
+        Game.TrackEventService.TrackVideoTapped(VideoEvents);
+        adLock.Lock();
+        Game.AdsService.ShowVideo(DoublePlacement, (success, _) => OnDoubleVideoFinish(success));
     }
 
     private void OnDoubleVideoFinish(bool success)

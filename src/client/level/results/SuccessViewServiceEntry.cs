@@ -14,18 +14,25 @@ public sealed class SuccessViewServiceEntry : WindowEntry
     public Image rewardImage = null!;
     public Label rewardNumText = null!;
 
+    [NotCloned]
     public string TitleTextStr { get => titleText.Text; set => titleText.Text = value; }
 
+    [NotCloned]
     public string NumTextStr { get => numText.Text; set => numText.Text = value; }
 
+    [NotCloned]
     public string RewardNumStr { get => rewardNumText.Text; set => rewardNumText.Text = value; }
 
+    [NotCloned]
     public Picture? TargetSprite { get => targetImage.Picture; set => targetImage.Picture = value; }
 
+    [NotCloned]
     public Picture? RewardSprite { get => rewardImage.Picture; set => rewardImage.Picture = value; }
 
+    [NotCloned]
     public float ProgressValue { get => progressImage.FillAmount; set => progressImage.FillAmount = value; }
 
+    [NotCloned]
     public bool RewardVisible
     {
         get => rewardImage.Node.Active;

@@ -3,9 +3,9 @@ namespace Mellowpop.Client.Core;
 public sealed partial class UIManager
 {
     public void OpenSuccessWindow(EliminateStatisticsData statisticsData) =>
-        Open<SuccessViewModel>(UIWindowNameType.SuccessWindow, vm => vm.statisticsData = statisticsData);
+        Open<SuccessViewModel>(UIWindowNameType.SuccessWindow, vm => vm.SetStatisticsData(statisticsData));
 
     public void OpenLosedWindow(EliminateStatisticsData statisticsData) => Open<FailureViewModel>(
         Skinned(UIWindowNameType.FailureWindow, statisticsData.levelSetupInfo.levelType),
-        vm => vm.statisticsData = statisticsData);
+        vm => vm.SetStatisticsData(statisticsData));
 }

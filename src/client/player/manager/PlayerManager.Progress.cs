@@ -4,6 +4,8 @@ public sealed partial class PlayerManager
 {
     public int GetPlayerContinueWinLevel() => PlayerData.userLevelData.continueWinLevel;
 
+    public int GetPlayerConsecutiveLoseLevels() => Math.Max(0, -GetPlayerContinueWinLevel());
+
     private void SetPlayerContinueWinLevel(int value) =>
         Set(out PlayerData.userLevelData.continueWinLevel, value, UserDataType.LevelData);
 

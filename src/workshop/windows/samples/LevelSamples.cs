@@ -5,6 +5,7 @@ namespace Mellowpop.Workshop.Windows.Samples;
 internal sealed class LevelSamples : IWindowSamples
 {
     private const int SomeLevel = 26;
+    private const string TimeLeft = "2d 5h";
 
     public IEnumerable<WindowSample> All =>
     [
@@ -18,10 +19,12 @@ internal sealed class LevelSamples : IWindowSamples
             Reach(driver, EliminateLevelType.SuperHardLevel);
             driver.Click(UIWindowNameType.HardLevelWindow, "info");
         }),
+        Seasoned("NormalLevelWindow.events", ShowEventWidgets),
         Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
         new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
         new("SuccessWindow.coins", driver =>
             driver.Windows.OpenSuccessWindow(new() { winStarNum = 3, collectCoinNum = 150 })) { Seconds = 2 },
+        new("SuccessWindow.event", ShowEventRow),
         new("FailureWindow", driver => driver.Windows.OpenLosedWindow(new())),
         Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
             new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
@@ -53,6 +56,32 @@ internal sealed class LevelSamples : IWindowSamples
         var game = driver.Game;
         game.PlayerManager.SetPlayerLevel(game.LevelData.Items.Last(row => row.LevelType == type).ID);
         game.OpenCurLevelWindow();
+    }
+
+    private static void ShowEventWidgets(GameDriver driver)
+    {
+        Reach(driver, EliminateLevelType.NormalLevel);
+        var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        foreach (var badge in (LevelViewServiceEntry[])[window.collectActivity, window.pirateTreasureActivity])
+        {
+            (badge.Visible, badge.NumTextStr, badge.CountdownTextStr) = (true, "7", TimeLeft);
+            badge.ProgressValue = 0.4f;
+        }
+
+        var (rank, pack) = (window.starRankActivity, window.nauticalGiftPackView);
+        (rank.Visible, rank.NumTextStr, rank.CountdownTextStr) = (true, "12", TimeLeft);
+        (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, TimeLeft, "$1.99");
+        (pack.TitleTextStr, pack.TipTextStr) = ("Festival pack", "Coins and boosters");
+    }
+
+    private static void ShowEventRow(GameDriver driver)
+    {
+        driver.Windows.OpenSuccessWindow(new() { winStarNum = 1 });
+        var row = ((SuccessWindow)driver.WaitFor(UIWindowNameType.SuccessWindow)).bonusLevel.bonusLevel;
+        driver.Run(seconds: 2);
+        (row.Visible, row.TitleTextStr, row.RewardNumStr) = (true, "Star hunt", "x1");
+        row.ProgressValue = 0.8f;
+        row.ProgressAnimFinish(endNun: 8, totalNum: 10, callback: null);
     }
 
     private sealed class EndlessLoad : TransitionProcessor

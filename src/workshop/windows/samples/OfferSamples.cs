@@ -1,3 +1,5 @@
+using Mellowpop.Client.Level;
+
 namespace Mellowpop.Workshop.Windows.Samples;
 
 internal sealed class OfferSamples : IWindowSamples
@@ -23,6 +25,8 @@ internal sealed class OfferSamples : IWindowSamples
         new("BuyPropWindow.ball", driver =>
             driver.Windows.OpenBuyPropWindow(KnapsackItemType.PreSame, default, null)),
         new("AddStepCountWindow.warning", ShowWarning) { Setup = OnAStreak, Seconds = 0.7f },
+        new("NotStepWindow.pass", ShowPass),
+        new("BuyLifeWindow.pack", ShowLifePack),
         new("BuyLifeWindow", driver => ShowLives(driver, lost: 5)),
         new("BuyLifeWindow.some", driver => ShowLives(driver, lost: 2)),
         new("BuyLifeWindow.full", driver => ShowLives(driver, lost: 0)),
@@ -46,6 +50,18 @@ internal sealed class OfferSamples : IWindowSamples
     {
         driver.Windows.OpenGoldCoinAddStepWindow(new(), null);
         driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+    }
+
+    private static void ShowPass(GameDriver driver)
+    {
+        driver.Windows.OpenVideoAddStepWindow(new(), null);
+        ((NotStepWindow)driver.WaitFor(UIWindowNameType.NotStepWindow)).praloPassItem.Visible = true;
+    }
+
+    private static void ShowLifePack(GameDriver driver)
+    {
+        ShowLives(driver, lost: 5);
+        ((BuyLifeWindow)driver.WaitFor(UIWindowNameType.BuyLifeWindow)).ViewModel.PraloFavorVisible = true;
     }
 
     private static void ShowLives(GameDriver driver, int lost)

@@ -1,0 +1,108 @@
+using Mellowpop.Standins.Publisher;
+using static Mellowpop.Client.Core.UIWindowNameType;
+using SuccessViewModel = Mellowpop.Client.Level.SuccessViewModel;
+using WonWindow = Mellowpop.Client.Level.SuccessWindow;
+
+namespace Mellowpop.Journeys.Tests.Level;
+
+public sealed class LevelWonTests
+{
+    [Theory]
+    [InlineData(33, false)]
+    [InlineData(53, true)]
+    public void TheRatingIsAskedForOnceEvenOfAPlayerWhoHurriesOn(int level, bool hurries)
+    {
+        using var driver = Stage.Empty(level);
+        driver.AnswerAds(Outcome.Success);
+        driver.Win(level);
+        if (hurries)
+        {
+            driver.Click(SuccessWindow, "continue");
+        }
+
+        driver.Click(RateWindow, "close");
+        driver.Run(2);
+        Assert.Equal((GameState.WinOrLose, false), (driver.Game.GameState, driver.Shows(RateWindow)));
+
+        driver.Click(SuccessWindow, "continue");
+        driver.WaitForState(GameState.MainMenu);
+        Assert.Equal(level, driver.Game.PlayerManager.GetUserOpenRateLevel());
+    }
+
+    [Fact]
+    public void AnInterstitialThatNeverAnswersLetsThePlayerLeave()
+    {
+        using var driver = Stage.Empty(level: 18);
+        driver.AnswerAds(Outcome.NoAnswer);
+        driver.Game.PlayerManager.SetPlayInterstitialAdState(isPlay: false, spaceLevel: 0);
+        driver.Win(18);
+        driver.Click(SuccessWindow, "continue");
+        driver.Run(1);
+        Assert.Equal(GameState.WinOrLose, driver.Game.GameState);
+
+        driver.Run(1.1f);
+        driver.Click(SuccessWindow, "continue");
+
+        driver.WaitForState(GameState.MainMenu);
+    }
+
+    [Fact]
+    public void TheBonusRowLeadsFromAWinStraightIntoTheGoldLevel()
+    {
+        using var driver = Stage.Empty(level: Road.GoldLevel - 1);
+        driver.Win(Road.GoldLevel - 1);
+        var window = (WonWindow)driver.WaitFor(SuccessWindow);
+        driver.Run(0.3f);
+        window.bonusLevel.bonusLevel.Visible = true;
+
+        driver.Click(GoldLevelWindow, "play");
+        driver.WaitForBoard();
+
+        Assert.Equal((Road.GoldLevel, 2), (driver.Game.PlayingLevel, driver.Game.PlayTimesOnThisLaunch));
+        Assert.Empty(driver.Windows.ShownWindows);
+        Assert.True(driver.TryMove());
+        Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void TheDoubleButtonPaysTheCoinsOnceMore()
+    {
+        using var driver = Stage.Empty(level: Road.GoldLevel);
+        int coins = driver.Stock(KnapsackItemType.Coin);
+        driver.AnswerAds(Outcome.Success);
+        driver.Win(Road.GoldLevel, coins: 80);
+        var window = (WonWindow)driver.WaitFor(SuccessWindow);
+        window.viewEntry.ShowDoubleBtn();
+        driver.Run(2);
+
+        driver.Click(SuccessWindow, "double");
+        driver.Run(1);
+
+        Assert.Equal((coins + 160, "160"), (driver.Stock(KnapsackItemType.Coin), window.gameGoldCoinText.Text));
+        Assert.False(window.doubleButton.Node.Active);
+    }
+
+    [Fact]
+    public void AnEventRowEndsOnACountBeyondItsTarget()
+    {
+        using var driver = Stage.Empty();
+        driver.Windows.OpenSuccessWindow(new());
+        var row = ((WonWindow)driver.WaitFor(SuccessWindow)).bonusLevel.bonusLevel;
+        var hasFinished = false;
+
+        row.PlayProgressAnim(startNum: 9, endNun: 12, totalNum: 10, () => hasFinished = true);
+        driver.RunUntil(() => hasFinished, maxSeconds: 0.6f);
+
+        Assert.Equal((1f, "12/10"), (row.ProgressValue, row.NumTextStr));
+    }
+
+    [Theory]
+    [InlineData(23, 0, false)]
+    [InlineData(33, 0, true)]
+    [InlineData(42, 0, false)]
+    [InlineData(43, 0, true)]
+    [InlineData(52, 43, false)]
+    [InlineData(54, 43, true)]
+    public void ARatingIsAskedForEveryTenLevels(int level, int lastAsked, bool isAsked) =>
+        Assert.Equal(isAsked, SuccessViewModel.IsRateLevel(level, lastAsked));
+}
