@@ -15,7 +15,8 @@ internal sealed partial class Monkey
 
     private bool IsAtBoard => Game.GameState == GameState.Game && driver.Publisher.Card is null
         && driver.Windows.IsIdle && driver.Windows.GetShowNormalWindow() == 0
-        && !driver.Shows(UIWindowNameType.GameLoadingWindow) && board.Manager.isShowing && !board.IsOver;
+        && !driver.Shows(UIWindowNameType.GameLoadingWindow) && board.Manager.isShowing && !board.IsOver
+        && !board.Manager.gamingUI.settingFoldPanel.Node.Active;
 
     private void PlayBoard()
     {

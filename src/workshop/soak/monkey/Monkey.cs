@@ -1,3 +1,4 @@
+using Mellowpop.Client.Account;
 using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Soak;
@@ -53,6 +54,8 @@ internal sealed partial class Monkey
     }
 
     private static string PathOf(Node node) => node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
+
+    private static bool IsOnScreen(Vector2 point) => point == Vector2.Clamp(point, Vector2.Zero, Screen.Size);
 
     private void Act()
     {
@@ -112,9 +115,10 @@ internal sealed partial class Monkey
     private void TapLevel()
     {
         int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
-        if (Game.MapService.Map is { IsActive: true } map && driver.Windows.GetShowNormalWindow() == 0)
+        if (Game.MapService.Map is { IsActive: true } map && driver.Windows.GetShowNormalWindow() == 0
+            && map.MapCamera.WorldToScreen(map.GetLevelButton(level).Position) is var point && IsOnScreen(point))
         {
-            Tap(map.MapCamera.WorldToScreen(map.GetLevelButton(level).Position), $"level {level}");
+            Tap(point, $"level {level}");
         }
         else
         {
@@ -125,7 +129,8 @@ internal sealed partial class Monkey
     private void WorkControl()
     {
         var controls = Scene.FindAll<Control>()
-            .Where(control => control.IsRunning && Canvas.Of(control.Node) is not null && control.Node.IsReachable())
+            .Where(control => control.IsRunning && Canvas.Of(control.Node) is not null)
+            .Where(control => IsOnScreen(control.Node.ScreenCentre()) && control.Node.IsReachable())
             .Select(control => (Control: control, Path: PathOf(control.Node)))
             .ToList();
         if (controls.Count == 0)
@@ -136,12 +141,13 @@ internal sealed partial class Monkey
 
         var (chosen, path) = controls.MaxBy(each => trial.Chance.Value / Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
         tries[path] = tries.GetValueOrDefault(path) + 1;
-        Tap(chosen.Node.ScreenCentre(), path);
+        Tap(chosen.Node.ScreenCentre(), path.Replace("Canvas/UIRoot/", ""));
         if (chosen is InputField { IsFocused: true })
         {
             trial.Count("Player: texts typed");
             Host.PressKey(Key.A, trial.Pick(KeyModifiers.Control, KeyModifiers.None));
-            Host.Type(trial.Pick(Words));
+            var deletion = driver.Windows.FindShown<AccountDeleteViewModel>(UIWindowNameType.AccountDeleteWindow);
+            Host.Type(deletion is null ? trial.Pick(Words) : $"{deletion.randomCode + trial.Pick(0, 1)}");
         }
     }
 

@@ -3,7 +3,7 @@ namespace Mellowpop.Workshop.Soak;
 /// <summary>A monkey plays the whole game as some player, through restarts and changes in its surroundings.</summary>
 internal static class MonkeyTrial
 {
-    private const int Spells = 20;
+    private const int Spells = 30;
     private const int ActsInASpell = 60;
     private const int LastLevel = 171;
     private const string Reason = "soak";
