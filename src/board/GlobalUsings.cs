@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Mellowpop.Board.Common;
 global using Mellowpop.Board.Elements;
 global using Mellowpop.Board.Model;
 global using Mellowpop.Board.Presentation;

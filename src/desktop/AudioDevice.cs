@@ -17,6 +17,7 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <summary>Without a device the game runs silent.</summary>
     public AudioDevice(AudioMixer mixer)
     {
+        QuietenAlsa();
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -41,6 +42,22 @@ public sealed unsafe class AudioDevice : IDisposable
 
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixerHandle.Free();
+    }
+
+    // Without a sound card ALSA fills the terminal with its own complaints; the log gets SDL's one line instead.
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -42,6 +42,23 @@ public sealed class WindowTests
         Assert.DoesNotContain("Error", log);
     }
 
+    [LinuxTheory]
+    [InlineData("preferences.db", "not a database at all, and far too short for one")]
+    [InlineData(Settings.FileName, """{ "Game": { "UseSDK": "maybe" } }""")]
+    public void WhatStopsTheBootIsSaidInOneLineAndLeftAsItWas(string file, string content)
+    {
+        using var data = new Scratch();
+        data.Write(file, content);
+        using var display = new VirtualDisplay();
+        using var game = Child.Of(
+            "Desktop", ["--data-dir", data.Folder], ("DISPLAY", display.Name), ("SDL_VIDEO_DRIVER", "x11"));
+
+        var (code, _, errors) = game.Finish();
+
+        Assert.Equal((1, content), (code, File.ReadAllText(data[file])));
+        Assert.Matches("preferences.db|Game:UseSDK", Assert.Single(errors.Trim().Split('\n')));
+    }
+
     [Fact]
     public void TheSameSeedAndInputReplayToTheSamePicture()
     {

@@ -29,16 +29,4 @@ internal sealed partial class EliminateRule : Component
 
     /// <summary>The kind that a cell's piece answers to, so the colour of a dyed piece.</summary>
     private static EliminateItemType PieceType(EliminateGrid grid) => grid.GetMatchItem()?.GetItemType() ?? None;
-
-    private static T Draw<T>(IReadOnlyList<T> things) => things[Chance.Rules.Range(0, things.Count)];
-
-    // The doubled range is no less fair, but seeded games depend on it.
-    private static int DrawFoldedIndex(int count) => Chance.Rules.Range(0, 2 * count) % count;
-
-    private static T TakeAt<T>(List<T> things, int index)
-    {
-        var thing = things[index];
-        things.RemoveAt(index);
-        return thing;
-    }
 }

@@ -69,6 +69,15 @@ public sealed unsafe class WindowInput : ITextDevice
             | ((held & shortcut) != 0 ? KeyModifiers.Control : KeyModifiers.None);
     }
 
+    // The bars beside the screen hide what is parked out there, so they must not pass a press on to it.
+    private void Press(Vector2 position)
+    {
+        if (Rect.Around(Screen.Size / 2, Screen.Size + Vector2.One).Contains(position))
+        {
+            queue.Press(position);
+        }
+    }
+
     private void Handle(in SDL_Event e)
     {
         switch ((SDL_EventType)e.type)
@@ -80,7 +89,7 @@ public sealed unsafe class WindowInput : ITextDevice
                 Host.Current.ReportLowMemory();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
-                queue.Press(window.ToScreen(e.button.x, e.button.y));
+                Press(window.ToScreen(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
                 queue.Release(window.ToScreen(e.button.x, e.button.y));

@@ -39,9 +39,6 @@ public sealed class Animator : Component, IVerifiable
     /// <summary>Seconds since the current state began; it stops at the end of a clip that doesn't loop.</summary>
     public float StateTime => state is null ? 0 : (float)(playhead.Seconds / state.Speed);
 
-    /// <summary>0 at the start of the current state, 1 when it has played once.</summary>
-    public float NormalizedTime => StateLength > 0 ? StateTime / StateLength : 1;
-
     public bool IsPlaying => state is not null && (playhead.Loop || playhead.LoopsDone == 0);
 
     private bool IsStill => !IsPlaying || (playhead.LoopsDone > 0 && state!.Clip is { Tracks: [], Events: [] });
@@ -67,13 +64,6 @@ public sealed class Animator : Component, IVerifiable
         Pose();
     }
 
-    /// <summary>Leaves the current state and puts the template's pose back.</summary>
-    public void Stop()
-    {
-        Forget();
-        Pose();
-    }
-
     public void SetTrigger(string name) => SetFloat(name, 1);
 
     public void ResetTrigger(string name) => parameters.Remove(name);
@@ -87,10 +77,6 @@ public sealed class Animator : Component, IVerifiable
         parameters[name] = value;
         Wake();
     }
-
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
-    public int GetInt(string name) => (int)GetFloat(name);
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 

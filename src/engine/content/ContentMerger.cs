@@ -43,7 +43,7 @@ public static partial class ContentMerger
         return node with { Entries = new(node.Entries) { [Children] = nested } };
     }
 
-    /// <summary>Replaces <c>$name</c> and <c>${name}</c>. A variable that stands alone can become a list or map.</summary>
+    /// <summary>Replaces <c>$name</c> and <c>${name}</c>. A variable alone can become a list or map.</summary>
     public static ContentNode Fill(ContentNode node, ContentMap variables) => node switch
     {
         ContentText text when text.Text.Contains('$') => FillText(text, variables),

@@ -19,8 +19,6 @@ public sealed class Chance(int seed)
 
     public float Range(float min, float max) => min + ((max - min) * Value);
 
-    public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
-
     // SplitMix64: neighbouring seeds give unrelated streams, and no runtime update can change them.
     private uint Next()
     {

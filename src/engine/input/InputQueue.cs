@@ -20,8 +20,6 @@ public sealed class InputQueue
     /// <summary>The input method's unfinished text.</summary>
     public string Composition { get; set; } = "";
 
-    public bool IsEmpty => touches.Count == 0 && queuedStrokes.Count == 0 && queuedWheel == Vector2.Zero;
-
     internal PointerPhase Phase { get; private set; }
 
     internal bool IsDown => Phase is PointerPhase.Began or PointerPhase.Moved or PointerPhase.Stationary;

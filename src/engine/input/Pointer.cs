@@ -12,9 +12,6 @@ public static class Pointer
     /// <summary>How far the touch moved in this frame.</summary>
     public static Vector2 Delta => InputQueue.Current.Delta;
 
-    /// <summary>Notches that the wheel turned in this frame; positive y is away from the player.</summary>
-    public static Vector2 Wheel => InputQueue.Current.Wheel;
-
     /// <summary>Whether something in a canvas that blocks the pointer lies under it.</summary>
     public static bool IsOverUi => Canvas.HitTest(Position) is not null;
 }

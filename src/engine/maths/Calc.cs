@@ -12,9 +12,6 @@ public static class Calc
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    /// <summary>The remainder that is never negative.</summary>
-    public static float Repeat(float value, float length) => value - (MathF.Floor(value / length) * length);
-
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + (MathF.Sign(to - from) * maxStep);
 
@@ -27,8 +24,6 @@ public static class Calc
 
     public static Vector2 Rotate(Vector2 vector, float degrees) =>
         Vector2.TransformNormal(vector, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
-
-    public static float Angle(Vector2 vector) => float.RadiansToDegrees(MathF.Atan2(vector.Y, vector.X));
 
     /// <summary>One step of a critically damped spring that arrives in about <paramref name="smoothTime"/>.</summary>
     public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float seconds)

@@ -9,10 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
 
     public static Color Black => new(0, 0, 0);
 
-    public static Color Grey => new(0.5f, 0.5f, 0.5f);
-
-    public static Color Clear => new(0, 0, 0, 0);
-
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);

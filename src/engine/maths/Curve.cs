@@ -16,14 +16,10 @@ public sealed class Curve : IContentValue<Curve>
 
     public static Curve Linear { get; } = new(Ease.Linear);
 
-    public IReadOnlyList<(float Time, float Value)> Keys => keys;
-
     /// <summary>The time of the last key.</summary>
     public float Length => keys[^1].Time;
 
     public static implicit operator Curve(Ease ease) => new(ease);
-
-    public static Curve Constant(float value) => new((0, value), (1, value));
 
     public static Curve Read(ContentNode content)
     {

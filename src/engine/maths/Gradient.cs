@@ -3,8 +3,6 @@ namespace Mellowpop.Engine.Maths;
 /// <summary>Colours over 0 to 1. In content: one colour, evenly spaced colours, or <c>[[t, colour], ...]</c>.</summary>
 public sealed class Gradient(params (float Time, Color Color)[] stops) : IContentValue<Gradient>
 {
-    public IReadOnlyList<(float Time, Color Color)> Stops => stops;
-
     public static Gradient Read(ContentNode content)
     {
         var items = content.AsOneOrMore();

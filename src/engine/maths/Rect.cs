@@ -29,6 +29,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height) 
     }
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
-
-    public bool Overlaps(Rect other) => other.X < Right && X < other.Right && other.Y < Top && Y < other.Top;
 }

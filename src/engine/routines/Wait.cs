@@ -24,8 +24,6 @@ public readonly struct Wait
 
     public static Wait For(Routine routine) => new(null, routine);
 
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
-
     public static Wait Until(Func<bool> condition) => new(null, condition);
 
     private static IEnumerator<Wait> CountFrames(int count)

@@ -33,8 +33,6 @@ public sealed partial class Node
         return null;
     }
 
-    public Component? Get(Type type) => Array.Find(components, type.IsInstanceOfType);
-
     public T Require<T>()
         where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 

@@ -17,11 +17,11 @@ internal sealed class LiveTweens
 
     public void Remove(Tween tween) => tweens.Remove(tween);
 
-    public void Kill(object target, bool complete)
+    public void Kill(object target)
     {
         foreach (var tween in tweens.FindAll(tween => tween.Target == target))
         {
-            tween.Kill(complete);
+            tween.Kill();
         }
     }
 }

@@ -9,23 +9,11 @@ public static class Tweens
     public static Tween TweenLocalPosition(this Node node, Vector2 to, float seconds) => new ValueTween<Vector2>(
         node, seconds, () => node.LocalPosition, (from, t) => node.LocalPosition = Vector2.Lerp(from, to, t));
 
-    public static Tween TweenLocalX(this Node node, float to, float seconds) => Tween
-        .Value(() => node.LocalPosition.X, to, seconds, x => node.LocalPosition = node.LocalPosition with { X = x })
-        .SetTarget(node);
-
-    public static Tween TweenLocalY(this Node node, float to, float seconds) => Tween
-        .Value(() => node.LocalPosition.Y, to, seconds, y => node.LocalPosition = node.LocalPosition with { Y = y })
-        .SetTarget(node);
-
     public static Tween TweenScale(this Node node, Vector2 to, float seconds) => new ValueTween<Vector2>(
         node, seconds, () => node.LocalScale, (from, t) => node.LocalScale = Vector2.Lerp(from, to, t));
 
     public static Tween TweenScale(this Node node, float to, float seconds) =>
         node.TweenScale(new Vector2(to), seconds);
-
-    /// <summary>To a local rotation, the long way round if the numbers say so.</summary>
-    public static Tween TweenRotation(this Node node, float to, float seconds) =>
-        Tween.Value(() => node.LocalRotation, to, seconds, angle => node.LocalRotation = angle).SetTarget(node);
 
     /// <summary>From where the node is through the world points, at an even pace before easing.</summary>
     public static Tween TweenPath(this Node node, IReadOnlyList<Vector2> points, float seconds, bool smooth = true)
@@ -49,16 +37,11 @@ public static class Tweens
         }).SetEase(Ease.Linear);
     }
 
-    public static Tween TweenColor(this ITintable target, Color to, float seconds) => new ValueTween<Color>(
-        target, seconds, () => target.Color, (from, t) => target.Color = Color.Lerp(from, to, t));
-
     public static Tween TweenAlpha(this ITintable target, float to, float seconds) => Tween
         .Value(() => target.Color.A, to, seconds, alpha => target.Color = target.Color.WithAlpha(Calc.Clamp01(alpha)))
         .SetTarget(target);
 
-    public static void KillTweens(this Node node, bool complete = false) =>
-        PerHost.Get<LiveTweens>().Kill(node, complete);
+    public static void KillTweens(this Node node) => PerHost.Get<LiveTweens>().Kill(node);
 
-    public static void KillTweens(this Component component, bool complete = false) =>
-        PerHost.Get<LiveTweens>().Kill(component, complete);
+    public static void KillTweens(this Component component) => PerHost.Get<LiveTweens>().Kill(component);
 }

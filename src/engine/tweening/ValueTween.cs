@@ -5,11 +5,9 @@ internal sealed class ValueTween<T>(object? target, float seconds, Func<T> read,
     : Tween(target, Ease.OutQuad)
     where T : struct
 {
-    private T from;
+    private T? from;
 
     public override float Duration => seconds;
 
-    private protected override void Begin() => from = read();
-
-    private protected override void Show(float progress, int pass) => show(from, progress);
+    private protected override void Show(float progress) => show(from ??= read(), progress);
 }

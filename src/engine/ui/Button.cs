@@ -5,6 +5,4 @@ public class Button : Pressable
     public event Action? Clicked;
 
     public override void Click() => Clicked?.Invoke();
-
-    public void RemoveAllListeners() => Clicked = null;
 }

@@ -38,9 +38,6 @@ public class Image : Graphic, IContentSize
         : Picture is { } picture && picture.Slice != default ? Texture.Size.Y
         : Texture.Size.Y * width / Texture.Size.X;
 
-    /// <summary>Takes the size of the picture.</summary>
-    public void SetNativeSize() => UiRect.Size = Texture?.Size ?? UiRect.Size;
-
     protected internal override void Draw(Painter painter)
     {
         var rect = UiRect.Rect;

@@ -13,14 +13,6 @@ public sealed class ProgressTask<T>
 
     public Exception? Error { get; private set; }
 
-    /// <summary>Starts a routine on the shared runner, which completes or fails the task that it is given.</summary>
-    public static ProgressTask<T> Start(Func<ProgressTask<T>, IEnumerator<Wait>> work)
-    {
-        var task = new ProgressTask<T>();
-        Routine.Start(work(task));
-        return task;
-    }
-
     public ProgressTask<T> OnCompleted(Action<ProgressTask<T>> callback)
     {
         if (IsDone)

@@ -13,7 +13,7 @@ namespace Mellowpop.Workshop.Play;
 /// Plays the board alone, as its client and a finger would. Cells are named as in level sources: "b3" is the second
 /// column of the third row from the top.
 /// </summary>
-internal partial class BoardDriver
+internal class BoardDriver
 {
     private const float Patience = 60;
     private const int SwipeFrames = 2;
@@ -31,6 +31,9 @@ internal partial class BoardDriver
         Speak("en");
         RunUntil(() => isLoaded, "the resources to load");
     }
+
+    /// <summary>Plays the board that a running game has set up.</summary>
+    public BoardDriver(GameDriver game) => Host = game.Host;
 
     public Host Host { get; }
 

@@ -1,6 +1,3 @@
-using Mellowpop.Board.Elements;
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Tests.Rules;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Elements;

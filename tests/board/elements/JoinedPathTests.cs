@@ -1,5 +1,3 @@
-using System.Numerics;
-using Mellowpop.Board.Model;
 using static Mellowpop.Board.Model.EliminateItemType;
 using static Mellowpop.Board.Tests.Elements.JoinedAreaTests;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Mellowpop.Board.Elements;
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Tests.Rules;
-using Mellowpop.Engine.Scenes;
-
 namespace Mellowpop.Board.Tests.Elements;
 
 public class MachineTests

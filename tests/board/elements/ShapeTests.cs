@@ -1,8 +1,3 @@
-using Mellowpop.Board.Elements;
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Hosting;
-using Mellowpop.Engine.Scenes;
-
 namespace Mellowpop.Board.Tests.Elements;
 
 public sealed class ShapeTests : IDisposable

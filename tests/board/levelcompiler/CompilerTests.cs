@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Content;
 using Mellowpop.LevelCompiler;
 
 namespace Mellowpop.Board.Tests.LevelCompiler;

@@ -1,8 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Content;
-using Mellowpop.Engine.Hosting;
-using Mellowpop.Engine.Scenes;
-
 namespace Mellowpop.Board.Tests.Model;
 
 public sealed class PoolTests : IDisposable

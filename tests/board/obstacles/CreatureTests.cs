@@ -1,8 +1,5 @@
-using Mellowpop.Board.Elements;
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Scenes;
 using static Mellowpop.Board.Model.EliminateItemType;
-using static Mellowpop.Board.Tests.Obstacles.ObstacleBoard;
+using static Mellowpop.Board.Tests.Fixtures.ObstacleBoard;
 
 namespace Mellowpop.Board.Tests.Obstacles;
 

@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using Mellowpop.Engine.Drawing;
 
 namespace Mellowpop.Board.Tests.Play;

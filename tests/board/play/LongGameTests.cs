@@ -1,7 +1,3 @@
-using System.Numerics;
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Input;
-
 namespace Mellowpop.Board.Tests.Play;
 
 public sealed class LongGameTests

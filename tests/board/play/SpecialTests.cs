@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using static System.Math;
 using static Mellowpop.Board.Model.EliminateItemType;
 

@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-
 namespace Mellowpop.Board.Tests.Play;
 
 public sealed class SwapTests

@@ -1,7 +1,4 @@
-using Mellowpop.Board.Presentation;
-using Mellowpop.Engine.Content;
 using Mellowpop.Engine.Drawing;
-using Mellowpop.Engine.Hosting;
 
 namespace Mellowpop.Board.Tests.Presentation;
 

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Presentation;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Content;
 using Mellowpop.Engine.Drawing;
-using Mellowpop.Engine.Hosting;
-using Mellowpop.Engine.Scenes;
 
 namespace Mellowpop.Board.Tests.Presentation;
 

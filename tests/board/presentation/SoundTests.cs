@@ -1,8 +1,4 @@
-using System.Numerics;
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Presentation;
 using Mellowpop.Engine.Audio;
-using Mellowpop.Engine.Content;
 
 namespace Mellowpop.Board.Tests.Presentation;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Mellowpop.Board.Rules;
 using Mellowpop.Engine.Routines;
-using Mellowpop.Engine.Scenes;
 
 namespace Mellowpop.Board.Tests.Rules;
 

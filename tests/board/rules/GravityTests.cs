@@ -1,6 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Rules;
-
 namespace Mellowpop.Board.Tests.Rules;
 
 public sealed class GravityTests

@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-
 namespace Mellowpop.Board.Tests.Rules;
 
 public sealed class PlanningTests

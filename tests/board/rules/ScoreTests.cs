@@ -1,8 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Rules;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Board.Specials;
-
 namespace Mellowpop.Board.Tests.Rules;
 
 public sealed class ScoreTests : IDisposable

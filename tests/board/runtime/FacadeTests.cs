@@ -1,7 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Hosting;
-
 namespace Mellowpop.Board.Tests.Runtime;
 
 public sealed class FacadeTests : IDisposable

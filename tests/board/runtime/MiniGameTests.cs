@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Content;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Runtime;

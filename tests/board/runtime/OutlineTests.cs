@@ -1,8 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Hosting;
-using Mellowpop.Engine.Scenes;
-
 namespace Mellowpop.Board.Tests.Runtime;
 
 public sealed class OutlineTests

@@ -1,6 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Hosting;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Runtime;

@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
 using Mellowpop.Engine.Maths;
 
 namespace Mellowpop.Board.Tests.Runtime;

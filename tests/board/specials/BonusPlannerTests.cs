@@ -1,6 +1,3 @@
-using Mellowpop.Board.Specials;
-using Mellowpop.Engine.Hosting;
-
 namespace Mellowpop.Board.Tests.Specials;
 
 public sealed class BonusPlannerTests : IDisposable

@@ -1,8 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Content;
-using Mellowpop.Engine.Hosting;
-using Mellowpop.Engine.Input;
-using Mellowpop.Engine.Scenes;
 using Mellowpop.Engine.UI;
 using Mellowpop.Tools.BoardDebug;
 using Mellowpop.Tools.Tester;

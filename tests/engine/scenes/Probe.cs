@@ -11,6 +11,8 @@ internal sealed class Probe : Component
 
     public Action? Updating { get; set; }
 
+    public Action? Destroying { get; set; }
+
     protected override void OnCreated() => Calls.Add("created");
 
     protected override void OnEnabled() => Calls.Add("enabled");
@@ -27,7 +29,11 @@ internal sealed class Probe : Component
 
     protected override void OnDisabled() => Calls.Add("disabled");
 
-    protected override void OnDestroyed() => Calls.Add("destroyed");
+    protected override void OnDestroyed()
+    {
+        Calls.Add("destroyed");
+        Destroying?.Invoke();
+    }
 
     private void Note(string text) => Calls.Add(text);
 

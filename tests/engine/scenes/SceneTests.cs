@@ -22,6 +22,31 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void AHostStillClosesAfterADestructionThatThrew()
+    {
+        using var host = new Host();
+        var probe = new Node().Add(new Probe { Destroying = () => throw new InvalidOperationException() });
+
+        Assert.Throws<InvalidOperationException>(probe.Node.DestroyNow);
+    }
+
+    [Fact]
+    public void AListenerThatThrowsKeepsNoOtherFromSaving()
+    {
+        int saves = 0;
+        using (var host = new Host(new HostOptions { SurvivesExceptions = true }))
+        {
+            host.PausedChanged += _ => throw new InvalidOperationException();
+            host.PausedChanged += _ => saves++;
+            host.Closing += () => throw new InvalidOperationException();
+            host.Closing += () => saves++;
+            host.ReportPaused(true);
+        }
+
+        Assert.Equal(2, saves);
+    }
+
+    [Fact]
     public void WorldTransformsFollowTheParentAndSurviveReparenting()
     {
         using var host = new Host();

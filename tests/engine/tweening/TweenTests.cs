@@ -12,11 +12,11 @@ public sealed class TweenTests : IDisposable
         var node = new Node();
         List<int> frames = [];
         Tween.Sequence()
-            .Append(node.TweenLocalX(10, 1))
+            .Append(node.TweenLocalPosition(new Vector2(10, 0), 1))
             .Join(node.TweenScale(3, 0.5f))
             .AppendCallback(() => frames.Add(Time.Frame))
             .AppendInterval(0.5f)
-            .Append(node.TweenLocalX(20, 1).SetEase(Ease.Linear))
+            .Append(node.TweenLocalPosition(new Vector2(20, 0), 1).SetEase(Ease.Linear))
             .OnComplete(() => frames.Add(Time.Frame));
 
         host.Run(2);
@@ -27,17 +27,16 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void PunchesPathsAndYoyosEndWhereTheyShould()
+    public void PunchesAndPathsEndWhereTheyShould()
     {
         var node = new Node();
         node.TweenPunchScale(new Vector2(0.3f), 0.4f);
         node.TweenPath([new Vector2(1, 5), new Vector2(4, 0)], 0.5f);
-        node.TweenRotation(90, 0.2f).SetLoops(2, LoopMode.Yoyo);
 
         host.Run(0.05f);
-        Assert.True(node.LocalScale.X > 1.1f && node.Position.Y > 0 && node.Rotation > 0);
+        Assert.True(node.LocalScale.X > 1.1f && node.Position.Y > 0);
         host.Run(1);
-        Assert.Equal((Vector2.One, new Vector2(4, 0), 0), (node.LocalScale, node.Position, node.Rotation));
+        Assert.Equal((Vector2.One, new Vector2(4, 0)), (node.LocalScale, node.Position));
     }
 
     [Fact]

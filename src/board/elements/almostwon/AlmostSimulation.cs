@@ -32,7 +32,7 @@ internal sealed class AlmostSimulation
         Array.Clear(reacted);
         Array.Clear(gridReactionCount);
         MissileCount = 0;
-        foreach (var (h, w) in CellArea.Board.Places)
+        foreach (var (h, w) in BoardCells.Places)
         {
             grassSpread[h, w] = targets.HasGrass(h, w);
         }
@@ -76,7 +76,7 @@ internal sealed class AlmostSimulation
         Dictionary<int, int> bestHits = [];
         Dictionary<EliminateItemType, int> totals = [];
         HashSet<int> finishedWafers = [];
-        foreach (var (h, w) in CellArea.Board.Places)
+        foreach (var (h, w) in BoardCells.Places)
         {
             var (kind, hits) = (targets.TargetTypeGrids[h, w], gridReactionCount[h, w]);
             if (isGrassTarget && !grassSpread[h, w])
@@ -117,7 +117,7 @@ internal sealed class AlmostSimulation
     }
 
     private static IEnumerable<(int H, int W)> PlacesOf(EliminateItemType[,] kinds, EliminateItemType kind) =>
-        CellArea.Board.Places.Where(place => kinds[place.H, place.W] == kind);
+        BoardCells.Places.Where(place => kinds[place.H, place.W] == kind);
 
     private void Hit(int h, int w, bool existGrass)
     {

@@ -159,5 +159,5 @@ internal sealed class EliminateSlots : Component
 
     /// <summary>The line prize pays lines of either direction.</summary>
     private EliminateItemType DrawPaidKind() =>
-        Prize == EliminateItemType.Vertical && Chance.Rules.Range(0, 10) % 2 == 1 ? EliminateItemType.Horizon : Prize;
+        Prize == EliminateItemType.Vertical && Draws.CoinFlip() ? EliminateItemType.Horizon : Prize;
 }

@@ -78,7 +78,7 @@ partial class EliminateReact
             return null;
         }
 
-        var grid = candidates[Chance.Rules.Range(0, 2 * candidates.Count) % candidates.Count];
+        var grid = candidates[Draws.FoldedIndex(candidates.Count)];
         var item = manager.TakeItem(kind);
         ForceDestroyOneItem(grid.GetItemInLayer(item.layer));
         grid.Born(item, item.layer, false, false);

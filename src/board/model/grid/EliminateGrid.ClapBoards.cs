@@ -103,7 +103,7 @@ internal sealed partial class EliminateGrid
     private void CreateClapBoard(EliminateClapBoardData record, EliminateGrid?[,] grids)
     {
         const EliminateItemType Kind = EliminateItemType.ClapBoard;
-        if (manager.GetItemInstance(AssetName(manager, Kind), Kind) is not { } node)
+        if (manager.GetItemInstance(manager.ItemAssetName(Kind), Kind) is not { } node)
         {
             return;
         }

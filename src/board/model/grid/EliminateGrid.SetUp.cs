@@ -8,7 +8,7 @@ internal sealed partial class EliminateGrid
     /// <summary>An item of that kind from the pool; null when its template is missing.</summary>
     public static EliminateItem? TakeItem(
         EliminateManager manager, EliminateItemType kind, EliminateItemType countAs) =>
-        manager.GetItemInstance(AssetName(manager, kind), countAs)?.Get<EliminateItem>();
+        manager.GetItemInstance(manager.ItemAssetName(kind), countAs)?.Get<EliminateItem>();
 
     public void PreInitialize(EliminatePage page, EliminateGridData gridData)
     {
@@ -48,9 +48,6 @@ internal sealed partial class EliminateGrid
 
     public void InitialItem(EliminateItem item) => item.InitialItem(this);
 
-    private static string AssetName(EliminateManager manager, EliminateItemType kind) =>
-        EliminateConstant.GetItemAssetName(kind, manager.IsBabyItemType(kind));
-
     /// <summary>These controllers stand on the cell without a slot, and are reached through their listeners.</summary>
     private static bool TakesNoSlot(EliminateItemType kind) =>
         kind.IsSizedLetter() || kind.IsStripeHead() || kind is Collector or Magnet or MilkConveyer or GrassGenerator
@@ -62,7 +59,7 @@ internal sealed partial class EliminateGrid
         if (TakeItem(manager, kind, kind.IsSizedLetter() ? Letter : kind) is not { } item)
         {
             Log.Warning(
-                $"grid[{hIndex},{wIndex}] type=<color=orange>{kind}</color> assetName={AssetName(manager, kind)}");
+                $"grid[{hIndex},{wIndex}] type=<color=orange>{kind}</color> assetName={manager.ItemAssetName(kind)}");
             return;
         }
 
@@ -90,7 +87,7 @@ internal sealed partial class EliminateGrid
                 parentPage.AddOneLetter(item, kind);
                 break;
             case Train when hasPath:
-                item.pathGrids = [.. record.pathH.Zip(record.pathW, grids.At).OfType<EliminateGrid>()];
+                item.pathGrids = [.. grids.CellsOnPath(record.pathH, record.pathW)];
                 parentPage.AddOneWholeTrainPath(item, record.pathH, record.pathW, this);
                 break;
             case ConveyerBelt when hasPath:

@@ -159,7 +159,7 @@ internal sealed partial class EliminateItem
     private void ShowParticle(string name, int life = 0) => ShowParticleAt(name, Node.Position, life);
 
     private void ShowParticleAt(string name, Vector2 position, int life = 0) =>
-        manager.ShowBaseParticle(name, position, null, -1, -1, -1, EliminateItemType.None, false, false, life);
+        manager.ShowBaseParticle(name, position, lifeIndex: life);
 
     private void PlaySound(EliminateSoundType sound, int index = 0) =>
         manager.PlaySound(sound, Node.Position, true, index);

@@ -7,9 +7,6 @@ internal static class BoardAssets
     private const string BackgroundFolder = "board/backgrounds/";
     private const string PreloadListFile = "tables/board/epreload.json";
 
-    /// <summary>The file, relative to the asset folder, that holds the text of a level in "main" or a group.</summary>
-    public static string LevelFile(string folder, int level) => $"{LevelFolder}{folder}/{level}.txt";
-
     public static Picture? Background(string name) => Assets.Find<Picture>(BackgroundFolder + name);
 
     /// <summary>The preload list and level texts load as strings; any other path names a template.</summary>

@@ -76,26 +76,26 @@ partial class EliminateGamingUI
         PlaySound(EliminateSoundType.UIProp4, grid.Node.Position);
         isPropReacting = true;
         StartRoutine(DelayedShuffle());
-        manager.ShowEffect(ShuffleEffect, Vector2.Zero);
+        manager.ShowBaseParticle(ShuffleEffect, Vector2.Zero);
         SettleAtOnce(PropType.Shuffle, grid);
     }
 
     private IEnumerator<Wait> HammerAnimation(EliminateGrid grid)
     {
         var button = InBoardSpace(hammerGO);
-        manager.ShowEffect(HammerEffect, grid.Node.Position)?.Node
+        manager.ShowBaseParticle(HammerEffect, grid.Node.Position)?.Node
             .GetInChildren<EliminateObjectMover>(includeInactive: true)?.SetPath([button, grid.Node.Position, button]);
         yield return Wait.Seconds(hammerAnimateHitDelay);
         manager.HammerButtonEvent(grid);
         Shake(ScreenShakeArea.UI_Prop1);
-        manager.ShowEffect(HammerHitEffect, grid.Node.Position);
+        manager.ShowBaseParticle(HammerHitEffect, grid.Node.Position);
         yield return Wait.Seconds(hammerAnimateTotalTime - hammerAnimateHitDelay);
         EndTimedUse(PropType.Hammer);
     }
 
     private IEnumerator<Wait> CrossAnimation(EliminateGrid grid)
     {
-        var effect = manager.ShowEffect(CrossEffect, grid.Node.Position);
+        var effect = manager.ShowBaseParticle(CrossEffect, grid.Node.Position);
         yield return Wait.Seconds(CrossHitDelay);
         manager.HorizonButtonEvent(grid, effect!.Node, null);
         yield return Wait.Seconds(CrossAfterHitTime);

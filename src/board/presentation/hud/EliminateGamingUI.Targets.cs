@@ -174,7 +174,7 @@ partial class EliminateGamingUI
             slot.IsTicked = true;
             manager.OnTargetCollectDone(slot.Kind);
             PlaySound(EliminateSoundType.TargetCollectDone, slot.Hook.Position);
-            manager.ShowEffect(TargetDoneEffect, InBoardSpace(slot.Tick));
+            manager.ShowBaseParticle(TargetDoneEffect, InBoardSpace(slot.Tick));
         }
     }
 

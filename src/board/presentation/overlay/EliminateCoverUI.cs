@@ -31,7 +31,7 @@ internal sealed partial class EliminateCoverUI : Component
         levelCompleteGO.Active = true;
         manager.PlaySound(EliminateSoundType.PromptBannerDownShow, Vector2.Zero, false, 0);
         var screenBottom = manager.GetScreenCornerPosition(EliminateSceneCorner.BottomLeft).Y;
-        manager.ShowEffect(FireworksEffect, new(0, screenBottom));
+        manager.ShowBaseParticle(FireworksEffect, new(0, screenBottom));
     }
 
     public void OnLevelCompleteAnimaDone() => levelCompleteGO.Active = false;

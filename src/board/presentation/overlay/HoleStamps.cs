@@ -12,7 +12,7 @@ internal sealed class HoleStamps(Template template, Node root)
     public void Stamp(CellTest isBright, Func<int, int, Vector2> positionOf)
     {
         var used = 0;
-        foreach (var (h, w) in Neighbourhood.Positions)
+        foreach (var (h, w) in BoardCells.Places)
         {
             var code = Neighbourhood.FrameCode(isBright, h, w);
             if (BoardOutline.NeedsFrame(code))

@@ -67,7 +67,7 @@ partial class EliminateRule
         }
 
         colours.Remove(firstType);
-        return [firstType, manager.isSuperExchangeMode && colours.Count > 0 ? Draw(colours) : None];
+        return [firstType, manager.isSuperExchangeMode && colours.Count > 0 ? Draws.OneOf(colours) : None];
     }
 
     public void SetMatchTypeExchangeState(EliminateItemType exchangeItemType, bool isExchanging)

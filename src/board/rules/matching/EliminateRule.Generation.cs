@@ -86,7 +86,7 @@ partial class EliminateRule
     {
         while (entries.Count > 0)
         {
-            var first = TakeAt(entries, 0).grid;
+            var first = entries.TakeAt(0).grid;
             yield return first;
 
             var neighbours = grids.NeighborsOf(first)
@@ -95,7 +95,7 @@ partial class EliminateRule
             if (neighbours.Count > 0)
             {
                 var bestWeight = neighbours.Max(entry => entry.weight);
-                var second = Draw(neighbours.FindAll(entry => entry.weight == bestWeight));
+                var second = Draws.OneOf(neighbours.FindAll(entry => entry.weight == bestWeight));
                 entries.Remove(second);
                 yield return second.grid;
             }

@@ -28,9 +28,7 @@ partial class EliminateRule
 
     /// <summary>Only the boards of the cell that is left count.</summary>
     public static bool IsStoppedByClapboard(EliminateGrid fromG, EliminateGrid toG) =>
-        Math.Abs(fromG.hIndex - toG.hIndex) + Math.Abs(fromG.wIndex - toG.wIndex) == 1
-        && fromG.ExistClapBoard(
-            EliminateUtility.GridToGridDirection(fromG.hIndex, fromG.wIndex, toG.hIndex, toG.wIndex));
+        fromG.StepsTo(toG) == 1 && fromG.ExistClapBoard(fromG.DirectionTo(toG));
 
     private static RowMasks GetCanSwitchArray(EliminateGrid?[,] grids) =>
         RowMasks.Where(grids, static grid => grid.CanSwitch());

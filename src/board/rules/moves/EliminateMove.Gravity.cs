@@ -42,8 +42,6 @@ partial class EliminateMove
         }
     }
 
-    private static bool DrawOdd() => Chance.Rules.Range(0, 10) % 2 == 1;
-
     private static bool IsReadyToFall(EliminateItem item) => item.enableFall && item.CanFall();
 
     private static bool HasLockedFallingCover(EliminateGrid grid)
@@ -83,7 +81,7 @@ partial class EliminateMove
         }
 
         var (h, w) = grid.direction is EliminateDirection.Up or EliminateDirection.Down ? (0, 1) : (-1, 0);
-        if (!DrawOdd())
+        if (!Draws.CoinFlip())
         {
             (h, w) = (-h, -w);
         }

@@ -57,7 +57,7 @@ partial class EliminateMove
         }
 
         grid.GetNextGrids(out var nextGrids, out var nextStraights);
-        var scansForward = DrawOdd();
+        var scansForward = Draws.CoinFlip();
         EliminateGrid? diagonal = null;
         for (var i = 0; i < nextGrids.Length; i++)
         {

@@ -36,20 +36,20 @@ internal sealed partial class EliminateReact : Component
         return this;
     }
 
-    public bool IsSomethingFlying() => lastSomethingFlying = TakeFlag(ref somethingFlying);
+    public bool IsSomethingFlying() => lastSomethingFlying = Flag.Take(ref somethingFlying);
 
     /// <summary>True on the frame after the last flight stopped. Clears nothing.</summary>
     public bool IsLastSomethingFlyingAndCurrentNoFly() => lastSomethingFlying && !somethingFlying;
 
-    public bool IsSwitching() => TakeFlag(ref switching);
+    public bool IsSwitching() => Flag.Take(ref switching);
 
-    public bool IsSomthetingSynthetic() => TakeFlag(ref somethingSynthetic);
+    public bool IsSomthetingSynthetic() => Flag.Take(ref somethingSynthetic);
 
     /// <summary>True on the first quiet poll after one that saw a move's reactions start.</summary>
     public bool IsReactingEnd()
     {
         var wasReacting = isReactionForDynamicStrategyLastState;
-        isReactionForDynamicStrategyLastState = TakeFlag(ref isReactionForDynamicStrategy);
+        isReactionForDynamicStrategyLastState = Flag.Take(ref isReactionForDynamicStrategy);
         return wasReacting && !isReactionForDynamicStrategyLastState;
     }
 
@@ -105,12 +105,5 @@ internal sealed partial class EliminateReact : Component
     {
         yield return Wait.Seconds(delay);
         ShowBaseParticle(effectResName, pos, hook, distance, oppositeDistance, syntheticCount);
-    }
-
-    private static bool TakeFlag(ref bool flag)
-    {
-        var wasRaised = flag;
-        flag = false;
-        return wasRaised;
     }
 }

@@ -76,7 +76,7 @@ partial class EliminateRule
         var index = piles.FindIndex(pile => pile.Count >= matchSlots.Length);
         if (index < 0)
         {
-            index = DrawFoldedIndex(piles.Count);
+            index = Draws.FoldedIndex(piles.Count);
         }
 
         var pile = piles[index];
@@ -87,7 +87,7 @@ partial class EliminateRule
 
         for (var k = matchSlots.Length - 1; k >= 0; k--)
         {
-            refreshInfos.Add(MoveOf(TakeAt(pile, k), matchSlots[k]));
+            refreshInfos.Add(MoveOf(pile.TakeAt(k), matchSlots[k]));
         }
     }
 
@@ -97,10 +97,10 @@ partial class EliminateRule
     {
         while (gridList.Count > 0)
         {
-            var cell = TakeAt(gridList, DrawFoldedIndex(gridList.Count));
+            var cell = gridList.TakeAt(Draws.FoldedIndex(gridList.Count));
             var piece = itemList.Count > 0
-                ? TakeAt(itemList, DrawFoldedIndex(itemList.Count))
-                : NewHiddenPiece(fillTypes[DrawFoldedIndex(fillTypes.Count)]);
+                ? itemList.TakeAt(Draws.FoldedIndex(itemList.Count))
+                : NewHiddenPiece(fillTypes[Draws.FoldedIndex(fillTypes.Count)]);
             refreshInfos.Add(MoveOf(piece, cell));
         }
 

@@ -136,7 +136,7 @@ partial class EliminateRule
 
             var first = specials.TakeAtRandom();
             candidates.Sort(SortCanGenerateGridFunction);
-            PlaceSpecial(first, TakeAt(candidates, 0).grid);
+            PlaceSpecial(first, candidates.TakeAt(0).grid);
             specials.ForEach(special => PlaceSpecial(special, candidates.TakeAtRandom().grid));
         }
 
@@ -191,7 +191,7 @@ partial class EliminateRule
                 default, available, matchAfterSwitchShapes[NormalFamily], grids, available).ToList();
             if (swaps.Count > 0)
             {
-                Plant(Draw(swaps));
+                Plant(Draws.OneOf(swaps));
             }
             else
             {
@@ -212,7 +212,7 @@ partial class EliminateRule
         private void FillShape(MatchInfor shape)
         {
             var plentiful = Array.FindAll(matchTypes, colour => PileOf(colour).Count >= shape.matchH.Length);
-            var shapeColour = plentiful.Length > 0 ? Draw(plentiful) : Draw(coloursSeen);
+            var shapeColour = plentiful.Length > 0 ? Draws.OneOf(plentiful) : Draws.OneOf(coloursSeen);
             foreach (var (h, w) in CellsOf(shape))
             {
                 Give(grids[h, w]!, shapeColour);
@@ -224,7 +224,7 @@ partial class EliminateRule
             var around = grids.NeighborsOf(grid).Select(next => colours.Of(next)).Where(ItemKinds.IsColour).ToList();
             var apart = Array.FindAll(matchTypes, colour => PileOf(colour).Count > 0 && !around.Contains(colour));
             Give(grid, apart.Length > 0
-                ? Draw(apart)
+                ? Draws.OneOf(apart)
                 : around.Where(colour => PileOf(colour).Count > 0).CountBy(colour => colour)
                     .MinBy(count => count.Value).Key);
         }

@@ -106,11 +106,11 @@ partial class EliminateRule
     private static EliminateGrid? DrawAmongBest(List<EliminateGrid> cells)
     {
         cells.Sort(SortMaxPriorityGridCompareFunction);
-        return cells.Count > 0 ? Draw(cells.FindAll(grid => grid.weight == cells[0].weight)) : null;
+        return cells.Count > 0 ? Draws.OneOf(cells.FindAll(grid => grid.weight == cells[0].weight)) : null;
     }
 
     private static EliminateGrid? DrawAmongFree(List<EliminateGrid> cells) =>
-        cells.Count > 0 ? cells[DrawFoldedIndex(cells.Count)] : null;
+        cells.Count > 0 ? cells[Draws.FoldedIndex(cells.Count)] : null;
 
     private static int SortMaxPriorityGridCompareFunction(EliminateGrid a, EliminateGrid b) =>
         (b.weight, b.hIndex, a.wIndex).CompareTo((a.weight, a.hIndex, b.wIndex));

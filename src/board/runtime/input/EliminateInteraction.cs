@@ -48,8 +48,7 @@ internal sealed class EliminateInteraction : Component
 
     public void ClearInteractInfo() => currentSelectedGrid = null;
 
-    public static bool IsNeighbor(EliminateGrid gridA, EliminateGrid gridB) =>
-        Math.Abs(gridA.hIndex - gridB.hIndex) + Math.Abs(gridA.wIndex - gridB.wIndex) == 1;
+    public static bool IsNeighbor(EliminateGrid gridA, EliminateGrid gridB) => gridA.StepsTo(gridB) == 1;
 
     /// <summary>Whether the pieces of two cells may be swapped. Only the first cell's clapboards are asked.</summary>
     public static bool IsSwitch(EliminateGrid gridA, EliminateGrid gridB) =>

@@ -52,7 +52,7 @@ partial class EliminateManager
             shouldCheckGridReaction = true;
         }
 
-        if (!Take(ref shouldCheckGridReaction))
+        if (!Flag.Take(ref shouldCheckGridReaction))
         {
             return false;
         }
@@ -159,17 +159,17 @@ partial class EliminateManager
             return;
         }
 
-        if (Take(ref shouldRefreshGrassShow))
+        if (Flag.Take(ref shouldRefreshGrassShow))
         {
             currentPage.RefreshGrassShow();
         }
 
-        if (Take(ref shouldRefreshVirusShow))
+        if (Flag.Take(ref shouldRefreshVirusShow))
         {
             currentPage.RefreshVirusShow();
         }
 
-        if (Take(ref shouldRefreshPlasticineShow))
+        if (Flag.Take(ref shouldRefreshPlasticineShow))
         {
             currentPage.RefreshPlasticineShow();
         }
@@ -212,13 +212,13 @@ partial class EliminateManager
     /// <returns>False when the level is won, lost or closed, which ends the frame.</returns>
     private bool RunIdleFrame()
     {
-        if (!Take(ref isStartShow))
+        if (!Flag.Take(ref isStartShow))
         {
-            if (Take(ref interactSucceed))
+            if (Flag.Take(ref interactSucceed))
             {
                 OnOneInteractionDone();
             }
-            else if (Take(ref shouldGridStableTutoral))
+            else if (Flag.Take(ref shouldGridStableTutoral))
             {
                 AdvanceTutorial();
             }
@@ -304,12 +304,5 @@ partial class EliminateManager
         bool isRefreshing = IsRefreshing(shouldReset: true);
         return gamingUI.interactionCountDown > 0 && !gamingUI.IsWinned(isJustState: true) && !isLose
             && enableInteraction && tutoral is not null && !tutoral.ShouldForbidInteraction() && !isRefreshing;
-    }
-
-    private static bool Take(ref bool flag)
-    {
-        bool wasSet = flag;
-        flag = false;
-        return wasSet;
     }
 }

@@ -30,11 +30,11 @@ partial class EliminateManager
     public void MissleLockChanged() => isMissleLockChanged = true;
 
     // Reading clears these three flags, so only the fall check may ask.
-    public bool ShouldCheckFall() => Take(ref shouldCheckFall);
+    public bool ShouldCheckFall() => Flag.Take(ref shouldCheckFall);
 
-    public bool IsLastCheckFall() => Take(ref isLastCheckFall);
+    public bool IsLastCheckFall() => Flag.Take(ref isLastCheckFall);
 
-    public bool IsMissleLockChanged() => isMissleLockChangedLast = Take(ref isMissleLockChanged);
+    public bool IsMissleLockChanged() => isMissleLockChangedLast = Flag.Take(ref isMissleLockChanged);
 
     public void OnGrassChanged() => shouldRefreshGrassShow = true;
 

@@ -38,7 +38,7 @@ partial class EliminatePage
     private void InitialBackground(Node backgroundRoot)
     {
         CellTest hasCell = (h, w) => CellAt(h, w) is not null;
-        foreach (var (h, w) in Neighbourhood.Positions)
+        foreach (var (h, w) in BoardCells.Places)
         {
             int code = Neighbourhood.FrameCode(hasCell, h, w);
             if (BoardOutline.NeedsFrame(code))

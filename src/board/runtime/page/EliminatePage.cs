@@ -3,8 +3,8 @@ namespace Mellowpop.Board.Runtime;
 /// <summary>One board of a level with everything drawn on it. Row 0 is the bottom row, column 0 the left one.</summary>
 internal sealed partial class EliminatePage : Component
 {
-    public const int Rows = EliminateConstant.MAX_GRID_HEIGHT;
-    public const int Columns = EliminateConstant.MAX_GRID_WIDTH;
+    private const int Rows = BoardCells.Rows;
+    private const int Columns = BoardCells.Columns;
 
     public readonly int gridWidth = Columns;
     public readonly int gridHeight = Rows;

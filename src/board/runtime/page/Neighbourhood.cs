@@ -13,11 +13,9 @@ internal static class Neighbourhood
     /// <summary>The bit of the position itself in both nine-bit codes.</summary>
     public const int Centre = 16;
 
-    /// <summary>Every position of a page, bottom row first and left to right.</summary>
-    public static readonly (int H, int W)[] Positions = Grid(EliminatePage.Rows, EliminatePage.Columns);
-
     /// <summary>Every corner point of a page. Corner (H, W) is the lower left one of cell (H, W).</summary>
-    public static readonly (int H, int W)[] Corners = Grid(EliminatePage.Rows + 1, EliminatePage.Columns + 1);
+    public static readonly (int H, int W)[] Corners =
+        [.. new CellArea(0, BoardCells.Rows + 1, 0, BoardCells.Columns + 1).Places];
 
     /// <summary>For frames and masks. Below: 1, 2, 4 from the left; beside: 8, 16, 32; above: 64, 128, 256.</summary>
     public static int FrameCode(CellTest contains, int h, int w) => Square(contains, h, w, columnStep: 1);
@@ -58,7 +56,4 @@ internal static class Neighbourhood
 
     private static int Bits(bool eight, bool four, bool two, bool one) =>
         (eight ? 8 : 0) | (four ? 4 : 0) | (two ? 2 : 0) | (one ? 1 : 0);
-
-    private static (int, int)[] Grid(int rows, int columns) =>
-        [.. Enumerable.Range(0, rows * columns).Select(i => (i / columns, i % columns))];
 }

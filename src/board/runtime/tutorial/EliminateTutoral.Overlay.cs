@@ -76,7 +76,7 @@ partial class EliminateTutoral
     {
         var holes = manager.NewSceneObject("tutorialHoles", manager.Node);
         var isVisible = Neighbourhood.Of(showGrids);
-        foreach (var (h, w) in Neighbourhood.Positions)
+        foreach (var (h, w) in BoardCells.Places)
         {
             int code = Neighbourhood.FrameCode(isVisible, h, w);
             if (!BoardOutline.NeedsFrame(code))

@@ -7,10 +7,10 @@ internal sealed partial class EliminateTutoral : Component
 {
     public bool enableTutoral = true;
 
-    private readonly bool[,] allShowGrids = new bool[EliminatePage.Rows, EliminatePage.Columns];
+    private readonly bool[,] allShowGrids = new bool[BoardCells.Rows, BoardCells.Columns];
 
     // True for the cells that missiles must spare in the current wave.
-    private readonly bool[,] missleGrids = new bool[EliminatePage.Rows, EliminatePage.Columns];
+    private readonly bool[,] missleGrids = new bool[BoardCells.Rows, BoardCells.Columns];
 
     private EliminateManager manager = null!;
     private EliminateCoverUI coverUI = null!;
@@ -121,7 +121,7 @@ internal sealed partial class EliminateTutoral : Component
 
         bool isRestricted = wave.missleGridH is { Length: > 0 };
         var mayBeHit = Neighbourhood.Of(CellsAt(wave.missleGridH, wave.missleGridW));
-        foreach (var (h, w) in Neighbourhood.Positions)
+        foreach (var (h, w) in BoardCells.Places)
         {
             missleGrids[h, w] = isRestricted && !mayBeHit(h, w);
         }

@@ -7,8 +7,8 @@ partial class EliminateManager
     private const float PagesPerSecond = 1;
 
     // Two cells more than a page, so that pages pass each other with a gap.
-    private const float PageStepX = (EliminatePage.Columns + 2) * EliminateConstant.GRID_SIDE_SIZE;
-    private const float PageStepY = (EliminatePage.Rows + 2) * EliminateConstant.GRID_SIDE_SIZE;
+    private const float PageStepX = (BoardCells.Columns + 2) * EliminateConstant.GRID_SIDE_SIZE;
+    private const float PageStepY = (BoardCells.Rows + 2) * EliminateConstant.GRID_SIDE_SIZE;
 
     private bool isPageChangeStarted;
     private float pageMoveRate;

@@ -15,14 +15,11 @@ internal sealed class BonusPlanner
 
     private BonusPlanner(bool[,] canGenerateMap)
     {
-        foreach (var (h, w) in Places)
+        foreach (var (h, w) in BoardCells.Places)
         {
             generateWeights[h, w] = canGenerateMap[h, w] ? 0 : Forbidden;
         }
     }
-
-    private static IEnumerable<(int H, int W)> Places =>
-        Enumerable.Range(0, BoardCells.Rows * BoardCells.Columns).Select(i => Math.DivRem(i, BoardCells.Columns));
 
     /// <summary>One pass: first places that no other piece covers, then the least covered ones.</summary>
     public static List<(BonusProp Prop, int H, int W)> Plan(bool[,] canGenerateMap, int movesLeft)
@@ -32,7 +29,7 @@ internal sealed class BonusPlanner
         List<BonusProp> kinds = [.. BonusProp.All];
         while (kinds.Count > 0 && chosen.Count < movesLeft)
         {
-            var prop = Draw(kinds);
+            var prop = Draws.OneOf(kinds);
             if (planner.GetGridFromUnCoverMap() is var (h, w))
             {
                 chosen.Add((prop, h, w));
@@ -46,18 +43,17 @@ internal sealed class BonusPlanner
 
         if (movesLeft - chosen.Count is >= 1 and <= MostForced and var rest)
         {
-            chosen.AddRange(planner.ForceGetGridFromUnCoverMap(rest).Select(at => (Draw(BonusProp.All), at.H, at.W)));
+            var forced = planner.ForceGetGridFromUnCoverMap(rest);
+            chosen.AddRange(forced.Select(at => (Draws.OneOf(BonusProp.All), at.H, at.W)));
         }
 
         return chosen;
     }
 
-    private static T Draw<T>(IReadOnlyList<T> choices) => choices[Chance.Rules.Range(0, choices.Count)];
-
     private int WeightOf((int H, int W) place) => generateWeights[place.H, place.W];
 
     private (int H, int W)? GetGridFromUnCoverMap() =>
-        Places.Where(place => WeightOf(place) == 0).ToList() is [_, ..] free ? Draw(free) : null;
+        Array.FindAll(BoardCells.Places, place => WeightOf(place) == 0) is [_, ..] free ? Draws.OneOf(free) : null;
 
     private void SetUnCoverMap(BonusProp prop, int centerH, int centerW)
     {
@@ -71,7 +67,7 @@ internal sealed class BonusPlanner
 
     private List<(int H, int W)> ForceGetGridFromUnCoverMap(int count)
     {
-        var allowed = Places.Where(place => WeightOf(place) != Forbidden).ToList();
+        var allowed = BoardCells.Places.Where(place => WeightOf(place) != Forbidden).ToList();
         var slots = allowed.Take(count).ToList();
         foreach (var place in allowed.Skip(count))
         {

@@ -10,7 +10,7 @@ partial class EliminateReact
     private const float BonusCoinHalfGap = 0.03f;
 
     /// <summary>Whether a flight or a set-off is still pending. Asking clears the flag.</summary>
-    public bool IsWinPropReact() => TakeFlag(ref isWinPropReact);
+    public bool IsWinPropReact() => Flag.Take(ref isWinPropReact);
 
     /// <summary>Starts one pass of turning moves into special pieces.</summary>
     public void SetInteractionToProps(bool[,] canGenerateMap)

@@ -9,7 +9,7 @@ partial class EliminateReact
     /// <summary>Pulling back, flying past the target and settling, in phases a second.</summary>
     private static readonly float[] ShufflePhaseSpeeds = [5, 2, 7];
 
-    public bool IsRefreshing(bool shouldReset) => shouldReset ? TakeFlag(ref isRefreshing) : isRefreshing;
+    public bool IsRefreshing(bool shouldReset) => shouldReset ? Flag.Take(ref isRefreshing) : isRefreshing;
 
     public void RefreshGrids(List<EliminateRefreshInfo> refreshList)
     {

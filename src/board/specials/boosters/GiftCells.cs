@@ -6,7 +6,7 @@ internal sealed class GiftCells(IEnumerable<EliminateGrid> bestFirst, EliminateG
     private readonly List<EliminateGrid> candidates = [.. bestFirst];
 
     private readonly List<EliminateGrid> ballCells =
-        [.. grids.OfType<EliminateGrid>().Where(cell => cell.GetMatchItem()?.itemType == EliminateItemType.Exchange)];
+        grids.CellsWhere(cell => cell.GetMatchItem()?.itemType == EliminateItemType.Exchange);
 
     /// <summary>The best cell left for a piece of that kind.</summary>
     public EliminateGrid Take(EliminateItemType kind)
@@ -30,7 +30,7 @@ internal sealed class GiftCells(IEnumerable<EliminateGrid> bestFirst, EliminateG
         var pool = others.ConvertAll(i => cells[i]);
         foreach (var i in others)
         {
-            cells[i] = pool[Chance.Rules.Range(0, pool.Count)];
+            cells[i] = Draws.OneOf(pool);
             pool.Remove(cells[i]);
         }
 
@@ -38,5 +38,5 @@ internal sealed class GiftCells(IEnumerable<EliminateGrid> bestFirst, EliminateG
     }
 
     private bool IsClearOfBalls(EliminateGrid cell) =>
-        ballCells.TrueForAll(ball => Math.Abs(ball.hIndex - cell.hIndex) + Math.Abs(ball.wIndex - cell.wIndex) > 1);
+        ballCells.TrueForAll(ball => ball.StepsTo(cell) > 1);
 }

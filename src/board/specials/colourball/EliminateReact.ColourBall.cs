@@ -46,7 +46,7 @@ partial class EliminateReact
             }
         }
 
-        return pieces.Count == 0 ? null : pieces[Chance.Rules.Range(0, pieces.Count)];
+        return pieces.Count == 0 ? null : Draws.OneOf(pieces);
     }
 
     private IEnumerator<Wait> ExchangeBallShootReaction(

@@ -44,19 +44,10 @@ public sealed class SliderControl : Component, IPressHandler
     {
         if (mNeedMove)
         {
-            float offset = m_Scrollbar.Value - mTargetValue;
-            mNeedMove = Math.Abs(offset) >= ArrivalDistance;
-            m_Scrollbar.Value = mTargetValue + (mNeedMove ? Damp(offset) : 0);
+            mNeedMove = Math.Abs(m_Scrollbar.Value - mTargetValue) >= ArrivalDistance;
+            m_Scrollbar.Value = mNeedMove
+                ? Calc.SmoothDamp(m_Scrollbar.Value, mTargetValue, ref mMoveSpeed, SMOOTH_TIME, Time.Delta)
+                : mTargetValue;
         }
-    }
-
-    /// <summary>One step of a critically damped spring.</summary>
-    private float Damp(float offset)
-    {
-        const float Stiffness = 2 / SMOOTH_TIME;
-        float decay = MathF.Exp(-Stiffness * Time.Delta);
-        float drift = (mMoveSpeed + Stiffness * offset) * Time.Delta;
-        mMoveSpeed = (mMoveSpeed - Stiffness * drift) * decay;
-        return (offset + drift) * decay;
     }
 }

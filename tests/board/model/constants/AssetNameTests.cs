@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Model;

@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Engine.Hosting;
 using static Mellowpop.Board.Model.EliminateDirection;
 using Kind = Mellowpop.Board.Model.EliminateItemType;
 
@@ -7,14 +5,14 @@ namespace Mellowpop.Board.Tests.Model;
 
 public sealed class CellTests : IDisposable
 {
-    private readonly BarePage page = new();
+    private readonly BareBoard board = new("---/---/---");
 
-    public void Dispose() => page.Dispose();
+    public void Dispose() => board.Dispose();
 
     [Fact]
     public void ACoverShieldsWhatLiesBelowUnlessThatIgnoresCovers()
     {
-        var cell = page[0, 0];
+        var cell = board[0, 0];
         var cover = NewItem(EliminateLayer.Up1);
         var piece = NewItem(EliminateLayer.Middle);
         var exposed = NewItem(EliminateLayer.Down1);
@@ -37,13 +35,13 @@ public sealed class CellTests : IDisposable
     [Fact]
     public void OnlyCoversFreezeSwapsButAnyLayerFreezesFalls()
     {
-        var cell = page[0, 0];
-        page.NewItem(0, 0, item => item.enableSwitch = item.enableFall = true);
+        var cell = board[0, 0];
+        board.AddItem(0, 0, item => item.enableSwitch = item.enableFall = true);
         NewItem(EliminateLayer.Bottom).freezeSwitch = true;
         Assert.True(cell.CanSwitch() && cell.CanFallFrom() && cell.CanFallTo(EliminateLayer.Up1));
 
         NewItem(EliminateLayer.Up2).freezeSwitch = true;
-        page.NewItem(0, 0, item => (item.layer, item.freezeFall) = (EliminateLayer.Down1, true));
+        board.AddItem(0, 0, item => (item.layer, item.freezeFall) = (EliminateLayer.Down1, true));
         Assert.False(cell.CanSwitch() || cell.CanFallFrom() || cell.CanFallTo(EliminateLayer.Up1));
     }
 
@@ -53,10 +51,10 @@ public sealed class CellTests : IDisposable
     [InlineData(float.MaxValue, 0.02f, 0.02f)]
     public void ArmingShortensOnlyAnOpenEndedFallLock(float running, float armed, float left)
     {
-        page[0, 0].FallLockCountDown(running);
-        page[0, 0].FallLockCountDown(armed);
+        board[0, 0].FallLockCountDown(running);
+        board[0, 0].FallLockCountDown(armed);
 
-        Assert.Equal(left, page[0, 0].GetFallLockCountDown());
+        Assert.Equal(left, board[0, 0].GetFallLockCountDown());
     }
 
     [Theory]
@@ -64,8 +62,8 @@ public sealed class CellTests : IDisposable
     [InlineData(2)]
     public void AFallLockReportsItsEndExactlyOnce(float frames)
     {
-        var cell = page[0, 0];
-        page.Host.Step();
+        var cell = board[0, 0];
+        board.Host.Step();
         cell.FallLockCountDown(Time.Delta * frames);
 
         bool[] ends = [cell.FallLockCountDown(-1), cell.FallLockCountDown(-1), cell.FallLockCountDown(-1)];
@@ -76,36 +74,36 @@ public sealed class CellTests : IDisposable
     [Fact]
     public void ADiagonalFallNeedsOneWayRoundTheCornerWithoutAWall()
     {
-        page.AddWall(1, 1, Down);
+        board.AddWall(1, 1, Down);
         Assert.Equal([(0, false), (2, false)], NextColumns());
 
-        page.AddWall(1, 0, Down);
+        board.AddWall(1, 0, Down);
         Assert.Equal([(2, false)], NextColumns());
 
-        page.AddWall(1, 1, Right);
+        board.AddWall(1, 1, Right);
         Assert.Empty(NextColumns());
 
-        page[0, 1].clapBoards[(int)Up]!.RemoveClapBoard();
+        board[0, 1].clapBoards[(int)Up]!.RemoveClapBoard();
         Assert.Equal([(1, true), (0, false), (2, false)], NextColumns());
     }
 
     [Fact]
     public void ABlastBreaksOnlyTheWallsThatItCoversOnBothSides()
     {
-        page.AddWall(0, 0, Down);
-        page.AddWall(0, 0, Right);
+        board.AddWall(0, 0, Down);
+        board.AddWall(0, 0, Right);
         var blast = new bool[14, 11];
         blast[1, 1] = blast[0, 1] = true;
 
-        Assert.Equal([(int)Down], page[0, 0].CoveredClapBoard(blast));
+        Assert.Equal([(int)Down], board[0, 0].CoveredClapBoard(blast));
     }
 
     private EliminateItem NewItem(EliminateLayer layer) =>
-        page.NewItem(0, 0, item => (item.layer, item.matchInfluence) = (layer, [Kind.All]));
+        board.AddItem(0, 0, item => (item.layer, item.matchInfluence) = (layer, [Kind.All]));
 
     private List<(int Column, bool IsStraight)> NextColumns()
     {
-        page[1, 1].GetNextGrids(out var cells, out var straights);
+        board[1, 1].GetNextGrids(out var cells, out var straights);
         return [.. cells.Select(cell => cell.wIndex).Zip(straights)];
     }
 }

@@ -1,14 +1,12 @@
-using System.Numerics;
-using Mellowpop.Board.Model;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Model;
 
 public sealed class ItemTests : IDisposable
 {
-    private readonly BarePage page = new();
+    private readonly BareBoard board = new("---/---/---");
 
-    public void Dispose() => page.Dispose();
+    public void Dispose() => board.Dispose();
 
     [Theory]
     [InlineData(All, false, new[] { None, Match2, Missle, Bomb, All })]
@@ -18,7 +16,7 @@ public sealed class ItemTests : IDisposable
     public void ALifeAcceptsTheHitsThatItsRestrictionNames(
         EliminateItemType restriction, bool dyes, EliminateItemType[] accepted)
     {
-        var item = page.NewItem(0, 0, made => (made.destroyRestrictType, made.enableDye) = ([restriction], [dyes]));
+        var item = board.AddItem(0, 0, made => (made.destroyRestrictType, made.enableDye) = ([restriction], [dyes]));
         EliminateItemType[] hits = [None, Match2, Missle, Bomb, All];
 
         Assert.Equal(accepted, hits.Where(item.CanDestroy));
@@ -27,7 +25,7 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void TheLastEntryOfARuleHoldsForAllHigherLives()
     {
-        var cookie = page.NewItem(0, 0, item => (item.totalLifeCount, item.targetType) = (3, [Cookie1, None]));
+        var cookie = board.AddItem(0, 0, item => (item.totalLifeCount, item.targetType) = (3, [Cookie1, None]));
         List<EliminateItemType> counted = [cookie.TargetType()];
         for (var reaction = 0; reaction < 2; reaction++)
         {
@@ -42,11 +40,11 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void ABlastHitsOncePerReactionAndAgainInTheNextMove()
     {
-        var item = page.NewItem(0, 0, item => item.totalLifeCount = 9);
+        var item = board.AddItem(0, 0, item => item.totalLifeCount = 9);
         int[] reactions = [7, 7, -1, -1];
 
         Assert.Equal([true, false, true, true], Array.ConvertAll(reactions, i => item.PropDestroy(false, i, Bomb)));
-        page[0, 0].OnOneInteractionDone(null);
+        board[0, 0].OnOneInteractionDone(null);
         Assert.True(item.PropDestroy(false, 7, Bomb));
         Assert.Equal(4, item.lifeIndex);
     }
@@ -54,14 +52,14 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void AnItemFromThePoolHasItsTemplatesRulesAgain()
     {
-        var bag = page.NewItem(0, 0, item => (item.itemType, item.totalLifeCount) = (DyeBag, 2));
+        var bag = board.AddItem(0, 0, item => (item.itemType, item.totalLifeCount) = (DyeBag, 2));
         bag.ResetTotalLifeCount(5);
         bag.DyeItem(Match3);
         Assert.Equal((Match3, DyeOnlyBag3), (bag.GetItemType(), bag.TargetType()));
         bag.OnGingerBreadHide();
 
         bag.OnRelease();
-        bag.InitialItem(page[1, 1]);
+        bag.InitialItem(board[1, 1]);
 
         Assert.Equal((DyeBag, 1), (bag.GetItemType(), bag.lifeIndex));
         Assert.Equal([None, None], bag.targetType);
@@ -71,31 +69,31 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void AFlowerGrowsBackOnlyAfterAMoveThatMissedIt()
     {
-        var flower = page.NewItem(0, 0, item => (item.itemType, item.totalLifeCount) = (Flower, 2));
+        var flower = board.AddItem(0, 0, item => (item.itemType, item.totalLifeCount) = (Flower, 2));
         flower.NormalDestroy(false, 0, false, Match1, 0);
-        page[0, 0].OnOneInteractionReactionDone();
+        board[0, 0].OnOneInteractionReactionDone();
         Assert.Equal(0, flower.lifeIndex);
 
-        page[0, 0].OnOneInteractionDoneBeforeReaction();
-        page[0, 0].OnOneInteractionReactionDone();
+        board[0, 0].OnOneInteractionDoneBeforeReaction();
+        board[0, 0].OnOneInteractionReactionDone();
         Assert.Equal(1, flower.lifeIndex);
     }
 
     [Fact]
     public void AControllerStandsAmidItsListenersAndCountsTheirLives()
     {
-        var controller = page.NewItem(2, 0, item => item.countLifeFromListeners = true);
+        var controller = board.AddItem(2, 0, item => item.countLifeFromListeners = true);
         EliminateItem?[] listeners =
         [
-            page.NewItem(2, 1),
-            page.NewItem(1, 1, item => item.totalLifeCount = 2),
-            page.NewItem(0, 1, item => item.destroyRestrictType = [None]),
+            board.AddItem(2, 1),
+            board.AddItem(1, 1, item => item.totalLifeCount = 2),
+            board.AddItem(0, 1, item => item.destroyRestrictType = [None]),
             null,
         ];
 
         controller.SetItemListeners(listeners, Linker);
 
         Assert.Equal((3, 2), (controller.totalLifeCount, controller.lifeIndex));
-        Assert.True(Vector2.Distance(page[1, 1].Node.Position, controller.Node.Position) < 1e-4f);
+        Assert.True(Vector2.Distance(board[1, 1].Node.Position, controller.Node.Position) < 1e-4f);
     }
 }

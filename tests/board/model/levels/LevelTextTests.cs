@@ -1,6 +1,4 @@
 using CsCheck;
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Model;

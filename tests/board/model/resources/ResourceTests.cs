@@ -1,7 +1,3 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Scenes;
-
 namespace Mellowpop.Board.Tests.Model;
 
 public sealed class ResourceTests : IDisposable

@@ -1,9 +1,7 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
 using static Mellowpop.Board.Runtime.DynamicStrategyGeneratePropInfor;
 using static Mellowpop.Board.Runtime.EliminateDynamicStrategy;
 
-namespace Mellowpop.Board.Tests.Runtime.Strategy;
+namespace Mellowpop.Board.Tests.Runtime;
 
 public sealed class PlannerTests
 {

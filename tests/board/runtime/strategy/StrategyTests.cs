@@ -1,9 +1,6 @@
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Content;
-using Mellowpop.Engine.Hosting;
 using static Mellowpop.Board.Runtime.EliminateDynamicStrategy;
 
-namespace Mellowpop.Board.Tests.Runtime.Strategy;
+namespace Mellowpop.Board.Tests.Runtime;
 
 public sealed class StrategyTests
 {

@@ -82,6 +82,6 @@ partial class RehearsalBoard
         var calm = allowed.FindAll(type => !BoardCells.MatchCompanions.Any(
             partners => partners.All(offset => this[h + offset.H, w + offset.W]?.rItem?.itemType == type)));
         var choices = calm.Count > 0 ? calm : allowed;
-        return choices[Chance.Rules.Range(0, choices.Count)];
+        return Draws.OneOf(choices);
     }
 }

@@ -118,7 +118,7 @@ internal sealed class TargetWork(EliminateGrid?[,] grids, EliminateGamingUI gami
         }
 
         return cells.Where(cell => IsExit(cell, itemType))
-            .Select(exit => Math.Abs(exit.hIndex - start.hIndex) + Math.Abs(exit.wIndex - start.wIndex))
+            .Select(exit => exit.StepsTo(start))
             .DefaultIfEmpty(LongestExitPath)
             .Min();
     }

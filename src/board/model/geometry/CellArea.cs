@@ -1,4 +1,4 @@
-namespace Mellowpop.Board.Elements;
+namespace Mellowpop.Board.Model;
 
 /// <summary>A rectangle of board places; the upper and right bounds are exclusive.</summary>
 internal readonly record struct CellArea(int Down, int Up, int Left, int Right)

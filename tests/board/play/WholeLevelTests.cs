@@ -1,9 +1,6 @@
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Input;
-using static Mellowpop.Board.Tests.HudPlay;
+using static Mellowpop.Board.Tests.Fixtures.HudPlay;
 
-namespace Mellowpop.Board.Tests;
+namespace Mellowpop.Board.Tests.Play;
 
 /// <summary>Levels played from the first swap to their end, with the pointer alone.</summary>
 public class WholeLevelTests

@@ -1,10 +1,7 @@
-using System.Numerics;
-using Mellowpop.Board.Model;
-using Mellowpop.Board.Runtime;
 using static Mellowpop.Board.Model.EliminateItemType;
-using static Mellowpop.Board.Tests.HudPlay;
+using static Mellowpop.Board.Tests.Fixtures.HudPlay;
 
-namespace Mellowpop.Board.Tests;
+namespace Mellowpop.Board.Tests.Play;
 
 public class GiftTests
 {

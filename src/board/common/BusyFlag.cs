@@ -1,4 +1,4 @@
-namespace Mellowpop.Board.Elements;
+namespace Mellowpop.Board.Common;
 
 /// <summary>
 /// A heartbeat by which an element holds the board: raised on every frame of an animation, cleared by the poll.
@@ -12,12 +12,7 @@ internal sealed class BusyFlag
     public void Clear() => raised = false;
 
     /// <summary>Whether the flag was raised since the last call.</summary>
-    public bool Take()
-    {
-        var wasRaised = raised;
-        raised = false;
-        return wasRaised;
-    }
+    public bool Take() => Flag.Take(ref raised);
 
     /// <summary>Waits, raising the flag on every frame of the wait.</summary>
     public Wait Hold(float seconds) => Wait.For(Holding(seconds));

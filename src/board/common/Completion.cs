@@ -1,4 +1,4 @@
-namespace Mellowpop.Board.Specials;
+namespace Mellowpop.Board.Common;
 
 internal static class Completion
 {

@@ -1,7 +1,7 @@
 namespace Mellowpop.Board.Model;
 
-/// <summary>Steps and look-ups on a page's cell table, which is indexed [row, column].</summary>
-internal static class BoardGeometry
+/// <summary>A direction as a step, a vector, an angle and a name.</summary>
+internal static class Directions
 {
     /// <summary>The row and column offsets of the neighbour on that side; none for no direction.</summary>
     public static (int H, int W) Step(this EliminateDirection direction) => direction switch
@@ -29,7 +29,6 @@ internal static class BoardGeometry
         _ => 0,
     };
 
-    /// <summary>The cell at that place, or null where the page has none or the place is off the board.</summary>
-    public static EliminateGrid? At(this EliminateGrid?[,] grids, int h, int w) =>
-        h >= 0 && h < grids.GetLength(0) && w >= 0 && w < grids.GetLength(1) ? grids[h, w] : null;
+    /// <summary>The direction as templates and clips spell it.</summary>
+    public static string LowerName(this EliminateDirection direction) => direction.ToString().ToLowerInvariant();
 }

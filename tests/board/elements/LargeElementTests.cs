@@ -1,8 +1,7 @@
-using Mellowpop.Board.Model;
 using Mellowpop.Engine.Animation;
 using static Mellowpop.Board.Model.EliminateItemType;
 
-namespace Mellowpop.Board.Tests;
+namespace Mellowpop.Board.Tests.Elements;
 
 public sealed class LargeElementTests
 {

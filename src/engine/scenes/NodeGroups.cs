@@ -1,6 +1,6 @@
-namespace Mellowpop.Board.Presentation;
+namespace Mellowpop.Engine.Scenes;
 
-internal static class NodeGroups
+public static class NodeGroups
 {
     public static void SetActive(this Node[] nodes, bool active)
     {
@@ -18,8 +18,4 @@ internal static class NodeGroups
             nodes[i].Active = i == index;
         }
     }
-
-    /// <summary>Listens to the button on or below a node.</summary>
-    public static void OnClick(this Node node, Action handler) =>
-        (node.GetInChildren<Button>(includeInactive: true) ?? node.Require<Button>()).Clicked += handler;
 }

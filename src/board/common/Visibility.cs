@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Mellowpop.Board.Rules;
+namespace Mellowpop.Board.Common;
 
 /// <summary>Pooled objects are hidden, not destroyed, when they go: a routine has to ask for both.</summary>
 internal static class Visibility

@@ -1,8 +1,7 @@
-using Mellowpop.Board.Runtime;
 using Mellowpop.Engine.UI;
-using static Mellowpop.Board.Tests.HudPlay;
+using static Mellowpop.Board.Tests.Fixtures.HudPlay;
 
-namespace Mellowpop.Board.Tests;
+namespace Mellowpop.Board.Tests.Play;
 
 public class DisplayTests
 {

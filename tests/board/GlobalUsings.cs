@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Mellowpop.Board.Common;
+global using Mellowpop.Board.Elements;
+global using Mellowpop.Board.Model;
+global using Mellowpop.Board.Presentation;
+global using Mellowpop.Board.Rules;
+global using Mellowpop.Board.Runtime;
+global using Mellowpop.Board.Specials;
+global using Mellowpop.Board.Tests.Fixtures;
+global using Mellowpop.Engine.Content;
+global using Mellowpop.Engine.Hosting;
+global using Mellowpop.Engine.Input;
+global using Mellowpop.Engine.Scenes;
