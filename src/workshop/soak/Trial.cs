@@ -86,7 +86,7 @@ internal sealed class Trial
 
     public bool OneIn(int times) => Chance.Range(0, times) == 0;
 
-    public T Pick<T>(params IReadOnlyList<T> choices) => Chance.Pick(choices);
+    public T Pick<T>(params IReadOnlyList<T> choices) => choices[Chance.Range(0, choices.Count)];
 
     public void Note(string step)
     {
