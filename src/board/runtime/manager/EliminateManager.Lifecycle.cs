@@ -74,10 +74,7 @@ partial class EliminateManager
         OnOneInteractionDoneListener = null;
         startForbidCountDown = StartBlockSeconds;
         Enabled = true;
-        InitialCurrentLevel();
-        ApplyPendingHudSettings();
-        StartCounting();
-        return LoadingState.OK;
+        return TryBuildLevel() ? LoadingState.OK : LoadingState.LEVEL_DATA_ERROR;
     }
 
     public void Close()
@@ -145,6 +142,25 @@ partial class EliminateManager
         sounds.InitialSound();
         pop = Create<EliminatePop>(EliminateConstant.UI_EFFECT_POP, Node);
         pop.InitialPop(this);
+    }
+
+    /// <summary>A text can be well-formed and still describe no possible board. Nothing of it is left then.</summary>
+    private bool TryBuildLevel()
+    {
+        try
+        {
+            InitialCurrentLevel();
+            ApplyPendingHudSettings();
+            StartCounting();
+            return true;
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"Level {currentLevel} can't be built from its text. {fault}");
+            (isShowing, isMainClosed) = (true, false);
+            Close();
+            return false;
+        }
     }
 
     private void InitialCurrentLevel()
@@ -236,7 +252,7 @@ partial class EliminateManager
         mover.StopAllRoutines();
         reactions.StopAllRoutines();
         rules.StopAllRoutines();
-        currentPage.Stop();
+        currentPage?.Stop();
         gamingUI.StopAllRoutines();
         tutoral?.CloseTutoral();
     }
