@@ -34,6 +34,7 @@ partial class EliminateManager
                 InitializeLevelStepIncreaseOrDecreaseData();
                 InitializeLevelDifficultyData();
             }
+
             OnResourceLoading?.Invoke(progress, isComplete);
         });
         return this;
@@ -175,6 +176,7 @@ partial class EliminateManager
             currentPage = pages[i] = NewSceneObject($"page_{i}", pageRoot).Add<EliminatePage>();
             currentPage.InitialPage(currentLevelData.pages[i], this, i);
         }
+
         currentPage = pages[0];
         InitialBackground();
 
@@ -183,6 +185,7 @@ partial class EliminateManager
             StartRoutine(PreViewPageMove());
             return;
         }
+
         isPageMove = false;
         foreach (var page in pages.Skip(1))
         {

@@ -51,6 +51,7 @@ partial class EliminatePage
             honeyPicture?.Hide();
             return;
         }
+
         honeyPicture ??= new MergedPicture(manager, ITEM_COVERGRASS_MERGE, LayerRoot(CoverGrassOf(covered[0])!.layer));
         honeyPicture.Show(honeyTexture.Render(TraceFilled(honeyPieces, covered)));
 
