@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Mellowpop.Client.Core;
 using Mellowpop.Engine.Audio;
 using Mellowpop.Engine.Platform;
+using Mellowpop.Engine.Storage;
 using Mellowpop.Standins.Publisher;
 using Mellowpop.Tools;
 using Microsoft.Extensions.Configuration;
@@ -10,7 +11,11 @@ using Microsoft.Extensions.Logging;
 namespace Mellowpop.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-public sealed record LaunchOptions(string? DataFolder, string? Template, string[] AssetFolders, int? Seed);
+public sealed record LaunchOptions(string? DataFolder, string? Template, string[] AssetFolders, int? Seed)
+{
+    /// <summary>Is handed the host before the game boots, for a tool that watches the game.</summary>
+    public Action<Host>? Attach { get; init; }
+}
 
 /// <summary>Puts the data folder, the window, the sound and the game together.</summary>
 public static class DesktopGame
@@ -20,8 +25,26 @@ public static class DesktopGame
 
     private const string Icon = "app/icon";
 
-    /// <exception cref="StartupException">It cannot start.</exception>
-    public static void Run(LaunchOptions launch)
+    /// <summary>Runs the game to its end, and gives the exit code.</summary>
+    public static int Launch(LaunchOptions launch)
+    {
+        try
+        {
+            Run(launch);
+            return 0;
+        }
+        catch (Exception exception) when (IsForThePlayer(exception))
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Whether the message tells what to put right, so that a stack would only hide it.</summary>
+    public static bool IsForThePlayer(Exception exception) =>
+        exception is StartupException or SettingException or ContentException or PreferencesException;
+
+    private static void Run(LaunchOptions launch)
     {
         using var data = DataFolder.Open(launch.DataFolder);
         var settings = Settings.Load(data.Path);
@@ -42,6 +65,7 @@ public static class DesktopGame
                 Logger = log,
                 SurvivesExceptions = true,
             });
+            launch.Attach?.Invoke(host);
             Play(host, window, audio, launch.Template ?? GameStart.BootTemplate);
         }
         catch (Exception exception)

@@ -1,7 +1,5 @@
 using System.CommandLine;
-using Mellowpop.Client.Core;
 using Mellowpop.Desktop;
-using Mellowpop.Engine.Storage;
 
 Option<string?> dataFolder = new("--data-dir")
 {
@@ -49,17 +47,8 @@ RootCommand command = new($"""
 };
 command.SetAction(given =>
 {
-    try
-    {
-        var scene = given.GetValue(boardDebug) ? "board_debug" : given.GetValue(template);
-        DesktopGame.Run(new(given.GetValue(dataFolder), scene, given.GetValue(assets) ?? [], given.GetValue(seed)));
-        return 0;
-    }
-    catch (Exception exception)
-        when (exception is StartupException or SettingException or ContentException or PreferencesException)
-    {
-        Console.Error.WriteLine(exception.Message);
-        return 1;
-    }
+    var scene = given.GetValue(boardDebug) ? "board_debug" : given.GetValue(template);
+    return DesktopGame.Launch(
+        new(given.GetValue(dataFolder), scene, given.GetValue(assets) ?? [], given.GetValue(seed)));
 });
 return command.Parse(args).Invoke();

@@ -1,6 +1,7 @@
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Workshop;
 using Mellowpop.Workshop.Playtests;
+using Mellowpop.Workshop.Soak;
 
 RootCommand workshop = new("Tools for making Mellowpop.")
 {
@@ -13,6 +14,9 @@ RootCommand workshop = new("Tools for making Mellowpop.")
     new PlaytestCommand(),
     Worker.CreateCommand(),
     new ServeCommand(),
+    new SoakCommand(),
+    SoakCommand.CreateWorkerCommand(),
+    GameProcess.CreateCommand(),
 };
 
 try

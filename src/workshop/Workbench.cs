@@ -14,6 +14,10 @@ internal sealed class Workbench(ParseResult given)
 
     public HostOptions Options => new() { AssetFolders = [.. given.GetValue(AssetFolders) ?? [], Assets.GameFolder] };
 
+    /// <summary>The arguments that give another workshop process the same content.</summary>
+    public string[] SharedArguments =>
+        [.. (given.GetValue(AssetFolders) ?? []).SelectMany(folder => new[] { AssetFolders.Name, folder })];
+
     /// <summary>How to start the workshop once more.</summary>
     public static ProcessStartInfo OtherProcess(IEnumerable<string> arguments) =>
         new("dotnet", [typeof(Workbench).Assembly.Location, .. arguments]);

@@ -4,7 +4,7 @@ namespace Mellowpop.Board.Common;
 internal static class Draws
 {
     /// <summary>An entry of a list that is not empty, each as likely as the others.</summary>
-    public static T OneOf<T>(IReadOnlyList<T> list) => Chance.Rules.Pick(list);
+    public static T OneOf<T>(IReadOnlyList<T> list) => list[Chance.Rules.Range(0, list.Count)];
 
     /// <summary>An index below the count. The doubled range is no less fair than a plain one.</summary>
     public static int FoldedIndex(int count) => Chance.Rules.Range(0, 2 * count) % count;

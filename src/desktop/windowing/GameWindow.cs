@@ -124,9 +124,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
-        // Where there is no display, SDL falls back on drivers that show nothing.
+        // Where there is no display, SDL falls back on drivers that show nothing. They serve only if asked for.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
-            || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+                && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) != SDL_GetCurrentVideoDriver()))
         {
             throw new StartupException("Mellowpop needs a display to open its window on, and found none.");
         }

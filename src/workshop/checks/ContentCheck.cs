@@ -1,6 +1,3 @@
-using Mellowpop.Client.Core;
-using Mellowpop.Client.Player;
-
 namespace Mellowpop.Workshop.Checks;
 
 /// <summary>A kind of content: how to list it, and how to prove one piece sound by throwing if it is not.</summary>
@@ -20,7 +17,7 @@ internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List,
         new("tables", () => TableChecks.Tables, TableChecks.VerifyTable),
         new("texts", () => TextChecks.Ids, TextChecks.VerifyText),
         new("text constants", () => TextChecks.Constants, TextChecks.VerifyConstant),
-        new("names that the board asks for", BoardNames.List, name => Template.Get(name)),
+        new("names that the board asks for", BoardTemplateNames.List, name => Template.Get(name)),
         new("levels", () => LevelFiles.Numbers.Select(level => $"{level}"),
             level => LevelCheck.Verify(int.Parse(level))),
     ];

@@ -1,5 +1,4 @@
 using Mellowpop.Board.Runtime;
-using Mellowpop.Client.Player;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Checks;
@@ -26,9 +25,10 @@ internal static class LevelCheck
             yield return $"a level needs from 1 to {MostGoals} goals";
         }
 
-        foreach (var goal in level.targets.Where(goal => Template.Find(EliminateConstant.TargetPath(goal.targetType, false)) is null))
+        var goals = level.targets.Select(goal => goal.targetType);
+        foreach (var goal in goals.Where(goal => Template.Find(EliminateConstant.TargetPath(goal, false)) is null))
         {
-            yield return $"{goal.targetType} has no goal icon";
+            yield return $"{goal} has no goal icon";
         }
 
         int stars = terms.Difficulty == LevelDifficulty.Normal ? 3 : 6;

@@ -7,8 +7,9 @@ internal static class SoundCheck
     private const float QuietestPeak = 0.02f;
     private const float LoudestPeak = 0.9f;
 
-    public static IEnumerable<string> BoardSounds =>
-        Enum.GetValues<EliminateSoundType>().Where(type => type > EliminateSoundType.Background).Select(type => $"{type}");
+    public static IEnumerable<string> BoardSounds => Enum.GetValues<EliminateSoundType>()
+        .Where(type => type > EliminateSoundType.Background)
+        .Select(type => $"{type}");
 
     public static void Verify(string name)
     {

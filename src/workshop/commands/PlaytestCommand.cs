@@ -6,7 +6,8 @@ internal sealed class PlaytestCommand : Command
 {
     private readonly LevelsOption levels = new();
     private readonly Option<int> runs = Number("--runs", 1, "Runs of each level");
-    private readonly Option<int> seed = Number("--seed", 1, "The seed of a level's first run; each further run adds one");
+    private readonly Option<int> seed =
+        Number("--seed", 1, "The seed of a level's first run; each further run adds one");
     private readonly Option<int> continues =
         Number("--continues", RunOrder.UsualContinues, "How often a run may go on with five more moves");
     private readonly Option<int> jobs = Number("--jobs", Environment.ProcessorCount, "Runs at a time");
@@ -31,7 +32,7 @@ internal sealed class PlaytestCommand : Command
         Console.WriteLine("level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,frames,cpu_seconds");
         foreach (var level in results.GroupBy(result => result.Order.Level))
         {
-            var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(result => result.Outcome == outcome));
+            var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(run => run.Outcome == outcome));
             int median = level.Select(result => result.MovesUsed).Order().ElementAt(level.Count() / 2);
             Console.WriteLine(
                 $"{level.Key},{LevelTerms.Of(level.Key).Type},{level.Max(result => result.Budget)},{level.Count()},"
@@ -41,7 +42,8 @@ internal sealed class PlaytestCommand : Command
     }
 
     private static IEnumerable<string> RunLines(List<RunResult> results) => results
-        .Select(run => $"{run.Order.Level},{run.Order.Seed},{run.Outcome},{run.IsCleared},{run.MovesUsed},{run.Score},{run.Stars}")
+        .Select(run => string.Join(
+            ',', run.Order.Level, run.Order.Seed, run.Outcome, run.IsCleared, run.MovesUsed, run.Score, run.Stars))
         .Prepend("level,seed,outcome,cleared,moves_used,score,stars");
 
     private int Run(ParseResult given)
@@ -50,10 +52,10 @@ internal sealed class PlaytestCommand : Command
             from level in levels.Chosen(given)
             from run in Enumerable.Range(0, Math.Max(1, given.GetValue(runs)))
             select new RunOrder(level, given.GetValue(seed) + run, given.GetValue(continues));
-        string[] shared = [.. (given.GetValue(Workbench.AssetFolders) ?? []).SelectMany(folder => new[] { "--assets", folder })];
-        var results = Worker.PlayAll([.. orders], given.GetValue(jobs), shared);
+        var bench = new Workbench(given);
+        var results = Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments);
 
-        using var host = new Workbench(given).Start();
+        using var host = bench.Start();
         PrintSummary(results);
         if (given.GetValue(eachRun) is { } file)
         {
@@ -62,7 +64,8 @@ internal sealed class PlaytestCommand : Command
 
         var failures = results.FindAll(result => result.Finding is not null);
         failures.ForEach(failure => Console.Error.WriteLine(
-            $"{failure.Outcome} in ./workshop playtest --levels {failure.Order.Level} --seed {failure.Order.Seed}: {failure.Finding}"));
+            $"{failure.Outcome} in ./workshop playtest --levels {failure.Order.Level} --seed {failure.Order.Seed}: "
+            + failure.Finding));
         return failures.Count == 0 && results.Count > 0 ? 0 : 1;
     }
 }

@@ -4,6 +4,8 @@ namespace Mellowpop.Workshop.Commands;
 
 internal sealed class ShotCommand : Command
 {
+    private const int SmallestCell = 16;
+
     private readonly Argument<string> output = new("OUT.png");
 
     private readonly Option<string?> template = new("--template")
@@ -82,14 +84,8 @@ internal sealed class ShotCommand : Command
         sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
         language.AcceptOnlyFromAmong([.. InterfaceLanguage.All.Select(known => known.Tag)]);
         Add(output);
-        Add(window);
-        Add(language);
-        Option[] options = [template, sheet, level, levelFile, moves, filter, seconds, state, view, cell];
-        foreach (var option in options)
-        {
-            Add(option);
-        }
-
+        Array.ForEach<Option>(
+            [window, language, template, sheet, level, levelFile, moves, filter, seconds, state, view, cell], Add);
         Validators.Add(given =>
         {
             Option[] subjects = [template, window, sheet, level, levelFile];
@@ -103,33 +99,11 @@ internal sealed class ShotCommand : Command
 
     private int Run(ParseResult given)
     {
-        var request = new ShotRequest(
-            new Workbench(given),
-            given.GetValue(filter) ?? [],
-            given.GetValue(seconds) is [_, ..] times ? [.. times.Order()] : [0],
-            given.GetValue(view),
-            Math.Max(16, given.GetValue(cell)),
-            given.GetValue(state))
-        {
-            Languages = given.GetRequiredValue(language),
-        };
+        var request = ReadRequest(given);
         var path = given.GetRequiredValue(output);
-        if (given.GetValue(level) != null || given.GetValue(levelFile) != null)
+        if (DrawWithoutSheet(given, request) is { } picture)
         {
-            var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
-            Save(LevelShot.Draw(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? []), path);
-            return 0;
-        }
-
-        if (given.GetValue(template) is { } name && request.Seconds is [var moment])
-        {
-            Save(new TemplateShot(request, name).Screen(moment), path);
-            return 0;
-        }
-
-        if (given.GetValue(window) is { } only && request is { Languages: [var tag], Seconds: [var time] })
-        {
-            Save(WindowShot.Draw(request, only, tag, time), path);
+            Save(picture, path);
             return 0;
         }
 
@@ -139,6 +113,36 @@ internal sealed class ShotCommand : Command
         Save(cells.Draw(), path);
         cells.Failures.ForEach(Console.Error.WriteLine);
         return cells.Failures.Count == 0 ? 0 : 1;
+    }
+
+    private ShotRequest ReadRequest(ParseResult given) => new(
+        new Workbench(given),
+        given.GetValue(filter) ?? [],
+        given.GetValue(seconds) is [_, ..] times ? [.. times.Order()] : [0],
+        given.GetValue(view),
+        Math.Max(SmallestCell, given.GetValue(cell)),
+        given.GetValue(state))
+    {
+        Languages = given.GetRequiredValue(language),
+    };
+
+    /// <summary>Null when the request is for several pictures, which need a sheet.</summary>
+    private SKImage? DrawWithoutSheet(ParseResult given, ShotRequest request)
+    {
+        if (given.GetValue(level) != null || given.GetValue(levelFile) != null)
+        {
+            var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
+            return LevelShot.Draw(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? []);
+        }
+
+        if (given.GetValue(template) is { } name && request.Seconds is [var moment])
+        {
+            return new TemplateShot(request, name).Screen(moment);
+        }
+
+        return given.GetValue(window) is { } only && request is { Languages: [var tag], Seconds: [var time] }
+            ? WindowShot.Draw(request, only, tag, time)
+            : null;
     }
 
     private static void Save(SKImage image, string path)

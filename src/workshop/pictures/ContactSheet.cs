@@ -23,6 +23,10 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight)
     /// <summary>What went wrong with the cells that are marked in red.</summary>
     public List<string> Failures { get; } = [];
 
+    /// <summary>A sheet whose cells have the screen's proportions.</summary>
+    public static ContactSheet OfScreens(int width, int run = 1) =>
+        new(width, width * Screen.Height / Screen.Width) { Run = run };
+
     /// <summary>Draws a cell now. A failure does not cost the rest of the sheet.</summary>
     public void Add(string label, Func<SKImage> draw)
     {

@@ -34,8 +34,7 @@ internal static class LevelShot
             return At(only);
         }
 
-        var width = Math.Max(request.Cell, LeastStripWidth);
-        var strip = new ContactSheet(width, width * Screen.Height / Screen.Width);
+        var strip = ContactSheet.OfScreens(Math.Max(request.Cell, LeastStripWidth));
         Array.ForEach(request.Seconds, moment => strip.Add($"{moment}s", () => At(moment)));
         strip.Failures.ForEach(Console.Error.WriteLine);
         return strip.Draw();
@@ -51,8 +50,7 @@ internal static class LevelShot
     public static ContactSheet Sheet(ShotRequest request)
     {
         var runs = request.Prefixes.Select(run => run.Split('-').Select(int.Parse).ToArray()).ToArray();
-        var width = Math.Max(request.Cell, LeastSheetWidth);
-        var sheet = new ContactSheet(width, width * Screen.Height / Screen.Width);
+        var sheet = ContactSheet.OfScreens(Math.Max(request.Cell, LeastSheetWidth));
         foreach (var level in LevelFiles.Numbers.Where(n => runs is [] || runs.Any(run => n >= run[0] && n <= run[^1])))
         {
             sheet.Add($"{level}", () =>

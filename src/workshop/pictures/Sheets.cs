@@ -11,7 +11,7 @@ internal static class Sheets
             ["art"] = Art,
             ["windows"] = WindowShot.Sheet,
             ["templates"] = request => Templates(request, _ => true),
-            ["items"] = request => Templates(request, ItemTemplates().Contains),
+            ["items"] = Items,
             ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
             ["levels"] = LevelShot.Sheet,
         };
@@ -39,8 +39,14 @@ internal static class Sheets
         return Of(request, request.Choose(Template.Names.Where(belongs)));
     }
 
-    private static HashSet<string> ItemTemplates() =>
-        [.. Enum.GetValues<EliminateItemType>().Select(kind => EliminateConstant.GetItemAssetName(kind, false))];
+    /// <summary>Leaves out listeners, and the joined shapes that only a board can draw: levels show those.</summary>
+    private static ContactSheet Items(ShotRequest request)
+    {
+        request.Bench.Start();
+        var items = Enum.GetValues<EliminateItemType>().Select(kind => EliminateConstant.GetItemAssetName(kind, false));
+        var names = request.Choose(Template.Names.Intersect(items));
+        return Of(request, names.Where(name => new TemplateShot(request, name).ShowsAnything));
+    }
 
     private static ContactSheet Art(ShotRequest request)
     {

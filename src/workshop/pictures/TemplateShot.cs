@@ -17,6 +17,8 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     /// <summary>The part of the world in which anything shows, at any of the moments asked for.</summary>
     private SKRect? extent;
 
+    public bool ShowsAnything => !Frame().IsEmpty;
+
     /// <summary>The whole screen.</summary>
     public SKImage Screen(float seconds)
     {

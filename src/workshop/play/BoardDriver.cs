@@ -1,11 +1,6 @@
-using System.Numerics;
 using CsvHelper;
-using Mellowpop.Board.Model;
 using Mellowpop.Board.Runtime;
-using Mellowpop.Engine.Content;
-using Mellowpop.Engine.Hosting;
 using Mellowpop.Engine.Input;
-using Mellowpop.LevelCompiler;
 
 namespace Mellowpop.Workshop.Play;
 

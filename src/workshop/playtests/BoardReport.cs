@@ -32,5 +32,6 @@ internal static class BoardReport
         from cell in manager.currentPage.Cells
         where isListed(cell)
         let kinds = cell.items.OfType<EliminateItem>().Select(item => item.itemType)
-        select $"{(char)('a' + cell.wIndex)}{manager.currentPage.Cells[^1].hIndex + 1 - cell.hIndex}({string.Join('+', kinds)})");
+        let row = manager.currentPage.Cells[^1].hIndex + 1 - cell.hIndex
+        select $"{(char)('a' + cell.wIndex)}{row}({string.Join('+', kinds)})");
 }

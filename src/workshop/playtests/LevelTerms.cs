@@ -1,6 +1,4 @@
 using Mellowpop.Board.Runtime;
-using Mellowpop.Client.Core;
-using Mellowpop.Client.Player;
 
 namespace Mellowpop.Workshop.Playtests;
 
@@ -14,7 +12,8 @@ internal sealed record LevelTerms(EliminateLevelType Type, int ExtraMoves)
         _ => LevelDifficulty.Normal,
     };
 
-    public static LevelTerms Of(int level) => PerHost.Get<ConfigDataService>().Require<LevelData>().GetItem(level) is { } row
-        ? new(row.LevelType, row.ReduceStep)
-        : throw new ContentException($"The table {nameof(LevelData)} has no row for level {level}.");
+    public static LevelTerms Of(int level) =>
+        PerHost.Get<ConfigDataService>().Require<LevelData>().GetItem(level) is { } row
+            ? new(row.LevelType, row.ReduceStep)
+            : throw new ContentException($"The table {nameof(LevelData)} has no row for level {level}.");
 }

@@ -39,7 +39,11 @@ internal sealed class TestedRun : BoardDriver
         {
             using var host = new Host(options with { Seed = order.Seed, Logger = log });
             var result = new TestedRun(host, order).Play();
-            result = log.Errors.FirstOrDefault() is { } error ? result with { Outcome = Outcome.Error, Finding = error } : result;
+            if (log.Errors.FirstOrDefault() is { } error)
+            {
+                result = result with { Outcome = Outcome.Error, Finding = error };
+            }
+
             return result with { CpuSeconds = (Environment.CpuUsage.TotalTime - cpuBefore).TotalSeconds };
         }
         catch (Exception exception)

@@ -24,9 +24,8 @@ internal static class WindowShot
     /// <summary>A cell for each window, language and moment.</summary>
     public static ContactSheet Sheet(ShotRequest request, IEnumerable<string> names)
     {
-        int width = Math.Max(NarrowestCell, request.Cell);
         var views = request.Languages.SelectMany(_ => request.Seconds, ValueTuple.Create).ToList();
-        var sheet = new ContactSheet(width, width * (int)Screen.Height / (int)Screen.Width) { Run = views.Count };
+        var sheet = ContactSheet.OfScreens(Math.Max(NarrowestCell, request.Cell), views.Count);
         foreach (string name in names)
         {
             foreach (var (language, moment) in views)

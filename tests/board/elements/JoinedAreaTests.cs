@@ -1,4 +1,5 @@
 using static Mellowpop.Board.Model.EliminateItemType;
+using static Mellowpop.Board.Tests.Fixtures.ElementBoard;
 
 namespace Mellowpop.Board.Tests.Elements;
 
@@ -106,8 +107,4 @@ public sealed class JoinedAreaTests
         Assert.Equal(Match1, board.Item("d3")!.itemType);
         Assert.NotNull(board.Item("a3", EliminateLayer.Up1));
     }
-
-    /// <summary>A board without refills.</summary>
-    internal static PlayedBoard Start(string drawing, string legend, string goals = "Match6: 9") =>
-        new(drawing, $"spawn: none\nlegend: {{ {legend} }}\ngoals: {{ {goals} }}");
 }

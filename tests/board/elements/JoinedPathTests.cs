@@ -1,5 +1,5 @@
 using static Mellowpop.Board.Model.EliminateItemType;
-using static Mellowpop.Board.Tests.Elements.JoinedAreaTests;
+using static Mellowpop.Board.Tests.Fixtures.ElementBoard;
 
 namespace Mellowpop.Board.Tests.Elements;
 

@@ -36,7 +36,8 @@ public sealed class CompilerTests
               T___
             """);
 
-        Assert.Equal([(2, 0, 4), (2, 2, 4)], page.itemControllers.Select(ufo => (ufo.gridH, ufo.gridW, ufo.itemListeners.Length)));
+        Assert.Equal(
+            [(2, 0, 4), (2, 2, 4)], page.itemControllers.Select(ufo => (ufo.gridH, ufo.gridW, ufo.itemListeners.Length)));
         Assert.Equal([2, 1], page.grids[0].items[0].pathW);
     }
 

@@ -45,5 +45,6 @@ public sealed class BabyTests : IDisposable
     private static Picture Cloth(string part) => Assets.Get<Picture>($"board/wardrobe/{part}");
 
     private IEnumerable<string> Dressed() => BabySkeleton.GetAllWearPartNames()
-        .Where(part => baby.Node.FindDeep(part)!.Require<Sprite>().Picture!.Name.EndsWith(part, StringComparison.Ordinal));
+        .Where(part => baby.Node.FindDeep(part)!.Require<Sprite>().Picture!.Name
+            .EndsWith(part, StringComparison.Ordinal));
 }

@@ -14,7 +14,7 @@ internal sealed class EliminateRandomItemData
         }
 
         var fields = new RecordReader("random-piece table", randomString, symbolIndex);
-        var table = new EliminateRandomItemData { randomTypes = fields.Kinds(0), randomRates = fields.Ints(1) };
+        var table = new EliminateRandomItemData { randomTypes = fields.Kinds(0), randomRates = fields.Weights(1) };
         fields.Require(table.randomRates.Length == table.randomTypes.Length, "needs as many weights as kinds");
         return table;
     }

@@ -58,7 +58,7 @@ internal sealed class EliminateSpwanData : ISideRecord
     private void ReadKinds(RecordReader fields)
     {
         itemTypes = fields.Kinds(2);
-        rates = fields.Ints(3);
+        rates = fields.Weights(3);
         mustExistThresholds = fields.Ints(5);
         sameTimeThresholds = fields.Ints(6);
         lessThanTargetCounts = [.. fields[7].Select(flag => flag == '1')];

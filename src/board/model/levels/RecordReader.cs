@@ -81,6 +81,14 @@ internal sealed class RecordReader
 
     public int[] Ints(int field) => Array.ConvertAll(Elements(field), ToInt);
 
+    /// <summary>The weights of a draw, which are added up.</summary>
+    public int[] Weights(int field)
+    {
+        var weights = Ints(field);
+        Require(weights.Sum(weight => Math.Abs((long)weight)) < int.MaxValue, "has weights too large to add up");
+        return weights;
+    }
+
     public int[] IntsOrEmpty(int field) => IsPresent(field) ? Ints(field) : [];
 
     public EliminateItemType[] Kinds(int field) => Array.ConvertAll(Ints(field), kind => (EliminateItemType)kind);

@@ -78,14 +78,12 @@ internal sealed class EliminateInteraction : Component
                 return cell;
             }
         }
+
         return null;
     }
 
-    public EliminateGrid? SwitchDirectionGrid(EliminateGrid startGrid, Vector2 startTOendVector)
-    {
-        var (dh, dw) = SwipeDirection(startTOendVector).Step();
-        return manager.currentPage.CellAt(startGrid.hIndex + dh, startGrid.wIndex + dw);
-    }
+    public EliminateGrid? SwitchDirectionGrid(EliminateGrid startGrid, Vector2 startTOendVector) =>
+        manager.currentPage.grids.Beside(startGrid, SwipeDirection(startTOendVector));
 
     private static void GetInteractInfo(out InteractType interType, out Vector2 position)
     {
@@ -109,6 +107,7 @@ internal sealed class EliminateInteraction : Component
             ClearInteractInfo();
             return;
         }
+
         currentSelectedGrid = cell;
         startPosition = position;
     }
@@ -120,6 +119,7 @@ internal sealed class EliminateInteraction : Component
             manager.TryDoubleTap(cell);
             return;
         }
+
         cell.Clicked();
         manager.InteractionFailed();
         ClearInteractInfo();
@@ -137,6 +137,7 @@ internal sealed class EliminateInteraction : Component
             selected.SwitchFail(neighbor?.Node.Position ?? ToWorld(position), neighbor);
             manager.InteractionFailed();
         }
+
         ClearInteractInfo();
     }
 

@@ -92,6 +92,7 @@ partial class EliminateManager
             InteractionFailed();
             return;
         }
+
         InteractionDoneBeforeReaction(needRecord: true);
         PropReactions([react], NoDelay);
         CountMove();
@@ -153,6 +154,7 @@ partial class EliminateManager
             OnPropGroupTriggered?.Invoke(acting.itemType, other.itemType);
             syntheticCounter.AddPropGroupTriggerCount(acting.itemType, other.itemType);
         }
+
         FreshTarget(CombinationTargets[react.reactType], -1, isPreFrush: false);
     }
 
@@ -173,6 +175,7 @@ partial class EliminateManager
             var second = !hasReaction && matches.Count > 1 ? matches[1].syntheticType : EliminateItemType.None;
             OnPropGenerateBySwitch?.Invoke(matches[0].syntheticType, second);
         }
+
         BeginSwapReactions(fromG, toG);
         if (!hasMatch)
         {
@@ -194,6 +197,7 @@ partial class EliminateManager
             TryExitMove(toG);
             TryExitMove(fromG);
         }
+
         CheckDye(toG);
         CheckDye(fromG);
         if (hasMatch)

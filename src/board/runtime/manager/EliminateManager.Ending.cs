@@ -66,6 +66,7 @@ partial class EliminateManager
             StartRoutine(DelayCallLoseEvent(LoseEventDelay));
             CheckUIPropPrompt();
         }
+
         return isLose = isOutOfMoves;
     }
 
@@ -88,6 +89,7 @@ partial class EliminateManager
             SkipBonusTime();
             return false;
         }
+
         if (reactions.IsWinPropReact() || winDelayBonusTime > 0 || IsPageBusyWithNoFlyingInfo())
         {
             return true;
@@ -161,6 +163,7 @@ partial class EliminateManager
                 (reacts ??= []).Add(react);
             }
         }
+
         if (reacts is null)
         {
             return false;

@@ -195,11 +195,13 @@ partial class EliminateManager
             (lastStateIsBusy, lastStateIsIdle) = (true, false);
             return true;
         }
+
         if (IsReactionsLooping(forbidEmptyAndFalling: false))
         {
             lastStateIsBusy = false;
             return true;
         }
+
         if (!IsPageBusy())
         {
             return false;
@@ -240,6 +242,7 @@ partial class EliminateManager
                     ViewPageMoveToNext();
                 }
             }
+
             PrepareNextMove();
         }
 
@@ -288,6 +291,7 @@ partial class EliminateManager
             RefreshToMany?.Invoke(refreshCount);
             return;
         }
+
         PlayReshuffle(refreshList);
         refreshCount++;
     }

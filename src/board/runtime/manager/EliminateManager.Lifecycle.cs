@@ -34,6 +34,7 @@ partial class EliminateManager
                 InitializeLevelStepIncreaseOrDecreaseData();
                 InitializeLevelDifficultyData();
             }
+
             OnResourceLoading?.Invoke(progress, isComplete);
         });
         return this;
@@ -74,10 +75,7 @@ partial class EliminateManager
         OnOneInteractionDoneListener = null;
         startForbidCountDown = StartBlockSeconds;
         Enabled = true;
-        InitialCurrentLevel();
-        ApplyPendingHudSettings();
-        StartCounting();
-        return LoadingState.OK;
+        return TryBuildLevel() ? LoadingState.OK : LoadingState.LEVEL_DATA_ERROR;
     }
 
     public void Close()
@@ -147,6 +145,25 @@ partial class EliminateManager
         pop.InitialPop(this);
     }
 
+    /// <summary>A text can be well-formed and still describe no possible board. Nothing of it is left then.</summary>
+    private bool TryBuildLevel()
+    {
+        try
+        {
+            InitialCurrentLevel();
+            ApplyPendingHudSettings();
+            StartCounting();
+            return true;
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"Level {currentLevel} can't be built from its text. {fault}");
+            (isShowing, isMainClosed) = (true, false);
+            Close();
+            return false;
+        }
+    }
+
     private void InitialCurrentLevel()
     {
         shouldRefreshGrassShow = false;
@@ -159,6 +176,7 @@ partial class EliminateManager
             currentPage = pages[i] = NewSceneObject($"page_{i}", pageRoot).Add<EliminatePage>();
             currentPage.InitialPage(currentLevelData.pages[i], this, i);
         }
+
         currentPage = pages[0];
         InitialBackground();
 
@@ -167,6 +185,7 @@ partial class EliminateManager
             StartRoutine(PreViewPageMove());
             return;
         }
+
         isPageMove = false;
         foreach (var page in pages.Skip(1))
         {
@@ -236,7 +255,7 @@ partial class EliminateManager
         mover.StopAllRoutines();
         reactions.StopAllRoutines();
         rules.StopAllRoutines();
-        currentPage.Stop();
+        currentPage?.Stop();
         gamingUI.StopAllRoutines();
         tutoral?.CloseTutoral();
     }

@@ -72,6 +72,7 @@ partial class EliminateManager
             item.OnRelease();
             syntheticCounter.AddItemDestroyCount(item.itemType, 1);
         }
+
         pool.ReleaseInstance(itemGO);
     }
 

@@ -62,6 +62,7 @@ partial class EliminateMiniGame
             bubbles.MaxParticles = 0;
             bubbles.TimeScale = BubbleBurstSpeed;
         }
+
         After(towelBabyHappyTime, () => Beam(towelDoneEffectGO, audioShine));
     }
 

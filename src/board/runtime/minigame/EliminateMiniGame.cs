@@ -152,6 +152,7 @@ internal sealed partial class EliminateMiniGame : Component
             effect.Position = cell.Node.Position;
             copies.Add((effect, effect.Position));
         }
+
         yield return Wait.For(StayBusy(delay));
 
         for (float rate = 0; rate < 1; rate += GatherSpeed * Time.Delta)
@@ -164,6 +165,7 @@ internal sealed partial class EliminateMiniGame : Component
 
             yield return Wait.NextFrame;
         }
+
         foreach (var (effect, _) in copies)
         {
             manager.ReleaseEffect(effect);

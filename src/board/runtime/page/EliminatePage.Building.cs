@@ -89,6 +89,7 @@ partial class EliminatePage
             min = Vector2.Min(min, new Vector2(cell.wIndex, cell.hIndex));
             max = Vector2.Max(max, new Vector2(cell.wIndex, cell.hIndex));
         }
+
         var centre = (min + max) / 2;
         EliminateManager.ScreenTopOffset(out float insetShare, out float gridsScale);
         float drop = BoardDrop / gridsScale + manager.baseCamera.Size * insetShare;

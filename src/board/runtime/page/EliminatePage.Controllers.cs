@@ -34,6 +34,7 @@ partial class EliminatePage
                 Log.Warning($"The {data.itemType} at [{data.gridH},{data.gridW}] has no cells and is left out.");
             }
         }
+
         SortChargeLightning();
     }
 

@@ -55,6 +55,7 @@ partial class EliminatePage
             conveyer.MoveConveyer();
             isMoving = true;
         }
+
         return isMoving;
     }
 
@@ -135,10 +136,12 @@ partial class EliminatePage
                 Log.Error($"type=<color=orange>{kind}</color> assetName={assetName}");
                 continue;
             }
+
             cell.ReplaceItem(listener, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
             listener.itemController = controller;
             listeners.Add(listener);
         }
+
         controller.JustSetItemListeners([.. listeners]);
     }
 }

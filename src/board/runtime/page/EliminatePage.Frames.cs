@@ -46,6 +46,7 @@ partial class EliminatePage
                 BoardOutline.ShowBorder(NewOneGridBackground(backgroundRoot, h, w), code);
             }
         }
+
         pageGridBackgroundGO = manager.CreateObject(EliminateConstant.BACKGROUND_PAGE_GRIDS, backgroundShow);
         pageGridBackgroundGO.Active = false;
     }

@@ -51,6 +51,7 @@ partial class EliminatePage
             honeyPicture?.Hide();
             return;
         }
+
         honeyPicture ??= new MergedPicture(manager, ITEM_COVERGRASS_MERGE, LayerRoot(CoverGrassOf(covered[0])!.layer));
         honeyPicture.Show(honeyTexture.Render(TraceFilled(honeyPieces, covered)));
 
@@ -84,7 +85,7 @@ partial class EliminatePage
         plasticine = new LiquidShow(
             this, cell => cell.ExistNotDestroyedPlasticine(),
             new(this, PLASTICINE_SHOW, NewBoardRoot("plasticinePieceRoot", Node)),
-            new MergedPicture(manager, PLASTICINE_MERGE_SHOW, new Node("plasticineRoot", backgroundShow)));
+            new MergedPicture(manager, PLASTICINE_MERGE_SHOW, new Node("plasticineRoot", Node)));
 
         grassRoot = NewBoardRoot("grassRoot", backgroundShow);
         grassPieceRoot = NewBoardRoot("grassPieceRoot", Node);

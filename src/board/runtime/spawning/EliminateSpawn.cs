@@ -204,6 +204,7 @@ internal sealed partial class EliminateSpawn : Component
 
             declined = lastSpawneredItemType;
         }
+
         return pieces.Draw(countPieces, countNeeded, breakTripple ? ColourMadeTwice : None, declined);
     }
 

@@ -21,6 +21,7 @@ partial class EliminateTutoral
             HideTutoral();
             return false;
         }
+
         coverUI.HideHandAndArrow();
         StartRoutine(ShowAfter(delay));
         manager.TutoralFinishStep(waveCount);
@@ -51,6 +52,7 @@ partial class EliminateTutoral
             tutoralForbidInteraction = true;
             yield return Wait.NextFrame;
         }
+
         if (ActiveWave is not { } wave)
         {
             yield break;
@@ -89,6 +91,7 @@ partial class EliminateTutoral
             piece.Active = true;
             BoardOutline.ShowHole(piece.Require<EliminateGridBackground>(), code);
         }
+
         return holes;
     }
 

@@ -96,6 +96,7 @@ partial class EliminateManager
             entering.LocalPosition = Vector2.Lerp(-exit, Vector2.Zero, pageMoveRate);
             yield return Wait.NextFrame;
         }
+
         // The excess carries over into the next slide of a preview.
         pageMoveRate -= 1;
         leaving.Active = false;

@@ -90,6 +90,7 @@ partial class EliminateManager
             CoverViewWith(picture, backgroundGO!);
             CoverViewWith(picture, backgroundCover);
         }
+
         backgroundCover.Active = true;
         backgroundCover.Require<Animator>().Play("show");
         ShowLiveBackground(true);

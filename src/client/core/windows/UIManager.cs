@@ -47,8 +47,12 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
 
         void OnLoaded(T? window, bool success)
         {
-            loadingWindowDic.Remove(windowType);
-            if (window is not null)
+            // A window counts as loading until its turn to show has come, or it could be opened a second time.
+            if (window is null)
+            {
+                loadingWindowDic.Remove(windowType);
+            }
+            else
             {
                 window.SetWindowNameType(windowType);
                 window.OnWindowShowEvent = OnWindowShowListener;
@@ -152,6 +156,7 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
 
     private void OnWindowShowListener(ZoduzOdivWindowBase window)
     {
+        loadingWindowDic.Remove(window.UIWindowNameType);
         hideWindowDic.Remove(window.UIWindowNameType);
         showWindowDic.TryAdd(window.UIWindowNameType, window);
         EventManager.TriggerEvent(MatchEventConst.GameWindowOpenEvent);

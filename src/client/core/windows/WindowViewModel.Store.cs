@@ -3,6 +3,8 @@ namespace Mellowpop.Client.Core;
 // How every window sells for money and plays a video.
 public abstract partial class WindowViewModel
 {
+    private const float LongestPurchaseSeconds = 60;
+
     /// <summary>As <see cref="AcceptClick"/>, for a buy button: it also waits for a purchase under way.</summary>
     protected bool AcceptBuyClick() => AcceptClick() && !Game.InPayService.IsExistAppPayItem();
 
@@ -16,8 +18,13 @@ public abstract partial class WindowViewModel
     {
         Interaction = false;
         Game.LoadingService.OpenLoadingWindow(isShowMask: true);
+
+        // A silent store must not keep the player in the window. A payment that comes after all is still honoured.
+        var patience = new TimerHandle();
+        Timers.After(LongestPurchaseSeconds, () => Interaction = true, patience);
         Game.InPayService.InAppPay(product, source.Reason, source.Enter, isPaid =>
         {
+            patience.Cancel();
             Game.LoadingService.CloseLoadingWindow();
             GoOn(isPaid, onPaid, onFailed);
         });

@@ -3,6 +3,8 @@ namespace Mellowpop.Client.Store;
 /// <summary>Decides whether an ad may be offered, and shows it. Every video and interstitial goes through it.</summary>
 public sealed partial class AdsService
 {
+    private const float LongestAdSeconds = 60;
+
     private readonly SDKService sdkService;
     private readonly PlayerManager playerManager;
 
@@ -48,11 +50,11 @@ public sealed partial class AdsService
         }
         else if (IsRewarded(Placements.GetItem(id)!))
         {
-            sdkService.PlayRewardedAd(callback);
+            sdkService.PlayRewardedAd(AnsweredOnce(callback));
         }
         else
         {
-            sdkService.PlayInterstitialAd(callback);
+            sdkService.PlayInterstitialAd(AnsweredOnce(callback));
         }
     }
 
@@ -152,5 +154,20 @@ public sealed partial class AdsService
         {
             OnRemoveAdEvent();
         }
+    }
+
+    /// <summary>The caller's window takes no input while it waits, so an ad that never reports has failed.</summary>
+    private static AdCallback AnsweredOnce(AdCallback callback)
+    {
+        var limit = new TimerHandle();
+        Timers.After(LongestAdSeconds, () => callback(false, 0), limit);
+        return (isSuccess, adRevenue) =>
+        {
+            if (limit.IsActive)
+            {
+                limit.Cancel();
+                callback(isSuccess, adRevenue);
+            }
+        };
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class InPayService
     private readonly KnapsackItemMgr knapsackItemMgr;
     private readonly PlayerManager playerManager;
     private readonly bool useSDK;
+    private readonly List<Request> requests = [];
 
     // Paid, and waiting for the store's confirmation.
     private readonly List<InPayOrderData> orderList = [];
@@ -50,20 +51,8 @@ public sealed partial class InPayService
             return;
         }
 
-        sdkService.InAppPay(item.AndroidSku, (success, _, resultCode, orderId) => OnAnswered(callback, new()
-        {
-            isPaySuccess = success,
-            order_id = orderId,
-            pay_type = inAppCommodityMap?.GetValueOrDefault(item.AndroidSku)?.payType ?? UnknownCurrency,
-            pay_amount = item.Price,
-            pay_reason = payReason,
-            pay_reason_name = item.AndroidSku,
-            current_gold_pre = knapsackItemMgr.GetCurPlayerCoins(),
-            enter = enter,
-            is_true_pay = useSDK,
-            errcode = resultCode,
-            payAdjustKey = item.PayAdjustKey,
-        }));
+        requests.Add(new(item, payReason, enter, callback));
+        sdkService.InAppPay(item.AndroidSku, OnStoreAnswer);
     }
 
     /// <summary>Drops a fraction's idle zeros. Three digits after a point are thousands, and stay.</summary>
@@ -101,6 +90,33 @@ public sealed partial class InPayService
         }
     }
 
+    /// <summary>The SDK keeps one callback, so a late answer is matched to its request by the product.</summary>
+    private void OnStoreAnswer(bool success, string sku, string resultCode, string orderId)
+    {
+        int index = requests.FindLastIndex(request => string.IsNullOrEmpty(sku) || request.Item.AndroidSku == sku);
+        if (index < 0)
+        {
+            return;
+        }
+
+        var (item, payReason, enter, callback) = requests[index];
+        requests.RemoveAt(index);
+        OnAnswered(callback, new()
+        {
+            isPaySuccess = success,
+            order_id = orderId,
+            pay_type = inAppCommodityMap?.GetValueOrDefault(item.AndroidSku)?.payType ?? UnknownCurrency,
+            pay_amount = item.Price,
+            pay_reason = payReason,
+            pay_reason_name = item.AndroidSku,
+            current_gold_pre = knapsackItemMgr.GetCurPlayerCoins(),
+            enter = enter,
+            is_true_pay = useSDK,
+            errcode = resultCode,
+            payAdjustKey = item.PayAdjustKey,
+        });
+    }
+
     private void OnAnswered(Action<bool>? callback, InPayOrderData order)
     {
         if (!order.isPaySuccess)
@@ -132,4 +148,6 @@ public sealed partial class InPayService
             EventManager.TriggerEvent(MatchEventConst.GameInPayVerificationEvent, order);
         }
     }
+
+    private sealed record Request(InAppPurchaseData.Item Item, string Reason, string Enter, Action<bool>? Callback);
 }

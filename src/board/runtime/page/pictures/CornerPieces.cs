@@ -35,6 +35,7 @@ internal sealed class CornerPieces<T>(EliminatePage page, string template, Node 
             traced.Add(At(h, w));
             setLook(traced[^1], state);
         }
+
         return traced;
     }
 

@@ -70,6 +70,7 @@ internal sealed class LiquidShow(
             piece.HideAll();
             piece.ShowBubble();
         }
+
         return bubbles.Render(shown);
     }
 }

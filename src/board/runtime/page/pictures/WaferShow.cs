@@ -69,8 +69,10 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
                 Explode(crumbs[i]);
                 crumbs.RemoveAt(i);
             }
+
             yield return Wait.NextFrame;
         }
+
         bursting.Wafers.Remove(entry);
         foreach (var piece in entry.Pieces)
         {
@@ -102,6 +104,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
             batch.Picture.Hide();
             return;
         }
+
         decal ??= CreateDecal(pieces);
         var plain = batch.Plain.Render(pieces);
         decal.Active = true;

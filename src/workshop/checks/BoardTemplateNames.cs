@@ -4,7 +4,7 @@ using static Mellowpop.Board.Model.EliminateConstant;
 namespace Mellowpop.Workshop.Checks;
 
 /// <summary>The templates that the board's code can ask for by name.</summary>
-internal static class BoardNames
+internal static class BoardTemplateNames
 {
     // Not "em_", "ems_" or "eb_": nothing starts the mini game, and nothing flies to the baby.
     private static readonly string[] TemplatePrefixes = ["e_", "ef_", UI_WHOLE];

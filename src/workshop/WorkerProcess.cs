@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Mellowpop.Workshop;
+
+/// <summary>A second workshop process that carries out orders: a process holds one game at a time.</summary>
+/// <param name="arguments">They start the command that calls <see cref="Serve"/>.</param>
+/// <param name="lost">The result of an order on which the process crashed or hung, given which of the two.</param>
+internal sealed class WorkerProcess<TOrder, TResult>(
+    string[] arguments, TimeSpan longestOrder, Func<TOrder, string, TResult> lost) : IDisposable
+{
+    private Process? process;
+
+    /// <summary>The other end: an order on each line in, a result on each line out.</summary>
+    public static void Serve(Func<TOrder, TResult> carryOut)
+    {
+        while (Console.ReadLine() is { } line)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(carryOut(JsonSerializer.Deserialize<TOrder>(line)!)));
+        }
+    }
+
+    public async Task<TResult> Ask(TOrder order)
+    {
+        process ??= Start();
+        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(order));
+        var answer = process.StandardOutput.ReadLineAsync();
+        bool isInTime = await Task.WhenAny(answer, Task.Delay(longestOrder)) == answer;
+        if (isInTime && await answer is { } line)
+        {
+            return JsonSerializer.Deserialize<TResult>(line)!;
+        }
+
+        Dispose();
+        return lost(order, isInTime ? "the process crashed" : "the process hung");
+    }
+
+    public void Dispose()
+    {
+        process?.Kill(entireProcessTree: true);
+        process?.Dispose();
+        process = null;
+    }
+
+    private Process Start()
+    {
+        var start = Workbench.OtherProcess(arguments);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+
+        // The workers fill the cores already; collecting on a second thread would only take from each other.
+        (start.Environment["DOTNET_gcConcurrent"], start.Environment["DOTNET_GCgen0size"]) = ("0", "2000000");
+        return Process.Start(start)!;
+    }
+}

@@ -1,0 +1,90 @@
+using Mellowpop.Workshop.Soak;
+
+namespace Mellowpop.Workshop.Commands;
+
+internal sealed class SoakCommand : Command
+{
+    private const string WorkerCommand = "soak-worker";
+    private const int MostJobs = 3;
+
+    private static readonly TimeSpan LongestTrial = TimeSpan.FromMinutes(5);
+
+    private readonly Option<double> minutes = new("--minutes")
+    {
+        HelpName = "M",
+        Description = "For how long trials are begun; the game is killed ten times a minute",
+        DefaultValueFactory = _ => 20,
+    };
+
+    private readonly Option<int> seed = new("--seed")
+    {
+        HelpName = "S",
+        Description = "Decides all trials",
+        DefaultValueFactory = _ => 1,
+    };
+
+    private readonly Option<TrialKind[]> only = new("--only")
+    {
+        Description = "Runs these kinds of trial alone",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<TrialKind?> repeat = new("--repeat")
+    {
+        Description = "Runs the one trial of this kind that has the seed, and prints each of its steps",
+    };
+
+    public SoakCommand()
+        : base("soak", "Abuses the game with random input, kills and damaged files; fails on any finding.")
+    {
+        Array.ForEach<Option>([minutes, seed, only, repeat], Add);
+        SetAction(Run);
+    }
+
+    public static Command CreateWorkerCommand()
+    {
+        Argument<string> scratch = new("scratch");
+        Command command = new(WorkerCommand) { scratch };
+        command.Hidden = true;
+        command.SetAction(given => WorkerProcess<TrialOrder, TrialResult>.Serve(
+            order => Trial.Run(order, given.GetValue(scratch)!, trace: null)));
+        return command;
+    }
+
+    private int Run(ParseResult given)
+    {
+        var scratch = Directory.CreateTempSubdirectory("mellowpop-soak");
+        var report = new SoakReport();
+        try
+        {
+            if (given.GetValue(repeat) is { } kind)
+            {
+                report.Add(Trial.Run(new(kind, given.GetValue(seed)), scratch.FullName, Console.WriteLine));
+            }
+            else
+            {
+                var kinds = given.GetValue(only) is { Length: > 0 } chosen ? chosen : Enum.GetValues<TrialKind>();
+                var schedule = new Schedule(TimeSpan.FromMinutes(given.GetValue(minutes)), given.GetValue(seed), kinds);
+                Task.WaitAll(Enumerable.Range(0, Math.Min(MostJobs, Environment.ProcessorCount))
+                    .Select(job => Work(schedule, report, Path.Combine(scratch.FullName, $"{job}"))));
+            }
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+
+        report.Print();
+        return report.IsClean ? 0 : 1;
+    }
+
+    private static async Task Work(Schedule schedule, SoakReport report, string scratch)
+    {
+        using WorkerProcess<TrialOrder, TrialResult> worker =
+            new([WorkerCommand, scratch], LongestTrial, (order, what) => new(order, what, []));
+        while (schedule.Next() is { } order)
+        {
+            report.Add(await worker.Ask(order));
+        }
+    }
+}

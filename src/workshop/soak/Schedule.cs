@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>Hands out trials: the kills at an even pace, and the other kinds in turn until the time is up.</summary>
+internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds)
+{
+    private const int KillsPerMinute = 10;
+    private const int SeedsPerRun = 100_000;
+
+    /// <summary>The kills are to be done early, so that no worker is left with them after the end.</summary>
+    private const double KillingShare = 0.8;
+
+    /// <summary>Each kind comes early, so that a short run has them all.</summary>
+    private static readonly TrialKind[] Round =
+    [
+        TrialKind.Monkey, TrialKind.Folder, TrialKind.Settings, TrialKind.Save, TrialKind.Table, TrialKind.Level,
+        TrialKind.Monkey, TrialKind.Level, TrialKind.Table, TrialKind.Save, TrialKind.Level, TrialKind.Monkey,
+    ];
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Lock gate = new();
+    private readonly TrialKind[] round = [.. Round.Where(kinds.Contains)];
+    private readonly int killTrials =
+        kinds.Contains(TrialKind.Kill) ? (int)Math.Ceiling(length.TotalMinutes * KillsPerMinute / KillTrial.Kills) : 0;
+
+    private int killsBegun;
+    private int othersBegun;
+
+    public TrialOrder? Next()
+    {
+        lock (gate)
+        {
+            double progress = clock.Elapsed / length;
+            if (killsBegun < killTrials && (round.Length == 0 || killsBegun <= killTrials * progress / KillingShare))
+            {
+                return Order(TrialKind.Kill, killsBegun++);
+            }
+
+            return round.Length > 0 && progress < 1 ? Order(round[othersBegun % round.Length], othersBegun++) : null;
+        }
+    }
+
+    private TrialOrder Order(TrialKind kind, int number) => new(kind, unchecked(seed * SeedsPerRun + number));
+}

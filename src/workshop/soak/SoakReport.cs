@@ -1,0 +1,38 @@
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>Prints each finding as it comes, and at the end what the trials have been through.</summary>
+internal sealed class SoakReport
+{
+    private readonly List<TrialResult> results = [];
+
+    public bool IsClean => results.TrueForAll(result => result.Finding is null);
+
+    public void Add(TrialResult result)
+    {
+        lock (results)
+        {
+            results.Add(result);
+        }
+
+        if (result.Finding is not null)
+        {
+            Console.Error.WriteLine(
+                $"Finding in ./workshop soak --repeat {result.Order.Kind} --seed {result.Order.Seed}: {result.Finding}\n");
+        }
+    }
+
+    public void Print()
+    {
+        var counts = results
+            .SelectMany(result => result.Counts.Append(new($"Trials: {result.Order.Kind}", 1)))
+            .AggregateBy(count => count.Key, 0, (sum, count) => sum + count.Value)
+            .OrderBy(count => count.Key, StringComparer.Ordinal)
+            .Select(count => $"{count.Key} {count.Value}".Split(": ", 2));
+        foreach (var heading in counts.GroupBy(parts => parts[0], parts => parts[1]))
+        {
+            Console.WriteLine($"{heading.Key}: {string.Join(", ", heading)}");
+        }
+
+        Console.WriteLine($"{results.Count} trials, {results.Count(result => result.Finding is not null)} findings");
+    }
+}

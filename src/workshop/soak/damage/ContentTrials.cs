@@ -1,0 +1,87 @@
+using Mellowpop.Client.Level;
+using Mellowpop.Desktop;
+
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>With a damaged asset the game says what is wrong or plays on, and the save stays whole either way.</summary>
+internal static class ContentTrials
+{
+    private const int Acts = 80;
+    private const int TextsOfALevel = 6;
+    private const int ActsOnAText = 15;
+
+    public static void DamageTable(Trial trial)
+    {
+        var saved = Belongings.Prepare(trial, level: trial.Chance.Range(2, 40));
+        string table = trial.Pick(Files("tables"));
+        Damage(trial, table);
+        (PlayIfItStarts(trial, "Damaged tables") ?? saved).RequireSaved(trial);
+    }
+
+    public static void DamageLevel(Trial trial)
+    {
+        string file = trial.Pick(Files("levels/compiled/main"));
+        int level = int.Parse(Path.GetFileNameWithoutExtension(file));
+        Belongings.Prepare(trial, Math.Max(2, level));
+        for (int text = 0; text < TextsOfALevel; text++)
+        {
+            Damage(trial, file);
+            PlayLevel(trial, level).RequireSaved(trial);
+        }
+    }
+
+    /// <summary>What the player has after a monkey's play; null if the game refused to start, with a clear error.</summary>
+    public static Belongings? PlayIfItStarts(Trial trial, string heading, Action<GameDriver>? onStarted = null)
+    {
+        GameDriver driver;
+        try
+        {
+            driver = new GameDriver(new Surroundings(trial).Around(trial.Setup));
+        }
+        catch (Exception exception) when (DesktopGame.IsForThePlayer(exception))
+        {
+            trial.Note(exception.Message);
+            trial.Count($"{heading}: refused");
+            return null;
+        }
+
+        using (driver)
+        {
+            onStarted?.Invoke(driver);
+            new Monkey(trial, driver) { ExpectsSoundContent = false }.Play(Acts);
+            return Conclude(trial, driver, heading);
+        }
+    }
+
+    private static Belongings PlayLevel(Trial trial, int level)
+    {
+        using var driver = new GameDriver(new Surroundings(trial).Around(trial.Setup));
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        driver.Host.Invoke(() => driver.Game.OpenLevelWindow(level));
+        driver.Settle();
+        driver.Host.Invoke(() => driver.Game.StartGame(new EliminateLevelSetupInfo { level = level }));
+        driver.RunUntil(() => driver.Game.GameState != GameState.Loading && !driver.Shows(UIWindowNameType.GameLoadingWindow));
+        new Monkey(trial, driver) { ExpectsSoundContent = false }.Play(ActsOnAText);
+        return Conclude(trial, driver, "Damaged levels");
+    }
+
+    private static Belongings Conclude(Trial trial, GameDriver driver, string heading)
+    {
+        trial.Count($"{heading}: {(driver.Log.Errors.Any() ? "reported" : "played")}");
+        return Belongings.Of(driver.Game);
+    }
+
+    private static string[] Files(string folder) =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(Assets.GameFolder, folder), "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(Assets.GameFolder, file)).Order(StringComparer.Ordinal),
+    ];
+
+    private static void Damage(Trial trial, string asset)
+    {
+        trial.Note($"damage {asset}");
+        string copy = Path.Combine(trial.Overlay, asset);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.WriteAllText(copy, trial.Mutate(File.ReadAllText(Path.Combine(Assets.GameFolder, asset))));
+    }
+}

@@ -1,0 +1,165 @@
+using Mellowpop.Client.Account;
+using Mellowpop.Engine.Input;
+
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>
+/// A player without a plan, for one running game. It prefers the controls that it has tried least, so that it gets
+/// everywhere, and checks the game after each act.
+/// </summary>
+internal sealed partial class Monkey
+{
+    private static readonly string[] Words =
+    [
+        "Ann", "  ", "a\"b\\c", "<color=#f00>x", "{0}{", "名前のテスト", "😀😀", "x,y;z|~$", "'; DROP TABLE--", new('W', 80),
+    ];
+
+    private readonly Trial trial;
+    private readonly GameDriver driver;
+    private readonly Ledger ledger;
+    private readonly Watchdog watchdog;
+    private readonly Dictionary<string, int> tries = [];
+    private HashSet<string> shown = [];
+
+    public Monkey(Trial trial, GameDriver driver)
+    {
+        (this.trial, this.driver) = (trial, driver);
+        (ledger, watchdog, board) = (new(trial), new(driver), new(driver));
+        EventManager.AddEvent(MatchEventConst.GameWindowOpenEvent, CountWindows);
+        EventManager.AddEvent(MatchEventConst.GameWindowCloseEvent, CountWindows);
+    }
+
+    /// <summary>False for a damaged level or table, where it is enough that the player can leave the board.</summary>
+    public bool ExpectsSoundContent { get; init; } = true;
+
+    private Host Host => driver.Host;
+
+    private GameStart Game => driver.Game;
+
+    /// <summary>Stops early if the game asks to end.</summary>
+    public void Play(int acts)
+    {
+        for (; acts > 0 && !Host.IsQuitRequested; acts--)
+        {
+            Act();
+            Host.Run(trial.Pick(0, 0, 0.05f, 0.2f, 0.4f, 0.7f, trial.OneIn(10) ? 5 : 1));
+            trial.Count("Player: acts");
+            watchdog.Verify();
+            if (ExpectsSoundContent)
+            {
+                ledger.Verify(Game);
+                Trial.Require(!driver.Log.Errors.Any(), $"An error was logged: {driver.Log.Errors.FirstOrDefault()}");
+            }
+        }
+    }
+
+    private static string PathOf(Node node) => node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
+
+    private static bool IsOnScreen(Vector2 point) => point == Vector2.Clamp(point, Vector2.Zero, Screen.Size);
+
+    private void Act()
+    {
+        Action act = trial.Chance.Range(0, 100) switch
+        {
+            < 6 => TapAnywhere,
+            < 12 => DragAnywhere,
+            < 14 => UseOtherInput,
+            < 94 when IsAtBoard => PlayBoard,
+            < 35 when Game.GameState == GameState.MainMenu => TapLevel,
+            _ => WorkControl,
+        };
+        act();
+    }
+
+    private Vector2 AnyPoint() => new(trial.Chance.Range(0f, Screen.Width), trial.Chance.Range(0f, Screen.Height));
+
+    private void TapAnywhere() => Tap(AnyPoint(), "the screen");
+
+    private void Tap(Vector2 point, string what)
+    {
+        int times = trial.Pick(1, 1, 1, 2, 3);
+        trial.Note($"tap {what} at {point:F0} x{times}");
+        for (; times > 0; times--)
+        {
+            Host.Click(point);
+            Host.Run(times > 1 ? trial.Pick(0, 0.1f, 0.3f) : 0);
+        }
+    }
+
+    private void DragAnywhere()
+    {
+        var from = AnyPoint();
+        var to = trial.OneIn(2) ? AnyPoint() : AnyPoint() with { X = from.X };
+        trial.Note($"drag {from:F0} to {to:F0}");
+        Host.Drag(from, to, trial.Pick(1, 4, 12, 40));
+    }
+
+    private void UseOtherInput()
+    {
+        var (name, use) = trial.Pick<(string, Action)>(
+            ("turn the wheel", () => Host.TurnWheel(AnyPoint(), trial.Chance.Range(-9f, 9f))),
+            ("press a key", () => Host.PressKey(trial.Pick(Key.Escape, Key.Enter, Key.Backspace, Key.Space))),
+            ("minimise", Minimise),
+            ("run low on memory", Host.ReportLowMemory));
+        trial.Note(name);
+        use();
+    }
+
+    private void Minimise()
+    {
+        Host.ReportPaused(true);
+        Host.Run(1);
+        Host.ReportPaused(false);
+    }
+
+    private void TapLevel()
+    {
+        int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
+        if (Game.MapService.Map is { IsActive: true } map && driver.Windows.GetShowNormalWindow() == 0
+            && map.MapCamera.WorldToScreen(map.GetLevelButton(level).Position) is var point && IsOnScreen(point))
+        {
+            Tap(point, $"level {level}");
+        }
+        else
+        {
+            WorkControl();
+        }
+    }
+
+    private void WorkControl()
+    {
+        var controls = Scene.FindAll<Control>()
+            .Where(control => control.IsRunning && Canvas.Of(control.Node) is not null)
+            .Where(control => IsOnScreen(control.Node.ScreenCentre()) && control.Node.IsReachable())
+            .Select(control => (Control: control, Path: PathOf(control.Node)))
+            .ToList();
+        if (controls.Count == 0)
+        {
+            TapAnywhere();
+            return;
+        }
+
+        var (chosen, path) = controls.MaxBy(each => trial.Chance.Value / Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
+        tries[path] = tries.GetValueOrDefault(path) + 1;
+        Tap(chosen.Node.ScreenCentre(), path.Replace("Canvas/UIRoot/", ""));
+        if (chosen is InputField { IsFocused: true })
+        {
+            trial.Count("Player: texts typed");
+            Host.PressKey(Key.A, trial.Pick(KeyModifiers.Control, KeyModifiers.None));
+            var deletion = driver.Windows.FindShown<AccountDeleteViewModel>(UIWindowNameType.AccountDeleteWindow);
+            Host.Type(deletion is null ? trial.Pick(Words) : $"{deletion.randomCode + trial.Pick(0, 1)}");
+        }
+    }
+
+    private void CountWindows()
+    {
+        HashSet<string> now = [.. driver.Windows.ShownWindows.Select(window => $"{window.UIWindowNameType}")];
+        foreach (string window in now.Except(shown))
+        {
+            trial.Note($"[{window}]");
+            trial.Count($"Windows shown: {window}");
+        }
+
+        shown = now;
+    }
+}

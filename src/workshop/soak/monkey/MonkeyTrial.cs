@@ -1,0 +1,74 @@
+using Mellowpop.Standins.Publisher;
+
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>A monkey plays the whole game as some player, through restarts and changes in its surroundings.</summary>
+internal static class MonkeyTrial
+{
+    private const int Spells = 30;
+    private const int ActsInASpell = 60;
+    private const int LastLevel = 171;
+    private const string Reason = "soak";
+
+    /// <summary>A remote configuration that shows every kind of ad, early and often.</summary>
+    private const string AllAds = """
+        { "ad_shop": true, "banner_enable": true, "ad_addStep_level": 2, "IS_Level_Control": 2, "IS_Interval_Time": 20 }
+        """;
+
+    public static void Run(Trial trial)
+    {
+        PreparePlayer(trial);
+        if (trial.OneIn(2))
+        {
+            File.WriteAllText(Path.Combine(trial.DataFolder, DesktopPublisher.RemoteConfigFile), AllAds);
+        }
+
+        var surroundings = new Surroundings(trial) { LetsPay = trial.OneIn(2) };
+        surroundings.Change();
+        var setup = trial.Setup with { Language = trial.Pick("en", "de-AT", "ja") };
+        using var driver = new GameDriver(surroundings.Around(setup));
+        var monkey = new Monkey(trial, driver);
+        for (int spell = 0; spell < Spells; spell++)
+        {
+            monkey.Play(ActsInASpell);
+            if (driver.Host.IsQuitRequested || trial.OneIn(15))
+            {
+                Restart(trial, driver);
+                monkey = new Monkey(trial, driver);
+            }
+            else if (trial.OneIn(8))
+            {
+                surroundings.SkipTime();
+            }
+            else if (trial.OneIn(2))
+            {
+                surroundings.Change();
+            }
+        }
+    }
+
+    private static void PreparePlayer(Trial trial)
+    {
+        int anyLevel = trial.Chance.Range(2, LastLevel);
+        int level = trial.Pick(1, trial.Chance.Range(2, 12), trial.Chance.Range(12, 40), anyLevel, anyLevel, LastLevel);
+        var (coins, livesLost) = (trial.Pick(1, 700, 1000, 20_000), trial.Pick(0, 0, 3, 5));
+        trial.Note($"a player at level {level} with {coins} coins, who has lost {livesLost} lives");
+        if (level > 1)
+        {
+            Belongings.Prepare(
+                trial, level, coins, game => game.PlayerLifeService.ChangeLifeNum(-livesLost, level, Reason));
+        }
+    }
+
+    private static void Restart(Trial trial, GameDriver driver)
+    {
+        trial.Note("restart");
+        trial.Count("Player: restarts");
+
+        // The game ends by itself when the account was deleted; without an account the server's copy may come to win.
+        bool mustKeep = !driver.Host.IsQuitRequested && driver.Game.PlayerManager.GetUserId().Length > 0;
+        var before = mustKeep ? Belongings.Of(driver.Game) : null;
+        driver.Restart();
+        before?.RequireIn(Belongings.Of(driver.Game));
+    }
+}

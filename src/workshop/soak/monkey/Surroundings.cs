@@ -1,0 +1,60 @@
+using Mellowpop.Standins.Publisher;
+
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>The clock, the publisher and the network around a game. They last through its restarts.</summary>
+internal sealed class Surroundings(Trial trial) : TimeProvider
+{
+    private const float LongestDelaySeconds = 45;
+
+    private DateTimeOffset now = new HostOptions().StartTime.AddMinutes(1);
+    private FlakyNetwork? network;
+    private Connection connection;
+
+    public PublisherScript Publisher { get; } = new();
+
+    /// <summary>Many ads are kept for a player who has never paid.</summary>
+    public bool LetsPay { get; init; } = true;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override DateTimeOffset GetUtcNow() => now;
+
+    public override long GetTimestamp() => now.UtcTicks;
+
+    public GameSetup Around(GameSetup setup) =>
+        setup with { Publisher = Publisher, Host = setup.Host with { Clock = this }, Attach = _ => Attach() };
+
+    /// <summary>As when a laptop sleeps.</summary>
+    public void SkipTime()
+    {
+        int minutes = trial.Pick(1, 20, 31, 200, 1500);
+        trial.Note($"skip {minutes} minutes");
+        now = now.AddMinutes(minutes);
+    }
+
+    public void Change()
+    {
+        bool isTroubled = trial.OneIn(2);
+        (Publisher.Video, Publisher.Interstitial, Publisher.Banner) = (Answer(), Answer(), Answer());
+        (Publisher.Purchase, Publisher.ProductList) = (Answer(), Answer());
+        (Publisher.Login, Publisher.RemoteConfiguration) = (Answer(), Answer());
+        Publisher.Purchase = LetsPay ? Publisher.Purchase : Outcome.Cancel;
+        Publisher.AdsAreReady = !isTroubled || !trial.OneIn(4);
+        Publisher.DelaySeconds = isTroubled ? trial.Pick(0, 0.3f, 2, trial.Chance.Range(0, LongestDelaySeconds)) : 0;
+        connection = isTroubled ? trial.Pick(Enum.GetValues<Connection>()) : Connection.Sound;
+        network?.Connection = connection;
+        trial.Note($"backend {connection}, video {Publisher.Video}, interstitial {Publisher.Interstitial}, "
+            + $"purchase {Publisher.Purchase}, login {Publisher.Login}, {Publisher.DelaySeconds:F1} s late");
+
+        Outcome Answer() => trial.Pick(isTroubled ? Enum.GetValues<Outcome>() : [Outcome.Ask, Outcome.Success]);
+    }
+
+    private void Attach()
+    {
+        network = new FlakyNetwork(new(trial.Seed)) { Connection = connection };
+        _ = new Ticker(StepPhase.Posted, () => now = now.AddSeconds(Host.StepSeconds)) { IsAwake = true };
+    }
+}

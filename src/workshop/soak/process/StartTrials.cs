@@ -1,0 +1,108 @@
+using Mellowpop.Desktop.Startup;
+
+namespace Mellowpop.Workshop.Soak;
+
+/// <summary>
+/// The desktop game is started with bad settings, or on a folder that it can't write to. It runs or ends with a plain
+/// message, and the save stays whole.
+/// </summary>
+internal static class StartTrials
+{
+    private const UnixFileMode Writing = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+
+    /// <summary>Permission bits don't hold for root, unless it gives up this privilege.</summary>
+    private static readonly string[] WithoutOverride =
+        ["setpriv", "--bounding-set", "-dac_override", "--inh-caps", "-dac_override"];
+
+    private static readonly string[] WrittenFiles =
+    [
+        "instance.lock", LogFile.FileName, "analytics.jsonl", "device-id.txt", "preferences.db", "preferences.db-wal",
+        "preferences.db-shm", "backend.db", "backend.db-wal",
+    ];
+
+    public static void DamageSettings(Trial trial)
+    {
+        var saved = Belongings.Prepare(trial, level: 9);
+        string sound = trial.Pick(
+            Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile),
+            Path.Combine(AppContext.BaseDirectory, Settings.FileName));
+        string text = File.ReadAllText(sound);
+        File.WriteAllText(Path.Combine(trial.DataFolder, Settings.FileName), trial.Mutate(text));
+        Start(trial, "Damaged settings", trial.DataFolder);
+        saved.RequireSaved(trial);
+    }
+
+    public static void ObstructFolder(Trial trial)
+    {
+        var saved = Belongings.Prepare(trial, level: 9);
+        string file = Path.Combine(trial.DataFolder, trial.Pick(WrittenFiles));
+        trial.Pick<Action<Trial, string>>(PutFolderInPlace, PutFolderInPlace, MakeReadOnly, MakeReadOnly, GoBelowFile)(trial, file);
+        saved.RequireSaved(trial);
+    }
+
+    private static void PutFolderInPlace(Trial trial, string file)
+    {
+        trial.Note($"a folder in place of {Path.GetFileName(file)}");
+        string aside = Path.Combine(trial.Overlay, "aside");
+        MoveIfThere(file, aside);
+        Directory.CreateDirectory(file);
+        Start(trial, "Unwritable folders", trial.DataFolder);
+        Directory.Delete(file);
+        MoveIfThere(aside, file);
+    }
+
+    private static void MakeReadOnly(Trial trial, string file)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            PutFolderInPlace(trial, file);
+            return;
+        }
+
+        string[] files = Directory.GetFiles(trial.DataFolder);
+        string[] paths = trial.Pick<string[]>([trial.DataFolder], [trial.DataFolder, .. files], [trial.Pick(files)]);
+        trial.Note($"read-only: {string.Join(", ", paths.Select(Path.GetFileName))}");
+        foreach (string path in paths)
+        {
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) & ~Writing);
+        }
+
+        try
+        {
+            Start(trial, "Unwritable folders", trial.DataFolder, Environment.IsPrivilegedProcess ? WithoutOverride : []);
+        }
+        finally
+        {
+            foreach (string path in Directory.GetFiles(trial.DataFolder).Append(trial.DataFolder))
+            {
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.UserWrite);
+            }
+        }
+    }
+
+    private static void GoBelowFile(Trial trial, string file)
+    {
+        trial.Note("a data folder below a file");
+        Start(trial, "Unwritable folders", Path.Combine(trial.DataFolder, "preferences.db", Path.GetFileName(file)));
+    }
+
+    private static void MoveIfThere(string from, string to)
+    {
+        if (File.Exists(from))
+        {
+            File.Move(from, to);
+        }
+    }
+
+    private static void Start(Trial trial, string heading, string dataFolder, params string[] launcher)
+    {
+        using var game = new GameProcess(dataFolder, keepsSaving: false, launcher);
+        bool hasStarted = game.ReadPlayer() is not null;
+        var (code, errors) = (game.ExitCode, game.Errors);
+        trial.Note(hasStarted ? "it ran" : errors);
+        trial.Count($"{heading}: {(hasStarted ? "played" : "refused")}");
+        Trial.Require(
+            hasStarted ? code == 0 : code == 1 && errors.Length > 0 && !errors.Contains("   at "),
+            $"The game ended with code {code} and no plain message: {errors}");
+    }
+}
