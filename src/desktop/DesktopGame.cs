@@ -85,6 +85,7 @@ public static class DesktopGame
         var drawing = window.Context == null ? "on the CPU" : "with GL";
         Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");
         Preparation.Start();
+        NativeHeap.KeepTrimmed();
         window.SetIcon(Assets.Get<Picture>(Icon));
         using var sound = audio.Enabled ? new AudioDevice(AudioMixer.Current) : null;
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);

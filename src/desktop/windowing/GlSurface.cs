@@ -8,7 +8,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long CacheBytes = 64 << 20;
+
+    /// <summary>For texts, layers and vertices; the pictures have a budget of their own.</summary>
+    private const long CacheBytes = 12 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;

@@ -15,8 +15,14 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>How far pixels may be enlarged before the next level is used.</summary>
     private const float Tolerance = 1.25f;
 
-    private const long BudgetBytes = 64 << 20;
-    private const int IdleFrames = 300;
+    /// <summary>At scale 1: room for the home screen and a board together.</summary>
+    private const long BudgetBytes = 40 << 20;
+
+    /// <summary>Trimming goes this far below the budget, so that it is seldom needed.</summary>
+    private const float TrimmedShare = 0.9f;
+
+    /// <summary>What was drawn this lately stays, whatever the budget says.</summary>
+    private const int RecentFrames = 10;
 
     private readonly Dictionary<(Picture Picture, int Level), Raster> rasters = [];
     private long bytes;
@@ -39,20 +45,13 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return raster.Image;
     }
 
-    /// <summary>Over budget, lets go of what has not been drawn for a while.</summary>
-    public void NextFrame()
+    /// <summary>Over budget, lets go of what has not been drawn for longest.</summary>
+    public void NextFrame(float baseScale)
     {
-        if (++frame % IdleFrames != 0 || bytes <= BudgetBytes)
+        var budget = BudgetBytes * baseScale * baseScale;
+        if (++frame % RecentFrames == 0 && bytes > budget)
         {
-            return;
-        }
-
-        foreach (var (key, raster) in rasters)
-        {
-            if (frame - raster.LastUse > IdleFrames && rasters.Remove(key))
-            {
-                Discard(raster.Image);
-            }
+            TrimTo(budget * TrimmedShare);
         }
     }
 
@@ -66,11 +65,32 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         rasters.Clear();
     }
 
+    private void TrimTo(float wantedBytes)
+    {
+        List<(int LastUse, (Picture, int) Key)>? idle = null;
+        foreach (var (key, raster) in rasters)
+        {
+            if (frame - raster.LastUse > RecentFrames)
+            {
+                (idle ??= []).Add((raster.LastUse, key));
+            }
+        }
+
+        idle?.Sort(static (a, b) => a.LastUse - b.LastUse);
+        for (var i = 0; i < idle?.Count && bytes > wantedBytes; i++)
+        {
+            rasters.Remove(idle[i].Key, out var raster);
+            Discard(raster!.Image);
+        }
+    }
+
     private SKImage Rasterise(Picture picture, float scale)
     {
         var size = picture.Size * MathF.Min(scale, LongestSide / MathF.Max(picture.Size.X, picture.Size.Y));
         var image = picture.Rasterise(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
-        if (context == null || image.ToTextureImage(context) is not { } texture)
+
+        // Outside the context's budget, or it would keep the texture for reuse after it is discarded.
+        if (context == null || image.ToTextureImage(context, mipmapped: false, budgeted: false) is not { } texture)
         {
             return image;
         }

@@ -27,8 +27,8 @@ internal static class LevelsBench
             sizes.Add(Environment.WorkingSet / Megabyte);
         }
 
-        Figures.Print("level_load_ms", loads.Max());
-        Figures.Explain($"that is the slowest; the first took {loads[0]:F0} ms, the median {loads.Median:F0}");
+        Figures.Print("level_load_ms", loads.Median);
+        Figures.Explain($"that is the median; the first took {loads[0]:F0} ms, the slowest other {loads.Skip(1).Max():F0}");
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
         Figures.Explain($"after every tenth level: {string.Join(", ", sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}"))} MB");

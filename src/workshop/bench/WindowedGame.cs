@@ -97,6 +97,7 @@ internal sealed class WindowedGame : IDisposable
     private void Attach(Host host)
     {
         Preparation.Start();
+        NativeHeap.KeepTrimmed();
         loop = new FrameLoop(host, Window);
         sound = new AudioDevice(AudioMixer.Current);
         host.Stepped += () =>
