@@ -34,6 +34,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowThatWaitsForItsTurnToShowIsNotOpenedAgain()
+    {
+        var asked = 0;
+        driver.RunUntil(() =>
+        {
+            asked += driver.Windows.IsWindowDisplaying(UIWindowNameType.LanguageWindow) ? 0 : 1;
+            driver.Windows.OpenLanguageWindow();
+            return driver.Shows(UIWindowNameType.LanguageWindow);
+        });
+
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
     public void AFailedLoadCallsBackWithNoWindowAndIsForgotten()
     {
         List<ZoduzOdivWindowBase?> answers = [];

@@ -1,3 +1,4 @@
+using Mellowpop.Board.Model;
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
 using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;
@@ -77,18 +78,30 @@ public sealed class LevelRoadTests
         Assert.True(driver.TryMove());
     }
 
-    [Fact]
-    public void AWinWhileThePauseWindowLoadsTakesItAway()
+    [Theory]
+    [InlineData(PauseWindow)]
+    [InlineData(BuyPropWindow)]
+    public void AResultTakesAwayAWindowThatIsStillOnItsWayButNotItsNextShowing(UIWindowNameType window)
     {
         using var driver = Stage.Empty(level: 4);
+        var game = driver.Game;
+        Action open = window == PauseWindow ? game.OnPauseEvent : () => game.OnOpenBuyPropWindowEvent(PropType.Hammer);
         driver.Play(4);
 
-        driver.Game.OnPauseEvent();
-        driver.Game.OnGameWinned(0);
-        driver.WaitFor(SuccessWindow);
-        driver.Run(2);
+        // The window loads the first time, and comes out of hiding the second.
+        for (var play = 0; play < 2; play++)
+        {
+            open();
+            game.OnGameFail();
+            driver.WaitFor(FailureWindow);
+            driver.Run(2);
+            Assert.False(driver.Shows(window));
+            driver.Retry();
+        }
 
-        Assert.Equal((5, false), (driver.Lives, driver.Shows(PauseWindow)));
+        open();
+        driver.Run(2);
+        Assert.Equal((2, true), (driver.Lives, driver.Shows(window)));
     }
 
     [Fact]

@@ -40,4 +40,44 @@ public sealed class PurchaseTests
         var player = driver.Game.PlayerManager;
         Assert.Equal((spent, removesAds), (player.GetUserSpendMoney(), player.GetHasBuyRemoveAds()));
     }
+
+    [Fact]
+    public void A_late_answer_goes_to_the_purchase_of_its_product()
+    {
+        using var driver = Stage.Empty();
+        var script = driver.Publisher.Script;
+        List<string> heard = [];
+
+        (script.Purchase, script.DelaySeconds) = (Outcome.Success, 5);
+        driver.Game.InPayService.InAppPay(1, "", "", isPaid => heard.Add($"cheap {isPaid}"));
+        (script.Purchase, script.DelaySeconds) = (Outcome.Cancel, 0);
+        driver.Game.InPayService.InAppPay(6, "", "", isPaid => heard.Add($"dear {isPaid}"));
+        driver.Run(6);
+
+        Assert.Equal(["dear False", "cheap True"], heard);
+    }
+
+    [Theory]
+    [InlineData(UIWindowNameType.ShopWindow, "list/content/lines/starter/card/buy")]
+    [InlineData(UIWindowNameType.BuyLifeWindow, "video")]
+    public void A_silent_publisher_does_not_keep_the_player_in_a_window(UIWindowNameType window, string button)
+    {
+        using var driver = Stage.Empty(level: 12);
+        driver.Publisher.Script.Purchase = driver.Publisher.Script.Video = Outcome.NoAnswer;
+        driver.Game.PlayerLifeService.ChangeLifeNum(-5, 12, "");
+        driver.Run(1);
+        Action open = window == UIWindowNameType.ShopWindow
+            ? () => driver.Windows.OpenShopWindow(null)
+            : () => driver.Windows.OpenBuyLifeWindow(null);
+        open();
+        var viewModel = (WindowViewModel)driver.WaitFor(window).DataContext!;
+        driver.Run(2);
+
+        driver.Click(window, button);
+        Assert.False(viewModel.Interaction);
+        driver.Run(61);
+        driver.Click(window, "close");
+
+        driver.RunUntil(() => !driver.Shows(window));
+    }
 }

@@ -85,7 +85,7 @@ partial class EliminatePage
         plasticine = new LiquidShow(
             this, cell => cell.ExistNotDestroyedPlasticine(),
             new(this, PLASTICINE_SHOW, NewBoardRoot("plasticinePieceRoot", Node)),
-            new MergedPicture(manager, PLASTICINE_MERGE_SHOW, new Node("plasticineRoot", backgroundShow)));
+            new MergedPicture(manager, PLASTICINE_MERGE_SHOW, new Node("plasticineRoot", Node)));
 
         grassRoot = NewBoardRoot("grassRoot", backgroundShow);
         grassPieceRoot = NewBoardRoot("grassPieceRoot", Node);

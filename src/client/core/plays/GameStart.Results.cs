@@ -78,7 +78,7 @@ public sealed partial class GameStart
     {
         GameState = GameState.WinOrLose;
         PlayerManager.SetPlayerEnterLevel(0);
-        Array.ForEach(WindowsOverBoard, UIManager.HideWindow);
+        Array.ForEach(WindowsOverBoard, UIManager.WithdrawWindow);
     }
 
     private void BookProgress()

@@ -1,3 +1,4 @@
+using Mellowpop.Client.Account;
 using Mellowpop.Client.Store;
 
 namespace Mellowpop.Workshop.Soak;
@@ -21,6 +22,8 @@ internal sealed class Ledger
         EventManager.AddEvent<KnapsackItemType, KnapsackItemChangeData>(
             MatchEventConst.GamePropChangeEvent, (_, change) => OnChange(change));
         EventManager.AddEvent<InPayOrderData>(MatchEventConst.GameInPaySuccessEvent, OnPaid);
+        EventManager.AddEvent<CrashlyticsInit.AdRevenuePaidInfo>(
+            MatchEventConst.GameAdRevenuePaidEvent, ad => trial.Count($"Ads shown: {ad.ad_unit_name}"));
         EventManager.AddEvent(MatchEventConst.GameWindowOpenEvent, sinceLastOccasion.Clear);
     }
 

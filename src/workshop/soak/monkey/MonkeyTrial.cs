@@ -1,3 +1,5 @@
+using Mellowpop.Standins.Publisher;
+
 namespace Mellowpop.Workshop.Soak;
 
 /// <summary>A monkey plays the whole game as some player, through restarts and changes in its surroundings.</summary>
@@ -8,12 +10,23 @@ internal static class MonkeyTrial
     private const int LastLevel = 171;
     private const string Reason = "soak";
 
+    /// <summary>A remote configuration that shows every kind of ad, early and often.</summary>
+    private const string AllAds = """
+        { "ad_shop": true, "banner_enable": true, "ad_addStep_level": 2, "IS_Level_Control": 2, "IS_Interval_Time": 20 }
+        """;
+
     public static void Run(Trial trial)
     {
         PreparePlayer(trial);
-        var surroundings = new Surroundings(trial);
+        if (trial.OneIn(2))
+        {
+            File.WriteAllText(Path.Combine(trial.DataFolder, DesktopPublisher.RemoteConfigFile), AllAds);
+        }
+
+        var surroundings = new Surroundings(trial) { LetsPay = trial.OneIn(2) };
         surroundings.Change();
-        using var driver = new GameDriver(surroundings.Around(trial.Setup with { Language = trial.Pick("en", "de-AT", "ja") }));
+        var setup = trial.Setup with { Language = trial.Pick("en", "de-AT", "ja") };
+        using var driver = new GameDriver(surroundings.Around(setup));
         var monkey = new Monkey(trial, driver);
         for (int spell = 0; spell < Spells; spell++)
         {
@@ -42,7 +55,8 @@ internal static class MonkeyTrial
         trial.Note($"a player at level {level} with {coins} coins, who has lost {livesLost} lives");
         if (level > 1)
         {
-            Belongings.Prepare(trial, level, coins, game => game.PlayerLifeService.ChangeLifeNum(-livesLost, level, Reason));
+            Belongings.Prepare(
+                trial, level, coins, game => game.PlayerLifeService.ChangeLifeNum(-livesLost, level, Reason));
         }
     }
 

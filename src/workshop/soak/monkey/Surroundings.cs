@@ -13,6 +13,9 @@ internal sealed class Surroundings(Trial trial) : TimeProvider
 
     public PublisherScript Publisher { get; } = new();
 
+    /// <summary>Many ads are kept for a player who has never paid.</summary>
+    public bool LetsPay { get; init; } = true;
+
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
@@ -38,6 +41,7 @@ internal sealed class Surroundings(Trial trial) : TimeProvider
         (Publisher.Video, Publisher.Interstitial, Publisher.Banner) = (Answer(), Answer(), Answer());
         (Publisher.Purchase, Publisher.ProductList) = (Answer(), Answer());
         (Publisher.Login, Publisher.RemoteConfiguration) = (Answer(), Answer());
+        Publisher.Purchase = LetsPay ? Publisher.Purchase : Outcome.Cancel;
         Publisher.AdsAreReady = !isTroubled || !trial.OneIn(4);
         Publisher.DelaySeconds = isTroubled ? trial.Pick(0, 0.3f, 2, trial.Chance.Range(0, LongestDelaySeconds)) : 0;
         connection = isTroubled ? trial.Pick(Enum.GetValues<Connection>()) : Connection.Sound;
@@ -45,7 +49,7 @@ internal sealed class Surroundings(Trial trial) : TimeProvider
         trial.Note($"backend {connection}, video {Publisher.Video}, interstitial {Publisher.Interstitial}, "
             + $"purchase {Publisher.Purchase}, login {Publisher.Login}, {Publisher.DelaySeconds:F1} s late");
 
-        Outcome Answer() => isTroubled ? trial.Pick(Enum.GetValues<Outcome>()) : trial.Pick(Outcome.Ask, Outcome.Success);
+        Outcome Answer() => trial.Pick(isTroubled ? Enum.GetValues<Outcome>() : [Outcome.Ask, Outcome.Success]);
     }
 
     private void Attach()
