@@ -103,7 +103,7 @@ partial class EliminateReact
         private void SetOff(EliminateItem special, int secondReactionIndex)
         {
             special.ExchangeShineOver();
-            if (react.manager.OwnReaction(special) is not { } own)
+            if (manager.OwnReaction(special) is not { } own)
             {
                 return;
             }
