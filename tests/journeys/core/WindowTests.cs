@@ -34,6 +34,21 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowLiesOnTopAlsoWhenOneHasLeftFromBelow()
+    {
+        driver.Windows.OpenLanguageWindow();
+        driver.WaitFor(UIWindowNameType.LanguageWindow);
+        driver.Windows.OpenShopWindow(null);
+        var middle = driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Windows.HideWindow(UIWindowNameType.LanguageWindow);
+        driver.Settle();
+
+        driver.Game.LoadingService.OpenLoadingWindow(isShowMask: false);
+
+        Assert.True(driver.WaitFor(Mask).Canvas!.Order > middle.Canvas!.Order);
+    }
+
+    [Fact]
     public void AWindowThatWaitsForItsTurnToShowIsNotOpenedAgain()
     {
         var asked = 0;
