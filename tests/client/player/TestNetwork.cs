@@ -42,7 +42,7 @@ internal sealed class TestNetwork : DelegatingHandler
             : await base.SendAsync(request, cancel).ConfigureAwait(false);
     }
 
-    /// <summary>Shortens the time-outs that are bound to run out, and stretches the others for a busy machine.</summary>
+    /// <summary>Shortens time-outs that are bound to run out, and stretches the rest for a busy machine.</summary>
     private sealed class ScaledTimeOuts(TestNetwork network) : TimeProvider
     {
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>

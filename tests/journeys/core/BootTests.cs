@@ -10,7 +10,6 @@ public sealed class BootTests
     public void AFirstStartRegistersAndLandsInLevelOne()
     {
         using var driver = new GameDriver();
-        driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null && driver.Game.GameState == GameState.Game);
 
         driver.WaitForBoard();
         driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null);
@@ -103,5 +102,5 @@ public sealed class BootTests
     }
 
     private static (int Level, int Coins) Progress(GameDriver driver) =>
-        (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        (driver.Game.PlayerManager.GetPlayerLevel(), driver.Coins);
 }

@@ -27,7 +27,7 @@ public sealed class LevelRoadTests
     public void WinLossAndWinReuseTheWindowsAndPayOnce()
     {
         using var driver = Stage.Empty(level: 4);
-        int coins = driver.Stock(KnapsackItemType.Coin);
+        int coins = driver.Coins;
 
         driver.Play(4);
         driver.Game.OnGameWinned(70);
@@ -41,7 +41,7 @@ public sealed class LevelRoadTests
         driver.Game.OnGameWinned(0);
 
         Assert.False(driver.WaitFor(SuccessWindow).Node.FindDeep("coins")!.Active);
-        Assert.Equal((coins + 70, 4), (driver.Stock(KnapsackItemType.Coin), driver.Lives));
+        Assert.Equal((coins + 70, 4), (driver.Coins, driver.Lives));
         Assert.Equal((6, 1), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.ReStartGameTimesOnThisLaunch));
         Assert.Empty(driver.Log.Errors);
     }

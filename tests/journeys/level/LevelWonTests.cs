@@ -68,7 +68,7 @@ public sealed class LevelWonTests
     public void TheDoubleButtonPaysTheCoinsOnceMore()
     {
         using var driver = Stage.Empty(level: Road.GoldLevel);
-        int coins = driver.Stock(KnapsackItemType.Coin);
+        int coins = driver.Coins;
         driver.AnswerAds(Outcome.Success);
         driver.Win(Road.GoldLevel, coins: 80);
         var window = (WonWindow)driver.WaitFor(SuccessWindow);
@@ -78,7 +78,7 @@ public sealed class LevelWonTests
         driver.Click(SuccessWindow, "double");
         driver.Run(1);
 
-        Assert.Equal((coins + 160, "160"), (driver.Stock(KnapsackItemType.Coin), window.gameGoldCoinText.Text));
+        Assert.Equal((coins + 160, "160"), (driver.Coins, window.gameGoldCoinText.Text));
         Assert.False(window.doubleButton.Node.Active);
     }
 

@@ -78,6 +78,6 @@ public sealed class PurchaseTests
         driver.Run(61);
         driver.Click(window, "close");
 
-        driver.RunUntil(() => !driver.Shows(window));
+        driver.WaitUntilGone(window);
     }
 }

@@ -120,9 +120,7 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
 
     /// <summary>The window, or on a hard or super-hard level its twin, whose name begins with "Hard".</summary>
     private static UIWindowNameType Skinned(UIWindowNameType plain, EliminateLevelType levelType) =>
-        levelType is EliminateLevelType.HardLevel or EliminateLevelType.SuperHardLevel
-            ? Enum.Parse<UIWindowNameType>($"Hard{plain}")
-            : plain;
+        levelType.IsHard() ? Enum.Parse<UIWindowNameType>($"Hard{plain}") : plain;
 
     private TViewModel? Open<TViewModel>(UIWindowNameType type, Action<TViewModel>? fill = null)
         where TViewModel : class, new() => Open<TViewModel, ZoduzOdivWindowBase>(type, fill, null);
