@@ -29,6 +29,23 @@ public sealed class LevelWonTests
         Assert.Equal(level, driver.Game.PlayerManager.GetUserOpenRateLevel());
     }
 
+    [Theory]
+    [InlineData(12, 100)]
+    [InlineData(13, 0)]
+    public void AHardLevelPaysItsPromisedCoinsForTheFirstWinOnly(int playerLevel, int paid)
+    {
+        using var driver = Stage.Empty(playerLevel);
+        int coins = driver.Stock(KnapsackItemType.Coin);
+        driver.Game.OpenLevelWindow(12);
+        driver.Click(HardLevelWindow, "play");
+        driver.WaitForBoard();
+
+        driver.Game.OnGameWinned(0);
+        driver.WaitFor(SuccessWindow);
+
+        Assert.Equal(coins + paid, driver.Stock(KnapsackItemType.Coin));
+    }
+
     [Fact]
     public void AnInterstitialThatNeverAnswersLetsThePlayerLeave()
     {
