@@ -1,5 +1,4 @@
 using System.Collections.ObjectModel;
-using Mellowpop.Engine.Binding;
 
 namespace Mellowpop.Client.Tests.Core;
 

@@ -1,5 +1,3 @@
-using Mellowpop.Engine.Drawing;
-
 namespace Mellowpop.Client.Tests.Core;
 
 public sealed class ResourceTests

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Numerics;
-using Mellowpop.Engine.Drawing;
 using SkiaSharp;
 
 namespace Mellowpop.Client.Tests.Core;

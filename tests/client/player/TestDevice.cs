@@ -1,6 +1,4 @@
-using Mellowpop.Backend;
 using Mellowpop.Standins.Server;
-using Microsoft.Extensions.Configuration;
 
 namespace Mellowpop.Client.Tests;
 

@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
 using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;

@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using Mellowpop.Client.Level;
 using Mellowpop.Standins.Publisher;
 
