@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using Mellowpop.Engine.Binding;
 
 namespace Mellowpop.Client.Tests.Core;
 

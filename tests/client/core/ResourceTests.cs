@@ -1,3 +1,5 @@
+using Mellowpop.Engine.Drawing;
+
 namespace Mellowpop.Client.Tests.Core;
 
 public sealed class ResourceTests

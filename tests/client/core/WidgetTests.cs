@@ -1,5 +1,6 @@
 using System.Net;
 using System.Numerics;
+using Mellowpop.Engine.Drawing;
 using SkiaSharp;
 
 namespace Mellowpop.Client.Tests.Core;

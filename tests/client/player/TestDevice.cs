@@ -1,4 +1,6 @@
+using Mellowpop.Backend;
 using Mellowpop.Standins.Server;
+using Microsoft.Extensions.Configuration;
 
 namespace Mellowpop.Client.Tests;
 
