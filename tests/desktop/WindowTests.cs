@@ -6,6 +6,7 @@ public sealed class WindowTests
 {
     private const int Seed = 7;
     private const int StrayPixels = 150;
+    private const int DimmedGreen = 110;
 
     [LinuxTheory]
     [InlineData("with GL")]
@@ -16,11 +17,8 @@ public sealed class WindowTests
         using var after = Showcase.Picture(Seed, afterInput: true);
         using var data = new Scratch();
         using var display = new VirtualDisplay(serverOptions);
-        using var game = Child.Of(
-            "Desktop",
-            ["--data-dir", data.Folder, "--assets", Showcase.Folder, "--template", Showcase.Name, "--seed", $"{Seed}"],
-            ("DISPLAY", display.Name), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"),
-            ("MELLOWPOP_Window__Height", $"{Screen.Height}"));
+        using var game = StartOn(
+            display, "--data-dir", data.Folder, "--assets", Showcase.Folder, "--template", Showcase.Name);
         WaitFor(before, display, game);
 
         display.Do("search", "--name", "^Mellowpop$", "windowfocus", "--sync");
@@ -35,11 +33,7 @@ public sealed class WindowTests
         display.Do("click", "--repeat", $"{Showcase.Notches}", "5");
         WaitFor(after, display, game);
 
-        game.Terminate();
-        Assert.Equal(0, game.Finish().Code);
-        var log = File.ReadAllText(data[LogFile.FileName]);
-        Assert.Contains(drawing, log);
-        Assert.DoesNotContain("Error", log);
+        Assert.Contains(drawing, Leave(game, data));
     }
 
     [LinuxTheory]
@@ -50,13 +44,36 @@ public sealed class WindowTests
         using var data = new Scratch();
         data.Write(file, content);
         using var display = new VirtualDisplay();
-        using var game = Child.Of(
-            "Desktop", ["--data-dir", data.Folder], ("DISPLAY", display.Name), ("SDL_VIDEO_DRIVER", "x11"));
+        using var game = StartOn(display, "--data-dir", data.Folder);
 
         var (code, _, errors) = game.Finish();
 
         Assert.Equal((1, content), (code, File.ReadAllText(data[file])));
         Assert.Matches("preferences.db|Game:UseSDK", Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [LinuxFact]
+    public void ANewPlayerMakesTheFirstSwapAndLeaves()
+    {
+        // The tutorial dims all but the pieces to swap, and once they are swapped, all but the goals.
+        Vector2 heart = new(360, 654), gap = new(360, 582), goals = new(240, 1190), sky = new(560, 980);
+        using var data = new Scratch();
+        using var display = new VirtualDisplay();
+        using var game = StartOn(display, "--data-dir", data.Folder);
+        var log = data[LogFile.FileName];
+        WaitUntil(
+            () => File.Exists(log) && File.ReadAllText(log).Contains(DesktopGame.EnteredMessage),
+            game,
+            () => "The first level did not start.");
+        WaitUntil(() => LitOf(display, sky, goals) is [false, false], game, () => "No tutorial began.");
+
+        display.Point(heart);
+        display.Do("mousedown", "1");
+        display.Point(gap);
+        display.Do("sleep", "0.2", "mouseup", "1");
+        WaitUntil(() => LitOf(display, sky, goals) is [false, true], game, () => "The swap was not made.");
+
+        Leave(game, data);
     }
 
     [Fact]
@@ -70,6 +87,28 @@ public sealed class WindowTests
         Assert.True(first.GetPixelSpan().SequenceEqual(again.GetPixelSpan()));
         Assert.True(Showcase.Difference(first, otherSeed) > 10 * StrayPixels);
         Assert.True(Showcase.Difference(first, noInput) > 10 * StrayPixels);
+    }
+
+    private static Child StartOn(VirtualDisplay display, params string[] arguments) => Child.Of(
+        "Desktop",
+        [.. arguments, "--seed", $"{Seed}"],
+        ("DISPLAY", display.Name), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"),
+        ("MELLOWPOP_Window__Height", $"{Screen.Height}"));
+
+    /// <summary>Ends the game, which must go cleanly, and answers its log.</summary>
+    private static string Leave(Child game, Scratch data)
+    {
+        game.Terminate();
+        Assert.Equal(0, game.Finish().Code);
+        var log = File.ReadAllText(data[LogFile.FileName]);
+        Assert.DoesNotContain("Error", log);
+        return log;
+    }
+
+    private static bool[] LitOf(VirtualDisplay display, params Vector2[] points)
+    {
+        using var seen = display.Capture();
+        return [.. points.Select(at => seen.GetPixel((int)at.X, Screen.Height - (int)at.Y).Green > DimmedGreen)];
     }
 
     private static bool HasCaret(VirtualDisplay display, SKBitmap without)

@@ -14,7 +14,8 @@ public sealed class WorkshopTests
               Sprite: { picture: nowhere }
             bad_layer: { Sprite: { sortingLayer: Nowhere } }
             """);
-        using var check = Child.Of("Workshop", ["check", "--assets", content.Folder]);
+        using var check = Child.Of(
+            "Workshop", ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_"]);
 
         var (code, output, _) = check.Finish();
 

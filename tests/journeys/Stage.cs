@@ -5,4 +5,15 @@ internal static class Stage
     /// <summary>A game with all its services, no backend and nothing on the screen.</summary>
     public static GameDriver Empty(int level = 1) =>
         new(new GameSetup { Level = level, EntersGame = false, UsesBackend = false });
+
+    extension(GameDriver driver)
+    {
+        public int Lives => driver.Game.PlayerLifeService.Life;
+
+        public int Coins => driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+
+        public int Stock(KnapsackItemType kind) => driver.Game.KnapsackItemMgr.GetPropCountByItemType(kind);
+
+        public void WaitUntilGone(UIWindowNameType window) => driver.RunUntil(() => !driver.Shows(window));
+    }
 }

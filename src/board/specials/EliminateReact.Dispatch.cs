@@ -27,7 +27,8 @@ partial class EliminateReact
             var delay = stagger > 0 ? Chance.Rules.Range(0f, stagger) : -1;
             if (react is not null)
             {
-                StartRoutine(DelayPropReaction(delay, react, false, false, -1, step));
+                StartRoutine(DelayPropReaction(
+                    delay, react, isExchangeReact: false, isStepToProp: false, reactionIndex: -1, step));
             }
         }
     }
@@ -87,13 +88,13 @@ partial class EliminateReact
     public void HorizonReaction(EliminateReactInfo reactInfo, Action? OnComplete)
     {
         var cell = SpendPropItem(reactInfo.propItem!, SmallPropCoins);
-        HorizonReaction(cell.hIndex, cell.wIndex, true, false, OnComplete);
+        HorizonReaction(cell.hIndex, cell.wIndex, shouldPlaySound: true, existGrass: false, OnComplete);
     }
 
     public void VerticalReaction(EliminateReactInfo reactInfo, Action? OnComplete)
     {
         var cell = SpendPropItem(reactInfo.propItem!, SmallPropCoins);
-        VerticalReaction(cell.hIndex, cell.wIndex, true, false, OnComplete);
+        VerticalReaction(cell.hIndex, cell.wIndex, shouldPlaySound: true, existGrass: false, OnComplete);
     }
 
     public void BombReaction(
@@ -155,7 +156,7 @@ partial class EliminateReact
                 break;
             case EliminateReactType.trippleMissle:
                 TrippleMissleReaction(react, onComplete);
-                manager.ShakeScreen(ScreenShakeArea.TrippleMissle, true, true);
+                manager.ShakeScreen(ScreenShakeArea.TrippleMissle, isScreenShake: true, isVibrate: true);
                 break;
             case EliminateReactType.horizon:
                 HorizonReaction(react, onComplete);
@@ -195,10 +196,7 @@ partial class EliminateReact
         return cell;
     }
 
-    /// <summary>What the item sets off when a reaction reaches it; null for anything but a special piece.</summary>
-    private EliminateReactInfo? OwnReaction(EliminateItem? item) =>
-        manager.Combine(item, null) is { reactType: not EliminateReactType.none } react ? react : null;
-
     private void SetOffAtOnce(EliminateReactInfo react) =>
-        StartRoutine(DelayPropReaction(-1, react, false, false, -1, null));
+        StartRoutine(DelayPropReaction(
+            delay: -1, react, isExchangeReact: false, isStepToProp: false, reactionIndex: -1, OnComplete: null));
 }

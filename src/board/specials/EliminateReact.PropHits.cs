@@ -90,7 +90,7 @@ partial class EliminateReact
                 continue;
             }
 
-            if (OwnReaction(item) is not { } react)
+            if (manager.OwnReaction(item) is not { } react)
             {
                 HitFromAbove(item, hitType, reactionIndex);
             }
@@ -102,7 +102,7 @@ partial class EliminateReact
 
         if (wasLifted)
         {
-            grid.ReplaceItem(lifted, false, false, false);
+            grid.ReplaceItem(lifted, shouldReset: false, shouldResetTrans: false, shouldFrush: false);
         }
 
         PropReactions(reacts, -1, null);

@@ -32,7 +32,8 @@ internal sealed class PreferenceDatabase : IDisposable
             connection.Open();
             Load();
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
             throw new PreferencesException($"The saved data in {path} can't be opened: {exception.Message}", exception);
@@ -109,6 +110,14 @@ internal sealed class PreferenceDatabase : IDisposable
     private void Load()
     {
         using var command = connection!.CreateCommand();
+
+        // A file that was cut short may still open, with rows missing or empty.
+        command.CommandText = "PRAGMA integrity_check(1)";
+        if (command.ExecuteScalar() is string verdict and not "ok")
+        {
+            throw new InvalidDataException($"The file is damaged. {verdict.ReplaceLineEndings(" ")}");
+        }
+
         command.CommandText = """
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = NORMAL;

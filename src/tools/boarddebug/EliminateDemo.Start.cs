@@ -95,7 +95,7 @@ internal sealed partial class EliminateDemo
     {
         Board.SetMusicAndSound(enableMusic, enableSound);
         Board.SetLanguage(EliminateLanguage.EN);
-        Board.SetUIPropUsable(true, true, true, true);
+        Board.SetUIPropUsable(enableHammer: true, enableHorizon: true, enableVertical: true, enableShuffle: true);
         Board.ChangePropCount(PropType.Hammer, BoosterStock, uiPropHammerFreeCount);
         Board.ChangePropCount(PropType.Horizon, BoosterStock, uiPropHorizonFreeCount);
         Board.ChangePropCount(PropType.Vertical, BoosterStock, uiPropVerticalFreeCount);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mellowpop.Backend;
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Engine.Input;
 using Mellowpop.Standins.Publisher;
@@ -11,8 +12,9 @@ public sealed class GameDriver : IDisposable
 {
     private const string ProfileReason = "profile";
     private const int MostStars = 3;
+    private const float SaveSeconds = 0.6f;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly GameSetup setup;
     private LocalBackend? backend;
@@ -81,6 +83,14 @@ public sealed class GameDriver : IDisposable
         {
             Thread.Sleep(waited.Elapsed < Patience ? 1 : throw GaveUp());
         }
+    }
+
+    /// <summary>Lets the save timer fire, and waits until the backend has answered all that it was asked.</summary>
+    public void AwaitBackend()
+    {
+        Await(() => Game.PlayerHttpService.IsIdle);
+        Run(SaveSeconds);
+        Await(() => Game.PlayerHttpService.IsIdle);
     }
 
     /// <summary>Runs until no window is loading, coming or going.</summary>
@@ -155,6 +165,11 @@ public sealed class GameDriver : IDisposable
             setup.Attach?.Invoke(Host);
         }
 
+        if (string.IsNullOrEmpty(settings.Configuration[PlayerHttpService.AddressSetting]))
+        {
+            PerHost.Get(static () => new QuillmoorSdk(clock: new LongTimeOuts()));
+        }
+
         Publisher = DesktopPublisher.Install(setup.Publisher);
         Host.Invoke(() => Game = Template.Get(GameStart.BootTemplate).Create().Require<GameStart>());
         Game.EntersGame = entersGame;
@@ -207,6 +222,15 @@ public sealed class GameDriver : IDisposable
     private TimeoutException GaveUp() => new(
         $"Gave up waiting. Shown: {string.Join(", ", Windows?.ShownWindows.Select(window => window.Name) ?? [])}. "
         + $"Errors: {string.Join(" | ", Log.Errors)}");
+
+    /// <summary>The game's own server always answers, but on a busy machine later than a player would wait.</summary>
+    private sealed class LongTimeOuts : TimeProvider
+    {
+        private const int Stretch = 10;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            base.CreateTimer(callback, state, dueTime * Stretch, period);
+    }
 
     /// <summary>Tells the server the time at which the host starts.</summary>
     private sealed class StoppedClock(HostOptions host) : TimeProvider

@@ -37,7 +37,8 @@ public sealed class CompilerTests
             """);
 
         Assert.Equal(
-            [(2, 0, 4), (2, 2, 4)], page.itemControllers.Select(ufo => (ufo.gridH, ufo.gridW, ufo.itemListeners.Length)));
+            [(2, 0, 4), (2, 2, 4)],
+            page.itemControllers.Select(ufo => (ufo.gridH, ufo.gridW, ufo.itemListeners.Length)));
         Assert.Equal([2, 1], page.grids[0].items[0].pathW);
     }
 

@@ -18,7 +18,7 @@ public class DisplayTests
         var hud = board.Hud;
         bool[] panels = [hud.targetPanelNornmal.Active, hud.targetPanelHard.Active, hud.targetPanelSuperHard.Active];
         Assert.Equal(Enumerable.Range(0, 3).Select(skin => skin == (int)difficulty), panels);
-        Assert.Equal([$"{reward}"], hud.bonusRoot.Texts());
+        Assert.Equal(($"{reward}", false), (hud.bonusNumberGO.Text, hud.bonusRoot.Active));
     }
 
     [Fact]

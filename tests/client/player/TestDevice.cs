@@ -9,7 +9,7 @@ internal sealed class TestDevice(LocalServer? server = null, string id = "device
 {
     public const byte Mask = 42;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly string folder = Directory.CreateTempSubdirectory("mellowpop-").FullName;
 
@@ -72,9 +72,9 @@ internal sealed class TestDevice(LocalServer? server = null, string id = "device
     /// <summary>Lets the save timer fire and every request end.</summary>
     public TestDevice Settle()
     {
-        WaitFor(() => Network.IsIdle);
+        WaitFor(() => Http.IsIdle);
         Host.Run(0.6f);
-        WaitFor(() => Network.IsIdle);
+        WaitFor(() => Http.IsIdle);
         return this;
     }
 

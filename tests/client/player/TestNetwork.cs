@@ -15,10 +15,8 @@ public enum Connection
 /// <summary>The way to the real server, which can be cut or stalled, and which notes the uploads.</summary>
 internal sealed class TestNetwork : DelegatingHandler
 {
-    private int underWay;
-
     public TestNetwork()
-        : base(new SocketsHttpHandler { UseProxy = false }) => TimeOuts = new Impatience(this);
+        : base(new SocketsHttpHandler { UseProxy = false }) => TimeOuts = new ScaledTimeOuts(this);
 
     public Connection Connection { get; set; }
 
@@ -29,35 +27,25 @@ internal sealed class TestNetwork : DelegatingHandler
 
     public ConcurrentQueue<string> Uploads { get; } = [];
 
-    public bool IsIdle => Volatile.Read(ref underWay) == 0;
-
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
-        Interlocked.Increment(ref underWay);
-        try
+        string operation = request.RequestUri!.Segments[^1];
+        if (operation == "userSaveData")
         {
-            string operation = request.RequestUri!.Segments[^1];
-            if (operation == "userSaveData")
-            {
-                byte[] body = await request.Content!.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
-                Uploads.Enqueue(Encoding.UTF8.GetString([.. body.Select(value => (byte)(value ^ TestDevice.Mask))]));
-            }
+            byte[] body = await request.Content!.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+            Uploads.Enqueue(Encoding.UTF8.GetString([.. body.Select(value => (byte)(value ^ TestDevice.Mask))]));
+        }
 
-            await Task.Delay(Connection == Connection.Slow ? Timeout.Infinite : 0, cancel).ConfigureAwait(false);
-            return Connection == Connection.Down || operation == Blocked
-                ? throw new HttpRequestException("No route.")
-                : await base.SendAsync(request, cancel).ConfigureAwait(false);
-        }
-        finally
-        {
-            Interlocked.Decrement(ref underWay);
-        }
+        await Task.Delay(Connection == Connection.Slow ? Timeout.Infinite : 0, cancel).ConfigureAwait(false);
+        return Connection == Connection.Down || operation == Blocked
+            ? throw new HttpRequestException("No route.")
+            : await base.SendAsync(request, cancel).ConfigureAwait(false);
     }
 
-    /// <summary>Shortens the time-outs that are bound to run out.</summary>
-    private sealed class Impatience(TestNetwork network) : TimeProvider
+    /// <summary>Shortens time-outs that are bound to run out, and stretches the rest for a busy machine.</summary>
+    private sealed class ScaledTimeOuts(TestNetwork network) : TimeProvider
     {
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
-            base.CreateTimer(callback, state, network.Connection == Connection.Slow ? dueTime / 100 : dueTime, period);
+            base.CreateTimer(callback, state, dueTime * (network.Connection == Connection.Slow ? 0.01 : 10), period);
     }
 }

@@ -41,5 +41,20 @@ public sealed class PreferencesTests : IDisposable
         Assert.EndsWith("somebody's data", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void AFileThatLostItsEndIsRefused()
+    {
+        string path = Path.Combine(folder.FullName, "preferences.db");
+        using (Start())
+        {
+            Preferences.Default.SetString("key", "value");
+        }
+
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..^20]);
+        using var host = Start();
+
+        Assert.Throws<PreferencesException>(() => Preferences.Default);
+    }
+
     private Host Start() => new(new HostOptions { DataFolder = folder.FullName });
 }

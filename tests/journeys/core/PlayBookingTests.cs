@@ -1,5 +1,3 @@
-using Mellowpop.Board.Model;
-
 namespace Mellowpop.Journeys.Tests.Core;
 
 /// <summary>What a play costs and earns. The board's reports are made by hand, over a real board.</summary>

@@ -9,8 +9,6 @@ public sealed class WindowTests : IDisposable
 
     private readonly GameDriver driver = Stage.Empty();
 
-    private int Coins => driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
-
     public void Dispose() => driver.Dispose();
 
     [Fact]
@@ -34,6 +32,35 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowLiesOnTopAlsoWhenOneHasLeftFromBelow()
+    {
+        driver.Windows.OpenLanguageWindow();
+        driver.WaitFor(UIWindowNameType.LanguageWindow);
+        driver.Windows.OpenShopWindow(null);
+        var middle = driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Windows.HideWindow(UIWindowNameType.LanguageWindow);
+        driver.Settle();
+
+        driver.Game.LoadingService.OpenLoadingWindow(isShowMask: false);
+
+        Assert.True(driver.WaitFor(Mask).Canvas!.Order > middle.Canvas!.Order);
+    }
+
+    [Fact]
+    public void AWindowThatWaitsForItsTurnToShowIsNotOpenedAgain()
+    {
+        var asked = 0;
+        driver.RunUntil(() =>
+        {
+            asked += driver.Windows.IsWindowDisplaying(UIWindowNameType.LanguageWindow) ? 0 : 1;
+            driver.Windows.OpenLanguageWindow();
+            return driver.Shows(UIWindowNameType.LanguageWindow);
+        });
+
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
     public void AFailedLoadCallsBackWithNoWindowAndIsForgotten()
     {
         List<ZoduzOdivWindowBase?> answers = [];
@@ -49,7 +76,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void RewardsThatComeWhileTheWindowIsBusyAreShownAfterIt()
     {
-        int before = Coins;
+        int before = driver.Coins;
         List<int> answered = [];
         void Give(int coins) => driver.Windows.OpenRewardGetCommonWindow(
             [RewardInfo.Of(KnapsackItemType.Coin, coins)], 1, "", _ => answered.Add(coins));
@@ -60,7 +87,7 @@ public sealed class WindowTests : IDisposable
         Give(100);
         driver.Host.Click(new Vector2(360, 640));
         driver.Settle();
-        Assert.Equal((before + 1, 0), (Coins, answered.Count));
+        Assert.Equal((before + 1, 0), (driver.Coins, answered.Count));
 
         for (var shown = 1; shown <= 3; shown++)
         {
@@ -71,7 +98,7 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.Equal([1, 10, 100], answered);
-        Assert.Equal(before + 111, Coins);
+        Assert.Equal(before + 111, driver.Coins);
     }
 
     [Theory]
@@ -79,30 +106,32 @@ public sealed class WindowTests : IDisposable
     [InlineData(1)]
     public void RewardsThatStillWaitWhenTheGameClosesAreGrantedOnce(float secondsShown)
     {
-        int before = Coins;
+        int before = driver.Coins;
         driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 1)], 1, "");
         driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 10)], 1, "");
         driver.Run(secondsShown);
 
         driver.Restart();
 
-        Assert.Equal(before + 11, Coins);
+        Assert.Equal(before + 11, driver.Coins);
     }
 
     [Fact]
     public void OnlyAVideoThatIsWatchedDoublesTheRewards()
     {
-        int before = Coins;
+        int before = driver.Coins;
         driver.Windows.OpenRewardGetCommonWindow(
             [RewardInfo.Of(KnapsackItemType.Coin, 3)], 1, "", videoKey: "lifeReward");
-        foreach (bool watches in new[] { false, true })
+        foreach (var (watches, granted) in new[] { (false, 3), (true, 6) })
         {
             driver.Click(Rewards, "video");
             driver.AnswerCard(watches);
+            Assert.Equal(before + granted, driver.Coins);
         }
 
         Assert.Equal("x6", driver.WaitFor(Rewards).Node.GetInChildren<KnapsackItemView>()!.Count.Text);
-        Assert.Equal(before + 6, Coins);
+        driver.Click(Rewards, "close");
+        driver.WaitUntilGone(Rewards);
     }
 
     [Fact]

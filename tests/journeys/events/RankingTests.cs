@@ -22,6 +22,8 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Turning_to_the_page_fetches_a_list_that_holds_the_player_once()
     {
+        // The list tells the level that the server knows of.
+        driver.AwaitBackend();
         driver.Host.Invoke(page.ScrollViewShowPanel);
         Assert.True(page.loadingGo.Active);
         driver.Await(() => !page.loadingGo.Active);

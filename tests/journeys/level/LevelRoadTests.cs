@@ -26,7 +26,7 @@ public sealed class LevelRoadTests
     public void WinLossAndWinReuseTheWindowsAndPayOnce()
     {
         using var driver = Stage.Empty(level: 4);
-        int coins = driver.Stock(KnapsackItemType.Coin);
+        int coins = driver.Coins;
 
         driver.Play(4);
         driver.Game.OnGameWinned(70);
@@ -40,7 +40,7 @@ public sealed class LevelRoadTests
         driver.Game.OnGameWinned(0);
 
         Assert.False(driver.WaitFor(SuccessWindow).Node.FindDeep("coins")!.Active);
-        Assert.Equal((coins + 70, 4), (driver.Stock(KnapsackItemType.Coin), driver.Lives));
+        Assert.Equal((coins + 70, 4), (driver.Coins, driver.Lives));
         Assert.Equal((6, 1), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.ReStartGameTimesOnThisLaunch));
         Assert.Empty(driver.Log.Errors);
     }
@@ -77,18 +77,30 @@ public sealed class LevelRoadTests
         Assert.True(driver.TryMove());
     }
 
-    [Fact]
-    public void AWinWhileThePauseWindowLoadsTakesItAway()
+    [Theory]
+    [InlineData(PauseWindow)]
+    [InlineData(BuyPropWindow)]
+    public void AResultTakesAwayAWindowThatIsStillOnItsWayButNotItsNextShowing(UIWindowNameType window)
     {
         using var driver = Stage.Empty(level: 4);
+        var game = driver.Game;
+        Action open = window == PauseWindow ? game.OnPauseEvent : () => game.OnOpenBuyPropWindowEvent(PropType.Hammer);
         driver.Play(4);
 
-        driver.Game.OnPauseEvent();
-        driver.Game.OnGameWinned(0);
-        driver.WaitFor(SuccessWindow);
-        driver.Run(2);
+        // The window loads the first time, and comes out of hiding the second.
+        for (var play = 0; play < 2; play++)
+        {
+            open();
+            game.OnGameFail();
+            driver.WaitFor(FailureWindow);
+            driver.Run(2);
+            Assert.False(driver.Shows(window));
+            driver.Retry();
+        }
 
-        Assert.Equal((5, false), (driver.Lives, driver.Shows(PauseWindow)));
+        open();
+        driver.Run(2);
+        Assert.Equal((2, true), (driver.Lives, driver.Shows(window)));
     }
 
     [Fact]

@@ -29,6 +29,23 @@ public sealed class LevelWonTests
         Assert.Equal(level, driver.Game.PlayerManager.GetUserOpenRateLevel());
     }
 
+    [Theory]
+    [InlineData(12, 100)]
+    [InlineData(13, 0)]
+    public void AHardLevelPaysItsPromisedCoinsForTheFirstWinOnly(int playerLevel, int paid)
+    {
+        using var driver = Stage.Empty(playerLevel);
+        int coins = driver.Stock(KnapsackItemType.Coin);
+        driver.Game.OpenLevelWindow(12);
+        driver.Click(HardLevelWindow, "play");
+        driver.WaitForBoard();
+
+        driver.Game.OnGameWinned(0);
+        driver.WaitFor(SuccessWindow);
+
+        Assert.Equal(coins + paid, driver.Stock(KnapsackItemType.Coin));
+    }
+
     [Fact]
     public void AnInterstitialThatNeverAnswersLetsThePlayerLeave()
     {
@@ -68,7 +85,7 @@ public sealed class LevelWonTests
     public void TheDoubleButtonPaysTheCoinsOnceMore()
     {
         using var driver = Stage.Empty(level: Road.GoldLevel);
-        int coins = driver.Stock(KnapsackItemType.Coin);
+        int coins = driver.Coins;
         driver.AnswerAds(Outcome.Success);
         driver.Win(Road.GoldLevel, coins: 80);
         var window = (WonWindow)driver.WaitFor(SuccessWindow);
@@ -78,7 +95,7 @@ public sealed class LevelWonTests
         driver.Click(SuccessWindow, "double");
         driver.Run(1);
 
-        Assert.Equal((coins + 160, "160"), (driver.Stock(KnapsackItemType.Coin), window.gameGoldCoinText.Text));
+        Assert.Equal((coins + 160, "160"), (driver.Coins, window.gameGoldCoinText.Text));
         Assert.False(window.doubleButton.Node.Active);
     }
 

@@ -8,7 +8,7 @@ public sealed class OfferDialogTests
     public void A_video_gives_one_life_at_zero_and_a_refill_gives_the_rest()
     {
         using var driver = Stage.Empty(level: 20);
-        var (lives, inventory) = (driver.Game.PlayerLifeService, driver.Game.KnapsackItemMgr);
+        var lives = driver.Game.PlayerLifeService;
         var answers = 0;
         lives.ChangeLifeNum(-5, 1, "");
         driver.Windows.OpenBuyLifeWindow(_ => answers++);
@@ -24,7 +24,7 @@ public sealed class OfferDialogTests
         driver.Click(UIWindowNameType.BuyLifeWindow, "refill");
         driver.Settle();
 
-        Assert.Equal((5, 400, 2), (lives.Life, inventory.GetCurPlayerCoins(), answers));
+        Assert.Equal((5, 400, 2), (lives.Life, driver.Coins, answers));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class OfferDialogTests
         driver.Click(UIWindowNameType.BuyPropWindow, "buy");
         driver.Settle();
         Assert.Equal(hammers + 3, inventory.GetPropCountByItemType(KnapsackItemType.InHammer));
-        Assert.Equal((100, 1), (inventory.GetCurPlayerCoins(), answers));
+        Assert.Equal((100, 1), (driver.Coins, answers));
 
         driver.Windows.OpenBuyPropWindow(KnapsackItemType.InVertical, default, null);
 
@@ -77,10 +77,10 @@ public sealed class OfferDialogTests
         driver.Run(2);
         inventory.ComputePlayerCoins(1, 1, "");
         driver.Click(UIWindowNameType.ShopWindow, "close");
-        driver.RunUntil(() => !driver.Shows(UIWindowNameType.ShopWindow));
+        driver.WaitUntilGone(UIWindowNameType.ShopWindow);
         driver.Click(window, "buy");
 
-        Assert.Equal(0, inventory.GetCurPlayerCoins());
+        Assert.Equal(0, driver.Coins);
     }
 
     [Fact]
@@ -97,12 +97,12 @@ public sealed class OfferDialogTests
 
         foreach (int coins in (int[])[1500, 4000, 9000, 4000])
         {
-            int before = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+            int before = driver.Coins;
             Buy();
             driver.AnswerCard(accept: true);
             driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
-            driver.RunUntil(() => !driver.Shows(UIWindowNameType.NotGiveUpGiftWindow));
-            Assert.Equal(before + coins, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+            driver.WaitUntilGone(UIWindowNameType.NotGiveUpGiftWindow);
+            Assert.Equal(before + coins, driver.Coins);
         }
 
         driver.Game.GiftPackData.ParseData([]);
@@ -146,17 +146,17 @@ public sealed class OfferDialogTests
     public void The_gift_box_pays_once_and_then_ends_the_level()
     {
         using var driver = Stage.Empty();
-        int coins = driver.Stock(KnapsackItemType.Coin);
+        int coins = driver.Coins;
         List<bool> answers = [];
         driver.Windows.OpenGoldCoinAddStepWindow(new(), (goesOn, _, _, _) => answers.Add(goesOn));
         ((AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow)).ViewModel.OpenFreeGiftsWindow();
 
         driver.Click(UIWindowNameType.FreeGiftsWindow, "claim");
         driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
-        driver.RunUntil(() => !driver.Shows(UIWindowNameType.FreeGiftsWindow));
+        driver.WaitUntilGone(UIWindowNameType.FreeGiftsWindow);
 
         Assert.Equal([false], answers);
-        Assert.Equal(coins + 100, driver.Stock(KnapsackItemType.Coin));
+        Assert.Equal(coins + 100, driver.Coins);
     }
 
     [Theory]

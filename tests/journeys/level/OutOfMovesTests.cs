@@ -1,4 +1,3 @@
-using Mellowpop.Board.Model;
 using Mellowpop.Client.Level;
 using Mellowpop.Standins.Publisher;
 
@@ -24,7 +23,7 @@ public sealed class OutOfMovesTests
         driver.Settle();
 
         Assert.Equal([$"True 0 5 {boosters}"], answers);
-        Assert.Equal(0, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal(0, driver.Coins);
     }
 
     [Fact]
@@ -89,7 +88,7 @@ public sealed class OutOfMovesTests
         driver.Run(1);
         game.PlayerManager.SetAdAddStepLevel(20);
         game.StartGame(new EliminateLevelSetupInfo { level = 4 });
-        driver.RunUntil(() => game.GameState == GameState.Game && !driver.Shows(UIWindowNameType.GameLoadingWindow));
+        driver.WaitForBoard();
 
         game.OnStepClearEvent([], []);
         driver.Click(UIWindowNameType.NotStepWindow, "video");
@@ -103,7 +102,7 @@ public sealed class OutOfMovesTests
 
         Assert.Equal((2, 1), (game.GameStatisticsData!.reliveNum, game.GameStatisticsData.relive_ad_num));
         Assert.Equal(moves + 5, Eliminate.instance.GetInteractionLeftCount());
-        Assert.Equal(0, game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal(0, driver.Coins);
     }
 
     [Theory]

@@ -10,11 +10,7 @@ internal static class Road
 
     extension(GameDriver driver)
     {
-        public int Lives => driver.Game.PlayerLifeService.Life;
-
         public EliminateLevelSetupInfo Setup => driver.Game.GameStatisticsData!.levelSetupInfo;
-
-        public int Stock(KnapsackItemType kind) => driver.Game.KnapsackItemMgr.GetPropCountByItemType(kind);
 
         /// <summary>Every ad is ready and ends by itself.</summary>
         public void AnswerAds(Outcome outcome)

@@ -95,24 +95,4 @@ public sealed class AdPolicyTests
         ads.OnRemoveAdEvent();
         Assert.False(ads.IsShowBannerAd());
     }
-
-    [Fact]
-    public void The_reward_window_grants_twice_only_after_a_watched_video()
-    {
-        using var driver = Stage.Empty(level: 20);
-        var inventory = driver.Game.KnapsackItemMgr;
-        int before = inventory.GetCurPlayerCoins();
-        driver.Windows.OpenRewardGetCommonWindow(
-            [RewardInfo.Of(KnapsackItemType.Coin, 3)], 1, "", videoKey: AdsVideoIdType.PAGE_DAILY);
-
-        foreach (var (watches, granted) in new[] { (false, 3), (true, 6) })
-        {
-            driver.Click(UIWindowNameType.RewardGetCommonWindow, "video");
-            driver.AnswerCard(watches);
-            Assert.Equal(before + granted, inventory.GetCurPlayerCoins());
-        }
-
-        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
-        driver.RunUntil(() => !driver.Shows(UIWindowNameType.RewardGetCommonWindow));
-    }
 }

@@ -70,12 +70,14 @@ public sealed class PurchaseTests
             ? () => driver.Windows.OpenShopWindow(null)
             : () => driver.Windows.OpenBuyLifeWindow(null);
         open();
+        var viewModel = (WindowViewModel)driver.WaitFor(window).DataContext!;
+        driver.Run(2);
 
         driver.Click(window, button);
-        Assert.False(driver.WaitFor(window).Interactable);
+        Assert.False(viewModel.Interaction);
         driver.Run(61);
         driver.Click(window, "close");
 
-        driver.RunUntil(() => !driver.Shows(window));
+        driver.WaitUntilGone(window);
     }
 }

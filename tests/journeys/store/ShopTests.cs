@@ -12,8 +12,6 @@ public sealed class ShopTests : IDisposable
 
     private GameDriver driver = Stage.Empty(level: 12);
 
-    private int Coins => driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
-
     public void Dispose()
     {
         Assert.Empty(driver.Log.Errors);
@@ -23,13 +21,13 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void A_cancelled_purchase_gives_nothing_and_a_paid_one_its_goods_and_the_paying_order()
     {
-        int before = Coins, answers = 0;
+        int before = driver.Coins, answers = 0;
         var shop = OpenShop(() => answers++);
         Assert.Equal([7, 8, 9, 10, 1, 2, 3, 4, 5, 6], ShownCells(shop));
 
         driver.Click(Popup, "list/content/lines/starter/card/buy");
         driver.AnswerCard(accept: false);
-        Assert.Equal(before, Coins);
+        Assert.Equal(before, driver.Coins);
         driver.Click(Popup, "list/content/lines/starter/card/buy");
         driver.AnswerCard(accept: true);
         CollectRewards();
@@ -37,7 +35,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal([10, 9, 8, 6, 5, 4, 3, 2, 1], ShownCells(shop));
 
         driver.Click(Popup, "close");
-        driver.RunUntil(() => !driver.Shows(Popup));
+        driver.WaitUntilGone(Popup);
         OpenShop();
         driver.Run(2);
         Assert.Equal(1, answers);
@@ -68,7 +66,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(true, 400)]
     public void The_video_pays_once_and_comes_back_after_its_wait(bool watchesSecond, int prize)
     {
-        int before = Coins;
+        int before = driver.Coins;
         var entry = OpenShop().shopVideoItem;
         foreach (bool watches in new[] { false, true })
         {
@@ -85,8 +83,8 @@ public sealed class ShopTests : IDisposable
         }
 
         CollectRewards();
-        driver.RunUntil(() => !driver.Shows(Prize));
-        Assert.Equal((before + prize, true), (Coins, entry.countdownGo.Active));
+        driver.WaitUntilGone(Prize);
+        Assert.Equal((before + prize, true), (driver.Coins, entry.countdownGo.Active));
         driver.RunUntil(() => entry.videoButton.Node.Active, maxSeconds: 601);
         Assert.Equal("4", entry.videoNumTipText.Text);
     }
@@ -120,7 +118,7 @@ public sealed class ShopTests : IDisposable
                 driver.Click(UIWindowNameType.RemoveAdsWindow, "decline");
             }
 
-            driver.RunUntil(() => !driver.Shows(UIWindowNameType.RemoveAdsWindow));
+            driver.WaitUntilGone(UIWindowNameType.RemoveAdsWindow);
             Assert.Equal(pays, driver.Game.PlayerManager.GetHasBuyRemoveAds());
         }
 
@@ -143,6 +141,6 @@ public sealed class ShopTests : IDisposable
         driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
         driver.Run(2);
         driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
-        driver.RunUntil(() => !driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+        driver.WaitUntilGone(UIWindowNameType.RewardGetCommonWindow);
     }
 }

@@ -78,8 +78,8 @@ partial class EliminateReact
         }
 
         manager.BesierMove(
-            flyGO, arc.Start, arc.Corner, arc.End, seconds, delay, false, cornerScale, 0, report, withSound,
-            ArcSpeedScale, ArcSpeedChange, true);
+            flyGO, arc.Start, arc.Corner, arc.End, seconds, delay, shouldRotate: false, cornerScale, 0, report,
+            withSound, ArcSpeedScale, ArcSpeedChange, needCurve: true);
     }
 
     private void ArriveAtCollector(Node? flyGO, EliminateItem collector)
@@ -88,7 +88,7 @@ partial class EliminateReact
         {
             var isRocket = collector.GetItemType() != Collector;
             var area = isRocket ? ScreenShakeArea.CollectRocketCollect : ScreenShakeArea.CollectorCollect;
-            manager.ShakeScreen(area, true, true);
+            manager.ShakeScreen(area, isScreenShake: true, isVibrate: true);
         }
 
         manager.ReleaseFlyingObject(flyGO);

@@ -78,8 +78,8 @@ partial class EliminateReact
             ArriveAtTarget(flyGO, Fragstone);
         });
         manager.SegmentMove(
-            flyGO, [start, corner, end], SegmentMoveType.Normal, [0, 0, 0], [scale, scale, 1], TargetShadowOffsets, -1,
-            report, true, false);
+            flyGO, [start, corner, end], SegmentMoveType.Normal, [0, 0, 0], [scale, scale, 1], TargetShadowOffsets,
+            delay: -1, report, shouldResetSortingOrder: true, shouldPlayTargetCollectSound: false);
 
         void DropPictures()
         {
@@ -182,7 +182,7 @@ partial class EliminateReact
                 manager.SegmentMove(
                     flyGO, [start, corner, end], kind == Coin ? SegmentMoveType.Coin : SegmentMoveType.Normal,
                     [0, config.targetCornerAngle, 0], [flight.scale.X, flight.scale.X, 1], TargetShadowOffsets,
-                    flight.delay, report, true, false);
+                    flight.delay, report, shouldResetSortingOrder: true, shouldPlayTargetCollectSound: false);
                 break;
         }
     }

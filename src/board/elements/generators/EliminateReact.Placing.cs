@@ -27,7 +27,7 @@ partial class EliminateReact
             return;
         }
 
-        Array.ForEach(generateGrids, grid => grid.MissleLock(true, false));
+        Array.ForEach(generateGrids, grid => grid.MissleLock(shouldLock: true, record: false));
         if (flyGO is null)
         {
             GenerateOneItem(generateType, listenerType, generateGrids, true);
@@ -86,7 +86,7 @@ partial class EliminateReact
         if (generateType == Grass)
         {
             generateGrids[0].SpreadGrass();
-            generateGrids[0].MissleLock(false, false);
+            generateGrids[0].MissleLock(shouldLock: false, record: false);
             return null;
         }
 
@@ -107,7 +107,7 @@ partial class EliminateReact
 
     private void PlaceSingleItem(EliminateItem item, EliminateGrid grid, bool playParticle, List<FlyInfo> flights)
     {
-        grid.MissleLock(false, false);
+        grid.MissleLock(shouldLock: false, record: false);
         if (!TryClearLayer(grid, item.layer, flights))
         {
             CountUnplaced(item, item.TargetTypeOnDestroy(), grid.Node.Position, flights);
@@ -115,7 +115,7 @@ partial class EliminateReact
             return;
         }
 
-        grid.ReplaceItem(item, true, false, true);
+        grid.ReplaceItem(item, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
         item.SetSortingOrder(grid.hIndex, grid.wIndex);
         manager.OnOneItemGenerateDone();
         if (playParticle)
@@ -140,7 +140,7 @@ partial class EliminateReact
         var fits = true;
         foreach (var grid in grids)
         {
-            grid.MissleLock(false, false);
+            grid.MissleLock(shouldLock: false, record: false);
             fits &= CanClearLayer(grid, layer, flights);
         }
 
@@ -176,7 +176,7 @@ partial class EliminateReact
         foreach (var grid in grids.TakeWhile(grid => TryClearLayer(grid, layer, flights)))
         {
             var listener = manager.TakeItem(listenerType);
-            grid.ReplaceItem(listener, true, true, true);
+            grid.ReplaceItem(listener, shouldReset: true, shouldResetTrans: true, shouldFrush: true);
             listener.itemController = controller;
             listener.SetSortingOrder(grids[0].hIndex, grids[0].wIndex);
             listeners.Add(listener);

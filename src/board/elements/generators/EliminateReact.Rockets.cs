@@ -50,7 +50,7 @@ partial class EliminateReact
             return;
         }
 
-        target.MissleLock(true, true);
+        target.MissleLock(shouldLock: true, record: true);
         var aim = MissleTargetPosition(target, Missle);
         var swerve = new Vector2(RocketSwerve, 0);
         Vector2[] path = [grid.Node.Position, cornerPosition - swerve, cornerPosition + swerve, aim];
@@ -59,10 +59,12 @@ partial class EliminateReact
             flyGO.Position = aim;
             StartRoutine(DelayReleaseMissleFlyGO(flyGO));
             OnOneRocketFlyComplete(target, aim, grid.ExistGrass());
-            target.MissleLock(false, true);
+            target.MissleLock(shouldLock: false, record: true);
         });
         manager.StartRoutine(
-            manager.GetMover().BezierMoveN(flyGO, path, RocketFlySeconds, delay, true, 1, 0, null, report, true));
+            manager.GetMover().BezierMoveN(
+                flyGO, path, RocketFlySeconds, delay, shouldRotate: true, 1, 0, moveCurve: null, report,
+                shouldResetSortingOrder: true));
     }
 
     private void OnOneRocketFlyComplete(EliminateGrid toG, Vector2 targetPosition, bool shouldSpreadGrass)
@@ -81,7 +83,7 @@ partial class EliminateReact
                 toG.SpreadGrass();
             }
 
-            StartRoutine(DelayPropReaction(-1, react, false, false, -1, null));
+            SetOffAtOnce(react);
             return;
         }
 
@@ -106,13 +108,13 @@ partial class EliminateReact
             return;
         }
 
-        target.MissleLock(true, false);
+        target.MissleLock(shouldLock: true, record: false);
         manager.PlaySound(EliminateSoundType.GeneratorCreateFly, startPosition, true);
         var tail = manager.GetEffect(EliminateConstant.PARTICLE_MAGIC_BOTTLE_TAIL, false);
         var end = target.Node.Position;
         Throw(tail, startPosition, end, DropDelay, DropCornerScale, WhileFlying(() =>
         {
-            target.MissleLock(false, false);
+            target.MissleLock(shouldLock: false, record: false);
             OnOneMissleFlyComplete(target, end, shouldSpreadGrass);
             manager.ReleaseFlyingObject(tail);
             ShowBaseParticle(EliminateConstant.PARTICLE_MAGIC_BOTTLE, end);

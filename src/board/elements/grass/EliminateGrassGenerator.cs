@@ -122,7 +122,7 @@ internal sealed class EliminateGrassGenerator : Component
     private EliminateItem PlaceListener(EliminateGrid grid)
     {
         var listener = manager.TakeItem(EliminateItemType.GrassGeneratorListener);
-        grid.ReplaceItem(listener, true, true, true);
+        grid.ReplaceItem(listener, shouldReset: true, shouldResetTrans: true, shouldFrush: true);
         listener.itemController = item;
         return listener;
     }

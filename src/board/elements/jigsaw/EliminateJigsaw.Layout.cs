@@ -104,7 +104,7 @@ partial class EliminateJigsaw
             if (piece.Grid is { } grid && grid.GetItemInLayer(itemLayer) is null)
             {
                 var placeHolder = manager.TakeItem(EliminateItemType.JigsawListener);
-                grid.ReplaceItem(placeHolder, true, false, true);
+                grid.ReplaceItem(placeHolder, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
                 group.PlaceHolders.Add(placeHolder);
             }
         }

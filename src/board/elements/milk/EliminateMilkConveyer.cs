@@ -232,9 +232,10 @@ internal sealed class EliminateMilkConveyer : Component
         var last = pathGrids[^1].GetMatchItem();
         for (var i = pathGrids.Length - 2; i >= 0; i--)
         {
-            pathGrids[i + 1].ReplaceItem(pathGrids[i].GetMatchItem(), false, true, false);
+            pathGrids[i + 1].ReplaceItem(
+                pathGrids[i].GetMatchItem(), shouldReset: false, shouldResetTrans: true, shouldFrush: false);
         }
 
-        pathGrids[0].ReplaceItem(last, false, true, false);
+        pathGrids[0].ReplaceItem(last, shouldReset: false, shouldResetTrans: true, shouldFrush: false);
     }
 }

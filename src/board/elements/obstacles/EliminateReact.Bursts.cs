@@ -23,7 +23,7 @@ partial class EliminateReact
     {
         var centre = item.Node.Position;
         ShowBaseParticle(EliminateConstant.PARTICLE_UFO, centre);
-        manager.ShakeScreen(ScreenShakeArea.UFOReaction, false, true);
+        manager.ShakeScreen(ScreenShakeArea.UFOReaction, isScreenShake: false, isVibrate: true);
         if (manager.GetCurrentGrids() is not { } grids || item.parentGrid is not { } ownGrid)
         {
             yield break;
@@ -36,7 +36,7 @@ partial class EliminateReact
 
         yield return EveryFrameFor(UfoChargeSeconds, () => somethingFlying = isReactionForDynamicStrategy = true);
         manager.PlaySound(EliminateSoundType.Bomb, centre, true);
-        manager.ShakeScreen(ScreenShakeArea.UFOReaction, true, false);
+        manager.ShakeScreen(ScreenShakeArea.UFOReaction, isScreenShake: true, isVibrate: false);
         yield return Wait.For(RuinWave(grids, centre, ownGrid.ExistGrass(), ReactionCount()));
     }
 
@@ -47,8 +47,8 @@ partial class EliminateReact
         var grid = waterBalloon.parentGrid;
         var area = Array.ConvertAll(SplashArea, place => place with { Grass = grid.ExistGrass() });
         SpreadPropEffect(
-            area, grid.hIndex, grid.wIndex, EliminateItemType.Missle, true, ReactionCount(), true,
-            destroyed => PropDestroyItemPop(destroyed, grid.Node.Position));
+            area, grid.hIndex, grid.wIndex, EliminateItemType.Missle, isDirect: true, ReactionCount(),
+            isGatherPop: true, destroyed => PropDestroyItemPop(destroyed, grid.Node.Position));
         DestroyCoveredClapBoards(area, grid.hIndex, grid.wIndex);
     }
 

@@ -33,7 +33,7 @@ partial class EliminateReact
         }
 
         var (origin, line) = LockRocketLine(kind, ownGrid, grids);
-        manager.ShakeScreen(ScreenShakeArea.RocketReaction, true, true);
+        manager.ShakeScreen(ScreenShakeArea.RocketReaction, isScreenShake: true, isVibrate: true);
         var rocket = effect.Child(kind.ToString());
         var mover = rocket.Child("rotate/anima");
         effect.Position = position;

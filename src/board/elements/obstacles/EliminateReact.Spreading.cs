@@ -81,7 +81,7 @@ partial class EliminateReact
         var grid = candidates[Draws.FoldedIndex(candidates.Count)];
         var item = manager.TakeItem(kind);
         ForceDestroyOneItem(grid.GetItemInLayer(item.layer));
-        grid.Born(item, item.layer, false, false);
+        grid.Born(item, item.layer, isPropBorn: false, shouldLock: false);
         manager.PlaySound(sound, grid.Node.Position, true);
         manager.FreshTarget(kind, 1, false);
         return grid;

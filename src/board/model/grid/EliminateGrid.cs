@@ -118,7 +118,7 @@ internal sealed partial class EliminateGrid : Component
     /// <summary>Places a new item and plays its birth. The item's own layer decides the slot.</summary>
     public void Born(EliminateItem bornItem, EliminateLayer layer, bool isPropBorn, bool shouldLock)
     {
-        ReplaceItem(bornItem, true, false, true);
+        ReplaceItem(bornItem, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
         bornItem.Born(isPropBorn, shouldLock, false);
     }
 

@@ -118,7 +118,7 @@ internal sealed partial class EliminateItem
         while (lifeIndex > 0)
         {
             TellController(All, reactionIndex);
-            StartItemDestroy(false, false, NoDelay);
+            StartItemDestroy(isTarget: false, destroyDirectly: false, NoDelay);
         }
 
         ForceLastLife(reactionIndex, delay);
@@ -129,7 +129,7 @@ internal sealed partial class EliminateItem
     public void FromControllerDestroy()
     {
         dying = true;
-        ChangeSkeletonAnimator(0, true, true);
+        ChangeSkeletonAnimator(0, shouldActive: true, isDying: true);
         DestroyItem(false);
     }
 
@@ -184,7 +184,7 @@ internal sealed partial class EliminateItem
             TellController(All, reactionIndex);
         }
 
-        StartItemDestroy(false, false, delay);
+        StartItemDestroy(isTarget: false, destroyDirectly: false, delay);
         var survived = !dying;
         dying = true;
         if (delay < 0)

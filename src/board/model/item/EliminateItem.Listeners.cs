@@ -146,7 +146,7 @@ internal sealed partial class EliminateItem
     private EliminateItem? PlaceListener(EliminateItemType kind, EliminateGrid cell)
     {
         var listener = NewListener(kind);
-        cell.ReplaceItem(listener, true, true, true);
+        cell.ReplaceItem(listener, shouldReset: true, shouldResetTrans: true, shouldFrush: true);
         return listener;
     }
 }

@@ -26,7 +26,7 @@ internal sealed partial class EliminateItem
 
         FindLooks();
         SetUpKind();
-        ChangeSkeletonAnimator(lifeIndex, false, false);
+        ChangeSkeletonAnimator(lifeIndex, shouldActive: false, isDying: false);
         ChangeLifeShowGO(lifeIndex, false);
         SetLifeDestroySprite();
 

@@ -179,5 +179,5 @@ partial class EliminateGamingUI
         coverUI.HidePropMask();
     }
 
-    private void Shake(ScreenShakeArea area) => manager.ShakeScreen(area, true, true);
+    private void Shake(ScreenShakeArea area) => manager.ShakeScreen(area, isScreenShake: true, isVibrate: true);
 }

@@ -70,7 +70,7 @@ partial class EliminateCoverUI
     {
         handHook.Position = coverCamera.ScreenToWorld(handScreenPosition);
         handHook.Active = true;
-        var state = moveDir == EliminateDirection.None ? "click" : moveDir.ToString().ToLowerInvariant();
+        var state = moveDir == EliminateDirection.None ? "click" : moveDir.LowerName();
         EliminateAnimator.Play(handAnimator, state);
     }
 

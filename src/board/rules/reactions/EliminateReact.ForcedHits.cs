@@ -111,13 +111,15 @@ partial class EliminateReact
                 MissleReaction(grid, EliminateReactType.missle, false, null);
                 break;
             case Vertical:
-                VerticalReaction(grid.hIndex, grid.wIndex, true, false, null);
+                VerticalReaction(grid.hIndex, grid.wIndex, shouldPlaySound: true, existGrass: false, OnComplete: null);
                 break;
             case Horizon:
-                HorizonReaction(grid.hIndex, grid.wIndex, true, false, null);
+                HorizonReaction(grid.hIndex, grid.wIndex, shouldPlaySound: true, existGrass: false, OnComplete: null);
                 break;
             case Bomb:
-                BombReaction(grid.hIndex, grid.wIndex, grid.Node.Position, true, false, -1, null);
+                BombReaction(
+                    grid.hIndex, grid.wIndex, grid.Node.Position, shouldShakeScreen: true, existGrass: false,
+                    reactionIndex: -1, OnComplete: null);
                 break;
             case Exchange:
                 if (manager.Combine(item, null) is { reactType: EliminateReactType.exchangeBall } react)
@@ -161,7 +163,7 @@ partial class EliminateReact
         while (type == Generator3 && item.lifeIndex > 0 && item.lifeIndex < lifeBefore)
         {
             lifeBefore = item.lifeIndex;
-            item.NormalDestroy(false, reactionIndex, true, None, GeneratorHitDelay);
+            item.NormalDestroy(isTarget: false, reactionIndex, destroyDirectly: true, None, GeneratorHitDelay);
         }
 
         PropDestroyItem(item, type, -1, flyList, reactionIndex);

@@ -97,16 +97,20 @@ partial class EliminateReact
         if (counts)
         {
             hits.FlyDelay = MatchTargetStagger * pieceIndex;
-            return item.NormalDestroy(true, hits.ReactionIndex, false, type, hits.FlyDelay) ? (item.Node, true) : null;
+            return item.NormalDestroy(isTarget: true, hits.ReactionIndex, destroyDirectly: false, type, hits.FlyDelay)
+                ? (item.Node, true)
+                : null;
         }
 
         var gap = EliminateMoveConfig.Instance.matchDestroyTimeGap * pieceIndex;
-        if (!item.NormalDestroy(false, hits.ReactionIndex, false, type, gap))
+        if (!item.NormalDestroy(isTarget: false, hits.ReactionIndex, destroyDirectly: false, type, gap))
         {
             return null;
         }
 
-        StartRoutine(DelayShowBaseParticle(HitParticleName(item), item.Node.Position, null, -1, -1, -1, gap));
+        StartRoutine(DelayShowBaseParticle(
+            HitParticleName(item), item.Node.Position, hook: null, distance: -1, oppositeDistance: -1,
+            syntheticCount: -1, gap));
         return (item.Node, false);
     }
 

@@ -50,7 +50,8 @@ partial class EliminateReact
             EliminateReactType.missle => () => MissleReaction(propReact, false, onComplete),
             EliminateReactType.horizon => () => HorizonReaction(propReact, onComplete),
             EliminateReactType.vertical => () => VerticalReaction(propReact, onComplete),
-            EliminateReactType.bomb => () => BombReaction(propReact, true, false, -1, onComplete),
+            EliminateReactType.bomb => () =>
+                BombReaction(propReact, shouldShakeScreen: true, existGrass: false, reactionIndex: -1, onComplete),
             _ => null,
         };
         if (setOff is not null)
@@ -161,7 +162,7 @@ partial class EliminateReact
             DelaySyntheticGridsFall(react, config.itemDestroyLockGridFall);
             DestroyInfluenceItems(destroyGrids, react, config.itemSyntheticLockGridFall, reactItemType);
             manager.FallMatchReaction();
-            manager.ShakeScreen(ScreenShakeArea.Match, true, true);
+            manager.ShakeScreen(ScreenShakeArea.Match, isScreenShake: true, isVibrate: true);
         }
 
         onComplete?.Invoke();
@@ -179,13 +180,13 @@ partial class EliminateReact
 
         var position = grid.Node.Position;
         var effect = ShowBaseParticle(birth.Effect, position, node);
-        manager.ShakeScreen(birth.Shake, true, true);
+        manager.ShakeScreen(birth.Shake, isScreenShake: true, isVibrate: true);
 
         var plannedId = ClearBirthCell(grid);
         manager.PlaySound(EliminateSoundType.Synthetic, position, true, 0);
         var piece = node.Require<EliminateItem>();
         piece.dynamicStrategyID = plannedId;
-        grid.Born(piece, piece.layer, true, true);
+        grid.Born(piece, piece.layer, isPropBorn: true, shouldLock: true);
 
         var lockDelay = EliminateMoveConfig.Instance.itemSyntheticLockGridFall;
         DelaySyntheticGridsFall(react, lockDelay);

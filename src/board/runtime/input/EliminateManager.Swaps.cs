@@ -41,6 +41,10 @@ partial class EliminateManager
     public EliminateReactInfo Combine(EliminateItem? toItem, EliminateItem? fromItem) =>
         rules?.Combine(toItem, fromItem, isDoubleTap: false) ?? new EliminateReactInfo();
 
+    /// <summary>What the item sets off by itself; null for anything but a special piece.</summary>
+    public EliminateReactInfo? OwnReaction(EliminateItem? item) =>
+        Combine(item, null) is { reactType: not EliminateReactType.none } react ? react : null;
+
     public void Switch(
         EliminateGrid fromG, EliminateGrid toG, bool isUniDirection, float delay, bool isSwitchBack,
         Action OnComplete) =>
@@ -87,7 +91,7 @@ partial class EliminateManager
     {
         bool isAllowed = IsPlayable(tapG) && !IsUIPropSelected()
             && tutoral.IsInteractGrid(tapG, 0, isTap: true) && !IsTutorialWaiting();
-        if (!isAllowed || Combine(tapG.GetMatchItem(), null) is not { reactType: not EliminateReactType.none } react)
+        if (!isAllowed || OwnReaction(tapG.GetMatchItem()) is not { } react)
         {
             InteractionFailed();
             return;

@@ -153,12 +153,7 @@ partial class EliminateManager
         List<EliminateReactInfo>? reacts = null;
         foreach (var cell in currentPage.Cells)
         {
-            if (cell.GetMatchItem() is not { } piece || !piece.itemType.IsSpecial())
-            {
-                continue;
-            }
-
-            if (Combine(piece, null) is { reactType: not EliminateReactType.none } react)
+            if (cell.GetMatchItem() is { } piece && piece.itemType.IsSpecial() && OwnReaction(piece) is { } react)
             {
                 (reacts ??= []).Add(react);
             }

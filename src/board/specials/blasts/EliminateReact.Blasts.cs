@@ -146,7 +146,7 @@ partial class EliminateReact
         List<FlyInfo> flights = [];
         foreach (var item in effectItems.Where(blast.CanStillHit))
         {
-            if (OwnReaction(item) is { } react)
+            if (manager.OwnReaction(item) is { } react)
             {
                 reacts.Add(react);
             }

@@ -13,7 +13,7 @@ partial class EliminateReact
     {
         if (shouldShakeScreen)
         {
-            manager.ShakeScreen(ScreenShakeArea.BombReaction, true, true);
+            manager.ShakeScreen(ScreenShakeArea.BombReaction, isScreenShake: true, isVibrate: true);
         }
 
         ShowBaseParticle(IsWeakDevice ? PARTICLE_BOMB_ABRIDGED : PARTICLE_BOMB, position);
@@ -27,7 +27,8 @@ partial class EliminateReact
         DestroyCoveredClapBoards(area, centerH, centerW);
         manager.PlaySound(EliminateSoundType.Bomb, manager.GetGridPosition(centerH, centerW), true, 0);
         SpreadPropEffect(
-            area, centerH, centerW, EliminateItemType.Bomb, true, reactionIndex, true, PopThen(position, OnComplete));
+            area, centerH, centerW, EliminateItemType.Bomb, isDirect: true, reactionIndex, isGatherPop: true,
+            PopThen(position, OnComplete));
     }
 
     /// <summary>Shows no effect of its own: the swap of the two bombs has started it.</summary>
@@ -35,15 +36,16 @@ partial class EliminateReact
     {
         var cell = reactInfo.propItem!.parentGrid;
         var reactionIndex = SpendPairedPropItem(reactInfo.propItem);
-        manager.ShakeScreen(ScreenShakeArea.TwoBombReaction, false, true);
+        manager.ShakeScreen(ScreenShakeArea.TwoBombReaction, isScreenShake: false, isVibrate: true);
         manager.PlaySound(EliminateSoundType.BombBomb, cell.Node.Position, true, 0);
 
         var area = BlastArea.BigBomb(cell.ExistGrass());
         DestroyCoveredClapBoards(area, cell.hIndex, cell.wIndex);
         SpreadPropEffect(
-            area, cell.hIndex, cell.wIndex, EliminateItemType.Bomb, true, reactionIndex, true,
+            area, cell.hIndex, cell.wIndex, EliminateItemType.Bomb, isDirect: true, reactionIndex, isGatherPop: true,
             PopThen(cell.Node.Position, OnComplete));
-        StartRoutine(DelayShakeScreen(BlastArea.BigBombFuse, ScreenShakeArea.TwoBombReaction, true, false));
+        StartRoutine(DelayShakeScreen(
+            BlastArea.BigBombFuse, ScreenShakeArea.TwoBombReaction, isScreenShake: true, isVibrate: false));
     }
 
     /// <summary>Takes one of two like pieces, which pays no coins, and answers the index for their blast.</summary>

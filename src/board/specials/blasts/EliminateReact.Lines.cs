@@ -34,8 +34,10 @@ partial class EliminateReact
         BlastPlace[] area = [new(0, 0, 0, 1, grass), .. forward.Places, .. backward.Places];
         var reactionIndex = ReactionCount();
         DestroyCoveredClapBoards(area, centerH, centerW);
-        manager.ShakeScreen(line.Shake, true, true);
-        SpreadPropEffect(area, centerH, centerW, line.HitType, true, reactionIndex, false, _ => onComplete?.Invoke());
+        manager.ShakeScreen(line.Shake, isScreenShake: true, isVibrate: true);
+        SpreadPropEffect(
+            area, centerH, centerW, line.HitType, isDirect: true, reactionIndex, isGatherPop: false,
+            _ => onComplete?.Invoke());
     }
 
     private void CrossReaction(EliminateReactInfo react, Action? onComplete)
@@ -43,14 +45,14 @@ partial class EliminateReact
         var cell = react.propItem!.parentGrid;
         var step = Completion.OfParts(2, onComplete);
         HorizonReaction(react, step);
-        VerticalReaction(cell.hIndex, cell.wIndex, true, false, step);
+        VerticalReaction(cell.hIndex, cell.wIndex, shouldPlaySound: true, existGrass: false, step);
     }
 
     /// <summary>Three rows and three columns; those in the direction of the swap go first.</summary>
     private IEnumerator<Wait> LineBombReaction(EliminateItem linePiece, bool isPairInRow, Action? onComplete)
     {
         var cell = SpendPropItem(linePiece, SmallPropCoins);
-        manager.ShakeScreen(ScreenShakeArea.BombLineReaction, false, true);
+        manager.ShakeScreen(ScreenShakeArea.BombLineReaction, isScreenShake: false, isVibrate: true);
         manager.PlaySound(EliminateSoundType.LineBomb, cell.Node.Position, true, 0);
         yield return Wait.Seconds(LineBombFuse);
 
@@ -62,7 +64,7 @@ partial class EliminateReact
         SweepBeside(second, 1, withSound: true);
         SweepBeside(second, 0);
         SweepBeside(second, -1);
-        manager.ShakeScreen(ScreenShakeArea.BombLineReaction, true, false);
+        manager.ShakeScreen(ScreenShakeArea.BombLineReaction, isScreenShake: true, isVibrate: false);
 
         void SweepBeside(LineSweep line, int shift, bool withSound = false)
         {

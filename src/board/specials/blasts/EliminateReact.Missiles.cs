@@ -100,7 +100,7 @@ partial class EliminateReact
 
         var aim = LockOnTarget(target, combineType);
         ShowBaseParticle(PARTICLE_MISSLE_TARGET, aim);
-        manager.ShakeScreen(ScreenShakeArea.MissileReaction, true, true);
+        manager.ShakeScreen(ScreenShakeArea.MissileReaction, isScreenShake: true, isVibrate: true);
 
         var isLaneJudged = combineType != EliminateItemType.Missle;
         var lastPosition = fromG.Node.Position;
@@ -122,7 +122,7 @@ partial class EliminateReact
         void JudgeLane(float turnSpeed)
         {
             var ignoreUnderGrass = !fromG.ExistGrass();
-            target.MissleLock(false, true);
+            target.MissleLock(shouldLock: false, record: true);
             var value = manager.CountOneGridPriority(target, ignoreUnderGrass, EliminateItemType.Missle);
             if (priority * LaneChangePriorityShare > value && OneMissleChangeLaneFlyReaction(
                 flyMissle, turnSpeed, combineType, ignoreUnderGrass, lastPosition, OnComplete))
@@ -131,7 +131,7 @@ partial class EliminateReact
             }
             else
             {
-                target.MissleLock(true, true);
+                target.MissleLock(shouldLock: true, record: true);
             }
         }
     }
@@ -151,8 +151,9 @@ partial class EliminateReact
         var bend = start + (Calc.Normalized(start - lastPosition) * Vector2.Distance(start, aim) * LaneChangeBendShare);
         var length = Vector2.Distance(start, bend) + Vector2.Distance(bend, aim);
         manager.BesierMove(
-            flyMissle, start, bend, aim, length / Math.Max(startSpeed, LaneChangeLeastSpeed), -1, true, 1, 0,
-            ReportMissleFlight(flyMissle, target, aim, OnComplete), false, 1, 1, false);
+            flyMissle, start, bend, aim, length / Math.Max(startSpeed, LaneChangeLeastSpeed), delay: -1,
+            shouldRotate: true, cornerScale: 1, cornerAngle: 0, ReportMissleFlight(flyMissle, target, aim, OnComplete),
+            shouldPlayTargetFlySound: false, speedScale: 1, speedAccelerate: 1, needCurve: false);
         return true;
     }
 
@@ -172,7 +173,7 @@ partial class EliminateReact
         }
 
         manager.PlaySound(EliminateSoundType.MissleHit, targetPosition, true, 0);
-        if (OwnReaction(toG.GetMatchItem()) is { } react && toG.GetTopCoverItem() is null)
+        if (manager.OwnReaction(toG.GetMatchItem()) is { } react && toG.GetTopCoverItem() is null)
         {
             if (shouldSpreadGrass)
             {
@@ -195,12 +196,12 @@ partial class EliminateReact
 
     private static Vector2 LockOnTarget(EliminateGrid target, EliminateItemType combineType)
     {
-        target.MissleLock(true, true);
+        target.MissleLock(shouldLock: true, record: true);
         return MissleTargetPosition(target, combineType);
     }
 
     private void BlastAtLaunch(EliminateGrid cell, BlastPlace[] area, int reactionIndex) => SpreadPropEffect(
-        area, cell.hIndex, cell.wIndex, EliminateItemType.Missle, true, reactionIndex, true,
+        area, cell.hIndex, cell.wIndex, EliminateItemType.Missle, isDirect: true, reactionIndex, isGatherPop: true,
         PopThen(cell.Node.Position, null));
 
     private Action<bool, float, float> ReportMissleFlight(
@@ -215,7 +216,7 @@ partial class EliminateReact
         body.Position = aim;
         StartRoutine(DelayReleaseMissleFlyGO(body));
         arrive(target, aim);
-        target.MissleLock(false, true);
+        target.MissleLock(shouldLock: false, record: true);
     };
 
     private void LandMissle(EliminateItemType carried, EliminateGrid cell, Vector2 aim, bool grass, Action onComplete)

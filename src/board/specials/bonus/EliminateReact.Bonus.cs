@@ -112,12 +112,12 @@ partial class EliminateReact
         }
 
         var special = manager.TakeItem(kind);
-        cell.ReplaceItem(special, true, false, true);
+        cell.ReplaceItem(special, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
         var position = special.Node.Position;
         ShowBaseParticle(EliminateConstant.PARTICLE_INTERACTION_TO_PROP, position, special.Node);
         manager.PlaySound(EliminateSoundType.Synthetic, position, false, 0);
         CountAndShowSyntheticPop(kind, position);
-        special.Born(true, false, true);
+        special.Born(isPropBorn: true, shouldLock: false, isBonusTime: true);
         interactionPropList.Add(special);
         return special;
     }
@@ -132,7 +132,9 @@ partial class EliminateReact
             isWinPropReact = true;
             if (!special.falling && (delay <= 0 || !earlier.Exists(Visibility.IsInPlay)))
             {
-                StartRoutine(DelayPropReaction(-1, reactInfo, false, true, -1, null));
+                StartRoutine(DelayPropReaction(
+                    delay: -1, reactInfo, isExchangeReact: false, isStepToProp: true, reactionIndex: -1,
+                    OnComplete: null));
                 yield break;
             }
 

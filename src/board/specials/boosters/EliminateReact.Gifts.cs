@@ -60,15 +60,15 @@ partial class EliminateReact
 
         if (silence)
         {
-            replaceGrid.ReplaceItem(special, true, false, true);
+            replaceGrid.ReplaceItem(special, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
             ShowBaseParticle(GiftLandingEffect, position);
         }
         else
         {
             CountAndShowSyntheticPop(propType, position);
             var announcement = ShowBaseParticle(SendEffects[propType], position, special.Node);
-            replaceGrid.ReplaceItem(special, true, false, true);
-            special.Born(true, true, false);
+            replaceGrid.ReplaceItem(special, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
+            special.Born(isPropBorn: true, shouldLock: true, isBonusTime: false);
             announcement?.SetPropBornShow(special);
         }
 

@@ -76,11 +76,11 @@ partial class EliminateReact
             else if (move.fromG is not null)
             {
                 move.fromG.RemoveItem(move.item, true);
-                move.toG.ReplaceItem(move.item, false, true, true);
+                move.toG.ReplaceItem(move.item, shouldReset: false, shouldResetTrans: true, shouldFrush: true);
             }
             else
             {
-                move.toG.ReplaceItem(move.item, true, true, true);
+                move.toG.ReplaceItem(move.item, shouldReset: true, shouldResetTrans: true, shouldFrush: true);
                 move.item.Node.Active = true;
                 DyeShuffledPiece(move.toG);
             }

@@ -49,7 +49,7 @@ partial class EliminateReact
             if (reactInfo.reactType == EliminateReactType.bombBall)
             {
                 gap = EliminateMoveConfig.Instance.exchangeBallBombTriggerGap;
-                manager.ShakeScreen(ScreenShakeArea.BombExchangeReaction, true, true);
+                manager.ShakeScreen(ScreenShakeArea.BombExchangeReaction, isScreenShake: true, isVibrate: true);
             }
 
             ShowCountPops(exchangeTypeDestroyCounts);
@@ -103,7 +103,7 @@ partial class EliminateReact
         private void SetOff(EliminateItem special, int secondReactionIndex)
         {
             special.ExchangeShineOver();
-            if (react.OwnReaction(special) is not { } own)
+            if (manager.OwnReaction(special) is not { } own)
             {
                 return;
             }
@@ -113,7 +113,8 @@ partial class EliminateReact
             completeLeft++;
             special.ExchangeShine();
             react.StartRoutine(react.DelayPropReaction(
-                isDoubled ? SuperBombEchoDelay : -1, own, true, false, reactionIndex, () => completeLeft--));
+                isDoubled ? SuperBombEchoDelay : -1, own, isExchangeReact: true, isStepToProp: false, reactionIndex,
+                () => completeLeft--));
             if (isDoubled)
             {
                 react.BombReaction(

@@ -43,7 +43,7 @@ partial class EliminateReact
             ball.UnLockItem();
             isDestroyPropSucceed = react.DestroyPropItem(ball, reactionIndex, true, PropDestroyDelay);
             exchangeSelf = react.ShowBallEffect(PARTICLE_EXCHANGE, Position, "setout", "setout_super");
-            manager.ShakeScreen(ScreenShakeArea.ExchangeReaction, true, true);
+            manager.ShakeScreen(ScreenShakeArea.ExchangeReaction, isScreenShake: true, isVibrate: true);
             existGrass = exchangeGrid.ExistGrass();
             exchangeGrid.FallLockCountDown(float.MaxValue);
             if (manager.enableExchangeChargeCountPop && (PickTarget(0) ?? PickTarget(1)) is not null)
@@ -125,7 +125,7 @@ partial class EliminateReact
 
         private void OnRayLanded(EliminateItem piece)
         {
-            manager.ShakeScreen(ScreenShakeArea.ExchangeHit, true, true);
+            manager.ShakeScreen(ScreenShakeArea.ExchangeHit, isScreenShake: true, isVibrate: true);
             piece.ExchangeShineOver();
             var cell = piece.parentGrid;
             if (cell.GetTopCoverItem() is { } cover)
@@ -180,7 +180,7 @@ partial class EliminateReact
             react.ExchangeDestroyItem(piece, reactionIndex, out var flight);
             react.ForceDestroyOneItem(piece);
 
-            cell.ReplaceItem(special, true, false, true);
+            cell.ReplaceItem(special, shouldReset: true, shouldResetTrans: false, shouldFrush: true);
             special.PlayExchangeShineHitAnimation();
             special.ExchangeShine();
             shineItems.Add(new ShineItem(special, ShowGlow(position), flight));

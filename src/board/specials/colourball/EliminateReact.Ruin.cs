@@ -19,7 +19,7 @@ partial class EliminateReact
         manager.PlaySound(EliminateSoundType.ExhangeTwo, position, true, 0);
         propGrid.FallLockCountDown(delay + RuinLockMargin);
         mixGrid?.FallLockCountDown(delay + RuinLockMargin);
-        manager.ShakeScreen(ScreenShakeArea.TwoExchangeReaction, false, true);
+        manager.ShakeScreen(ScreenShakeArea.TwoExchangeReaction, isScreenShake: false, isVibrate: true);
 
         var charge = grids.OfType<EliminateGrid>().Count() * (manager.isSuperExchangeMode ? 2 : 1);
         manager.AddExchangeChargeCount(charge);
@@ -30,7 +30,7 @@ partial class EliminateReact
 
         manager.PlaySound(EliminateSoundType.Bomb, position, true, 0);
         var existGrass = propGrid.ExistGrass() || mixGrid?.ExistGrass() is true;
-        manager.ShakeScreen(ScreenShakeArea.TwoExchangeReaction, true, false);
+        manager.ShakeScreen(ScreenShakeArea.TwoExchangeReaction, isScreenShake: true, isVibrate: false);
         var blastTime = Time.Now;
         yield return Wait.For(RuinWave(grids, position, existGrass, reactionIndex));
         if (manager.isSuperExchangeMode)
@@ -119,7 +119,7 @@ partial class EliminateReact
         SpreadGrassIfAble(cell, existGrass && items.Count > 0);
         foreach (var item in items)
         {
-            if (OwnReaction(item) is { } react)
+            if (manager.OwnReaction(item) is { } react)
             {
                 SetOffAtOnce(react);
             }

@@ -16,16 +16,11 @@ public sealed partial class RecogniseViewModel : WindowViewModel
 
     public Action<bool>? OnSelectOnCallback { get; set; }
 
+    public IRelayCommand YesCommand => field ??= CommandFor(OnClickYes);
+
     protected override void OnClickCloseBtn() => Answer(false);
 
-    [RelayCommand]
-    private void Yes()
-    {
-        if (AcceptClick())
-        {
-            Answer(true);
-        }
-    }
+    private void OnClickYes() => Answer(true);
 
     private void Answer(bool isYes)
     {

@@ -11,11 +11,13 @@ public sealed partial class AccountDeleteViewModel : WindowViewModel
 
     public string Title => Text(Texts.DeleteAccount);
 
-    public string TipText => string.Format(CultureInfo.InvariantCulture, Text(Texts.DeleteAccountTips), randomCode);
+    public string TipText => Text(Texts.DeleteAccountTips, randomCode);
 
     public string DeleteText => Text(Texts.Delete);
 
     internal int randomCode { get; private set; }
+
+    public IRelayCommand DeleteCommand => field ??= CommandFor(OnClickDelete);
 
     public override void Show()
     {
@@ -27,14 +29,8 @@ public sealed partial class AccountDeleteViewModel : WindowViewModel
     [RelayCommand]
     private void CodeInput(string text) => inputCode = text;
 
-    [RelayCommand]
-    private void Delete()
+    private void OnClickDelete()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         if (inputCode == randomCode.ToString(CultureInfo.InvariantCulture))
         {
             Interaction = false;

@@ -13,6 +13,8 @@ public sealed partial class PrivacyPolicyViewModel : WindowViewModel<PrivacyPoli
 
     public string AgreeText => Text(Texts.PrivacyAccept);
 
+    public IRelayCommand AgreeCommand => field ??= CommandFor(OnClickAgree);
+
     protected override void OnClickCloseBtn()
     {
         Interaction = false;
@@ -25,14 +27,10 @@ public sealed partial class PrivacyPolicyViewModel : WindowViewModel<PrivacyPoli
     [RelayCommand]
     private void Services() => OpenPage(ZoduzOdivConst.ServicesURL);
 
-    [RelayCommand]
-    private void Agree()
+    private void OnClickAgree()
     {
-        if (AcceptClick())
-        {
-            Game.PlayerManager.SetUserPrivacyPolicyState(true);
-            Close();
-        }
+        Game.PlayerManager.SetUserPrivacyPolicyState(true);
+        Close();
     }
 
     private void OpenPage(string address)

@@ -25,6 +25,8 @@ public sealed partial class SetPlayerInfoViewModel : WindowViewModel<SetPlayerIn
     [ObservableProperty]
     public partial int SelectHeadIndex { get; set; }
 
+    public IRelayCommand ComfirmCommand => field ??= CommandFor(OnClickComfirm);
+
     private static PlayerManager Player => Game.PlayerManager;
 
     public override void Show()
@@ -63,14 +65,8 @@ public sealed partial class SetPlayerInfoViewModel : WindowViewModel<SetPlayerIn
     [RelayCommand]
     private void NameInput(string text) => NameInputStr = text;
 
-    [RelayCommand]
-    private void Comfirm()
+    private void OnClickComfirm()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         if (NameInputStr.Length > 0)
         {
             Player.SetPlayerNick(NameInputStr);

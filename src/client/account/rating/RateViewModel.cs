@@ -21,6 +21,8 @@ public sealed partial class RateViewModel : WindowViewModel<RateViewModel>
 
     public IRelayCommand[] StarCommands { get; }
 
+    public IRelayCommand RateCommand => field ??= CommandFor(OnClickRate);
+
     public override void Show()
     {
         base.Show();
@@ -37,14 +39,8 @@ public sealed partial class RateViewModel : WindowViewModel<RateViewModel>
         StarNum = stars;
     }
 
-    [RelayCommand]
-    private void Rate()
+    private void OnClickRate()
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         Game.PlayerManager.SetUserRateState(true);
         if (StarNum >= StoreScore)
         {

@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Account;
 
 /// <summary>Binds the player to an outside account, or goes back to the device's own.</summary>
-public sealed partial class SaveProgressViewModel : WindowViewModel
+public sealed class SaveProgressViewModel : WindowViewModel
 {
     public string Title => Text(Texts.SaveProgress);
 
@@ -20,35 +20,30 @@ public sealed partial class SaveProgressViewModel : WindowViewModel
     /// <summary>As of the showing, so that the buttons don't change while the window leaves.</summary>
     private bool IsBound { get; set; }
 
+    public IRelayCommand FacebookCommand => field ??= CommandFor(OnClickFacebook);
+
+    public IRelayCommand AppleCommand => field ??= CommandFor(OnClickApple);
+
+    public IRelayCommand DeleteCommand => field ??= CommandFor(OnClickDelete);
+
     public override void Show()
     {
         IsBound = Game.PlayerManager.IsAccountLogn;
         base.Show();
     }
 
-    [RelayCommand]
-    private void Facebook() => Switch(SocialAccount.SignIn, SocialAccount.SignOut);
+    private void OnClickFacebook() => Switch(SocialAccount.SignIn, SocialAccount.SignOut);
 
-    [RelayCommand]
-    private void Apple() => Switch(SocialAccount.SignInWithApple, Game.PlayerManager.ChangeToDistinctData);
+    private void OnClickApple() => Switch(SocialAccount.SignInWithApple, Game.PlayerManager.ChangeToDistinctData);
 
-    [RelayCommand]
-    private void Delete()
+    private void OnClickDelete()
     {
-        if (AcceptClick())
-        {
-            Close();
-            Game.UIManager.OpenAccountDeleteWindow();
-        }
+        Close();
+        Game.UIManager.OpenAccountDeleteWindow();
     }
 
     private void Switch(Action<Action<bool>> signIn, Action signOut)
     {
-        if (!AcceptClick())
-        {
-            return;
-        }
-
         if (Game.PlayerManager.IsAccountLogn)
         {
             signOut();

@@ -43,17 +43,29 @@ public sealed partial class SettingViewModel : WindowViewModel
     [ObservableProperty]
     public partial bool IsOpenSound { get; set; }
 
-    public override void Show()
-    {
-        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
-        ScrollViewShowPanel();
-    }
+    public IRelayCommand MusicCommand => field ??= CommandFor(OnClickMusic);
 
-    public override void Hide()
-    {
-        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
-        base.Hide();
-    }
+    public IRelayCommand ResumeCommand => field ??= CommandFor(OnClickResume);
+
+    public IRelayCommand FacebookCommand => field ??= CommandFor(OnClickFacebook);
+
+    public IRelayCommand SoundCommand => field ??= CommandFor(OnClickSound);
+
+    public IRelayCommand PrivacyCommand => field ??= CommandFor(OnClickPrivacy);
+
+    public IRelayCommand ChangeNameCommand => field ??= CommandFor(OnClickChangeName);
+
+    public IRelayCommand LanguageCommand => field ??= CommandFor(Game.UIManager.OpenLanguageWindow);
+
+    public IRelayCommand RateCommand => field ??= CommandFor(Game.SDKService.ShowRateApp);
+
+    public IRelayCommand ContactCommand => field ??= CommandFor(Support.OpenMail);
+
+    public IRelayCommand SaveProgressCommand => field ??= CommandFor(Game.UIManager.OpenSaveProgressWindow);
+
+    public IRelayCommand AccountCommand => field ??= CommandFor(Game.UIManager.OpenAccountDeleteWindow);
+
+    public override void Show() => ScrollViewShowPanel();
 
     /// <summary>The navigation has turned to this page.</summary>
     public void ScrollViewShowPanel()
@@ -66,8 +78,6 @@ public sealed partial class SettingViewModel : WindowViewModel
 
     public void SetLanguageText() => OnPropertyChanged(string.Empty);
 
-    private void OnLanguageChanged(SystemLanguage oldLanguage, SystemLanguage newLanguage) => SetLanguageText();
-
     private void ShowHead()
     {
         string head = Game.PlayerManager.GetPlayerHeadUrl();
@@ -75,16 +85,7 @@ public sealed partial class SettingViewModel : WindowViewModel
             ?? LoadHeadUtil.Instance.DefaultHeadSprite;
     }
 
-    private void OnClick(Action action)
-    {
-        if (AcceptClick())
-        {
-            action();
-        }
-    }
-
-    [RelayCommand]
-    private void Music() => OnClick(() =>
+    private void OnClickMusic()
     {
         Game.AudioService.MusicAble = IsOpenMusic = !IsOpenMusic;
         if (IsOpenMusic)
@@ -95,39 +96,20 @@ public sealed partial class SettingViewModel : WindowViewModel
         {
             Game.AudioService.StopMusic(fadeOut: false);
         }
-    });
+    }
 
-    [RelayCommand]
-    private void Sound() => OnClick(() => Game.AudioService.AudioAble = IsOpenSound = !IsOpenSound);
+    private void OnClickSound() => Game.AudioService.AudioAble = IsOpenSound = !IsOpenSound;
 
-    [RelayCommand]
-    private void Language() => OnClick(Game.UIManager.OpenLanguageWindow);
+    private void OnClickPrivacy() => App.Current.OpenLink(ZoduzOdivConst.PrivacyURL);
 
-    [RelayCommand]
-    private void Rate() => OnClick(Game.SDKService.ShowRateApp);
+    private void OnClickChangeName() => Game.UIManager.OpenSetPlayerInfoWindow(_ => ShowHead());
 
-    [RelayCommand]
-    private void Contact() => OnClick(Support.OpenMail);
-
-    [RelayCommand]
-    private void Privacy() => OnClick(() => App.Current.OpenLink(ZoduzOdivConst.PrivacyURL));
-
-    [RelayCommand]
-    private void ChangeName() => OnClick(() => Game.UIManager.OpenSetPlayerInfoWindow(_ => ShowHead()));
-
-    [RelayCommand]
-    private void SaveProgress() => OnClick(Game.UIManager.OpenSaveProgressWindow);
-
-    [RelayCommand]
-    private void Account() => OnClick(Game.UIManager.OpenAccountDeleteWindow);
-
-    [RelayCommand]
-    private void Resume() => OnClick(() =>
+    private void OnClickResume()
     {
         Interaction = false;
         Game.LoadingService.OpenLoadingWindow(isShowMask: true);
         Game.InPayService.ResumePay(OnRestoreAnswered);
-    });
+    }
 
     private void OnRestoreAnswered(bool isSuccess)
     {
@@ -141,8 +123,7 @@ public sealed partial class SettingViewModel : WindowViewModel
         Game.ShowTips(Text(isSuccess ? Texts.PurchasesRestored : Texts.RestoreFailed));
     }
 
-    [RelayCommand]
-    private void Facebook() => OnClick(() =>
+    private void OnClickFacebook()
     {
         if (Game.PlayerManager.IsAccountLogn)
         {
@@ -153,5 +134,5 @@ public sealed partial class SettingViewModel : WindowViewModel
         {
             SocialAccount.SignIn(_ => SetLanguageText());
         }
-    });
+    }
 }

@@ -98,6 +98,9 @@ public sealed partial class GameStart
         PrePropConfigData = ConfigDataService.Require<PrePropConfigData>();
         GiftPackData = ConfigDataService.Require<GiftPackData>();
         LevelData = ConfigDataService.Require<LevelData>();
+        TableChecks.VerifyLoaded(
+            LanguageData, GameLanguageData, SpriteData, ItemTypeData, DailyBonusData, ShopItemData, InAppPurchaseData,
+            ADsData, PrePropConfigData, GiftPackData, LevelData);
     }
 
     // A service may use those before it in its constructor, and none after it.

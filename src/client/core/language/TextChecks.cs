@@ -20,11 +20,24 @@ internal static partial class TextChecks
             throw rows[1].Fault($"The id {id} is taken by {rows[0].Source}.");
         }
 
+        VerifyPlaceholders(rows[0]);
         foreach (var language in InterfaceLanguage.All)
         {
             if (FaultOf(rows[0], language) is { } fault)
             {
                 throw rows[0].Fault($"The text {id} in {language.Language} {fault}.");
+            }
+        }
+    }
+
+    /// <summary>A missing text has none to get wrong.</summary>
+    public static void VerifyPlaceholders(LanguageData.Item row)
+    {
+        foreach (var language in InterfaceLanguage.All)
+        {
+            if (language.Cell(row) is { Length: > 0 } text && !Placeholders(text).SetEquals(Placeholders(row.en)))
+            {
+                throw row.Fault($"The text {row.id} in {language.Language} has other placeholders than the English one.");
             }
         }
     }
@@ -43,13 +56,12 @@ internal static partial class TextChecks
         string text = language.Cell(row);
         Fonts.Language = language.Tag;
         return string.IsNullOrWhiteSpace(text) ? "is missing"
-            : !Placeholders(text).SetEquals(Placeholders(row.en)) ? "has other placeholders than the English one"
             : Fonts.MissingGlyphs(text) is { Length: > 0 } glyphs ? $"needs glyphs that no font has: {glyphs}"
             : null;
     }
 
     private static HashSet<string> Placeholders(string text) =>
-        [.. Placeholder().Matches(text).Select(match => match.Value)];
+        text.AsSpan().ContainsAny('{', '}') ? [.. Placeholder().Matches(text).Select(match => match.Value)] : [];
 
     // A lone brace counts too: it would make formatting fail.
     [GeneratedRegex(@"\{[^{}]*\}|[{}]")]

@@ -59,12 +59,17 @@ public sealed partial class GameStart
         play.winStarNum = Math.Max(1, stars);
         play.interactionLeftCount = Board.GetInteractionLeftCount();
         play.useLeftCount = Board.GetInteractionUsedCount();
-        play.collectCoinNum = coins;
         play.isSmallWin = play.interactionLeftCount < SmallWinMoves;
         play.residueTargetNum = Board.GetCurrentTargetCount();
         play.isUpgraded = PlayingLevel >= PlayerManager.GetPlayerLevel();
+        play.collectCoinNum = coins + PromisedCoins();
         NoteLossesInARow();
     }
+
+    /// <summary>What the pre-level window offers for a hard level's first win. The board reports none of it.</summary>
+    private int PromisedCoins() => Play is { isUpgraded: true, isLeagueRound: false }
+        ? ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(Play.levelSetupInfo.levelType)
+        : 0;
 
     private void NoteTargetsLeft()
     {
@@ -78,7 +83,7 @@ public sealed partial class GameStart
     {
         GameState = GameState.WinOrLose;
         PlayerManager.SetPlayerEnterLevel(0);
-        Array.ForEach(WindowsOverBoard, UIManager.HideWindow);
+        Array.ForEach(WindowsOverBoard, UIManager.WithdrawWindow);
     }
 
     private void BookProgress()

@@ -26,7 +26,7 @@ public sealed partial class GameStart
             return;
         }
 
-        if (row.LevelType is EliminateLevelType.HardLevel or EliminateLevelType.SuperHardLevel)
+        if (row.LevelType.IsHard())
         {
             UIManager.OpenHardLevelWindow(level, isLeagueMode: false);
         }

@@ -1,13 +1,10 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>A reward's icon with its amount.</summary>
-public class RewardContentItem : Component
+public class RewardContentItem : WindowEntry
 {
     public Image rewardIcon = null!;
     public Label rewardNum = null!;
-
-    [NotCloned]
-    public bool Visible { get => Node.Active; set => Node.Active = value; }
 
     public void Show(Picture? icon, string numStr) => (rewardIcon.Picture, rewardNum.Text) = (icon, numStr);
 }

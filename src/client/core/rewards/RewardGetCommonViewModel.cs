@@ -39,6 +39,8 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     /// <summary>Below 1 for no title.</summary>
     public int TitleId { get; set; }
 
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideo);
+
     public override void Show()
     {
         base.Show();
@@ -58,14 +60,7 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
         base.Hide();
     }
 
-    [RelayCommand]
-    private void Video()
-    {
-        if (AcceptClick())
-        {
-            WatchVideo(VideoKey, DoubleRewards);
-        }
-    }
+    private void OnClickVideo() => WatchVideo(VideoKey, DoubleRewards);
 
     private void DoubleRewards()
     {

@@ -34,12 +34,16 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
     protected override void OnShow()
     {
         base.OnShow();
+        LanguageService.Current.OnLanguageChanged += TellLanguage;
         ViewModel.Show();
     }
 
     protected override void OnHide()
     {
         base.OnHide();
+        LanguageService.Current.OnLanguageChanged -= TellLanguage;
         ViewModel.Hide();
     }
+
+    private void TellLanguage(SystemLanguage previous, SystemLanguage current) => ViewModel.OnLanguageChanged();
 }

@@ -15,6 +15,7 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
     private readonly HashSet<UIWindowNameType> loadingWindowDic = [];
     private readonly Dictionary<UIWindowNameType, ZoduzOdivWindowBase> showWindowDic = [];
     private readonly Dictionary<UIWindowNameType, ZoduzOdivWindowBase> hideWindowDic = [];
+    private readonly HashSet<UIWindowNameType> withdrawn = [];
 
     /// <summary>Whether no window is loading, coming or going.</summary>
     public bool IsIdle => loadingWindowDic.Count == 0 && windowService.WindowContainer.IsIdle;
@@ -72,6 +73,13 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
         }
     }
 
+    /// <summary>Hides a window that is shown, and also one that is still on its way, as soon as it arrives.</summary>
+    public void WithdrawWindow(UIWindowNameType type)
+    {
+        withdrawn.Add(type);
+        HideWindow(type);
+    }
+
     /// <summary>Clears the screen for a level. The home pages stay, since they leave with the navigation.</summary>
     public void HideAllWindow()
     {
@@ -112,9 +120,7 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
 
     /// <summary>The window, or on a hard or super-hard level its twin, whose name begins with "Hard".</summary>
     private static UIWindowNameType Skinned(UIWindowNameType plain, EliminateLevelType levelType) =>
-        levelType is EliminateLevelType.HardLevel or EliminateLevelType.SuperHardLevel
-            ? Enum.Parse<UIWindowNameType>($"Hard{plain}")
-            : plain;
+        levelType.IsHard() ? Enum.Parse<UIWindowNameType>($"Hard{plain}") : plain;
 
     private TViewModel? Open<TViewModel>(UIWindowNameType type, Action<TViewModel>? fill = null)
         where TViewModel : class, new() => Open<TViewModel, ZoduzOdivWindowBase>(type, fill, null);
@@ -138,6 +144,7 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
             return null;
         }
 
+        withdrawn.Remove(type);
         var hidden = (TWindow?)FindWindowInHideDictionary(type);
         var viewModel = (TViewModel?)hidden?.DataContext ?? make();
         fill?.Invoke(viewModel);
@@ -160,6 +167,10 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
         hideWindowDic.Remove(window.UIWindowNameType);
         showWindowDic.TryAdd(window.UIWindowNameType, window);
         EventManager.TriggerEvent(MatchEventConst.GameWindowOpenEvent);
+        if (withdrawn.Remove(window.UIWindowNameType))
+        {
+            window.Hide();
+        }
     }
 
     private void OnWindowHideListener(ZoduzOdivWindowBase window)

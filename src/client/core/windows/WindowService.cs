@@ -41,7 +41,21 @@ public sealed class WindowService
                 Log.Error(error.Message);
             }
 
-            Complete(load.Result is { } window ? Prepare(window, name, viewModelBase, bundle) : null);
+            Complete(load.Result is { } window ? TryPrepare(window) : null);
+        }
+
+        T? TryPrepare(T window)
+        {
+            try
+            {
+                return Prepare(window, name, viewModelBase, bundle);
+            }
+            catch (ContentException fault)
+            {
+                Log.Error($"{name} can't be made: {fault.Message}");
+                window.Dismiss(animated: false);
+                return null;
+            }
         }
 
         void Complete(T? window)

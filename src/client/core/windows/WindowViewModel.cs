@@ -23,6 +23,9 @@ public abstract partial class WindowViewModel : ObservableObject
     /// <summary>The window is gone: remove listeners, answer the opener.</summary>
     public virtual void Hide() => Interaction = false;
 
+    /// <summary>Heard while the window is shown. By default every binding is read again.</summary>
+    public virtual void OnLanguageChanged() => OnPropertyChanged(string.Empty);
+
     /// <summary>Shuts the gate and asks the window to leave.</summary>
     public void Close()
     {

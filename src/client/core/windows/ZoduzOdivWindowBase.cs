@@ -47,6 +47,7 @@ public abstract class ZoduzOdivWindowBase : Window
         CurrentWindowCanvasLayer++;
         Canvas?.Order = CurrentWindowCanvasLayer;
         CurrentWindowCanvasLayer += ReservedLayers;
+        PerHost.Get<LayerCounter>().highestOrders[this] = CurrentWindowCanvasLayer;
         return isSetCanvasLayer = true;
     }
 
@@ -58,7 +59,10 @@ public abstract class ZoduzOdivWindowBase : Window
             return false;
         }
 
-        CurrentWindowCanvasLayer -= 1 + ReservedLayers;
+        // A window may leave from under another, and the next one must still come to lie above that.
+        var taken = PerHost.Get<LayerCounter>().highestOrders;
+        taken.Remove(this);
+        CurrentWindowCanvasLayer = taken.Values.DefaultIfEmpty().Max();
         Canvas?.Order = 0;
         isSetCanvasLayer = false;
         return true;
@@ -86,6 +90,7 @@ public abstract class ZoduzOdivWindowBase : Window
 
     private sealed class LayerCounter
     {
+        public readonly Dictionary<ZoduzOdivWindowBase, int> highestOrders = [];
         public int currentWindowCanvasLayer = MaxWindowCanvasLayer;
     }
 }

@@ -40,10 +40,7 @@ public sealed class RankingItem : Component
     {
         RankNumText.Text = place > MAX_RANKING_NO ? $"{MAX_RANKING_NO}+" : $"{place}";
         RankNumText.Node.Active = place > rankNums.Length;
-        foreach (var (index, medal) in rankNums.Index())
-        {
-            medal.Active = index + 1 == place;
-        }
+        rankNums.ShowOnly(place - 1);
     }
 
     private void OnHeadLoaded(Picture? head, object? userId)

@@ -26,18 +26,18 @@ public sealed partial class RankingViewModel : WindowViewModel
     /// <summary>An answer has been taken into <see cref="Items"/>.</summary>
     public InteractionRequest ReloadRequest { get; } = new();
 
+    public IRelayCommand FacebookCommand => field ??= CommandFor(OnClickFacebook);
+
     private static PlayerManager Player => Game.PlayerManager;
 
     public override void Show()
     {
-        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
         (LoadingVisible, FacebookTipVisible, isClosed) = (false, false, false);
         base.Show();
     }
 
     public override void Hide()
     {
-        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
         base.Hide();
         isClosed = true;
         (var answer, OnWindowHide) = (OnWindowHide, null);
@@ -109,16 +109,9 @@ public sealed partial class RankingViewModel : WindowViewModel
         MyItemModel = row.IsMySelf ? row : MyItemModel;
     }
 
-    private void OnLanguageChanged(SystemLanguage oldLanguage, SystemLanguage newLanguage) =>
-        OnPropertyChanged(string.Empty);
-
-    [RelayCommand]
-    private void OnFacebook()
+    private void OnClickFacebook()
     {
-        if (AcceptClick())
-        {
-            Interaction = false;
-            SocialAccount.SignIn(isSignedIn => GoOn(isSignedIn, Close));
-        }
+        Interaction = false;
+        SocialAccount.SignIn(isSignedIn => GoOn(isSignedIn, Close));
     }
 }

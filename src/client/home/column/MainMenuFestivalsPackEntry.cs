@@ -12,7 +12,7 @@ public sealed class MainMenuFestivalsPackEntry : MainMenuEntry
     public override string MainTextStr
     {
         get => base.MainTextStr;
-        set => Array.ForEach([mainText, .. furtherTexts], label => label.Text = value);
+        set => Write([mainText, .. furtherTexts], value);
     }
 
     /// <param name="festivalsType">1 for Christmas, 2 for New Year; any other shows no icon.</param>

@@ -13,7 +13,7 @@ public sealed class MainMenuStarRankEntry : MainMenuCollectEntry
     public Node DoubleAnimMoveTrans { get; set; } = null!;
 
     [NotCloned]
-    public string NoTextStr { get => noTexts[0].Text; set => Array.ForEach(noTexts, label => label.Text = value); }
+    public string NoTextStr { get => noTexts[0].Text; set => Write(noTexts, value); }
 
     [NotCloned]
     public bool IsSeafaringFestivalActivity

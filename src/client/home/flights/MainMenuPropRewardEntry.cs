@@ -12,13 +12,6 @@ public sealed class MainMenuPropRewardEntry : Component
     private const float ArrivalDelay = 0.4f;
     private const float EffectSeconds = 0.6f;
 
-    private static readonly Dictionary<KnapsackItemType, int> SpriteIds = new()
-    {
-        [KnapsackItemType.InHammer] = 601,
-        [KnapsackItemType.InHorizon] = 602,
-        [KnapsackItemType.InShuffle] = 603,
-    };
-
     public Image[] rewardIcons = [];
     public CanvasGroup maskImg = null!;
     public Node effectGo = null!;
@@ -31,7 +24,7 @@ public sealed class MainMenuPropRewardEntry : Component
     {
         Node.Active = true;
         Initial();
-        var sprite = SpriteIds.TryGetValue(knapsackItemType, out int id) ? Game.SpriteData.GetSprite(id) : null;
+        var sprite = BoosterUnlock.Of(knapsackItemType)?.Icon;
         foreach (var (icon, start) in rewardIcons.Zip(rewardStartPositions!))
         {
             (icon.Picture, icon.Enabled) = (sprite, sprite is not null);

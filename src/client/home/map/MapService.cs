@@ -146,16 +146,7 @@ public sealed class MapService
     }
 
     /// <summary>Whether the player has reached the level of the first booster that is still locked.</summary>
-    public bool IsNeedPropAnim()
-    {
-        var player = Game.PlayerManager;
-        KnapsackItemType? locked =
-            !player.GetEnableHammer() ? KnapsackItemType.InHammer
-            : !player.GetEnableHorizon() ? KnapsackItemType.InHorizon
-            : !player.GetEnableFilter() ? KnapsackItemType.InShuffle
-            : null;
-        return locked is { } kind && player.GetPlayerLevel() >= Game.PrePropConfigData.GetInPropItem(kind)?.UnlockLevel;
-    }
+    public bool IsNeedPropAnim() => BoosterUnlock.Due is not null;
 
     private IEnumerator<Wait> Load()
     {

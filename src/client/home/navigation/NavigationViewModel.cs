@@ -53,7 +53,6 @@ public sealed partial class NavigationViewModel : WindowViewModel
 
     public override void Show()
     {
-        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
         listeners.Add();
         SetLocked(true);
         currentSelectWindow = NavigationWindowType.Max;
@@ -66,11 +65,12 @@ public sealed partial class NavigationViewModel : WindowViewModel
 
     public override void Hide()
     {
-        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
         listeners.Remove();
         base.Hide();
         HidePages();
     }
+
+    public override void OnLanguageChanged() => SetLanguageText();
 
     public void OnShowAnimFinish() => Game.MapService.SetScrollRectBase(ScrollRectBase, HomePanel.Node);
 
@@ -99,8 +99,6 @@ public sealed partial class NavigationViewModel : WindowViewModel
             panel.OffsetMin = panel.OffsetMin with { Y = TabBarHeight + (isShow ? height : 0) };
         }
     }
-
-    private void OnLanguageChanged(SystemLanguage before, SystemLanguage after) => SetLanguageText();
 
     private void OnMainCityInitialFinish() => SetLocked(false);
 

@@ -64,6 +64,12 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
 
     public Node CoinIconTrans { get; set; } = null!;
 
+    public IRelayCommand AddLifeCommand => field ??= CommandFor(OnClickAddLife);
+
+    public IRelayCommand SetCommand => field ??= CommandFor(OnClickSet);
+
+    public IRelayCommand AddCoinCommand => field ??= CommandFor(OnClickAddCoin);
+
     public override void Show()
     {
         listeners.Add();
@@ -127,30 +133,9 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
 
     private void OnCoinChange(KnapsackItemChangeData change) => Coin = change.change_after;
 
-    [RelayCommand]
-    private void OnAddLife()
-    {
-        if (AcceptClick())
-        {
-            Game.UIManager.OpenBuyLifeWindow(null);
-        }
-    }
+    private void OnClickAddLife() => Game.UIManager.OpenBuyLifeWindow(null);
 
-    [RelayCommand]
-    private void OnSet()
-    {
-        if (AcceptClick())
-        {
-            Game.UIManager.OpenSettingWindow(null);
-        }
-    }
+    private void OnClickSet() => Game.UIManager.OpenSettingWindow(null);
 
-    [RelayCommand]
-    private void OnAddCoin()
-    {
-        if (AcceptClick())
-        {
-            Game.UIManager.OpenNavigationShopWindow();
-        }
-    }
+    private void OnClickAddCoin() => Game.UIManager.OpenNavigationShopWindow();
 }

@@ -43,7 +43,6 @@ public sealed class MainMenuViewModel : WindowViewModel
         Game.MapService.SetTopUserIconStateEvent(TopMapHead.OnMapHeadShowEvent, TopMapHead.OnMapHeadHideEvent);
         Game.MapService.SetBottomUserIconStateEvent(BottomMapHead.OnMapHeadShowEvent, BottomMapHead.OnMapHeadHideEvent);
         listeners.Add();
-        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
         Array.ForEach(parts, part => part.Show());
         TopMapHead.SetShowHead(0);
         BottomMapHead.SetShowHead(0);
@@ -54,10 +53,11 @@ public sealed class MainMenuViewModel : WindowViewModel
     public override void Hide()
     {
         listeners.Remove();
-        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
         Array.ForEach(parts, part => part.Hide());
         HideMapHeads();
     }
+
+    public override void OnLanguageChanged() => RefreshParts();
 
     /// <summary>After the player's data was replaced.</summary>
     public void RefreshUI()
@@ -88,8 +88,6 @@ public sealed class MainMenuViewModel : WindowViewModel
         TopMapHead.Hide();
         BottomMapHead.Hide();
     }
-
-    private void OnLanguageChanged(SystemLanguage before, SystemLanguage after) => RefreshParts();
 
     private void OnMainCityInitialFinish() => SetUIInteraction(true);
 

@@ -6,7 +6,7 @@ internal sealed record BoosterUnlock(
     Func<PlayerManager, bool> IsOn, Action<PlayerManager> SwitchOn)
 {
     /// <summary>In the order in which the player meets them.</summary>
-    public static IReadOnlyList<BoosterUnlock> All { get; } =
+    private static IReadOnlyList<BoosterUnlock> All { get; } =
     [
         new(KnapsackItemType.InHammer, Texts.UnlockHammer, Texts.UnlockHammerTip, SpriteId: 601,
             player => player.GetEnableHammer(), player => player.SetEnableHammer(true)),
@@ -15,4 +15,17 @@ internal sealed record BoosterUnlock(
         new(KnapsackItemType.InShuffle, Texts.UnlockShuffle, Texts.UnlockShuffleTip, SpriteId: 603,
             player => player.GetEnableFilter(), player => player.SetEnableFilter(true)),
     ];
+
+    /// <summary>The first booster that is still locked, if the player has reached its level.</summary>
+    public static BoosterUnlock? Due =>
+        All.FirstOrDefault(booster => !booster.IsOn(Game.PlayerManager)) is { IsReached: true } next ? next : null;
+
+    public Picture? Icon => Game.SpriteData.GetSprite(SpriteId);
+
+    private static GameStart Game => GameStart.Instance;
+
+    private bool IsReached =>
+        Game.PlayerManager.GetPlayerLevel() >= Game.PrePropConfigData.GetInPropItem(Kind)?.UnlockLevel;
+
+    public static BoosterUnlock? Of(KnapsackItemType kind) => All.FirstOrDefault(booster => booster.Kind == kind);
 }

@@ -9,6 +9,12 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     private const string PackReason = "购买生命优惠礼包获取的资源";
 
     private readonly GiftPackData.Item? lifeGiftPackItem = Game.GiftPackData.GetItem(ZoduzOdivConst.PraloFavorPackId);
+    private readonly EventListeners listeners;
+
+    public BuyLifeViewModel() => listeners = new(
+        (MatchEventConst.LifeInifiteStateChangeEvent, OnInfiniteChanged),
+        (MatchEventConst.LifeTimeChangeEvent, OnTimeChanged),
+        (MatchEventConst.LifeNumChangeEvent, OnLivesChanged));
 
     [ObservableProperty]
     public partial int ConsumeCoinNum { get; set; }
@@ -66,9 +72,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
     public override void Show()
     {
-        EventManager.AddEvent<bool>(MatchEventConst.LifeInifiteStateChangeEvent, OnInfiniteChanged);
-        EventManager.AddEvent<CountdownInfo>(MatchEventConst.LifeTimeChangeEvent, OnTimeChanged);
-        EventManager.AddEvent<int>(MatchEventConst.LifeNumChangeEvent, OnLivesChanged);
+        listeners.Add();
         base.Show();
         ConsumeCoinNum = Game.ItemTypeData.GetItem(KnapsackItemType.LifeNum)!.CoinPrice;
         ShowLives();
@@ -83,9 +87,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
     public override void Hide()
     {
-        EventManager.RemoveEvent<bool>(MatchEventConst.LifeInifiteStateChangeEvent, OnInfiniteChanged);
-        EventManager.RemoveEvent<CountdownInfo>(MatchEventConst.LifeTimeChangeEvent, OnTimeChanged);
-        EventManager.RemoveEvent<int>(MatchEventConst.LifeNumChangeEvent, OnLivesChanged);
+        listeners.Remove();
         base.Hide();
     }
 

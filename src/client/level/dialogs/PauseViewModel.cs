@@ -34,12 +34,6 @@ public sealed partial class PauseViewModel : WindowViewModel<PauseViewModel>
         (Title, QuitText, ContinueText) = (Text(Texts.PauseTitle), Text(Texts.PauseQuit), Text(Texts.PauseContinue));
         ContinuousWinLevelsNum = Game.PlayerManager.GetRushLevel();
         Tips = Text(ContinuousWinLevelsNum >= 1 ? Texts.PauseCrownAtStake : Texts.PauseLifeAtStake);
-
-        // The play may have ended while the window was still loading.
-        if (Game.GameState == GameState.WinOrLose)
-        {
-            Close();
-        }
     }
 
     /// <summary>Hides the window but leaves its gate as it is.</summary>

@@ -7,14 +7,13 @@ public sealed class PropTutoralProcessor : FlowProcessor
 
     public override bool NeedToProcess()
     {
-        var player = Game.PlayerManager;
-        if (isExceedOpenWindow || BoosterUnlock.All.FirstOrDefault(booster => !booster.IsOn(player)) is not { } next)
+        if (isExceedOpenWindow || BoosterUnlock.Due is not { } next)
         {
             return false;
         }
 
         propType = next.Kind;
-        return player.GetPlayerLevel() >= Game.PrePropConfigData.GetInPropItem(propType)?.UnlockLevel;
+        return true;
     }
 
     public override void Process() => Game.UIManager.OpenPropTutoralWindow(propType, _ => OnWindowHidden());

@@ -37,10 +37,10 @@ public sealed partial class PropTutoralViewModel : WindowViewModel<PropTutoralVi
 
     private void SetPropShow()
     {
-        if (BoosterUnlock.All.FirstOrDefault(unlock => unlock.Kind == PropType) is { } booster)
+        if (BoosterUnlock.Of(PropType) is { } booster)
         {
             (PropName, PropTips) = (Text(booster.NameText), Text(booster.TipText));
-            PropIcon = Game.SpriteData.GetSprite(booster.SpriteId);
+            PropIcon = booster.Icon;
             booster.SwitchOn(Game.PlayerManager);
         }
 

@@ -20,12 +20,9 @@ public sealed class MoreStepsViewModel : WindowViewModel<MoreStepsViewModel>
         IsCanAddSteps = false;
     }
 
-    private void OnClickClaimBtn()
+    private void OnClickClaimBtn() => WatchVideo(AdsVideoIdType.PAGE_REVIVE, () =>
     {
-        WatchVideo(AdsVideoIdType.PAGE_REVIVE, () =>
-        {
-            IsCanAddSteps = true;
-            Close();
-        });
-    }
+        IsCanAddSteps = true;
+        Close();
+    });
 }

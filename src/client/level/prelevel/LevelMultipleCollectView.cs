@@ -56,8 +56,7 @@ public sealed class LevelMultipleCollectView : WindowEntry
     public void SetMultipleVisible(bool isDoubleBuf, EliminateLevelType hardLevelType, bool isUnClearance)
     {
         int background = hardLevelType - EliminateLevelType.HardLevel;
-        bool isHard = hardLevelType is EliminateLevelType.HardLevel or EliminateLevelType.SuperHardLevel;
-        Visible = isUnClearance && (isDoubleBuf || (isHard && background < hardLevelBg.Length));
+        Visible = isUnClearance && (isDoubleBuf || (hardLevelType.IsHard() && background < hardLevelBg.Length));
         doubleBufBg.Active = isDoubleBuf;
         hardLevelBg.ShowOnly(isDoubleBuf ? -1 : background);
     }

@@ -144,21 +144,14 @@ public sealed partial class LevelViewModel : PreLevelViewModel
         if (EnsureLife())
         {
             Game.TrackEventService.TrackVideoTapped(VideoEvents);
-            Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));
+            Game.AdsService.ShowVideo(VideoPlacement, (isWatched, _) => GoOn(isWatched, OnVideoWatched));
         }
     }
 
-    private void OnVideoFinish(bool success)
+    private void OnVideoWatched()
     {
-        if (success)
-        {
-            Player.SetPlayPropsGameBeginAdState();
-            StartGame(isWatchVideo: true);
-        }
-        else
-        {
-            Interaction = true;
-        }
+        Player.SetPlayPropsGameBeginAdState();
+        StartGame(isWatchVideo: true);
     }
 
     /// <summary>Offers lives to a player who has none, who then presses the button again.</summary>

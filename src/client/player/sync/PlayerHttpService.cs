@@ -21,6 +21,7 @@ public sealed partial class PlayerHttpService
 
     private readonly bool isUserHttp;
     private readonly IDeviceInfo? sdkService;
+    private int requestsUnderWay;
 
     public PlayerHttpService(bool isUserHttp, IDeviceInfo? sdkService)
     {
@@ -36,6 +37,9 @@ public sealed partial class PlayerHttpService
     /// <summary>The player's user id as the rankings show it; empty before there is one.</summary>
     public string EncryUserId => CurrentUserId() is { Length: > 0 } id ? ZoduzOdivUtil.GetMD5Str(id) : "";
 
+    /// <summary>Whether every request has been answered, and its answer handled.</summary>
+    public bool IsIdle => requestsUnderWay == 0;
+
     internal Func<string> CurrentUserId { get; set; } = static () => "";
 
     public bool GetUseTestWebUrl() => IsOn(UseTestWebUrlKey);
@@ -50,7 +54,18 @@ public sealed partial class PlayerHttpService
     private static string CodeOf(Answer? answer) => answer is null ? "返回null" : $"{answer.code}";
 
     // Void, so that an exception in the handler reaches the host like any other in game code.
-    private static async void WhenAnswered<T>(Task<T?> request, Action<T?> onAnswer) => onAnswer(await request);
+    private async void WhenAnswered<T>(Task<T?> request, Action<T?> onAnswer)
+    {
+        requestsUnderWay++;
+        try
+        {
+            onAnswer(await request);
+        }
+        finally
+        {
+            requestsUnderWay--;
+        }
+    }
 
     private void InitBackendSDK()
     {

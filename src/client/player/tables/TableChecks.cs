@@ -13,9 +13,25 @@ internal static class TableChecks
     public static T Load<T>()
         where T : ConfigureDataBase, new() => (T)Load(typeof(T).Name);
 
-    public static void VerifyTable(string name)
+    public static void VerifyTable(string name) => Verify(Load(name));
+
+    /// <summary>
+    /// For the game's start, since a mistake that showed only when a window read it would leave that window dead.
+    /// Pictures are left to load at their first use.
+    /// </summary>
+    public static void VerifyLoaded(params ConfigureDataBase[] tables)
     {
-        var table = Load(name);
+        foreach (var table in tables)
+        {
+            PerHost.Get<Dictionary<string, ConfigureDataBase>>()[table.GetType().Name] = table;
+            table.InitDictIfNeed();
+        }
+
+        Array.ForEach(Array.FindAll(tables, table => table is not SpriteData), Verify);
+    }
+
+    private static void Verify(ConfigureDataBase table)
+    {
         table.InitDictIfNeed();
         foreach (var row in table.Rows)
         {
@@ -86,6 +102,9 @@ internal static class TableChecks
                 break;
             case PrePropConfigData.Item { LanguageNo: > 0 } unlock:
                 Expect<LanguageData>(row, unlock.LanguageNo);
+                break;
+            case LanguageData.Item text:
+                TextChecks.VerifyPlaceholders(text);
                 break;
             case GameLanguageData.Item text:
                 Expect<LanguageData>(row, text.LanguageId);

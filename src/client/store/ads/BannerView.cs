@@ -1,13 +1,10 @@
 namespace Mellowpop.Client.Store;
 
 /// <summary>Keeps room for the banner in a window's layout.</summary>
-public sealed class BannerView : Component
+public sealed class BannerView : WindowEntry
 {
     public UiRect? rectTransform;
     public bool isSetHeight = true;
-
-    [NotCloned]
-    public bool Visible { get => Node.Active; set => Node.Active = value; }
 
     /// <summary>Comes and goes with the banner. False if it was up already: then it keeps its height.</summary>
     public bool Follow(bool isShow, int height)

@@ -24,7 +24,7 @@ public sealed partial class RemoveAdsViewModel : WindowViewModel<RemoveAdsViewMo
     /// <summary>Whether it was bought during this showing.</summary>
     public bool IsBuyRemoveAds { get; private set; }
 
-    public IRelayCommand SureCommand => field ??= new RelayCommand(OnClickBuyBtn);
+    public IRelayCommand SureCommand => field ??= BuyCommandFor(OnClickBuyBtn);
 
     public override void Show()
     {
@@ -46,13 +46,7 @@ public sealed partial class RemoveAdsViewModel : WindowViewModel<RemoveAdsViewMo
         CloseBtnVisible = true;
     }
 
-    private void OnClickBuyBtn()
-    {
-        if (AcceptBuyClick())
-        {
-            Buy(product, PaySource.RemoveAds, OnPaid);
-        }
-    }
+    private void OnClickBuyBtn() => Buy(product, PaySource.RemoveAds, OnPaid);
 
     private void OnPaid()
     {

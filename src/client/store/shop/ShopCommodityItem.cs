@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Store;
 
 /// <summary>An amount on a cell of the shop.</summary>
-public sealed class ShopCommodityItem : Component
+public sealed class ShopCommodityItem : WindowEntry
 {
     public Label MainText => Node.Require<Label>();
 
@@ -10,7 +10,4 @@ public sealed class ShopCommodityItem : Component
 
     [NotCloned]
     public float MainTextFontSize { get => MainText.Size; set => MainText.Size = value; }
-
-    [NotCloned]
-    public bool Visible { get => Node.Active; set => Node.Active = value; }
 }

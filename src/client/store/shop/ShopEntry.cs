@@ -1,15 +1,12 @@
 namespace Mellowpop.Client.Store;
 
 /// <summary>A line of the shop's list. The list places the line; its inner part slides in and out.</summary>
-public abstract class ShopEntry : Component
+public abstract class ShopEntry : WindowEntry
 {
     private const float OpenSeconds = 0.5f;
     private const float CloseSeconds = 0.3f;
 
     public Node moveTrans = null!;
-
-    [NotCloned]
-    public bool Visible { get => Node.Active; set => Node.Active = value; }
 
     public void SetOutSidePosition() => Place(Screen.Width);
 

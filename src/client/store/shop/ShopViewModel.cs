@@ -43,7 +43,6 @@ public sealed partial class ShopViewModel : WindowViewModel
             bannerCover.Begin();
         }
 
-        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
         EventManager.AddEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, OnCoinChange);
         (Interaction, CloseBtnVisible, openWindowTime) = (false, IsGameOpenWindow, (float)Time.Now);
         SetLanguageText();
@@ -61,12 +60,13 @@ public sealed partial class ShopViewModel : WindowViewModel
             bannerCover.End();
         }
 
-        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
         EventManager.RemoveEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, OnCoinChange);
         RemoveVideoListeners();
         (var answer, OnWindowHide) = (OnWindowHide, null);
         answer?.Invoke();
     }
+
+    public override void OnLanguageChanged() => SetLanguageText();
 
     public void ScrollViewShowPanel()
     {
@@ -147,8 +147,6 @@ public sealed partial class ShopViewModel : WindowViewModel
     }
 
     private void TrackStayTime() => Game.TrackEventService.TrackShopStayTime((int)(Time.Now - openWindowTime));
-
-    private void OnLanguageChanged(SystemLanguage oldLanguage, SystemLanguage newLanguage) => SetLanguageText();
 
     private void OnCoinChange(KnapsackItemChangeData change) => Coin = change.change_after;
 }

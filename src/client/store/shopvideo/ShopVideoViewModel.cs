@@ -16,9 +16,9 @@ public sealed partial class ShopVideoViewModel : WindowViewModel<ShopVideoViewMo
     [ObservableProperty]
     public partial int RewardCoinNum { get; set; }
 
-    public IRelayCommand ReceiveCommand => field ??= new RelayCommand(OnClickReceiveBtn);
+    public IRelayCommand ReceiveCommand => field ??= CommandFor(OnClickReceiveBtn);
 
-    public IRelayCommand VideoCommand => field ??= new RelayCommand(OnClickVideoBtn);
+    public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
 
     public override void Show()
     {
@@ -26,21 +26,9 @@ public sealed partial class ShopVideoViewModel : WindowViewModel<ShopVideoViewMo
         RewardCoinNum = ZoduzOdivConst.ShopVideoCoinsNum;
     }
 
-    private void OnClickReceiveBtn()
-    {
-        if (AcceptClick())
-        {
-            ReceiveGift();
-        }
-    }
+    private void OnClickReceiveBtn() => ReceiveGift();
 
-    private void OnClickVideoBtn()
-    {
-        if (AcceptClick())
-        {
-            WatchVideo(AdsVideoIdType.PAGE_SHOP_DOUBLE, ReceiveDouble);
-        }
-    }
+    private void OnClickVideoBtn() => WatchVideo(AdsVideoIdType.PAGE_SHOP_DOUBLE, ReceiveDouble);
 
     private void ReceiveDouble()
     {

@@ -24,15 +24,8 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     public override void Show()
     {
-        Game.LanguageService.OnLanguageChanged += OnLanguageChanged;
         base.Show();
         ShowLock(hasTopBackground: true);
-    }
-
-    public override void Hide()
-    {
-        Game.LanguageService.OnLanguageChanged -= OnLanguageChanged;
-        base.Hide();
     }
 
     public void ScrollViewShowPanel()
@@ -47,7 +40,4 @@ public sealed partial class TeamViewModel : WindowViewModel
         OnPropertyChanged(nameof(UnlockTipText));
         EventManager.TriggerEvent(MatchEventConst.GameTeamTopBackgroundStateChangeEvent, TopBackgroundVisible);
     }
-
-    private void OnLanguageChanged(SystemLanguage oldLanguage, SystemLanguage newLanguage) =>
-        OnPropertyChanged(string.Empty);
 }

@@ -13,8 +13,9 @@ internal static class ContentTrials
     public static void DamageTable(Trial trial)
     {
         var saved = Belongings.Prepare(trial, level: trial.Chance.Range(2, 40));
-        string table = trial.Pick(Files("tables"));
-        Damage(trial, table);
+        string[] all = Files("tables");
+        string[] ofNumbers = Array.FindAll(all, file => Path.GetDirectoryName(file) == "tables");
+        Damage(trial, trial.Pick(trial.OneIn(2) ? ofNumbers : all));
         (PlayIfItStarts(trial, "Damaged tables") ?? saved).RequireSaved(trial);
     }
 

@@ -139,7 +139,9 @@ internal sealed partial class Monkey
             return;
         }
 
-        var (chosen, path) = controls.MaxBy(each => trial.Chance.Value / Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
+        // A draw in which a control's chance falls with the root of its tries.
+        var (chosen, path) = controls.MaxBy(
+            each => Math.Log(trial.Chance.Value) * Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
         tries[path] = tries.GetValueOrDefault(path) + 1;
         Tap(chosen.Node.ScreenCentre(), path.Replace("Canvas/UIRoot/", ""));
         if (chosen is InputField { IsFocused: true })

@@ -41,7 +41,7 @@ internal sealed partial class EliminateItem
 
         partner.Node.Active = true;
         parentGrid.RemoveItem(this, false);
-        parentGrid.ReplaceItem(partner, false, true, true);
+        parentGrid.ReplaceItem(partner, shouldReset: false, shouldResetTrans: true, shouldFrush: true);
         bubbleGO?.Active = false;
         partner.bubbleGO?.Active = true;
         animator?.BubbleChangeHide();

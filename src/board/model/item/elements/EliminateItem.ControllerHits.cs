@@ -44,7 +44,7 @@ internal sealed partial class EliminateItem
         var (target, flight, life) = (TargetType(), FlyType(), lifeIndex);
         var subType = itemType == Icecream ? EatScoop(FindScoop(hit)) : None;
         ShowComingHit();
-        StartItemDestroy(false, false, delayDestroyTime);
+        StartItemDestroy(isTarget: false, destroyDirectly: false, delayDestroyTime);
         ReactToLostLife(listener);
 
         manager.OnItemControllerDestroy(this, target, subType, flight, life);

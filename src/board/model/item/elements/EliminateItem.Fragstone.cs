@@ -32,7 +32,7 @@ internal sealed partial class EliminateItem
             manager.ReleaseItemInstance(occupant.Node, occupant, occupant.itemType);
         }
 
-        cell.ReplaceItem(leaf, true, true, true);
+        cell.ReplaceItem(leaf, shouldReset: true, shouldResetTrans: true, shouldFrush: true);
         return leaf;
     }
 }

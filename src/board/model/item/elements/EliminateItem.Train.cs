@@ -141,7 +141,7 @@ internal sealed partial class EliminateItem
         next.GetMatchItem()?.ForceDestroy(NoReaction, NoDelay);
         left.RemoveItem(this, true);
         left.parentPage.TrainPathShrink(left);
-        next.ReplaceItem(this, false, false, true);
+        next.ReplaceItem(this, shouldReset: false, shouldResetTrans: false, shouldFrush: true);
         PlayTrainMoveAnimation(ChangeTrainDirection(left.hIndex - next.hIndex, left.wIndex - next.wIndex));
     }
 

@@ -1,4 +1,4 @@
-namespace Mellowpop.Client.Level;
+namespace Mellowpop.Client.Core;
 
 /// <summary>A part of a window that its view model fills and shows as a whole.</summary>
 public abstract class WindowEntry : Component
