@@ -19,8 +19,13 @@ internal sealed record Belongings(int Level, int Stars, string Name, int Coins)
     public void RequireSaved(Trial trial) => RequireIn(Read(trial.Setup with { Host = new() }));
 
     /// <summary>There may be more coins: those still on their way are granted when the game ends.</summary>
-    public void RequireIn(Belongings later) => Trial.Require(
-        later.Coins >= Coins && later with { Coins = Coins } == this, $"The save held {this}, and now {later}.");
+    public void RequireIn(Belongings later)
+    {
+        bool wasDeleted = Name.Length == 0;
+        Trial.Require(
+            wasDeleted || (later.Coins >= Coins && later with { Coins = Coins } == this),
+            $"The save held {this}, and now {later}.");
+    }
 
     private static Belongings Read(GameSetup setup)
     {

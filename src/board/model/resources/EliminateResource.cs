@@ -8,6 +8,9 @@ public sealed partial class EliminateResource : Component
     private const int ShortestPath = 2;
     private const int ShortestRelation = 3;
 
+    private static readonly JsonSerializerOptions NothingMissing =
+        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+
     private readonly Dictionary<string, object?> loadedAssets = [];
     private readonly Dictionary<string, string> levelLoadResourcePaths = [];
     private readonly Dictionary<string, string[]> relateMap = [];
@@ -110,6 +113,21 @@ public sealed partial class EliminateResource : Component
         callback?.Invoke(load.Asset);
     }
 
+    private static ResourceInfo[] ParsePreloadList()
+    {
+        const string List = $"The preload list \"{EliminateConstant.PreloadList}\"";
+        var json = BoardAssets.Load(EliminateConstant.PreloadList) as string
+            ?? throw new ContentException($"{List} is missing.");
+        try
+        {
+            return JsonSerializer.Deserialize<ResourcesInfoCover>(json, NothingMissing)?.resInfos ?? [];
+        }
+        catch (JsonException fault)
+        {
+            throw new ContentException($"{List} is malformed. {fault.Message}", fault);
+        }
+    }
+
     // A template is on demand under its own name, so the list need not repeat every one of them.
     private string? OnDemandPath(string name) =>
         levelLoadResourcePaths.GetValueOrDefault(name) ?? (Template.Find(name) is null ? null : name);
@@ -128,9 +146,7 @@ public sealed partial class EliminateResource : Component
     /// <summary>Notes the on-demand entries and returns the ones to preload.</summary>
     private ResourceInfo[] ReadPreloadList()
     {
-        var json = BoardAssets.Load(EliminateConstant.PreloadList) as string
-            ?? throw new InvalidDataException($"The preload list \"{EliminateConstant.PreloadList}\" is missing.");
-        var entries = JsonSerializer.Deserialize<ResourcesInfoCover>(json)?.resInfos ?? [];
+        var entries = ParsePreloadList();
         levelLoadResourcePaths.Clear();
         relateMap.Clear();
         foreach (var entry in entries.Where(entry => !entry.IsPreloaded))

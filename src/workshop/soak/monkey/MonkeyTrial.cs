@@ -65,9 +65,8 @@ internal static class MonkeyTrial
         trial.Note("restart");
         trial.Count("Player: restarts");
 
-        // The game ends by itself when the account was deleted; without an account the server's copy may come to win.
-        bool mustKeep = !driver.Host.IsQuitRequested && driver.Game.PlayerManager.GetUserId().Length > 0;
-        var before = mustKeep ? Belongings.Of(driver.Game) : null;
+        // A device that has yet to register takes the server's copy when it does.
+        var before = driver.Game.PlayerManager.GetUserId().Length > 0 ? Belongings.Of(driver.Game) : null;
         driver.Restart();
         before?.RequireIn(Belongings.Of(driver.Game));
     }
