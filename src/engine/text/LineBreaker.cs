@@ -9,6 +9,7 @@ internal static class LineBreaker
     private const string NeverFirst = ",.!?:;)]%…、。，．！？：；）」』】》〉〕”’・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
     private const string NeverLast = "([（「『【《〈〔“‘";
     private const float Tolerance = 0.001f;
+    private const int BalancingSteps = 6;
 
     /// <summary>Fills <paramref name="lines"/>. False when a word was wider than the room and had to be cut.</summary>
     public static bool Break(List<Letter> letters, float room, List<TextLine> lines)
@@ -42,6 +43,23 @@ internal static class LineBreaker
 
         lines.Add(Line(letters, start, letters.Count));
         return wordsWhole;
+    }
+
+    /// <summary>
+    /// Evens out <paramref name="lines"/>, which were cut for <paramref name="room"/>, so that no word dangles alone:
+    /// cuts them again for the least room that needs no further line.
+    /// </summary>
+    public static void Balance(List<Letter> letters, float room, List<TextLine> lines)
+    {
+        var (count, tooNarrow) = (lines.Count, room / 2);
+        for (var step = 0; step < BalancingSteps; step++)
+        {
+            var tried = (tooNarrow + room) / 2;
+            var fits = Break(letters, tried, lines) && lines.Count == count;
+            (tooNarrow, room) = fits ? (tooNarrow, tried) : (tried, room);
+        }
+
+        Break(letters, room, lines);
     }
 
     public static float Width(List<Letter> letters, int start, int end)

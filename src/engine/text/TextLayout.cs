@@ -7,6 +7,7 @@ public sealed class TextLayout
     private const float SmallestSize = 12;
     private const float HalfCapHeight = 0.36f;
     private const float Tolerance = 0.5f;
+    private const float Middle = 0.5f;
 
     private readonly TextStyle style;
 
@@ -25,6 +26,11 @@ public sealed class TextLayout
         }
 
         Overflows = Letters.Count > 0 && (!fits || FontSize < leastSize);
+        if (Lines.Count > 1 && style.Wrap && float.IsFinite(room.X) && style.Align.Shares().X == Middle)
+        {
+            LineBreaker.Balance(Letters, room.X / FontSize, Lines);
+            Measure();
+        }
     }
 
     public float FontSize { get; }
@@ -59,10 +65,12 @@ public sealed class TextLayout
         (Size.X - Lines[line].Width * FontSize) * style.Align.Shares().X,
         LineStep * (line + 0.5f) + FontSize * HalfCapHeight);
 
+    private void Measure() => Size = new Vector2(Lines.Max(line => line.Width) * FontSize, Lines.Count * LineStep);
+
     private bool TryFit(Vector2 room, float leastSize)
     {
         var wordsWhole = LineBreaker.Break(Letters, style.Wrap ? room.X / FontSize : float.PositiveInfinity, Lines);
-        Size = new Vector2(Lines.Max(line => line.Width) * FontSize, Lines.Count * LineStep);
+        Measure();
         var inkHeight = Lines.Count == 1 ? FontSize : Size.Y;
         var mayCutWords = !style.Shrink || FontSize <= leastSize;
         return (wordsWhole || mayCutWords) && Size.X <= room.X + Tolerance && inkHeight <= room.Y + Tolerance;

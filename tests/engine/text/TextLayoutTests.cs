@@ -8,6 +8,7 @@ public sealed class TextLayoutTests : IDisposable
 
     [Theory]
     [InlineData("Choose your boosters", 220, "Choose your |boosters")]
+    [InlineData("Match four in a square to call a bee!", 560, "Match four in a |square to call a bee!")]
     [InlineData("one\n\ntwo", 500, "one||two")]
     [InlineData("WWWWW", 100, "WWW|WW")]
     [InlineData("今日は、晴れ。", 100, "今日|は、晴|れ。")]
