@@ -37,7 +37,8 @@ internal static partial class TextChecks
         {
             if (language.Cell(row) is { Length: > 0 } text && !Placeholders(text).SetEquals(Placeholders(row.en)))
             {
-                throw row.Fault($"The text {row.id} in {language.Language} has other placeholders than the English one.");
+                throw row.Fault(
+                    $"The text {row.id} in {language.Language} has other placeholders than the English one.");
             }
         }
     }
