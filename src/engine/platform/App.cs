@@ -47,8 +47,16 @@ public sealed class App
         }
 
         var id = RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true);
-        Directory.CreateDirectory(options.DataFolder);
-        File.WriteAllText(file, id);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            File.WriteAllText(file, id);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{DeviceIdFile} can't be written: {failure.Message}");
+        }
+
         return id;
     }
 }

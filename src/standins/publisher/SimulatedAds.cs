@@ -7,7 +7,8 @@ internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, 
     private static readonly Ad Interstitial =
         new("Interstitial", "INTER", "OnAdHiddenEvent", Seconds: 3, Revenue: 8000);
 
-    private bool hasLoadedBanner;
+    private bool hasAskedForBanner;
+    private bool isBannerLoaded;
 
     private Node Banner => field ??= CreateBanner();
 
@@ -27,7 +28,7 @@ internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, 
     {
         LoadBanner();
         Banner.FindDeep("note")!.Require<Label>().Text = Sheet.Text("BannerNote");
-        Banner.Active = script.Banner is Outcome.Ask or Outcome.Success;
+        Banner.Active = isBannerLoaded;
     }
 
     public void HideBanner() => Banner.Active = false;
@@ -41,10 +42,14 @@ internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, 
 
     private void LoadBanner()
     {
-        if (!hasLoadedBanner)
+        if (!hasAskedForBanner)
         {
-            hasLoadedBanner = true;
-            Decisions.DecideAlone(script.Banner, loaded => outbox.Send("OnBannerAdLoadFinish", loaded ? "1" : "0"));
+            hasAskedForBanner = true;
+            Decisions.DecideAlone(script.Banner, loaded =>
+            {
+                isBannerLoaded = loaded;
+                outbox.Send("OnBannerAdLoadFinish", loaded ? "1" : "0");
+            });
         }
     }
 

@@ -15,7 +15,7 @@ internal sealed record Belongings(int Level, int Stars, string Name, int Coins)
     public static Belongings Prepare(Trial trial, int level, int coins = 5000, Action<GameStart>? more = null) =>
         Read(trial.Setup with { Level = level, Coins = coins, Prepare = more });
 
-    /// <summary>Starts the undamaged game on the trial's data folder, where the player must still have all this.</summary>
+    /// <summary>Starts the undamaged game on the trial's folder, where the player must still have all this.</summary>
     public void RequireSaved(Trial trial) => RequireIn(Read(trial.Setup with { Host = new() }));
 
     /// <summary>There may be more coins: those still on their way are granted when the game ends.</summary>

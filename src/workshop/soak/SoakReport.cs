@@ -16,8 +16,8 @@ internal sealed class SoakReport
 
         if (result.Finding is not null)
         {
-            Console.Error.WriteLine(
-                $"Finding in ./workshop soak --repeat {result.Order.Kind} --seed {result.Order.Seed}: {result.Finding}\n");
+            var (kind, seed) = result.Order;
+            Console.Error.WriteLine($"Finding in ./workshop soak --repeat {kind} --seed {seed}: {result.Finding}\n");
         }
     }
 

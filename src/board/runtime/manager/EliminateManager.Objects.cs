@@ -52,6 +52,15 @@ partial class EliminateManager
         return (GetItemInstance(name, itemType) ?? throw MissingTemplate(name)).Require<EliminateItem>();
     }
 
+    /// <summary>For kinds that are made later in a level, so that a mistake in it shows as it is built.</summary>
+    public void RequireTemplates(IEnumerable<EliminateItemType> itemTypes)
+    {
+        foreach (string name in itemTypes.Where(type => type != EliminateItemType.None).Select(ItemAssetName))
+        {
+            _ = resources.GetResource(name) ?? throw MissingTemplate(name);
+        }
+    }
+
     public Node? GetItemInstance(string itemName, EliminateItemType itemType)
     {
         AddItemCount(itemType);

@@ -58,6 +58,7 @@ internal sealed partial class EliminateSpawn : Component
         certainTypes = spwanData.centernTypes ?? [];
         breakTripple = spwanData.breakTripple;
         TakeApartDifferentLayer(SpawnTable.EntriesOf(spwanData));
+        manager.RequireTemplates([.. certainTypes, .. pieces.Types, .. covers.Types]);
         countPieces = manager.GetTargetTypeItemInGridsCount;
         countCovers = manager.GetItemCount;
         countNeeded = type => manager.TargetCount(type, includePreCount: false);

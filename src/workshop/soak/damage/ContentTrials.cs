@@ -3,7 +3,7 @@ using Mellowpop.Desktop;
 
 namespace Mellowpop.Workshop.Soak;
 
-/// <summary>With a damaged asset the game says what is wrong or plays on, and the save stays whole either way.</summary>
+/// <summary>With a damaged asset the game says what is wrong or plays on, and the save stays whole.</summary>
 internal static class ContentTrials
 {
     private const int Acts = 80;
@@ -31,8 +31,8 @@ internal static class ContentTrials
         }
     }
 
-    /// <summary>What the player has after a monkey's play; null if the game refused to start, with a clear error.</summary>
-    public static Belongings? PlayIfItStarts(Trial trial, string heading, Action<GameDriver>? onStarted = null)
+    /// <summary>What the player has after a monkey's play; null if a clear error stopped the start.</summary>
+    public static Belongings? PlayIfItStarts(Trial trial, string heading, Action<GameStart>? onStarted = null)
     {
         GameDriver driver;
         try
@@ -48,7 +48,7 @@ internal static class ContentTrials
 
         using (driver)
         {
-            onStarted?.Invoke(driver);
+            onStarted?.Invoke(driver.Game);
             new Monkey(trial, driver) { ExpectsSoundContent = false }.Play(Acts);
             return Conclude(trial, driver, heading);
         }
@@ -61,7 +61,8 @@ internal static class ContentTrials
         driver.Host.Invoke(() => driver.Game.OpenLevelWindow(level));
         driver.Settle();
         driver.Host.Invoke(() => driver.Game.StartGame(new EliminateLevelSetupInfo { level = level }));
-        driver.RunUntil(() => driver.Game.GameState != GameState.Loading && !driver.Shows(UIWindowNameType.GameLoadingWindow));
+        driver.RunUntil(
+            () => driver.Game.GameState != GameState.Loading && !driver.Shows(UIWindowNameType.GameLoadingWindow));
         new Monkey(trial, driver) { ExpectsSoundContent = false }.Play(ActsOnAText);
         return Conclude(trial, driver, "Damaged levels");
     }

@@ -22,15 +22,14 @@ internal static class SaveTrial
             Edit(trial, (store, key) => store.UserPrefs.SetString(key, trial.Mutate(store.UserPrefs.GetString(key))));
         }
 
-        var played = ContentTrials.PlayIfItStarts(trial, Heading, driver => saved.RequireIn(Belongings.Of(driver.Game)));
-        Trial.Require(played is not null, "Damaged values kept the game from starting.");
+        Trial.Require(Starts(trial, saved), "Damaged values kept the game from starting.");
     }
 
     /// <summary>As a faulty version might have written it. It may read as other values, so any will do.</summary>
     private static void DamageRecord(Trial trial, Belongings saved)
     {
         Edit(trial, (store, key) => store.SetString(key, trial.Mutate(store.GetString(key))));
-        Trial.Require(ContentTrials.PlayIfItStarts(trial, Heading) is not null, "A bad record kept the game from starting.");
+        Trial.Require(Starts(trial, saved: null), "A bad record kept the game from starting.");
     }
 
     private static void DamageFile(Trial trial, Belongings saved)
@@ -44,11 +43,15 @@ internal static class SaveTrial
         new Random(trial.Seed).NextBytes(bytes.AsSpan(at, length));
         bytes = isCut ? bytes[..at] : bytes;
         File.WriteAllBytes(file, bytes);
-        if (ContentTrials.PlayIfItStarts(trial, Heading, driver => saved.RequireIn(Belongings.Of(driver.Game))) is null)
+        if (!Starts(trial, saved))
         {
             Trial.Require(File.ReadAllBytes(file).SequenceEqual(bytes), "The game refused the file, but changed it.");
         }
     }
+
+    /// <param name="saved">What the player must have if it does.</param>
+    private static bool Starts(Trial trial, Belongings? saved) =>
+        ContentTrials.PlayIfItStarts(trial, Heading, game => saved?.RequireIn(Belongings.Of(game))) is not null;
 
     private static void Edit(Trial trial, Action<PlayerPrefService, string> edit)
     {

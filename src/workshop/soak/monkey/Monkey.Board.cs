@@ -45,7 +45,7 @@ internal sealed partial class Monkey
         Host.Drag(from, to, frames: 2);
     }
 
-    /// <summary>Left alone, most plays would be long and lost. This brings many to a win, and many to a quick end.</summary>
+    /// <summary>Left alone, most plays would be long and lost. This has many won, and many end soon.</summary>
     private void LoadTheDice()
     {
         if (play == Game.GameStatisticsData || board.Manager.ShouldTutoral())

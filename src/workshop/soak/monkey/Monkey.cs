@@ -11,7 +11,8 @@ internal sealed partial class Monkey
 {
     private static readonly string[] Words =
     [
-        "Ann", "  ", "a\"b\\c", "<color=#f00>x", "{0}{", "名前のテスト", "😀😀", "x,y;z|~$", "'; DROP TABLE--", new('W', 80),
+        "Ann", "  ", "a\"b\\c", "<color=#f00>x", "{0}{", "名前のテスト", "😀😀", "x,y;z|~$",
+        "'; DROP TABLE--", new('W', 80),
     ];
 
     private readonly Trial trial;

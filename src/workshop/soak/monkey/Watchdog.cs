@@ -17,7 +17,8 @@ internal sealed class Watchdog(GameDriver driver)
     {
         var game = driver.Game;
         int moves = game.GameState == GameState.Game ? Eliminate.instance.GetInteractionUsedCount() : 0;
-        string screen = $"{game.GameState}, {string.Join(", ", driver.Windows.ShownWindows.Select(window => window.Name))}";
+        var windows = driver.Windows.ShownWindows.Select(window => window.Name);
+        string screen = $"{game.GameState}, {string.Join(", ", windows)}";
         anyChange.Verify($"{moves} {screen}", screen);
         anyPlay.Verify($"{moves} {game.GameState} {OffersOfPlay.Any(driver.Shows)}", screen);
     }

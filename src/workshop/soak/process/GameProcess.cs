@@ -59,7 +59,7 @@ internal sealed class GameProcess : IDisposable
         ? JsonSerializer.Deserialize<Belongings>(line)
         : null;
 
-    /// <summary>Lets it save for a while and kills it. Gives the number of the last save that it has finished.</summary>
+    /// <summary>Lets it save for a while and kills it. Gives the number of its last finished save.</summary>
     public int KillWhileSaving(TimeSpan wait)
     {
         string first = Await(process.StandardOutput.ReadLineAsync())

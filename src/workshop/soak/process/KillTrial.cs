@@ -3,7 +3,7 @@ using Mellowpop.Desktop.Startup;
 
 namespace Mellowpop.Workshop.Soak;
 
-/// <summary>Kills the game while it saves. The next start must hold the last finished save, or the one after it.</summary>
+/// <summary>Kills the game while it saves. The next start must hold the last finished save or the next.</summary>
 internal static class KillTrial
 {
     public const int Kills = 5;

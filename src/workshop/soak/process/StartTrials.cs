@@ -8,6 +8,7 @@ namespace Mellowpop.Workshop.Soak;
 /// </summary>
 internal static class StartTrials
 {
+    private const string Unwritable = "Unwritable folders";
     private const UnixFileMode Writing = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
 
     /// <summary>Permission bits don't hold for root, unless it gives up this privilege.</summary>
@@ -36,7 +37,8 @@ internal static class StartTrials
     {
         var saved = Belongings.Prepare(trial, level: 9);
         string file = Path.Combine(trial.DataFolder, trial.Pick(WrittenFiles));
-        trial.Pick<Action<Trial, string>>(PutFolderInPlace, PutFolderInPlace, MakeReadOnly, MakeReadOnly, GoBelowFile)(trial, file);
+        var obstruct = trial.Pick<Action<Trial, string>>(PutFolderInPlace, MakeReadOnly);
+        (trial.OneIn(8) ? GoBelowFile : obstruct)(trial, file);
         saved.RequireSaved(trial);
     }
 
@@ -46,7 +48,7 @@ internal static class StartTrials
         string aside = Path.Combine(trial.Overlay, "aside");
         MoveIfThere(file, aside);
         Directory.CreateDirectory(file);
-        Start(trial, "Unwritable folders", trial.DataFolder);
+        Start(trial, Unwritable, trial.DataFolder);
         Directory.Delete(file);
         MoveIfThere(aside, file);
     }
@@ -69,7 +71,7 @@ internal static class StartTrials
 
         try
         {
-            Start(trial, "Unwritable folders", trial.DataFolder, Environment.IsPrivilegedProcess ? WithoutOverride : []);
+            Start(trial, Unwritable, trial.DataFolder, Environment.IsPrivilegedProcess ? WithoutOverride : []);
         }
         finally
         {
@@ -83,7 +85,7 @@ internal static class StartTrials
     private static void GoBelowFile(Trial trial, string file)
     {
         trial.Note("a data folder below a file");
-        Start(trial, "Unwritable folders", Path.Combine(trial.DataFolder, "preferences.db", Path.GetFileName(file)));
+        Start(trial, Unwritable, Path.Combine(trial.DataFolder, "preferences.db", Path.GetFileName(file)));
     }
 
     private static void MoveIfThere(string from, string to)
