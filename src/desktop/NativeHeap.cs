@@ -8,7 +8,7 @@ namespace Mellowpop.Desktop;
 /// </summary>
 public static unsafe class NativeHeap
 {
-    private const float TrimSeconds = 10;
+    private const float TrimSeconds = 5;
 
     public static void KeepTrimmed()
     {

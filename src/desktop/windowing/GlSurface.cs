@@ -10,7 +10,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
 
     /// <summary>For texts, layers and vertices; the pictures have a budget of their own.</summary>
-    private const long CacheBytes = 12 << 20;
+    private const long CacheBytes = 8 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
