@@ -15,8 +15,9 @@ internal sealed class VirtualDisplay : IDisposable
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-noreset"];
         try
         {
-            server = Process.Start(
-                new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            ProcessStartInfo start = new("Xvfb", arguments);
+            start.RedirectStandardOutput = start.RedirectStandardError = true;
+            server = Process.Start(start)!;
             server.BeginErrorReadLine();
         }
         catch (Win32Exception exception)

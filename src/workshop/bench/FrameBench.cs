@@ -1,6 +1,6 @@
 namespace Mellowpop.Workshop.Bench;
 
-/// <summary>A full board that never rests. Its frames take turns with the floor's, so both meet the same machine.</summary>
+/// <summary>A full board that never rests. Its frames take turns with the floor's, to meet the same load.</summary>
 internal static class FrameBench
 {
     /// <summary>Before the banner comes, which lifts the boosters over a twelfth row.</summary>
@@ -11,7 +11,8 @@ internal static class FrameBench
     private const int Rows = 12;
 
     /// <summary>Four colours make long cascades, and with them every special piece.</summary>
-    private static readonly string Source = "moves: 999\nstars: [1, 2, 3]\ngoals: { Match1: 9999 }\ncolors: 4\nboard: |\n"
+    private static readonly string Source =
+        "moves: 999\nstars: [1, 2, 3]\ngoals: { Match1: 9999 }\ncolors: 4\nboard: |\n"
         + string.Concat(Enumerable.Repeat($"  {new string('.', Columns)}\n", Rows));
 
     public static void Run()

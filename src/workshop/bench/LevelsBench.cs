@@ -28,13 +28,14 @@ internal static class LevelsBench
         }
 
         Figures.Print("level_load_ms", loads.Median);
-        Figures.Explain($"that is the median; the first took {loads[0]:F0} ms, the slowest other {loads.Skip(1).Max():F0}");
+        Figures.Explain($"the median; the first took {loads[0]:F0} ms, the slowest other {loads.Skip(1).Max():F0}");
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
-        Figures.Explain($"after every tenth level: {string.Join(", ", sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}"))} MB");
+        var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
+        Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
     }
 
-    /// <summary>The milliseconds from asking for the level to the end of its first frame. The fades take no time.</summary>
+    /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>
     private static double Load(WindowedGame game, int level)
     {
         var start = Stopwatch.GetTimestamp();

@@ -21,7 +21,7 @@ internal static class StartBench
             new GameDriver(new GameSetup { Level = Level, DataFolder = folder, EntersGame = false }).Dispose();
             List<double> times = [.. Enumerable.Range(0, Starts).Select(_ => SecondsToHome(folder))];
             Figures.Print("start_seconds", times.Median);
-            Figures.Explain($"starts: {string.Join(", ", times.Select(time => $"{time:F2}"))} s, with no wait taken off");
+            Figures.Explain($"starts: {string.Join(", ", times.Select(time => $"{time:F2}"))} s, no wait taken off");
         }
         finally
         {
@@ -58,7 +58,8 @@ internal static class StartBench
     private static bool Mentions(FileInfo log, string text)
     {
         log.Refresh();
-        using var reader = log.Exists ? new StreamReader(log.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
+        using var reader =
+            log.Exists ? new StreamReader(log.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) : null;
         return reader?.ReadToEnd().Contains(text, StringComparison.Ordinal) ?? false;
     }
 }

@@ -11,7 +11,8 @@ internal sealed class WindowedGame : IDisposable
 
     private static readonly UIWindowNameType[] Popups =
     [
-        .. Enum.GetValues<UIWindowNameType>().Except([UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow]),
+        .. Enum.GetValues<UIWindowNameType>()
+            .Except([UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow]),
     ];
 
     private FrameLoop loop = null!;

@@ -27,7 +27,8 @@ public sealed class PreparationTests
             Preparation.Start();
         }
 
-        List<Picture> pictures = [.. Picture.Names.Where(name => name.StartsWith("board/")).Select(Assets.Get<Picture>)];
+        List<Picture> pictures =
+            [.. Picture.Names.Where(name => name.StartsWith("board/")).Select(Assets.Get<Picture>)];
         return pictures.ConvertAll(picture =>
         {
             using var image = picture.Rasterise(Side, Side);
