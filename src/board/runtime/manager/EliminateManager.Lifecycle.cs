@@ -269,7 +269,7 @@ partial class EliminateManager
         tutoral?.Node.Discard();
         sounds?.ClearBackground();
         sounds?.Clear();
-        backgroundGO.Active = false;
+        backgroundGO?.Active = false;
         baseCamera.Node.Active = false;
         effectRoot.Discard();
         pop.OnRelease();

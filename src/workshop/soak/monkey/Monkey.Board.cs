@@ -1,4 +1,5 @@
 using Mellowpop.Engine.Input;
+using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Soak;
 
@@ -27,7 +28,12 @@ internal sealed partial class Monkey
         }
 
         bool rests = Host.RunUntil(() => !IsAtBoard || board.IsQuiet, ExpectsSoundContent ? LongestBusySeconds : 3);
-        Trial.Require(rests || !ExpectsSoundContent, $"The board of level {Game.PlayingLevel} does not come to rest.");
+        if (!rests && ExpectsSoundContent)
+        {
+            throw new FindingException(
+                $"The board of level {Game.PlayingLevel} does not come to rest: {BoardReport.Describe(board.Manager)}");
+        }
+
         if (rests && IsAtBoard)
         {
             LoadTheDice();
