@@ -5,6 +5,8 @@ public abstract partial class WindowViewModel
 {
     private const float LongestPurchaseSeconds = 60;
 
+    private int timesHidden;
+
     /// <summary>As <see cref="AcceptClick"/>, for a buy button: it also waits for a purchase under way.</summary>
     protected bool AcceptBuyClick() => AcceptClick() && !Game.InPayService.IsExistAppPayItem();
 
@@ -51,6 +53,19 @@ public abstract partial class WindowViewModel
     {
         Interaction = false;
         Game.AdsService.ShowVideo(placement, (isWatched, _) => GoOn(isWatched, onWatched));
+    }
+
+    /// <summary>For an ad that the window stops waiting for: its answer must not act once the window has left.</summary>
+    protected Action<T> InThisShowing<T>(Action<T> onAnswer)
+    {
+        int showing = timesHidden;
+        return answer =>
+        {
+            if (showing == timesHidden)
+            {
+                onAnswer(answer);
+            }
+        };
     }
 
     /// <summary>Goes on after something that the window waited for, or takes input again if that failed.</summary>

@@ -21,7 +21,7 @@ public abstract partial class WindowViewModel : ObservableObject
     public virtual void Show() => Interaction = true;
 
     /// <summary>The window is gone: remove listeners, answer the opener.</summary>
-    public virtual void Hide() => Interaction = false;
+    public virtual void Hide() => (Interaction, timesHidden) = (false, timesHidden + 1);
 
     /// <summary>Heard while the window is shown. By default every binding is read again.</summary>
     public virtual void OnLanguageChanged() => OnPropertyChanged(string.Empty);

@@ -96,7 +96,8 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     {
         Game.TrackEventService.TrackVideoTapped(VideoEvents);
         adLock.Lock();
-        Game.AdsService.ShowVideo(VideoPlacement, (success, _) => OnVideoFinish(success));
+        var onAnswer = InThisShowing<bool>(OnVideoFinish);
+        Game.AdsService.ShowVideo(VideoPlacement, (success, _) => onAnswer(success));
     }
 
     private void OnVideoFinish(bool success)
@@ -126,7 +127,8 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     {
         isPlayInterstitialAd = false;
         adLock.Lock();
-        Game.AdsService.PlayGameInterstitialAd(() => OnInterstitialAdFinish(goOn));
+        var onAnswer = InThisShowing<Action>(OnInterstitialAdFinish);
+        Game.AdsService.PlayGameInterstitialAd(() => onAnswer(goOn));
     }
 
     private void OnInterstitialAdFinish(Action goOn)

@@ -129,7 +129,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
     {
         isPlayInterstitialAd = false;
         adLock.Lock();
-        Game.AdsService.PlayGameInterstitialAd(ClosePanle);
+        var onAnswer = InThisShowing<Action>(goOn => goOn());
+        Game.AdsService.PlayGameInterstitialAd(() => onAnswer(ClosePanle));
     }
 
     private void ClosePanle()
@@ -151,7 +152,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
     {
         Game.TrackEventService.TrackVideoTapped(VideoEvents);
         adLock.Lock();
-        Game.AdsService.ShowVideo(DoublePlacement, (success, _) => OnDoubleVideoFinish(success));
+        var onAnswer = InThisShowing<bool>(OnDoubleVideoFinish);
+        Game.AdsService.ShowVideo(DoublePlacement, (success, _) => onAnswer(success));
     }
 
     private void OnDoubleVideoFinish(bool success)
