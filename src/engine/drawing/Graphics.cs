@@ -41,7 +41,7 @@ public sealed class Graphics : IDisposable
         }
 
         Scale = scale;
-        Rasters.NextFrame(scale);
+        Rasters.NextFrame();
 
         queue.Gather();
         painter.Begin(canvas, pixels);

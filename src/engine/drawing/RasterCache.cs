@@ -16,13 +16,13 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     private const float Tolerance = 1.25f;
 
     /// <summary>At scale 1: room for the home screen and a board together.</summary>
-    private const long BudgetBytes = 34 << 20;
+    private const long BudgetBytes = 32 << 20;
 
     /// <summary>Trimming goes this far below the budget, so that it is seldom needed.</summary>
     private const float TrimmedShare = 0.9f;
 
     /// <summary>What was drawn this lately stays, whatever the budget says.</summary>
-    private const int RecentFrames = 10;
+    private const int RecentFrames = 2;
 
     private readonly Dictionary<(Picture Picture, int Level), Raster> rasters = [];
     private long bytes;
@@ -36,6 +36,12 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         var level = wanted > SmallestLevel ? (int)MathF.Min(wanted, LargestLevel) : SmallestLevel;
         if (!rasters.TryGetValue((picture, level), out var raster))
         {
+            var budget = BudgetBytes * baseScale * baseScale;
+            if (bytes > budget)
+            {
+                TrimTo(budget * TrimmedShare);
+            }
+
             var image = Rasterise(picture, baseScale * MathF.Pow(2, level));
             bytes += image.Info.BytesSize;
             rasters[(picture, level)] = raster = new(image);
@@ -45,15 +51,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return raster.Image;
     }
 
-    /// <summary>Over budget, lets go of what has not been drawn for longest.</summary>
-    public void NextFrame(float baseScale)
-    {
-        var budget = BudgetBytes * baseScale * baseScale;
-        if (++frame % RecentFrames == 0 && bytes > budget)
-        {
-            TrimTo(budget * TrimmedShare);
-        }
-    }
+    public void NextFrame() => frame++;
 
     public void Clear()
     {
@@ -65,6 +63,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         rasters.Clear();
     }
 
+    /// <summary>Lets go of what has not been drawn for longest.</summary>
     private void TrimTo(float wantedBytes)
     {
         List<(int LastUse, (Picture, int) Key)>? idle = null;

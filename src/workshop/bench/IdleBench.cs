@@ -5,10 +5,11 @@ internal static class IdleBench
 {
     private const int Level = 30;
 
-    /// <summary>Long enough for the hint to have shown once.</summary>
-    private const float SettleSeconds = 8;
+    /// <summary>Long enough for the hint and the bear's fidget to have had their first use.</summary>
+    private const float SettleSeconds = 25;
 
-    private const float Seconds = 10;
+    private const int SettlingStepsPerFrame = 10;
+    private const float Seconds = 15;
 
     public static void Run()
     {
@@ -24,7 +25,9 @@ internal static class IdleBench
 
     private static double BytesPerFrame(WindowedGame game)
     {
+        game.StepsPerFrame = SettlingStepsPerFrame;
         game.Driver.Run(SettleSeconds);
+        game.StepsPerFrame = 1;
         var before = GC.GetTotalAllocatedBytes(precise: true);
         game.Driver.Run(Seconds);
         return (GC.GetTotalAllocatedBytes(precise: true) - before) / (Seconds * Host.StepsPerSecond);
