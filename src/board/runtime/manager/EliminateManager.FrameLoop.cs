@@ -273,7 +273,8 @@ partial class EliminateManager
         }
 
         bool mayHint = shouldHint && enableInteraction && !isSetPreProps && !IsRefreshing(shouldReset: false)
-            && !isConveyBeltMoving && !mover.IsSomethingFalling(shouldReset: true) && !shouldCheckFall;
+            && !isConveyBeltMoving && !mover.IsSomethingFalling(shouldReset: true) && !shouldCheckFall
+            && reactions.PendingGifts == 0;
         if (mayHint)
         {
             FindHintOrRefresh(shouldRefresh);

@@ -29,12 +29,16 @@ partial class EliminateReact
         [EliminateItemType.Exchange] = PARTICLE_EXCHANGE_SYNTHETIC_SEND,
     };
 
+    /// <summary>Gifts whose cells are chosen. A reshuffle meanwhile would deal the pieces they replace.</summary>
+    public int PendingGifts { get; private set; }
+
     /// <summary>The strongest pieces first; anything that is no special piece is dropped.</summary>
     public static List<EliminateItemType> SortPrePropTypes(List<EliminateItemType> prePropTypes) =>
         [.. PrePropOrder.SelectMany(kind => prePropTypes.Where(type => type == kind))];
 
     public IEnumerator<Wait> SetPreProps(EliminateGrid[] replaceGrids, EliminateItemType[] prePropTypes, bool silence)
     {
+        PendingGifts += Math.Min(replaceGrids.Length, prePropTypes.Length);
         foreach (var (cell, kind) in replaceGrids.Zip(prePropTypes))
         {
             for (var left = PrePropGap; left > 0; left -= Time.Delta)
@@ -45,6 +49,7 @@ partial class EliminateReact
 
             ReplaceOnePropToGrid(cell, kind, silence);
             somethingSynthetic = false;
+            PendingGifts--;
         }
     }
 
