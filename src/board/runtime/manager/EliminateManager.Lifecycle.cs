@@ -93,7 +93,7 @@ partial class EliminateManager
         (interfaceRoot, uiRoot, uiCover, gamingUI, coverUI) = (null, null!, null!, null!, null!);
         miniGame?.Node.Discard();
         miniGame = null;
-        backgroundCover.Active = false;
+        backgroundCover?.Active = false;
         subLevelIndex = 0;
         frameRate.StartWindow();
     }
