@@ -16,7 +16,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     private const float Tolerance = 1.25f;
 
     /// <summary>At scale 1: room for the home screen and a board together.</summary>
-    private const long BudgetBytes = 32 << 20;
+    private const long BudgetBytes = 42 << 20;
 
     /// <summary>Trimming goes this far below the budget, so that it is seldom needed.</summary>
     private const float TrimmedShare = 0.9f;
