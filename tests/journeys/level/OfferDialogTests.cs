@@ -69,8 +69,9 @@ public sealed class OfferDialogTests
     {
         using var driver = Stage.Empty(level: 20);
         var inventory = driver.Game.KnapsackItemMgr;
-        inventory.ComputePlayerCoins(-101, 1, "");
         Open(driver, window);
+        driver.WaitFor(window);
+        inventory.ComputePlayerCoins(-101, 1, "spent while the window is open");
 
         driver.Click(window, "buy");
         driver.WaitFor(UIWindowNameType.ShopWindow);

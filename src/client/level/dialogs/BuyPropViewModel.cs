@@ -23,7 +23,7 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
     [ObservableProperty]
     public partial string PropTips { get; set; } = "";
 
-    /// <summary>As of the showing, or of the return from the shop.</summary>
+    /// <summary>As of the showing, the last try to buy, or the return from the shop.</summary>
     [ObservableProperty]
     public partial int Coin { get; set; }
 
@@ -59,7 +59,8 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
 
     private void OnClickBuyBtn()
     {
-        Interaction = false;
+        // Another dialog over this one may have spent coins since it was shown.
+        (Coin, Interaction) = (Game.KnapsackItemMgr.GetCurPlayerCoins(), false);
         if (Coin < ConsumeCoinNum)
         {
             Game.UIManager.OpenShopWindow(TakeInput);
