@@ -54,9 +54,12 @@ internal sealed class Instrument
 
     public float SoundingSeconds(Note note) => Sustain > 0 ? note.Seconds + Release : Attack + Decay;
 
-    public float[] Play(Note note)
+    /// <summary>The note's samples, in a buffer that grows as needed.</summary>
+    public ReadOnlySpan<float> Play(Note note, ref float[] buffer)
     {
-        float[] samples = new float[(int)(SoundingSeconds(note) * AudioMixer.SampleRate)];
+        int length = (int)(SoundingSeconds(note) * AudioMixer.SampleRate);
+        buffer = buffer.Length >= length ? buffer : new float[length];
+        var samples = buffer.AsSpan(0, length);
         var noise = new Chance((int)note.Hertz);
         Filter low = default, high = default, band = default;
         double phase = 0;

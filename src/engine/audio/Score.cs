@@ -42,28 +42,29 @@ internal sealed class Score
 
     public float Length { get; }
 
-    public float[] Render()
+    public Half[] Render()
     {
         float[] mix = new float[Math.Max(1, (int)(Length * AudioMixer.SampleRate))];
+        float[] scratch = [];
         foreach (var (layers, notes) in parts)
         {
             // Music repeats a few notes many times.
-            Dictionary<Note, float[][]> played = [];
-            foreach (var note in notes)
+            foreach (var repeats in notes.GroupBy(note => note with { Start = 0, Gain = 1 }))
             {
-                var key = note with { Start = 0, Gain = 1 };
-                if (!played.TryGetValue(key, out var sounds))
+                foreach (var layer in layers)
                 {
-                    played[key] = sounds = Array.ConvertAll(layers, layer => layer.Play(key));
+                    var sound = layer.Play(repeats.Key, ref scratch);
+                    foreach (var note in repeats)
+                    {
+                        Add(mix, sound, note);
+                    }
                 }
-
-                Array.ForEach(sounds, sound => Add(mix, sound, note));
             }
         }
 
         Reverb.Apply(mix, reverb, isLoop);
         Finish(mix);
-        return mix;
+        return Array.ConvertAll(mix, sample => (Half)sample);
     }
 
     private static Instrument[] ReadInstrument(ContentNode content)
@@ -85,7 +86,7 @@ internal sealed class Score
     }
 
     // What rings past the end of a loop sounds over its beginning.
-    private void Add(float[] mix, float[] sound, Note note)
+    private void Add(float[] mix, ReadOnlySpan<float> sound, Note note)
     {
         int start = (int)(note.Start * AudioMixer.SampleRate);
         int count = isLoop ? sound.Length : Math.Min(sound.Length, mix.Length - start);

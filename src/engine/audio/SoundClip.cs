@@ -18,8 +18,8 @@ public sealed class SoundClip : IAsset<SoundClip>
     /// <summary>Seconds; known without rendering.</summary>
     public float Length => score.Length;
 
-    /// <summary>Mono, at <see cref="AudioMixer.SampleRate"/>.</summary>
-    public Task<float[]> Samples => field ??= Task.Run(score.Render);
+    /// <summary>Mono, at <see cref="AudioMixer.SampleRate"/>. Halves, since the music is minutes long.</summary>
+    public Task<Half[]> Samples => field ??= Task.Run(score.Render);
 
     internal static Catalog Catalog => Catalog.Of("sounds");
 

@@ -1,7 +1,7 @@
 namespace Mellowpop.Engine.Audio;
 
 /// <summary>A clip on its way to the device. The main thread steers it; the audio thread mixes it.</summary>
-internal sealed class Voice(Task<float[]> rendering, double startSeconds)
+internal sealed class Voice(Task<Half[]> rendering, double startSeconds)
 {
     // Gain changes are spread over 5 ms, or they would click.
     private const float GainStep = 1 / (0.005f * AudioMixer.SampleRate);
@@ -34,7 +34,7 @@ internal sealed class Voice(Task<float[]> rendering, double startSeconds)
             return !isEnding && !rendering.IsFaulted;
         }
 
-        float[] samples = rendering.Result;
+        Half[] samples = rendering.Result;
         float level = gain ?? (position == 0 ? wantedGain : 0);
         for (int i = 0; i < output.Length; i++, position += pitch)
         {
@@ -50,8 +50,8 @@ internal sealed class Voice(Task<float[]> rendering, double startSeconds)
 
             int index = (int)position;
             level = Calc.MoveTowards(level, wantedGain, GainStep);
-            float next = samples[(index + 1) % samples.Length];
-            output[i] += level * float.Lerp(samples[index], next, (float)(position - index));
+            float next = (float)samples[(index + 1) % samples.Length];
+            output[i] += level * float.Lerp((float)samples[index], next, (float)(position - index));
         }
 
         gain = level;

@@ -13,7 +13,7 @@ internal static class SoundCheck
 
     public static void Verify(string name)
     {
-        float[] samples = Assets.Get<SoundClip>(name).Samples.Result;
+        float[] samples = Array.ConvertAll(Assets.Get<SoundClip>(name).Samples.Result, sample => (float)sample);
         float peak = samples.Max(Math.Abs);
         if (!samples.All(float.IsFinite) || peak is < QuietestPeak or > LoudestPeak)
         {
