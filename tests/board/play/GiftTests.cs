@@ -19,6 +19,22 @@ public class GiftTests
         Assert.Equal([Exchange, Bomb, Missle], arrivals);
     }
 
+    [Fact]
+    public void AShuffleUsedWhileBoostersArriveKeepsThemAllAndTheBoardComesToRest()
+    {
+        PrePropType[] chosen = [.. Enumerable.Repeat(PrePropType.Missle, 6)];
+        using var board = new PlayedBoard(
+            Sweets, NoRefill, facade => facade.SetPreProps(chosen, false, default, null), settle: false);
+
+        board.RunUntil(() => board.Manager.reactions.PendingGifts > 0, "the boosters");
+        board.Hud.OnShuffleClicked();
+        board.Hud.OnOneGridClicked(board.Cell("c3"));
+        board.RunUntil(() => board.Manager.IsRefreshing(shouldReset: false), "the shuffle");
+        board.Settle();
+
+        Assert.True(board.Count(Missle) >= chosen.Length, $"A booster is lost:\n{board}");
+    }
+
     [Theory]
     [InlineData(ActivityPropSendShowStyle.Three1)]
     [InlineData(ActivityPropSendShowStyle.Three2)]

@@ -105,6 +105,13 @@ partial class EliminateGamingUI
     private IEnumerator<Wait> DelayedShuffle()
     {
         yield return Wait.Seconds(ShuffleDelay);
+
+        // A gift that landed between the plan and the deal would replace a piece that is still to be dealt.
+        while (manager.reactions.PendingGifts > 0)
+        {
+            yield return Wait.NextFrame;
+        }
+
         Shake(ScreenShakeArea.UI_Prop4);
         manager.ShuffleButtonEvent();
         EndUse();
