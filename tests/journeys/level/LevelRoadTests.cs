@@ -46,6 +46,20 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
+    public void NoLevelIsOfferedOnceAnotherIsOnItsWay()
+    {
+        using var driver = Stage.Empty(level: 4);
+
+        driver.Game.StartGame(new() { level = 3 });
+        driver.RunUntil(() => driver.Shows(GameLoadingWindow));
+        driver.Run(0.3f);
+        driver.Game.OpenCurLevelWindow();
+        driver.WaitForBoard();
+
+        Assert.False(driver.Shows(NormalLevelWindow));
+    }
+
+    [Fact]
     public void ALevelThatFailsToLoadCostsNothingAndLeadsHome()
     {
         using var driver = Stage.Empty(level: 8);

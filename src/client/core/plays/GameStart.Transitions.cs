@@ -21,7 +21,7 @@ public sealed partial class GameStart
 
     public void OpenLevelWindow(int level)
     {
-        if (!IsReachable(level) || LevelData.GetItem(level) is not { } row)
+        if (!MayOffer(level) || LevelData.GetItem(level) is not { } row)
         {
             return;
         }
@@ -43,7 +43,7 @@ public sealed partial class GameStart
 
     public void OpenLeagueRoundWindow(int level)
     {
-        if (IsReachable(level))
+        if (MayOffer(level))
         {
             UIManager.OpenHardLevelWindow(level, isLeagueMode: true);
         }
@@ -86,7 +86,9 @@ public sealed partial class GameStart
         }
     }
 
-    private bool IsReachable(int level) => !IsOutOfLevelRange(level) && level <= PlayerManager.GetPlayerLevel();
+    // A window that came up once a level is on its way would stay over the board, with nothing left to start.
+    private bool MayOffer(int level) =>
+        GameState == GameState.MainMenu && !IsOutOfLevelRange(level) && level <= PlayerManager.GetPlayerLevel();
 
     private void BeginLevel(EliminateLevelSetupInfo setupInfo)
     {

@@ -20,7 +20,12 @@ internal sealed class Watchdog(GameDriver driver)
         var windows = driver.Windows.ShownWindows.Select(window => window.Name);
         string screen = $"{game.GameState}, {string.Join(", ", windows)}";
         anyChange.Verify($"{moves} {screen}", screen);
-        anyPlay.Verify($"{moves} {game.GameState} {OffersOfPlay.Any(driver.Shows)}", screen);
+
+        // Acts spent waiting for a silent store had no chance to start a level. An endless wait is caught above.
+        if (!driver.Shows(UIWindowNameType.LoadingWindow))
+        {
+            anyPlay.Verify($"{moves} {game.GameState} {OffersOfPlay.Any(driver.Shows)}", screen);
+        }
     }
 
     private sealed record Patience(string Complaint, int Acts, float Seconds)
