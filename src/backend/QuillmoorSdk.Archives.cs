@@ -62,9 +62,9 @@ public sealed partial class QuillmoorSdk
             var answer = new Res_DownloadArchive { code = ParseCode(Header(response, "code")) };
             if (answer.code == Constants.code_200)
             {
+                Log("### Download archive success.");
                 answer.uploadCode = Header(response, "uploadCode");
                 await ReplaceFile(path, response.Content);
-                Log("### Download archive success.");
             }
 
             return answer;

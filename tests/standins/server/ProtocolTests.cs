@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json;
 using Mellowpop.Standins.Server;
 using MessagePack;
 
@@ -35,6 +36,30 @@ public class ProtocolTests : ServerTest
             var (_, answer) = await Post(path, body);
             var read = MessagePackSerializer.Deserialize<object[]>(answer, out int bytesRead);
             Assert.Equal((path, 200, answer.Length), (path, Convert.ToInt32(read[0]), bytesRead));
+        }
+    }
+
+    [Fact]
+    public async Task A_change_is_answered_by_its_code_alone_and_a_taken_identity_by_its_owner()
+    {
+        var (owner, other) = (await Register("pc"), await Register("laptop"));
+        await Save(owner, new { PlayerLevel = 30 });
+        object[] bindOwner = ["p", owner, "apple", "me", "v", 2, 1];
+        (string Path, object[] Values, object?[] Answer)[] exchanges =
+        [
+            ("v2/userSaveData", ["p", other, """{"userData":{"UserNick":"x"}}""", 2], [200, null]),
+            ("v1/userBind", bindOwner, [200, null]),
+            ("v1/userBind", bindOwner, [1003, null]),
+            ("v1/userBind", ["p", other, "apple", "me", "v", 2, 1],
+                [100, new[] { owner, """{"userData":{"PlayerLevel":"30"}}""" }]),
+            ("v2/deleteUser", ["p", other, 2], [200, null]),
+            ("v2/deleteUser", ["p", other, 2], [1001, null]),
+        ];
+        foreach (var (path, values, expected) in exchanges)
+        {
+            var (_, answer) = await Post(path, [.. values.SelectMany(value => MessagePackSerializer.Serialize(value))]);
+            var read = MessagePackSerializer.Deserialize<object[]>(answer);
+            Assert.Equal((path, JsonSerializer.Serialize(expected)), (path, JsonSerializer.Serialize(read)));
         }
     }
 
