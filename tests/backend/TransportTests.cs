@@ -14,6 +14,8 @@ public class TransportTests
     [InlineData("200 OK\nContent-Length: 15", true, false)]
     [InlineData("404 Not Found\nContent-Length: 15", false, false)]
     [InlineData("500 Oops\nContent-Length: 15", false, false)]
+    [InlineData("404 Not Found\nContent-Length: 16", false, false)]
+    [InlineData("503 Busy\nContent-Length: 2000000000", false, false)]
     [InlineData("200 OK\nContent-Length: 0", false, true)]
     [InlineData("200 OK\nContent-Length: 14", false, true)]
     [InlineData("200 OK\nContent-Length: 16", false, true)]

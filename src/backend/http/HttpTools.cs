@@ -62,11 +62,20 @@ public sealed partial class HttpTools : IDisposable
     private async Task<byte[]?> Exchange(string url, byte[] body)
     {
         using var deadline = Deadline(requestTimeout);
-        using var content = new ByteArrayContent(body) { Headers = { ContentType = new("application/x-msgpack") } };
-        using var response = await client.PostAsync(url, content, deadline.Token).ConfigureAwait(false);
-        return response.IsSuccessStatusCode
-            ? await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false)
-            : null;
+        using var request = new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new ByteArrayContent(body) { Headers = { ContentType = new("application/x-msgpack") } },
+        };
+        const HttpCompletionOption headersFirst = HttpCompletionOption.ResponseHeadersRead;
+        using var response = await client.SendAsync(request, headersFirst, deadline.Token).ConfigureAwait(false);
+        if (!response.IsSuccessStatusCode)
+        {
+            // Refused, whatever follows: the body is not waited for.
+            return null;
+        }
+
+        await response.Content.LoadIntoBufferAsync(MaxAnswerBytes, deadline.Token).ConfigureAwait(false);
+        return await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false);
     }
 
     private HttpResponseMessage SendAndWait(
