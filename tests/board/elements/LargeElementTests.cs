@@ -111,6 +111,22 @@ public sealed class LargeElementTests
     }
 
     [Fact]
+    public void A_fish_box_walled_in_on_every_side_still_gives_its_four_biscuits()
+    {
+        // Blasts would break the walls, so a hammer strikes.
+        using var board = new PlayedBoard(
+            "E E[\nE' E['", "spawn: none\nslide: false\ngoals: { FishBiscuit: 9 }\nlegend: { E: FishBiscuitBox }");
+        for (var blow = 0; blow < 4; blow++)
+        {
+            board.Manager.reactions.HammerReaction(board.Cell("a1"));
+            board.Settle();
+        }
+
+        Assert.Equal(0, board.Count(FishBiscuitBoxMoveListener));
+        Assert.Equal(4, board.Count(FishBiscuit) + 9 - board.GoalLeft(FishBiscuit));
+    }
+
+    [Fact]
     public void A_narrow_fish_box_falls_as_one_and_gives_two_biscuits()
     {
         using var board = new PlayedBoard(
@@ -183,6 +199,21 @@ public sealed class LargeElementTests
         board.Play("b");
         board.Host.Run(2);
         Assert.Equal((0, 0), (board.Count(CollectRocketListener), board.Count(ObstacleFive)));
+    }
+
+    [Fact]
+    public void A_collect_rocket_without_a_direction_launches_nothing()
+    {
+        // Only broken level data could make one, so a piece stands in for it.
+        using var board = new PlayedBoard("r g b\ng b r", "spawn: none");
+        var rocket = board.Item("b1")!;
+        rocket.itemType = CollectRocket;
+
+        board.Manager.CollectRocketLaunch(rocket);
+        board.Settle();
+
+        Assert.DoesNotContain(board.Manager.currentPage.Cells, cell => cell.IsFallLocked());
+        Assert.Equal(6, board.Manager.currentPage.Cells.Count(cell => cell.GetMatchItem() is not null));
     }
 
     [Fact]
