@@ -67,11 +67,29 @@ public sealed class WindowTests
             () => "The first level did not start.");
         WaitUntil(() => LitOf(display, sky, goals) is [false, false], game, () => "No tutorial began.");
 
-        display.Point(heart);
-        display.Do("mousedown", "1");
-        display.Point(gap);
-        display.Do("sleep", "0.2", "mouseup", "1");
-        WaitUntil(() => LitOf(display, sky, goals) is [false, true], game, () => "The swap was not made.");
+        // A drag that comes while the tutorial still settles is refused, so try again as a player would.
+        var tried = new Stopwatch();
+        WaitUntil(
+            () =>
+            {
+                if (LitOf(display, sky, goals) is [false, true])
+                {
+                    return true;
+                }
+
+                if (!tried.IsRunning || tried.Elapsed > TimeSpan.FromSeconds(5))
+                {
+                    display.Point(heart);
+                    display.Do("mousedown", "1");
+                    display.Point(gap);
+                    display.Do("sleep", "0.2", "mouseup", "1");
+                    tried.Restart();
+                }
+
+                return false;
+            },
+            game,
+            () => "The swap was not made.");
 
         Leave(game, data);
     }

@@ -272,9 +272,11 @@ partial class EliminateManager
             isSetPreProps = SetPreProps(shouldDelay: false);
         }
 
+        // The first quiet frame still owes the board its last fall check, whose slides would move pieces under a
+        // reshuffle that has already dealt them; so hints and reshuffles wait for a quiet frame after it.
         bool mayHint = shouldHint && enableInteraction && !isSetPreProps && !IsRefreshing(shouldReset: false)
             && !isConveyBeltMoving && !mover.IsSomethingFalling(shouldReset: true) && !shouldCheckFall
-            && reactions.PendingGifts == 0;
+            && lastStateIsIdle && reactions.PendingGifts == 0;
         if (mayHint)
         {
             FindHintOrRefresh(shouldRefresh);
