@@ -48,14 +48,17 @@ public class EndingTests
         Assert.Empty(board.Log.Errors);
     }
 
-    [Fact]
-    public void TheBonusTimeEndsWhenNoCellCanTakeASpecial()
+    [Theory]
+    [InlineData("r r b r", NoRefill, 0)]
+    [InlineData("r r ! r", "colors: { Coin: 1 }\nslide: false\n", 29)]
+    public void TheBonusTimeEndsWhenNoCellCanTakeASpecial(string drawing, string keys, int movesKept)
     {
-        using var board = new PlayedBoard("r r b r", NoRefill + "goals: { Match1: 3 }");
+        using var board = new PlayedBoard(drawing, keys + "goals: { Match1: 3 }");
 
         board.Swipe("d1", "c1");
 
         board.RunToWin();
+        Assert.Equal(movesKept, board.MovesLeft);
     }
 
     [Fact]
