@@ -98,6 +98,10 @@ public class EndingTests
         board.Facade.SetLoadLevelABData(_ => "not a level");
         Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
         Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
+
+        // The text is read again, so once it is mended the level shows.
+        board.Show(7, "moves: 5\ngoals: { Match1: 3 }\nboard: |\n  r g r\n  g r g", LevelDifficulty.Normal);
+        Assert.Equal((5, EliminateItemType.Match2), (board.MovesLeft, board.Item("b1")!.itemType));
     }
 
     [Fact]
