@@ -48,14 +48,17 @@ public class EndingTests
         Assert.Empty(board.Log.Errors);
     }
 
-    [Fact]
-    public void TheBonusTimeEndsWhenNoCellCanTakeASpecial()
+    [Theory]
+    [InlineData("r r b r", NoRefill, 0)]
+    [InlineData("r r ! r", "colors: { Coin: 1 }\nslide: false\n", 29)]
+    public void TheBonusTimeEndsWhenNoCellCanTakeASpecial(string drawing, string keys, int movesKept)
     {
-        using var board = new PlayedBoard("r r b r", NoRefill + "goals: { Match1: 3 }");
+        using var board = new PlayedBoard(drawing, keys + "goals: { Match1: 3 }");
 
         board.Swipe("d1", "c1");
 
         board.RunToWin();
+        Assert.Equal(movesKept, board.MovesLeft);
     }
 
     [Fact]
@@ -95,6 +98,10 @@ public class EndingTests
         board.Facade.SetLoadLevelABData(_ => "not a level");
         Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
         Assert.Equal(LoadingState.LEVEL_DATA_ERROR, board.Facade.Show(7, 1, LevelDifficulty.Normal));
+
+        // The text is read again, so once it is mended the level shows.
+        board.Show(7, "moves: 5\ngoals: { Match1: 3 }\nboard: |\n  r g r\n  g r g", LevelDifficulty.Normal);
+        Assert.Equal((5, EliminateItemType.Match2), (board.MovesLeft, board.Item("b1")!.itemType));
     }
 
     [Fact]

@@ -7,9 +7,16 @@ internal sealed class EliminateInteraction : Component
 
     private const float TouchReach = EliminateConstant.GRID_COLLIDER_SIZE / 2;
 
+    /// <summary>Seconds of the window in which the taps of the win sequence are counted together.</summary>
+    private const float DOUBLE_TAP_TIME_GAP = 5.0f;
+
     private EliminateManager manager = null!;
     private EliminateGrid? currentSelectedGrid;
     private Vector2 startPosition;
+
+    // Seconds left of the win sequence's tap window; below 0 when none is open. Every finished gesture closes it.
+    private float lastSelectedLeftTime;
+    private int winInteractCount;
 
     public EliminateInteraction InitialInteraction(EliminateManager manager)
     {
@@ -37,16 +44,46 @@ internal sealed class EliminateInteraction : Component
                 Tap(selected);
             }
         }
+        else if (type == InteractType.end)
+        {
+            ClearInteractInfo();
+        }
     }
 
     /// <summary>Whether a touch ended in this frame, which is how the player skips the bonus time.</summary>
     public bool WinInteraction()
     {
         GetInteractInfo(out var type, out _);
-        return type == InteractType.end;
+        if (lastSelectedLeftTime > -1)
+        {
+            lastSelectedLeftTime -= Time.Delta;
+        }
+
+        if (type != InteractType.end)
+        {
+            return false;
+        }
+
+        if (lastSelectedLeftTime < 0)
+        {
+            (lastSelectedLeftTime, winInteractCount) = (DOUBLE_TAP_TIME_GAP, 1);
+        }
+        else
+        {
+            winInteractCount++;
+        }
+
+        return true;
     }
 
-    public void ClearInteractInfo() => currentSelectedGrid = null;
+    public void ClearInteractInfo() => (currentSelectedGrid, lastSelectedLeftTime) = (null, -1);
+
+    public void Clear() => (currentSelectedGrid, lastSelectedLeftTime) = (null, 0);
+
+    public static bool IsSingleTap(EliminateGrid grid) => grid.CanDoubleTap();
+
+    public bool IsDoubleTap(EliminateGrid gridA, EliminateGrid gridB) =>
+        gridA == gridB && gridA.CanDoubleTap() && lastSelectedLeftTime >= 0;
 
     public static bool IsNeighbor(EliminateGrid gridA, EliminateGrid gridB) => gridA.StepsTo(gridB) == 1;
 

@@ -196,7 +196,12 @@ partial class EliminateManager
 
         CountMove();
 
-        if (hasMatch != hasReaction)
+        // A special that goes off beside a match leaves the exits alone, and its combo sound comes before the dye.
+        if (hasMatch && hasReaction)
+        {
+            PlayComboSound();
+        }
+        else
         {
             TryExitMove(toG);
             TryExitMove(fromG);
@@ -204,7 +209,7 @@ partial class EliminateManager
 
         CheckDye(toG);
         CheckDye(fromG);
-        if (hasMatch)
+        if (hasMatch && !hasReaction)
         {
             PlayComboSound();
         }

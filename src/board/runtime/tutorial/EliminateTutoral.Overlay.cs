@@ -65,6 +65,7 @@ partial class EliminateTutoral
     private void ShowMaskAndHint(TutoralWave wave)
     {
         manager.PlaySound(EliminateSoundType.TutoralShow);
+        Node.LocalScale = Vector2.One;
         coverUI.ShowTutoralUIHole(wave.target == TargetCounter, wave.target == MoveCounter, wave.uiProp);
         var holes = InitialMaskBackgroundGrids();
         EliminateUtility.CreateTutoralMask(manager.maskCamera, ref tutoralMask);
