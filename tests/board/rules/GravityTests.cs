@@ -49,6 +49,56 @@ public sealed class GravityTests
     public void An_element_falls_as_one_body(string before, string after)
     {
         using var board = new BareBoard(before);
+        var (controller, listeners) = JoinPieces(board);
+
+        board.Settle();
+
+        Assert.Equal(after, board.ToString());
+        Assert.Same(listeners[2].parentGrid, controller.parentGrid);
+    }
+
+    [Fact]
+    public void A_flood_through_portals_that_meets_some_cells_twice_still_feeds_the_whole_board()
+    {
+        // Each column's foot leads to the next column's second row, and the cell above that foot to its top row, so
+        // the flood from the one piece holds every cell and, for each column after the first, its second row twice.
+        using var board = new BareBoard(string.Join('/', ["1--------", .. Enumerable.Repeat("---------", 11)]));
+        var grids = board.Manager.currentPage.grids;
+        for (var w = 0; w < 8; w++)
+        {
+            Link(board[0, w], 10, w + 1);
+            Link(board[1, w + 1], 11, w + 1);
+        }
+
+        board.Mover.FloodSetWeight(grids);
+
+        board.Mover.GetFallInfor(out _, out _, out var highWeights);
+        Assert.Equal(107, highWeights.Cast<bool>().Count(isFed => isFed));
+        Assert.False(highWeights[11, 0]);
+
+        void Link(EliminateGrid grid, int h, int w) => grid.InitialPortal(
+            new EliminatePortalData { direction = EliminateDirection.Down, outterGridH = h, outterGridW = w }, grids);
+    }
+
+    [Fact]
+    public void A_part_of_an_element_with_no_place_beyond_a_portal_keeps_a_cell_of_its_own()
+    {
+        // The right column has nothing under it, and above the portal's exit there are no cells.
+        using var board = new BareBoard("45.-/23.-/1-.-");
+        var portal = new EliminatePortalData { direction = EliminateDirection.Down, outterGridH = 2, outterGridW = 3 };
+        board[0, 0].InitialPortal(portal, board.Manager.currentPage.grids);
+        var (_, listeners) = JoinPieces(board);
+
+        board.Settle();
+
+        Assert.Equal(EliminateItemType.Match1, board[0, 3].GetMatchItem()?.itemType);
+        Assert.All(listeners, listener => Assert.Same(listener, listener.parentGrid.GetMatchItem()));
+        Assert.Equal(listeners.Length, listeners.Select(listener => listener.parentGrid).Distinct().Count());
+    }
+
+    /// <summary>Makes the pieces of the board one element, whose controller stands on the third of them.</summary>
+    private static (EliminateItem Controller, EliminateItem[] Listeners) JoinPieces(BareBoard board)
+    {
         EliminateItem[] listeners =
             [.. board.Manager.currentPage.grids.OfType<EliminateGrid>().Select(grid => grid.GetMatchItem())
                 .OfType<EliminateItem>().Where(item => item.enableFall)];
@@ -58,10 +108,6 @@ public sealed class GravityTests
         controller.JustSetItemListeners([.. listeners]);
         controller.controllerMoveInfor = new EliminateMove.ControllerMove();
         controller.controllerMoveInfor.Initialize(listeners[0]);
-
-        board.Settle();
-
-        Assert.Equal(after, board.ToString());
-        Assert.Same(listeners[2].parentGrid, controller.parentGrid);
+        return (controller, listeners);
     }
 }

@@ -115,16 +115,20 @@ partial class EliminateMove
 
         /// <summary>
         /// Puts the lead into a cell and the others around it. One whose place is off the page, as above a portal's
-        /// exit, takes the cell that the listener below it left, or else keeps its own.
+        /// exit, takes the cell that the listener below it left. Without one below, or when that one stayed, it keeps
+        /// its own, so that no two listeners share a cell.
         /// </summary>
         public void FallTo(EliminateGrid nextGrid, EliminateGrid?[,] grids)
         {
             var cellsLeft = Array.ConvertAll(items, static item => item.parentGrid);
+
+            // The listener below comes earlier in the list, so it has already moved.
             for (var i = 0; i < items.Length; i++)
             {
                 var (h, w) = parts[i].CellOffset;
+                var below = parts[i].BelowIndex;
                 var target = grids.At(nextGrid.hIndex + h, nextGrid.wIndex + w)
-                    ?? cellsLeft[parts[i].BelowIndex >= 0 ? parts[i].BelowIndex : i];
+                    ?? (below >= 0 && items[below].parentGrid != cellsLeft[below] ? cellsLeft[below] : cellsLeft[i]);
                 target.FallTo(items[i]);
             }
 
