@@ -123,4 +123,21 @@ public sealed class SwapTests
 
         board.RunUntil(() => board.IsWinReported, "the win");
     }
+
+    [Fact]
+    public void AReshuffleWaitsForTheSlideIntoAHoleUnderAStone()
+    {
+        // The match leaves b3 empty under the stone, which only a slide from the side fills, and no move behind.
+        const string keys = "spawn: none\nlegend: { X: ObstacleOne }";
+        using var board = new PlayedBoard("p y p y\ny X y p\nr r b r", keys) { Reshuffles = true };
+
+        board.StartSwipe("c3", "d3");
+        board.RunUntil(() => board.Manager.IsRefreshing(shouldReset: false), "the reshuffle");
+        board.Settle();
+
+        var cells = board.Manager.currentPage.Cells;
+        Assert.All(cells, cell => Assert.All(cell.items.OfType<EliminateItem>(), item => Assert.Same(cell, item.parentGrid)));
+        Assert.DoesNotContain(cells, cell => cell.items.OfType<EliminateItem>().Any(item => item.dying));
+        Assert.Empty(board.Log.Errors);
+    }
 }
