@@ -43,6 +43,32 @@ public sealed class TesterTests
         Assert.Equal(["1", "2", "3", "4"], counts);
     }
 
+    [Theory]
+    [InlineData("0", "1", "加载失败")]
+    [InlineData("-7", "1", "加载失败")]
+    [InlineData("100000", "1", "加载失败")]
+    [InlineData("1", "", "")]
+    [InlineData("one", "1", "")]
+    public void TheDebugSceneTurnsDownWhatItCannotPlay(string level, string plays, string preWindowText)
+    {
+        using var host = new Host(new HostOptions());
+        var scene = Template.Get("board_debug").Create();
+        var demo = scene.Require<EliminateDemo>();
+        host.Run(1);
+        demo.levelNumberText.Text = level;
+        demo.playTimesText.Text = plays;
+
+        host.Click(scene.FindDeep("play")!);
+        Assert.StartsWith(preWindowText, demo.loadingInfo.Text);
+        demo.Show();
+        host.Run(30);
+        Assert.NotEmpty(demo.loadingInfo.Text);
+
+        // The board asks for boosters by number; one without a name is let pass.
+        Eliminate.instance.GetManager().OnBuyProp!(PropType.None);
+        Eliminate.instance.GetManager().OnPropUsed!(PropType.None);
+    }
+
     [Fact]
     public void TheTesterPlaysOnAfterAPageChange()
     {
