@@ -25,6 +25,20 @@ public sealed class TesterTests
         Assert.Equal($"操作={swap}交换！分数={score}合成类型={type}", $"{best}");
     }
 
+    [Fact]
+    public void TheTesterMirrorsFourGoalsAndCountsThemAll()
+    {
+        var tester = new AIMatching();
+        EliminateItemType[] kinds = [.. Enumerable.Range(1, 6).Select(kind => (EliminateItemType)kind)];
+
+        tester.ReportProgress(movesLeft: 7, kinds, [1, 2, 3, 4, 5, 6]);
+        Assert.Equal((7, 21, 4, 0), (tester._Level_Step, tester._Now_TargetCount, tester.GetItemCount(kinds[3]),
+            tester.GetItemCount(kinds[4])));
+
+        tester.ReportProgress(movesLeft: 6, kinds, [9]);
+        Assert.Equal((9, 0), (tester.targetCount[0], tester.targetCount[1]));
+    }
+
     [Theory]
     [InlineData(EliminateItemType.Scallop)]
     [InlineData(EliminateItemType.Generator3)]
