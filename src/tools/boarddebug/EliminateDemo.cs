@@ -60,9 +60,18 @@ internal sealed partial class EliminateDemo : Component
     private static void OnRefreshToManyOrNoMatch(int refreshTimes) =>
         Log.Info($"<color=red>刷新场上元素排布{refreshTimes}次之后还是僵局，没有任何可操作的元素！！！</color>");
 
-    private static void OnPropBuyClicked(PropType booster) => Log.Info(BuyLines[(int)booster]);
+    private static void OnPropBuyClicked(PropType booster) => LogBooster(BuyLines, booster);
 
-    private static void OnUseOneProp(PropType booster) => Log.Info(UsedLines[(int)booster]);
+    private static void OnUseOneProp(PropType booster) => LogBooster(UsedLines, booster);
+
+    // Only the four in-level boosters have a line.
+    private static void LogBooster(string[] lines, PropType booster)
+    {
+        if (lines.ElementAtOrDefault((int)booster) is { } line)
+        {
+            Log.Info(line);
+        }
+    }
 
     private static string GetLocalizationTextByID(int id) => Texts.GetValueOrDefault(id) ?? $"{id}";
 

@@ -113,7 +113,7 @@ internal sealed partial class AIMatching
         }
 
         yield return Wait.Seconds(hold);
-        isSwitching = false;
+        (type, isSwitching) = (InteractType.end, false);
     }
 
     private IEnumerator<Wait> DoubleClick(Vector2 at)

@@ -72,9 +72,11 @@ internal sealed partial class AIMatching : Component, IPlayTester
             _Now_TargetCount += count;
         }
 
+        // Goals beyond the mirrors still count in the sum.
+        int mirrored = Math.Min(targetTypes.Length, targetCounts.Length);
         for (int i = 0; i < MirroredTargets; i++)
         {
-            (targetItemType[i], targetCount[i]) = i < targetTypes.Length ? (targetTypes[i], targetCounts[i]) : default;
+            (targetItemType[i], targetCount[i]) = i < mirrored ? (targetTypes[i], targetCounts[i]) : default;
         }
     }
 

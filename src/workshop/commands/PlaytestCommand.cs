@@ -52,6 +52,12 @@ internal sealed class PlaytestCommand : Command
             from level in levels.Chosen(given)
             from run in Enumerable.Range(0, Math.Max(1, given.GetValue(runs)))
             select new RunOrder(level, given.GetValue(seed) + run, given.GetValue(continues));
+        if (!orders.Any())
+        {
+            Console.Error.WriteLine("There is no level in that range.");
+            return 1;
+        }
+
         var bench = new Workbench(given);
         var results = Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments);
 

@@ -25,6 +25,20 @@ public sealed class TesterTests
         Assert.Equal($"操作={swap}交换！分数={score}合成类型={type}", $"{best}");
     }
 
+    [Fact]
+    public void TheTesterMirrorsFourGoalsAndCountsThemAll()
+    {
+        var tester = new AIMatching();
+        EliminateItemType[] kinds = [.. Enumerable.Range(1, 6).Select(kind => (EliminateItemType)kind)];
+
+        tester.ReportProgress(movesLeft: 7, kinds, [1, 2, 3, 4, 5, 6]);
+        Assert.Equal((7, 21, 4, 0), (tester._Level_Step, tester._Now_TargetCount, tester.GetItemCount(kinds[3]),
+            tester.GetItemCount(kinds[4])));
+
+        tester.ReportProgress(movesLeft: 6, kinds, [9]);
+        Assert.Equal((9, 0), (tester.targetCount[0], tester.targetCount[1]));
+    }
+
     [Theory]
     [InlineData(EliminateItemType.Scallop)]
     [InlineData(EliminateItemType.Generator3)]
@@ -41,6 +55,32 @@ public sealed class TesterTests
 
         var counts = slots.Node.Children.Select(slot => slot.FindDeep("count")!.Require<Label>().Text);
         Assert.Equal(["1", "2", "3", "4"], counts);
+    }
+
+    [Theory]
+    [InlineData("0", "1", "加载失败")]
+    [InlineData("-7", "1", "加载失败")]
+    [InlineData("100000", "1", "加载失败")]
+    [InlineData("1", "", "")]
+    [InlineData("one", "1", "")]
+    public void TheDebugSceneTurnsDownWhatItCannotPlay(string level, string plays, string preWindowText)
+    {
+        using var host = new Host(new HostOptions());
+        var scene = Template.Get("board_debug").Create();
+        var demo = scene.Require<EliminateDemo>();
+        host.Run(1);
+        demo.levelNumberText.Text = level;
+        demo.playTimesText.Text = plays;
+
+        host.Click(scene.FindDeep("play")!);
+        Assert.StartsWith(preWindowText, demo.loadingInfo.Text);
+        demo.Show();
+        host.Run(30);
+        Assert.NotEmpty(demo.loadingInfo.Text);
+
+        // The board asks for boosters by number; one without a name is let pass.
+        Eliminate.instance.GetManager().OnBuyProp!(PropType.None);
+        Eliminate.instance.GetManager().OnPropUsed!(PropType.None);
     }
 
     [Fact]

@@ -42,7 +42,9 @@ internal sealed partial class Combination
         return Cell.Sides.Select(ScoreAt).Append(ScoreAt((-2, 0)) / 2).Append(0).Max();
 
         int ScoreAt(Cell offset) =>
-            combaBoosterCenter?.GetTowardItem(offset) is { } other ? AroundScore(other.boosterType) : 0;
+            combaBoosterCenter?.GetTowardItem(offset) is { } other && other.IsPresent()
+                ? AroundScore(other.boosterType)
+                : 0;
     }
 
     private int AroundScore(BoosterType booster) =>
@@ -59,7 +61,7 @@ internal sealed partial class Combination
 
     private int Firing(BoosterType booster, MiddleItem at, bool allround)
     {
-        var area = at.BoosterTriggerPoint(booster);
+        var area = Blast(booster, at.Cell);
         int falling = booster == BoosterType.VERTICAL ? 0 : CountClearItemUpDownHaveBooster(area, allround);
         return ClickWeight(booster) + AreaValue(area, targetItem.Cell, moveItem.Cell) + falling;
     }
@@ -68,7 +70,7 @@ internal sealed partial class Combination
     {
         BoosterType.NONE or BoosterType.COLOR => 0,
         BoosterType.MISSILE => ClickWeight(booster) + AreaValue(at.Cell.Neighbours(), at.Cell, at.Cell),
-        _ => ClickWeight(booster) + AreaValue(at.BoosterTriggerPoint(booster), at.Cell, at.Cell),
+        _ => ClickWeight(booster) + AreaValue(Blast(booster, at.Cell), at.Cell, at.Cell),
     };
 
     /// <summary>The obstacles in an area, less the specials in it but for those at two cells.</summary>
@@ -81,8 +83,9 @@ internal sealed partial class Combination
         int best = 0;
         foreach (var cell in area)
         {
-            if (tester.middleItem[cell]?.GetTowardItem((1, 0)) is not { kind: ItemKind.BOOSTER } above
-                || area.Contains(above.Cell))
+            if (tester.middleItem[cell] is not { } cleared || !cleared.IsPresent()
+                || cleared.GetTowardItem((1, 0)) is not { kind: ItemKind.BOOSTER } above
+                || !above.IsPresent() || area.Contains(above.Cell))
             {
                 continue;
             }
@@ -92,7 +95,9 @@ internal sealed partial class Combination
             {
                 int beside = area.Contains(new Cell(y - 1, cell.X))
                     ? 0
-                    : tester.middleItem[(y, cell.X)]?.GetTowardsIsBooster(upAndDown: !allround) ?? 0;
+                    : tester.middleItem[(y, cell.X)] is { } landing && landing.IsPresent()
+                        ? landing.GetTowardsIsBooster(upAndDown: !allround)
+                        : 0;
                 best = beside == 0 ? best : Math.Max(best, own + beside);
             }
         }

@@ -99,7 +99,7 @@ internal sealed partial class Combination
     /// <summary>A missile finds the last few targets by itself, so it is then worth many times more.</summary>
     private int MissileTargetScore() => tester._Now_TargetCount > tester._TargetCount ? 1 : tester._Missile_Target;
 
-    private int AddBaseScore() => items.Sum(item => item.baseClearScore);
+    private int AddBaseScore() => items.Where(item => item.IsPresent()).Sum(item => item.baseClearScore);
 
     private bool TargetHaveOp() => targetItem.IsCovered || moveItem.IsCovered;
 
@@ -111,8 +111,11 @@ internal sealed partial class Combination
 
     private bool IsOnGrass(MiddleItem record) => tester.bottomGrassItem[record.Cell] is not null;
 
-    private int CountUpDownHaveBooster() =>
-        Math.Max(0, items.Append(targetItem).Max(item => item.GetTowardsIsBooster(upAndDown: true)));
+    private int CountUpDownHaveBooster() => items.Append(targetItem)
+        .Where(item => item.IsPresent())
+        .Select(item => item.GetTowardsIsBooster(upAndDown: true))
+        .Append(0)
+        .Max();
 
     private int DoubleBoosterBottomHaveGrass() => IsOnGrass(targetItem) || IsOnGrass(moveItem) ? 150 : 0;
 
@@ -133,7 +136,7 @@ internal sealed partial class Combination
         };
 
     private int NextOneStepScoreAdd() => ObstacleRate * items
-        .Where(item => item.clearKind != ClearKind.BOOSTER)
+        .Where(item => item.clearKind != ClearKind.BOOSTER && item.IsPresent())
         .Sum(item => item.AroundMiddleObstaicCount(isOutSideClear: true));
 
     private int MissileAddBoosterScore() =>
@@ -156,6 +159,7 @@ internal sealed partial class Combination
     private int CheckTargetItemBooster() => (combinationType, targetItem.itemType) switch
     {
         (CombinationType.BOOSTERANDBOOSTER or CombinationType.CLICKBOOSTER, _) => 0,
+        _ when !targetItem.IsPresent() => 0,
         (_, Bomb) => -100,
         (_, Exchange) => -300,
         _ => 0,
@@ -169,7 +173,9 @@ internal sealed partial class Combination
     };
 
     private int AddMatchHaveGrassScore() =>
-        items.Exists(IsOnGrass) && !items.TrueForAll(IsOnGrass) ? 6 * tester._Obstaic_base : 0;
+        items.Exists(IsOnGrass) && items.Exists(item => !IsOnGrass(item) && item.IsPresent())
+            ? 6 * tester._Obstaic_base
+            : 0;
 
     private int HaveRocketOrBlankerScore() =>
         items is [_, var second, ..] && tester.HaveRocketOrBlanker(second.itemType) ? 30 : 0;

@@ -63,12 +63,16 @@ internal sealed partial class MiddleItem
 
     public int TopObstaicCount() => tester.topItem[Cell].IsPresent() ? 1 : 0;
 
-    public Cell[] BoosterTriggerPoint(BoosterType type) => type switch
+    /// <summary>The cells on the board that a special of that kind here would hit.</summary>
+    public Cell[] BoosterTriggerPoint(BoosterType type) => Array.FindAll(Blast(type, Cell), cell => cell.IsInside);
+
+    /// <summary>What a special of that kind hits, not clipped at the board's edge.</summary>
+    public static Cell[] Blast(BoosterType type, Cell at) => type switch
     {
-        BoosterType.HORIZONTAL => Cell.Row(),
-        BoosterType.VERTICAL => Cell.Column(),
-        BoosterType.MISSILE => Cell.Cross(),
-        BoosterType.BOMB => Cell.Square(5),
+        BoosterType.HORIZONTAL => at.Row(),
+        BoosterType.VERTICAL => at.Column(),
+        BoosterType.MISSILE => at.Cross(),
+        BoosterType.BOMB => at.Square(5),
         _ => [],
     };
 
