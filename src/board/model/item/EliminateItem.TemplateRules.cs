@@ -45,12 +45,16 @@ internal sealed partial class EliminateItem
     {
         private readonly EliminateItem item;
         private readonly (int Total, int Current, bool Loops) lives;
+
+        // A collect rocket takes its coloured kind, and a collector its order, from the level.
+        private readonly (EliminateItemType Kind, EliminateItemType Collects) kinds;
         private readonly (IList List, object?[] Entries)[] lists;
 
         public TemplateRules(EliminateItem item)
         {
             this.item = item;
             lives = (item.totalLifeCount, item.lifeIndex, item.enableLifeLoop);
+            kinds = (item.itemType, item.collectType);
             IList[] rewritable = [.. item.PerLifeRules(), item.lifeSprites];
             lists = Array.ConvertAll(rewritable, list => (list, list.Cast<object?>().ToArray()));
         }
@@ -58,6 +62,7 @@ internal sealed partial class EliminateItem
         public void Restore()
         {
             (item.totalLifeCount, item.lifeIndex, item.enableLifeLoop) = lives;
+            (item.itemType, item.collectType) = kinds;
             foreach (var (list, entries) in lists)
             {
                 list.Clear();

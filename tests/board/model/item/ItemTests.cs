@@ -57,11 +57,12 @@ public sealed class ItemTests : IDisposable
         bag.DyeItem(Match3);
         Assert.Equal((Match3, DyeOnlyBag3), (bag.GetItemType(), bag.TargetType()));
         bag.OnGingerBreadHide();
+        (bag.itemType, bag.collectType) = (CollectRocketRedUp, Match2);
 
         bag.OnRelease();
         bag.InitialItem(board[1, 1]);
 
-        Assert.Equal((DyeBag, 1), (bag.GetItemType(), bag.lifeIndex));
+        Assert.Equal((DyeBag, None, 1), (bag.GetItemType(), bag.collectType, bag.lifeIndex));
         Assert.Equal([None, None], bag.targetType);
         Assert.Equal([All, All], bag.destroyRestrictType);
     }
