@@ -5,6 +5,9 @@ public static class Compiler
 {
     private const int UsualTargetWeight = 100;
 
+    // A play count is written as one letter.
+    private const int MostPlays = 51;
+
     private static readonly string[] SharedPageKeys =
         ["board", "legend", "colors", "spawn", "fall", "slide", "noTapsUntil", "wind", "tutorial"];
 
@@ -25,8 +28,7 @@ public static class Compiler
         var main = ContentParser.Parse(source, file).AsMap();
         var changes = (main["variants"]?.AsList() ?? []).Select(variant => variant.AsMap()).ToArray();
         var choices = changes
-            .SelectMany((variant, index) =>
-                variant.Require("plays").As<int[]>().Select(play => (play, index: index + 1)))
+            .SelectMany((variant, index) => Plays(variant).Select(play => (play, index: index + 1)))
             .ToArray();
         try
         {
@@ -46,6 +48,15 @@ public static class Compiler
         {
             throw main.Error($"the level can't be written: {exception.Message}");
         }
+    }
+
+    private static int[] Plays(ContentMap variant)
+    {
+        var plays = variant.Require("plays");
+        var counts = plays.As<int[]>();
+        return counts.All(play => play is >= 0 and <= MostPlays)
+            ? counts
+            : throw plays.Error($"a variant is chosen by a play count from 0 to {MostPlays}");
     }
 
     internal static EliminateTargetData[] Goals(ContentNode? goals) =>

@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Mellowpop.Board.Model;
 
-// Level data, dyeing and opening rings rewrite rules. A pooled item must not carry that into its next use.
+// Level data, dyeing, opening rings and closing generators rewrite rules.
+// A pooled item must not carry that into its next use.
 internal sealed partial class EliminateItem
 {
     private TemplateRules? templateRules;
@@ -45,19 +46,30 @@ internal sealed partial class EliminateItem
     {
         private readonly EliminateItem item;
         private readonly (int Total, int Current, bool Loops) lives;
+
+        // A collect rocket takes its coloured kind, and a collector its order, from the level.
+        private readonly (EliminateItemType Kind, EliminateItemType Collects) kinds;
         private readonly (IList List, object?[] Entries)[] lists;
+
+        // A generator that has made enough shows this, and then refuses every hit.
+        private readonly (Node? Look, bool IsShown) closedLook;
 
         public TemplateRules(EliminateItem item)
         {
             this.item = item;
             lives = (item.totalLifeCount, item.lifeIndex, item.enableLifeLoop);
+            kinds = (item.itemType, item.collectType);
             IList[] rewritable = [.. item.PerLifeRules(), item.lifeSprites];
             lists = Array.ConvertAll(rewritable, list => (list, list.Cast<object?>().ToArray()));
+            var look = item.Node.Find($"wave/show/{GeneratorClosedName}");
+            closedLook = (look, look?.Active ?? false);
         }
 
         public void Restore()
         {
             (item.totalLifeCount, item.lifeIndex, item.enableLifeLoop) = lives;
+            (item.itemType, item.collectType) = kinds;
+            closedLook.Look?.Active = closedLook.IsShown;
             foreach (var (list, entries) in lists)
             {
                 list.Clear();

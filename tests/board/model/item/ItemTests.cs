@@ -57,13 +57,25 @@ public sealed class ItemTests : IDisposable
         bag.DyeItem(Match3);
         Assert.Equal((Match3, DyeOnlyBag3), (bag.GetItemType(), bag.TargetType()));
         bag.OnGingerBreadHide();
+        (bag.itemType, bag.collectType) = (CollectRocketRedUp, Match2);
 
         bag.OnRelease();
         bag.InitialItem(board[1, 1]);
 
-        Assert.Equal((DyeBag, 1), (bag.GetItemType(), bag.lifeIndex));
+        Assert.Equal((DyeBag, None, 1), (bag.GetItemType(), bag.collectType, bag.lifeIndex));
         Assert.Equal([None, None], bag.targetType);
         Assert.Equal([All, All], bag.destroyRestrictType);
+
+        var generator = board.AddItem(0, 1, item =>
+        {
+            (item.itemType, item.enableLifeLoop) = (Generator3, true);
+            _ = new Node("close", item.Node.Find("wave/show")) { Active = false };
+        });
+        generator.OnItemGenerateEnough(Generator3);
+        Assert.False(generator.EnableDestroy(All));
+        generator.OnRelease();
+        generator.InitialItem(board[1, 0]);
+        Assert.True(generator.EnableDestroy(All));
     }
 
     [Fact]
