@@ -22,6 +22,59 @@ public class DisplayTests
     }
 
     [Fact]
+    public void AGoalCountsItsItemsAsTheyLandAndIsDoneOnce()
+    {
+        const EliminateItemType Red = EliminateItemType.Match6;
+        List<EliminateItemType> done = [];
+        using var board = new PlayedBoard(Sweets, NoRefill + "goals: { Match6: 2 }");
+        board.Manager.AddTargetCollectDoneListener(done.Add);
+        var hud = board.Hud;
+        var tick = hud.oneTargets[0].Child("ok");
+
+        board.Manager.FreshTarget(Red, 1, isPreFrush: true);
+        board.Manager.FreshTarget(Red, 1, isPreFrush: true);
+        Assert.True(hud.IsWinned(isJustState: true));
+        Assert.False(hud.IsWinned(isJustState: false));
+
+        Land();
+        Assert.Equal((1, false), (board.GoalLeft(Red), tick.Active));
+        Assert.False(hud.IsWinned(isJustState: false));
+
+        Land();
+        board.Manager.FreshTarget(Red, -1, isPreFrush: false);
+        Assert.Equal((0, true), (board.GoalLeft(Red), tick.Active));
+        Assert.Equal([Red], done);
+        Assert.True(hud.IsWinned(isJustState: false));
+
+        // A spreading obstacle can add to its own goal again.
+        board.Manager.FreshTarget(Red, 1, isPreFrush: false);
+        Assert.Equal((1, false, 1), (board.GoalLeft(Red), tick.Active, done.Count));
+
+        void Land()
+        {
+            board.Manager.FreshTarget(Red, -1, isPreFrush: true);
+            board.Manager.FreshTarget(Red, -1, isPreFrush: false);
+        }
+    }
+
+    [Fact]
+    public void AddedMovesAreCountedUpAStepAtATime()
+    {
+        using var board = new PlayedBoard(Sweets, NoRefill + "moves: 2");
+        var counter = board.Hud.interactionShowNormal.Child("interactionCount/normal").Require<Label>();
+
+        board.Manager.AddInteractionCount(5, silent: false);
+        Assert.Equal(("3", 7), (counter.Text, board.MovesLeft));
+        board.Host.Run(0.5f);
+        Assert.Equal("6", counter.Text);
+        board.Host.Run(0.5f);
+        Assert.Equal("7", counter.Text);
+
+        board.Manager.AddInteractionCount(2, silent: true);
+        Assert.Equal("9", counter.Text);
+    }
+
+    [Fact]
     public void EveryTextFitsItsPlaceInEveryLanguage()
     {
         using var board = new PlayedBoard(Sweets, prepare: facade => facade.SetTapToContinue(true, true));
