@@ -74,6 +74,29 @@ public class DisplayTests
         Assert.Equal("9", counter.Text);
     }
 
+    [Theory]
+    [InlineData(LevelDifficulty.Hard, 25, 2, "11 21 30", 0.80606467f)]
+    [InlineData(LevelDifficulty.Hard, 70, 6, "11 21 31", 1)]
+    [InlineData(LevelDifficulty.Normal, 45, 3, "11 21 31", 1)]
+    public void TheStarBarGrowsToTheScoreAndLightsTheStarsOnTheWay(
+        LevelDifficulty difficulty, int score, int stars, string lit, float filled)
+    {
+        using var board = new PlayedBoard(Sweets, difficulty: difficulty);
+        var root = board.Hud.starRootGO;
+
+        board.Hud.OnScoreChanged([10, 20, 30, 40, 50, 60], score, stars);
+        board.Host.Run(0.4f);
+        Assert.Equal("11 20 30", LitStars());
+        board.Host.Run(2);
+
+        Assert.Equal(lit, LitStars());
+        Assert.Equal(12.69f + (filled * 431.02f), root.Child("progress_bar_normal").Require<UiRect>().Size.X, 0.01f);
+
+        string LitStars() => string.Join(' ', Enumerable.Range(1, 3).Select(star => root.Child($"star{star}1").Active
+            ? $"{star}1"
+            : $"{star}0"));
+    }
+
     [Fact]
     public void EveryTextFitsItsPlaceInEveryLanguage()
     {
