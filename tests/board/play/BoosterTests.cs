@@ -79,6 +79,10 @@ public class BoosterTests
 
         Assert.Null(board.Item("c1"));
         Assert.True(board.Button(PropType.Hammer).Find("add")!.Active);
+
+        // The lock look offers a sale only to an empty stock, not to one below nothing.
+        board.Facade.SetUIPropUsable(true, true, true, true);
+        Assert.True(board.Button(PropType.Hammer).Find("add")!.Active);
     }
 
     [Fact]

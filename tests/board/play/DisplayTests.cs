@@ -22,6 +22,82 @@ public class DisplayTests
     }
 
     [Fact]
+    public void AGoalCountsItsItemsAsTheyLandAndIsDoneOnce()
+    {
+        const EliminateItemType Red = EliminateItemType.Match6;
+        List<EliminateItemType> done = [];
+        using var board = new PlayedBoard(Sweets, NoRefill + "goals: { Match6: 2 }");
+        board.Manager.AddTargetCollectDoneListener(done.Add);
+        var hud = board.Hud;
+        var tick = hud.oneTargets[0].Child("ok");
+
+        board.Manager.FreshTarget(Red, 1, isPreFrush: true);
+        board.Manager.FreshTarget(Red, 1, isPreFrush: true);
+        Assert.True(hud.IsWinned(isJustState: true));
+        Assert.False(hud.IsWinned(isJustState: false));
+
+        Land();
+        Assert.Equal((1, false), (board.GoalLeft(Red), tick.Active));
+        Assert.False(hud.IsWinned(isJustState: false));
+
+        Land();
+        board.Manager.FreshTarget(Red, -1, isPreFrush: false);
+        Assert.Equal((0, true), (board.GoalLeft(Red), tick.Active));
+        Assert.Equal([Red], done);
+        Assert.True(hud.IsWinned(isJustState: false));
+
+        // A spreading obstacle can add to its own goal again.
+        board.Manager.FreshTarget(Red, 1, isPreFrush: false);
+        Assert.Equal((1, false, 1), (board.GoalLeft(Red), tick.Active, done.Count));
+
+        void Land()
+        {
+            board.Manager.FreshTarget(Red, -1, isPreFrush: true);
+            board.Manager.FreshTarget(Red, -1, isPreFrush: false);
+        }
+    }
+
+    [Fact]
+    public void AddedMovesAreCountedUpAStepAtATime()
+    {
+        using var board = new PlayedBoard(Sweets, NoRefill + "moves: 2");
+        var counter = board.Hud.interactionShowNormal.Child("interactionCount/normal").Require<Label>();
+
+        board.Manager.AddInteractionCount(5, silent: false);
+        Assert.Equal(("3", 7), (counter.Text, board.MovesLeft));
+        board.Host.Run(0.5f);
+        Assert.Equal("6", counter.Text);
+        board.Host.Run(0.5f);
+        Assert.Equal("7", counter.Text);
+
+        board.Manager.AddInteractionCount(2, silent: true);
+        Assert.Equal("9", counter.Text);
+    }
+
+    [Theory]
+    [InlineData(LevelDifficulty.Hard, 25, 2, "11 21 30", 0.80606467f)]
+    [InlineData(LevelDifficulty.Hard, 70, 6, "11 21 31", 1)]
+    [InlineData(LevelDifficulty.Normal, 45, 3, "11 21 31", 1)]
+    public void TheStarBarGrowsToTheScoreAndLightsTheStarsOnTheWay(
+        LevelDifficulty difficulty, int score, int stars, string lit, float filled)
+    {
+        using var board = new PlayedBoard(Sweets, difficulty: difficulty);
+        var root = board.Hud.starRootGO;
+
+        board.Hud.OnScoreChanged([10, 20, 30, 40, 50, 60], score, stars);
+        board.Host.Run(0.4f);
+        Assert.Equal("11 20 30", LitStars());
+        board.Host.Run(2);
+
+        Assert.Equal(lit, LitStars());
+        Assert.Equal(12.69f + (filled * 431.02f), root.Child("progress_bar_normal").Require<UiRect>().Size.X, 0.01f);
+
+        string LitStars() => string.Join(' ', Enumerable.Range(1, 3).Select(star => root.Child($"star{star}1").Active
+            ? $"{star}1"
+            : $"{star}0"));
+    }
+
+    [Fact]
     public void EveryTextFitsItsPlaceInEveryLanguage()
     {
         using var board = new PlayedBoard(Sweets, prepare: facade => facade.SetTapToContinue(true, true));

@@ -87,6 +87,23 @@ public sealed class ComponentTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectShowsTheLookOfALifeAndKeepsItsEmitterForALifeItLacks()
+    {
+        var effect = Create<EliminateParticle>("""
+            EliminateParticle: { particle: main, lifeShowGOs: [whole, cracked], lifeMainParticles: [whole, cracked] }
+            children: { main: { ParticleEmitter: {} }, whole: { ParticleEmitter: {} }, cracked: { ParticleEmitter: {} } }
+            """);
+        Node[] looks = [.. effect.lifeShowGOs];
+
+        foreach (var (life, shown) in new[] { (1, "False True"), (2, "False False") })
+        {
+            effect.SetLife(life);
+            Assert.Equal(shown, string.Join(' ', looks.Select(look => look.Active)));
+            Assert.Same(looks[1], effect.particle!.Node);
+        }
+    }
+
+    [Fact]
     public void ARightAngledStripFillsItsCornerWithTwoHalves()
     {
         var line = new Node().Add(new EliminateLineMesh { material = new Material() });

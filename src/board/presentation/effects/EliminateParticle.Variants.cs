@@ -37,21 +37,23 @@ partial class EliminateParticle
 
     public void ShowAdditional(bool shouldShow) => additionalGOs.SetActive(shouldShow);
 
+    /// <summary>Shows the look of a life and plays its emitter. An effect without lives ignores this.</summary>
     public void SetLife(int lifeIndex)
     {
         lifeShowGOs.ShowOnly(lifeIndex);
-        if (lifeIndex >= lifeShowGOs.Length)
+        if (lifeShowGOs.Length == 0)
         {
             return;
         }
 
-        if (lifeMainParticles.ElementAtOrDefault(lifeIndex) is { } main)
+        if (lifeIndex < lifeShowGOs.Length && lifeMainParticles.ElementAtOrDefault(lifeIndex) is { } main)
         {
             particle = main;
             return;
         }
 
-        Log.Info($"This life has no main particles.\n{Node.Name}  lifeIndex={lifeIndex}"
+        var missing = lifeIndex < lifeShowGOs.Length ? "main particles" : "look";
+        Log.Info($"This life has no {missing}.\n{Node.Name}  lifeIndex={lifeIndex}"
             + $"  lifeShowGOs={lifeShowGOs.Length}  lifeMainParticles={lifeMainParticles.Length}");
     }
 
