@@ -84,4 +84,30 @@ public class LayerTests
         board.RunUntil(() => board.Item("a1") is not null, "the wind to lift the piece");
         board.RunUntil(() => board.Item("a2") is not null, "the piece to fall back");
     }
+
+    // Level data may give fewer wind rows, or shorter ones, than the page has. The bottom row comes first.
+    [Theory]
+    [InlineData(0, "Down Down Down Down")]
+    [InlineData(1, "Up Down Down Down")]
+    public void Cells_that_the_wind_does_not_reach_keep_their_own_fall(int rows, string after)
+    {
+        using var board = new PlayedBoard("r g\nb y", "spawn: none");
+        var page = board.Manager.currentPage;
+        var wind = new EliminateWindData
+        {
+            existWind = true,
+            timeInterval = 0.6f,
+            H0 = [.. Enumerable.Repeat(new EliminateWaveWidth { W = [EliminateDirection.Up] }, rows)],
+        };
+        page.wind = page.Node.Add<EliminateWind>();
+        page.wind.InitialWind(
+            wind, [.. page.Cells.Select(cell => new EliminateGridData { hIndex = cell.hIndex, wIndex = cell.wIndex })],
+            page.grids, board.Manager, new Node("wind", page.Node));
+
+        board.Host.Run(1);
+
+        var directions = new[] { "a2", "b2", "a1", "b1" }.Select(cell => board.Cell(cell).direction);
+        Assert.Equal(after, string.Join(' ', directions));
+        Assert.Empty(board.Log.Errors);
+    }
 }
