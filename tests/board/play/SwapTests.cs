@@ -125,9 +125,9 @@ public sealed class SwapTests
     }
 
     [Fact]
-    public void AReshuffleWaitsForTheSlideIntoAHoleUnderAStone()
+    public void AReshuffleAfterASlideUnderAStoneLeavesEachPieceInItsCell()
     {
-        // The match leaves b3 empty under the stone, which only a slide from the side fills, and no move behind.
+        // The match leaves a hole under the stone that only slides fill, and a board with no move after them.
         const string keys = "spawn: none\nlegend: { X: ObstacleOne }";
         using var board = new PlayedBoard("p y p y\ny X y p\nr r b r", keys) { Reshuffles = true };
 

@@ -27,4 +27,14 @@ public sealed class PlaytestTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void ALevelWhoseLastSlideComesAfterAQuietFramePlaysToTheEnd()
+    {
+        // On this seed a move leaves the board with no move just as its last fall check slides a piece; a reshuffle
+        // dealt on that quiet frame used to strand the slid piece and keep the board from coming to rest.
+        var run = TestedRun.Play(new RunOrder(128, Seed: 90004, RunOrder.UsualContinues), new HostOptions { AssetFolders = [Assets.GameFolder] });
+
+        Assert.True(run.Outcome is Outcome.Won or Outcome.OverBudget, run.Finding);
+    }
 }
