@@ -85,6 +85,7 @@ public sealed class SaveTests : IDisposable
     [Theory]
     [InlineData("UserLife", "!")]
     [InlineData("LevelScore", "H4sIAAAAAAAAA0tJSkwGAA==")]
+    [InlineData("LevelScore", "H4sIAAAAAAAAA0tJUkwGAAeFd4YEAAAA")]
     [InlineData("ChangeDataLastTime", "-1")]
     [InlineData("UserGoldName", "9000000000000000000")]
     [InlineData("LeagueCupNum", "3000000000")]
