@@ -1,3 +1,6 @@
+using Mellowpop.Client.Account;
+using Mellowpop.Engine.Audio;
+
 namespace Mellowpop.Journeys.Tests.Home;
 
 public sealed class HomeScreenTests
@@ -29,6 +32,35 @@ public sealed class HomeScreenTests
         EventManager.TriggerEvent(MatchEventConst.GameRequestOpenWindowEvent, UIWindowNameType.MainMenuWindow);
         driver.Run(1);
         Assert.True(Vector2.Distance(level, driver.PointOf(30)) < 1);
+    }
+
+    [Fact]
+    public void TheSettingsPageSwitchesTheMusicAndRenewsItselfWheneverItIsTurnedTo()
+    {
+        using var driver = HomeStage.Open(25);
+        var audio = driver.Game.AudioService;
+        audio.PlayBackgroundMusic();
+        bool IsMusicPlaying() => audio.AudioRoot.Children.Any(copy => copy.Require<AudioSource>().IsPlaying);
+        driver.Click(Frame, "foot/bar/tabs/settings");
+        var page = driver.WaitFor(UIWindowNameType.SettingWindow).Node;
+        var settings = (SettingViewModel)page.Require<SettingWindow>().DataContext!;
+        Assert.All(["facebook", "account", "resume"], entry => Assert.False(page.FindDeep(entry)!.Active));
+
+        // Long enough for the click's own sound to end.
+        driver.Click(UIWindowNameType.SettingWindow, "music");
+        driver.Run(1);
+        Assert.Equal((false, false, false), (audio.MusicAble, settings.IsOpenMusic, IsMusicPlaying()));
+        driver.Click(UIWindowNameType.SettingWindow, "music");
+        driver.Run(1);
+        Assert.Equal((true, true), (audio.MusicAble, IsMusicPlaying()));
+
+        audio.AudioAble = false;
+        driver.Game.PlayerManager.SetPlayerHeadUrl("7");
+        driver.Click(Frame, "foot/bar/tabs/home");
+        driver.Click(Frame, "foot/bar/tabs/settings");
+        driver.Run(1);
+        Assert.False(settings.IsOpenSound);
+        Assert.Equal(LoadHeadUtil.BuiltIn("7"), settings.ChangeHeadSprite);
     }
 
     [Fact]

@@ -102,6 +102,54 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void TheButtonsShowWhatIsPassedWhatIsCurrentAndWhatIsLocked()
+    {
+        using var driver = HomeStage.Open(24);
+        var player = driver.Game.PlayerManager;
+        player.SetPlayerStarNum(11, 2);
+        player.SetPlayerStarNum(12, 3);
+        player.SetPlayerStarNum(13, 1);
+        driver.Game.MapService.MoveToMapCurLevel();
+
+        string Look(int level)
+        {
+            var button = (LevelButton)driver.Map.GetLevelButton(level);
+            Assert.Equal(level, button.Level);
+            var picture = button.spriteRenderer.Picture;
+            string face = picture == button.normalIcon ? "passed" : picture == button.currentIcon ? "current"
+                : picture == button.hardIcon ? "hard" : picture == button.veryDifficultIcon ? "super hard"
+                : picture == button.disableIcon ? "locked" : "?";
+            string stars = string.Concat(button.unLockstars.Select(star => star.Active ? '*' : '.'));
+            return button.goldEffectGo.Active
+                ? (button.openBoxGo.Active, button.closeBoxGo.Active, button.text.Node.Active) switch
+                {
+                    (true, false, false) => "opened chest",
+                    (false, true, false) => "closed chest",
+                    _ => "?",
+                }
+                : $"{face} {(button.startRoot.Active ? stars : "-")}";
+        }
+
+        Assert.Equal(
+            ["passed **.", "hard ***", "passed *..", "opened chest", "super hard ...", "locked -", "closed chest"],
+            [Look(11), Look(12), Look(13), Look(20), Look(24), Look(25), Look(40)]);
+    }
+
+    [Theory]
+    [InlineData(true, 24)]
+    [InlineData(false, 25)]
+    public void TheCameraLooksOneLevelFurtherWhileABoosterWaitsToBeUnlocked(bool shuffleUnlocked, int inView)
+    {
+        using var driver = HomeStage.Open(24);
+        driver.Game.PlayerManager.SetEnableFilter(shuffleUnlocked);
+
+        driver.Game.MapService.ShowMap(10, 24);
+
+        Assert.Equal(driver.Map.GetLevelButton(inView).Position.Y, driver.Camera.Node.Position.Y, 0.01);
+        Assert.Equal(10, driver.Map.userIcon.Level);
+    }
+
+    [Fact]
     public void TheMapCostsTheSameAtEveryLevelAndAllocatesNothingAtRest()
     {
         static int Count(Node node) => 1 + node.Children.Sum(Count);

@@ -116,7 +116,11 @@ public sealed class MapService
         OpenLevelWindow(level);
     }
 
-    public void OnCurLevelButtonClick() => OnLevelButtonClick(attchLevel);
+    public void OnCurLevelButtonClick()
+    {
+        Game.AudioService.PlayButtonClick();
+        OpenLevelWindow(attchLevel);
+    }
 
     public void SetMapInteractable(bool isCanInteractable) => Map?.Interactable = isCanInteractable;
 

@@ -57,7 +57,8 @@ public sealed class UserIcon : Component, ILevelButton
         for (var t = 0f; t <= 1; t += Time.Delta)
         {
             Node.LocalScale = new Vector2(scaleCurve.Evaluate(t));
-            Node.LocalPosition = Calc.Lerp(start, target, speedCurve.Evaluate(t)) + bulge * pathYCurve.Evaluate(t);
+            float along = Math.Clamp(speedCurve.Evaluate(t), 0, 1);
+            Node.LocalPosition = Calc.Lerp(start, target, along) + bulge * pathYCurve.Evaluate(t);
             yield return Wait.NextFrame;
         }
 
