@@ -1,3 +1,4 @@
+using static Mellowpop.Board.Model.EliminateConstant;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Runtime;
@@ -10,37 +11,46 @@ partial class EliminateMiniGame
 
     private int toyCount;
 
-    /// <summary>What a kind gathers as, where it lands, and the scene that it sets off.</summary>
+    /// <summary>
+    /// What a kind gathers as, what flies, where it lands and the scene that it sets off. The board's table of flights
+    /// has none for these kinds, so the mini game names its own.
+    /// </summary>
     private sealed record Gift(
-        string Name, Node Landing, Action Scene, float Seconds, bool IsWorn = false, string LandingState = "hide")
-    {
-        public string Effect => $"ems_{Name}";
-
-        // The board's table of flights has none for these kinds.
-        public string Flight => $"em_{Name}fly";
-    }
+        string Effect, string Flight, Node Landing, Action Scene, float Seconds, bool IsWorn = false,
+        string LandingState = "hide");
 
     private Gift GiftOf(EliminateItemType kind) => kind switch
     {
-        MiniGameTowel => new("towel", babyBodyPositoin, Dry, towelTime, LandingState: "wipe"),
-        MiniGameCloth => new("cloth", clothFlyTargetPosition, Dress, clothTime, IsWorn: true),
-        MiniGameUnicorn => new("unicorn", unicornFlyTargetPosition, GiveUnicorn, unicornTime),
-        MiniGameDiaper => new("diaper", diaperFlyTargetPosition, ChangeDiaper, diaperTime, IsWorn: true),
-        MiniGameBottle => new("bottle", bottleFlyTargetPosition, Feed, drinkMilkTime),
-        MiniGameClothBearHat => new("cb_hat", bearHatFlyTargetPosition, PutOnHat, bearHatTime, IsWorn: true),
-        MiniGameClothBearBody => new("cb_body", bearClothFlyTargetPosition, PutOnSuit, bearClothTime, IsWorn: true),
-        MiniGameClothBearSocks =>
-            new("cb_socks", bearSocksFlyTargetPosition, PutOnSocks, bearSocksTime, IsWorn: true),
-        MiniGameToyBear => Toy("t_bear", toyBearAnimaGO),
-        MiniGameToyPanda => Toy("t_panda", toyPandaAnimaGO),
-        MiniGameToyCar => Toy("t_car", toyCarAnimaGO),
-        MiniGameToyDoughnut => Toy("t_doughnut", toyDoughnutAnimaGO),
-        MiniGameToyRabbit => Toy("t_rabbit", toyRabbitAnimaGO),
-        MiniGameToyGiftBox => Toy("t_giftbox", toyGiftBoxAnimaGO),
-        _ => new("soap", babyBodyPositoin, Wash, soapTime, LandingState: "wipe"),
+        MiniGameTowel => new(
+            SYNTHETIC_MINIGAME_TOWEL, FLY_MINIGAME_TOWEL, babyBodyPositoin, Dry, towelTime, LandingState: "wipe"),
+        MiniGameCloth => new(
+            SYNTHETIC_MINIGAME_CLOTH, FLY_MINIGAME_CLOTH, clothFlyTargetPosition, Dress, clothTime, IsWorn: true),
+        MiniGameUnicorn => new(
+            SYNTHETIC_MINIGAME_UNICORN, FLY_MINIGAME_UNICORN, unicornFlyTargetPosition, GiveUnicorn, unicornTime),
+        MiniGameDiaper => new(
+            SYNTHETIC_MINIGAME_DIAPER, FLY_MINIGAME_DIAPER, diaperFlyTargetPosition, ChangeDiaper, diaperTime,
+            IsWorn: true),
+        MiniGameBottle => new(
+            SYNTHETIC_MINIGAME_BOTTLE, FLY_MINIGAME_BOTTLE, bottleFlyTargetPosition, Feed, drinkMilkTime),
+        MiniGameClothBearHat => new(
+            SYNTHETIC_MINIGAME_CLOTH_BEAR_HAT, FLY_MINIGAME_CLOTH_BEAR_HAT, bearHatFlyTargetPosition, PutOnHat,
+            bearHatTime, IsWorn: true),
+        MiniGameClothBearBody => new(
+            SYNTHETIC_MINIGAME_CLOTH_BEAR_BODY, FLY_MINIGAME_CLOTH_BEAR_BODY, bearClothFlyTargetPosition, PutOnSuit,
+            bearClothTime, IsWorn: true),
+        MiniGameClothBearSocks => new(
+            SYNTHETIC_MINIGAME_CLOTH_BEAR_SOCKS, FLY_MINIGAME_CLOTH_BEAR_SOCKS, bearSocksFlyTargetPosition,
+            PutOnSocks, bearSocksTime, IsWorn: true),
+        MiniGameToyBear => Toy(SYNTHETIC_MINIGAME_TOY_BEAR, FLY_MINIGAME_TOY_BEAR, toyBearAnimaGO),
+        MiniGameToyPanda => Toy(SYNTHETIC_MINIGAME_TOY_PANDA, FLY_MINIGAME_TOY_PANDA, toyPandaAnimaGO),
+        MiniGameToyCar => Toy(SYNTHETIC_MINIGAME_TOY_CAR, FLY_MINIGAME_TOY_CAR, toyCarAnimaGO),
+        MiniGameToyDoughnut => Toy(SYNTHETIC_MINIGAME_TOY_DOUGHNUT, FLY_MINIGAME_TOY_DOUGHNUT, toyDoughnutAnimaGO),
+        MiniGameToyRabbit => Toy(SYNTHETIC_MINIGAME_TOY_RABBIT, FLY_MINIGAME_TOY_RABBIT, toyRabbitAnimaGO),
+        MiniGameToyGiftBox => Toy(SYNTHETIC_MINIGAME_TOY_GIFT_BOX, FLY_MINIGAME_TOY_GIFT_BOX, toyGiftBoxAnimaGO),
+        _ => new(SYNTHETIC_MINIGAME_SOAP, FLY_MINIGAME_SOAP, babyBodyPositoin, Wash, soapTime, LandingState: "wipe"),
     };
 
-    private Gift Toy(string name, Node toy) => new(name, toy, () => GiveToy(toy), toyTime);
+    private Gift Toy(string effect, string flight, Node toy) => new(effect, flight, toy, () => GiveToy(toy), toyTime);
 
     private void Wash()
     {

@@ -61,6 +61,36 @@ public sealed class StrategyTests
         Assert.Equal(expected, planner.JudgeCondition(segments, movesUsed, 20, 20 - movesUsed)?.name);
     }
 
+    // Tier 0 helps in the last three moves and otherwise on every other move; tier 1 always applies first, out of
+    // every spawner's reach, and so shadows the segment behind it.
+    [Theory]
+    [InlineData(0, 2, 5, 0.4f)]
+    [InlineData(0, 3, 5, -1f)]
+    [InlineData(0, 3, 3, 0.9f)]
+    [InlineData(1, 3, 3, -1f)]
+    public void ASpawnerRepeatsItsColourByTheFirstSegmentThatFitsTheMove(int tier, int used, int left, float rate)
+    {
+        using var board = new PlayedBoard("r g b", "spawn: none");
+        var manager = board.Manager;
+
+        manager.SetDynamicStrategy(DynamicStrategy.Hard, tier, HardTiers());
+        (manager.interactionUsedCount, manager.interactionLeftCount) = (used, left);
+
+        Assert.Equal(rate, manager.GetDynamicStrategySpawnSameTypeRate(null));
+    }
+
+    [Fact]
+    public void ATierBeyondTheListFallsBackToTheLast()
+    {
+        using var board = new PlayedBoard("r g b", "spawn: none");
+
+        board.Manager.SetDynamicStrategy(DynamicStrategy.Hard, 3, HardTiers());
+
+        board.Manager.GetDynamicStratrgyInfo(out _, out int tier);
+        Assert.Equal(1, tier);
+        Assert.Contains(board.Log.Lines, line => line.Contains("升难档被自动调回1", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ALevelTableSkipsBadRowsAndKeepsTheFirstOfTwo()
     {
@@ -83,4 +113,27 @@ public sealed class StrategyTests
 
         Assert.Contains(strategy.props, segment => segment.isQualified);
     }
+
+    private static EliminateDynamicStrategy HardTiers() => new()
+    {
+        hard =
+        [
+            new()
+            {
+                segments =
+                [
+                    new() { useStepLeft = true, stepLeft = 3, rate = 0.9f },
+                    new() { stepGap = 1, rate = 0.4f },
+                ],
+            },
+            new()
+            {
+                segments =
+                [
+                    new() { useStepRate = true, radius = -1, rate = 0.5f },
+                    new() { useStepLeft = true, stepLeft = 100, rate = 0.7f },
+                ],
+            },
+        ],
+    };
 }
