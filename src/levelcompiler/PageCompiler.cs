@@ -128,21 +128,28 @@ internal sealed class PageCompiler
             : throw wind.Error("the wind must be as large as the board");
     }
 
-    private EliminateWindData CompileWind(Flow flow, ContentMap wind) => new()
+    private EliminateWindData CompileWind(Flow flow, ContentMap wind)
     {
-        existWind = true,
-        isJustShow = wind.Get("onlyShown", false),
-        timeInterval = wind.Require("seconds").AsFloat(),
-        H0 =
-        [
-            .. Enumerable.Range(0, page.Drawing.Height).Select(h => new EliminateWaveWidth
-            {
-                W =
-                [
-                    .. Enumerable.Range(0, page.Drawing.Width).Select(w => new Place(h, w)).Select(place =>
-                        page.Cells.ContainsKey(place) ? flow.DirectionOf(place) : EliminateDirection.Down),
-                ],
-            }),
-        ],
-    };
+        var isJustShow = wind.Get("onlyShown", false);
+        var seconds = wind.Require("seconds");
+        return new()
+        {
+            existWind = true,
+            isJustShow = isJustShow,
+            timeInterval = seconds.AsFloat() is var interval && (isJustShow || interval > 0)
+                ? interval
+                : throw seconds.Error("a wind that turns needs more than 0 seconds between turns"),
+            H0 =
+            [
+                .. Enumerable.Range(0, page.Drawing.Height).Select(h => new EliminateWaveWidth
+                {
+                    W =
+                    [
+                        .. Enumerable.Range(0, page.Drawing.Width).Select(w => new Place(h, w)).Select(place =>
+                            page.Cells.ContainsKey(place) ? flow.DirectionOf(place) : EliminateDirection.Down),
+                    ],
+                }),
+            ],
+        };
+    }
 }

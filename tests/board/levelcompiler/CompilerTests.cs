@@ -51,6 +51,7 @@ public sealed class CompilerTests
     [InlineData("board: ...\ntutorial: [{ swap: a1 c1 }]", "level:4: a swap needs two neighbouring cells")]
     [InlineData("board: ...\ncolours: 4", "level:4: unknown key 'colours'")]
     [InlineData("board: ...\nvariants: [{ plays: [3, 60] }]", "level:4: a variant is chosen by a play count")]
+    [InlineData("board: ...\nwind: { seconds: 0, board: '>>>' }", "more than 0 seconds between turns")]
     public void AMistakeSaysWhereItIs(string source, string message) =>
         Assert.Contains(message, Assert.Throws<ContentException>(() => Compile(source)).Message);
 

@@ -32,6 +32,7 @@ internal sealed class EliminateWindData
             H0 = Array.ConvertAll(fields.Elements(2), EliminateWaveWidth.ToWaveWidthData),
         };
         fields.Require(wind.H0.Length <= EliminateConstant.MAX_GRID_HEIGHT, "has more rows than the board");
+        fields.Require(wind.isJustShow || wind.timeInterval > 0, "turns the wind with no time between turns");
         return wind;
     }
 

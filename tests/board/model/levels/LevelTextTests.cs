@@ -128,6 +128,7 @@ public class LevelTextTests
     [InlineData("3cbcc", "3cbc", "needs 5 characters")]
     [InlineData("120$0dc0", "120$0dj0", "off the board")]
     [InlineData("~ab~cd~", "~ab~c~", "fewer columns")]
+    [InlineData("=1~2.5~", "=0~0~", "no time between turns")]
     [InlineData("274877906944", "", "where a number belongs")]
     [InlineData("013`111", "01x`111", "where a number belongs")]
     [InlineData("10ab2", "10abc", "where a number belongs")]
