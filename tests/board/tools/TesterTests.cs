@@ -125,6 +125,30 @@ public sealed class TesterTests
         Assert.Empty(tester.stepsList);
     }
 
+    [Fact]
+    public void TheDebugSceneGoesOnToTheNextLevelOnceAndFreezesAfterTheLast()
+    {
+        var log = new MemoryLog();
+        using var host = new Host(new HostOptions { Logger = log });
+        var scene = Template.Get("board_debug").Create();
+        var demo = scene.Require<EliminateDemo>();
+        host.Run(1);
+        host.Click(scene.FindDeep("tester")!);
+        host.Click(scene.FindDeep("auto_next")!);
+        var tester = AIMatching.GetInstance()!;
+        tester._AutoTestLevels = 2;
+        demo.playTimesText.Text = "2";
+        host.Click(scene.FindDeep("play")!);
+
+        bool refused = false;
+        Assert.True(host.RunUntil(
+            () => (refused |= demo.loadingInfo.Text.Length > 0) || Time.Scale == 0, 800));
+        Assert.Equal((false, "2", false), (refused, demo.levelNumberText.Text, tester.isAutoMatching));
+        Assert.Equal(
+            ["第1关，第1次测试", "第2关，第1次测试"],
+            log.Lines.Where(line => line.Contains("次测试")).Select(line => line[..9]));
+    }
+
     [Theory]
     [InlineData(new[] { 30, 10, 20, 40 }, 20, 0.48f)]
     [InlineData(new[] { 60 }, 60, 0.95f)]
