@@ -150,14 +150,19 @@ public sealed class TesterTests
     }
 
     [Theory]
-    [InlineData(new[] { 30, 10, 20, 40 }, 20, 0.48f)]
-    [InlineData(new[] { 60 }, 60, 0.95f)]
-    [InlineData(new int[0], 0, 0.10f)]
-    public void TheFailureRateFollowsTheBetterHalfOfTheRuns(int[] moves, int betterHalf, float rate)
+    [InlineData(new[] { 30, 10, 20, 40 }, 20, 25, 35, 0.48f)]
+    [InlineData(new[] { 5, 9, 7 }, 6, 6, 8, 0.10f)]
+    [InlineData(new[] { 21, 22 }, 21, 21, 22, 0.50f)]
+    [InlineData(new[] { 60 }, 60, 60, 60, 0.95f)]
+    [InlineData(new int[0], 0, 0, 0, 0.10f)]
+    public void TheFailureRateFollowsTheBetterHalfOfTheRuns(
+        int[] moves, int betterHalf, int middleThird, int worseHalf, float rate)
     {
         var tester = new AIMatching { _Level_StepMaxNoChange = 20 };
         tester.stepsList.AddRange(moves);
 
-        Assert.Equal((betterHalf, rate), (tester.GetTowOfOneStep(), tester.GetFaildRate()));
+        Assert.Equal(
+            (betterHalf, middleThird, worseHalf, rate),
+            (tester.GetTowOfOneStep(), tester.GetThreeOfOneStep(), tester.GetLastOfStep(), tester.GetFaildRate()));
     }
 }
