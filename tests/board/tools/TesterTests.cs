@@ -26,6 +26,31 @@ public sealed class TesterTests
     }
 
     [Fact]
+    public void TheSnapshotSortsThePiecesAndSeesACoverAPassLate()
+    {
+        using var board = new PlayedBoard("rh gi A\ny * g", "legend: { h: CoverGrass, i: CoverIce1, A: Acorn }");
+        var tester = new Node(AIMatching.ObjectName).Add<AIMatching>();
+        tester.TakeSnapshot();
+        var seenFirst = Sorted();
+        tester.TakeSnapshot();
+
+        Assert.Equal("NORMAL MATCH 0 False", seenFirst[0]);
+        Assert.Equal(
+            [
+                "NORMAL OUTSIDE 0 False", "NORMAL MATCH 1 False", "OBSTAIC BOOSTER -1 True",
+                "NORMAL MATCH 3 True", "BOOSTER BOOSTER -1 True", "NORMAL MATCH 1 True",
+            ],
+            Sorted());
+
+        string[] Sorted() =>
+        [
+            .. from cell in new[] { (1, 0), (1, 1), (1, 2), (0, 0), (0, 1), (0, 2) }
+            let record = tester.middleItem[cell]
+            select $"{record.kind} {record.clearKind} {record.color} {record.IsMoveItemType}",
+        ];
+    }
+
+    [Fact]
     public void TheTesterMirrorsFourGoalsAndCountsThemAll()
     {
         var tester = new AIMatching();
