@@ -109,6 +109,20 @@ public sealed class TesterTests
     }
 
     [Fact]
+    public void TheTesterTapsALoneSpecialWhereItStands()
+    {
+        using var board = new PlayedBoard(
+            "= r g b y\nb y p r g",
+            "spawn: none",
+            _ => new Node(AIMatching.ObjectName).Add<AIMatching>().UIToggleChange());
+
+        // A swap down would clear the lower row instead.
+        Assert.True(board.Host.RunUntil(() => board.Facade.GetInteractionUsedCount() == 1, 10));
+        board.Settle();
+        board.AssertBoard("_ _ _ _ _\nb y p r g");
+    }
+
+    [Fact]
     public void TheTesterPlaysOnAfterAPageChange()
     {
         const string Level = """
