@@ -122,6 +122,38 @@ public sealed class TesterTests
         board.AssertBoard("_ _ _ _ _\nb y p r g");
     }
 
+    [Theory]
+    [InlineData("effect_bomb", false, 1.5f)]
+    [InlineData("effect_exchange_two", true, 3f)]
+    [InlineData("effect_exchange_two", false, 0.3f)]
+    [InlineData("ef_bomb", false, 0f)]
+    [InlineData("effect_bomb effect_star", false, 0.3f)]
+    public void EachEffectRestartsThePauseWithItsOwnLength(string names, bool byObject, float seconds)
+    {
+        using var host = new Host(new HostOptions());
+        var tester = new Node(AIMatching.ObjectName).Add<AIMatching>();
+        foreach (string name in names.Split(' '))
+        {
+            host.Run(0.1f);
+            if (byObject)
+            {
+                tester.ParticleSet(new Node(name));
+            }
+            else
+            {
+                tester.ParticleSet(name);
+            }
+        }
+
+        float paused = 0;
+        for (; tester.IsBoosterCombaAndSwitchTime; paused += Host.StepSeconds)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(seconds, paused, tolerance: 2 * Host.StepSeconds);
+    }
+
     [Fact]
     public void TheTesterPlaysOnAfterAPageChange()
     {
