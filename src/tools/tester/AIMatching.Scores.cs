@@ -13,6 +13,8 @@ internal sealed partial class AIMatching
 
     private int EndOfLevelBonus => (int)(_Over_Step_Rate * _Obstaic_base);
 
+    private static bool IsOpen(int count) => count >= 1;
+
     public static bool IsNullMiddleItem(MiddleItem? record) => !record.IsPresent();
 
     public static int GetTowardsIsDoubleBooster(MiddleItem? a, MiddleItem? b) => a is null || b is null
@@ -84,7 +86,7 @@ internal sealed partial class AIMatching
     public bool GamingHaveMissile() => CheckItemCount(Missle, MiddleLayout) > 0;
 
     public int GetMissileCombaScore() =>
-        _Now_TargetCount > _Over_Target_Count || GetItemCount(DoughNut) > 0 || GetItemCount(DoughNut1) > 0
+        _Now_TargetCount > _Over_Target_Count || HasTarget(DoughNut, IsOpen) || HasTarget(DoughNut1, IsOpen)
         || GamingHaveMissile()
             ? 0
             : (int)((_Over_Step_Rate * _Obstaic_base) - 10);

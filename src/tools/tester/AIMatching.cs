@@ -84,7 +84,21 @@ internal sealed partial class AIMatching : Component, IPlayTester
         Array.IndexOf(targetItemType, type) is >= 0 and var slot ? targetCount[slot] : 0;
 
     public bool CheckSomeObstaicTargetIsZero(EliminateItemType type) =>
-        type == EliminateItemType.PiggyBank && targetItemType.Contains(type) && GetItemCount(type) < 1;
+        type == EliminateItemType.PiggyBank && HasTarget(type, count => count < 1);
+
+    /// <summary>Whether one of the mirrored goals is of that kind with a count that passes the test.</summary>
+    private bool HasTarget(EliminateItemType type, Func<int, bool> holds)
+    {
+        for (int slot = 0; slot < MirroredTargets; slot++)
+        {
+            if (targetItemType[slot] == type && holds(targetCount[slot]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The middle layer comes first, so its records see the covers of the pass before.</summary>
     public void TakeSnapshot()
@@ -140,7 +154,8 @@ internal sealed partial class AIMatching : Component, IPlayTester
         {
             if (targetItemType[slot] == EliminateItemType.DoughNut && targetCount[slot] > 0)
             {
-                middleItem.Records.ForEach(static record => record.GetTopHaveDropItem());
+                middleItem.Records.FindAll(static record => record.IsPresent())
+                    .ForEach(static record => record.GetTopHaveDropItem());
             }
         }
     }

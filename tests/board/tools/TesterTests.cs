@@ -26,6 +26,31 @@ public sealed class TesterTests
     }
 
     [Fact]
+    public void TheSnapshotSortsThePiecesAndSeesACoverAPassLate()
+    {
+        using var board = new PlayedBoard("rh gi A\ny * g", "legend: { h: CoverGrass, i: CoverIce1, A: Acorn }");
+        var tester = new Node(AIMatching.ObjectName).Add<AIMatching>();
+        tester.TakeSnapshot();
+        var seenFirst = Sorted();
+        tester.TakeSnapshot();
+
+        Assert.Equal("NORMAL MATCH 0 False", seenFirst[0]);
+        Assert.Equal(
+            [
+                "NORMAL OUTSIDE 0 False", "NORMAL MATCH 1 False", "OBSTAIC BOOSTER -1 True",
+                "NORMAL MATCH 3 True", "BOOSTER BOOSTER -1 True", "NORMAL MATCH 1 True",
+            ],
+            Sorted());
+
+        string[] Sorted() =>
+        [
+            .. from cell in new[] { (1, 0), (1, 1), (1, 2), (0, 0), (0, 1), (0, 2) }
+            let record = tester.middleItem[cell]
+            select $"{record.kind} {record.clearKind} {record.color} {record.IsMoveItemType}",
+        ];
+    }
+
+    [Fact]
     public void TheTesterMirrorsFourGoalsAndCountsThemAll()
     {
         var tester = new AIMatching();
@@ -84,6 +109,52 @@ public sealed class TesterTests
     }
 
     [Fact]
+    public void TheTesterTapsALoneSpecialWhereItStands()
+    {
+        using var board = new PlayedBoard(
+            "= r g b y\nb y p r g",
+            "spawn: none",
+            _ => new Node(AIMatching.ObjectName).Add<AIMatching>().UIToggleChange());
+
+        // A swap down would clear the lower row instead.
+        Assert.True(board.Host.RunUntil(() => board.Facade.GetInteractionUsedCount() == 1, 10));
+        board.Settle();
+        board.AssertBoard("_ _ _ _ _\nb y p r g");
+    }
+
+    [Theory]
+    [InlineData("effect_bomb", false, 1.5f)]
+    [InlineData("effect_exchange_two", true, 3f)]
+    [InlineData("effect_exchange_two", false, 0.3f)]
+    [InlineData("ef_bomb", false, 0f)]
+    [InlineData("effect_bomb effect_star", false, 0.3f)]
+    public void EachEffectRestartsThePauseWithItsOwnLength(string names, bool byObject, float seconds)
+    {
+        using var host = new Host(new HostOptions());
+        var tester = new Node(AIMatching.ObjectName).Add<AIMatching>();
+        foreach (string name in names.Split(' '))
+        {
+            host.Run(0.1f);
+            if (byObject)
+            {
+                tester.ParticleSet(new Node(name));
+            }
+            else
+            {
+                tester.ParticleSet(name);
+            }
+        }
+
+        float paused = 0;
+        for (; tester.IsBoosterCombaAndSwitchTime; paused += Host.StepSeconds)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(seconds, paused, tolerance: 2 * Host.StepSeconds);
+    }
+
+    [Fact]
     public void TheTesterPlaysOnAfterAPageChange()
     {
         const string Level = """
@@ -125,15 +196,44 @@ public sealed class TesterTests
         Assert.Empty(tester.stepsList);
     }
 
+    [Fact]
+    public void TheDebugSceneGoesOnToTheNextLevelOnceAndFreezesAfterTheLast()
+    {
+        var log = new MemoryLog();
+        using var host = new Host(new HostOptions { Logger = log });
+        var scene = Template.Get("board_debug").Create();
+        var demo = scene.Require<EliminateDemo>();
+        host.Run(1);
+        host.Click(scene.FindDeep("tester")!);
+        host.Click(scene.FindDeep("auto_next")!);
+        var tester = AIMatching.GetInstance()!;
+        tester._AutoTestLevels = 2;
+        demo.playTimesText.Text = "2";
+        host.Click(scene.FindDeep("play")!);
+
+        bool refused = false;
+        Assert.True(host.RunUntil(
+            () => (refused |= demo.loadingInfo.Text.Length > 0) || Time.Scale == 0, 800));
+        Assert.Equal((false, "2", false), (refused, demo.levelNumberText.Text, tester.isAutoMatching));
+        Assert.Equal(
+            ["第1关，第1次测试", "第2关，第1次测试"],
+            log.Lines.Where(line => line.Contains("次测试")).Select(line => line[..9]));
+    }
+
     [Theory]
-    [InlineData(new[] { 30, 10, 20, 40 }, 20, 0.48f)]
-    [InlineData(new[] { 60 }, 60, 0.95f)]
-    [InlineData(new int[0], 0, 0.10f)]
-    public void TheFailureRateFollowsTheBetterHalfOfTheRuns(int[] moves, int betterHalf, float rate)
+    [InlineData(new[] { 30, 10, 20, 40 }, 20, 25, 35, 0.48f)]
+    [InlineData(new[] { 5, 9, 7 }, 6, 6, 8, 0.10f)]
+    [InlineData(new[] { 21, 22 }, 21, 21, 22, 0.50f)]
+    [InlineData(new[] { 60 }, 60, 60, 60, 0.95f)]
+    [InlineData(new int[0], 0, 0, 0, 0.10f)]
+    public void TheFailureRateFollowsTheBetterHalfOfTheRuns(
+        int[] moves, int betterHalf, int middleThird, int worseHalf, float rate)
     {
         var tester = new AIMatching { _Level_StepMaxNoChange = 20 };
         tester.stepsList.AddRange(moves);
 
-        Assert.Equal((betterHalf, rate), (tester.GetTowOfOneStep(), tester.GetFaildRate()));
+        Assert.Equal(
+            (betterHalf, middleThird, worseHalf, rate),
+            (tester.GetTowOfOneStep(), tester.GetThreeOfOneStep(), tester.GetLastOfStep(), tester.GetFaildRate()));
     }
 }

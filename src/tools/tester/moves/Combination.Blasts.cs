@@ -8,6 +8,11 @@ internal sealed partial class Combination
 {
     private int DoubleBoosterScore()
     {
+        if (!moveItem.IsPresent() || !targetItem.IsPresent())
+        {
+            return 0;
+        }
+
         var at = targetItem.Cell;
         return (moveItem.itemType, targetItem.itemType) switch
         {
@@ -23,12 +28,19 @@ internal sealed partial class Combination
             AreaValue(area, at, moveItem.Cell) + CountClearItemUpDownHaveBooster(area, allround: true);
     }
 
-    private int ClickScore(BoosterType booster) =>
-        booster == BoosterType.COLOR ? ClickWeight(booster) : Firing(booster, moveItem, allround: true);
+    // A special that has gone hits nothing.
+    private int ClickScore(BoosterType booster) => booster == BoosterType.COLOR || !moveItem.IsPresent()
+        ? ClickWeight(booster)
+        : Firing(booster, moveItem, allround: true);
 
     /// <summary>A swapped special goes off where it lands.</summary>
     private int NextBoosterNormalScoreAdd()
     {
+        if (!moveItem.IsPresent() || !targetItem.IsPresent())
+        {
+            return 0;
+        }
+
         var (special, landing) =
             moveItem.boosterType != BoosterType.NONE ? (moveItem, targetItem) : (targetItem, moveItem);
         return special.boosterType is BoosterType.NONE or BoosterType.COLOR

@@ -167,6 +167,7 @@ internal sealed partial class Combination
 
     private int CombaTargetItemBooster() => combinationType switch
     {
+        _ when !targetItem.IsPresent() => 0,
         CombinationType.COLOR => 0,
         CombinationType.BOMB => Involves(Exchange) ? -300 : 0,
         _ => Involves(Exchange) ? -500 : Involves(Bomb) ? -200 : 0,
