@@ -127,6 +127,7 @@ public class LevelTextTests
     [InlineData("3cbcc", "3mbcc", "off the board")]
     [InlineData("3cbcc", "3cbc", "needs 5 characters")]
     [InlineData("120$0dc0", "120$0dj0", "off the board")]
+    [InlineData("43$0cb0", "43$0mb0", "off the board")]
     [InlineData("~ab~cd~", "~ab~c~", "fewer columns")]
     [InlineData("274877906944", "", "where a number belongs")]
     [InlineData("013`111", "01x`111", "where a number belongs")]
