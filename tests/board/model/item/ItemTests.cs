@@ -23,6 +23,17 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
+    public void OnlyAColourHitDyes()
+    {
+        var bag = board.AddItem(0, 0, item => (item.itemType, item.totalLifeCount, item.enableDye) = (DyeBag, 3, [true]));
+
+        Assert.True(bag.NormalDestroy(false, -1, false, All, 0));
+        Assert.Equal((DyeBag, None, 1), (bag.GetItemType(), bag.TargetType(), bag.lifeIndex));
+        Assert.True(bag.NormalDestroy(false, -1, false, Match2, 0));
+        Assert.Equal((Match2, DyeOnlyBag2), (bag.GetItemType(), bag.TargetType()));
+    }
+
+    [Fact]
     public void TheLastEntryOfARuleHoldsForAllHigherLives()
     {
         var cookie = board.AddItem(0, 0, item => (item.totalLifeCount, item.targetType) = (3, [Cookie1, None]));
