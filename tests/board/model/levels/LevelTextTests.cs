@@ -144,6 +144,11 @@ public class LevelTextTests
     {
         Assert.Equal(Match2, EliminateItemData.ToItemData("1}0aa0}0}}}}}2>1>1>1", 14).collectData.collectType);
         Assert.Throws<LevelTextException>(() => EliminateItemData.ToItemData("1}0aa0}0}1>0aa0>0", 14));
+
+        var collector = new EliminateItemData { collectData = new() { collectType = Match2 } };
+        Assert.Contains("2>1>2>2", EliminateItemData.ToItemString(collector, 14));
+        collector.itemListeners = [new()];
+        Assert.Throws<LevelTextException>(() => EliminateItemData.ToItemString(collector, 14));
     }
 
     [Fact]
