@@ -118,6 +118,7 @@ public class LevelTextTests
     [InlineData("_12_5_", "_12+14_5_", "fewer hit weights")]
     [InlineData("=7|8=1|2=", "=7|8=1=", "fewer weights")]
     [InlineData("jl=bc~", "jl=jc~", "off the board")]
+    [InlineData("jl=" + Cell + "=", "jl=" + Cell + "|" + Cell + "=", "two cells in one place")]
     [InlineData("`bbb``~`bac``", "`bbm``~`bac``", "off the board")]
     [InlineData("`bbb``~`bac``", "`bbb~`bac", "fewer than four directions")]
     [InlineData("`bbb``~`bac``", "`bbbb``~`bacc``", "more than three")]
