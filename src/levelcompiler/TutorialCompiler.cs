@@ -44,8 +44,9 @@ internal static class TutorialCompiler
     private static string Text(ContentMap keys)
     {
         var text = keys.Get("text", string.Empty);
-        return text.Any(EliminateConstant.SplitSymbol.Contains)
-            ? throw keys.Require("text").Error($"a text can't hold any of {string.Concat(EliminateConstant.SplitSymbol)}")
+        var separators = string.Concat(EliminateConstant.SplitSymbol);
+        return text.Any(separators.Contains)
+            ? throw keys.Require("text").Error($"a text can't hold any of {separators}")
             : text;
     }
 }
