@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Drawing;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Model;
@@ -119,6 +120,22 @@ public sealed class ItemTests : IDisposable
         Assert.Equal((angle, new Vector2(scale)), (letter.Node.LocalRotation, letter.Node.LocalScale));
         var offset = letter.Node.Position - board[2, 0].Node.Position;
         Assert.True(Vector2.Distance(new Vector2(right, down), offset) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(0, 8, false, 116)]
+    [InlineData(11, 0, false, 9)]
+    [InlineData(11, 0, true, 99)]
+    public void LowerRowsAndRightColumnsDrawOnTop(int h, int w, bool isRowAscending, int order)
+    {
+        var item = board.AddItem(0, 0, item =>
+        {
+            item.Node.Add<SortingGroup>();
+            item.isSortingOrderHAscending = isRowAscending;
+        });
+        item.SetSortingOrder(h, w);
+
+        Assert.Equal(order, item.Node.Get<SortingGroup>()!.Order);
     }
 
     [Fact]
