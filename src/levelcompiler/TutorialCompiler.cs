@@ -20,7 +20,7 @@ internal static class TutorialCompiler
         var textAt = keys["textAt"] is { } name ? drawing.Locate(name.AsText(), name) : new Place(0, drawing.Width / 2);
         var wave = new EliminateTutoralData.TutoralWave
         {
-            info = keys.Get("text", string.Empty),
+            info = Text(keys),
             infoH = textAt.H >= 0 ? textAt.H : throw keys.Error("the text can't stand below the bottom row"),
             infoW = textAt.W,
             isInOrder = keys["swap"] is not null && !keys.Get("anyOrder", false),
@@ -38,5 +38,15 @@ internal static class TutorialCompiler
         (wave.showGridsH, wave.showGridsW) = Place.Split([.. used.Union(drawing.Select(keys["show"]))]);
         (wave.missleGridH, wave.missleGridW) = Place.Split(drawing.Select(keys["missiles"]));
         return wave;
+    }
+
+    // The level text has no escapes, so a separator in a hint would be lost.
+    private static string Text(ContentMap keys)
+    {
+        var text = keys.Get("text", string.Empty);
+        var separators = string.Concat(EliminateConstant.SplitSymbol);
+        return text.Any(separators.Contains)
+            ? throw keys.Require("text").Error($"a text can't hold any of {separators}")
+            : text;
     }
 }

@@ -49,6 +49,7 @@ public sealed class CompilerTests
     [InlineData("legend: { S: PraloStripeSoftUp }\nboard: |\n  SS.", "PraloStripeSoftUp must be one line")]
     [InlineData("legend: { T: { item: Train, path: R2 } }\nboard: |\n  T.", "the path leaves the board")]
     [InlineData("board: ...\ntutorial: [{ swap: a1 c1 }]", "level:4: a swap needs two neighbouring cells")]
+    [InlineData("board: ...\ntutorial: [{ text: 'Two+two', tap: a1 }]", "level:4: a text can't hold any of")]
     [InlineData("board: ...\ncolours: 4", "level:4: unknown key 'colours'")]
     [InlineData("board: ...\nvariants: [{ plays: [3, 60] }]", "level:4: a variant is chosen by a play count")]
     [InlineData("board: ...\nwind: { seconds: 0, board: '>>>' }", "more than 0 seconds between turns")]

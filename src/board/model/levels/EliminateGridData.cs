@@ -50,6 +50,13 @@ internal sealed class EliminateGridData
             weight = fields.Exists(10) ? fields.Int(10) : 0,
         };
         fields.RequireOnBoard(grid.hIndex, grid.wIndex);
+
+        // A collector is listed on the page at its own place.
+        foreach (var item in grid.items)
+        {
+            fields.RequireOnBoard(item.gridH, item.gridW);
+        }
+
         if (fields.IsLong(1))
         {
             grid.ReadNextGrids(fields);

@@ -46,6 +46,9 @@ internal sealed class EliminatePageData
             moveDirection = fields.IsPresent(8) ? fields.Direction(8) : EliminateDirection.Up,
             forbidSingleTapStep = fields.IntOr(9, 0),
         };
+        fields.Require(
+            page.grids.DistinctBy(grid => (grid.hIndex, grid.wIndex)).Count() == page.grids.Length,
+            "has two cells in one place");
         foreach (var controller in page.itemControllers)
         {
             fields.RequireOnBoard(controller.gridH, controller.gridW);

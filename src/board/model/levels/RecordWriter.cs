@@ -36,7 +36,7 @@ internal sealed class RecordWriter(int depth)
     public RecordWriter Path(int[] rows, int[] columns) => Letters(rows).Letters(columns.Take(rows.Length));
 
     public RecordWriter List(IEnumerable<string> elements) =>
-        Text(elements.Any() ? string.Join(EliminateConstant.SplitSymbol[depth + 1], elements) : "");
+        Text(elements.Any() ? string.Join(Separator(depth + 1), elements) : "");
 
     public RecordWriter Numbers(IEnumerable<int> numbers) => List(numbers.Select(number => Decimal(number)));
 
@@ -48,7 +48,13 @@ internal sealed class RecordWriter(int depth)
     public RecordWriter Children<T>(IEnumerable<T> children, Func<T, int, string> write) =>
         List([.. children.Select(child => write(child, depth + 2))]);
 
-    public override string ToString() => string.Join(EliminateConstant.SplitSymbol[depth], fields);
+    public override string ToString() => string.Join(Separator(depth), fields);
+
+    // The deepest record has no lists, so an item down there can hold no listeners, tails or slot kinds.
+    private static char Separator(int index) =>
+        index < EliminateConstant.SplitSymbol.Count
+            ? EliminateConstant.SplitSymbol[index]
+            : throw new LevelTextException("A record is nested too deeply to be written.");
 
     private static string Decimal(long number) => number.ToString(CultureInfo.InvariantCulture);
 }

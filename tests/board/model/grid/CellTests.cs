@@ -98,6 +98,23 @@ public sealed class CellTests : IDisposable
         Assert.Equal([(int)Down], board[0, 0].CoveredClapBoard(blast));
     }
 
+    [Theory]
+    [InlineData(Kind.Bomb, 0, true)]
+    [InlineData(Kind.DoughNut1, 0, true)]
+    [InlineData(Kind.JigsawBox, 0, true)]
+    [InlineData(Kind.DyeOnlyBag3, 1, false)]
+    [InlineData(Kind.DyeOnlyBag3, 0, true)]
+    [InlineData(Kind.Virus, 0, false)]
+    public void GrassGrowsUnderPiecesButNotUnderObstaclesOrCovers(Kind kind, int life, bool grows)
+    {
+        var cell = board[0, 0];
+        board.AddItem(0, 0, item => (item.itemType, item.totalLifeCount) = (kind, life + 1));
+        Assert.Equal(grows, cell.CanSpreadGrass());
+
+        NewItem(EliminateLayer.Up1);
+        Assert.False(cell.CanSpreadGrass());
+    }
+
     private EliminateItem NewItem(EliminateLayer layer) =>
         board.AddItem(0, 0, item => (item.layer, item.matchInfluence) = (layer, [Kind.All]));
 

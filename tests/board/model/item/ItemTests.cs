@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Drawing;
 using static Mellowpop.Board.Model.EliminateItemType;
 
 namespace Mellowpop.Board.Tests.Model;
@@ -20,6 +21,18 @@ public sealed class ItemTests : IDisposable
         EliminateItemType[] hits = [None, Match2, Missle, Bomb, All];
 
         Assert.Equal(accepted, hits.Where(item.CanDestroy));
+    }
+
+    [Fact]
+    public void OnlyAColourHitDyes()
+    {
+        var bag = board.AddItem(
+            0, 0, item => (item.itemType, item.totalLifeCount, item.enableDye) = (DyeBag, 3, [true]));
+
+        Assert.True(bag.NormalDestroy(false, -1, false, All, 0));
+        Assert.Equal((DyeBag, None, 1), (bag.GetItemType(), bag.TargetType(), bag.lifeIndex));
+        Assert.True(bag.NormalDestroy(false, -1, false, Match2, 0));
+        Assert.Equal((Match2, DyeOnlyBag2), (bag.GetItemType(), bag.TargetType()));
     }
 
     [Fact]
@@ -89,6 +102,40 @@ public sealed class ItemTests : IDisposable
         board[0, 0].OnOneInteractionDoneBeforeReaction();
         board[0, 0].OnOneInteractionReactionDone();
         Assert.Equal(1, flower.lifeIndex);
+    }
+
+    [Theory]
+    [InlineData(Letter1x2, 0, 2, 0, -0.38f)]
+    [InlineData(Letter2x4, 0, 4, 0.38f, -1.14f)]
+    [InlineData(Letter3x6, 0, 6, 0.76f, -1.9f)]
+    [InlineData(Letter2x1, 90, 2, 0.38f, 0)]
+    [InlineData(Letter4x2, 90, 4, 1.14f, -0.38f)]
+    [InlineData(Letter6x3, 90, 6, 1.9f, -0.76f)]
+    public void ALetterCoversItsAreaFromItsTopLeftCell(
+        EliminateItemType size, float angle, float scale, float right, float down)
+    {
+        var letter = board.AddItem(2, 0);
+        letter.SetItemListeners([], size);
+
+        Assert.Equal((angle, new Vector2(scale)), (letter.Node.LocalRotation, letter.Node.LocalScale));
+        var offset = letter.Node.Position - board[2, 0].Node.Position;
+        Assert.True(Vector2.Distance(new Vector2(right, down), offset) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(0, 8, false, 116)]
+    [InlineData(11, 0, false, 9)]
+    [InlineData(11, 0, true, 99)]
+    public void LowerRowsAndRightColumnsDrawOnTop(int h, int w, bool isRowAscending, int order)
+    {
+        var item = board.AddItem(0, 0, item =>
+        {
+            item.Node.Add<SortingGroup>();
+            item.isSortingOrderHAscending = isRowAscending;
+        });
+        item.SetSortingOrder(h, w);
+
+        Assert.Equal(order, item.Node.Get<SortingGroup>()!.Order);
     }
 
     [Fact]

@@ -118,6 +118,7 @@ public class LevelTextTests
     [InlineData("_12_5_", "_12+14_5_", "fewer hit weights")]
     [InlineData("=7|8=1|2=", "=7|8=1=", "fewer weights")]
     [InlineData("jl=bc~", "jl=jc~", "off the board")]
+    [InlineData("jl=" + Cell + "=", "jl=" + Cell + "|" + Cell + "=", "two cells in one place")]
     [InlineData("`bbb``~`bac``", "`bbm``~`bac``", "off the board")]
     [InlineData("`bbb``~`bac``", "`bbb~`bac", "fewer than four directions")]
     [InlineData("`bbb``~`bac``", "`bbbb``~`bacc``", "more than three")]
@@ -127,6 +128,7 @@ public class LevelTextTests
     [InlineData("3cbcc", "3mbcc", "off the board")]
     [InlineData("3cbcc", "3cbc", "needs 5 characters")]
     [InlineData("120$0dc0", "120$0dj0", "off the board")]
+    [InlineData("43$0cb0", "43$0mb0", "off the board")]
     [InlineData("~ab~cd~", "~ab~c~", "fewer columns")]
     [InlineData("=1~2.5~", "=0~0~", "no time between turns")]
     [InlineData("274877906944", "", "where a number belongs")]
@@ -144,6 +146,11 @@ public class LevelTextTests
     {
         Assert.Equal(Match2, EliminateItemData.ToItemData("1}0aa0}0}}}}}2>1>1>1", 14).collectData.collectType);
         Assert.Throws<LevelTextException>(() => EliminateItemData.ToItemData("1}0aa0}0}1>0aa0>0", 14));
+
+        var collector = new EliminateItemData { collectData = new() { collectType = Match2 } };
+        Assert.Contains("2>1>2>2", EliminateItemData.ToItemString(collector, 14));
+        collector.itemListeners = [new()];
+        Assert.Throws<LevelTextException>(() => EliminateItemData.ToItemString(collector, 14));
     }
 
     [Fact]
