@@ -98,6 +98,18 @@ public class BoosterTests
     }
 
     [Fact]
+    public void OnACoinLevelNoBoosterCallsAttention()
+    {
+        using var board = new PlayedBoard(Sweets, NoRefill + "moves: 3\ngoals: { Coin: 0 }");
+
+        board.Swipe("a2", "a1");
+
+        // No booster wins a coin level: only its last move does.
+        PropType[] pointable = [PropType.Hammer, PropType.Horizon];
+        Assert.DoesNotContain(pointable, booster => board.Button(booster).Find("background/prompt")!.Active);
+    }
+
+    [Fact]
     public void TheSettingsPanelHoldsTheBoardSwitchesTheMusicAndLeaves()
     {
         List<string> heard = [];

@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Animation;
 using Mellowpop.Engine.UI;
 using static Mellowpop.Board.Tests.Fixtures.HudPlay;
 
@@ -72,6 +73,53 @@ public class DisplayTests
 
         board.Manager.AddInteractionCount(2, silent: true);
         Assert.Equal("9", counter.Text);
+    }
+
+    [Fact]
+    public void AGoalsNumberRollsDownToWhatIsLeftAndJumpsUp()
+    {
+        const EliminateItemType Red = EliminateItemType.Match6;
+        using var board = new PlayedBoard(Sweets, NoRefill + "goals: { Match6: 30 }");
+        var number = board.Hud.oneTargets[0].Child("number").Require<Label>();
+        List<string> shown = [];
+
+        board.Manager.FreshTarget(Red, -20, isPreFrush: false);
+        Watch(seconds: 1.5f);
+        Assert.Equal("27 24 22 20 18 16 15 14 13 12 11 10", string.Join(' ', shown));
+
+        shown.Clear();
+        board.Manager.FreshTarget(Red, 5, isPreFrush: false);
+        Watch(seconds: 0.5f);
+        Assert.Equal(["15"], shown);
+
+        void Watch(float seconds)
+        {
+            var last = number.Text;
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                board.Host.Step();
+                if (number.Text != last)
+                {
+                    shown.Add(last = number.Text);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void InTheLastMovesTheCounterBreathesAndWithNoneLeftTheBearGivesUp()
+    {
+        using var board = new PlayedBoard(Sweets, "moves: 2");
+        var counter = board.Hud.interactionShowNormal.Require<Animator>();
+        var bear = board.Hud.bearRootGO.Child("scale/skeleton").Require<Skeleton>();
+
+        board.Swipe("a2", "a1");
+        Assert.Equal(("breath", "idle1"), (counter.CurrentState, bear.Current(0)?.Clip.Name));
+
+        board.StartHintedMove();
+        board.Settle();
+        Assert.Equal(("idle", "fail"), (counter.CurrentState, bear.Current(0)?.Clip.Name));
+        board.RunUntil(() => board.IsLossReported, "the loss");
     }
 
     [Theory]

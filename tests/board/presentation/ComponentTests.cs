@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Animation;
 using Mellowpop.Engine.Drawing;
 
 namespace Mellowpop.Board.Tests.Presentation;
@@ -34,6 +35,19 @@ public sealed class ComponentTests : IDisposable
             host.Run(1.5f);
             Assert.Equal((clip, clip == "whole"), (driver.animator!.Current(0)!.Clip.Name, driver.IsSkeletonPlaying()));
         }
+    }
+
+    [Fact]
+    public void AClipsStandInIsFoundAndReplacedByTheFirstClipOfItsName()
+    {
+        var clips = Create<Skeleton>("Skeleton: { clips: [{ name: land }, { name: hop }, { name: land }] }").Clips;
+        AnimationClipOverrides overrides = [new(clips[0], null), new(clips[1], clips[0]), new(clips[2], clips[1])];
+
+        overrides["land"] = clips[1];
+        overrides["swim"] = clips[0];
+
+        Assert.Equal((clips[1], clips[0], null), (overrides["land"], overrides["hop"], overrides["swim"]));
+        Assert.Equal([clips[1], clips[0], clips[1]], overrides.Select(pair => pair.Value));
     }
 
     [Fact]

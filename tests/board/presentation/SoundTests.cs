@@ -53,6 +53,22 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(["high"], Playing);
     }
 
+    [Theory]
+    [InlineData(EliminateItemType.Cookie1, 2, nameof(EliminateSoundType.Cookie3), 0)]
+    [InlineData(EliminateItemType.Cookie3, -1, nameof(EliminateSoundType.Cookie1), 0)]
+    [InlineData(EliminateItemType.DogBox3, 0, nameof(EliminateSoundType.DogBoxCollect), 0)]
+    [InlineData(EliminateItemType.MoveBox3, 0, nameof(EliminateSoundType.DogBox123), 0)]
+    [InlineData(EliminateItemType.MoveBox3, 5, nameof(EliminateSoundType.None), 0)]
+    [InlineData(EliminateItemType.Flower, 2, nameof(EliminateSoundType.None), 0)]
+    [InlineData(EliminateItemType.FragstoneLeaf, 0, nameof(EliminateSoundType.None), 0)]
+    [InlineData(EliminateItemType.FragstoneLeaf, 2, nameof(EliminateSoundType.FragstoneLeaf), 2)]
+    [InlineData(EliminateItemType.ShooterLeft3, -1, nameof(EliminateSoundType.RadarEmit), 0)]
+    [InlineData(EliminateItemType.UFO, -1, nameof(EliminateSoundType.UFOExplode), 0)]
+    [InlineData(EliminateItemType.LinkListener2, 0, nameof(EliminateSoundType.None), 0)]
+    public void AnItemSoundsByItsKindAndTheLifeItWasHitAt(
+        EliminateItemType kind, int life, string sound, int variant) =>
+        Assert.Equal((Enum.Parse<EliminateSoundType>(sound), variant), ItemSounds.Of(kind, life));
+
     [Fact]
     public void EachLevelTakesTheNextMusic()
     {

@@ -97,6 +97,7 @@ partial class EliminateGamingUI
     /// <summary>In the last moves, points at the hammer or the cross when one use of it would win the level.</summary>
     public void CheckUIPropPromptState()
     {
+        // A coin level is won by running out of moves, which the almost-won check would take for a need of nothing.
         var winning = UIPropType.None;
         var wouldWin = interactionCountDown is >= 1 and <= FewMoves
             && !IsFunctionButtonClicked()
