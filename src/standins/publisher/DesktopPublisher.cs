@@ -20,13 +20,15 @@ public sealed class DesktopPublisher : INativeSide
     private readonly Journal analytics = new(AnalyticsFile);
     private readonly Decisions decisions = new();
     private readonly Outbox outbox;
+    private readonly SimulatedAds ads;
     private readonly Dictionary<string, MethodTable> classes;
 
     private DesktopPublisher(PublisherScript script)
     {
         Script = script;
         outbox = new Outbox(script);
-        Activity = CreateActivity(new(script, decisions, outbox), new(script, decisions, outbox));
+        ads = new(script, decisions, outbox);
+        Activity = CreateActivity(ads, new(script, decisions, outbox));
         classes = new()
         {
             ["FacebookManager"] = new() { ["Login"] = LogIn, ["Logout"] = () => analytics.Write("logout") },
@@ -41,6 +43,9 @@ public sealed class DesktopPublisher : INativeSide
     }
 
     public PublisherScript Script { get; }
+
+    /// <summary>How many ads the game has asked for, answered or not.</summary>
+    public int AdsAsked => ads.Asked;
 
     /// <summary>The card that is up, if any.</summary>
     public Card? Card => decisions.OpenCard;

@@ -12,6 +12,8 @@ internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, 
 
     private Node Banner => field ??= CreateBanner();
 
+    public int Asked { get; private set; }
+
     public bool IsReady() => script.AdsAreReady && decisions.OpenCard is null;
 
     public void PlayVideo() => Play(Video, script.Video);
@@ -53,8 +55,11 @@ internal sealed class SimulatedAds(PublisherScript script, Decisions decisions, 
         }
     }
 
-    private void Play(Ad ad, Outcome scripted) =>
+    private void Play(Ad ad, Outcome scripted)
+    {
+        Asked++;
         decisions.Decide(scripted, ad.Topic, outcome => Report(ad, outcome), ad.Seconds);
+    }
 
     private void Report(Ad ad, Outcome outcome)
     {

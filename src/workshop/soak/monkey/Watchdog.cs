@@ -19,7 +19,9 @@ internal sealed class Watchdog(GameDriver driver)
         int moves = game.GameState == GameState.Game ? Eliminate.instance.GetInteractionUsedCount() : 0;
         var windows = driver.Windows.ShownWindows.Select(window => window.Name);
         string screen = $"{game.GameState}, {string.Join(", ", windows)}";
-        anyChange.Verify($"{moves} {screen}", screen);
+
+        // A tap that asks for an ad has been taken, though an ad that never answers holds its window for a while.
+        anyChange.Verify($"{moves} {driver.Publisher.AdsAsked} {screen}", screen);
 
         // Acts spent waiting for a silent store had no chance to start a level. An endless wait is caught above.
         if (!driver.Shows(UIWindowNameType.LoadingWindow))
