@@ -3,6 +3,7 @@ using static Mellowpop.Client.Core.UIWindowNameType;
 using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;
 using GameProcessor = Mellowpop.Client.Level.GameProcessor;
 using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
+using LevelWindow = Mellowpop.Client.Level.LevelWindow;
 
 namespace Mellowpop.Journeys.Tests.Level;
 
@@ -115,6 +116,22 @@ public sealed class LevelRoadTests
         open();
         driver.Run(2);
         Assert.Equal((2, true), (driver.Lives, driver.Shows(window)));
+    }
+
+    [Theory]
+    [InlineData(24, 24, HardLevelWindow, "x5 x150")]
+    [InlineData(12, 12, HardLevelWindow, "x3 x100")]
+    [InlineData(25, 24, HardLevelWindow, "")]
+    [InlineData(13, 13, NormalLevelWindow, "")]
+    public void OnlyAHardLevelOfOnesOwnTellsWhatItsWinIsWorth(
+        int playerLevel, int level, UIWindowNameType window, string worth)
+    {
+        using var driver = Stage.Empty(playerLevel);
+        driver.Game.OpenLevelWindow(level);
+        var panel = ((LevelWindow)driver.WaitFor(window)).multipleView;
+
+        Assert.Equal(worth, panel.Visible ? $"{panel.rewardMultipText.Text} {panel.rewardGoldNumText![0].Text}" : "");
+        Assert.False(panel.DoubleCountdownVisible || panel.StarRankVisible || panel.DailyCollectVisible);
     }
 
     [Fact]
