@@ -258,6 +258,31 @@ public sealed class LevelRoadTests
         Assert.True(driver.Setup.isWatchVideo);
     }
 
+    [Theory]
+    [InlineData(19, 4, true)]
+    [InlineData(19, 5, false)]
+    [InlineData(21, 5, true)]
+    public void APlayerWhoKeepsLosingTheirOwnLevelIsSparedTheInterstitial(
+        int playerLevel, int lossesBefore, bool isShown)
+    {
+        using var driver = Stage.Empty(playerLevel);
+        var player = driver.Game.PlayerManager;
+        driver.AnswerAds(Outcome.Success);
+        player.SetPlayInterstitialAdState(isPlay: false, spaceLevel: 0);
+        for (var loss = 0; loss < lossesBefore; loss++)
+        {
+            player.AddPlayerContinueLoseLevel();
+        }
+
+        driver.Game.StartGame(new() { level = 19 });
+        driver.WaitForBoard();
+        driver.GiveUp();
+        driver.Click(FailureWindow, "close");
+        driver.WaitForState(GameState.MainMenu);
+
+        Assert.Equal(isShown, player.GetIsPlayInterstitialAd());
+    }
+
     [Fact]
     public void TheThirdReplayOffersMovesAndTheLastLifeLeadsToTheRefill()
     {
