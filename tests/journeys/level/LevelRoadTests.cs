@@ -1,6 +1,7 @@
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
 using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;
+using LoadingWindow = Mellowpop.Client.Level.GameLoadingWindow;
 using GameProcessor = Mellowpop.Client.Level.GameProcessor;
 using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
 using LevelWindow = Mellowpop.Client.Level.LevelWindow;
@@ -44,6 +45,29 @@ public sealed class LevelRoadTests
         Assert.Equal((coins + 70, 4), (driver.Coins, driver.Lives));
         Assert.Equal((6, 1), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.ReStartGameTimesOnThisLaunch));
         Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void TheWayIntoALevelIsCoveredButARetryIsNot()
+    {
+        using var driver = Stage.Empty(level: 4);
+        float Shade() => (driver.Windows.FindWindowInShowDictionary(UIWindowNameType.GameLoadingWindow)
+            as LoadingWindow)?.rootCanvasGroup.Alpha ?? 0;
+        float Darkest(Action begin)
+        {
+            float darkest = 0;
+            begin();
+            driver.RunUntil(() =>
+            {
+                darkest = Math.Max(darkest, Shade());
+                return driver.Game.GameState == GameState.Game && !driver.Shows(UIWindowNameType.GameLoadingWindow);
+            });
+            return darkest;
+        }
+
+        Assert.Equal(1, Darkest(() => driver.Game.StartGame(new() { level = 4 })));
+        driver.GiveUp();
+        Assert.Equal(0, Darkest(() => driver.Click(FailureWindow, "retry")));
     }
 
     [Fact]
