@@ -214,6 +214,34 @@ public sealed class LevelRoadTests
         Assert.Empty(driver.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(41, 5, 3)]
+    [InlineData(41, 2, 2)]
+    [InlineData(5, 3, 0)]
+    public void TheCrownOfAStreakFromLevelSixIsShownBeforeAndAtStakeDuringALevel(int level, int streak, int crown)
+    {
+        using var driver = Stage.Empty(level);
+        for (var win = 0; win < streak; win++)
+        {
+            driver.Game.PlayerManager.AddPlayerRushWinLevels();
+        }
+
+        driver.Windows.OpenCommonLevelWindow(level);
+        driver.WaitFor(NormalLevelWindow);
+        var lit = driver.Windows.FindShown<LevelViewModel>(NormalLevelWindow)!.RushIconVisible;
+        driver.Click(NormalLevelWindow, "close");
+        driver.Settle();
+        driver.Game.StartGame(new() { level = level });
+        driver.WaitForBoard();
+        driver.Game.OnPauseEvent();
+        var pause = driver.WaitFor(PauseWindow).Node;
+        string[] atStake = ["life", "firstCrown", "secondCrown", "thirdCrown"];
+        var shown = atStake.Index().Where(icon => pause.FindDeep(icon.Item)!.ActiveInTree);
+
+        Assert.Equal(crown, lit.ToList().IndexOf(true) + 1);
+        Assert.Equal([crown], shown.Select(icon => icon.Index));
+    }
+
     [Fact]
     public void PlayGoesOnAfterAPauseAndAWinUnderItTakesItAway()
     {
