@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Content;
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
 using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;
@@ -68,6 +69,36 @@ public sealed class LevelRoadTests
         Assert.Equal(1, Darkest(() => driver.Game.StartGame(new() { level = 4 })));
         driver.GiveUp();
         Assert.Equal(0, Darkest(() => driver.Click(FailureWindow, "retry")));
+    }
+
+    [Fact]
+    public void APreLevelWindowWhoseSlotLacksAPartSaysSoAndStillStartsTheLevel()
+    {
+        string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
+        string slots = Path.Combine("windows", "level", "slots.yaml");
+        Directory.CreateDirectory(Path.Combine(folder, "windows", "level"));
+        File.WriteAllText(
+            Path.Combine(folder, slots),
+            File.ReadAllText(Path.Combine(Assets.GameFolder, slots)).Replace("    Gou:", "    Tick:"));
+        try
+        {
+            using var driver = new GameDriver(new GameSetup
+            {
+                Level = 4,
+                EntersGame = false,
+                UsesBackend = false,
+                Host = new() { AssetFolders = [folder, Assets.GameFolder] },
+            });
+
+            driver.Play(4);
+
+            Assert.Contains(
+                driver.Log.Errors, error => error.StartsWith("绑定过程发生异常\n", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
