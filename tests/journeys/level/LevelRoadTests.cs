@@ -1,8 +1,11 @@
+using Mellowpop.Engine.Content;
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
 using FailureViewModel = Mellowpop.Client.Level.FailureViewModel;
+using LoadingWindow = Mellowpop.Client.Level.GameLoadingWindow;
 using GameProcessor = Mellowpop.Client.Level.GameProcessor;
 using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
+using LevelWindow = Mellowpop.Client.Level.LevelWindow;
 
 namespace Mellowpop.Journeys.Tests.Level;
 
@@ -43,6 +46,59 @@ public sealed class LevelRoadTests
         Assert.Equal((coins + 70, 4), (driver.Coins, driver.Lives));
         Assert.Equal((6, 1), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.ReStartGameTimesOnThisLaunch));
         Assert.Empty(driver.Log.Errors);
+    }
+
+    [Fact]
+    public void TheWayIntoALevelIsCoveredButARetryIsNot()
+    {
+        using var driver = Stage.Empty(level: 4);
+        float Shade() => (driver.Windows.FindWindowInShowDictionary(UIWindowNameType.GameLoadingWindow)
+            as LoadingWindow)?.rootCanvasGroup.Alpha ?? 0;
+        float Darkest(Action begin)
+        {
+            float darkest = 0;
+            begin();
+            driver.RunUntil(() =>
+            {
+                darkest = Math.Max(darkest, Shade());
+                return driver.Game.GameState == GameState.Game && !driver.Shows(UIWindowNameType.GameLoadingWindow);
+            });
+            return darkest;
+        }
+
+        Assert.Equal(1, Darkest(() => driver.Game.StartGame(new() { level = 4 })));
+        driver.GiveUp();
+        Assert.Equal(0, Darkest(() => driver.Click(FailureWindow, "retry")));
+    }
+
+    [Fact]
+    public void APreLevelWindowWhoseSlotLacksAPartSaysSoAndStillStartsTheLevel()
+    {
+        string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
+        string slots = Path.Combine("windows", "level", "slots.yaml");
+        Directory.CreateDirectory(Path.Combine(folder, "windows", "level"));
+        File.WriteAllText(
+            Path.Combine(folder, slots),
+            File.ReadAllText(Path.Combine(Assets.GameFolder, slots)).Replace("    Gou:", "    Tick:"));
+        try
+        {
+            using var driver = new GameDriver(new GameSetup
+            {
+                Level = 4,
+                EntersGame = false,
+                UsesBackend = false,
+                Host = new() { AssetFolders = [folder, Assets.GameFolder] },
+            });
+
+            driver.Play(4);
+
+            Assert.Contains(
+                driver.Log.Errors, error => error.StartsWith("绑定过程发生异常\n", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -117,6 +173,22 @@ public sealed class LevelRoadTests
         Assert.Equal((2, true), (driver.Lives, driver.Shows(window)));
     }
 
+    [Theory]
+    [InlineData(24, 24, HardLevelWindow, "x5 x150")]
+    [InlineData(12, 12, HardLevelWindow, "x3 x100")]
+    [InlineData(25, 24, HardLevelWindow, "")]
+    [InlineData(13, 13, NormalLevelWindow, "")]
+    public void OnlyAHardLevelOfOnesOwnTellsWhatItsWinIsWorth(
+        int playerLevel, int level, UIWindowNameType window, string worth)
+    {
+        using var driver = Stage.Empty(playerLevel);
+        driver.Game.OpenLevelWindow(level);
+        var panel = ((LevelWindow)driver.WaitFor(window)).multipleView;
+
+        Assert.Equal(worth, panel.Visible ? $"{panel.rewardMultipText.Text} {panel.rewardGoldNumText![0].Text}" : "");
+        Assert.False(panel.DoubleCountdownVisible || panel.StarRankVisible || panel.DailyCollectVisible);
+    }
+
     [Fact]
     public void ASkippedVideoStartsNothingAndAWatchedOneStartsWithFreeBoosters()
     {
@@ -171,6 +243,34 @@ public sealed class LevelRoadTests
 
         Assert.Equal((true, 0), (driver.Game.PlayerManager.GetEnableHammer(), driver.Stock(KnapsackItemType.InHammer)));
         Assert.Empty(driver.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(41, 5, 3)]
+    [InlineData(41, 2, 2)]
+    [InlineData(5, 3, 0)]
+    public void TheCrownOfAStreakFromLevelSixIsShownBeforeAndAtStakeDuringALevel(int level, int streak, int crown)
+    {
+        using var driver = Stage.Empty(level);
+        for (var win = 0; win < streak; win++)
+        {
+            driver.Game.PlayerManager.AddPlayerRushWinLevels();
+        }
+
+        driver.Windows.OpenCommonLevelWindow(level);
+        driver.WaitFor(NormalLevelWindow);
+        var lit = driver.Windows.FindShown<LevelViewModel>(NormalLevelWindow)!.RushIconVisible;
+        driver.Click(NormalLevelWindow, "close");
+        driver.Settle();
+        driver.Game.StartGame(new() { level = level });
+        driver.WaitForBoard();
+        driver.Game.OnPauseEvent();
+        var pause = driver.WaitFor(PauseWindow).Node;
+        string[] atStake = ["life", "firstCrown", "secondCrown", "thirdCrown"];
+        var shown = atStake.Index().Where(icon => pause.FindDeep(icon.Item)!.ActiveInTree);
+
+        Assert.Equal(crown, lit.ToList().IndexOf(true) + 1);
+        Assert.Equal([crown], shown.Select(icon => icon.Index));
     }
 
     [Fact]
@@ -239,6 +339,31 @@ public sealed class LevelRoadTests
         driver.Retry("video");
 
         Assert.True(driver.Setup.isWatchVideo);
+    }
+
+    [Theory]
+    [InlineData(19, 4, true)]
+    [InlineData(19, 5, false)]
+    [InlineData(21, 5, true)]
+    public void APlayerWhoKeepsLosingTheirOwnLevelIsSparedTheInterstitial(
+        int playerLevel, int lossesBefore, bool isShown)
+    {
+        using var driver = Stage.Empty(playerLevel);
+        var player = driver.Game.PlayerManager;
+        driver.AnswerAds(Outcome.Success);
+        player.SetPlayInterstitialAdState(isPlay: false, spaceLevel: 0);
+        for (var loss = 0; loss < lossesBefore; loss++)
+        {
+            player.AddPlayerContinueLoseLevel();
+        }
+
+        driver.Game.StartGame(new() { level = 19 });
+        driver.WaitForBoard();
+        driver.GiveUp();
+        driver.Click(FailureWindow, "close");
+        driver.WaitForState(GameState.MainMenu);
+
+        Assert.Equal(isShown, player.GetIsPlayInterstitialAd());
     }
 
     [Fact]

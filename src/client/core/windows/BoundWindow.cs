@@ -26,7 +26,15 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
             bindings.Bind(closeBtn, vm => vm.CloseCommand);
         }
 
-        OnBind(bindings);
+        try
+        {
+            OnBind(bindings);
+        }
+        catch (Exception exception)
+        {
+            // The bindings made so far stay and the window opens, since its gate, hide and close are bound already.
+            Log.Error($"绑定过程发生异常\n{exception.Message}\n{exception.StackTrace}");
+        }
     }
 
     protected virtual void OnHideRequest() => Hide();
