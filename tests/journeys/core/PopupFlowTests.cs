@@ -47,6 +47,18 @@ public sealed class PopupFlowTests
     }
 
     [Fact]
+    public void WaitingItemsWithoutTheHomeScreenToShowThemLetTheChainGoOn()
+    {
+        using var driver = Stage.Empty();
+        driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 50, 1, "");
+
+        var (_, ends) = Start([new DailyBonusFlowProcessor()]);
+        driver.Run(0.6f);
+
+        Assert.Equal([false], ends);
+    }
+
+    [Fact]
     public void PopupCountsAreKeptAndTodaysStartsAnewEachDay()
     {
         var folder = Directory.CreateTempSubdirectory();
