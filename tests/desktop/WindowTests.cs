@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mellowpop.Tools;
 
 namespace Mellowpop.Desktop.Tests;
 
@@ -92,6 +93,9 @@ public sealed class WindowTests
             () => "The swap was not made.");
 
         Leave(game, data);
+
+        // The way out leaves the stored display settings behind, a number a line.
+        Assert.Equal(6, File.ReadAllLines(data[ClosingScript.FileName]).Length);
     }
 
     [Fact]

@@ -10,10 +10,12 @@ public sealed partial class UIManager
     public void OpenNavigationShopWindow(Action<ShopWindow?>? onLoadFinish = null)
     {
         const UIWindowNameType page = UIWindowNameType.NavigationShopWindow;
-        if (Open<ShopViewModel, ShopWindow>(page, null, onLoadFinish) is null)
+        if (Open<ShopViewModel, ShopWindow>(page, AsPage, onLoadFinish) is null)
         {
             EventManager.TriggerEvent(MatchEventConst.GameRequestOpenWindowEvent, page);
         }
+
+        static void AsPage(ShopViewModel vm) => (vm.OnWindowHide, vm.IsGameOpenWindow) = (null, false);
     }
 
     public void OpenShopVideoWindow(Action<ShopVideoViewModel>? onWindowHide) =>

@@ -1,3 +1,5 @@
+using Mellowpop.Client.Level;
+
 namespace Mellowpop.Journeys.Tests.Core;
 
 public sealed class PopupFlowTests
@@ -33,6 +35,30 @@ public sealed class PopupFlowTests
     }
 
     [Fact]
+    public void AStepWhoseWindowIsUpAlreadyLetsTheChainGoOn()
+    {
+        using var driver = Stage.Empty(level: 13);
+        driver.Windows.OpenCrownRushWindow(isCanOpenLevelPanel: true, null);
+        driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHammer, null);
+
+        var (_, ends) = Start([new PropTutoralProcessor(), new CrownRushFlowProcessor()]);
+
+        Assert.Equal([false], ends);
+    }
+
+    [Fact]
+    public void WaitingItemsWithoutTheHomeScreenToShowThemLetTheChainGoOn()
+    {
+        using var driver = Stage.Empty();
+        driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 50, 1, "");
+
+        var (_, ends) = Start([new DailyBonusFlowProcessor()]);
+        driver.Run(0.6f);
+
+        Assert.Equal([false], ends);
+    }
+
+    [Fact]
     public void PopupCountsAreKeptAndTodaysStartsAnewEachDay()
     {
         var folder = Directory.CreateTempSubdirectory();
@@ -55,7 +81,7 @@ public sealed class PopupFlowTests
         folder.Delete(recursive: true);
     }
 
-    private static (FlowProcessService Flow, List<bool> Ends) Start(Step[] steps)
+    private static (FlowProcessService Flow, List<bool> Ends) Start(FlowProcessor[] steps)
     {
         var (flow, ends) = (new FlowProcessService(), new List<bool>());
         Array.ForEach(steps, step => flow.AddFlowProcessor(step));

@@ -165,6 +165,24 @@ public sealed class WindowTests : IDisposable
         Assert.False(driver.Shows(Mask));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void AMaskOpenedAgainRightAfterACloseStaysUntilTheNextClose(float secondsShown)
+    {
+        var loading = driver.Game.LoadingService;
+        loading.OpenLoadingWindow(isShowMask: true);
+        driver.Run(secondsShown);
+        loading.CloseLoadingWindow();
+        loading.OpenLoadingWindow(isShowMask: false);
+        driver.Run(0.5f);
+        Assert.Equal(0, ((LoadingWindow)driver.WaitFor(Mask)).maskImage.Color.A);
+
+        loading.CloseLoadingWindow();
+        driver.Run(0.5f);
+        Assert.False(driver.Shows(Mask));
+    }
+
     [Fact]
     public void ToastsOverlapAndLeaveEachInItsTime()
     {

@@ -128,8 +128,8 @@ public sealed partial class GameStart : Component
         Board.InitialEliminate(GameResouceLoading);
         ListenToBoard();
         Board.SetTotalLevelNumber(MaxLevel);
-        InitFlowProcessors();
         EventManager.AddEvent<InPayOrderData>(MatchEventConst.GameInPayVerificationEvent, OnGameInAppPayEvent);
+        InitFlowProcessors();
     }
 
     private void GameResouceLoading(float progress, bool isComplete)

@@ -9,6 +9,19 @@ public sealed class DailyBonusFlowProcessor : FlowProcessor
 
     public override bool NeedToProcess() => Game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Count > 0;
 
-    public override void Process() => Timers.After(HandOverDelay, () =>
-        EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, TrigeFlowProcessorFinishEvent));
+    public override void Process() => Timers.After(HandOverDelay, HandOver);
+
+    // Only the home screen shows the items and calls back; without it the items wait for its next showing.
+    private void HandOver()
+    {
+        if (Game.UIManager.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow) is null)
+        {
+            TrigeFlowProcessorFinishEvent();
+        }
+        else
+        {
+            EventManager.TriggerEvent<Action>(
+                MatchEventConst.GamePreKnapsackChangeEvent, TrigeFlowProcessorFinishEvent);
+        }
+    }
 }

@@ -48,4 +48,20 @@ public abstract class FlowProcessor : IFlowProcessor
         (var finish, onFlowProcessorFinish) = (onFlowProcessorFinish, null);
         finish?.Invoke(this);
     }
+
+    /// <summary>
+    /// Opens the step's window, whose hiding is to finish the step. A window that is up already answers whoever
+    /// opened it, so the step then finishes at once: the home screen stays locked until the chain ends.
+    /// </summary>
+    protected void OpenOrFinish(UIWindowNameType window, Action open)
+    {
+        if (Game.UIManager.IsWindowDisplaying(window))
+        {
+            TrigeFlowProcessorFinishEvent();
+        }
+        else
+        {
+            open();
+        }
+    }
 }

@@ -21,7 +21,7 @@ public sealed class LoadingService(UIManager uiManager)
         else
         {
             isOpenLoadingWindow = true;
-            viewModel = uiManager.OpenLoadingWindow(color);
+            viewModel = uiManager.OpenLoadingWindow(color) ?? StayFor(color);
         }
 
         if (isDelayHide)
@@ -38,5 +38,21 @@ public sealed class LoadingService(UIManager uiManager)
             isOpenLoadingWindow = false;
             viewModel?.TriggerHideListener();
         }
+    }
+
+    /// <summary>
+    /// The mask of an earlier close is still arriving or leaving, so the window system refuses a new one: that mask
+    /// stays, or comes back once it has gone, or the game would take touches while it waits.
+    /// </summary>
+    private LoadingViewModel? StayFor(Color color)
+    {
+        if (viewModel is not null)
+        {
+            viewModel.MaskColor = color;
+            viewModel.CancelHideListener();
+            uiManager.FindWindowInShowDictionary(UIWindowNameType.LoadingWindow)?.Show();
+        }
+
+        return viewModel;
     }
 }

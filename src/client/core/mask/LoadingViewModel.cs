@@ -14,6 +14,9 @@ public sealed partial class LoadingViewModel : WindowViewModel
         HideRequest.Raise();
     }
 
+    /// <summary>Takes back a close that the window has not carried out yet.</summary>
+    public void CancelHideListener() => IsLoadingFinish = false;
+
     public override void Show()
     {
         if (IsLoadingFinish)

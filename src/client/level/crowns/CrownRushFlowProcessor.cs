@@ -7,6 +7,7 @@ public sealed class CrownRushFlowProcessor : FlowProcessor
         && Game.PlayerManager.GetPlayerLevel() >= ZoduzOdivConst.CrownRushStartLevel
         && Game.WindowPopupCounter.GetPopupCount<CrownRushWindow>() == 0;
 
-    public override void Process() =>
-        Game.UIManager.OpenCrownRushWindow(isCanOpenLevelPanel: false, _ => TrigeFlowProcessorFinishEvent());
+    public override void Process() => OpenOrFinish(
+        UIWindowNameType.CrownRushWindow,
+        () => Game.UIManager.OpenCrownRushWindow(isCanOpenLevelPanel: false, _ => TrigeFlowProcessorFinishEvent()));
 }

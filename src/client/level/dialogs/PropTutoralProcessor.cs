@@ -16,7 +16,9 @@ public sealed class PropTutoralProcessor : FlowProcessor
         return true;
     }
 
-    public override void Process() => Game.UIManager.OpenPropTutoralWindow(propType, _ => OnWindowHidden());
+    public override void Process() => OpenOrFinish(
+        UIWindowNameType.PropTutoralWindow,
+        () => Game.UIManager.OpenPropTutoralWindow(propType, _ => OnWindowHidden()));
 
     private void OnWindowHidden()
     {
