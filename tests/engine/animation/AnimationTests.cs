@@ -59,6 +59,7 @@ public sealed class AnimationTests : IDisposable
     {
         var animator = figure.Require<Animator>();
         animator.Play("hit", 0.5f);
+        Assert.Equal((true, 1, 3), (animator.HasState("hit"), animator.StateLength, Arm.LocalPosition.Y));
         animator.Enabled = false;
         host.Run(2);
         Assert.Equal(("hit", 3), (animator.CurrentState, Arm.LocalPosition.Y));

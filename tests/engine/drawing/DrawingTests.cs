@@ -70,6 +70,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("FromLeft", 0.5f, -1, 0, 1, 0)]
+    [InlineData("FromRight", 0.5f, 1, 0, -1, 0)]
+    [InlineData("FromBottom", 0.5f, 0, -1, 0, 1)]
+    [InlineData("FromTop", 0.5f, 0, 1, 0, -1)]
+    [InlineData("Clockwise", 0.25f, 1, 1, -1, 1)]
+    [InlineData("Anticlockwise", 0.25f, -1, 1, 1, 1)]
+    public void AFilledPictureShowsItsShareFromWhereItGrows(
+        string fill, float amount, float shownX, float shownY, float hiddenX, float hiddenY)
+    {
+        Create($"Sprite: {{ picture: flag, mode: Filled, size: 4, fill: {fill}, fillAmount: {amount} }}");
+
+        Assert.Equal([SKColors.Blue, SKColors.Black], ColorsAt(new(shownX, shownY), new(hiddenX, hiddenY)));
+    }
+
+    [Theory]
     [InlineData("size: 1", "Inside", true, false)]
     [InlineData("size: 1", "Outside", false, true)]
     [InlineData("picture: flag", "Inside", true, false)]
