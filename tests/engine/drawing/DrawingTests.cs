@@ -100,6 +100,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ATrailFollowsItsNodeAndIsGoneSoonAfterItRests()
+    {
+        var head = Create($"position: [-3, 0]\nTrail: {{ {Red}, width: 0.5, lifetime: 0.3 }}");
+        head.TweenLocalPosition(new Vector2(3, 0), 0.25f).SetEase(Ease.Linear);
+        host.Run(0.25f);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, SKColors.Black], ColorsAt(new(-2.5f, 0), new(2.5f, 0), new(0, 0.5f)));
+
+        host.Run(0.5f);
+        Assert.Equal([SKColors.Black], ColorsAt(Vector2.Zero));
+    }
+
+    [Fact]
     public void ALayerRenderedIntoATextureShowsWhereItWasAndCanMaskAShader()
     {
         var (hole, far) = (new Vector2(1, 2), new Vector2(1, -2));
