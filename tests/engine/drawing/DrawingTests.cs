@@ -11,6 +11,10 @@ public sealed class DrawingTests : IDisposable
 {
     private const string Red = "color: '#ff0000'";
     private const string Blue = "color: '#0000ff'";
+    private const string Square = "UiRect: { size: 200 }";
+    private const string RedPanel = $"scale: 0.01, children: {{ i: {{ {Square}, Image: {{ {Red} }} }} }}";
+    private const string BluePanel = $"scale: 0.01, children: {{ i: {{ {Square}, Image: {{ {Blue} }} }} }}";
+    private const string RedSpark = "ParticleEmitter: { picture: white, count: 1, size: 2, colors: ['#ff0000']";
 
     private readonly string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
     private readonly Host host;
@@ -23,6 +27,9 @@ public sealed class DrawingTests : IDisposable
             <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" data-slice="10 20 10 70">
               <rect width="100" height="100" fill="#00f"/><rect width="100" height="10" fill="#f00"/>
             </svg>
+            """);
+        Write("art/white.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#fff"/></svg>
             """);
         Write("materials/test.yaml", """
             through_mask:
@@ -50,9 +57,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData($"MeshView: {{ {Red}, sortingLayer: EItemTop, order: -9 }}", $"MeshView: {{ {Blue}, order: 9 }}")]
     [InlineData($"MeshView: {{ {Red}, order: 2 }}", $"SortingGroup: {{ order: 1 }}, MeshView: {{ {Blue}, order: 9 }}")]
     [InlineData($"MeshView: {{ {Red} }}", $"active: false, MeshView: {{ {Blue} }}")]
+    [InlineData($"Canvas: {{ inWorld: true, order: 1 }}, {RedPanel}", $"MeshView: {{ {Blue} }}")]
+    [InlineData($"MeshView: {{ {Red}, order: 1 }}", $"Canvas: {{ inWorld: true }}, {BluePanel}")]
+    [InlineData($"{RedSpark}, order: 1 }}", $"Canvas: {{ inWorld: true }}, {BluePanel}")]
+    [InlineData($"MeshView: {{ {Blue} }}", $"{RedSpark} }}")]
     public void TheRedOneIsOnTop(string first, string second)
     {
         Create($"children: {{ a: {{ {first} }}, b: {{ {second} }} }}");
+        host.Step();
 
         Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
     }
