@@ -42,4 +42,20 @@ public sealed class WorkshopTests
         Assert.Equal((0, ""), (code, errors));
         Assert.True(File.Exists(picture));
     }
+
+    [Theory]
+    [InlineData("--template", Showcase.Name)]
+    [InlineData("--window", "LanguageWindow", "--language", "jp")]
+    [InlineData("--sheet", "effects", "--filter", "ef_match1")]
+    public void APictureOfContentIsDrawnWithoutADisplay(params string[] subject)
+    {
+        using var content = new Scratch();
+        using var shot = Child.Of("Workshop", ["shot", content["shot.png"], "--assets", Showcase.Folder, .. subject]);
+
+        var (code, _, errors) = shot.Finish();
+
+        Assert.Equal((0, ""), (code, errors));
+        using var picture = SKBitmap.Decode(content["shot.png"]);
+        Assert.True(picture.Pixels.Distinct().Count() > 100);
+    }
 }

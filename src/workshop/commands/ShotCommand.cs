@@ -23,7 +23,8 @@ internal sealed class ShotCommand : Command
     private readonly Option<string[]> language = new("--language")
     {
         HelpName = "CODE",
-        Description = "The language of windows; several give a picture of each",
+        Description = "The language of windows, by its column of the text table (en, de, ru, jp ...) or its tag; "
+            + "several give a picture of each",
         AllowMultipleArgumentsPerToken = true,
         DefaultValueFactory = _ => ["en"],
     };
@@ -82,7 +83,7 @@ internal sealed class ShotCommand : Command
         : base("shot", "Draws a picture without a display.")
     {
         sheet.AcceptOnlyFromAmong([.. Sheets.All.Keys]);
-        language.AcceptOnlyFromAmong([.. InterfaceLanguage.All.Select(known => known.Tag)]);
+        language.AcceptOnlyFromAmong([.. LanguageCodes]);
         Add(output);
         Array.ForEach<Option>(
             [window, language, template, sheet, level, levelFile, moves, filter, seconds, state, view, cell], Add);
@@ -123,7 +124,7 @@ internal sealed class ShotCommand : Command
         Math.Max(SmallestCell, given.GetValue(cell)),
         given.GetValue(state))
     {
-        Languages = given.GetRequiredValue(language),
+        Languages = [.. given.GetRequiredValue(language).Select(TagOf)],
     };
 
     /// <summary>Null when the request is for several pictures, which need a sheet.</summary>
@@ -144,6 +145,12 @@ internal sealed class ShotCommand : Command
             ? WindowShot.Draw(request, only, tag, time)
             : null;
     }
+
+    private static IEnumerable<string> LanguageCodes =>
+        InterfaceLanguage.All.SelectMany(known => new[] { known.Column, known.Tag }).Distinct();
+
+    private static string TagOf(string code) =>
+        InterfaceLanguage.All.First(known => code == known.Column || code == known.Tag).Tag;
 
     private static void Save(SKImage image, string path)
     {

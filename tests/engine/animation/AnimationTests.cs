@@ -12,7 +12,10 @@ public sealed class AnimationTests : IDisposable
             idle: { length: 0.5, loop: true, events: [[0, Note, idle]] }
             hit:
               ease: Linear
-              tracks: { arm.offset: [[0, [0, 0]], [1, [0, 4]]], arm.active: [[0, true], [0.75, false]] }
+              tracks:
+                arm.offset: [[0, [0, 0]], [1, [0, 4]]]
+                arm.active: [[0, true], [0.75, false]]
+                arm.color: [[0, "#000000"], [1, "#ffffff"]]
               events: [[1, Note, done]]
               next: idle
           transitions: [{ to: hit, trigger: destroy, when: { life: "<1" } }]
@@ -21,7 +24,7 @@ public sealed class AnimationTests : IDisposable
             - { name: wave, tracks: { arm.rotation: [[0, 0], [0.5, 90]] } }
             - { name: drop, tracks: { arm.rotation: -10 }, length: 0.25 }
           skins: [{ name: big, tracks: { arm.scale: 3 } }]
-        children: { arm: { position: [1, 1] } }
+        children: { arm: { position: [1, 1], Sprite: {} } }
         """;
 
     private readonly Host host = new();
@@ -51,7 +54,7 @@ public sealed class AnimationTests : IDisposable
 
         host.Run(0.3f);
         Assert.Equal(["idle", "idle", "done", "idle"], Notes);
-        Assert.Equal((Vector2.One, true), (Arm.LocalPosition, Arm.Active));
+        Assert.Equal((Vector2.One, true, Color.White), (Arm.LocalPosition, Arm.Active, Arm.Require<Sprite>().Color));
     }
 
     [Fact]
@@ -59,6 +62,8 @@ public sealed class AnimationTests : IDisposable
     {
         var animator = figure.Require<Animator>();
         animator.Play("hit", 0.5f);
+        Assert.Equal((true, 1, 3), (animator.HasState("hit"), animator.StateLength, Arm.LocalPosition.Y));
+        Assert.Equal(0.5f, Arm.Require<Sprite>().Color.G, 0.01f);
         animator.Enabled = false;
         host.Run(2);
         Assert.Equal(("hit", 3), (animator.CurrentState, Arm.LocalPosition.Y));

@@ -11,6 +11,10 @@ public sealed class DrawingTests : IDisposable
 {
     private const string Red = "color: '#ff0000'";
     private const string Blue = "color: '#0000ff'";
+    private const string Square = "UiRect: { size: 200 }";
+    private const string RedPanel = $"scale: 0.01, children: {{ i: {{ {Square}, Image: {{ {Red} }} }} }}";
+    private const string BluePanel = $"scale: 0.01, children: {{ i: {{ {Square}, Image: {{ {Blue} }} }} }}";
+    private const string RedSpark = "ParticleEmitter: { picture: white, count: 1, size: 2, colors: ['#ff0000']";
 
     private readonly string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
     private readonly Host host;
@@ -23,6 +27,9 @@ public sealed class DrawingTests : IDisposable
             <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" data-slice="10 20 10 70">
               <rect width="100" height="100" fill="#00f"/><rect width="100" height="10" fill="#f00"/>
             </svg>
+            """);
+        Write("art/white.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#fff"/></svg>
             """);
         Write("materials/test.yaml", """
             through_mask:
@@ -50,9 +57,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData($"MeshView: {{ {Red}, sortingLayer: EItemTop, order: -9 }}", $"MeshView: {{ {Blue}, order: 9 }}")]
     [InlineData($"MeshView: {{ {Red}, order: 2 }}", $"SortingGroup: {{ order: 1 }}, MeshView: {{ {Blue}, order: 9 }}")]
     [InlineData($"MeshView: {{ {Red} }}", $"active: false, MeshView: {{ {Blue} }}")]
+    [InlineData($"Canvas: {{ inWorld: true, order: 1 }}, {RedPanel}", $"MeshView: {{ {Blue} }}")]
+    [InlineData($"MeshView: {{ {Red}, order: 1 }}", $"Canvas: {{ inWorld: true }}, {BluePanel}")]
+    [InlineData($"{RedSpark}, order: 1 }}", $"Canvas: {{ inWorld: true }}, {BluePanel}")]
+    [InlineData($"MeshView: {{ {Blue} }}", $"{RedSpark} }}")]
     public void TheRedOneIsOnTop(string first, string second)
     {
         Create($"children: {{ a: {{ {first} }}, b: {{ {second} }} }}");
+        host.Step();
 
         Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
     }
@@ -70,6 +82,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("FromLeft", 0.5f, -1, 0, 1, 0)]
+    [InlineData("FromRight", 0.5f, 1, 0, -1, 0)]
+    [InlineData("FromBottom", 0.5f, 0, -1, 0, 1)]
+    [InlineData("FromTop", 0.5f, 0, 1, 0, -1)]
+    [InlineData("Clockwise", 0.25f, 1, 1, -1, 1)]
+    [InlineData("Anticlockwise", 0.25f, -1, 1, 1, 1)]
+    public void AFilledPictureShowsItsShareFromWhereItGrows(
+        string fill, float amount, float shownX, float shownY, float hiddenX, float hiddenY)
+    {
+        Create($"Sprite: {{ picture: flag, mode: Filled, size: 4, fill: {fill}, fillAmount: {amount} }}");
+
+        Assert.Equal([SKColors.Blue, SKColors.Black], ColorsAt(new(shownX, shownY), new(hiddenX, hiddenY)));
+    }
+
+    [Theory]
     [InlineData("size: 1", "Inside", true, false)]
     [InlineData("size: 1", "Outside", false, true)]
     [InlineData("picture: flag", "Inside", true, false)]
@@ -82,6 +109,19 @@ public sealed class DrawingTests : IDisposable
         var shown = ColorsAt(Vector2.Zero, Vector2.One).Select(color => color == SKColors.White);
 
         Assert.Equal([showsInside, showsOutside], shown);
+    }
+
+    [Fact]
+    public void ATrailFollowsItsNodeAndIsGoneSoonAfterItRests()
+    {
+        var head = Create($"position: [-3, 0]\nTrail: {{ {Red}, width: 0.5, lifetime: 0.3 }}");
+        head.TweenLocalPosition(new Vector2(3, 0), 0.25f).SetEase(Ease.Linear);
+        host.Run(0.25f);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, SKColors.Black], ColorsAt(new(-2.5f, 0), new(2.5f, 0), new(0, 0.5f)));
+
+        host.Run(0.5f);
+        Assert.Equal([SKColors.Black], ColorsAt(Vector2.Zero));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class SceneTests
         var probe = new Node("child", parent).Add<Probe>();
         host.Step();
         Assert.Empty(probe.Calls);
+        Assert.Equal((null, probe), (Scene.Find<Probe>(), Scene.Find<Probe>(includeInactive: true)));
 
         parent.Active = true;
         parent.Destroy();
@@ -60,23 +61,38 @@ public sealed class SceneTests
         Assert.Equal((new Vector2(4, 1), 90, new Vector2(2)), (child.LocalPosition, child.Rotation, child.WorldScale));
     }
 
-    [Fact]
-    public void AFailingComponentEndsATestRunButNotTheGame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailingComponentOrRoutineEndsATestRunButNotTheGame(bool inARoutine)
     {
         using (var strict = new Host())
         {
-            new Node().Add<Probe>().Updating = () => throw new InvalidOperationException("broken");
+            Break(new Node().Add<Probe>(), inARoutine);
             Assert.Throws<InvalidOperationException>(strict.Step);
         }
 
         var log = new MemoryLog();
         using var host = new Host(new HostOptions { SurvivesExceptions = true, Logger = log });
-        new Node().Add<Probe>().Updating = () => throw new InvalidOperationException("broken");
+        Break(new Node().Add<Probe>(), inARoutine);
         var other = new Node().Add<Probe>();
+        other.StartRoutine(Counting(other));
         host.Step();
 
-        Assert.Contains("update", other.Calls);
-        Assert.Contains("Probe.OnUpdate", Assert.Single(log.Errors));
+        Assert.Equal(["created", "enabled", "counted", "start", "update", "counted", "late"], other.Calls);
+        Assert.Contains(inARoutine ? "SceneTests.Breaking()" : "Probe.OnUpdate()", Assert.Single(log.Errors));
+
+        static void Break(Probe probe, bool inARoutine)
+        {
+            if (inARoutine)
+            {
+                probe.StartRoutine(Breaking());
+            }
+            else
+            {
+                probe.Updating = () => throw new InvalidOperationException("broken");
+            }
+        }
     }
 
     [Fact]
@@ -91,5 +107,20 @@ public sealed class SceneTests
 
         Assert.Equal(Play(seed: 7, looks: 3), Play(seed: 7, looks: 9));
         Assert.NotEqual(Play(seed: 7, looks: 3), Play(seed: 8, looks: 3));
+    }
+
+    private static IEnumerator<Wait> Breaking()
+    {
+        yield return Wait.NextFrame;
+        throw new InvalidOperationException("broken");
+    }
+
+    private static IEnumerator<Wait> Counting(Probe probe)
+    {
+        while (true)
+        {
+            probe.Calls.Add("counted");
+            yield return Wait.NextFrame;
+        }
     }
 }

@@ -1,20 +1,21 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>A language that the game speaks, with its standard tag and its column of the text table.</summary>
-public sealed record InterfaceLanguage(SystemLanguage Language, string Tag, Func<LanguageData.Item, string> Cell)
+public sealed record InterfaceLanguage(
+    SystemLanguage Language, string Tag, string Column, Func<LanguageData.Item, string> Cell)
 {
     public static IReadOnlyList<InterfaceLanguage> All { get; } =
     [
-        new(SystemLanguage.English, "en", row => row.en),
-        new(SystemLanguage.ChineseSimplified, "zh", row => row.chSi),
-        new(SystemLanguage.ChineseTraditional, "zh-Hant", row => row.chTr),
-        new(SystemLanguage.Japanese, "ja", row => row.jp),
-        new(SystemLanguage.German, "de", row => row.de),
-        new(SystemLanguage.Russian, "ru", row => row.ru),
-        new(SystemLanguage.French, "fr", row => row.fr),
-        new(SystemLanguage.Korean, "ko", row => row.kr),
-        new(SystemLanguage.Italian, "it", row => row.ita),
-        new(SystemLanguage.Spanish, "es", row => row.es),
+        new(SystemLanguage.English, "en", nameof(LanguageData.Item.en), row => row.en),
+        new(SystemLanguage.ChineseSimplified, "zh", nameof(LanguageData.Item.chSi), row => row.chSi),
+        new(SystemLanguage.ChineseTraditional, "zh-Hant", nameof(LanguageData.Item.chTr), row => row.chTr),
+        new(SystemLanguage.Japanese, "ja", nameof(LanguageData.Item.jp), row => row.jp),
+        new(SystemLanguage.German, "de", nameof(LanguageData.Item.de), row => row.de),
+        new(SystemLanguage.Russian, "ru", nameof(LanguageData.Item.ru), row => row.ru),
+        new(SystemLanguage.French, "fr", nameof(LanguageData.Item.fr), row => row.fr),
+        new(SystemLanguage.Korean, "ko", nameof(LanguageData.Item.kr), row => row.kr),
+        new(SystemLanguage.Italian, "it", nameof(LanguageData.Item.ita), row => row.ita),
+        new(SystemLanguage.Spanish, "es", nameof(LanguageData.Item.es), row => row.es),
     ];
 
     /// <summary>English for a language without a column.</summary>

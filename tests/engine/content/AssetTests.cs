@@ -1,0 +1,41 @@
+namespace Mellowpop.Engine.Tests.Content;
+
+public sealed class AssetTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly Host host;
+
+    public AssetTests()
+    {
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("art").FullName, "dot.svg"),
+            "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'/>");
+        host = new Host(new HostOptions { AssetFolders = [folder.FullName] });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AnAssetIsForgottenOnlyOnceEveryRequestForItIsReleased()
+    {
+        var now = Assets.Load<Picture>("dot");
+        var later = Assets.LoadAsync<Picture>("dot");
+        Assert.Equal((true, false), (now.IsDone, later.IsDone));
+        host.Step();
+        Assert.Same(now.Asset, later.Asset);
+
+        now.Release();
+        now.Release();
+        Assets.UnloadUnused();
+        Assert.Same(later.Asset, Assets.Get<Picture>("dot"));
+
+        later.Release();
+        Assets.UnloadUnused();
+        Assert.NotSame(later.Asset, Assets.Get<Picture>("dot"));
+        Assert.Null(Assets.Load<Picture>("nowhere").Asset);
+    }
+}
