@@ -2,7 +2,6 @@ global using System.Numerics;
 global using Mellowpop.Board.Model;
 global using Mellowpop.Board.Runtime;
 global using Mellowpop.Engine.Content;
-global using Mellowpop.Engine.Drawing;
 global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Input;
 global using Mellowpop.Engine.Maths;

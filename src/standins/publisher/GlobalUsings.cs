@@ -1,7 +1,6 @@
 global using System.Globalization;
 global using System.Text.Json;
 global using Mellowpop.Engine.Content;
-global using Mellowpop.Engine.Drawing;
 global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Input;
 global using Mellowpop.Engine.Platform;

@@ -1,3 +1,5 @@
+using Mellowpop.Board.Presentation;
+
 namespace Mellowpop.Tools.BoardDebug;
 
 /// <summary>A developer's scene that drives the board without the client, by hand or with the play tester.</summary>
@@ -5,7 +7,13 @@ internal sealed partial class EliminateDemo : Component
 {
     private const float ScorePeriod = 0.5f;
 
-    private static readonly Dictionary<int, string> Texts = new() { [171] = "Goal", [172] = "Moves", [539] = "Free" };
+    private static readonly Dictionary<int, string> Texts = new()
+    {
+        [BoardTexts.Goals] = "Goal",
+        [BoardTexts.Moves] = "Moves",
+        [BoardTexts.Free] = "Free",
+    };
+
     private static readonly string[] BuyLines = ["该买锤子道具了", "该买横消道具了", "该买竖消道具了", "该买骰子道具了"];
     private static readonly string[] UsedLines = ["用了一个锤子", "用了一个横消", "用了一个竖消", "用了一次骰子"];
 

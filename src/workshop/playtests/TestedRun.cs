@@ -1,4 +1,3 @@
-using Mellowpop.Board.Runtime;
 using Mellowpop.Tools.BoardDebug;
 using Mellowpop.Tools.Tester;
 using Microsoft.Extensions.Logging;

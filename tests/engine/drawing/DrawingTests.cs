@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mellowpop.Engine.Content;
 using Mellowpop.Engine.Drawing;
 using Mellowpop.Engine.Hosting;

@@ -1,4 +1,3 @@
-using Mellowpop.Engine.Content;
 using Mellowpop.Engine.Hosting;
 using Mellowpop.Engine.Particles;
 

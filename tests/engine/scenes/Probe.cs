@@ -35,8 +35,6 @@ internal sealed class Probe : Component
         Destroying?.Invoke();
     }
 
-    private void Note(string text) => Calls.Add(text);
-
     internal sealed class Stage
     {
         public Ease ease = Ease.Linear;

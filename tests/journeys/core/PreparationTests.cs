@@ -1,6 +1,5 @@
 using Mellowpop.Engine.Content;
 using Mellowpop.Engine.Drawing;
-using Mellowpop.Engine.Hosting;
 
 namespace Mellowpop.Journeys.Tests.Core;
 

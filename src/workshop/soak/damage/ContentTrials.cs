@@ -1,4 +1,3 @@
-using Mellowpop.Client.Level;
 using Mellowpop.Desktop;
 
 namespace Mellowpop.Workshop.Soak;
