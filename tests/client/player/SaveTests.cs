@@ -172,13 +172,23 @@ public sealed class SaveTests : IDisposable
     [InlineData("Save:StoreKey", "c2hvcnQ=")]
     [InlineData("Save:InventoryVector", "!")]
     [InlineData("Backend:Address", "http://example.org")]
+    [InlineData("Save:StoreKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
+    [InlineData("Save:InventoryKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    [InlineData("Save:InventoryVector", "AAAAAAAAAAAAAAAAAAAAAA==")]
     public void ABadSettingIsNamedAndCostsNoSave(string key, string value)
     {
         device.Inventory.ComputePlayerCoins(5, 1, "");
+        var saved = Snapshot(device.Settle().Store);
         device.Settings[key] = value;
-        Assert.Contains(key, Assert.Throws<SettingException>(device.Start).Message);
+        Assert.Contains($"'{key}'", Assert.Throws<SettingException>(device.Start).Message);
+        Assert.Equal(saved, Snapshot(device.Store));
 
         device.Settings.Remove(key);
         Assert.Equal(1005, device.Start().Inventory.GetCurPlayerCoins());
+
+        static List<string> Snapshot(PlayerPrefService store) =>
+        [
+            .. store.UserPrefs.Keys.Order(StringComparer.Ordinal).Select(key => $"{key} {store.UserPrefs.GetString(key)}"),
+        ];
     }
 }

@@ -9,13 +9,17 @@ namespace Mellowpop.Client.Player;
 /// </summary>
 public static class CryptoPrefs
 {
+    private const string KeySetting = "Save:InventoryKey";
+    private const string VectorSetting = "Save:InventoryVector";
     private const int KeyBytes = 32;
     private const int VectorBytes = 16;
 
-    private static byte[] sKEY => ClientSettings.RequireBytes("Save:InventoryKey", KeyBytes, Encoding.UTF8.GetBytes);
+    /// <summary>Each setting with the bytes that it gives.</summary>
+    internal static IEnumerable<(string Setting, byte[] Value)> Secrets => [(KeySetting, sKEY), (VectorSetting, sIV)];
 
-    private static byte[] sIV =>
-        ClientSettings.RequireBytes("Save:InventoryVector", VectorBytes, Convert.FromBase64String);
+    private static byte[] sKEY => ClientSettings.RequireBytes(KeySetting, KeyBytes, Encoding.UTF8.GetBytes);
+
+    private static byte[] sIV => ClientSettings.RequireBytes(VectorSetting, VectorBytes, Convert.FromBase64String);
 
     public static string GetHash(string key) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(key)));
 

@@ -11,10 +11,12 @@ public sealed partial class PlayerPrefService
     /// <summary>Its values are enciphered.</summary>
     public Preferences UserPrefs { get; } = Preferences.Named(StoreName);
 
+    /// <exception cref="SettingException">The save was enciphered with other settings; it is left as it was.</exception>
     public void Init()
     {
         if (!isInit)
         {
+            new KeyChecks().Verify([cipher.Secret, .. CryptoPrefs.Secrets]);
             DailyReset();
             isInit = true;
         }

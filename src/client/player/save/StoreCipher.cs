@@ -14,6 +14,8 @@ internal sealed class StoreCipher
 
     private readonly byte[] key = ClientSettings.RequireBytes(KeySetting, KeyBytes, Convert.FromBase64String);
 
+    public (string Setting, byte[] Value) Secret => (KeySetting, key);
+
     public string Seal(string text)
     {
         byte[] plain = Encoding.UTF8.GetBytes(text);
