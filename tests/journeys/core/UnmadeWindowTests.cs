@@ -4,19 +4,15 @@ namespace Mellowpop.Journeys.Tests.Core;
 
 public sealed class UnmadeWindowTests : IDisposable
 {
-    private static readonly string Rewards = Path.Combine("windows", "core", "rewards.yaml");
-
     private readonly string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void RewardsWhoseWindowCantBeMadeAreGrantedAndEachOpenerIsAnsweredOnce()
+    public void AWindowThatCantBeMadeAnswersEachOpenerThatWaitsForItsHideOnce()
     {
-        Directory.CreateDirectory(Path.Combine(folder, "windows", "core"));
-        File.WriteAllText(
-            Path.Combine(folder, Rewards),
-            File.ReadAllText(Path.Combine(Assets.GameFolder, Rewards)).Replace("closeBtn: close", "closeBtn: shut"));
+        Break(Path.Combine("windows", "core", "rewards.yaml"));
+        Break(Path.Combine("windows", "store", "shop.yaml"));
         using var driver = new GameDriver(new GameSetup
         {
             EntersGame = false,
@@ -29,11 +25,22 @@ public sealed class UnmadeWindowTests : IDisposable
 
         Give(1);
         Give(10);
+        driver.Windows.OpenShopWindow(() => answered.Add(0));
         driver.Settle();
 
-        Assert.Equal([1, 10], answered);
+        Assert.Equal([0, 1, 10], answered.Order());
         Assert.Equal(before + 11, driver.Coins);
-        Assert.Contains(driver.Log.Errors, error => error.Contains("unknown child 'shut'", StringComparison.Ordinal));
+        Assert.All(
+            ["rewards.yaml", "shop.yaml"],
+            layout => Assert.Contains(driver.Log.Errors, error => error.Contains(layout, StringComparison.Ordinal)));
         Assert.True(driver.Windows.IsIdle);
+    }
+
+    private void Break(string layout)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, Path.GetDirectoryName(layout)!));
+        File.WriteAllText(
+            Path.Combine(folder, layout),
+            File.ReadAllText(Path.Combine(Assets.GameFolder, layout)).Replace("closeBtn: close", "closeBtn: shut"));
     }
 }
