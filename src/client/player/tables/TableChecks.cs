@@ -7,10 +7,11 @@ internal static class TableChecks
 {
     private const string Folder = "tables";
 
-    // Read with nothing to fall back on: the coin's icon, the price of a refill of lives and of each booster.
+    // Read with nothing to fall back on: the coins as a reward, the price of a refill of lives and of each booster.
     private static readonly KnapsackItemType[] NeededItems =
         [KnapsackItemType.Coin, KnapsackItemType.LifeNum, .. GameStart.BoosterKinds];
 
+    // The shop's video entry takes its limits from its placement when the services start.
     private static readonly string[] NeededPlacements = [AdsVideoIdType.PAGE_SHOP_VIDEO];
 
     public static IEnumerable<string> Tables =>
