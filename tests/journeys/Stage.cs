@@ -15,5 +15,9 @@ internal static class Stage
         public int Stock(KnapsackItemType kind) => driver.Game.KnapsackItemMgr.GetPropCountByItemType(kind);
 
         public void WaitUntilGone(UIWindowNameType window) => driver.RunUntil(() => !driver.Shows(window));
+
+        /// <summary>Shows coins in the reward window, and notes their amount when it answers.</summary>
+        public void GiveCoins(int coins, List<int> answered) => driver.Windows.OpenRewardGetCommonWindow(
+            [RewardInfo.Of(KnapsackItemType.Coin, coins)], 1, "", _ => answered.Add(coins));
     }
 }

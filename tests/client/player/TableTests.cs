@@ -67,6 +67,22 @@ public sealed class TableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ItemTypeData", "2,1,2,2,600", "", "tables/ItemTypeData.csv: ItemTypeData has no row 2, the inventory")]
+    [InlineData("ItemTypeData", "12,1,12,12,1200", "", "no row 12, the inventory item InVertical")]
+    [InlineData("ItemTypeData", "6,1,6,6,750", "6,2,6,6,750", "no row 6, the inventory item PreBomb")]
+    [InlineData("AdData", "shopVideo,", "elsewhere,", "AdData.csv: AdData has no row of the placement shopVideo")]
+    public void TheStartRequiresTheRowsThatTheGameReadsWithoutAFallback(
+        string name, string line, string replacement, string report)
+    {
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", name + ".csv"));
+        Start(name, shipped.Replace(line, replacement, StringComparison.Ordinal));
+        var tables = new ConfigDataService();
+        ConfigureDataBase table = name == nameof(AdData) ? tables.Require<AdData>() : tables.Require<ItemTypeData>();
+
+        Assert.Contains(report, Assert.Throws<ContentException>(() => TableChecks.VerifyLoaded(table)).Message);
+    }
+
+    [Theory]
     [InlineData("9,,a,a,a,a,,a,a,a,a,a", "in German is missing")]
     [InlineData("9,,{0},{0},{0},{1},{0},{0},{0},{0},{0},{0}", "in Japanese has other placeholders")]
     [InlineData("9,,a,a,a,a,a,a,a,a,a,\U0010FFFD", "in Spanish needs glyphs")]

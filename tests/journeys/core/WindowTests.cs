@@ -78,8 +78,7 @@ public sealed class WindowTests : IDisposable
     {
         int before = driver.Coins;
         List<int> answered = [];
-        void Give(int coins) => driver.Windows.OpenRewardGetCommonWindow(
-            [RewardInfo.Of(KnapsackItemType.Coin, coins)], 1, "", _ => answered.Add(coins));
+        void Give(int coins) => driver.GiveCoins(coins, answered);
 
         Give(1);
         Give(10);

@@ -20,6 +20,10 @@ public sealed partial class GameStart
         [PropType.Shuffle] = new(KnapsackItemType.InShuffle, play => play.useShuffleNum++),
     };
 
+    /// <summary>The kinds of every booster that is sold, before a level and in it.</summary>
+    internal static IEnumerable<KnapsackItemType> BoosterKinds =>
+        PreLevelBoosters.Values.Concat(InLevelBoosters.Values.Select(booster => booster.Kind));
+
     private EliminateStatisticsData Play =>
         GameStatisticsData ?? throw new InvalidOperationException("No level has been started.");
 

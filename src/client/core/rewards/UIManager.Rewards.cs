@@ -61,12 +61,12 @@ public sealed partial class UIManager
                 UIWindowNameType.RewardGetCommonWindow, next.Fill, OnLoad);
         }
 
+        // A window that can't be made still grants. Its view model answers next, and that shows the next rewards.
         void OnLoad(RewardGetCommonWindow? window)
         {
             if (window is null)
             {
                 waitingRewards.Peek().GrantUnseen();
-                ShowNextRewards();
             }
         }
     }

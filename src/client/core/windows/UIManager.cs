@@ -39,7 +39,10 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
     public int GetShowNormalWindow() =>
         showWindowDic.Values.Count(window => window.UIWindowType == UIWindowType.NormalWindow);
 
-    /// <summary>Makes the window of a type. The callback runs before it shows, with none if it can't be made.</summary>
+    /// <summary>
+    /// Makes the window of a type. The callback runs before it shows, with none if it can't be made; then the view
+    /// model answers its opener as a window closed at once would, so that the opener is not left waiting.
+    /// </summary>
     public void OpenWindow<T>(UIWindowNameType windowType, object viewModelBase, Action<T?>? onCallback = null)
         where T : ZoduzOdivWindowBase
     {
@@ -52,15 +55,15 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
             if (window is null)
             {
                 loadingWindowDic.Remove(windowType);
-            }
-            else
-            {
-                window.SetWindowNameType(windowType);
-                window.OnWindowShowEvent = OnWindowShowListener;
-                window.OnWindowHideEvent = OnWindowHideListener;
-                window.OnWindowDismissEvent = OnWindowDismissListener;
+                onCallback?.Invoke(null);
+                (viewModelBase as WindowViewModel)?.OnWindowNotMade();
+                return;
             }
 
+            window.SetWindowNameType(windowType);
+            window.OnWindowShowEvent = OnWindowShowListener;
+            window.OnWindowHideEvent = OnWindowHideListener;
+            window.OnWindowDismissEvent = OnWindowDismissListener;
             onCallback?.Invoke(window);
         }
     }

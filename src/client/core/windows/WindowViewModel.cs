@@ -23,6 +23,14 @@ public abstract partial class WindowViewModel : ObservableObject
     /// <summary>The window is gone: remove listeners, answer the opener.</summary>
     public virtual void Hide() => (Interaction, timesHidden) = (false, timesHidden + 1);
 
+    /// <summary>
+    /// Its window could not be made, so it never showed. An opener that waits for the hide is told now; the view
+    /// models that answer with the player's choice have none to give.
+    /// </summary>
+    internal virtual void OnWindowNotMade()
+    {
+    }
+
     /// <summary>Heard while the window is shown. By default every binding is read again.</summary>
     public virtual void OnLanguageChanged() => OnPropertyChanged(string.Empty);
 
@@ -70,6 +78,8 @@ public abstract class WindowViewModel<TSelf> : WindowViewModel
         base.Hide();
         AnswerOpener();
     }
+
+    internal override void OnWindowNotMade() => AnswerOpener();
 
     /// <summary>
     /// Calls the opener back, once a showing: a window that answers early is not heard again at its hide.

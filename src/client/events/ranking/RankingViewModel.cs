@@ -40,9 +40,10 @@ public sealed partial class RankingViewModel : WindowViewModel
     {
         base.Hide();
         isClosed = true;
-        (var answer, OnWindowHide) = (OnWindowHide, null);
-        answer?.Invoke();
+        AnswerOpener();
     }
+
+    internal override void OnWindowNotMade() => AnswerOpener();
 
     public void ScrollViewShowPanel()
     {
@@ -113,5 +114,12 @@ public sealed partial class RankingViewModel : WindowViewModel
     {
         Interaction = false;
         SocialAccount.SignIn(isSignedIn => GoOn(isSignedIn, Close));
+    }
+
+    // Once a showing.
+    private void AnswerOpener()
+    {
+        (var answer, OnWindowHide) = (OnWindowHide, null);
+        answer?.Invoke();
     }
 }

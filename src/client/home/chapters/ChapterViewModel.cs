@@ -52,6 +52,8 @@ public sealed partial class ChapterViewModel : WindowViewModel
         OnWindowHide?.Invoke();
     }
 
+    internal override void OnWindowNotMade() => OnWindowHide?.Invoke();
+
     private void InitChapterItems()
     {
         int level = Game.PlayerManager.GetPlayerLevel();

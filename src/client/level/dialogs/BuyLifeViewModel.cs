@@ -74,6 +74,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     {
         listeners.Add();
         base.Show();
+        // The table checks at the start require the row.
         ConsumeCoinNum = Game.ItemTypeData.GetItem(KnapsackItemType.LifeNum)!.CoinPrice;
         ShowLives();
         PraloFavorVisible = false;

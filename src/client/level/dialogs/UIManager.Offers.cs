@@ -10,6 +10,7 @@ public sealed partial class UIManager
     public void OpenBuyPropWindow(
         KnapsackItemType propType, EliminateLevelType hardLevelType, Action<BuyPropViewModel>? onWindowHide)
     {
+        // The table checks at the start require the row.
         int price = GameStart.Instance.ItemTypeData.GetItem((int)propType)!.CoinPrice;
         Open<BuyPropViewModel>(Skinned(UIWindowNameType.BuyPropWindow, hardLevelType), vm =>
         {

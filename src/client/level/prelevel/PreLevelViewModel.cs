@@ -26,5 +26,7 @@ public abstract partial class PreLevelViewModel : LevelStartViewModel
         OnWindowHide?.Invoke();
     }
 
+    internal override void OnWindowNotMade() => OnWindowHide?.Invoke();
+
     protected abstract void OnClickPlayBtn();
 }

@@ -7,6 +7,13 @@ internal static class TableChecks
 {
     private const string Folder = "tables";
 
+    // Read with nothing to fall back on: the coins as a reward, the price of a refill of lives and of each booster.
+    private static readonly KnapsackItemType[] NeededItems =
+        [KnapsackItemType.Coin, KnapsackItemType.LifeNum, .. GameStart.BoosterKinds];
+
+    // The shop's video entry takes its limits from its placement when the services start.
+    private static readonly string[] NeededPlacements = [AdsVideoIdType.PAGE_SHOP_VIDEO];
+
     public static IEnumerable<string> Tables =>
         Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
 
@@ -39,6 +46,8 @@ internal static class TableChecks
             VerifyRewards(row);
             VerifyReferences(row);
         }
+
+        VerifyNeededRows(table);
     }
 
     private static ConfigureDataBase Load(string name) =>
@@ -111,6 +120,30 @@ internal static class TableChecks
                 break;
         }
     }
+
+    private static void VerifyNeededRows(ConfigureDataBase table)
+    {
+        switch (table)
+        {
+            case ItemTypeData items:
+                foreach (var kind in NeededItems.Where(kind => items.GetItem((int)kind)?.KnapsackItemType != kind))
+                {
+                    throw Missing(table, $"row {(int)kind}, the inventory item {kind}");
+                }
+
+                break;
+            case AdData placements:
+                foreach (string id in NeededPlacements.Where(id => placements.GetItem(id) is null))
+                {
+                    throw Missing(table, $"row of the placement {id}");
+                }
+
+                break;
+        }
+    }
+
+    private static ContentException Missing(ConfigureDataBase table, string row) =>
+        new($"{Folder}/{table.GetType().Name}{TableFile.Extension}: {table.GetType().Name} has no {row}.");
 
     private static void ExpectText(ConfigureParser row, string id)
     {

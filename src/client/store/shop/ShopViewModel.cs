@@ -62,9 +62,10 @@ public sealed partial class ShopViewModel : WindowViewModel
 
         EventManager.RemoveEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, OnCoinChange);
         RemoveVideoListeners();
-        (var answer, OnWindowHide) = (OnWindowHide, null);
-        answer?.Invoke();
+        AnswerOpener();
     }
+
+    internal override void OnWindowNotMade() => AnswerOpener();
 
     public override void OnLanguageChanged() => SetLanguageText();
 
@@ -149,4 +150,11 @@ public sealed partial class ShopViewModel : WindowViewModel
     private void TrackStayTime() => Game.TrackEventService.TrackShopStayTime((int)(Time.Now - openWindowTime));
 
     private void OnCoinChange(KnapsackItemChangeData change) => Coin = change.change_after;
+
+    // Once a showing.
+    private void AnswerOpener()
+    {
+        (var answer, OnWindowHide) = (OnWindowHide, null);
+        answer?.Invoke();
+    }
 }

@@ -12,8 +12,8 @@ public sealed class ShopVideoService
         PlayerManager playerManager, CountdownService countdownService, AdsService adsService, AdData placements)
     {
         (this.playerManager, this.countdownService, this.adsService) = (playerManager, countdownService, adsService);
-        shopAdItem = placements.GetItem(AdsVideoIdType.PAGE_SHOP_VIDEO)
-            ?? throw new ContentException($"{nameof(AdData)} has no row {AdsVideoIdType.PAGE_SHOP_VIDEO}.");
+        // The table checks at the start require the row.
+        shopAdItem = placements.GetItem(AdsVideoIdType.PAGE_SHOP_VIDEO)!;
         RefreshData();
     }
 
