@@ -35,6 +35,9 @@ internal sealed class Probe : Component
         Destroying?.Invoke();
     }
 
+    // Clip events call it by its name.
+    private void Note(string text) => Calls.Add(text);
+
     internal sealed class Stage
     {
         public Ease ease = Ease.Linear;
