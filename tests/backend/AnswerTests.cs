@@ -146,7 +146,7 @@ public class AnswerTests
             threads: 1);
 
     [Fact]
-    public async Task An_unknown_launch_section_is_skipped_however_deep_it_is()
+    public async Task AnUnknownLaunchSectionIsSkippedHoweverDeepItIs()
     {
         var arrays = Enumerable.Repeat((byte)0x91, 500_000);
         byte[] nested = [.. Success("{2 9"), .. arrays, .. WireText.Bytes("nil 6 [1 t")];

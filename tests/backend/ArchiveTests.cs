@@ -11,7 +11,7 @@ public sealed class ArchiveTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public async Task An_upload_is_a_form_that_its_values_cannot_break_out_of()
+    public async Task AnUploadIsAFormThatItsValuesCannotBreakOutOf()
     {
         using var server = new RawServer("200 OK", "200#k7#x\nmore"u8.ToArray());
         using var client = new TestClient(port: server.Port);
@@ -30,7 +30,7 @@ public sealed class ArchiveTests : IDisposable
     }
 
     [Fact]
-    public async Task A_file_name_is_escaped_and_refused_with_a_line_break()
+    public async Task AFileNameIsEscapedAndRefusedWithALineBreak()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -53,7 +53,7 @@ public sealed class ArchiveTests : IDisposable
     [InlineData("200", HttpStatusCode.OK, 100)]
     [InlineData("", HttpStatusCode.OK, 100)]
     [InlineData("200#k7", HttpStatusCode.BadGateway, 100)]
-    public async Task A_failed_upload_has_no_upload_code(string reply, HttpStatusCode status, int code)
+    public async Task AFailedUploadHasNoUploadCode(string reply, HttpStatusCode status, int code)
     {
         using var client = new TestClient(new CannedNetwork(Encoding.UTF8.GetBytes(reply), status));
         var answer = await client.Sdk.UploadArchive("u", folder, "save", "");
@@ -66,7 +66,7 @@ public sealed class ArchiveTests : IDisposable
     [InlineData("404 Not Found\ncode: 404\nuploadCode: k7", "404 ", "old")]
     [InlineData("200 OK\ncode: 200\nContent-Length: 9", "error", "old")]
     [InlineData("200 OK", "error", "old")]
-    public async Task Only_a_complete_download_replaces_the_file(string head, string outcome, string content)
+    public async Task OnlyACompleteDownloadReplacesTheFile(string head, string outcome, string content)
     {
         using var server = new RawServer(head, "new"u8.ToArray());
         using var client = new TestClient(port: server.Port);

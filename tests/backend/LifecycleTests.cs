@@ -3,7 +3,7 @@ namespace Mellowpop.Backend.Tests;
 public class LifecycleTests
 {
     [Fact]
-    public async Task Nothing_is_sent_before_a_configuration_is_given()
+    public async Task NothingIsSentBeforeAConfigurationIsGiven()
     {
         var network = CannedNetwork.Answering("[2 200 9L");
         using var sdk = new QuillmoorSdk(network);
@@ -28,7 +28,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public async Task The_log_names_the_records_until_it_is_switched_off()
+    public async Task TheLogNamesTheRecordsUntilItIsSwitchedOff()
     {
         using var client = new TestClient(CannedNetwork.Answering("[2 200 nil"));
         await client.Sdk.DeleteUser("secret");
@@ -42,7 +42,7 @@ public class LifecycleTests
     [InlineData("http://[::1]:5000", "http://[::1]:5000/quillmoorServer/")]
     [InlineData("http://example.org", null)]
     [InlineData("ftp://localhost", null)]
-    public void Plain_http_is_for_loopback_only(string address, string? requestUrl)
+    public void PlainHttpIsForLoopbackOnly(string address, string? requestUrl)
     {
         var config = new SdkConfig();
         var error = Record.Exception(() => config.UseAddress(new Uri(address)));

@@ -7,7 +7,7 @@ public class PlainHttpTests
     [InlineData("application/json", "say \"hi\"", """{"the id":"say \"hi\""}""")]
     [InlineData("application/json", """{},"admin":{}""", """{"the id":"{},\"admin\":{}"}""")]
     [InlineData("text/plain", "a b&c", "the id=a+b%26c")]
-    public void Posted_values_are_escaped_and_never_printed(string contentType, string value, string body)
+    public void PostedValuesAreEscapedAndNeverPrinted(string contentType, string value, string body)
     {
         var (console, printed) = (Console.Out, new StringWriter());
         Console.SetOut(printed);
@@ -19,7 +19,7 @@ public class PlainHttpTests
     }
 
     [Fact]
-    public void Parameters_go_into_the_address_of_a_get_and_the_body_of_a_post()
+    public void ParametersGoIntoTheAddressOfAGetAndTheBodyOfAPost()
     {
         var network = new CannedNetwork([], HttpStatusCode.NotFound);
         using var client = new TestClient(network);
@@ -38,7 +38,7 @@ public class PlainHttpTests
     }
 
     [Fact]
-    public void An_error_status_is_text_to_a_post_and_an_error_to_a_get()
+    public void AnErrorStatusIsTextToAPostAndAnErrorToAGet()
     {
         using var client = new TestClient(new CannedNetwork("why"u8.ToArray(), HttpStatusCode.Forbidden));
         Assert.Equal("why", client.Sdk.HttpTools.HttpPost("http://host/", "{}"));

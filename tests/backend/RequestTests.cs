@@ -113,7 +113,7 @@ public class RequestTests
     });
 
     [Fact]
-    public async Task An_absent_value_that_must_be_written_is_an_error_and_nothing_is_sent()
+    public async Task AnAbsentValueThatMustBeWrittenIsAnErrorAndNothingIsSent()
     {
         using var client = new TestClient(network);
         client.Sdk.GetSDKConfig()!.userCategory = null;

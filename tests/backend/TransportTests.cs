@@ -21,7 +21,7 @@ public class TransportTests
     [InlineData("200 OK\nContent-Length: 16", false, true)]
     [InlineData("200 OK\nContent-Length: 2000000000", false, true)]
     [InlineData("no status at all", false, true)]
-    public async Task Only_a_whole_successful_response_is_an_answer(string head, bool isAnswer, bool isLogged)
+    public async Task OnlyAWholeSuccessfulResponseIsAnAnswer(string head, bool isAnswer, bool isLogged)
     {
         using var server = new RawServer(head, Time);
         var (answer, log) = await Ask(server.Port);
@@ -30,7 +30,7 @@ public class TransportTests
     }
 
     [Fact]
-    public async Task Random_bytes_are_never_taken_for_a_success()
+    public async Task RandomBytesAreNeverTakenForASuccess()
     {
         var noise = new byte[5000];
         for (int seed = 0; seed < 20; seed++)
@@ -44,7 +44,7 @@ public class TransportTests
     }
 
     [Fact]
-    public async Task An_endless_answer_is_dropped()
+    public async Task AnEndlessAnswerIsDropped()
     {
         using var server = new RawServer(async stream =>
         {
@@ -61,7 +61,7 @@ public class TransportTests
     [Theory]
     [InlineData(8, 8, false)]
     [InlineData(0, 15, true)]
-    public async Task A_late_answer_is_given_up_at_the_time_out(int setting, int seconds, bool sendsHead)
+    public async Task ALateAnswerIsGivenUpAtTheTimeOut(int setting, int seconds, bool sendsHead)
     {
         using var server = new RawServer(async stream =>
         {

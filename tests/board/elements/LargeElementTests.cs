@@ -17,7 +17,7 @@ public sealed class LargeElementTests
     [InlineData("IceGenerator", "r|gby", "00001")]
     [InlineData("BearGenerator", "r|gby", "00001")]
     [InlineData("ChickenTarget", "rgb||r|||||", "00000000001")] // Two chicks a move; the hen takes only blasts.
-    public void A_square_element_counts_its_hits_and_leaves_with_the_last(string kind, string moves, string counted)
+    public void ASquareElementCountsItsHitsAndLeavesWithTheLast(string kind, string moves, string counted)
     {
         using var board = ElementBench.Under(Square, kind, $"{kind}: 9");
         var goal = Enum.Parse<EliminateItemType>(kind);
@@ -34,7 +34,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_UFO_blasts_the_whole_page()
+    public void AUFOBlastsTheWholePage()
     {
         using var board = ElementBench.Under("E E - #\nE E - #", "UFO", "ObstacleOne: 9", "'#': ObstacleOne");
         board.Play("|||");
@@ -42,7 +42,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void An_ice_generator_adds_what_it_lays_to_the_goal()
+    public void AnIceGeneratorAddsWhatItLaysToTheGoal()
     {
         using var board = ElementBench.Under(Square, "IceGenerator", "UnderGrass1: 1");
         board.Play("rgbyr");
@@ -50,7 +50,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_bear_generator_throws_the_three_that_it_shows()
+    public void ABearGeneratorThrowsTheThreeThatItShows()
     {
         using var board = ElementBench.Under(Square, "{ item: BearGenerator, state: 5 }", "DoughNut: 3");
         board.Play("rgbyr");
@@ -60,7 +60,7 @@ public sealed class LargeElementTests
     [Theory]
     [InlineData("colors: rg", "grr|", 2)] // Its colour changes with each move.
     [InlineData("colors: []", "rgb|", 1)]
-    public void A_bulb_takes_blasts_and_the_colour_that_it_shows(string colours, string moves, int lamps)
+    public void ABulbTakesBlastsAndTheColourThatItShows(string colours, string moves, int lamps)
     {
         using var board = ElementBench.Under(
             "E E E -\nE E E -\nE E E -", $"{{ item: Bulb, {colours} }}", "Bulb: 9");
@@ -72,7 +72,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_mole_comes_back_after_a_move_that_missed_the_cheese()
+    public void AMoleComesBackAfterAMoveThatMissedTheCheese()
     {
         using var board = ElementBench.Under("- E E -\n- E E -", "WhackAMole", "WhackAMole: 4");
         board.Play("rg");
@@ -82,7 +82,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_slot_machine_pays_for_three_hits_in_a_row_and_changes_its_prize_after_a_miss()
+    public void ASlotMachinePaysForThreeHitsInARowAndChangesItsPrizeAfterAMiss()
     {
         using var board = ElementBench.Under(Square, "{ item: Slots, gives: '!*' }", "Match1: 99");
         board.Play("r|rg");
@@ -100,7 +100,7 @@ public sealed class LargeElementTests
     [InlineData("FishBiscuitBox", "E E _ _\nE E _ _", 4, "FishBiscuitBoxMoveListener", 4)]
     [InlineData("Diaper6", "E E _ _\nE E _ _", 3, "DiaperListener", 4)]
     [InlineData("Diaper3", "E - - -\nE - - -", 2, "Diaper1", 2)]
-    public void A_box_breaks_into_smaller_things(string kind, string rows, int lives, string content, int cells)
+    public void ABoxBreaksIntoSmallerThings(string kind, string rows, int lives, string content, int cells)
     {
         using var board = ElementBench.Under(rows, kind, "Match1: 99");
         var box = board.Item("a1")!.itemController!;
@@ -111,7 +111,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_fish_box_walled_in_on_every_side_still_gives_its_four_biscuits()
+    public void AFishBoxWalledInOnEverySideStillGivesItsFourBiscuits()
     {
         // Blasts would break the walls, so a hammer strikes.
         using var board = new PlayedBoard(
@@ -127,7 +127,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_narrow_fish_box_falls_as_one_and_gives_two_biscuits()
+    public void ANarrowFishBoxFallsAsOneAndGivesTwoBiscuits()
     {
         using var board = new PlayedBoard(
             "E E\n# _\n| |", "spawn: none\nslide: false\nlegend: { E: FishBiscuitBoxHorizon, '#': ObstacleOne }");
@@ -138,7 +138,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_falling_part_with_no_cell_to_go_to_keeps_its_own()
+    public void AFallingPartWithNoCellToGoToKeepsItsOwn()
     {
         using var board = new PlayedBoard(
             "E E\nE -\n_ -", "spawn: none\nlegend: { E: { item: FishBiscuitBoxVertical, area: any } }");
@@ -148,7 +148,7 @@ public sealed class LargeElementTests
     [Theory]
     [InlineData("GrassPackHorizon2", "_ _ - _\nE E - -", 6)]
     [InlineData("GrassPackVertical2", "E _ _ _\nE - - -", 5)]
-    public void A_grass_pack_unrolls_across_its_length(string kind, string rows, int grass)
+    public void AGrassPackUnrollsAcrossItsLength(string kind, string rows, int grass)
     {
         using var board = ElementBench.Under(rows, kind, "Grass: 9");
         board.Play("rg");
@@ -157,7 +157,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_penguin_falls_in_its_ice_and_leaves_once_without_it()
+    public void APenguinFallsInItsIceAndLeavesOnceWithoutIt()
     {
         using var board = new PlayedBoard(
             "_ E E\n_ E E\n_ _% _%", "spawn: none\nslide: false\ngoals: { Penguin: 2 }\nlegend: { E: Penguin }");
@@ -174,7 +174,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_collector_hides_its_cells_until_it_is_full_and_leaves_the_rest_to_the_goal()
+    public void ACollectorHidesItsCellsUntilItIsFullAndLeavesTheRestToTheGoal()
     {
         using var board = ElementBench.Under(
             "Eb Ey - -", "{ item: Collector, collect: Match1, count: 4 }", "Match1: 9");
@@ -190,7 +190,7 @@ public sealed class LargeElementTests
     [InlineData("Left", "# # E E")]
     [InlineData("Up", "# - - -\nE - - -\nE - - -")]
     [InlineData("Down", "E - - -\nE - - -\n# - - -\n- - - _")]
-    public void A_full_collect_rocket_clears_its_line_whatever_the_lives(string way, string rows)
+    public void AFullCollectRocketClearsItsLineWhateverTheLives(string way, string rows)
     {
         using var board = ElementBench.Under(
             rows, $"{{ item: CollectRocketBlue{way}, count: 4 }}", "Match1: 99", "'#': ObstacleFive");
@@ -202,7 +202,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_collect_rocket_without_a_direction_launches_nothing()
+    public void ACollectRocketWithoutADirectionLaunchesNothing()
     {
         // Only broken level data could make one, so a piece stands in for it.
         using var board = new PlayedBoard("r g b\ng b r", "spawn: none");
@@ -217,7 +217,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_soft_stripe_is_eaten_from_its_far_end_and_counts_once()
+    public void ASoftStripeIsEatenFromItsFarEndAndCountsOnce()
     {
         using var board = ElementBench.Under("E E E -", "PraloStripeSoftRight", "PraloStripeSoft: 2");
         board.Play("r");
@@ -229,7 +229,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_hard_stripe_takes_only_blasts()
+    public void AHardStripeTakesOnlyBlasts()
     {
         using var board = ElementBench.Under("E - - -\nE - - -\nE - - -", "PraloStripeHardUp", "PraloStripeHard: 2");
         board.Play("r|");
@@ -241,7 +241,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void The_last_move_wins_when_its_bites_will_finish_the_stripe()
+    public void TheLastMoveWinsWhenItsBitesWillFinishTheStripe()
     {
         using var board = new PlayedBoard(
             "E E E E\n* _ _ _",
@@ -257,7 +257,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_phonograph_holds_one_more_piece_after_each_move_until_it_is_hit()
+    public void APhonographHoldsOneMorePieceAfterEachMoveUntilItIsHit()
     {
         using var board = ElementBench.Under("- E b y\n- - - -", "Phonograph", "Match1: 99");
         string Held() => string.Concat(new[] { "c1", "d1" }.Where(cell => !board.Cell(cell).CanSwitch()));
@@ -272,7 +272,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_charge_lightning_needs_its_batteries_and_two_hits_and_then_strikes_every_obstacle()
+    public void AChargeLightningNeedsItsBatteriesAndTwoHitsAndThenStrikesEveryObstacle()
     {
         using var board = ElementBench.Under(
             "E E - #\nE E - -\nE E z -", "{ item: ChargeLightning, count: 1 }", "ChargeLightning: 2",
@@ -290,7 +290,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_fragstone_stays_until_its_last_leaf_is_gone()
+    public void AFragstoneStaysUntilItsLastLeafIsGone()
     {
         using var board = ElementBench.Under("E E - -", "Fragstone", "Fragstone: 2");
         board.Play("|||r");
@@ -300,7 +300,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void A_letter_flies_when_all_that_lies_on_it_is_gone()
+    public void ALetterFliesWhenAllThatLiesOnItIsGone()
     {
         using var board = new PlayedBoard(
             "Eu EU =",
@@ -313,7 +313,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void Elements_of_a_later_page_show_as_they_were_set_up()
+    public void ElementsOfALaterPageShowAsTheyWereSetUp()
     {
         using var board = new PlayedBoard(null, """
             spawn: none
@@ -339,7 +339,7 @@ public sealed class LargeElementTests
     }
 
     [Fact]
-    public void An_element_that_needs_to_know_the_listener_ignores_a_hit_without_one()
+    public void AnElementThatNeedsToKnowTheListenerIgnoresAHitWithoutOne()
     {
         using var board = ElementBench.Under(Square, "WaferBiscuits", "WaferBiscuits: 9");
         board.Item("a1")!.itemController!.FromListenerDestroy(Bomb, null, 1);

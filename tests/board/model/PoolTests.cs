@@ -13,7 +13,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void An_instance_is_reused_and_a_second_return_is_ignored()
+    public void AnInstanceIsReusedAndASecondReturnIsIgnored()
     {
         var first = pool.GetInstance(template);
         pool.ReleaseInstance(first);
@@ -27,7 +27,7 @@ public sealed class PoolTests : IDisposable
     [InlineData(20, false, 20)]
     [InlineData(210, false, 20)]
     [InlineData(20, true, 3)]
-    public void Only_the_budget_survives_a_return(int taken, bool isMemoryLow, int kept)
+    public void OnlyTheBudgetSurvivesAReturn(int taken, bool isMemoryLow, int kept)
     {
         var instances = Enumerable.Range(0, taken).Select(_ => pool.GetInstance(template)).ToList();
         if (isMemoryLow)

@@ -14,7 +14,7 @@ public class BreakingTests
     [InlineData(Flower, 2, Flower)]
     [InlineData(Chicken, 4, Chicken)]
     [InlineData(Popsicle, 2, Popsicle)]
-    public void Matches_take_a_life_each_and_only_the_last_counts(
+    public void MatchesTakeALifeEachAndOnlyTheLastCounts(
         EliminateItemType kind, int lives, EliminateItemType goal)
     {
         using var board = With($"{kind}", $"goals: {{ {goal}: 5 }}");
@@ -33,7 +33,7 @@ public class BreakingTests
     [InlineData(GemStone2, 2, GemStone1)]
     [InlineData(ObstacleColorGreen2, 2, ObstacleColor)]
     [InlineData(Acorn, 2, Acorn)]
-    public void Hard_obstacles_ignore_a_red_match_but_not_blasts(
+    public void HardObstaclesIgnoreARedMatchButNotBlasts(
         EliminateItemType kind, int lives, EliminateItemType goal)
     {
         using var board = With($"{kind}", $"goals: {{ {goal}: 5 }}");
@@ -49,7 +49,7 @@ public class BreakingTests
     }
 
     [Fact]
-    public void An_acorn_out_of_its_armour_yields_to_a_match()
+    public void AnAcornOutOfItsArmourYieldsToAMatch()
     {
         using var board = With("Acorn");
         board.BlastRow();
@@ -58,7 +58,7 @@ public class BreakingTests
     }
 
     [Fact]
-    public void A_flower_closes_after_a_move_that_misses_it()
+    public void AFlowerClosesAfterAMoveThatMissesIt()
     {
         using var board = With("Flower");
         board.MatchBeside();
@@ -70,7 +70,7 @@ public class BreakingTests
     }
 
     [Fact]
-    public void A_scallop_can_be_hit_only_in_every_other_move()
+    public void AScallopCanBeHitOnlyInEveryOtherMove()
     {
         using var board = With("ScallopFold", "goals: { Scallop: 2 }");
         board.BlastRow();
@@ -83,7 +83,7 @@ public class BreakingTests
     }
 
     [Fact]
-    public void A_ticket_gives_its_moves()
+    public void ATicketGivesItsMoves()
     {
         using var board = With("Step3");
         board.MatchBeside();
@@ -91,7 +91,7 @@ public class BreakingTests
     }
 
     [Fact]
-    public void Pieces_slide_round_a_fixed_obstacle_and_fall_once_it_is_gone()
+    public void PiecesSlideRoundAFixedObstacleAndFallOnceItIsGone()
     {
         using var board = new PlayedBoard(
             """

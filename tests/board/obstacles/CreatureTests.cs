@@ -8,7 +8,7 @@ public class CreatureTests
     [Theory]
     [InlineData(DoughNut)]
     [InlineData(DoughNut1)]
-    public void A_doughnut_survives_blasts_and_leaves_once_through_an_exit(EliminateItemType kind)
+    public void ADoughnutSurvivesBlastsAndLeavesOnceThroughAnExit(EliminateItemType kind)
     {
         using var board = new PlayedBoard(
             """
@@ -28,7 +28,7 @@ public class CreatureTests
     [Theory]
     [InlineData(DyeOnlyBag, 1)]
     [InlineData(DyeBag, 2)]
-    public void A_dye_bag_takes_the_colour_of_a_match_and_then_matches_as_it(EliminateItemType kind, int hits)
+    public void ADyeBagTakesTheColourOfAMatchAndThenMatchesAsIt(EliminateItemType kind, int hits)
     {
         using var board = With($"{kind}");
         for (int hit = 0; hit < hits; hit++)
@@ -46,7 +46,7 @@ public class CreatureTests
     }
 
     [Fact]
-    public void A_blast_dyes_a_bag_in_one_of_the_levels_colours()
+    public void ABlastDyesABagInOneOfTheLevelsColours()
     {
         using var board = With("DyeOnlyBag", "dye: y");
         board.BlastRow();
@@ -54,7 +54,7 @@ public class CreatureTests
     }
 
     [Fact]
-    public void A_water_balloon_splashes_the_cells_around_it()
+    public void AWaterBalloonSplashesTheCellsAroundIt()
     {
         using var board = new PlayedBoard(
             """
@@ -68,7 +68,7 @@ public class CreatureTests
     }
 
     [Fact]
-    public void A_fish_flees_to_the_next_bowl_and_leaves_with_the_last()
+    public void AFishFleesToTheNextBowlAndLeavesWithTheLast()
     {
         using var board = new PlayedBoard(
             "F E\n| |", "spawn: none\nslide: false\nlegend: { F: FishBowlWithFish1, E: FishBowlEmpty1 }");

@@ -9,7 +9,7 @@ public class GeneratingTests
     [InlineData(PiggyBank, true)]
     [InlineData(Popcorn, false)]
     [InlineData(IronBoxPralo, false)]
-    public void A_fountain_gives_one_a_hit_until_its_goal_is_met(EliminateItemType kind, bool stays)
+    public void AFountainGivesOneAHitUntilItsGoalIsMet(EliminateItemType kind, bool stays)
     {
         using var board = With($"{kind}", $"goals: {{ {kind}: 2, Match6: 9 }}");
         board.BlastRow();
@@ -24,7 +24,7 @@ public class GeneratingTests
     [Theory]
     [InlineData(Generator3, Match6)]
     [InlineData(PopsicleBucket, Popsicle)]
-    public void A_dispenser_throws_three_a_hit_and_closes_when_there_are_enough(
+    public void ADispenserThrowsThreeAHitAndClosesWhenThereAreEnough(
         EliminateItemType kind, EliminateItemType thrown)
     {
         using var board = With($"{kind}", $"goals: {{ {thrown}: 4 }}");
@@ -37,7 +37,7 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void A_cookie_box_throws_three_cookies_and_counts_those_without_room()
+    public void ACookieBoxThrowsThreeCookiesAndCountsThoseWithoutRoom()
     {
         using var board = new PlayedBoard(
             "X = P",
@@ -48,7 +48,7 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void The_last_jam_jar_does_not_win_before_its_jam_is_wiped()
+    public void TheLastJamJarDoesNotWinBeforeItsJamIsWiped()
     {
         using var board = With("JamJar", "goals: { JamJar: 1, Jam: 0 }");
         board.MatchBeside();
@@ -60,7 +60,7 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void A_cloud_generator_covers_the_cells_around_it()
+    public void ACloudGeneratorCoversTheCellsAroundIt()
     {
         using var board = With("CloudGenerator", "goals: { CloudGenerator: 1, CoverGrass: 0 }");
         board.MatchBeside();
@@ -71,7 +71,7 @@ public class GeneratingTests
     [Theory]
     [InlineData(Rocket, 3)]
     [InlineData(MagicBottle, 1)] // Its drops may choose the same cell.
-    public void Three_shots_fly_at_the_goals(EliminateItemType kind, int fewestHit)
+    public void ThreeShotsFlyAtTheGoals(EliminateItemType kind, int fewestHit)
     {
         using var board = new PlayedBoard(
             """
@@ -85,7 +85,7 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void Generate_records_fill_a_bag_and_an_empty_draw_locks_no_cell()
+    public void GenerateRecordsFillABagAndAnEmptyDrawLocksNoCell()
     {
         using var board = With(
             "MysteryBag2",
@@ -100,7 +100,7 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void A_thrown_item_that_lands_on_a_bag_does_not_bury_its_content()
+    public void AThrownItemThatLandsOnABagDoesNotBuryItsContent()
     {
         using var board = new PlayedBoard(
             "P | - g",
@@ -118,7 +118,7 @@ public class GeneratingTests
     }
 
     [Fact]
-    public void A_bubble_swaps_its_two_colours_after_every_later_move_unless_the_piece_is_busy()
+    public void ABubbleSwapsItsTwoColoursAfterEveryLaterMoveUnlessThePieceIsBusy()
     {
         using var board = new PlayedBoard(
             "X _ - g\n- - - -\n| | - -",

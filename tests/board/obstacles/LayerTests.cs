@@ -8,7 +8,7 @@ public class LayerTests
     [InlineData(UnderGrass2, UnderGrass1, 2)]
     [InlineData(CeramicTile, CeramicTile, 2)]
     [InlineData(Jam, Jam, 1)]
-    public void What_lies_below_is_hit_through_its_piece_but_not_from_the_side(
+    public void WhatLiesBelowIsHitThroughItsPieceButNotFromTheSide(
         EliminateItemType kind, EliminateItemType goal, int lives)
     {
         using var board = new PlayedBoard(
@@ -29,7 +29,7 @@ public class LayerTests
     [InlineData(CoverIce1, "r _ _ b")]
     [InlineData(Locker, "rX r b r")]
     [InlineData(Tile, "rX r b r")]
-    public void A_cover_holds_its_piece_and_takes_the_hit_of_a_match(EliminateItemType cover, string after)
+    public void ACoverHoldsItsPieceAndTakesTheHitOfAMatch(EliminateItemType cover, string after)
     {
         using var board = new PlayedBoard("rX r b r", $"spawn: none\nlegend: {{ X: {cover} }}");
         board.Swipe("a1", "b1");
@@ -38,7 +38,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void Ice_falls_with_its_piece_while_a_rope_holds_and_tiles_let_through()
+    public void IceFallsWithItsPieceWhileARopeHoldsAndTilesLetThrough()
     {
         using var board = new PlayedBoard(
             """
@@ -56,7 +56,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void A_dye_cell_takes_its_colour_once_the_cover_is_gone()
+    public void ADyeCellTakesItsColourOnceTheCoverIsGone()
     {
         using var board = new PlayedBoard(
             "rD gD rDL =", "spawn: none\nlegend: { D: { dye: Match1 }, L: Locker1 }");
@@ -67,7 +67,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void A_piece_dyed_while_the_first_page_starts_flies_to_its_goal()
+    public void APieceDyedWhileTheFirstPageStartsFliesToItsGoal()
     {
         using var board = new PlayedBoard(
             "rD g", "spawn: none\ngoals: { Cherry: 2 }\nlegend: { D: { dye: Match1 } }", settle: false);
@@ -78,7 +78,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void Wind_turns_the_fall_back_and_forth()
+    public void WindTurnsTheFallBackAndForth()
     {
         using var board = new PlayedBoard("_\nr", "spawn: none\nwind:\n  seconds: 3\n  board: |\n    ^\n    ^");
         board.RunUntil(() => board.Item("a1") is not null, "the wind to lift the piece");
@@ -89,7 +89,7 @@ public class LayerTests
     [Theory]
     [InlineData(0, "Down Down Down Down")]
     [InlineData(1, "Up Down Down Down")]
-    public void Cells_that_the_wind_does_not_reach_keep_their_own_fall(int rows, string after)
+    public void CellsThatTheWindDoesNotReachKeepTheirOwnFall(int rows, string after)
     {
         using var board = new PlayedBoard("r g\nb y", "spawn: none");
         var page = board.Manager.currentPage;

@@ -11,7 +11,7 @@ public sealed class FlightTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_flight_reports_every_frame_and_arrives_once(string kind)
+    public void AFlightReportsEveryFrameAndArrivesOnce(string kind)
     {
         using var board = new BareBoard("-");
         var go = new Node("flyer") { Active = false };
@@ -31,7 +31,7 @@ public sealed class FlightTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_flight_whose_object_is_hidden_never_arrives(string kind)
+    public void AFlightWhoseObjectIsHiddenNeverArrives(string kind)
     {
         using var board = new BareBoard("-");
         var go = new Node("flyer");

@@ -7,7 +7,7 @@ public sealed class GravityTests
     [InlineData("1#/2-", "-#/21")]
     [InlineData("-3/1-/2-", "--/1-/23")]
     [InlineData("1/#/-", "1/#/-")]
-    public void Pieces_fall_straight_and_slide_only_where_nothing_else_will_come(string before, string after)
+    public void PiecesFallStraightAndSlideOnlyWhereNothingElseWillCome(string before, string after)
     {
         using var board = new BareBoard(before);
 
@@ -20,7 +20,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_piece_waits_for_a_dying_one_below_instead_of_sliding()
+    public void APieceWaitsForADyingOneBelowInsteadOfSliding()
     {
         using var board = new BareBoard("1#/2-");
         board[0, 0].GetMatchItem()!.dying = true;
@@ -31,7 +31,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_portal_carries_pieces_to_its_exit()
+    public void APortalCarriesPiecesToItsExit()
     {
         using var board = new BareBoard("1.-/2.-");
         var portal = new EliminatePortalData { direction = EliminateDirection.Down, outterGridH = 1, outterGridW = 2 };
@@ -46,7 +46,7 @@ public sealed class GravityTests
     [InlineData("12/34/--/--", "--/--/12/34")]
     [InlineData("12/34/--/-#", "--/12/34/-#")]
     [InlineData("12-/34-/#--", "---/-12/#34")]
-    public void An_element_falls_as_one_body(string before, string after)
+    public void AnElementFallsAsOneBody(string before, string after)
     {
         using var board = new BareBoard(before);
         var (controller, listeners) = JoinPieces(board);
@@ -58,7 +58,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_flood_through_portals_that_meets_some_cells_twice_still_feeds_the_whole_board()
+    public void AFloodThroughPortalsThatMeetsSomeCellsTwiceStillFeedsTheWholeBoard()
     {
         // Each column's foot leads to the next column's second row, and the cell above that foot to its top row, so
         // the flood from the one piece holds every cell and, for each column after the first, its second row twice.
@@ -81,7 +81,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_part_of_an_element_with_no_place_beyond_a_portal_keeps_a_cell_of_its_own()
+    public void APartOfAnElementWithNoPlaceBeyondAPortalKeepsACellOfItsOwn()
     {
         // The right column has nothing under it, and above the portal's exit there are no cells.
         using var board = new BareBoard("45.-/23.-/1-.-");

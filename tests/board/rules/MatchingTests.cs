@@ -13,7 +13,7 @@ public sealed class MatchingTests
     [InlineData("-----3333", "Vertical 4 at 0,6")]
     [InlineData("11/11/11", "Missle 5 at 0,0")]
     [InlineData("1111/222-", "None 3 at 0,1; Vertical 4 at 1,1")]
-    public void Shapes_match_by_priority(string picture, string expected)
+    public void ShapesMatchByPriority(string picture, string expected)
     {
         using var board = new BareBoard(picture);
 
@@ -21,7 +21,7 @@ public sealed class MatchingTests
     }
 
     [Fact]
-    public void A_swap_bears_its_special_on_the_moved_cell_and_busy_pieces_match_nothing()
+    public void ASwapBearsItsSpecialOnTheMovedCellAndBusyPiecesMatchNothing()
     {
         using var board = new BareBoard("11111");
         Assert.Equal("Exchange 5 at 0,3", Describe(board.Rules.MatchSynthetic(board[0, 3])));
@@ -35,7 +35,7 @@ public sealed class MatchingTests
     [InlineData("111", 0.15f, true)]
     [InlineData("111", 1.2f, false)]
     [InlineData("11/11", 0.07f, true)]
-    public void The_gate_passes_a_match_that_is_seen_again_in_time(string picture, float seconds, bool passes)
+    public void TheGatePassesAMatchThatIsSeenAgainInTime(string picture, float seconds, bool passes)
     {
         using var board = new BareBoard(picture);
         board.Host.Run(1);
@@ -47,7 +47,7 @@ public sealed class MatchingTests
     }
 
     [Fact]
-    public void Looking_at_a_quiet_board_allocates_nothing()
+    public void LookingAtAQuietBoardAllocatesNothing()
     {
         using var board = new BareBoard("123456/3456#2/561234");
         void Look()
@@ -74,7 +74,7 @@ public sealed class MatchingTests
     [InlineData("e#1", "none", "0,0", "None")]
     [InlineData("em", "none", "0,0", "None")]
     [InlineData("12", "none", "none", "None")]
-    public void Swapping_the_first_two_pieces_sets_off(string picture, string reaction, string actor, string colour)
+    public void SwappingTheFirstTwoPiecesSetsOff(string picture, string reaction, string actor, string colour)
     {
         using var board = new BareBoard(picture);
 
@@ -86,7 +86,7 @@ public sealed class MatchingTests
     }
 
     [Fact]
-    public void A_lone_colour_ball_avoids_colours_that_are_being_cleared()
+    public void ALoneColourBallAvoidsColoursThatAreBeingCleared()
     {
         using var board = new BareBoard("e112");
         var ball = board[0, 0].GetMatchItem();
@@ -105,7 +105,7 @@ public sealed class MatchingTests
     [InlineData("1b2", "none to none with 1")]
     [InlineData("1e2", "none to none with 0")]
     [InlineData("em", "0,0 to 0,1 with 1")]
-    public void The_hint_is_the_best_playable_move(string picture, string? expected)
+    public void TheHintIsTheBestPlayableMove(string picture, string? expected)
     {
         using var board = new BareBoard(picture);
 
@@ -118,7 +118,7 @@ public sealed class MatchingTests
     }
 
     [Fact]
-    public void A_rehearsal_reports_overlapping_shapes()
+    public void ARehearsalReportsOverlappingShapes()
     {
         using var board = new BareBoard("-----");
         var plan = new int[12, 9];

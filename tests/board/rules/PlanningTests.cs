@@ -5,7 +5,7 @@ public sealed class PlanningTests
     private const string Mixed = "123451/345#23/5b2345/234m12/451234";
 
     [Fact]
-    public void Both_shuffles_keep_every_piece_and_leave_something_to_play()
+    public void BothShufflesKeepEveryPieceAndLeaveSomethingToPlay()
     {
         for (var seed = 0; seed < 40; seed++)
         {
@@ -23,7 +23,7 @@ public sealed class PlanningTests
     }
 
     [Fact]
-    public void Without_room_for_a_move_the_reshuffle_fails_and_the_booster_only_deals()
+    public void WithoutRoomForAMoveTheReshuffleFailsAndTheBoosterOnlyDeals()
     {
         using var board = new BareBoard("bmh/e#v");
 
@@ -33,7 +33,7 @@ public sealed class PlanningTests
     }
 
     [Fact]
-    public void Boosters_are_placed_on_colour_pieces_and_spare_a_line_of_five()
+    public void BoostersArePlacedOnColourPiecesAndSpareALineOfFive()
     {
         using var board = new BareBoard("2#b-3/#-1-#/11411");
 
@@ -48,7 +48,7 @@ public sealed class PlanningTests
     [InlineData("#1/#2/1#", "Horizon", null, 100)]
     [InlineData("#1/1#/#-/e-", "Vertical", "2,1", 100)]
     [InlineData("#--#--#-#", "Bomb", null, 600)]
-    public void A_missile_takes_the_most_valuable_cell(string picture, string carried, string? cell, int score)
+    public void AMissileTakesTheMostValuableCell(string picture, string carried, string? cell, int score)
     {
         using var board = new BareBoard(picture);
 
@@ -59,7 +59,7 @@ public sealed class PlanningTests
     }
 
     [Fact]
-    public void Level_weights_count_and_a_cell_that_a_missile_is_heading_for_does_not()
+    public void LevelWeightsCountAndACellThatAMissileIsHeadingForDoesNot()
     {
         using var board = new BareBoard("#2");
         board.Rules.SetLevelMissleDestroyWeights([EliminateItemType.Match2], [70], [0], [], [], []);

@@ -19,7 +19,7 @@ public sealed class ScoreTests : IDisposable
     [InlineData("Exchange Vertical", 240)]
     [InlineData("bomb None", 60)]
     [InlineData("cross None", 0)]
-    public void A_move_scores_by_its_first_two_results(string results, int expected)
+    public void AMoveScoresByItsFirstTwoResults(string results, int expected)
     {
         score.CountInteractionScore(Results(results));
 
@@ -27,7 +27,7 @@ public sealed class ScoreTests : IDisposable
     }
 
     [Fact]
-    public void Multipliers_grow_until_the_next_move()
+    public void MultipliersGrowUntilTheNextMove()
     {
         score.CountAutoScore(Results("None None Missle"));
         score.CountReactionScore(EliminateReactType.lineBomb, true);
@@ -43,7 +43,7 @@ public sealed class ScoreTests : IDisposable
     [InlineData(LevelDifficulty.Normal, 2, 3)]
     [InlineData(LevelDifficulty.Hard, 2, 6)]
     [InlineData(LevelDifficulty.Hard, 1, 3)]
-    public void Stars_follow_mended_thresholds(LevelDifficulty difficulty, int movesLeft, int stars)
+    public void StarsFollowMendedThresholds(LevelDifficulty difficulty, int movesLeft, int stars)
     {
         board.Manager.levelDifficulty = difficulty;
 

@@ -16,7 +16,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(3, 420, 10, 4)]
     [InlineData(3, -90, 30, 2)]
     [InlineData(5, 420, 10, 5)]
-    public void A_long_or_fast_drag_turns_one_page_but_never_to_a_margin(int from, int left, int step, int to)
+    public void ALongOrFastDragTurnsOnePageButNeverToAMargin(int from, int left, int step, int to)
     {
         var screen = new Node("screen");
         screen.Add<Canvas>();
@@ -40,7 +40,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void An_atlas_fills_column_by_column_and_packs_a_name_once()
+    public void AnAtlasFillsColumnByColumnAndPacksANameOnce()
     {
         var atlas = new DynamicAtlas(512, 1024);
         foreach (int name in Enumerable.Range(0, 10).Prepend(0))
@@ -60,7 +60,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("https://heads.example/junk", false)]
     [InlineData("https://heads.example/padded/64", false)]
     [InlineData("file:///64", false)]
-    public void A_head_is_fetched_once_and_only_a_sane_picture_from_the_web_is_taken(string address, bool isTaken)
+    public void AHeadIsFetchedOnceAndOnlyASanePictureFromTheWebIsTaken(string address, bool isTaken)
     {
         var web = new Web();
         using var heads = new LoadHeadUtil(web);
@@ -80,7 +80,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(0.375f, 0.25f)]
     [InlineData(0.376f, 0.5f)]
     [InlineData(0.9f, 1)]
-    public void A_slider_settles_on_the_nearest_stop(float released, float stop)
+    public void ASliderSettlesOnTheNearestStop(float released, float stop)
     {
         var control = new Node("slider").Add<SliderControl>();
         control.m_Scrollbar = control.Node.Add<Slider>();
@@ -93,7 +93,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Ten_quick_taps_count_once_and_a_pause_begins_a_new_run()
+    public void TenQuickTapsCountOnceAndAPauseBeginsANewRun()
     {
         var button = new Node("area").Add<ContinuousButton>();
         int fired = 0;
@@ -114,7 +114,7 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]
-    public void An_accurate_disc_keeps_its_corners_from_its_button(bool isAccurate, int expected)
+    public void AnAccurateDiscKeepsItsCornersFromItsButton(bool isAccurate, int expected)
     {
         var screen = new Node("screen");
         screen.Add<Canvas>();

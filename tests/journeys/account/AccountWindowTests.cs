@@ -8,7 +8,7 @@ public sealed class AccountWindowTests
     private static readonly GameSetup EmptyScreen = new() { EntersGame = false };
 
     [Fact]
-    public void In_the_European_Union_the_game_starts_only_after_consent()
+    public void InTheEuropeanUnionTheGameStartsOnlyAfterConsent()
     {
         using var driver = new GameDriver(new GameSetup { Language = "de-AT" });
         driver.Click(UIWindowNameType.PrivacyPolicyWindow, "close");
@@ -25,7 +25,7 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
-    public void Closing_the_profile_makes_up_a_name_and_saving_keeps_the_players_own()
+    public void ClosingTheProfileMakesUpANameAndSavingKeepsThePlayersOwn()
     {
         using var driver = new GameDriver(EmptyScreen);
         var player = driver.Game.PlayerManager;
@@ -47,7 +47,7 @@ public sealed class AccountWindowTests
     [Theory]
     [InlineData("star3", true)]
     [InlineData("star4", false)]
-    public void Few_stars_lead_to_the_support_mail_and_many_to_the_store(string star, bool mails)
+    public void FewStarsLeadToTheSupportMailAndManyToTheStore(string star, bool mails)
     {
         using var driver = new GameDriver(EmptyScreen with { UsesBackend = false });
         Uri? opened = null;
@@ -61,7 +61,7 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
-    public void A_player_signs_in_and_then_deletes_the_account_with_the_code()
+    public void APlayerSignsInAndThenDeletesTheAccountWithTheCode()
     {
         using var driver = new GameDriver(EmptyScreen with { Level = 8 });
         driver.Windows.OpenSaveProgressWindow();
@@ -86,7 +86,7 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
-    public void Signing_in_and_out_keeps_the_progress_and_leaves_no_secret_in_the_log()
+    public void SigningInAndOutKeepsTheProgressAndLeavesNoSecretInTheLog()
     {
         using var driver = new GameDriver(EmptyScreen with { Level = 8 });
         foreach (bool isSignedIn in new[] { true, false })
@@ -110,7 +110,7 @@ public sealed class AccountWindowTests
     }
 
     [Fact]
-    public void A_deletion_that_the_backend_does_not_answer_says_so_and_keeps_the_player()
+    public void ADeletionThatTheBackendDoesNotAnswerSaysSoAndKeepsThePlayer()
     {
         Dictionary<string, string?> settings = [];
         using var driver = new GameDriver(EmptyScreen with { Level = 8, Settings = settings });

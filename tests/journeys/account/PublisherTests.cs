@@ -17,7 +17,7 @@ public sealed class PublisherTests : IDisposable
     public void Dispose() => driver.Dispose();
 
     [Fact]
-    public void A_video_pays_once_and_only_when_watched_to_its_end()
+    public void AVideoPaysOnceAndOnlyWhenWatchedToItsEnd()
     {
         foreach (bool watches in new[] { false, true })
         {
@@ -31,7 +31,7 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
-    public void Scripted_answers_come_late_or_never_and_an_ad_that_is_not_ready_fails_at_once()
+    public void ScriptedAnswersComeLateOrNeverAndAnAdThatIsNotReadyFailsAtOnce()
     {
         var script = driver.Publisher.Script;
         (script.Interstitial, script.Video, script.DelaySeconds) = (Outcome.Success, Outcome.NoAnswer, 2);
@@ -48,7 +48,7 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
-    public void The_store_lists_prices_and_confirms_only_a_completed_purchase()
+    public void TheStoreListsPricesAndConfirmsOnlyACompletedPurchase()
     {
         var product = driver.Game.InAppPurchaseData.Items[0];
         driver.Run(0.1f);
@@ -68,7 +68,7 @@ public sealed class PublisherTests : IDisposable
     [InlineData("""{ "IS_Interval_Time": 4294967356, "ad_shop": "of the wrong kind" }""", false, 60)]
     [InlineData("""{ "IS_Interval_Time": 60 }""", true, 400)]
     [InlineData("{ broken", false, 400)]
-    public void The_remote_file_overrides_the_defaults_unless_broken_or_in_local_mode(string file, bool local, int time)
+    public void TheRemoteFileOverridesTheDefaultsUnlessBrokenOrInLocalMode(string file, bool local, int time)
     {
         CrashlyticsInit.IsLocalModel = local;
         driver.Restart(() => File.WriteAllText(RemoteConfig, file));
@@ -79,7 +79,7 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
-    public void Milestones_follow_their_counters_and_their_send_rules()
+    public void MilestonesFollowTheirCountersAndTheirSendRules()
     {
         var tracker = driver.Game.TrackEventService;
         driver.Publisher.Script.Video = Outcome.Success;
@@ -101,7 +101,7 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
-    public void Every_milestone_has_a_row()
+    public void EveryMilestoneHasARow()
     {
         var keys = typeof(TrackEventID).GetFields().Select(field => (string)field.GetValue(null)!)
             .Concat(driver.Game.InAppPurchaseData.Select(product => product.PayAdjustKey).Where(key => key != ""));

@@ -20,7 +20,7 @@ public sealed class RankingTests : IDisposable
     public void Dispose() => driver.Dispose();
 
     [Fact]
-    public void Turning_to_the_page_fetches_a_list_that_holds_the_player_once()
+    public void TurningToThePageFetchesAListThatHoldsThePlayerOnce()
     {
         // The list tells the level that the server knows of.
         driver.AwaitBackend();
@@ -31,7 +31,7 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
-    public void The_own_row_is_pinned_only_while_it_is_further_down()
+    public void TheOwnRowIsPinnedOnlyWhileItIsFurtherDown()
     {
         var members = Members(40);
         members[19].userId = driver.Game.PlayerHttpService.EncryUserId;
@@ -49,7 +49,7 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
-    public void A_shorter_list_replaces_one_that_was_scrolled_to_its_end()
+    public void AShorterListReplacesOneThatWasScrolledToItsEnd()
     {
         Model.OnHttpFinish(Members(40));
         page.listView.ScrollTo(40);
@@ -59,7 +59,7 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_answer_keeps_the_rows_and_a_late_one_is_dropped()
+    public void AFailedAnswerKeepsTheRowsAndALateOneIsDropped()
     {
         Model.OnHttpFinish(null);
         Assert.Equal((1, false), (Model.MyItemModel!.RankNo, IsPinned));

@@ -5,7 +5,7 @@ namespace Mellowpop.Journeys.Tests.Level;
 public sealed class OfferDialogTests
 {
     [Fact]
-    public void A_video_gives_one_life_at_zero_and_a_refill_gives_the_rest()
+    public void AVideoGivesOneLifeAtZeroAndARefillGivesTheRest()
     {
         using var driver = Stage.Empty(level: 20);
         var lives = driver.Game.PlayerLifeService;
@@ -28,7 +28,7 @@ public sealed class OfferDialogTests
     }
 
     [Fact]
-    public void The_life_dialog_follows_lives_that_come_while_it_shows()
+    public void TheLifeDialogFollowsLivesThatComeWhileItShows()
     {
         using var driver = Stage.Empty();
         driver.Game.PlayerLifeService.ChangeLifeNum(-1, 1, "");
@@ -45,7 +45,7 @@ public sealed class OfferDialogTests
     }
 
     [Fact]
-    public void Boosters_come_in_threes_each_under_its_own_name()
+    public void BoostersComeInThreesEachUnderItsOwnName()
     {
         using var driver = Stage.Empty(level: 20);
         var inventory = driver.Game.KnapsackItemMgr;
@@ -65,7 +65,7 @@ public sealed class OfferDialogTests
     [Theory]
     [InlineData(UIWindowNameType.BuyPropWindow)]
     [InlineData(UIWindowNameType.AddStepCountWindow)]
-    public void Too_few_coins_lead_to_the_shop_and_back(UIWindowNameType window)
+    public void TooFewCoinsLeadToTheShopAndBack(UIWindowNameType window)
     {
         using var driver = Stage.Empty(level: 20);
         var inventory = driver.Game.KnapsackItemMgr;
@@ -85,7 +85,7 @@ public sealed class OfferDialogTests
     }
 
     [Fact]
-    public void The_quit_packs_take_turns_and_a_missing_one_counts_as_giving_up()
+    public void TheQuitPacksTakeTurnsAndAMissingOneCountsAsGivingUp()
     {
         using var driver = Stage.Empty(level: 20);
         List<(bool, int)> answers = [];
@@ -115,7 +115,7 @@ public sealed class OfferDialogTests
     }
 
     [Fact]
-    public void A_video_offer_reports_only_a_video_of_the_same_showing()
+    public void AVideoOfferReportsOnlyAVideoOfTheSameShowing()
     {
         using var driver = Stage.Empty(level: 20);
         List<bool> answers = [];
@@ -144,7 +144,7 @@ public sealed class OfferDialogTests
     }
 
     [Fact]
-    public void The_gift_box_pays_once_and_then_ends_the_level()
+    public void TheGiftBoxPaysOnceAndThenEndsTheLevel()
     {
         using var driver = Stage.Empty();
         int coins = driver.Coins;
@@ -163,7 +163,7 @@ public sealed class OfferDialogTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_life_pack_is_sold_once_whether_or_not_it_holds_anything(bool isEmpty)
+    public void TheLifePackIsSoldOnceWhetherOrNotItHoldsAnything(bool isEmpty)
     {
         using var driver = Stage.Empty(level: 20);
         if (isEmpty)
@@ -191,7 +191,7 @@ public sealed class OfferDialogTests
     [InlineData(UIWindowNameType.FreeGiftsWindow)]
     [InlineData(UIWindowNameType.MiniGameLevelWindow)]
     [InlineData(UIWindowNameType.MiniGameSuccessWindow)]
-    public void A_window_that_no_flow_opens_can_still_be_closed(UIWindowNameType window)
+    public void AWindowThatNoFlowOpensCanStillBeClosed(UIWindowNameType window)
     {
         using var driver = Stage.Empty();
         Open(driver, window);

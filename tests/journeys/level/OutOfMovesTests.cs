@@ -14,7 +14,7 @@ public sealed class OutOfMovesTests
     [InlineData(1, 1900, "Line")]
     [InlineData(3, 3900, "Exchange+Bomb")]
     [InlineData(7, 4900, "Exchange+Exchange")]
-    public void Each_continue_costs_more_and_brings_better_boosters(int taken, int price, string boosters)
+    public void EachContinueCostsMoreAndBringsBetterBoosters(int taken, int price, string boosters)
     {
         using var driver = new GameDriver(Veteran with { Coins = price });
         driver.Windows.OpenGoldCoinAddStepWindow(new() { addStepNumAfterFailled = taken }, Hear);
@@ -27,7 +27,7 @@ public sealed class OutOfMovesTests
     }
 
     [Fact]
-    public void A_streak_is_warned_of_before_giving_up_and_the_next_offer_starts_afresh()
+    public void AStreakIsWarnedOfBeforeGivingUpAndTheNextOfferStartsAfresh()
     {
         using var driver = new GameDriver(Veteran);
         driver.Game.PlayerManager.AddPlayerRushWinLevels();
@@ -52,7 +52,7 @@ public sealed class OutOfMovesTests
     [InlineData(1, 2)]
     [InlineData(2, 3)]
     [InlineData(3, 5)]
-    public void The_video_chain_answers_once_with_its_total_and_survives_skipped_videos(int videos, int moves)
+    public void TheVideoChainAnswersOnceWithItsTotalAndSurvivesSkippedVideos(int videos, int moves)
     {
         using var driver = new GameDriver(Veteran);
         UIWindowNameType[] chain =
@@ -81,7 +81,7 @@ public sealed class OutOfMovesTests
     }
 
     [Fact]
-    public void In_a_level_the_video_is_offered_once_and_bought_moves_reach_the_board()
+    public void InALevelTheVideoIsOfferedOnceAndBoughtMovesReachTheBoard()
     {
         using var driver = new GameDriver(Veteran with { Coins = 1900 });
         var game = driver.Game;
@@ -108,7 +108,7 @@ public sealed class OutOfMovesTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Moves_for_money_need_their_product_row(bool hasRow)
+    public void MovesForMoneyNeedTheirProductRow(bool hasRow)
     {
         using var driver = new GameDriver(Veteran);
         driver.Publisher.Script.Purchase = Outcome.Success;
@@ -131,7 +131,7 @@ public sealed class OutOfMovesTests
     }
 
     [Fact]
-    public void More_moves_fly_in_before_the_count_changes()
+    public void MoreMovesFlyInBeforeTheCountChanges()
     {
         using var driver = new GameDriver(Veteran);
         driver.Windows.OpenGoldCoinAddStepWindow(new(), null);

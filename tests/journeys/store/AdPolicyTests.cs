@@ -11,7 +11,7 @@ public sealed class AdPolicyTests
         """;
 
     [Fact]
-    public void An_interstitial_waits_for_two_levels_or_the_cooldown_and_ends_with_remove_ads()
+    public void AnInterstitialWaitsForTwoLevelsOrTheCooldownAndEndsWithRemoveAds()
     {
         using var driver = Stage.Empty(level: 20);
         var ads = driver.Game.AdsService;
@@ -37,7 +37,7 @@ public sealed class AdPolicyTests
     [InlineData(Policy, "summer_iap_us", 21, 1, false)]
     [InlineData(Policy, "summer_IAP", 20, 0, true)]
     [InlineData("{broken", "summer_iap_us", 20, 0, true)]
-    public void The_first_matching_campaign_entry_holds_videos_back(
+    public void TheFirstMatchingCampaignEntryHoldsVideosBack(
         string policy, string campaign, int level, int spent, bool hasVideo)
     {
         using var driver = Stage.Empty(level);
@@ -52,7 +52,7 @@ public sealed class AdPolicyTests
     }
 
     [Fact]
-    public void A_skipped_video_counts_towards_the_daily_cap_and_every_refused_request_is_answered()
+    public void ASkippedVideoCountsTowardsTheDailyCapAndEveryRefusedRequestIsAnswered()
     {
         using var driver = Stage.Empty(level: 20);
         var (ads, player) = (driver.Game.AdsService, driver.Game.PlayerManager);
@@ -73,7 +73,7 @@ public sealed class AdPolicyTests
     }
 
     [Fact]
-    public void The_banner_comes_with_level_15_and_gives_way_to_covering_windows()
+    public void TheBannerComesWithLevel15AndGivesWayToCoveringWindows()
     {
         using var driver = Stage.Empty(level: 14);
         var (ads, player) = (driver.Game.AdsService, driver.Game.PlayerManager);

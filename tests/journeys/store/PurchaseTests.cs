@@ -13,7 +13,7 @@ public sealed class PurchaseTests
     [InlineData("¥120", "¥120")]
     [InlineData("Rp 15.000", "Rp 15.000")]
     [InlineData("R$ 1.200,00", "R$ 1.200,00")]
-    public void A_price_loses_only_the_idle_zeros_of_its_fraction(string store, string shown) =>
+    public void APriceLosesOnlyTheIdleZerosOfItsFraction(string store, string shown) =>
         Assert.Equal(shown, InPayService.ShortenPrice(store));
 
     [Theory]
@@ -21,7 +21,7 @@ public sealed class PurchaseTests
     [InlineData(3, Outcome.Success, "paid, success, verified", 498, true)]
     [InlineData(3, Outcome.Cancel, "unpaid, refused", 0, false)]
     [InlineData(999, Outcome.Success, "unpaid", 0, false)]
-    public void A_purchase_is_answered_before_it_is_announced(
+    public void APurchaseIsAnsweredBeforeItIsAnnounced(
         int product, Outcome outcome, string story, int spent, bool removesAds)
     {
         using var driver = Stage.Empty();
@@ -42,7 +42,7 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_late_answer_goes_to_the_purchase_of_its_product()
+    public void ALateAnswerGoesToThePurchaseOfItsProduct()
     {
         using var driver = Stage.Empty();
         var script = driver.Publisher.Script;
@@ -60,7 +60,7 @@ public sealed class PurchaseTests
     [Theory]
     [InlineData(UIWindowNameType.ShopWindow, "list/content/lines/starter/card/buy")]
     [InlineData(UIWindowNameType.BuyLifeWindow, "video")]
-    public void A_silent_publisher_does_not_keep_the_player_in_a_window(UIWindowNameType window, string button)
+    public void ASilentPublisherDoesNotKeepThePlayerInAWindow(UIWindowNameType window, string button)
     {
         using var driver = Stage.Empty(level: 12);
         driver.Publisher.Script.Purchase = driver.Publisher.Script.Video = Outcome.NoAnswer;

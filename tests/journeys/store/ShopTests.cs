@@ -19,7 +19,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void A_cancelled_purchase_gives_nothing_and_a_paid_one_its_goods_and_the_paying_order()
+    public void ACancelledPurchaseGivesNothingAndAPaidOneItsGoodsAndThePayingOrder()
     {
         int before = driver.Coins, answers = 0;
         var shop = OpenShop(() => answers++);
@@ -44,7 +44,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void Asking_for_the_shop_at_home_turns_to_its_page_and_a_swipe_on_its_list_turns_on()
+    public void AskingForTheShopAtHomeTurnsToItsPageAndASwipeOnItsListTurnsOn()
     {
         driver.Dispose();
         driver = HomeStage.Open(level: 12);
@@ -64,7 +64,7 @@ public sealed class ShopTests : IDisposable
     [Theory]
     [InlineData(false, 200)]
     [InlineData(true, 400)]
-    public void The_video_pays_once_and_comes_back_after_its_wait(bool watchesSecond, int prize)
+    public void TheVideoPaysOnceAndComesBackAfterItsWait(bool watchesSecond, int prize)
     {
         int before = driver.Coins;
         var entry = OpenShop().shopVideoItem;
@@ -90,7 +90,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void The_days_last_video_takes_the_entry_away_until_midnight()
+    public void TheDaysLastVideoTakesTheEntryAwayUntilMidnight()
     {
         var entry = OpenShop().shopVideoItem;
         var videos = driver.Game.ShopVideoService;
@@ -103,7 +103,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void The_remove_ads_offer_withholds_its_close_buttons_at_every_showing_and_reports_a_purchase()
+    public void TheRemoveAdsOfferWithholdsItsCloseButtonsAtEveryShowingAndReportsAPurchase()
     {
         List<bool> answers = [];
         foreach (bool pays in new[] { false, true })

@@ -3,7 +3,7 @@ namespace Mellowpop.Standins.Tests.Server;
 public class AccountTests : ServerTest
 {
     [Fact]
-    public async Task A_device_gets_one_user_however_often_it_asks()
+    public async Task ADeviceGetsOneUserHoweverOftenItAsks()
     {
         var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Sdk.UserUidLogin("pc", "deviceId", true)));
 
@@ -16,7 +16,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Uploads_merge_by_part_and_survive_a_restart()
+    public async Task UploadsMergeByPartAndSurviveARestart()
     {
         const string Nick = "Zoë \"'); DROP TABLE users; --";
         string userId = await Register("pc");
@@ -39,7 +39,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Binding_a_taken_identity_gives_its_owner()
+    public async Task BindingATakenIdentityGivesItsOwner()
     {
         var (first, second) = (await Register("pc"), await Register("laptop"));
         await Save(first, new { PlayerLevel = 30 });
@@ -55,7 +55,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task A_deleted_user_is_unknown_everywhere_and_leaves_nothing()
+    public async Task ADeletedUserIsUnknownEverywhereAndLeavesNothing()
     {
         string userId = await Register("pc");
         await Save(userId, new { PlayerLevel = 999, UserNick = "Gone" });
@@ -84,7 +84,7 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task The_time_is_the_given_clocks_and_launch_offers_nothing_yet()
+    public async Task TheTimeIsTheGivenClocksAndLaunchOffersNothingYet()
     {
         Clock.Advance(TimeSpan.FromSeconds(90));
         Assert.Equal(1_700_000_090_000, (await Sdk.QueryServerTime())!.curServerTime);

@@ -10,7 +10,7 @@ public class ProtocolTests : ServerTest
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
     [Fact]
-    public async Task Every_answer_is_one_well_formed_value_and_a_cut_request_is_refused()
+    public async Task EveryAnswerIsOneWellFormedValueAndACutRequestIsRefused()
     {
         string user = await Register("pc");
         (string Path, object[] Values)[] requests =
@@ -40,7 +40,7 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public async Task A_change_is_answered_by_its_code_alone_and_a_taken_identity_by_its_owner()
+    public async Task AChangeIsAnsweredByItsCodeAloneAndATakenIdentityByItsOwner()
     {
         var (owner, other) = (await Register("pc"), await Register("laptop"));
         await Save(owner, new { PlayerLevel = 30 });
@@ -64,7 +64,7 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public async Task Unknown_paths_and_noise_get_an_error_status()
+    public async Task UnknownPathsAndNoiseGetAnErrorStatus()
     {
         Assert.Equal(HttpStatusCode.NotFound, (await Post("v1/unknown", [0xA0])).Status);
         Assert.Equal(HttpStatusCode.BadRequest, (await Post("v1/queryServerTime", [0xA0], "text/plain")).Status);
@@ -79,7 +79,7 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public async Task A_malformed_or_oversized_save_changes_nothing()
+    public async Task AMalformedOrOversizedSaveChangesNothing()
     {
         string userId = await Register("pc");
         string large = new('x', 900_000);
@@ -99,7 +99,7 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public async Task A_damaged_database_is_reported_and_left_alone()
+    public async Task ADamagedDatabaseIsReportedAndLeftAlone()
     {
         string file = Path.Combine(Folder, "backend.db");
         string junk = new('?', 5000);
@@ -112,7 +112,7 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public void A_taken_port_is_an_error() => Assert.Throws<IOException>(
+    public void ATakenPortIsAnError() => Assert.Throws<IOException>(
         () => LocalServer.Start(new(null, Mask, Clock) { Port = Backend.Address.Port }));
 
     private static byte[] Scramble(byte[] bytes) => Array.ConvertAll(bytes, value => (byte)(value ^ Mask));

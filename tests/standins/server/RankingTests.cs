@@ -7,7 +7,7 @@ namespace Mellowpop.Standins.Tests.Server;
 public class RankingTests : ServerTest
 {
     [Fact]
-    public async Task A_player_is_ranked_among_varied_company_under_the_digest_of_the_id()
+    public async Task APlayerIsRankedAmongVariedCompanyUnderTheDigestOfTheId()
     {
         string userId = await Register("pc");
         await Save(userId, new { UserID = userId, UserNick = "Me", UserHead = "7", PlayerLevel = 40 });
@@ -25,7 +25,7 @@ public class RankingTests : ServerTest
     }
 
     [Fact]
-    public async Task One_bad_save_does_not_spoil_the_list_for_others()
+    public async Task OneBadSaveDoesNotSpoilTheListForOthers()
     {
         string vandal = await Register("laptop");
         await Save(vandal, new { UserNick = new string('x', 9000), PlayerLevel = "9e99", UserGoldName = "soon" });
