@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mellowpop.Workshop.Pictures;
 
 /// <summary>The contact sheets that <c>shot --sheet</c> knows.</summary>
@@ -19,14 +21,16 @@ internal static class Sheets
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
     public static ContactSheet Of(ShotRequest request, IEnumerable<string> templates)
     {
-        var moments = request.Seconds;
-        var sheet = new ContactSheet(request.Cell, request.Cell) { Run = moments.Length };
+        var asked = request.Seconds;
+        var sheet = new ContactSheet(request.Cell, request.Cell) { Run = asked.Length };
         foreach (var name in templates)
         {
             var shot = new TemplateShot(request, name);
-            foreach (var moment in moments)
+            foreach (var (moment, wanted) in shot.Moments.Zip(asked))
             {
-                sheet.Add(moments.Length > 1 ? $"{name} {moment}s" : name, () => shot.Cell(moment));
+                var label = $"{name}{(shot.Variant is { } variant ? $" {variant}" : "")}"
+                    + (asked.Length > 1 || moment != wanted ? $" {moment.ToString("0.##", CultureInfo.InvariantCulture)}s" : "");
+                sheet.Add(label, () => shot.Cell(moment));
             }
         }
 
