@@ -16,6 +16,7 @@ internal static class Sheets
             ["items"] = Items,
             ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
             ["levels"] = LevelShot.Sheet,
+            ["sounds"] = Spectrogram.Sheet,
         };
 
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
