@@ -22,7 +22,8 @@ internal static class SoundCheck
     }
 
     /// <summary>A sound that the client plays by name has a template to play it.</summary>
-    public static void VerifyClientHas(string name) => Template.Get(AssetPaths.ToContentName(AudioService.PathOf(name)));
+    public static void VerifyClientHas(string name) =>
+        Template.Get(AssetPaths.ToContentName(AudioService.PathOf(name)));
 
     public static void VerifyBoardHas(string type)
     {

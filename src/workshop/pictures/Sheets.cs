@@ -7,6 +7,8 @@ internal static class Sheets
 {
     private const float GreatestEnlargement = 2;
 
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
     public static IReadOnlyDictionary<string, Func<ShotRequest, ContactSheet>> All { get; } =
         new Dictionary<string, Func<ShotRequest, ContactSheet>>
         {
@@ -14,13 +16,14 @@ internal static class Sheets
             ["windows"] = WindowShot.Sheet,
             ["templates"] = request => Templates(request, _ => true),
             ["items"] = Items,
-            ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
+            ["effects"] = request => Templates(request, name => name.StartsWith("ef_"), mustShow: true),
             ["levels"] = LevelShot.Sheet,
             ["sounds"] = Spectrogram.Sheet,
         };
 
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
-    public static ContactSheet Of(ShotRequest request, IEnumerable<string> templates)
+    /// <param name="mustShow">Whether a template that shows nothing is a failure, and not just an empty cell.</param>
+    public static ContactSheet Of(ShotRequest request, IEnumerable<string> templates, bool mustShow = false)
     {
         var asked = request.Seconds;
         var sheet = new ContactSheet(request.Cell, request.Cell) { Run = asked.Length };
@@ -29,19 +32,22 @@ internal static class Sheets
             var shot = new TemplateShot(request, name);
             foreach (var (moment, wanted) in shot.Moments.Zip(asked))
             {
-                var label = $"{name}{(shot.Variant is { } variant ? $" {variant}" : "")}"
-                    + (asked.Length > 1 || moment != wanted ? $" {moment.ToString("0.##", CultureInfo.InvariantCulture)}s" : "");
-                sheet.Add(label, () => shot.Cell(moment));
+                var part = shot.Variant is { } variant ? $" {variant}" : "";
+                var shown = asked.Length > 1 || moment != wanted ? $" {moment.ToString("0.##", Invariant)}s" : "";
+                sheet.Add($"{name}{part}{shown}", () => mustShow && !shot.ShowsAnything
+                    ? throw new ContentException($"Nothing of it shows by {moment + TemplateShot.LongestDelay} s.")
+                    : shot.Cell(moment));
             }
         }
 
         return sheet;
     }
 
-    private static ContactSheet Templates(ShotRequest request, Func<string, bool> belongs)
+    /// <param name="mustShow">For effects: the board plays each to be seen, so one that never shows is wrong.</param>
+    private static ContactSheet Templates(ShotRequest request, Func<string, bool> belongs, bool mustShow = false)
     {
         request.Bench.Start();
-        return Of(request, request.Choose(Template.Names.Where(belongs)));
+        return Of(request, request.Choose(Template.Names.Where(belongs)), mustShow);
     }
 
     /// <summary>Leaves out listeners, and the joined shapes that only a board can draw: levels show those.</summary>

@@ -13,7 +13,7 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     private const float NarrowestView = 1;
 
     /// <summary>How far past an asked moment, in seconds, to look for one at which a late effect shows.</summary>
-    private const float LongestDelay = 3;
+    public const float LongestDelay = 3;
 
     /// <summary>The step in seconds of that search.</summary>
     private const float ProbeSeconds = 0.05f;
@@ -25,7 +25,7 @@ internal sealed class TemplateShot(ShotRequest request, string name)
 
     private float[]? moments;
 
-    /// <summary>The hidden child that is shown, for an effect whose every part waits for the game to pick one.</summary>
+    /// <summary>The hidden child that is shown, for an effect whose parts all wait for the game to pick one.</summary>
     public string? Variant { get; private set; }
 
     public bool ShowsAnything => !Frame().IsEmpty;

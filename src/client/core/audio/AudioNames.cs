@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Core;
 
-/// <summary>The names under which the client plays its sounds. Each is played by the template audio_&lt;name&gt;.</summary>
+/// <summary>The names under which the client plays its sounds, each by the template audio_&lt;name&gt;.</summary>
 public static class AudioNames
 {
     public const string ButtonClick = "ui_button_click";
