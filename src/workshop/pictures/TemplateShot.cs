@@ -70,8 +70,15 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     public SKImage Cell(float seconds)
     {
         var frame = Frame();
+        if (frame.IsEmpty)
+        {
+            // Nothing shows, so the cell stays empty.
+            using var nothing = SKSurface.Create(new SKImageInfo(request.Cell, request.Cell));
+            return nothing.Snapshot();
+        }
+
         using var host = Stage(seconds, out var camera);
-        if (camera == null || frame.IsEmpty)
+        if (camera == null)
         {
             return Graphics.Start().Capture();
         }
