@@ -70,16 +70,10 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     public SKImage Cell(float seconds)
     {
         var frame = Frame();
-        if (frame.IsEmpty)
-        {
-            // Nothing shows, so the cell stays empty.
-            using var nothing = SKSurface.Create(new SKImageInfo(request.Cell, request.Cell));
-            return nothing.Snapshot();
-        }
-
         using var host = Stage(seconds, out var camera);
-        if (camera == null)
+        if (camera == null || frame.IsEmpty)
         {
+            // What draws on the screen rather than in the world, such as a canvas, shows only in the whole screen.
             return Graphics.Start().Capture();
         }
 
