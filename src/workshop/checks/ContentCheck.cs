@@ -3,16 +3,14 @@ namespace Mellowpop.Workshop.Checks;
 /// <summary>A kind of content: how to list it, and how to prove one piece sound by throwing if it is not.</summary>
 internal sealed record ContentCheck(string Kind, Func<IEnumerable<string>> List, Action<string> Verify)
 {
-    private const int TrialSide = 16;
-
     public static IReadOnlyList<ContentCheck> All { get; } =
     [
-        new("pictures", () => Picture.Names, name =>
-            Assets.Get<Picture>(name).Rasterise(TrialSide, TrialSide).Dispose()),
+        new("pictures", () => Picture.Names, PictureCheck.Verify),
         new("materials", () => Material.Names, name => Assets.Get<Material>(name)),
         new("clips", () => Clip.Names, name => Assets.Get<Clip>(name)),
         new("sounds", () => SoundClip.Names, SoundCheck.Verify),
         new("board sounds", () => SoundCheck.BoardSounds, SoundCheck.VerifyBoardHas),
+        new("client sounds", () => AudioNames.All, SoundCheck.VerifyClientHas),
         new("templates", () => Template.Names, name => Template.Get(name).Verify()),
         new("tables", () => TableChecks.Tables, TableChecks.VerifyTable),
         new("texts", () => TextChecks.Ids, TextChecks.VerifyText),

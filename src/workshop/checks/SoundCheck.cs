@@ -7,6 +7,9 @@ internal static class SoundCheck
     private const float QuietestPeak = 0.02f;
     private const float LoudestPeak = 0.9f;
 
+    // A jump of more than this share of the peak, from silence or from a loop's end, clicks.
+    private const float ClickShare = 0.05f;
+
     public static IEnumerable<string> BoardSounds => Enum.GetValues<EliminateSoundType>()
         .Where(type => type > EliminateSoundType.Background)
         .Select(type => $"{type}");
@@ -19,7 +22,18 @@ internal static class SoundCheck
         {
             throw new ContentException($"The sound '{name}' is silent or clipped: its peak is {peak}.");
         }
+
+        // A sound ends faded out, so this is a jump at its start, or where a loop goes round.
+        if (MathF.Abs(samples[^1] - samples[0]) > ClickShare * peak)
+        {
+            throw new ContentException(
+                $"The sound '{name}' clicks: it starts at {samples[0]} and ends at {samples[^1]}, of a peak of {peak}.");
+        }
     }
+
+    /// <summary>A sound that the client plays by name has a template to play it.</summary>
+    public static void VerifyClientHas(string name) =>
+        Template.Get(AssetPaths.ToContentName(AudioService.PathOf(name)));
 
     public static void VerifyBoardHas(string type)
     {

@@ -24,11 +24,13 @@ internal sealed class CheckCommand : Command
         string[] prefixes = given.GetValue(filter) is [_, ..] chosen ? chosen : [""];
         using var host = bench.Start();
 
-        // The windows come last, since each of their games ends the host before it.
+        // The board and the windows come last, since each of their games ends the host before it.
+        ContentCheck board = new(
+            "languages on the board", () => BoardTextCheck.Languages, tag => BoardTextCheck.Verify(bench, tag));
         ContentCheck windows = new(
             "windows", () => WindowSample.All.Select(sample => sample.Name),
             name => WindowCheck.Verify(bench.Options, name));
-        var counts = ContentCheck.All.Append(windows)
+        var counts = ContentCheck.All.Append(board).Append(windows)
             .Select(check => $"{Check(check, prefixes)} {check.Kind}")
             .ToList();
         Console.WriteLine($"Checked {string.Join(", ", counts)}: {problems.Count} problems.");

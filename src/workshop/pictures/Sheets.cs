@@ -1,9 +1,13 @@
+using System.Globalization;
+
 namespace Mellowpop.Workshop.Pictures;
 
 /// <summary>The contact sheets that <c>shot --sheet</c> knows.</summary>
 internal static class Sheets
 {
     private const float GreatestEnlargement = 2;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public static IReadOnlyDictionary<string, Func<ShotRequest, ContactSheet>> All { get; } =
         new Dictionary<string, Func<ShotRequest, ContactSheet>>
@@ -12,31 +16,38 @@ internal static class Sheets
             ["windows"] = WindowShot.Sheet,
             ["templates"] = request => Templates(request, _ => true),
             ["items"] = Items,
-            ["effects"] = request => Templates(request, name => name.StartsWith("ef_")),
+            ["effects"] = request => Templates(request, name => name.StartsWith("ef_"), mustShow: true),
             ["levels"] = LevelShot.Sheet,
+            ["sounds"] = Spectrogram.Sheet,
         };
 
     /// <summary>A cell for each of the templates at each of the moments asked for.</summary>
-    public static ContactSheet Of(ShotRequest request, IEnumerable<string> templates)
+    /// <param name="mustShow">Whether a template that shows nothing is a failure, and not just an empty cell.</param>
+    public static ContactSheet Of(ShotRequest request, IEnumerable<string> templates, bool mustShow = false)
     {
-        var moments = request.Seconds;
-        var sheet = new ContactSheet(request.Cell, request.Cell) { Run = moments.Length };
+        var asked = request.Seconds;
+        var sheet = new ContactSheet(request.Cell, request.Cell) { Run = asked.Length };
         foreach (var name in templates)
         {
             var shot = new TemplateShot(request, name);
-            foreach (var moment in moments)
+            foreach (var (moment, wanted) in shot.Moments.Zip(asked))
             {
-                sheet.Add(moments.Length > 1 ? $"{name} {moment}s" : name, () => shot.Cell(moment));
+                var part = shot.Variant is { } variant ? $" {variant}" : "";
+                var shown = asked.Length > 1 || moment != wanted ? $" {moment.ToString("0.##", Invariant)}s" : "";
+                sheet.Add($"{name}{part}{shown}", () => mustShow && !shot.ShowsAnything
+                    ? throw new ContentException($"Nothing of it shows by {moment + TemplateShot.LongestDelay} s.")
+                    : shot.Cell(moment));
             }
         }
 
         return sheet;
     }
 
-    private static ContactSheet Templates(ShotRequest request, Func<string, bool> belongs)
+    /// <param name="mustShow">For effects: the board plays each to be seen, so one that never shows is wrong.</param>
+    private static ContactSheet Templates(ShotRequest request, Func<string, bool> belongs, bool mustShow = false)
     {
         request.Bench.Start();
-        return Of(request, request.Choose(Template.Names.Where(belongs)));
+        return Of(request, request.Choose(Template.Names.Where(belongs)), mustShow);
     }
 
     /// <summary>Leaves out listeners, and the joined shapes that only a board can draw: levels show those.</summary>

@@ -12,12 +12,42 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     private const float Margin = 1.1f;
     private const float NarrowestView = 1;
 
+    /// <summary>How far past an asked moment, in seconds, to look for one at which a late effect shows.</summary>
+    public const float LongestDelay = 3;
+
+    /// <summary>The step in seconds of that search.</summary>
+    private const float ProbeSeconds = 0.05f;
+
     public static readonly Color Backdrop = Color.Parse("#4a4596");
 
-    /// <summary>The part of the world in which anything shows, at any of the moments asked for.</summary>
+    /// <summary>The part of the world in which anything shows, at any of the moments shown.</summary>
     private SKRect? extent;
 
+    private float[]? moments;
+
+    /// <summary>The hidden child that is shown, for an effect whose parts all wait for the game to pick one.</summary>
+    public string? Variant { get; private set; }
+
     public bool ShowsAnything => !Frame().IsEmpty;
+
+    /// <summary>
+    /// The moments asked for, each put off to the first at which something shows, so that an effect that starts late
+    /// is drawn as it is rather than as an empty cell. A template that shows nothing by itself, because the game
+    /// picks one of its hidden children to show (a count for a kind, a rocket for a colour), shows its first.
+    /// </summary>
+    public float[] Moments => moments ??= FindMoments();
+
+    private float[] FindMoments()
+    {
+        var found = request.Seconds.Select(FirstShowing).ToArray();
+        if (found.Any(moment => moment != null) || FirstHidden() is not { } hidden)
+        {
+            return [.. found.Zip(request.Seconds, (moment, asked) => moment ?? asked)];
+        }
+
+        Variant = hidden;
+        return [.. request.Seconds.Select(asked => FirstShowing(asked) ?? asked)];
+    }
 
     /// <summary>The whole screen.</summary>
     public SKImage Screen(float seconds)
@@ -43,6 +73,7 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         using var host = Stage(seconds, out var camera);
         if (camera == null || frame.IsEmpty)
         {
+            // What draws on the screen rather than in the world, such as a canvas, shows only in the whole screen.
             return Graphics.Start().Capture();
         }
 
@@ -72,16 +103,47 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         camera.Node.Position = request.View == null ? new(frame.MidX, frame.MidY) : Vector2.Zero;
     }
 
-    private SKRect Frame() => extent ??= request.Seconds.Select(ExtentAt).Aggregate(Join);
+    private SKRect Frame() => extent ??= Moments.Select(ExtentAt).Aggregate(Join);
 
     private SKRect ExtentAt(float seconds)
     {
         using var host = Stage(seconds, out var camera);
+        return camera == null ? SKRect.Empty : Search(camera);
+    }
+
+    /// <summary>The first moment from this one on at which anything shows, if one comes soon.</summary>
+    private float? FirstShowing(float seconds)
+    {
+        using var host = Stage(seconds, out var camera);
         if (camera == null)
         {
-            return SKRect.Empty;
+            return seconds;
         }
 
+        // The steps that have run, counted as Stage counts them, so that the moment found draws the same.
+        var start = MathF.Max(seconds, Host.StepSeconds);
+        for (var waited = 0f; waited <= LongestDelay; waited += ProbeSeconds)
+        {
+            if (!Search(camera).IsEmpty)
+            {
+                return waited == 0 ? seconds : start + waited;
+            }
+
+            host.Run(ProbeSeconds);
+        }
+
+        return null;
+    }
+
+    private string? FirstHidden()
+    {
+        using var host = request.Bench.Start();
+        return Template.Get(name).CreateInactive().Children.FirstOrDefault(child => !child.Active)?.Name;
+    }
+
+    /// <summary>Where anything shows now, in a wide square around the origin.</summary>
+    private static SKRect Search(Camera camera)
+    {
         (camera.Aspect, camera.Size) = (1, SearchedWidth / 2);
         using var image = Graphics.Start().Capture(camera, new(SearchPixels));
         var (scale, shift) = (SearchedWidth / SearchPixels, -SearchedWidth / 2);
@@ -93,6 +155,15 @@ internal sealed class TemplateShot(ShotRequest request, string name)
     private void Begin(Node root)
     {
         root.Active = true;
+        if (Variant != null && root.Find(Variant) is { } variant)
+        {
+            variant.Active = true;
+            if (variant.Get<Animator>() is { States.Count: > 0 } animator)
+            {
+                animator.Play(animator.States.Keys.First());
+            }
+        }
+
         if (request.State is not { } state)
         {
             return;

@@ -38,6 +38,10 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
     public T Show<T>(HostOptions host, string language, bool draws, float? seconds, Func<GameDriver, T> look)
     {
         using var driver = new GameDriver(Setup with { Host = host, Language = language, Draws = draws });
+
+        // A device in traditional Chinese starts in the simplified script, so the language is chosen as in settings.
+        var chosen = InterfaceLanguage.All.Single(known => known.Tag == language).Language;
+        driver.Host.Invoke(() => LanguageService.Current.SetLanguage(chosen));
         Open(driver);
         driver.Settle();
         driver.Run(seconds ?? Seconds);

@@ -85,7 +85,7 @@ public sealed class AudioService(ResourcesService resourcesService, PlayerPrefSe
         audioAssetMaps.Clear();
     }
 
-    private static string PathOf(string audioName) => ZoduzOdivConst.Audio + audioName + AssetPaths.TemplateExtension;
+    internal static string PathOf(string audioName) => ZoduzOdivConst.Audio + audioName + AssetPaths.TemplateExtension;
 
     private static void LogError(string message, string name) => Log.Error($"====>{message}AudioObject[{name}]");
 

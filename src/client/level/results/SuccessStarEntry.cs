@@ -32,9 +32,9 @@ public sealed class SuccessStarEntry : Component
 
     public void Hide() => stars.ShowOnly(-1);
 
-    private static void OnAnimStart() => Audio.PlayAudio("ui_star1");
+    private static void OnAnimStart() => Audio.PlayAudio(AudioNames.FirstStar);
 
-    private static void OnAnimMiddle() => Audio.PlayAudio("ui_star2");
+    private static void OnAnimMiddle() => Audio.PlayAudio(AudioNames.SecondStar);
 
-    private static void OnAnimEnd() => Audio.PlayAudio("ui_star3");
+    private static void OnAnimEnd() => Audio.PlayAudio(AudioNames.ThirdStar);
 }
