@@ -311,6 +311,24 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
+    public void ABoosterChosenButNoLongerHeldWhenTheLevelStartsIsNeitherPlacedNorPaid()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Game.GetReward(KnapsackItemType.PreMissle, 1, 8, "");
+        driver.Game.OpenLevelWindow(8);
+        driver.Click(NormalLevelWindow, "missiles");
+
+        // Another account's data, which holds none, takes the place of this one's.
+        driver.Game.PlayerManager.PlayerData.userKnapasack.KnapsackMap.Clear();
+        driver.Game.RefreshService();
+        driver.Click(NormalLevelWindow, "play");
+        driver.WaitForBoard();
+
+        Assert.Empty(driver.Setup.freeProps);
+        Assert.Equal(0, driver.Stock(KnapsackItemType.PreMissle));
+    }
+
+    [Fact]
     public void AnEndlessSupplyIsChosenUntilItEnds()
     {
         using var driver = Stage.Empty(level: 8);
