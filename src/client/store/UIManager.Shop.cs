@@ -3,8 +3,9 @@ namespace Mellowpop.Client.Core;
 public sealed partial class UIManager
 {
     /// <summary>The shop as a popup over any screen.</summary>
-    public void OpenShopWindow(Action? onWindowHide) => Open<ShopViewModel>(
-        UIWindowNameType.ShopWindow, vm => (vm.OnWindowHide, vm.IsGameOpenWindow) = (onWindowHide, true));
+    /// <returns>False when it is shown or on its way already: then it won't call back for this request.</returns>
+    public bool OpenShopWindow(Action? onWindowHide) => Open<ShopViewModel>(
+        UIWindowNameType.ShopWindow, vm => (vm.OnWindowHide, vm.IsGameOpenWindow) = (onWindowHide, true)) is not null;
 
     /// <summary>The shop as a page. If it is one already, the navigation is asked to turn to it.</summary>
     public void OpenNavigationShopWindow(Action<ShopWindow?>? onLoadFinish = null)

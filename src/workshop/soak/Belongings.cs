@@ -3,6 +3,9 @@ namespace Mellowpop.Workshop.Soak;
 /// <summary>What a player would miss. Each value lies in a part of the save of its own.</summary>
 internal sealed record Belongings(int Level, int Stars, string Name, int Coins)
 {
+    /// <summary>The account was deleted: the next start is a new player's.</summary>
+    public bool WasDeleted => Name.Length == 0;
+
     public static Belongings Of(GameStart game)
     {
         var player = game.PlayerManager;
@@ -21,9 +24,8 @@ internal sealed record Belongings(int Level, int Stars, string Name, int Coins)
     /// <summary>There may be more coins: those still on their way are granted when the game ends.</summary>
     public void RequireIn(Belongings later)
     {
-        bool wasDeleted = Name.Length == 0;
         Trial.Require(
-            wasDeleted || (later.Coins >= Coins && later with { Coins = Coins } == this),
+            WasDeleted || (later.Coins >= Coins && later with { Coins = Coins } == this),
             $"The save held {this}, and now {later}.");
     }
 

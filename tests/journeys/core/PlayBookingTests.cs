@@ -1,3 +1,5 @@
+using Mellowpop.Journeys.Tests.Level;
+
 namespace Mellowpop.Journeys.Tests.Core;
 
 /// <summary>What a play costs and earns. The board's reports are made by hand, over a real board.</summary>
@@ -62,6 +64,22 @@ public sealed class PlayBookingTests
 
         driver.WaitFor(UIWindowNameType.SuccessWindow);
         Assert.False(driver.Shows(UIWindowNameType.BuyPropWindow));
+    }
+
+    [Fact]
+    public void ALateAccountSwitchTellsTheBoardWhatThePlayerHoldsNow()
+    {
+        const int Level = 14;
+        using var driver = Stage.Empty(Level);
+        driver.Game.GetReward(KnapsackItemType.InHammer, 2, Level, "");
+        driver.Play(Level);
+        driver.Run(3);
+
+        driver.Game.PlayerManager.PlayerData.userKnapasack.KnapsackMap.Clear();
+        driver.Game.RefreshService();
+        driver.Host.Click(new BoardDriver(driver).Manager.Node.Find("eui/gaming/gaming/bottom/hammer")!);
+
+        driver.WaitFor(UIWindowNameType.BuyPropWindow);
     }
 
     private static void Begin(GameDriver driver, EliminateLevelSetupInfo setup)

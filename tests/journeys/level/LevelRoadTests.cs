@@ -72,34 +72,31 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
-    public void APreLevelWindowWhoseSlotLacksAPartSaysSoAndStillStartsTheLevel()
-    {
-        string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
-        string slots = Path.Combine("windows", "level", "slots.yaml");
-        Directory.CreateDirectory(Path.Combine(folder, "windows", "level"));
-        File.WriteAllText(
-            Path.Combine(folder, slots),
-            File.ReadAllText(Path.Combine(Assets.GameFolder, slots)).Replace("    Gou:", "    Tick:"));
-        try
+    public void APreLevelWindowWhoseSlotLacksAPartSaysSoAndStillStartsTheLevel() => WithAlteredAsset(
+        Path.Combine("windows", "level", "slots.yaml"),
+        text => text.Replace("    Gou:", "    Tick:"),
+        level: 4,
+        driver =>
         {
-            using var driver = new GameDriver(new GameSetup
-            {
-                Level = 4,
-                EntersGame = false,
-                UsesBackend = false,
-                Host = new() { AssetFolders = [folder, Assets.GameFolder] },
-            });
-
             driver.Play(4);
 
             Assert.Contains(
                 driver.Log.Errors, error => error.StartsWith("绑定过程发生异常\n", StringComparison.Ordinal));
-        }
-        finally
+        });
+
+    [Fact]
+    public void ALevelWhoseBoardInterfaceIsMissingSaysSoCostsNothingAndLeadsHome() => WithAlteredAsset(
+        Path.Combine("tables", "board", "epreload.json"),
+        text => text.Replace("\"path\": \"eui\", \"pre\": \"yes\"", "\"path\": \"\""),
+        level: 8,
+        driver =>
         {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+            driver.Game.StartGame(new() { level = 8 });
+            driver.WaitForState(GameState.MainMenu);
+
+            Assert.Equal(5, driver.Lives);
+            Assert.Contains(driver.Log.Errors, error => error.Contains("'eui'", StringComparison.Ordinal));
+        });
 
     [Fact]
     public void NoLevelIsOfferedOnceAnotherIsOnItsWay()
@@ -311,6 +308,24 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
+    public void ABoosterChosenButNoLongerHeldWhenTheLevelStartsIsNeitherPlacedNorPaid()
+    {
+        using var driver = Stage.Empty(level: 8);
+        driver.Game.GetReward(KnapsackItemType.PreMissle, 1, 8, "");
+        driver.Game.OpenLevelWindow(8);
+        driver.Click(NormalLevelWindow, "missiles");
+
+        // Another account's data, which holds none, takes the place of this one's.
+        driver.Game.PlayerManager.PlayerData.userKnapasack.KnapsackMap.Clear();
+        driver.Game.RefreshService();
+        driver.Click(NormalLevelWindow, "play");
+        driver.WaitForBoard();
+
+        Assert.Empty(driver.Setup.freeProps);
+        Assert.Equal(0, driver.Stock(KnapsackItemType.PreMissle));
+    }
+
+    [Fact]
     public void AnEndlessSupplyIsChosenUntilItEnds()
     {
         using var driver = Stage.Empty(level: 8);
@@ -433,4 +448,27 @@ public sealed class LevelRoadTests
     public void TheStartBoostersAreTheChosenThenTheVideosThenTheCrowns() => Assert.Equal(
         "Bomb Missle Missle Missle Bomb Bomb Missle Missle Exchange",
         string.Join(' ', GameProcessor.GetActivityProps([PrePropType.Bomb, PrePropType.Missle], 3, true)));
+
+    /// <summary>Plays on a copy of the game's assets in which one file is changed.</summary>
+    private static void WithAlteredAsset(string file, Func<string, string> change, int level, Action<GameDriver> play)
+    {
+        string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, file))!);
+        File.WriteAllText(Path.Combine(folder, file), change(File.ReadAllText(Path.Combine(Assets.GameFolder, file))));
+        try
+        {
+            using var driver = new GameDriver(new GameSetup
+            {
+                Level = level,
+                EntersGame = false,
+                UsesBackend = false,
+                Host = new() { AssetFolders = [folder, Assets.GameFolder] },
+            });
+            play(driver);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

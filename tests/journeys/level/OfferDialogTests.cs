@@ -202,8 +202,30 @@ public sealed class OfferDialogTests
         Assert.False(driver.Shows(window));
     }
 
+    [Theory]
+    [InlineData(UIWindowNameType.BuyPropWindow, "buy")]
+    [InlineData(UIWindowNameType.AddStepCountWindow, "buy")]
+    [InlineData(UIWindowNameType.NormalLevelWindow, "play")]
+    public void A_window_that_asks_for_a_dialog_open_beneath_it_can_still_be_closed(
+        UIWindowNameType window, string button)
+    {
+        using var driver = Stage.Empty(level: 20);
+        driver.Game.KnapsackItemMgr.ComputePlayerCoins(-driver.Coins, 1, "");
+        driver.Game.PlayerLifeService.ChangeLifeNum(-5, 1, "");
+        driver.Windows.OpenShopWindow(null);
+        driver.Windows.OpenBuyLifeWindow(null);
+        Open(driver, window);
+
+        driver.Click(window, button);
+        driver.Click(window, "close");
+        driver.Settle();
+
+        Assert.False(driver.Shows(window));
+    }
+
     private static void Open(GameDriver driver, UIWindowNameType window) => new Dictionary<UIWindowNameType, Action>
     {
+        [UIWindowNameType.NormalLevelWindow] = () => driver.Windows.OpenCommonLevelWindow(20),
         [UIWindowNameType.BuyPropWindow] = () =>
             driver.Windows.OpenBuyPropWindow(KnapsackItemType.InHammer, default, null),
         [UIWindowNameType.AddStepCountWindow] = () => driver.Windows.OpenGoldCoinAddStepWindow(new(), null),

@@ -256,7 +256,7 @@ partial class EliminateManager
         reactions.StopAllRoutines();
         rules.StopAllRoutines();
         currentPage?.Stop();
-        gamingUI.StopAllRoutines();
+        gamingUI?.StopAllRoutines();
         tutoral?.CloseTutoral();
     }
 

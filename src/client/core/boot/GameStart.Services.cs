@@ -77,6 +77,12 @@ public sealed partial class GameStart
         IsUpgraded = false;
         PlayerLifeService.RefreshData();
         KnapsackItemMgr.RefreshData();
+        if (GameState == GameState.Game)
+        {
+            // Or the board would spend boosters that the new player does not hold.
+            SetInPropInfo();
+        }
+
         ShopVideoService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();

@@ -48,6 +48,14 @@ public sealed partial class GameStart
         flowProcessService.ClearAllFlowProcessor();
     }
 
+    /// <summary>
+    /// Leaves out the chosen pre-level boosters that the player no longer holds, as when another account's data has
+    /// come in since they were chosen: the board gets only what the start can pay for.
+    /// </summary>
+    public void KeepHeldBoosters(EliminateLevelSetupInfo setup) =>
+        setup.freeProps = [.. setup.freeProps.Where(booster => !PreLevelBoosters.TryGetValue(booster, out var kind)
+            || KnapsackItemMgr.IsHasInfiniteBuf(kind) || KnapsackItemMgr.GetPropCountByItemType(kind) > 0)];
+
     /// <summary>Tells the board how many of each booster the player holds.</summary>
     public void SetInPropInfo()
     {

@@ -63,7 +63,8 @@ public sealed partial class BuyPropViewModel : WindowViewModel<BuyPropViewModel>
         (Coin, Interaction) = (Game.KnapsackItemMgr.GetCurPlayerCoins(), false);
         if (Coin < ConsumeCoinNum)
         {
-            Game.UIManager.OpenShopWindow(TakeInput);
+            // A shop that is open already, beneath this dialog, would never give the input back.
+            Interaction = !Game.UIManager.OpenShopWindow(TakeInput);
             return;
         }
 

@@ -4,8 +4,9 @@ public sealed partial class UIManager
 {
     private const int BoostersPerPurchase = 3;
 
-    public void OpenBuyLifeWindow(Action<BuyLifeViewModel>? onWindowHide) =>
-        Open<BuyLifeViewModel>(UIWindowNameType.BuyLifeWindow, vm => vm.OnWindowHide = onWindowHide);
+    /// <returns>False when it is shown or on its way already: then it won't call back for this request.</returns>
+    public bool OpenBuyLifeWindow(Action<BuyLifeViewModel>? onWindowHide) =>
+        Open<BuyLifeViewModel>(UIWindowNameType.BuyLifeWindow, vm => vm.OnWindowHide = onWindowHide) is not null;
 
     public void OpenBuyPropWindow(
         KnapsackItemType propType, EliminateLevelType hardLevelType, Action<BuyPropViewModel>? onWindowHide)

@@ -130,6 +130,7 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
 
         int streak = Game.PlayerManager.GetPlayerRushWinLevels();
         int rushLevel = ZoduzOdivUtil.GetRushLevel(streak, setupInfo.level, playerLevel, isLeague: false);
+        Game.KeepHeldBoosters(setupInfo);
         var boosters = GetActivityProps(setupInfo.freeProps, rushLevel, setupInfo.isWatchVideo);
         Board.SetPreProps(boosters, watched: false, ActivityPropSendShowStyle.None, activityProps: null);
         if (setupInfo.giveSteps != 0)

@@ -132,7 +132,7 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
         Interaction = false;
         if (Game.KnapsackItemMgr.GetCurPlayerCoins() < ConsumeCoinNum)
         {
-            Game.UIManager.OpenShopWindow(() => Interaction = true);
+            Interaction = !Game.UIManager.OpenShopWindow(() => Interaction = true);
             return;
         }
 

@@ -162,8 +162,8 @@ public sealed partial class LevelViewModel : PreLevelViewModel
             return true;
         }
 
-        Interaction = false;
-        Game.UIManager.OpenBuyLifeWindow(_ => Interaction = true);
+        // A dialog that is open already, beneath this window, would never give the input back.
+        Interaction = !Game.UIManager.OpenBuyLifeWindow(_ => Interaction = true);
         return false;
     }
 

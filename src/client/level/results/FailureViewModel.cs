@@ -165,8 +165,14 @@ public sealed partial class FailureViewModel : LevelStartViewModel
 
     private void OpenBuyLifeWindow()
     {
-        PanelAlpha = 0;
-        Game.UIManager.OpenBuyLifeWindow(_ => (PanelAlpha, Interaction) = (1, true));
+        if (Game.UIManager.OpenBuyLifeWindow(_ => (PanelAlpha, Interaction) = (1, true)))
+        {
+            PanelAlpha = 0;
+        }
+        else
+        {
+            Interaction = true;
+        }
     }
 
     private void OnMoreStepsAnswered(EliminateLevelSetupInfo setup, bool isAccepted)

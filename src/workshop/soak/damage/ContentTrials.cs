@@ -26,7 +26,14 @@ internal static class ContentTrials
         for (int text = 0; text < TextsOfALevel; text++)
         {
             Damage(trial, file);
-            PlayLevel(trial, level).RequireSaved(trial);
+            var played = PlayLevel(trial, level);
+            played.RequireSaved(trial);
+
+            // A new player goes straight into the first level, and may not open this one.
+            if (played.WasDeleted)
+            {
+                Belongings.Prepare(trial, Math.Max(2, level));
+            }
         }
     }
 

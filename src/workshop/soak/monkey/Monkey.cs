@@ -9,6 +9,12 @@ namespace Mellowpop.Workshop.Soak;
 /// </summary>
 internal sealed partial class Monkey
 {
+    private const string HomeTab = "foot/bar/tabs/home";
+    private const float LongestMapScroll = 500;
+
+    /// <summary>Of the bars over the top and the foot of the map.</summary>
+    private const float MapBarHeight = 160;
+
     private static readonly string[] Words =
     [
         "Ann", "  ", "a\"b\\c", "<color=#f00>x", "{0}{", "名前のテスト", "😀😀", "x,y;z|~$",
@@ -113,17 +119,33 @@ internal sealed partial class Monkey
         Host.ReportPaused(false);
     }
 
+    /// <summary>As a player who means to play: turns to the home page and scrolls the map to the level first.</summary>
     private void TapLevel()
     {
         int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
-        if (Game.MapService.Map is { IsActive: true } map && driver.Windows.GetShowNormalWindow() == 0
-            && map.MapCamera.WorldToScreen(map.GetLevelButton(level).Position) is var point && IsOnScreen(point))
+        if (Game.MapService.Map is not { IsActive: true } map || driver.Windows.GetShowNormalWindow() > 0)
+        {
+            WorkControl();
+            return;
+        }
+
+        var point = map.MapCamera.WorldToScreen(map.GetLevelButton(level).Position);
+        if (IsOnScreen(point) && Math.Abs(point.Y - (Screen.Height / 2)) < (Screen.Height / 2) - MapBarHeight)
         {
             Tap(point, $"level {level}");
         }
+        else if (point.X != Math.Clamp(point.X, 0, Screen.Width)
+            && driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NavigationWindow)?.Node.Find(HomeTab)
+                is { } home)
+        {
+            Tap(home.ScreenCentre(), HomeTab);
+        }
         else
         {
-            WorkControl();
+            float rise = Math.Clamp((Screen.Height / 2) - point.Y, -LongestMapScroll, LongestMapScroll);
+            var from = new Vector2(Screen.Width / 2, (Screen.Height - rise) / 2);
+            trial.Note($"scroll the map by {rise:F0} to level {level}");
+            Host.Drag(from, from + (Vector2.UnitY * rise), frames: 20);
         }
     }
 
