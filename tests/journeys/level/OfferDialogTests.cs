@@ -206,7 +206,7 @@ public sealed class OfferDialogTests
     [InlineData(UIWindowNameType.BuyPropWindow, "buy")]
     [InlineData(UIWindowNameType.AddStepCountWindow, "buy")]
     [InlineData(UIWindowNameType.NormalLevelWindow, "play")]
-    public void A_window_that_asks_for_a_dialog_open_beneath_it_can_still_be_closed(
+    public void AWindowThatAsksForADialogOpenBeneathItCanStillBeClosed(
         UIWindowNameType window, string button)
     {
         using var driver = Stage.Empty(level: 20);
