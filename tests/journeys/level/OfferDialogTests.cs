@@ -223,6 +223,33 @@ public sealed class OfferDialogTests
         Assert.False(driver.Shows(window));
     }
 
+    [Fact]
+    public void ADialogWaitingForTheShopTakesInputAgainThoughAnotherAskedForItAtOnce()
+    {
+        using var driver = Stage.Empty(level: 20);
+        driver.Game.KnapsackItemMgr.ComputePlayerCoins(-driver.Coins, 1, "");
+        driver.Windows.OpenShopWindow(null);
+        CloseTheShop(driver);
+        Open(driver, UIWindowNameType.BuyPropWindow);
+
+        // The shop comes back from hiding a frame later; the lives dialog's refill asks for it meanwhile.
+        driver.Click(UIWindowNameType.BuyPropWindow, "buy");
+        driver.Windows.OpenShopWindow(null);
+        CloseTheShop(driver);
+        driver.Click(UIWindowNameType.BuyPropWindow, "close");
+        driver.Settle();
+
+        Assert.False(driver.Shows(UIWindowNameType.BuyPropWindow));
+
+        static void CloseTheShop(GameDriver driver)
+        {
+            driver.WaitFor(UIWindowNameType.ShopWindow);
+            driver.Run(2);
+            driver.Click(UIWindowNameType.ShopWindow, "close");
+            driver.WaitUntilGone(UIWindowNameType.ShopWindow);
+        }
+    }
+
     private static void Open(GameDriver driver, UIWindowNameType window) => new Dictionary<UIWindowNameType, Action>
     {
         [UIWindowNameType.NormalLevelWindow] = () => driver.Windows.OpenCommonLevelWindow(20),

@@ -22,7 +22,7 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
 
     public IReadOnlyCollection<ZoduzOdivWindowBase> ShownWindows => showWindowDic.Values;
 
-    /// <summary>Loading counts; hidden does not.</summary>
+    /// <summary>Loading counts, and so does a hidden window on its way back; hidden does not.</summary>
     public bool IsWindowDisplaying(UIWindowNameType type) =>
         loadingWindowDic.Contains(type) || showWindowDic.ContainsKey(type);
 
@@ -157,8 +157,11 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
         }
         else
         {
+            // Its show waits its turn, and until then it counts as loading, or a second opener would take the first
+            // one's place and leave it waiting for good. A show that can't be made any more ends the wait as well.
+            loadingWindowDic.Add(type);
             onLoaded?.Invoke(hidden);
-            hidden.Show();
+            hidden.Show().OnFinish(() => loadingWindowDic.Remove(type));
         }
 
         return viewModel;
