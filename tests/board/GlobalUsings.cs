@@ -11,3 +11,4 @@ global using Mellowpop.Engine.Content;
 global using Mellowpop.Engine.Hosting;
 global using Mellowpop.Engine.Input;
 global using Mellowpop.Engine.Scenes;
+global using Mellowpop.Tests;

@@ -12,3 +12,4 @@ global using Mellowpop.Engine.Text;
 global using Mellowpop.Engine.Tweening;
 global using Mellowpop.Engine.UI;
 global using Mellowpop.Engine.Windows;
+global using Mellowpop.Tests;

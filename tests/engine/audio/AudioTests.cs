@@ -10,20 +10,11 @@ public sealed class AudioTests : IDisposable
         wrong: { parts: { instrument: organ, notes: H4 } }
         """;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly Host host;
+    private readonly ScratchAssets assets = new(("sounds/all.yaml", Recipes));
 
-    public AudioTests()
-    {
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("sounds").FullName, "all.yaml"), Recipes);
-        host = new Host(new HostOptions { AssetFolders = [folder.FullName] });
-    }
+    private Host Host => assets.Host;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => assets.Dispose();
 
     [Fact]
     public void ManySourcesMixToTheWrittenPitchWithoutClipping()
@@ -47,7 +38,7 @@ public sealed class AudioTests : IDisposable
     public void ASourcePlaysForTheClipsLengthWithoutADevice()
     {
         var source = new Node().Add(new AudioSource { Clip = Assets.Get<SoundClip>("tone"), PlayOnEnable = true });
-        host.RunUntil(() => !source.IsPlaying);
+        Host.RunUntil(() => !source.IsPlaying);
 
         Assert.Equal(0.5, Time.Now, 0.02);
     }

@@ -2,22 +2,12 @@ namespace Mellowpop.Engine.Tests.Content;
 
 public sealed class AssetTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly Host host;
+    private readonly ScratchAssets assets =
+        new(("art/dot.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'/>"));
 
-    public AssetTests()
-    {
-        File.WriteAllText(
-            Path.Combine(folder.CreateSubdirectory("art").FullName, "dot.svg"),
-            "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'/>");
-        host = new Host(new HostOptions { AssetFolders = [folder.FullName] });
-    }
+    private Host Host => assets.Host;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => assets.Dispose();
 
     [Fact]
     public void AnAssetIsForgottenOnlyOnceEveryRequestForItIsReleased()
@@ -25,7 +15,7 @@ public sealed class AssetTests : IDisposable
         var now = Assets.Load<Picture>("dot");
         var later = Assets.LoadAsync<Picture>("dot");
         Assert.Equal((true, false), (now.IsDone, later.IsDone));
-        host.Step();
+        Host.Step();
         Assert.Same(now.Asset, later.Asset);
 
         now.Release();

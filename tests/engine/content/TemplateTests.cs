@@ -14,20 +14,9 @@ public sealed class TemplateTests : IDisposable
         loop: { base: loop }
         """;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly Host host;
+    private readonly ScratchAssets assets = new(("templates/bases.yaml", Bases));
 
-    public TemplateTests()
-    {
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("templates").FullName, "bases.yaml"), Bases);
-        host = new Host(new HostOptions { AssetFolders = [folder.FullName] });
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => assets.Dispose();
 
     [Fact]
     public void ATemplateInheritsIncludesOverridesAndRemoves()
