@@ -43,6 +43,21 @@ public sealed class WorkshopTests
         Assert.True(File.Exists(picture));
     }
 
+    [Fact]
+    public void ATemplateThatDrawsNothingHasAPanelOnASheetAndNotABlackScreen()
+    {
+        using var content = new Scratch();
+        content.Write("templates/bare.yaml", "bare_listener: { position: [1, 2] }");
+        string[] sheet = ["--sheet", "templates", "--filter", "bare_"];
+        using var shot = Child.Of("Workshop", ["shot", content["sheet.png"], "--assets", content.Folder, .. sheet]);
+
+        var (code, _, errors) = shot.Finish();
+
+        Assert.Equal((0, ""), (code, errors));
+        using var picture = SKBitmap.Decode(content["sheet.png"]);
+        Assert.DoesNotContain(SKColors.Black, picture.Pixels);
+    }
+
     [Theory]
     [InlineData("--template", Showcase.Name)]
     [InlineData("--window", "LanguageWindow", "--language", "jp")]

@@ -9,10 +9,15 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight)
     private const int LabelHeight = 20;
     private const int LabelSize = 13;
     private const float Shape = 1.4f;
+    private const string BlankTitle = "no picture";
+    private const int BlankTitleSize = 15;
+    private const int BlankNoteSize = 12;
 
     private static readonly SKColor Page = new(0x1d, 0x1a, 0x44);
     private static readonly SKColor Backdrop = new(0x4a, 0x45, 0x96);
     private static readonly SKColor Failed = new(0xc0, 0x20, 0x30);
+    private static readonly SKColor Blank = new(0x2c, 0x29, 0x5e);
+    private static readonly SKColor BlankInk = new(0x9c, 0x97, 0xd6);
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly List<(string Label, SKImage? Image)> cells = [];
@@ -39,6 +44,37 @@ internal sealed class ContactSheet(int cellWidth, int cellHeight)
             cells.Add((label, null));
             Failures.Add($"{label}: {(exception is ContentException ? exception.Message : exception)}");
         }
+    }
+
+    /// <summary>
+    /// A cell for a subject that draws nothing by itself: a dim panel with a dashed edge, darker than a picture's
+    /// backdrop so that the eye passes over it, with a word on why.
+    /// </summary>
+    public static SKImage NoPicture(int side, string why)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        var canvas = surface.Canvas;
+        canvas.Clear(Blank);
+        var (inset, dash) = (MathF.Max(2, side / 16f), MathF.Max(2, side / 24f));
+        using var edge = new SKPaint
+        {
+            Color = BlankInk.WithAlpha(0x80),
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = MathF.Max(1, dash / 3),
+            PathEffect = SKPathEffect.CreateDash([dash, dash], 0),
+        };
+        canvas.DrawRoundRect(SKRect.Create(inset, inset, side - 2 * inset, side - 2 * inset), inset, inset, edge);
+
+        using var ink = new SKPaint { Color = BlankInk, IsAntialias = true };
+        using var title = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), BlankTitleSize);
+        using var note = new SKFont(SKTypeface.Default, BlankNoteSize);
+        var room = side - 4 * inset;
+        title.ScaleX = MathF.Min(1, room / title.MeasureText(BlankTitle));
+        note.ScaleX = MathF.Min(1, room / note.MeasureText(why));
+        canvas.DrawText(BlankTitle, side / 2f, side / 2f - 2, SKTextAlign.Center, title, ink);
+        canvas.DrawText(why, side / 2f, side / 2f + BlankNoteSize + 2, SKTextAlign.Center, note, ink);
+        return surface.Snapshot();
     }
 
     public SKImage Draw()

@@ -66,7 +66,7 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         return Graphics.Start().Capture();
     }
 
-    /// <summary>A picture for a contact sheet.</summary>
+    /// <summary>A picture for a contact sheet, or a panel that says why there is none.</summary>
     public SKImage Cell(float seconds)
     {
         var frame = Frame();
@@ -74,7 +74,14 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         if (camera == null || frame.IsEmpty)
         {
             // What draws on the screen rather than in the world, such as a canvas, shows only in the whole screen.
-            return Graphics.Start().Capture();
+            var screen = Graphics.Start().Capture();
+            if (OnlyColour(screen) is not { } colour || colour != EmptyScreenColour())
+            {
+                return screen;
+            }
+
+            screen.Dispose();
+            return ContactSheet.NoPicture(request.Cell, HasDrawingParts() ? "drawn in play" : "logic only");
         }
 
         Aim(camera, frame, aspect: 1);
@@ -92,6 +99,29 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         }
 
         return bounds;
+    }
+
+    /// <summary>The colour of every pixel, if they all have the same.</summary>
+    private static uint? OnlyColour(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        var span = pixels.GetPixelSpan<uint>();
+        return span.ContainsAnyExcept(span[0]) ? null : span[0];
+    }
+
+    /// <summary>
+    /// The screen's colour with nothing on it, to tell a layer over all of it from no picture. It turns every renderer
+    /// off, so it is the last thing done with a staged template.
+    /// </summary>
+    private static uint? EmptyScreenColour()
+    {
+        foreach (var part in Scene.FindAll<Renderer>().ToList())
+        {
+            part.Enabled = false;
+        }
+
+        using var empty = Graphics.Start().Capture();
+        return OnlyColour(empty);
     }
 
     private static SKRect Join(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
@@ -133,6 +163,15 @@ internal sealed class TemplateShot(ShotRequest request, string name)
         }
 
         return null;
+    }
+
+    /// <summary>Whether anything in it could draw, shown or hidden, once the game sets it up.</summary>
+    private bool HasDrawingParts()
+    {
+        using var host = request.Bench.Start();
+        var root = Template.Get(name).CreateInactive();
+        return root.GetInChildren<Renderer>(includeInactive: true) != null
+            || root.GetInChildren<Graphic>(includeInactive: true) != null;
     }
 
     private string? FirstHidden()
