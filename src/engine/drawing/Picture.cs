@@ -81,6 +81,25 @@ public sealed class Picture : Texture, IAsset<Picture>
         return surface.Snapshot();
     }
 
+    /// <summary>
+    /// The share of its height, from the top down, in which it hides whatever lies behind it across its whole width.
+    /// </summary>
+    /// <param name="pixelsPerSample">Coarser is quicker, and may find less but never more.</param>
+    public float OpaqueShareFromTop(int pixelsPerSample)
+    {
+        using var image = Rasterise(Math.Max(1, Width / pixelsPerSample), Math.Max(1, Height / pixelsPerSample));
+        using var alpha = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Alpha8));
+        image.ReadPixels(alpha.PeekPixels());
+        var rows = 0;
+        while (rows < alpha.Height && !alpha.GetPixelSpan().Slice(rows * alpha.RowBytes, alpha.Width)
+                   .ContainsAnyExcept(byte.MaxValue))
+        {
+            rows++;
+        }
+
+        return (float)rows / alpha.Height;
+    }
+
     public override string ToString() => Name;
 
     internal override SKImage ImageAt(Graphics graphics, float scale) =>

@@ -1,3 +1,5 @@
+using Mellowpop.Engine.Drawing;
+
 namespace Mellowpop.Journeys.Tests.Home;
 
 public sealed class MapTests
@@ -172,6 +174,34 @@ public sealed class MapTests
         }
 
         Assert.Equal(NodesOfARestingMap(2), NodesOfARestingMap(171));
+    }
+
+    [Fact]
+    public void WhatTheCloudsHideIsLeftOutAndTheMapLooksTheSame()
+    {
+        using var driver = HomeStage.Open(171);
+        var graphics = Graphics.Start();
+        var chapters = driver.Map.Node.GetAllInChildren<Chapter>();
+        var ceiling = chapters[0].Ceiling;
+        var sprites = driver.Map.Node.GetAllInChildren<Sprite>();
+        driver.Host.TurnWheel(HomeStage.Middle, 20);
+
+        // From the top of the map down to where the clouds' lower edge nears the top of the screen.
+        for (var step = 0; step < 4; step++)
+        {
+            var leftOut = sprites.Count(sprite => !sprite.Enabled);
+            Assert.Contains(chapters, chapter => chapter.spriteRenderer.FillAmount < 1);
+            using var seen = graphics.Capture();
+            chapters.ForEach(chapter => chapter.Ceiling = float.PositiveInfinity);
+            Assert.True(sprites.Count(sprite => !sprite.Enabled) < leftOut);
+            using var whole = graphics.Capture();
+            chapters.ForEach(chapter => chapter.Ceiling = ceiling);
+
+            Assert.True(
+                seen.PeekPixels().GetPixelSpan().SequenceEqual(whole.PeekPixels().GetPixelSpan()),
+                $"{2 * step} notches below the top the map looks different");
+            driver.Host.TurnWheel(HomeStage.Middle, -2);
+        }
     }
 
     /// <summary>The levels that come into view on the way to an end of the map, from the lowest upward.</summary>

@@ -8,6 +8,9 @@ public sealed class Chapter : Component
     public Sprite spriteRenderer = null!;
 
     private ILevelButton[] levelButtons = [];
+
+    /// <summary>All that it shows besides its ground and its buttons.</summary>
+    private Sprite[] sights = [];
     private IDataSource? dataSource;
     private int maxLevelOneRound;
 
@@ -44,6 +47,20 @@ public sealed class Chapter : Component
         }
     } = -1;
 
+    /// <summary>
+    /// Above this height the map covers it, so it leaves out its ground there and whatever lies wholly there.
+    /// </summary>
+    [NotCloned]
+    public float Ceiling
+    {
+        get;
+        set
+        {
+            field = value;
+            LeaveOutAboveCeiling();
+        }
+    } = float.PositiveInfinity;
+
     private Vector2 Bounds => new(0, ChapterLength / 2);
 
     public void SetActive(bool active) => Node.Active = active;
@@ -59,6 +76,7 @@ public sealed class Chapter : Component
     {
         Node.Position = position;
         Node.LocalPosition = Node.LocalPosition with { X = 0 };
+        LeaveOutAboveCeiling();
     }
 
     public ILevelButton GetLevelButton(int buttonIndex) => buttonIndex >= 0 && buttonIndex < LevelCount
@@ -75,6 +93,33 @@ public sealed class Chapter : Component
 
     public void AppendToBottom(Chapter other) => SetPosition(other.BottomPosition - Bounds);
 
-    protected override void OnCreated() =>
+    protected override void OnCreated()
+    {
         levelButtons = [.. levelButtonRoot.GetAllInChildren<ILevelButton>(includeInactive: true)];
+        sights =
+        [
+            .. Node.Children.Where(child => child != levelButtonRoot)
+                .SelectMany(child => child.GetAllInChildren<Sprite>(includeInactive: true))
+                .Where(sprite => sprite != spriteRenderer),
+        ];
+        (spriteRenderer.Mode, spriteRenderer.Fill) = (SpriteMode.Filled, Fill.FromBottom);
+    }
+
+    /// <summary>The lowest that a sprite reaches, however it turns.</summary>
+    private static float LowestPoint(Sprite sprite)
+    {
+        var frame = Picture.Frame(sprite.Picture, sprite.Size);
+        var farthest = Vector2.Max(Vector2.Abs(frame.Min), Vector2.Abs(frame.Max));
+        var scale = sprite.Node.WorldScale;
+        return sprite.Node.Position.Y - farthest.Length() * MathF.Max(Math.Abs(scale.X), Math.Abs(scale.Y));
+    }
+
+    private void LeaveOutAboveCeiling()
+    {
+        spriteRenderer.FillAmount = Math.Clamp((Ceiling - BottomPosition.Y) / ChapterLength, 0, 1);
+        foreach (var sprite in sights)
+        {
+            sprite.Enabled = LowestPoint(sprite) < Ceiling;
+        }
+    }
 }

@@ -11,6 +11,12 @@ public sealed partial class Map : Component
 {
     private const float ReferenceAspect = 0.5625f;
 
+    /// <summary>How finely the clouds are searched for the part that hides what lies behind it, in pixels.</summary>
+    private const int CloudSampling = 4;
+
+    /// <summary>Room for the smoothing of the clouds' edges at any size of the window, in world units.</summary>
+    private const float CloudEdge = 0.05f;
+
     /// <summary>Holds all that is seen, and slides sideways with the home page while the camera stays.</summary>
     public Node strip = null!;
     public Node chapterRoot = null!;
@@ -127,8 +133,18 @@ public sealed partial class Map : Component
         theBottomY = ground + mapCamera.Size;
         theTopY = ground + (float)maxLevel / levelCountOfOneRound * lengthOfOneRound;
         cloudSprite.Node.LocalPosition = new Vector2(0, theTopY + cloudSprite.Picture!.WorldSize.Y / 2);
+        float ceiling = CloudsHideAbove();
+        Array.ForEach(chapters, chapter => chapter.Ceiling = ceiling);
         SetMapCameraPosition(0, theBottomY);
         IsInitialized = true;
+    }
+
+    /// <summary>The height from which the clouds hide all that lies behind them.</summary>
+    private float CloudsHideAbove()
+    {
+        var (clouds, size) = (cloudSprite.Picture!, cloudSprite.Size.Y * cloudSprite.Node.WorldScale.Y);
+        float top = cloudSprite.Node.Position.Y + (1 - clouds.Pivot.Y) * size;
+        return top - clouds.OpaqueShareFromTop(CloudSampling) * size + CloudEdge;
     }
 
     private void StackChapters()
