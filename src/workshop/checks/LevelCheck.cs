@@ -1,4 +1,5 @@
 using Mellowpop.Board.Runtime;
+using Mellowpop.Board.Rules;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Checks;
@@ -31,6 +32,11 @@ internal static class LevelCheck
             yield return $"{goal} has no goal icon";
         }
 
+        foreach (var problem in UnweightedGoals(level))
+        {
+            yield return problem;
+        }
+
         int stars = terms.Difficulty == LevelDifficulty.Normal ? 3 : 6;
         if (level.scores.Length != stars || !level.scores.Distinct().Order().SequenceEqual(level.scores))
         {
@@ -46,4 +52,47 @@ internal static class LevelCheck
             }
         }
     }
+
+    /// <summary>
+    /// Kinds that count for a goal but that a missile or a rocket would pass over, having no weight, or none when
+    /// wanted, after the level's own weights. Exit items are reached by their path down the board instead, and what
+    /// nothing can destroy, such as a jigsaw's frame, by what feeds it.
+    /// </summary>
+    internal static IEnumerable<string> UnweightedGoals(EliminateLevelData level)
+    {
+        var goals = level.targets.Concat(level.pages.SelectMany(page => page.targets))
+            .Select(goal => goal.targetType)
+            .ToHashSet();
+        var placed = level.pages
+            .SelectMany(page => page.grids.SelectMany(grid => grid.items).Concat(page.itemControllers))
+            .Select(item => item.controllerType is EliminateItemType.None ? item.itemType : item.controllerType);
+        var wanted = goals.Concat(placed)
+            .Distinct()
+            .Where(kind => !CellScores.IsExitKind(kind) && Sample(kind) is { } item && IsHittable(item)
+                && (goals.Contains(kind) || item.targetType.Any(goals.Contains)))
+            .ToList();
+        (string Name, Dictionary<EliminateItemType, int[]> Weights)[] tables =
+        [
+            ("missiles", EliminateRule.HitWeights(
+                level.missleHitTypes, level.missleHitWeights, level.missleHitTargetWeights)),
+            ("rockets", EliminateRule.HitWeights(
+                level.rocketHitTypes, level.rocketHitWeights, level.rocketHitTargetWeights)),
+        ];
+        foreach (var kind in wanted)
+        {
+            foreach (var (name, _) in tables.Where(table => table.Weights.GetValueOrDefault(kind) is not [_, > 0]))
+            {
+                yield return $"{kind} counts for a goal but has no wanted weight for {name}";
+            }
+        }
+    }
+
+    private static EliminateItem? Sample(EliminateItemType kind) =>
+        kind is EliminateItemType.None
+            || Template.Find(EliminateConstant.GetItemAssetName(kind, false)) is not { } template
+            ? null
+            : template.CreateInactive().Require<EliminateItem>();
+
+    private static bool IsHittable(EliminateItem item) =>
+        item.destroyRestrictType.Exists(restriction => restriction != EliminateItemType.None);
 }

@@ -8,7 +8,7 @@ partial class CellScores
     // An element is met once for each of its cells, but its path counts once.
     private readonly HashSet<EliminateGrid> visitedDownGrids = [];
 
-    private static bool IsExitKind(EliminateItemType kind) => kind is DoughNut or DoughNut1 or Penguin;
+    public static bool IsExitKind(EliminateItemType kind) => kind is DoughNut or DoughNut1 or Penguin;
 
     /// <summary>The cell from which an element falls, and the columns that it spans.</summary>
     private static EliminateGrid GetControllerDownGrid(

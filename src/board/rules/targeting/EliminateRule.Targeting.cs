@@ -71,7 +71,8 @@ partial class EliminateRule
             ? NewCellScores(grids, ignoreUnderGrass, missleType).ScoreOneCell(grid)
             : 0;
 
-    private static Dictionary<EliminateItemType, int[]> HitWeights(
+    /// <summary>The default weights with the level's own laid over them, each passed on to its variants.</summary>
+    public static Dictionary<EliminateItemType, int[]> HitWeights(
         EliminateItemType[] kinds, int[] unwanted, int[] wanted)
     {
         Dictionary<EliminateItemType, int[]> levelWeights = [];
