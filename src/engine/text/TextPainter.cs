@@ -71,13 +71,14 @@ internal static class TextPainter
         }
     }
 
-    private static SKShader Shader(Gradient gradient, bool across, TextLayout layout)
+    /// <summary>A gradient over the text's extent; a text of no extent keeps its own colours.</summary>
+    private static SKShader? Shader(Gradient gradient, bool across, TextLayout layout)
     {
         var colors = Enumerable.Range(0, GradientStops)
             .Select(stop => Painter.ToSkia(gradient.Evaluate(stop / (GradientStops - 1f))));
         var from = new SKPoint(0, across ? 0 : layout.Origin(layout.LineCount - 1).Y);
         var to = across ? new SKPoint(layout.Size.X, 0) : new SKPoint(0, layout.Size.Y - from.Y);
-        return SKShader.CreateLinearGradient(from, to, [.. colors], SKShaderTileMode.Clamp);
+        return from == to ? null : SKShader.CreateLinearGradient(from, to, [.. colors], SKShaderTileMode.Clamp);
     }
 
     /// <summary>The glyphs, gathered by face and colour.</summary>
