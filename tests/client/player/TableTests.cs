@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mellowpop.Client.Tests;
 
 public sealed class TableTests : IDisposable
@@ -38,6 +40,20 @@ public sealed class TableTests : IDisposable
         var sunday = new DateTime(2026, 3, 1);
         Assert.Equal([1, 1, 2, null], Enumerable.Range(0, 4).Select(day => runs.GetItem(sunday.AddDays(day))?.ID));
         Assert.Equal(7, runs.Items[0].GetActivityFirstDay());
+    }
+
+    [Theory]
+    [InlineData("5|6|7", "2026-03-07T13:00", "2026-03-06T00:00:00", "2026-03-08T23:59:59")]
+    [InlineData("1|2|3", "2026-03-04T23:59:59", "2026-03-02T00:00:00", "2026-03-04T23:59:59")]
+    [InlineData("1|2|3|4", "2026-03-02T00:00", "2026-03-02T00:00:00", "2026-03-05T23:59:59")]
+    [InlineData("7|1", "2026-03-02T08:00", "2026-03-01T00:00:00", "2026-03-02T23:59:59")]
+    [InlineData("3", "2026-03-04T10:00", "2026-03-04T00:00:00", "2026-03-04T23:59:59")]
+    public void AWeekdayRowRunsFromMidnightOfItsFirstDayToTheLastSecondOfItsLast(
+        string days, string asked, string start, string end)
+    {
+        var row = new StarRankData.Item { ActivityTimeStr = days };
+        var at = (string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+        Assert.Equal((at(start), at(end)), row.GetActivityRun(at(asked)));
     }
 
     [Fact]
