@@ -83,6 +83,19 @@ public sealed class TableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("DailyCollectionActivitiesData", "1,1,201|202,", "1,1,201|2,", "The target 2 is not a row")]
+    [InlineData("DailyCollectionActivitiesData", "1,1,201|202,101|", "1,1,201,99|", "SubTasksData has no row 99")]
+    [InlineData("DailyCollectionSubTasksData", ",1901\n", ",77\n", "SpriteData has no row 77")]
+    [InlineData("PraloPassData", "\n1,0,1,50,1,", "\n1,0,1,50,1000,", "SpriteData has no row 1000")]
+    public void AnEventTableNamesOnlyRowsThatExist(string name, string line, string replacement, string report)
+    {
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", name + ".csv"));
+        Assert.Contains(line, shipped, StringComparison.Ordinal);
+        Start(name, shipped.Replace(line, replacement, StringComparison.Ordinal));
+        Assert.Contains(report, Assert.Throws<ContentException>(() => TableChecks.VerifyTable(name)).Message);
+    }
+
+    [Theory]
     [InlineData("ItemTypeData", "2,1,2,2,600", "", "tables/ItemTypeData.csv: ItemTypeData has no row 2, the inventory")]
     [InlineData("ItemTypeData", "12,1,12,12,1200", "", "no row 12, the inventory item InVertical")]
     [InlineData("ItemTypeData", "6,1,6,6,750", "6,2,6,6,750", "no row 6, the inventory item PreBomb")]
