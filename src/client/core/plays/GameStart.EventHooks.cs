@@ -5,16 +5,50 @@ public sealed partial class GameStart
 {
     private const string StartUpLossListener = "StartUpLoss";
 
+    public DailyCollectionActivitiesService DailyCollectionActivitiesService { get; private set; } = null!;
+
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
 
-    private void CreateEventServices() =>
+    private void CreateEventServices()
+    {
+        DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+    }
 
-    private void RefreshEventServices() => PirateTreasureService.RefreshData();
+    private void RefreshEventServices()
+    {
+        DailyCollectionActivitiesService.RefreshData();
+        PirateTreasureService.RefreshData();
+    }
+
+    /// <summary>
+    /// What a counted win collected for the daily collection, before the player's level is raised: a win that
+    /// opens the event counts nothing for it.
+    /// </summary>
+    private void NoteDailyCollection()
+    {
+        if (!Play.isUpgraded && !Play.isLeagueRound)
+        {
+            return;
+        }
+
+        Play.dailyCollectActivityCount = DailyCollectionActivitiesService.ParseTaskTargetType() switch
+        {
+            (ItemType.WinStars, _) => Play.winStarNum,
+            (ItemType.RemainingSteps, _) => Play.interactionLeftCount,
+            (ItemType.EliminateItemType, not EliminateItemType.None and var kind) => Board.GetItemDestroyCount(kind),
+            _ => Play.dailyCollectActivityCount,
+        };
+    }
 
     /// <summary>After the player's level has been raised, with the level just played.</summary>
-    private void CalculateWin() => PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
+    private void CalculateWin()
+    {
+        DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
+        PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
+    }
 
     /// <summary>When the level lost was the player's current one.</summary>
     private void CalculateLoss() => PirateTreasureService.GameFailedCalculate();

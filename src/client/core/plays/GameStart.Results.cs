@@ -69,6 +69,7 @@ public sealed partial class GameStart
         play.residueTargetNum = Board.GetCurrentTargetCount();
         play.isUpgraded = PlayingLevel >= PlayerManager.GetPlayerLevel();
         play.collectCoinNum = coins + PromisedCoins();
+        NoteDailyCollection();
         NoteLossesInARow();
     }
 
