@@ -50,7 +50,9 @@ public sealed class DailyCollectionTests
 
         var play = new EliminateStatisticsData
         {
-            isUpgraded = !isLeagueRound, isLeagueRound = isLeagueRound, dailyCollectActivityCount = 7,
+            isUpgraded = !isLeagueRound,
+            isLeagueRound = isLeagueRound,
+            dailyCollectActivityCount = 7,
             levelSetupInfo = new() { levelType = type },
         };
         run.GameWinCalculate(20, play);
