@@ -1,6 +1,8 @@
 using System.Globalization;
 using Mellowpop.Board.Model;
 using Mellowpop.Client.Events;
+using Mellowpop.Engine.Content;
+using Mellowpop.Journeys.Tests;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -113,13 +115,51 @@ public sealed class DailyCollectionTests
         Assert.Equal((6, 2, target), (run.CurrentCollectionTargetNum, Stage(run), run.GetCollectTargetId()));
     }
 
-    private static GameDriver Start(string utc, int level)
+    [Fact]
+    public void TheLevelWonWindowPaysTheChestsOnceAndLeavesOutARewardWhoseItemHasNoRow()
+    {
+        var folder = Directory.CreateTempSubdirectory("mellowpop-").FullName;
+        var chests = Path.Combine(folder, "tables", "DailyCollectionSubTasksData.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(chests)!);
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", "DailyCollectionSubTasksData.csv"));
+        File.WriteAllText(chests, shipped.Replace("301,24,1,30,", "301,24,999|1,5|30,", StringComparison.Ordinal));
+        using var driver = Start(Wednesday, level: 20, folder);
+        int coins = driver.Coins;
+        EliminateStatisticsData won = new()
+        {
+            winStarNum = 1,
+            isUpgraded = true,
+            dailyCollectActivityCount = 30,
+            levelSetupInfo = { level = 19 },
+        };
+
+        Collection(driver).GameWinCalculate(19, won);
+        for (var shown = 0; shown < 2; shown++)
+        {
+            driver.Windows.OpenSuccessWindow(won);
+            driver.WaitFor(UIWindowNameType.SuccessWindow);
+            driver.Run(8);
+            driver.Host.Invoke(() => driver.Windows.WithdrawWindow(UIWindowNameType.SuccessWindow));
+            driver.WaitUntilGone(UIWindowNameType.SuccessWindow);
+        }
+
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(coins + 30, driver.Coins);
+        Assert.Equal(6, Collection(driver).CurrentCollectionTargetNum);
+        Assert.Contains(driver.Log.Errors, line => line.Contains("999", StringComparison.Ordinal));
+    }
+
+    private static GameDriver Start(string utc, int level, string? assets = null)
     {
         var driver = new GameDriver(new GameSetup
         {
             Level = level,
             EntersGame = false,
-            Host = new() { StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture) },
+            Host = new()
+            {
+                StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture),
+                AssetFolders = assets is null ? [] : [assets, Assets.GameFolder],
+            },
         });
         driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
         return driver;
