@@ -84,6 +84,7 @@ public sealed partial class GameStart
         }
 
         ShopVideoService.RefreshData();
+        RefreshEventServices();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -127,5 +128,6 @@ public sealed partial class GameStart
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
+        CreateEventServices();
     }
 }
