@@ -9,18 +9,31 @@ public sealed partial class GameStart
 
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
 
+    public SevenDailyBonusService SevenDailyBonusService { get; private set; } = null!;
+
+    public LotteryService LotteryService { get; private set; } = null!;
+
+    public JungleTreasureService JungleTreasureService { get; private set; } = null!;
+
     private void CreateEventServices()
     {
+        SevenDailyBonusService = new SevenDailyBonusService(PlayerManager, ADsData, () => PlayTimesOnThisLaunch);
+        LotteryService = new LotteryService(PlayerManager, CountdownService, ConfigDataService, ADsData);
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        JungleTreasureService = new JungleTreasureService(
+            PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
     }
 
     private void RefreshEventServices()
     {
+        SevenDailyBonusService.RefreshData();
+        LotteryService.RefreshData();
         DailyCollectionActivitiesService.RefreshData();
         PirateTreasureService.RefreshData();
+        JungleTreasureService.RefreshData();
     }
 
     /// <summary>
@@ -46,6 +59,7 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        JungleTreasureService.GameWinCalculate(PlayingLevel);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
     }

@@ -12,7 +12,9 @@ internal static class TableChecks
         [KnapsackItemType.Coin, KnapsackItemType.LifeNum, .. GameStart.BoosterKinds];
 
     // The shop's video entry takes its limits from its placement when the services start.
-    private static readonly string[] NeededPlacements = [AdsVideoIdType.PAGE_SHOP_VIDEO];
+    // So do the prize wheel and the login bonus.
+    private static readonly string[] NeededPlacements =
+        [AdsVideoIdType.PAGE_SHOP_VIDEO, LotteryService.FreeSpinVideo, SevenDailyBonusService.BonusVideo];
 
     public static IEnumerable<string> Tables =>
         Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
@@ -121,6 +123,12 @@ internal static class TableChecks
             case PraloPassData.Item task:
                 Expect<SpriteData>(row, task.FreeRewardIconID);
                 Expect<SpriteData>(row, task.TokenRewardIconID);
+                break;
+            case LotteryData.Item slot:
+                Expect<SpriteData>(row, slot.rewardIcon);
+                break;
+            case JungleTreasureData.Item { InAppPurchaseId: > 0 } step:
+                Expect<InAppPurchaseData>(row, step.InAppPurchaseId);
                 break;
             case DailyCollectionSubTasksData.Item chest:
                 Expect<SpriteData>(row, chest.IconID);
