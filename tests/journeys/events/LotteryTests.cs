@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Store;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -77,7 +78,7 @@ public sealed class LotteryTests
     {
         var clock = new DeviceClock("2026-03-04T10:00:00Z");
         using var driver = clock.Start(level: 2);
-        var limit = driver.Game.ADsData.GetItem(LotteryService.FreeSpinVideo)!.LevelLimit;
+        var limit = driver.Game.ADsData.GetItem(AdsVideoIdType.PAGE_LOTTERY_FREE_SPIN)!.LevelLimit;
 
         Assert.False(driver.Game.LotteryService.IsOpenLottery(limit - 1));
         Assert.True(driver.Game.LotteryService.IsOpenLottery(limit));

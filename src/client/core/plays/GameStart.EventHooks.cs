@@ -15,25 +15,42 @@ public sealed partial class GameStart
 
     public JungleTreasureService JungleTreasureService { get; private set; } = null!;
 
+    public FreeCoinService FreeCoinsService { get; private set; } = null!;
+
+    public TimeBundleService TimeBundleService { get; private set; } = null!;
+
+    public FestivalsPackService FestivalsPackService { get; private set; } = null!;
+
+    public SeafaringFestivalService SeafaringFestivalService { get; private set; } = null!;
+
     private void CreateEventServices()
     {
         SevenDailyBonusService = new SevenDailyBonusService(PlayerManager, ADsData, () => PlayTimesOnThisLaunch);
+        SeafaringFestivalService = new SeafaringFestivalService(CountdownService, ConfigDataService);
         LotteryService = new LotteryService(PlayerManager, CountdownService, ConfigDataService, ADsData);
+        FreeCoinsService = new FreeCoinService(PlayerManager, CountdownService, AdsService, ConfigDataService, ADsData);
+        TimeBundleService = new TimeBundleService(PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         JungleTreasureService = new JungleTreasureService(
             PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
+        FestivalsPackService = new FestivalsPackService(
+            PlayerManager, CountdownService, ConfigDataService, GiftPackData);
     }
 
     private void RefreshEventServices()
     {
+        SeafaringFestivalService.RefreshData();
         SevenDailyBonusService.RefreshData();
         LotteryService.RefreshData();
+        FreeCoinsService.RefreshData();
         DailyCollectionActivitiesService.RefreshData();
+        TimeBundleService.RefreshData();
         PirateTreasureService.RefreshData();
         JungleTreasureService.RefreshData();
+        FestivalsPackService.RefreshData();
     }
 
     /// <summary>
@@ -60,6 +77,7 @@ public sealed partial class GameStart
     private void CalculateWin()
     {
         JungleTreasureService.GameWinCalculate(PlayingLevel);
+        FestivalsPackService.GameWinCalculate(PlayingLevel);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
     }

@@ -6,8 +6,6 @@ namespace Mellowpop.Client.Events;
 /// </summary>
 public sealed class SevenDailyBonusService(PlayerManager playerManager, AdData ads, Func<int> levelStartsThisLaunch)
 {
-    public const string BonusVideo = "dailyBonus";
-
     /// <summary>A player below this level has no bonus.</summary>
     private const int FirstLevel = 2;
 
@@ -33,8 +31,8 @@ public sealed class SevenDailyBonusService(PlayerManager playerManager, AdData a
         }
 
         ActivityPeriod = Period;
-        dailyBonusAdItem = ads.GetItem(BonusVideo)
-            ?? throw new ContentException($"{nameof(AdData)} has no placement {BonusVideo}.");
+        dailyBonusAdItem = ads.GetItem(AdsVideoIdType.PAGE_DAILY)
+            ?? throw new ContentException($"{nameof(AdData)} has no placement {AdsVideoIdType.PAGE_DAILY}.");
     }
 
     /// <summary>A level has begun in this launch, the player is past the placement's level, and it is a new day.

@@ -14,7 +14,8 @@ internal static class TableChecks
     // The shop's video entry takes its limits from its placement when the services start.
     // So do the prize wheel and the login bonus.
     private static readonly string[] NeededPlacements =
-        [AdsVideoIdType.PAGE_SHOP_VIDEO, LotteryService.FreeSpinVideo, SevenDailyBonusService.BonusVideo];
+        [AdsVideoIdType.PAGE_SHOP_VIDEO, AdsVideoIdType.PAGE_LOTTERY_FREE_SPIN, AdsVideoIdType.PAGE_DAILY,
+        AdsVideoIdType.PAGE_BANK_FREECOIN];
 
     public static IEnumerable<string> Tables =>
         Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
@@ -103,6 +104,10 @@ internal static class TableChecks
             case ItemTypeData.Item item:
                 Expect<SpriteData>(row, item.IconID);
                 break;
+            case TimeBundleData.Item { TitleID: > 0 } bundle:
+                Expect<LanguageData>(row, bundle.TitleID);
+                Expect<InAppPurchaseData>(row, bundle.InAppPurchaseID);
+                break;
             case PackRow pack:
                 Expect<InAppPurchaseData>(row, pack.InAppPurchaseID);
                 break;
@@ -129,6 +134,10 @@ internal static class TableChecks
                 break;
             case JungleTreasureData.Item { InAppPurchaseId: > 0 } step:
                 Expect<InAppPurchaseData>(row, step.InAppPurchaseId);
+                break;
+            case FestivalsPackData.Item festival:
+                Expect<LanguageData>(row, festival.TitleID);
+                Array.ForEach([.. festival.PayPackIds, .. festival.FreePackIds], id => Expect<GiftPackData>(row, id));
                 break;
             case DailyCollectionSubTasksData.Item chest:
                 Expect<SpriteData>(row, chest.IconID);
