@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mellowpop.Engine.Content;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -23,13 +24,14 @@ internal sealed class DeviceClock(string utc) : TimeProvider
         _ = new Ticker(StepPhase.Posted, () => now = now.AddSeconds(Host.StepSeconds)) { IsAwake = true };
 
     /// <summary>A game on this clock, with no server, whose data stay for a restart.</summary>
-    public GameDriver Start(int level, Action<GameStart>? prepare = null) => new(new GameSetup
+    /// <param name="assets">A folder searched before the game's own.</param>
+    public GameDriver Start(int level, Action<GameStart>? prepare = null, string? assets = null) => new(new GameSetup
     {
         Level = level,
         EntersGame = false,
         UsesBackend = false,
         Prepare = prepare,
-        Host = new() { Clock = this },
+        Host = new() { Clock = this, AssetFolders = assets is null ? [] : [assets, Assets.GameFolder] },
         Attach = _ => Tick(),
     });
 }

@@ -15,6 +15,12 @@ public sealed partial class GameStart
 
     public JungleTreasureService JungleTreasureService { get; private set; } = null!;
 
+    public SuperLollipopService SuperLollipopService { get; private set; } = null!;
+
+    public LuckyDiveService LuckyDiveService { get; private set; } = null!;
+
+    public AdventureIslandService AdventureIslandService { get; private set; } = null!;
+
     public FreeCoinService FreeCoinsService { get; private set; } = null!;
 
     public TimeBundleService TimeBundleService { get; private set; } = null!;
@@ -32,6 +38,10 @@ public sealed partial class GameStart
         TimeBundleService = new TimeBundleService(PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        LuckyDiveService = new LuckyDiveService(PlayerManager, CountdownService, ConfigDataService);
+        AdventureIslandService = new AdventureIslandService(
+            PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
+        SuperLollipopService = new SuperLollipopService(PlayerManager);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         JungleTreasureService = new JungleTreasureService(
@@ -48,6 +58,8 @@ public sealed partial class GameStart
         FreeCoinsService.RefreshData();
         DailyCollectionActivitiesService.RefreshData();
         TimeBundleService.RefreshData();
+        LuckyDiveService.RefreshData();
+        AdventureIslandService.RefreshData();
         PirateTreasureService.RefreshData();
         JungleTreasureService.RefreshData();
         FestivalsPackService.RefreshData();
@@ -76,14 +88,20 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        SuperLollipopService.GameWinCalculate(Play);
         JungleTreasureService.GameWinCalculate(PlayingLevel);
         FestivalsPackService.GameWinCalculate(PlayingLevel);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
+        AdventureIslandService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
-    private void CalculateLoss() => PirateTreasureService.GameFailedCalculate();
+    private void CalculateLoss()
+    {
+        SuperLollipopService.GameFailCalculate();
+        PirateTreasureService.GameFailedCalculate();
+    }
 
     /// <summary>
     /// The loss of a level that was left by ending the game. The events that go by the server's clock are closed
@@ -91,13 +109,19 @@ public sealed partial class GameStart
     /// </summary>
     private void CalculateStartUpLoss()
     {
+        SuperLollipopService.GameFailCalculate();
+        CalculateServerTimedLoss();
+    }
+
+    private void CalculateServerTimedLoss()
+    {
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
         }
         else
         {
-            PlayerHttpService.ServerTimeChanged.AddListener(StartUpLossListener, _ => CalculateStartUpLoss());
+            PlayerHttpService.ServerTimeChanged.AddListener(StartUpLossListener, _ => CalculateServerTimedLoss());
         }
     }
 }
