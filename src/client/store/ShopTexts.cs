@@ -2,6 +2,8 @@ namespace Mellowpop.Client;
 
 public static partial class Texts
 {
+    public const int TimeBundleTitle = 1101;
+    public const int TimeBundleOver = 1102;
     public const int ShopVideoEntry = 1311;
     public const int ShopVideoButton = 1312;
     public const int ShopRemoveAdsTip = 1313;

@@ -28,7 +28,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             Closed(view.DailyBonus),
             Closed(view.FreeCoins),
             Closed(view.PraloPass),
-            Closed(view.TimeBundle),
+            TimeBundleRow(view.TimeBundle),
             Closed(view.CollectionActivity),
             new(view.NoAds, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
             new(view.MiniGame, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
@@ -90,6 +90,40 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.MainTextStr = Text(Texts.CrownRushEntry);
         int crowns = ZoduzOdivUtil.GetRushLevel(Game.PlayerManager.GetPlayerRushWinLevels(), LevelNum);
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
+    }
+
+    private static Entry TimeBundleRow(MainMenuServiceEntry? widget)
+    {
+        var bundle = Game.TimeBundleService;
+        return new(widget, () => Game.UIManager.OpenTimeBundleWindow(null), Show, Hide);
+
+        void Show()
+        {
+            bundle.ActivityStateChanged.AddListener(SetTimeBundleModelEntry);
+            bundle.ActivityCountdownChanged.AddListener(OnTimeBundleCountdownChanged);
+            SetTimeBundleModelEntry(bundle);
+        }
+
+        void Hide()
+        {
+            bundle.ActivityStateChanged.RemoveListener(SetTimeBundleModelEntry);
+            bundle.ActivityCountdownChanged.RemoveListener(OnTimeBundleCountdownChanged);
+        }
+
+        void SetTimeBundleModelEntry(TimeBundleService service)
+        {
+            widget?.Visible = service.IsOpenActivity;
+            OnTimeBundleCountdownChanged(service);
+        }
+
+        // Without a countdown the text keeps what it showed.
+        void OnTimeBundleCountdownChanged(TimeBundleService service)
+        {
+            if (widget is not null && service.ActivityCountdown is { } countdown)
+            {
+                widget.MainTextStr = ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
+            }
+        }
     }
 
     private static void OnClickCrownRushBtn() => Game.UIManager.OpenCrownRushWindow(isCanOpenLevelPanel: true, null);

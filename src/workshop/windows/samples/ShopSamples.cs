@@ -30,6 +30,10 @@ internal sealed class ShopSamples : IWindowSamples
         }),
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
+        new("TimeBundleWindow", driver => driver.Windows.OpenTimeBundleWindow(null))
+        {
+            Setup = WindowSample.Player(level: 24),
+        },
         new("RankingView", ShowRanking) { Setup = WindowSample.Player(level: 24) },
         new("RankingView.prompt", driver =>
         {
