@@ -25,6 +25,9 @@ public sealed partial class UIManager
     public void OpenRemoveAdsWindow(Action<RemoveAdsViewModel>? onWindowHide) =>
         Open<RemoveAdsViewModel>(UIWindowNameType.RemoveAdsWindow, vm => vm.OnWindowHide = onWindowHide);
 
+    public void OpenFreeCoinsWindow(Action<FreeCoinsViewModel>? onWindowHide) =>
+        Open<FreeCoinsViewModel>(UIWindowNameType.FreeCoinsWindow, vm => vm.OnWindowHide = onWindowHide);
+
     public void OpenTimeBundleWindow(Action<TimeBundleViewModel>? onWindowHide) =>
         Open<TimeBundleViewModel>(UIWindowNameType.TimeBundleWindow, vm => vm.OnWindowHide = onWindowHide);
 }

@@ -26,7 +26,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             new(view.CrownRush, OnClickCrownRushBtn, ShowCrownRushModelEntry),
             Closed(view.Lottery),
             Closed(view.DailyBonus),
-            Closed(view.FreeCoins),
+            FreeCoinsRow(view.FreeCoins),
             Closed(view.PraloPass),
             TimeBundleRow(view.TimeBundle),
             Closed(view.CollectionActivity),
@@ -90,6 +90,42 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.MainTextStr = Text(Texts.CrownRushEntry);
         int crowns = ZoduzOdivUtil.GetRushLevel(Game.PlayerManager.GetPlayerRushWinLevels(), LevelNum);
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
+    }
+
+    private Entry FreeCoinsRow(MainMenuServiceEntry? widget)
+    {
+        var coins = Game.FreeCoinsService;
+        return new(widget, () => Game.UIManager.OpenFreeCoinsWindow(null), Show, Hide);
+
+        void Show()
+        {
+            coins.CountdownChanged.AddListener(SetFreeCoinsShow);
+            coins.FreeStateChanged.AddListener(SetFreeCoinsShow);
+            EventManager.AddEvent(MatchEventConst.GameAdServiceStateChangeEvent, OnAdsChanged);
+            SetFreeCoinsShow(coins);
+        }
+
+        void Hide()
+        {
+            coins.CountdownChanged.RemoveListener(SetFreeCoinsShow);
+            coins.FreeStateChanged.RemoveListener(SetFreeCoinsShow);
+            EventManager.RemoveEvent(MatchEventConst.GameAdServiceStateChangeEvent, OnAdsChanged);
+        }
+
+        void OnAdsChanged() => SetFreeCoinsShow(coins);
+
+        void SetFreeCoinsShow(FreeCoinService service)
+        {
+            if (widget is null)
+            {
+                return;
+            }
+
+            widget.Visible = service.IsOpenFreeCoin(LevelNum) && service.HasVideo();
+            widget.MainTextStr = !service.HasFree && service.FreeCountdown is { } countdown
+                ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
+                : Text(Texts.FreeCoinsEntry);
+        }
     }
 
     private static Entry TimeBundleRow(MainMenuServiceEntry? widget)

@@ -30,6 +30,17 @@ internal sealed class ShopSamples : IWindowSamples
         }),
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
+        new("FreeCoinsWindow", driver => driver.Windows.OpenFreeCoinsWindow(null)) { Setup = WindowSample.Player(20) },
+        new("FreeCoinsWindow.waiting", driver =>
+        {
+            driver.Game.FreeCoinsService.FreeCoinSuccessfully();
+            driver.Game.FreeCoinsService.FreeCoinSuccessfully();
+            driver.Windows.OpenFreeCoinsWindow(null);
+            driver.Run(2);
+        })
+        {
+            Setup = WindowSample.Player(20),
+        },
         new("TimeBundleWindow", driver => driver.Windows.OpenTimeBundleWindow(null))
         {
             Setup = WindowSample.Player(level: 24),
