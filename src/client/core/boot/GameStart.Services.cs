@@ -64,6 +64,8 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
+    public TradeUnionService TradeUnionService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -84,6 +86,7 @@ public sealed partial class GameStart
         }
 
         ShopVideoService.RefreshData();
+        TradeUnionService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -127,5 +130,6 @@ public sealed partial class GameStart
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
+        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
     }
 }
