@@ -8,6 +8,7 @@ public static partial class Texts
     public const int TeamLifeTip = 2011;
     public const int TeamChatTip = 2012;
     public const int TeamCoinTip = 2013;
+    public const int TeamLogoTitle = 2201;
     public const int InboxTitle = 2551;
     public const int InboxEmpty = 2552;
     public const int InboxGiftTitle = 2553;

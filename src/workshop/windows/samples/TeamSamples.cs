@@ -7,6 +7,7 @@ internal sealed class TeamSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
+        new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)),
         new("InBoxWindow.gifts", driver =>
         {
             TeamMates.GiveLives(driver, count: 4);
