@@ -21,6 +21,7 @@ public static partial class Texts
     public const int TeamLeader = 2110;
     public const int TeamMemberLevel = 2111;
     public const int TeamLogoTitle = 2201;
+    public const int TeamLeaveQuestion = 2402;
     public const int InboxTitle = 2551;
     public const int InboxEmpty = 2552;
     public const int InboxGiftTitle = 2553;

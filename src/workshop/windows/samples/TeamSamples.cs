@@ -10,6 +10,7 @@ internal sealed class TeamSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
+        new("TeamSureWindow", driver => driver.Windows.OpenTeamSureWindow(null)),
         new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)),
         new("TeamJoinWindow", driver =>
             driver.Windows.OpenTeamJoinWindow(TeamMates.Find(driver, "Sugar Rush"), null)) { Setup = Member },
