@@ -48,6 +48,7 @@ internal sealed class ServeCommand : Command
         var settings = Settings.Load(folder).Read<BackendSettings>(BackendSettings.Section);
         using var server = LocalServer.Start(new(folder, (byte)settings.ScrambleMask, TimeProvider.System)
         {
+            Teams = settings.CheckedTeams(),
             Port = given.GetValue(port),
             Log = Console.Error.WriteLine,
         });
