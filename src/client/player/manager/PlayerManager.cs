@@ -17,6 +17,7 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     private PlayerHttpService playerHttpService = null!;
     private PlayerData? userData;
     private PlayerPreKnapasackData? preKnapasackData;
+    private bool isRegisteringAgain;
 
     public PlayerData PlayerData => userData ?? throw new InvalidOperationException("The save is not loaded yet.");
 
