@@ -100,6 +100,7 @@ public sealed partial class PlayerManager
                 data.user_id = userId!;
                 playerPrefService.SetPlayerData(data, [UserDataType.UserID]);
                 Upload(SaveParts.AllTypes);
+                RegisteredAgain?.Invoke();
             }
         });
     }
