@@ -36,6 +36,11 @@ public static class StorageFault
     /// <summary>Whether the folder is on a file system that is mounted read-only, or full.</summary>
     public static SaveTrouble Look(string folder)
     {
+        if (!Directory.Exists(folder))
+        {
+            return SaveTrouble.Other;
+        }
+
         try
         {
             if (new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < FullBelowBytes)
