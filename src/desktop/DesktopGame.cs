@@ -43,7 +43,7 @@ public static class DesktopGame
     private static void Run(LaunchOptions launch)
     {
         using var data = DataFolder.Open(launch.DataFolder);
-        var settings = Settings.Load(data.Path);
+        var settings = Settings.Load(data.Path, launch.AssetFolders);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
         using var log = new LogFile(data.Combine(LogFile.FileName), logBytes);

@@ -1,3 +1,4 @@
+using Mellowpop.Client.Core;
 using Mellowpop.Desktop.Windowing;
 using Mellowpop.Engine.Storage;
 using Mellowpop.Standins.Publisher;
@@ -33,6 +34,21 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [LinuxFact]
+    public void TheSettingsOfAnAssetFolderAreHonouredOrRefusedByFileLineAndColumn()
+    {
+        using var assets = new Scratch();
+        assets.Write(ClientSettings.DefaultsFile, """{ "Save": { "StoreKey": "theirs" } }""");
+        Assert.Equal("theirs", Settings.Load(data.Folder, [assets.Folder]).Configuration["Save:StoreKey"]);
+
+        assets.Write(ClientSettings.DefaultsFile, "{\n  \"Save\": { oops } }");
+        using var game = Child.Of("Desktop", ["--data-dir", data.Folder, "--assets", assets.Folder]);
+        var (code, _, errors) = game.Finish();
+
+        Assert.Equal(1, code);
+        Assert.Contains($"{assets[ClientSettings.DefaultsFile]}:2:13: ", Assert.Single(errors.Trim().Split('\n')));
     }
 
     [LinuxFact]
