@@ -40,6 +40,8 @@ public sealed partial class GameStart
 
     public PlayerHttpService PlayerHttpService { get; private set; } = null!;
 
+    public PlayerNotices PlayerNotices { get; private set; } = null!;
+
     public PlayerPrefService PlayerPrefService { get; private set; } = null!;
 
     public PlayerLifeService PlayerLifeService { get; private set; } = null!;
