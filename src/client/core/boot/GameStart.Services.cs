@@ -66,6 +66,8 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
+    public TradeUnionService TradeUnionService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -87,6 +89,7 @@ public sealed partial class GameStart
 
         ShopVideoService.RefreshData();
         RefreshEventServices();
+        TradeUnionService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -131,5 +134,6 @@ public sealed partial class GameStart
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
         CreateEventServices();
+        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
     }
 }
