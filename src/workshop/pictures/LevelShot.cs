@@ -1,3 +1,4 @@
+using Mellowpop.Client.Level;
 using Mellowpop.Workshop.Playtests;
 using SkiaSharp;
 
@@ -16,6 +17,7 @@ internal static class LevelShot
         using var host = request.Bench.Start();
         var graphics = Graphics.Start();
         var board = new BoardDriver(host);
+        board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
         board.Show(level, source);
         foreach (var move in moves.SelectMany(word => ReadMoves(board, word)))
         {
@@ -58,6 +60,7 @@ internal static class LevelShot
                 using var host = request.Bench.Start();
                 var graphics = Graphics.Start();
                 var board = new BoardDriver(host);
+                board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
                 board.Show(level, difficulty: LevelTerms.Of(level).Difficulty, playCount: 2);
                 board.Settle();
                 return graphics.Capture();

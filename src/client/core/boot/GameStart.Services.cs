@@ -130,6 +130,7 @@ public sealed partial class GameStart
         WindowService = new WindowService();
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
+        _ = new BackKey(UIManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);

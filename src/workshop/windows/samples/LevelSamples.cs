@@ -36,6 +36,11 @@ internal sealed class LevelSamples : IWindowSamples
         Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
             new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
         new("PauseWindow", driver => driver.Windows.OpenPauseWindow(new(), null)),
+        new("PauseWindow.infinite", driver =>
+        {
+            driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 1, "");
+            driver.Windows.OpenPauseWindow(new(), null);
+        }),
         Seasoned("HardPauseWindow", driver =>
             driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.HardLevel }, null)),
         new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
