@@ -42,6 +42,22 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(cramped.Overflows);
     }
 
+    [Theory]
+    [InlineData(20, 16, 400, false)]
+    [InlineData(28, 16, 150, false)]
+    [InlineData(28, 16, 200, true)]
+    [InlineData(28, 27, 200, false)]
+    [InlineData(28, 27, 240, true)]
+    public void NoTextFitsBelowTheFloor(float size, float minSize, float width, bool fits)
+    {
+        var style = new TextStyle { Size = size, MinSize = minSize, Wrap = false };
+
+        var layout = new TextLayout("Gratis-Booster", style, new Vector2(width, 100));
+
+        Assert.Equal(!fits, layout.Overflows);
+        Assert.Equal(fits, layout.FontSize >= Math.Max(minSize, TextStyle.Floor));
+    }
+
     [Fact]
     public void AJapaneseWordShrinksRatherThanBreak()
     {
