@@ -16,6 +16,7 @@ internal static class LineBreaker
     private const string NeverLast = "([{（［｛「『【《〈〔〖〘〚“‘";
     // を is only ever a particle, so a word ends after it even inside a run of hiragana.
     private const char ObjectParticle = 'を';
+    private const string HonorificPrefixes = "おご";
     private const float Tolerance = 0.001f;
     private const int BalancingSteps = 6;
 
@@ -125,13 +126,18 @@ internal static class LineBreaker
 
         // Chinese has no spaces and breaks between any two characters; Japanese keeps its words together.
         return !japanese || early == ScriptClass.Punctuation || before.CodePoint == ObjectParticle
-            || IsOneOf(NeverLast, after) || StartsAWord(early, late);
+            || IsOneOf(NeverLast, after) || IsPrefix(letters, index)
+            || (StartsAWord(early, late) && !IsPrefix(letters, index - 1));
     }
 
     // Kana after a kanji is its ending or a particle, so hiragana never starts a word; a run of one script is one
     // word, and a number keeps the counter that follows it.
     private static bool StartsAWord(ScriptClass early, ScriptClass late) =>
         late != ScriptClass.Hiragana && late != early && !(early == ScriptClass.Spaced && late == ScriptClass.Han);
+
+    // お and ご before a kanji begin a word with it, as in お菓子.
+    private static bool IsPrefix(List<Letter> letters, int index) => index + 1 < letters.Count
+        && IsOneOf(HonorificPrefixes, letters[index]) && Class(letters[index + 1]) == ScriptClass.Han;
 
     private static bool IsOneOf(string characters, Letter letter) =>
         letter.CodePoint <= char.MaxValue && characters.Contains((char)letter.CodePoint);

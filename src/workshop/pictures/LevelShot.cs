@@ -1,4 +1,5 @@
 using Mellowpop.Workshop.Playtests;
+using Mellowpop.Engine.Text;
 using SkiaSharp;
 
 namespace Mellowpop.Workshop.Pictures;
@@ -16,6 +17,12 @@ internal static class LevelShot
         using var host = request.Bench.Start();
         var graphics = Graphics.Start();
         var board = new BoardDriver(host);
+        if (request.Languages is [var tag, ..])
+        {
+            Fonts.Language = tag;
+            board.Speak(InterfaceLanguage.All.Single(known => known.Tag == tag).Column);
+        }
+
         board.Show(level, source);
         foreach (var move in moves.SelectMany(word => ReadMoves(board, word)))
         {
