@@ -34,7 +34,7 @@ public static class Fonts
     private static readonly Script[] ShippedScripts = [Japanese, Korean, Simplified, Traditional];
 
     private static readonly Dictionary<FontWeight, FontFace> OwnFaces = [];
-    private static readonly Dictionary<Script, FontFace> ShippedFaces = [];
+    private static readonly Dictionary<(Script, FontWeight), FontFace> ShippedFaces = [];
     private static readonly Dictionary<string, FontFace?> SystemFaces = [];
     private static readonly Dictionary<(int CodePoint, FontWeight, Script), Glyph> Glyphs = [];
 
@@ -54,7 +54,8 @@ public static class Fonts
     /// without fonts of its own shows them only by chance.
     /// </summary>
     public static string MissingFromOwnFaces(string text) => Missing(text, rune =>
-        OwnFace(FontWeight.Heavy).Find(rune.Value).Id == 0 && ShippedFace(CurrentScript).Find(rune.Value).Id == 0);
+        OwnFace(FontWeight.Heavy).Find(rune.Value).Id == 0
+        && ShippedFace(CurrentScript, FontWeight.Heavy).Find(rune.Value).Id == 0);
 
     internal static Glyph Find(int codePoint, FontWeight weight)
     {
@@ -83,10 +84,10 @@ public static class Fonts
     private static IEnumerable<FontFace?> Candidates(int codePoint, FontWeight weight, Script script)
     {
         yield return OwnFace(weight);
-        yield return ShippedFace(script);
+        yield return ShippedFace(script, weight);
         foreach (var other in ShippedScripts.Where(other => other != script))
         {
-            yield return ShippedFace(other);
+            yield return ShippedFace(other, weight);
         }
 
         foreach (var family in script.Families)
@@ -113,23 +114,26 @@ public static class Fonts
         return face;
     }
 
-    // One weight: the bold is the heaviest cut, and its strokes already match the Latin face's extra bold.
-    private static FontFace ShippedFace(Script script)
+    // One cut, the bold, for both of our weights. Chinese and Korean in it lay as much ink on a line as the Latin
+    // extra bold, and Japanese, with its open kana, a quarter less, as much as the semibold: for the heavy weight its
+    // strokes are drawn thicker.
+    private static FontFace ShippedFace(Script script, FontWeight weight)
     {
-        if (!ShippedFaces.TryGetValue(script, out var face))
+        if (!ShippedFaces.TryGetValue((script, weight), out var face))
         {
-            face = ShippedFaces[script] = Embedded($"fonts/cjk-{script.Tag}.otf");
+            var embolden = script == Japanese && weight == FontWeight.Heavy;
+            face = ShippedFaces[(script, weight)] = Embedded($"fonts/cjk-{script.Tag}.otf", embolden);
         }
 
         return face;
     }
 
-    private static FontFace Embedded(string name)
+    private static FontFace Embedded(string name, bool embolden = false)
     {
         using var file = typeof(Fonts).Assembly.GetManifestResourceStream(name)
             ?? throw new InvalidOperationException($"The font {name} is not built in.");
         using var data = SKData.Create(file);
-        return new FontFace(SKTypeface.FromData(data));
+        return new FontFace(SKTypeface.FromData(data), embolden);
     }
 
     // Always bold: the regular cuts look thin even beside the medium weight.

@@ -67,6 +67,18 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal((1, false), (layout.LineCount, layout.Overflows));
     }
 
+    // The coverage of a line's painted pixels, over its advance times its size.
+    private static float InkPerArea(string text, string language, FontWeight weight)
+    {
+        Fonts.Language = language;
+        var style = new TextStyle { Size = 40, Weight = weight, Wrap = false, Shrink = false };
+        var layout = new TextLayout(text, style, new Vector2(float.PositiveInfinity));
+        using var image = TextPainter.Paint(layout, new TextInk(), scale: 1);
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+        var ink = pixels.Pixels.Sum(pixel => pixel.Alpha / 255f);
+        return ink / (layout.Size.X * layout.FontSize);
+    }
+
     [Fact]
     public void TagsColourTheirLettersUnlessSwitchedOff()
     {
@@ -99,6 +111,18 @@ public sealed class TextLayoutTests : IDisposable
         });
 
         Assert.Equal(4, faces.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(FontWeight.Heavy)]
+    [InlineData(FontWeight.Medium)]
+    public void JapaneseLaysAsMuchInkOnALineAsLatinOfItsWeight(FontWeight weight)
+    {
+        // Without spaces, as Japanese has none.
+        var latin = InkPerArea("Matchfourinasquaretocallabee", "en", weight);
+        var japanese = InkPerArea("四角に4つそろえるとミツバチが来るよ", "ja", weight);
+
+        Assert.InRange(japanese / latin, 0.85f, 1.15f);
     }
 
     [Fact]
