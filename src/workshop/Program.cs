@@ -9,6 +9,7 @@ RootCommand workshop = new("Tools for making Mellowpop.")
     new BenchCommand(),
     new CheckCommand(),
     new CompileLevelsCommand(),
+    new KindsCommand(),
     new ProfileCommand(),
     new ShotCommand(),
     new PlaytestCommand(),
