@@ -110,7 +110,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     {
         LifeInifite = Lives.Inifite;
         LifeNum = LifeInifite ? PlayerLifeService.CurMaxLifeNum : Math.Min(Lives.Life, PlayerLifeService.CurMaxLifeNum);
-        LifeTip = Text(IsFull ? Texts.LivesFull : Texts.NextLifeIn);
+        LifeTip = Text(LifeInifite ? Texts.LivesInfinite : IsFull ? Texts.LivesFull : Texts.NextLifeIn);
         CountdownVisibile = !IsFull;
         if (!IsFull && Lives.LifeRecoveryCountdown is { } countdown)
         {
@@ -144,8 +144,8 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
     private void OnLivesChanged(int count)
     {
-        LifeNum = count;
-        if (IsFull)
+        LifeNum = LifeInifite ? PlayerLifeService.CurMaxLifeNum : count;
+        if (IsFull && !LifeInifite)
         {
             (LifeTip, CountdownVisibile) = (Text(Texts.LivesFull), false);
         }

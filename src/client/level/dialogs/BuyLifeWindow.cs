@@ -15,6 +15,10 @@ public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
     public Button continueButton = null!;
     public Label continueText = null!;
     public Label lifeNumText = null!;
+
+    /// <summary>The heart with the count, and the one shown in its place while lives are infinite.</summary>
+    public Node lifeFiniteGo = null!;
+    public Node lifeInfiniteGo = null!;
     public Label lifeTipsText = null!;
     public Label countdownText = null!;
     public Node countdownGo = null!;
@@ -37,6 +41,8 @@ public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
         bindings.Bind(titleText, vm => vm.TitleText);
         bindings.BindChoice(moodGos, vm => Math.Sign(vm.LifeNum));
         bindings.Bind(lifeNumText, vm => vm.LifeNum);
+        bindings.Bind(lifeFiniteGo, vm => !vm.LifeInifite);
+        bindings.Bind(lifeInfiniteGo, vm => vm.LifeInifite);
         bindings.Bind(lifeTipsText, vm => vm.LifeTip);
         bindings.Bind(countdownText, vm => vm.CountdownText);
         bindings.Bind(countdownGo, vm => vm.CountdownVisibile);
