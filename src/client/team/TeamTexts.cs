@@ -20,7 +20,15 @@ public static partial class Texts
     public const int TeamJoin = 2109;
     public const int TeamLeader = 2110;
     public const int TeamMemberLevel = 2111;
+    public const int TeamName = 2152;
+    public const int TeamBadge = 2153;
+    public const int TeamDescription = 2155;
+    public const int TeamJoinType = 2156;
+    public const int TeamJoinLevel = 2157;
     public const int TeamLogoTitle = 2201;
+    public const int TeamEditTitle = 2351;
+    public const int TeamSave = 2352;
+    public const int TeamEditRefused = 2354;
     public const int TeamLeaveQuestion = 2402;
     public const int InboxTitle = 2551;
     public const int InboxEmpty = 2552;

@@ -52,6 +52,25 @@ internal static class TeamMates
         return Wait(backend.TeamQueryInfo(teamId)).team;
     }
 
+    /// <summary>The player makes a team, and the game holds it as the player's own.</summary>
+    public static void Lead(GameDriver driver, string name, string description)
+    {
+        driver.AwaitBackend();
+        var backend = driver.Game.PlayerHttpService.Backend;
+        var settings = new CreateTeamParams
+        {
+            logo = "104",
+            name = name,
+            description = description,
+            status = 1,
+            minJoinLevel = 10,
+            data = "",
+        };
+        Wait(backend.TeamCreate(driver.Game.PlayerManager.GetUserId(), settings));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
     private static string Register(QuillmoorSdk backend, string device)
     {
         var login = Wait(backend.UserUidLogin(device, Constants.Uid_Category_Device, isDumpUserData: false));

@@ -10,6 +10,16 @@ internal sealed class TeamSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
+        new("TeamEditorWindow", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
+            driver.Windows.OpenTeamEditorWindow(null);
+        }) { Setup = Member },
+        new("TeamEditorWindow.long", driver =>
+        {
+            TeamMates.Lead(driver, "WWWWWWWWWWWWWWWW", LongDescription);
+            driver.Windows.OpenTeamEditorWindow(null);
+        }) { Setup = Member },
         new("TeamSureWindow", driver => driver.Windows.OpenTeamSureWindow(null)),
         new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)),
         new("TeamJoinWindow", driver =>
