@@ -4,6 +4,9 @@ public static partial class Texts
 {
     /// <summary>The backend did not answer.</summary>
     public const int TeamNoAnswer = 2006;
+    public const int TeamNameEntryTitle = 1951;
+    public const int TeamNameEntryTip = 1952;
+    public const int TeamNameEntryHint = 1953;
     public const int TeamCannotJoin = 2008;
     public const int TeamUnlockTip = 2010;
     public const int TeamLifeTip = 2011;

@@ -20,6 +20,7 @@ internal sealed class TeamSamples : IWindowSamples
             TeamMates.Lead(driver, "WWWWWWWWWWWWWWWW", LongDescription);
             driver.Windows.OpenTeamEditorWindow(null);
         }) { Setup = Member },
+        new("TeamSettingNameWindow", driver => driver.Windows.OpenTeamSettingNameWindow(null)),
         new("TeamSureWindow", driver => driver.Windows.OpenTeamSureWindow(null)),
         new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)),
         new("TeamJoinWindow", driver =>
