@@ -5,7 +5,7 @@ namespace Mellowpop.Workshop.Windows.Samples;
 internal sealed class LevelSamples : IWindowSamples
 {
     private const int SomeLevel = 26;
-    private const string TimeLeft = "2d 5h";
+    private static string TimeLeft => ZoduzOdivUtil.TimeSpanToCountdownStr(new TimeSpan(2, 5, 0, 0));
 
     public IEnumerable<WindowSample> All =>
     [
