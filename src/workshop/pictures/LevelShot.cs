@@ -1,5 +1,6 @@
-using Mellowpop.Workshop.Playtests;
+using Mellowpop.Client.Level;
 using Mellowpop.Engine.Text;
+using Mellowpop.Workshop.Playtests;
 using SkiaSharp;
 
 namespace Mellowpop.Workshop.Pictures;
@@ -17,6 +18,8 @@ internal static class LevelShot
         using var host = request.Bench.Start();
         var graphics = Graphics.Start();
         var board = new BoardDriver(host);
+        board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
+
         if (request.Languages is [var tag, ..])
         {
             Fonts.Language = tag;
@@ -65,6 +68,7 @@ internal static class LevelShot
                 using var host = request.Bench.Start();
                 var graphics = Graphics.Start();
                 var board = new BoardDriver(host);
+                board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
                 board.Show(level, difficulty: LevelTerms.Of(level).Difficulty, playCount: 2);
                 board.Settle();
                 return graphics.Capture();
