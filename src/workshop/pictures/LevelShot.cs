@@ -1,4 +1,5 @@
 using Mellowpop.Client.Level;
+using Mellowpop.Engine.Text;
 using Mellowpop.Workshop.Playtests;
 using SkiaSharp;
 
@@ -18,6 +19,13 @@ internal static class LevelShot
         var graphics = Graphics.Start();
         var board = new BoardDriver(host);
         board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
+
+        if (request.Languages is [var tag, ..])
+        {
+            Fonts.Language = tag;
+            board.Speak(InterfaceLanguage.All.Single(known => known.Tag == tag).Column);
+        }
+
         board.Show(level, source);
         foreach (var move in moves.SelectMany(word => ReadMoves(board, word)))
         {
