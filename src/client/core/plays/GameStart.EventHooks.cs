@@ -7,12 +7,17 @@ public sealed partial class GameStart
 
     public DailyCollectionActivitiesService DailyCollectionActivitiesService { get; private set; } = null!;
 
+    public PraloPassService PraloPassService { get; private set; } = null!;
+
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
 
     private void CreateEventServices()
     {
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        PraloPassService = new PraloPassService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
+            DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
     }
@@ -20,6 +25,7 @@ public sealed partial class GameStart
     private void RefreshEventServices()
     {
         DailyCollectionActivitiesService.RefreshData();
+        PraloPassService.RefreshData();
         PirateTreasureService.RefreshData();
     }
 
@@ -46,6 +52,7 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        PraloPassService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
     }
