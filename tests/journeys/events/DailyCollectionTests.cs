@@ -168,7 +168,7 @@ public sealed class DailyCollectionTests
     private static DailyCollectionActivitiesService Collection(GameDriver driver) =>
         driver.Game.DailyCollectionActivitiesService;
 
-    /// <summary>A counted win of a normal level that collected this much, added as the level-won window adds it.</summary>
+    /// <summary>A counted win of a normal level that collected this much, added as the won window adds it.</summary>
     private static List<DailyCollectionSubTaskItemInfo> Won(DailyCollectionActivitiesService run, int pieces)
     {
         run.GameWinCalculate(20, new() { isUpgraded = true, dailyCollectActivityCount = pieces });

@@ -27,7 +27,9 @@ public sealed partial class PraloPassService
             return;
         }
 
-        int stars = winData.isLeagueRound ? 1 : ZoduzOdivUtil.GetHardLevelCollectMultiple(winData.levelSetupInfo.levelType);
+        int stars = winData.isLeagueRound
+            ? 1
+            : ZoduzOdivUtil.GetHardLevelCollectMultiple(winData.levelSetupInfo.levelType);
         stars *= ZoduzOdivUtil.GetCollectDoubleMultiple(dailyCollection.IsHasDoubleBUF);
         playerManager.SetWinCollectNumInPraloPass(stars);
         playerManager.SetWinCollectDateTimeInPraloPass(ServerNow);
@@ -110,7 +112,7 @@ public sealed partial class PraloPassService
         return rewards;
     }
 
-    /// <summary>Pays what an ended month left, the amounts of one item together and the bank apart, and starts anew.</summary>
+    /// <summary>Pays what an ended month left, one line an item and the bank apart, and starts the month.</summary>
     public List<RewardInfo>? GetTaskRewardExpire()
     {
         if (!IsOpenActivity || PassTasks is not { Length: > 0 })
@@ -134,7 +136,9 @@ public sealed partial class PraloPassService
             }
         }
 
-        var rewards = Rewards(owed.GroupBy(reward => reward.Id, reward => reward.Num).Select(item => (item.Key, item.Sum())));
+        var rewards = Rewards(owed
+            .GroupBy(reward => reward.Id, reward => reward.Num)
+            .Select(item => (item.Key, item.Sum())));
         if (HasBankToPay)
         {
             rewards.Add(RewardInfo.Of(KnapsackItemType.Coin, CurrentCollectCoinNum));

@@ -84,7 +84,9 @@ public sealed partial class PirateTreasureService
 
     /// <summary>The last open box; the last box of all while none is open.</summary>
     public PirateTreasureTaskInfo? GetLastTaskInfoInCurrentTask() =>
-        PassTasks is not { Length: > 0 } tasks ? null : tasks.ElementAtOrDefault(CurrentUnlockTaskIndex - 1) ?? tasks[^1];
+        PassTasks is not { Length: > 0 } tasks
+            ? null
+            : tasks.ElementAtOrDefault(CurrentUnlockTaskIndex - 1) ?? tasks[^1];
 
     public PirateTreasureTaskInfo? GetLastTaskInfoThisTaskId(int id) =>
         PassTasks is { } tasks && Array.FindIndex(tasks, task => task.ID == id) is > 0 and var index

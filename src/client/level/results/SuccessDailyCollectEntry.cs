@@ -98,7 +98,7 @@ public sealed class SuccessDailyCollectEntry : Component
 
     private string Text(int id) => this.GetLocalText(id);
 
-    /// <summary>Grants every chest that the win completes before anything is shown, so that leaving early loses none.</summary>
+    /// <summary>Grants the chests that the win completes before anything shows: leaving early loses none.</summary>
     private void GetReward(DailyCollectionActivitiesService service)
     {
         if (Collected <= 0 || service.CurrentRunningTask is not { } running)
