@@ -11,6 +11,8 @@ public sealed partial class GameStart
 
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
 
+    public CalderaService CalderaService { get; private set; } = null!;
+
     private void CreateEventServices()
     {
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
@@ -20,6 +22,7 @@ public sealed partial class GameStart
             DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        CalderaService = new CalderaService(PlayerManager, PlayerHttpService, CountdownService);
     }
 
     private void RefreshEventServices()
@@ -27,6 +30,7 @@ public sealed partial class GameStart
         DailyCollectionActivitiesService.RefreshData();
         PraloPassService.RefreshData();
         PirateTreasureService.RefreshData();
+        CalderaService.RefreshData();
     }
 
     /// <summary>
@@ -53,12 +57,17 @@ public sealed partial class GameStart
     private void CalculateWin()
     {
         PraloPassService.GameWinCalculate(PlayingLevel, Play);
+        CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
-    private void CalculateLoss() => PirateTreasureService.GameFailedCalculate();
+    private void CalculateLoss()
+    {
+        PirateTreasureService.GameFailedCalculate();
+        CalderaService.GameLoseCalculate();
+    }
 
     /// <summary>
     /// The loss of a level that was left by ending the game. The events that go by the server's clock are closed
@@ -69,6 +78,7 @@ public sealed partial class GameStart
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
+            CalderaService.GameLoseCalculate();
         }
         else
         {
