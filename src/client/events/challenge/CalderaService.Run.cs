@@ -4,7 +4,8 @@ namespace Mellowpop.Client.Events;
 public sealed partial class CalderaService
 {
     // The players left after each step, drawn from these ranges, the upper bound left out.
-    private static readonly (int From, int To)[] Survivors = [(54, 63), (44, 50), (34, 40), (24, 30), (16, 20), (9, 13)];
+    private static readonly (int From, int To)[] Survivors =
+        [(54, 63), (44, 50), (34, 40), (24, 30), (16, 20), (9, 13)];
 
     private const int FewestAtTheEnd = 4;
 
