@@ -149,6 +149,31 @@ public sealed class DailyCollectionTests
         Assert.Contains(driver.Log.Errors, line => line.Contains("999", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheFlowOpensTheWindowOnceEverAndItShowsTheRunningChestAndTheChain()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Won(Collection(driver), 30);
+        var step = new DailyCollectFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        var window = (TreasureView)driver.WaitFor(UIWindowNameType.TreasureView);
+        driver.Run(0.2f);
+        var model = window.ViewModel;
+        Assert.Equal(("6/44", 5), (model.CollectionTargetProgressText, model.Items.Count));
+        Assert.Equal([true, true, false, false, false], model.Items.Select(item => item.IsActivity));
+        Assert.Equal([1, 2, 3, 4, 5], model.Items.Select(item => item.TaskIndex));
+        Assert.Equal(model.Items.Count, window.listView.Views.Count);
+
+        driver.Click(UIWindowNameType.TreasureView, "close");
+        driver.WaitUntilGone(UIWindowNameType.TreasureView);
+        Assert.Equal(1, finished);
+        Assert.False(step.NeedToProcess());
+    }
+
     private static GameDriver Start(string utc, int level, string? assets = null)
     {
         var driver = new GameDriver(new GameSetup

@@ -28,6 +28,7 @@ public sealed partial class GameStart
     private void InitFlowProcessors() => flowProcessService
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
+        .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());
 
