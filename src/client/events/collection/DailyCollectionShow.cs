@@ -28,7 +28,9 @@ public static class DailyCollectionShow
 
     /// <summary>The picture of the piece that the run collects.</summary>
     public static Picture? TargetIcon(DailyCollectionActivitiesService service) =>
-        Game.ItemTypeData.GetItem(service.GetCollectTargetId()) is { } item ? Game.SpriteData.GetSprite(item.IconID) : null;
+        Game.ItemTypeData.GetItem(service.GetCollectTargetId()) is { } item
+            ? Game.SpriteData.GetSprite(item.IconID)
+            : null;
 
     public static Picture? RewardIcon(DailyCollectionSubTaskItemInfo chest) => Game.SpriteData.GetSprite(chest.IconID);
 
