@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mellowpop.Board.Model;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Home;
 using Mellowpop.Engine.Content;
 using Mellowpop.Journeys.Tests;
 
@@ -172,6 +173,26 @@ public sealed class DailyCollectionTests
         driver.WaitUntilGone(UIWindowNameType.TreasureView);
         Assert.Equal(1, finished);
         Assert.False(step.NeedToProcess());
+    }
+
+    [Fact]
+    public void TheHomeEntryShowsTheRunningChestOpensItsPreviewAndLeadsToTheWindow()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Won(Collection(driver), 30);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var entry = home.FindDeep("collection")!.Require<CollectionActivityItemView>();
+        var model = (CollectionActivityItemViewModel)entry.DataContext!;
+        Assert.True(entry.Visible);
+        Assert.Equal(("6/44", "x1"), (model.CollectionTargetProgressText, model.RewardNumText));
+
+        // The preview opens before the popups have run, while nothing else on the screen takes a click.
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection/chest");
+        Assert.True(entry.rewardGo.Active);
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection");
+        driver.WaitFor(UIWindowNameType.TreasureView);
     }
 
     private static GameDriver Start(string utc, int level, string? assets = null)

@@ -39,6 +39,18 @@ internal sealed class HomeSamples : IWindowSamples
             driver.Host.MoveTo(new Vector2(480, 640));
             driver.Host.MoveTo(new Vector2(180, 640));
         }),
+        Home("MainMenuWindow.events", 40, driver =>
+        {
+            var collection = driver.Game.DailyCollectionActivitiesService;
+            driver.Await(() => collection.IsOpenActivity);
+            collection.GameWinCalculate(40, new() { isUpgraded = true, dailyCollectActivityCount = 8 });
+            collection.TargetCollection();
+            collection.ReceiveTaskFinish();
+            driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection/chest");
+        }) with
+        {
+            Setup = WindowSample.Player(40) with { UsesBackend = true },
+        },
         Tab("shop"),
         Tab("ranking") with { Setup = WindowSample.Player(12) with { UsesBackend = true } },
         Tab("team"),
