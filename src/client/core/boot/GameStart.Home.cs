@@ -27,6 +27,7 @@ public sealed partial class GameStart
 
     private void InitFlowProcessors() => flowProcessService
         .AddFlowProcessor(new PropTutoralProcessor())
+        .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())

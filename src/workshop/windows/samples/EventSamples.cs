@@ -8,6 +8,7 @@ internal sealed class EventSamples : IWindowSamples
     private const int CollectionLevel = 20;
     private const int Collected = 30;
     private const int DoubleMinutes = 45;
+    private const int TrackLevel = 60;
 
     public IEnumerable<WindowSample> All =>
     [
@@ -19,7 +20,43 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(CollectionLevel),
         },
+        new("PirateTreasureWindow", driver =>
+        {
+            Streak(driver, wins: 3, shown: true);
+            driver.Windows.OpenPirateTreasureWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+        },
+        new("PirateTreasureWindow.climb", driver =>
+        {
+            Streak(driver, wins: 5, shown: false);
+            driver.Windows.OpenPirateTreasureWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+            Seconds = 3,
+        },
+        new("PirateTreasureRuleWindow", driver => driver.Windows.OpenPirateTreasureRuleWindow(null)),
     ];
+
+    /// <summary>Wins in a row collected into the track as the home screen collects them.</summary>
+    private static void Streak(GameDriver driver, int wins, bool shown)
+    {
+        var track = driver.Game.PirateTreasureService;
+        driver.Await(() => track.IsOpenActivity);
+        for (var win = 0; win < wins; win++)
+        {
+            track.GameWinCalculate(TrackLevel, new() { isUpgraded = true });
+        }
+
+        track.AddTargetCollectNum(track.TargetCollection());
+        track.UnlockToNextTask();
+        if (shown)
+        {
+            track.OnPlayUnlockAnimFinish();
+        }
+    }
 
     private static GameSetup OnTheServersClock(int level) => WindowSample.Player(level) with { UsesBackend = true };
 
