@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Home;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -161,6 +162,33 @@ public sealed class WinStreakTrackTests
         due.Add(step.NeedToProcess());
 
         Assert.Equal([false, true, false, true], due);
+    }
+
+    [Fact]
+    public void TheCollectStepFliesThePendingWinsIntoTheHomeEntryAndAddsThemThere()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        Win(track, 3);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/track")!
+            .Require<MainMenuPirateTreasureEntry>();
+        var step = new MainMenuCollectProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        driver.Run(1);
+        Assert.Equal((0, 0), (track.CurrentCollectionTargetNum, finished));
+        driver.Run(1);
+
+        Assert.Equal((3, 3, 1), (track.CurrentCollectionTargetNum, track.CurrentUnlockTaskIndex, finished));
+        Assert.Equal(("3", true, "3"), (entry.NoTextStr, entry.RewardTipVisible, entry.RewardTipStr));
+        Assert.False(step.NeedToProcess());
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/track");
+        driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
     }
 
     private static GameDriver Start(string utc, int level)

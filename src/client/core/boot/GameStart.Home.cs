@@ -26,6 +26,7 @@ public sealed partial class GameStart
     }
 
     private void InitFlowProcessors() => flowProcessService
+        .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())

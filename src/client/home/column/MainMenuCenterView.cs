@@ -20,7 +20,7 @@ public sealed class MainMenuCenterView : View
     public MainMenuPraloPassEntry? PraloPass;
     public MainMenuServiceEntry? LuckDive;
     public MainMenuAdventureIslandEntry? AdventureIslandEntry;
-    public MainMenuPirateTreasureEntry? PirateTreasureEntry;
+    public MainMenuPirateTreasureEntry PirateTreasureEntry = null!;
     public MainMenuSuperLollipopEntry? SuperLollipopEntry;
     public MainMenuJungleTreasureEntry? JungleTreasureEntry;
     public MainMenuFestivalsPackEntry? FestivalsPackEntry;

@@ -44,7 +44,9 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             Closed(view.SkyRace),
             Closed(view.LuckDive),
             Closed(view.AdventureIslandEntry),
-            Closed(view.PirateTreasureEntry),
+            new(
+                view.PirateTreasureEntry.mainButton, OnClickPirateTreasureBtn, ShowPirateTreasureModelEntry,
+                HidePirateTreasureModelEntry),
             Closed(view.SuperLollipopEntry),
             Closed(view.JungleTreasureEntry),
             Closed(view.FestivalsPackEntry),
@@ -128,6 +130,11 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             CollectionActivityModel.RefreshUI();
         }
     }
+
+    /// <summary>The time left of a feature's countdown, or a text while it has none.</summary>
+    private static string CountdownOr(CountdownInfo? countdown, int text) => countdown is null
+        ? Text(text)
+        : ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
 
     private static void OnClickDailyCollectionBtn() => Game.UIManager.OpenTreasureWindow(null);
 

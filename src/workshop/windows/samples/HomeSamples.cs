@@ -51,6 +51,21 @@ internal sealed class HomeSamples : IWindowSamples
         {
             Setup = WindowSample.Player(40) with { UsesBackend = true },
         },
+        Home("MainMenuWindow.track", 60, driver =>
+        {
+            var track = driver.Game.PirateTreasureService;
+            driver.Await(() => track.IsOpenActivity);
+            for (var win = 0; win < 3; win++)
+            {
+                track.GameWinCalculate(60, new() { isUpgraded = true });
+            }
+
+            Model(driver).OnPirateTreasureWinCollect(null);
+        }) with
+        {
+            Setup = WindowSample.Player(60) with { UsesBackend = true },
+            Seconds = 0.7f,
+        },
         Tab("shop"),
         Tab("ranking") with { Setup = WindowSample.Player(12) with { UsesBackend = true } },
         Tab("team"),
