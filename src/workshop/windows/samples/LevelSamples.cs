@@ -7,7 +7,8 @@ internal sealed class LevelSamples : IWindowSamples
     private const int SomeLevel = 26;
     private const int CollectionLevel = 20;
     private const int CollectedPieces = 30;
-    private const string TimeLeft = "2d 5h";
+
+    private static string TimeLeft => ZoduzOdivUtil.TimeSpanToCountdownStr(new TimeSpan(2, 5, 0, 0));
 
     public IEnumerable<WindowSample> All =>
     [
@@ -36,6 +37,11 @@ internal sealed class LevelSamples : IWindowSamples
         Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
             new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
         new("PauseWindow", driver => driver.Windows.OpenPauseWindow(new(), null)),
+        new("PauseWindow.infinite", driver =>
+        {
+            driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 1, "");
+            driver.Windows.OpenPauseWindow(new(), null);
+        }),
         Seasoned("HardPauseWindow", driver =>
             driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.HardLevel }, null)),
         new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
