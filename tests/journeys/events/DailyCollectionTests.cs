@@ -2,6 +2,7 @@ using System.Globalization;
 using Mellowpop.Board.Model;
 using Mellowpop.Client.Events;
 using Mellowpop.Client.Home;
+using Mellowpop.Client.Level;
 using Mellowpop.Engine.Content;
 using Mellowpop.Journeys.Tests;
 
@@ -193,6 +194,22 @@ public sealed class DailyCollectionTests
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
         driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection");
         driver.WaitFor(UIWindowNameType.TreasureView);
+    }
+
+    [Fact]
+    public void TheLevelLostWindowShowsTheBuffsRowWhileItRuns()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Collection(driver).AddDoubleBufTime(20);
+        driver.Windows.OpenLosedWindow(new() { levelSetupInfo = { level = 20 } });
+        var window = (FailureWindow)driver.WaitFor(UIWindowNameType.FailureWindow);
+        driver.Run(2);
+        Assert.True(window.doubleCountdownObj.Active);
+        Assert.Matches("^00:1[0-9]$", window.doubleCountdownText.Text);
+
+        driver.Run(20);
+
+        Assert.False(window.doubleCountdownObj.Active);
     }
 
     private static GameDriver Start(string utc, int level, string? assets = null)
