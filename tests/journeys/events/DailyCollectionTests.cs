@@ -212,6 +212,24 @@ public sealed class DailyCollectionTests
         Assert.False(window.doubleCountdownObj.Active);
     }
 
+    [Fact]
+    public void ThePreLevelWindowCountsTheBuffInTheLevelsMultipleAndShowsTheCollectionsBadge()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        driver.Windows.OpenCommonLevelWindow(20);
+        var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Assert.False(window.multipleView.Visible);
+        Assert.True(window.collectActivity.Visible);
+        Assert.Equal(0, window.collectActivity.ProgressValue);
+
+        Collection(driver).AddDoubleBufTime(600);
+
+        Assert.True(window.multipleView.Visible);
+        Assert.Equal("x2", window.multipleView.rewardMultipText.Text);
+        Assert.Contains("2", window.multipleView.MultipleRuleText, StringComparison.Ordinal);
+        Assert.True(window.multipleView.DailyCollectVisible && window.multipleView.DoubleCountdownVisible);
+    }
+
     private static GameDriver Start(string utc, int level, string? assets = null)
     {
         var driver = new GameDriver(new GameSetup

@@ -21,22 +21,7 @@ public sealed partial class MainMenuCenterViewModel
         Routine.Start(PlayPirateTreasureCollectAnim(entry, wins, callback));
     }
 
-    /// <summary>The bar toward the running box from the box opened last; full without one.</summary>
-    private static float TrackFill(int streak)
-    {
-        if (Track.CurrentRunningTask is not { } running)
-        {
-            return 1;
-        }
-
-        var (collected, target) = (streak, running.TargetNum);
-        if (Track.GetLastTaskInfoInCurrentTask() is { } last && collected >= last.TargetNum)
-        {
-            (collected, target) = (collected - last.TargetNum, target - last.TargetNum);
-        }
-
-        return target < 1 ? 1 : (float)collected / target;
-    }
+    private static float TrackFill(int streak) => PirateTreasureService.StreakFill(Track, streak);
 
     private void ShowPirateTreasureModelEntry()
     {

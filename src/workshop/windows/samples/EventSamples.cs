@@ -1,4 +1,6 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
+using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
 
@@ -38,6 +40,17 @@ internal sealed class EventSamples : IWindowSamples
             Seconds = 3,
         },
         new("PirateTreasureRuleWindow", driver => driver.Windows.OpenPirateTreasureRuleWindow(null)),
+        new("NormalLevelWindow.doubled", driver =>
+        {
+            Streak(driver, wins: 3, shown: true);
+            Collect(driver);
+            driver.Windows.OpenCommonLevelWindow(TrackLevel);
+            var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+            driver.Host.Click(window.multipleView.openRuleBtn.Node);
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+        },
     ];
 
     /// <summary>Wins in a row collected into the track as the home screen collects them.</summary>
