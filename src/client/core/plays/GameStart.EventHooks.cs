@@ -7,20 +7,30 @@ public sealed partial class GameStart
 
     public DailyCollectionActivitiesService DailyCollectionActivitiesService { get; private set; } = null!;
 
+    public PraloPassService PraloPassService { get; private set; } = null!;
+
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
+
+    public CalderaService CalderaService { get; private set; } = null!;
 
     private void CreateEventServices()
     {
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        PraloPassService = new PraloPassService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
+            DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        CalderaService = new CalderaService(PlayerManager, PlayerHttpService, CountdownService);
     }
 
     private void RefreshEventServices()
     {
         DailyCollectionActivitiesService.RefreshData();
+        PraloPassService.RefreshData();
         PirateTreasureService.RefreshData();
+        CalderaService.RefreshData();
     }
 
     /// <summary>
@@ -46,12 +56,18 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        PraloPassService.GameWinCalculate(PlayingLevel, Play);
+        CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
-    private void CalculateLoss() => PirateTreasureService.GameFailedCalculate();
+    private void CalculateLoss()
+    {
+        PirateTreasureService.GameFailedCalculate();
+        CalderaService.GameLoseCalculate();
+    }
 
     /// <summary>
     /// The loss of a level that was left by ending the game. The events that go by the server's clock are closed
@@ -62,6 +78,7 @@ public sealed partial class GameStart
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
+            CalderaService.GameLoseCalculate();
         }
         else
         {
