@@ -7,13 +7,13 @@ internal sealed class LaunchCommands(UserStore users, TimeProvider clock)
     private const int TeamSection = 6;
     private const int LeagueSection = 8;
 
-    /// <summary>The sections that the game asks for: no mail, no strategies, no team and no league on offer.</summary>
+    /// <summary>The sections that the game asks for: no mail, no strategies and no team, and the league's round.</summary>
     private static readonly Dictionary<int, object[]> Sections = new()
     {
         [MailSection] = [],
         [StrategySection] = [],
         [TeamSection] = [""],
-        [LeagueSection] = [],
+        [LeagueSection] = [LeagueOffer.Entry],
     };
 
     public Reply QueryServerTime(Request request)

@@ -10,7 +10,18 @@ internal enum ResultCode
     OtherUser = 100,
     Ok = 200,
     UnknownUser = 1001,
+    UnknownGroup = 1002,
     AlreadyBound = 1003,
+
+    /// <summary>A record of a group that the user is not in.</summary>
+    NotMember = 1004,
+
+    /// <summary>The group's window is not open: a record comes too late, or a join outside it.</summary>
+    WindowClosed = 1005,
+    LeagueClosed = 1006,
+
+    /// <summary>Awards are given when the group has ended.</summary>
+    GroupRunning = 1007,
 }
 
 /// <summary>One MessagePack array: the code, then the payload's values, or nil when there are none.</summary>
