@@ -64,6 +64,10 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
+    public SkyRaceService SkyRaceService { get; private set; } = null!;
+
+    public SpaceMissionService SpaceMissionService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -84,6 +88,8 @@ public sealed partial class GameStart
         }
 
         ShopVideoService.RefreshData();
+        SkyRaceService.RefreshData();
+        SpaceMissionService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -126,6 +132,8 @@ public sealed partial class GameStart
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
+        SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
+        SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
     }
 }

@@ -94,9 +94,15 @@ public sealed partial class GameStart : Component
     /// <summary>A level that was left unfinished when the game last ended counts as lost.</summary>
     private void OnStartApp()
     {
-        if (PlayerManager.GetPlayerEnterLevel() >= 1)
+        int enteredLevel = PlayerManager.GetPlayerEnterLevel();
+        if (enteredLevel >= 1)
         {
             PlayerManager.ClearPlayerRushWinLevels();
+            if (enteredLevel == PlayerManager.GetPlayerLevel())
+            {
+                SpaceMissionService.GameFailCalculate();
+            }
+
             PlayerManager.AddPlayerContinueLoseLevel();
             Log.Info("上次游戏内杀进程");
         }

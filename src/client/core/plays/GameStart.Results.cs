@@ -25,6 +25,7 @@ public sealed partial class GameStart
         EndPlay();
         PlayerLifeService.LifeComputeOnGameWin();
         BookProgress();
+        CallWinHooks();
         UIManager.OpenSuccessWindow(Play);
         TrackEventService.SuccessGame(Play);
     }
@@ -44,6 +45,11 @@ public sealed partial class GameStart
         AdsService.PlayedOneGame(Play);
         PlayerManager.ClearPlayerRushWinLevels();
         PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
+        if (PlayerManager.GetPlayerLevel() == Play.levelSetupInfo.level)
+        {
+            SpaceMissionService.GameFailCalculate();
+        }
+
         TrackEventService.FailedGame(Play);
         UIManager.OpenLosedWindow(Play);
     }
@@ -99,6 +105,13 @@ public sealed partial class GameStart
         {
             PlayerManager.SetPlayerStarNum(PlayingLevel, Play.winStarNum);
         }
+    }
+
+    /// <summary>The events' hooks, in their order, once the win is booked.</summary>
+    private void CallWinHooks()
+    {
+        SkyRaceService.GameCalculate(PlayingLevel, Play);
+        SpaceMissionService.GameCalculate(PlayingLevel, Play);
     }
 
     private void LengthenWinStreaks()

@@ -27,7 +27,7 @@ internal sealed record Contest(
     public static IReadOnlyDictionary<GroupCategory, Contest> All { get; } = new Dictionary<GroupCategory, Contest>
     {
         [GroupCategory.SkyRace] = new(
-            GroupCategory.SkyRace, new(0.25, 4.5, 1), [SkyRaceTarget], [5], false, RaceRecord),
+            GroupCategory.SkyRace, new(0.25, 3, 1), [SkyRaceTarget], [5], false, RaceRecord),
         [GroupCategory.SpaceMission] = new(
             GroupCategory.SpaceMission, new(0.4, 6, 1), [3, 5, 7], [5, 4, 3], false, RaceRecord),
         [GroupCategory.StarRank] = new(GroupCategory.StarRank, new(0.5, 8, 3), [0], [14], true, StarRecord),
