@@ -120,45 +120,7 @@ public sealed class RaceTests : IDisposable
         Driver.AwaitBackend();
     }
 
-    private void Join(Action<Action?> join)
-    {
-        bool joined = false;
-        Driver.Host.Invoke(() => join(() => joined = true));
-        Driver.Await(() => joined);
-        Driver.AwaitBackend();
-    }
+    private void Join(Action<Action?> join) => Driver.Join(join);
 
-    /// <summary>Wins the player's current level, a few minutes apart, as the board would report them.</summary>
-    private void WinLevels(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            clock.Now += TimeSpan.FromMinutes(4);
-            Driver.Host.Invoke(() =>
-            {
-                int level = Game.PlayerManager.GetPlayerLevel();
-                Eliminate.instance.Show(1, 0, LevelDifficulty.Normal);
-                Game.PlayingLevel = level;
-                Game.GameStatisticsData = new EliminateStatisticsData { levelSetupInfo = new() { level = level } };
-                Game.OnGameStartListener();
-                Game.OnGameWinned(0);
-                Game.UIManager.WithdrawWindow(UIWindowNameType.SuccessWindow);
-            });
-            Driver.AwaitBackend();
-        }
-    }
-
-    /// <summary>Both the game's clock and its server's, standing still until set.</summary>
-    private sealed class MovedClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; }
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override DateTimeOffset GetUtcNow() => Now;
-
-        public override long GetTimestamp() => Now.UtcTicks;
-    }
+    private void WinLevels(int count) => Driver.WinLevels(clock, count);
 }

@@ -68,6 +68,8 @@ public sealed partial class GameStart
 
     public SpaceMissionService SpaceMissionService { get; private set; } = null!;
 
+    public StarRankService StarRankService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -90,6 +92,7 @@ public sealed partial class GameStart
         ShopVideoService.RefreshData();
         SkyRaceService.RefreshData();
         SpaceMissionService.RefreshData();
+        StarRankService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -134,6 +137,8 @@ public sealed partial class GameStart
         AdsService = new AdsService(SDKService, PlayerManager);
         SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
         SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
+        StarRankService = new StarRankService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>());
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
     }
 }

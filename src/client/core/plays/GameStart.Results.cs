@@ -110,6 +110,7 @@ public sealed partial class GameStart
     /// <summary>The events' hooks, in their order, once the win is booked.</summary>
     private void CallWinHooks()
     {
+        StarRankService.GameWinCalculate(PlayingLevel, Play);
         SkyRaceService.GameCalculate(PlayingLevel, Play);
         SpaceMissionService.GameCalculate(PlayingLevel, Play);
     }

@@ -13,16 +13,5 @@ public sealed record SkyRaceSaveData(int lvNum, long timer, string? teamName, bo
 public sealed record SkyRaceHttpInfo(
     int lvNum, long timer, string? teamName, bool goldPass, string? UserNick, string? UserHead)
 {
-    /// <summary>Null for a record that can't be read, which then stands for nobody.</summary>
-    public static SkyRaceHttpInfo? Read(string? json)
-    {
-        try
-        {
-            return json is null ? null : JsonSerializer.Deserialize<SkyRaceHttpInfo>(json);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static SkyRaceHttpInfo? Read(string? json) => MemberJson.Read<SkyRaceHttpInfo>(json);
 }
