@@ -6,3 +6,4 @@ global using Mellowpop.Standins.Server.Hosting;
 global using Mellowpop.Standins.Server.League;
 global using Mellowpop.Standins.Server.Protocol;
 global using Mellowpop.Standins.Server.Rankings;
+global using Mellowpop.Standins.Server.Teams;

@@ -69,7 +69,7 @@ public class GroupTests : ServerTest
     {
         Clock.SetUtcNow(SkyFriday.AddHours(-1));
         string userId = await Register("pc");
-        Assert.Equal(1005, (await Join(userId, 1, SkyFriday, Weekend)).code);
+        Assert.Equal(1019, (await Join(userId, 1, SkyFriday, Weekend)).code);
         Clock.SetUtcNow(SkyFriday.AddDays(2));
 
         var (first, second) = (await Join(userId, 1, SkyFriday, Weekend), await Join(userId, 1, SkyFriday, Weekend));
@@ -78,10 +78,10 @@ public class GroupTests : ServerTest
         Assert.Equal(1002, (await Sdk.GroupQuery(first.groupId, 2))!.code);
 
         // The other race's weekend, a window in ticks and a window one week off.
-        Assert.Equal(1005, (await Join(userId, 2, SkyFriday, Weekend)).code);
+        Assert.Equal(1019, (await Join(userId, 2, SkyFriday, Weekend)).code);
         long ticks = SkyFriday.UtcDateTime.Ticks;
-        Assert.Equal(1005, (await Sdk.GroupJoin(Params(userId, 1, ticks, ticks + Weekend.Ticks, 0)))!.code);
-        Assert.Equal(1005, (await Join(userId, 1, SkyFriday.AddDays(7), Weekend)).code);
+        Assert.Equal(1019, (await Sdk.GroupJoin(Params(userId, 1, ticks, ticks + Weekend.Ticks, 0)))!.code);
+        Assert.Equal(1019, (await Join(userId, 1, SkyFriday.AddDays(7), Weekend)).code);
     }
 
     [Fact]
@@ -93,13 +93,13 @@ public class GroupTests : ServerTest
         string record = """{"lvNum":4,"timer":0,"teamName":null,"goldPass":false}""";
 
         Assert.Equal(200, (await Sdk.GroupSaveData(player, group, record, 1))!.code);
-        Assert.Equal(1004, (await Sdk.GroupSaveData(other, group, record, 1))!.code);
+        Assert.Equal(1018, (await Sdk.GroupSaveData(other, group, record, 1))!.code);
         Assert.Equal(1002, (await Sdk.GroupSaveData(player, group, record, 2))!.code);
         Assert.Equal(1001, (await Sdk.GroupSaveData("nobody", group, record, 1))!.code);
         Assert.Null(await Sdk.GroupSaveData(player, group, "lvNum=9", 1));
         Assert.Null(await Sdk.GroupSaveData(player, group, "[9]", 1));
         Clock.SetUtcNow(SkyFriday + Weekend);
-        Assert.Equal(1005, (await Sdk.GroupSaveData(player, group, record.Replace("4", "9"), 1))!.code);
+        Assert.Equal(1019, (await Sdk.GroupSaveData(player, group, record.Replace("4", "9"), 1))!.code);
 
         var own = Members((await Sdk.GroupQuery(group, 1))!)[Key(player)];
         Assert.Equal(4, own.Steps);
@@ -122,7 +122,7 @@ public class GroupTests : ServerTest
         var members = Members(theirs);
         Assert.InRange(members.Count, 12, 20);
         Assert.Equal(6, members[Key(player)].Steps);
-        Assert.Equal(1005, (await Join(player, 0, start.AddDays(-7), length)).code);
+        Assert.Equal(1019, (await Join(player, 0, start.AddDays(-7), length)).code);
         Clock.Advance(TimeSpan.FromDays(2));
         var later = Members((await Sdk.GroupQuery(mine.groupId, 0))!);
         long now = Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -43,11 +43,11 @@ public class LeagueTests : ServerTest
         string id = (await Sdk.SeniorGroupJoin(League, player, Record))!.seniorGroup!.id!;
         string cups = Record.Replace("\"cupNum\":0", "\"cupNum\":999");
 
-        Assert.Equal(1007, (await Sdk.SeniorGroupAward(player, id, League))!.code);
+        Assert.Equal(1020, (await Sdk.SeniorGroupAward(player, id, League))!.code);
         Assert.Equal(200, (await Sdk.SeniorGroupSaveData(player, id, cups, League))!.code);
-        Assert.Equal(1004, (await Sdk.SeniorGroupSaveData(other, id, Record, League))!.code);
+        Assert.Equal(1018, (await Sdk.SeniorGroupSaveData(other, id, Record, League))!.code);
         Clock.Advance(TimeSpan.FromSeconds(Week));
-        Assert.Equal(1005, (await Sdk.SeniorGroupSaveData(player, id, Record, League))!.code);
+        Assert.Equal(1019, (await Sdk.SeniorGroupSaveData(player, id, Record, League))!.code);
         Clock.Advance(TimeSpan.FromDays(60));
         Restart();
 

@@ -40,6 +40,8 @@ public sealed partial class GameStart
 
     public PlayerHttpService PlayerHttpService { get; private set; } = null!;
 
+    public PlayerNotices PlayerNotices { get; private set; } = null!;
+
     public PlayerPrefService PlayerPrefService { get; private set; } = null!;
 
     public PlayerLifeService PlayerLifeService { get; private set; } = null!;
@@ -64,11 +66,7 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
-    public SkyRaceService SkyRaceService { get; private set; } = null!;
-
-    public SpaceMissionService SpaceMissionService { get; private set; } = null!;
-
-    public StarRankService StarRankService { get; private set; } = null!;
+    public TradeUnionService TradeUnionService { get; private set; } = null!;
 
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
@@ -90,9 +88,8 @@ public sealed partial class GameStart
         }
 
         ShopVideoService.RefreshData();
-        SkyRaceService.RefreshData();
-        SpaceMissionService.RefreshData();
-        StarRankService.RefreshData();
+        RefreshEventServices();
+        TradeUnionService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -133,12 +130,11 @@ public sealed partial class GameStart
         WindowService = new WindowService();
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
+        _ = new BackKey(UIManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
-        SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
-        SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
-        StarRankService = new StarRankService(
-            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>());
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
+        CreateEventServices();
+        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class GameStart
         EndPlay();
         PlayerLifeService.LifeComputeOnGameWin();
         BookProgress();
-        CallWinHooks();
+        CalculateWin();
         UIManager.OpenSuccessWindow(Play);
         TrackEventService.SuccessGame(Play);
     }
@@ -47,7 +47,7 @@ public sealed partial class GameStart
         PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
         if (PlayerManager.GetPlayerLevel() == Play.levelSetupInfo.level)
         {
-            SpaceMissionService.GameFailCalculate();
+            CalculateLoss();
         }
 
         TrackEventService.FailedGame(Play);
@@ -69,6 +69,7 @@ public sealed partial class GameStart
         play.residueTargetNum = Board.GetCurrentTargetCount();
         play.isUpgraded = PlayingLevel >= PlayerManager.GetPlayerLevel();
         play.collectCoinNum = coins + PromisedCoins();
+        NoteDailyCollection();
         NoteLossesInARow();
     }
 
@@ -105,14 +106,6 @@ public sealed partial class GameStart
         {
             PlayerManager.SetPlayerStarNum(PlayingLevel, Play.winStarNum);
         }
-    }
-
-    /// <summary>The events' hooks, in their order, once the win is booked.</summary>
-    private void CallWinHooks()
-    {
-        StarRankService.GameWinCalculate(PlayingLevel, Play);
-        SkyRaceService.GameCalculate(PlayingLevel, Play);
-        SpaceMissionService.GameCalculate(PlayingLevel, Play);
     }
 
     private void LengthenWinStreaks()

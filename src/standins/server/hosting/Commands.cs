@@ -6,8 +6,9 @@ internal sealed class Commands
     private readonly Database database;
     private readonly Dictionary<string, Func<Request, Reply>> byPath;
 
-    public Commands(Database database, TimeProvider clock)
+    public Commands(Database database, LocalServerOptions options)
     {
+        var clock = options.Clock;
         this.database = database;
         var users = new UserStore(database);
         var accounts = new AccountCommands(users);
@@ -17,6 +18,7 @@ internal sealed class Commands
         var writes = new MemberWrites(users, groupStore, records);
         var groups = new GroupCommands(users, groupStore, records, writes);
         var league = new LeagueCommands(users, groupStore, records, writes);
+        launch.Serve(LeagueOffer.LaunchSection, _ => [LeagueOffer.Entry]);
         byPath = new()
         {
             ["v1/queryServerTime"] = launch.QueryServerTime,
@@ -37,6 +39,12 @@ internal sealed class Commands
             ["v1/saveDataSeniorGroup"] = league.Save,
             ["v1/completeAwardSeniorGroup"] = league.Award,
         };
+        var teams = new TeamWorld(database, users, options.Teams, clock);
+        teams.ServeLaunch(launch);
+        foreach (var (path, command) in teams.Commands)
+        {
+            byPath.Add(path, command);
+        }
     }
 
     public Func<Request, Reply>? Find(string path) =>
