@@ -14,8 +14,8 @@ internal static class EventPlay
             driver.AwaitBackend();
         }
 
-        /// <summary>Wins the player's current level a few minutes apart; the unplayed board gives one star.</summary>
-        public void WinLevels(MovedClock clock, int count)
+        /// <summary>Wins a level a few minutes apart: by default the player's current one. The board gives one star.</summary>
+        public void WinLevels(MovedClock clock, int count, Func<int>? levelToPlay = null)
         {
             var game = driver.Game;
             for (int i = 0; i < count; i++)
@@ -23,7 +23,7 @@ internal static class EventPlay
                 clock.Now += TimeSpan.FromMinutes(4);
                 driver.Host.Invoke(() =>
                 {
-                    int level = game.PlayerManager.GetPlayerLevel();
+                    int level = levelToPlay?.Invoke() ?? game.PlayerManager.GetPlayerLevel();
                     Eliminate.instance.Show(1, 0, LevelDifficulty.Normal);
                     game.PlayingLevel = level;
                     game.GameStatisticsData = new EliminateStatisticsData { levelSetupInfo = new() { level = level } };

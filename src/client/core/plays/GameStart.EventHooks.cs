@@ -15,6 +15,11 @@ public sealed partial class GameStart
 
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
 
+    public LeagueService LeagueService { get; private set; } = null!;
+
+    /// <summary>While the league's race runs, every level won is one of its rounds.</summary>
+    public bool IsLeagueRace => LeagueService.LeagueState == LeagueService.LeagueStateType.RaceTime;
+
     private void CreateEventServices()
     {
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
@@ -64,6 +69,7 @@ public sealed partial class GameStart
         SkyRaceService.GameCalculate(PlayingLevel, Play);
         SpaceMissionService.GameCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
+        LeagueService.GameCalculate(Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
