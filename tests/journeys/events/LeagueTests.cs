@@ -77,7 +77,10 @@ public sealed class LeagueTests : IDisposable
     [InlineData("1.9", "1.10", false)]
     [InlineData("1.10", "1.10.2", true)]
     [InlineData("2.0", "1.99", true)]
-    [InlineData("1", "0.0", false)]
+    [InlineData("1", "0.0", true)]
+    [InlineData("1", "0.1", false)]
+    [InlineData("0.5", "one", true)]
+    [InlineData("0.0", "1.x", false)]
     public void VersionsCompareByMajorAndMinor(string app, string least, bool isEnough) =>
-        Assert.Equal(isEnough, (VersionNumber(app) ?? 0) >= (VersionNumber(least) ?? 1));
+        Assert.Equal(isEnough, IsVersionEnough(app, least));
 }

@@ -52,15 +52,19 @@ public sealed partial class LeagueService
             return false;
         }
 
-        int? least = VersionNumber(info.minVersion);
-        int? own = VersionNumber(ZoduzOdivConst.AppVersion);
-        if (least is null || own is null)
+        return IsVersionEnough(ZoduzOdivConst.AppVersion, info.minVersion);
+    }
+
+    /// <summary>An unreadable least version counts as 0.1 and an unreadable own one as 0.0, after a report.</summary>
+    public static bool IsVersionEnough(string? own, string? least)
+    {
+        var (ownNumber, leastNumber) = (VersionNumber(own), VersionNumber(least));
+        if (ownNumber is null || leastNumber is null)
         {
-            Log.Error($"A version can't be read: the league needs '{info.minVersion}', the app is "
-                + $"'{ZoduzOdivConst.AppVersion}'.");
+            Log.Error($"A version can't be read: the league needs '{least}', the app is '{own}'.");
         }
 
-        return (own ?? 0) >= (least ?? 1);
+        return (ownNumber ?? 0) >= (leastNumber ?? 1);
     }
 
     /// <summary>Asks the backend which league is on offer, by launch key 8.</summary>
