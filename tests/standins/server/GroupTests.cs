@@ -84,6 +84,23 @@ public class GroupTests : ServerTest
         Assert.Equal(1019, (await Join(userId, 1, SkyFriday.AddDays(7), Weekend)).code);
     }
 
+    [Theory]
+    [InlineData("2027-12-31T08:00:00Z", 1, 0)]
+    [InlineData("2028-01-02T20:00:00Z", 1, 2)]
+    [InlineData("2028-01-07T08:00:00Z", 2, 0)]
+    [InlineData("2026-12-27T07:59:59Z", 2, 1)]
+    public async Task AWeekendTakesTheWeekNumberOfItsFridayOverNewYear(string now, int race, int daysSinceFriday)
+    {
+        var time = DateTimeOffset.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        Clock.SetUtcNow(time);
+        var friday = new DateTimeOffset(time.AddHours(-8).Date.AddDays(-daysSinceFriday), TimeSpan.FromHours(-8));
+
+        string userId = await Register("pc");
+
+        Assert.Equal(200, (await Join(userId, race, friday, Weekend)).code);
+        Assert.Equal(1019, (await Join(userId, 3 - race, friday, Weekend)).code);
+    }
+
     [Fact]
     public async Task APlayerWritesOnlyTheirOwnRecordAndOnlyWhileTheWindowIsOpen()
     {
