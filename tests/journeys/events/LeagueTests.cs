@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Journeys.Tests.Level;
 using static Mellowpop.Client.Events.LeagueService;
 
 namespace Mellowpop.Journeys.Events;
@@ -57,6 +58,19 @@ public sealed class LeagueTests : IDisposable
         driver.Host.Invoke(League.SetRewardState);
         driver.AwaitBackend();
         Assert.Equal((LeagueStateType.ActivityTime, ""), (League.LeagueState, driver.Game.PlayerManager.GetLeagueID()));
+    }
+
+    [Fact]
+    public void ARoundStartsItsHardLevelAsASuperHardOneAndCountsACup()
+    {
+        driver.Join(League.JoinLeague);
+        int level = League.GetLeagueCurrentLevel();
+
+        driver.Win(level);
+        driver.AwaitBackend();
+
+        Assert.Equal((level, EliminateLevelType.SuperHardLevel), (driver.Setup.level, driver.Setup.levelType));
+        Assert.Equal((1, 1), (League.CupNum, driver.Game.GameStatisticsData!.LeagueRoundNum));
     }
 
     [Fact]
