@@ -31,6 +31,9 @@ public sealed class StarRankTests : IDisposable
             Assert.Equal(StarRankStateType.ActivityCollect, rank.ActivityState);
             driver.WinLevels(clock, 2);
             Assert.Equal((2, true), (rank.GetCollectStarNum(), rank.IsHaveJoinReward));
+            driver.Host.Invoke(() => driver.Game.DailyCollectionActivitiesService.AddDoubleBufTime(600));
+            driver.WinLevels(clock, 1);
+            Assert.Equal(4, rank.GetCollectStarNum());
             first = driver.Game.PlayerHttpService.EncryUserId;
         }
 
@@ -38,7 +41,7 @@ public sealed class StarRankTests : IDisposable
         var service = game.Game.StarRankService;
         game.WinLevels(clock, 1);
         Assert.InRange(service.RankList!.Count, 12, 40);
-        Assert.Contains(service.RankList, row => row.userId == first && row.starNum == 2);
+        Assert.Contains(service.RankList, row => row.userId == first && row.starNum == 4);
         var stars = service.RankList.Select(row => row.starNum).ToList();
         Assert.Equal(stars.OrderDescending(), stars);
 

@@ -27,7 +27,8 @@ public sealed partial class GameStart
         SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
         SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
         StarRankService = new StarRankService(
-            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>());
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>(),
+            DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
     }

@@ -71,11 +71,11 @@ public sealed partial class StarRankService
         });
     }
 
-    // A league round has no hard-level factor.
-    private static int StarsOf(EliminateStatisticsData winData) =>
+    // A league round has no hard-level factor; the daily collection's buff doubles every win.
+    private int StarsOf(EliminateStatisticsData winData) =>
         Math.Min(winData.winStarNum, MostStarsAWin)
         * (winData.isLeagueRound ? 1 : ZoduzOdivUtil.GetHardLevelCollectMultiple(winData.levelSetupInfo.levelType))
-        * ZoduzOdivUtil.GetCollectDoubleMultiple(isDoubleBuf: false);
+        * ZoduzOdivUtil.GetCollectDoubleMultiple(dailyCollection.IsHasDoubleBUF);
 
     private string OwnRecord() => new StarRankSaveData(
         playerManager.GetStarRankCollectNum(),

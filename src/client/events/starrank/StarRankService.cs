@@ -36,6 +36,7 @@ public sealed partial class StarRankService
     private readonly PlayerHttpService playerHttpService;
     private readonly CountdownService countdownService;
     private readonly StarRankData starRankData;
+    private readonly DailyCollectionActivitiesService dailyCollection;
 
     private StarRankStateType activityState;
     private DateTime activityStartDateTime;
@@ -52,10 +53,11 @@ public sealed partial class StarRankService
 
     public StarRankService(
         PlayerManager playerManager, PlayerHttpService playerHttpService, CountdownService countdownService,
-        StarRankData starRankData)
+        StarRankData starRankData, DailyCollectionActivitiesService dailyCollection)
     {
         (this.playerManager, this.playerHttpService, this.countdownService, this.starRankData) =
             (playerManager, playerHttpService, countdownService, starRankData);
+        this.dailyCollection = dailyCollection;
         QueryServerTime(() =>
         {
             InitialTaskDatas(0);
