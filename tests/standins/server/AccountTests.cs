@@ -116,13 +116,13 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task TheTimeIsTheGivenClocksAndLaunchOffersNothingYet()
+    public async Task TheTimeIsTheGivenClocksAndLaunchOffersOnlyTheLeague()
     {
         Clock.Advance(TimeSpan.FromSeconds(90));
         Assert.Equal(1_700_000_090_000, (await Sdk.QueryServerTime())!.curServerTime);
 
         var launch = await Sdk.Launch(await Register("pc"), new() { keyList = [3, 6, 4, 8, 6] });
         Assert.Equal((200, ""), (launch!.code, launch.userTeamId));
-        Assert.Null(launch.seniorGroupInfoList);
+        Assert.Equal(101, Assert.Single(launch.seniorGroupInfoList!).category);
     }
 }
