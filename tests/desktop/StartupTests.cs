@@ -3,6 +3,7 @@ using Mellowpop.Desktop.Windowing;
 using Mellowpop.Engine.Storage;
 using Mellowpop.Standins.Publisher;
 using Mellowpop.Tests;
+using Mellowpop.Workshop.Soak;
 using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Desktop.Tests;
