@@ -46,15 +46,16 @@ public static class DesktopGame
         var settings = Settings.Load(data.Path, launch.AssetFolders);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
+        var clocks = ClockSettings.Read(settings);
         using var log = new LogFile(data.Combine(LogFile.FileName), logBytes);
         try
         {
-            using var backend = new LocalBackend(settings, data.Path, TimeProvider.System, log);
+            using var backend = new LocalBackend(settings, data.Path, clocks.Server(TimeProvider.System), log);
             using var window = new GameWindow(settings.Read<WindowSettings>(WindowSettings.Section));
             using var host = new Host(new HostOptions
             {
                 Seed = launch.Seed ?? Random.Shared.Next(),
-                Clock = TimeProvider.System,
+                Clock = clocks.Device(TimeProvider.System),
                 AssetFolders = [.. launch.AssetFolders, Assets.GameFolder],
                 DataFolder = data.Path,
                 Settings = WithSystemDefaults(backend.Configuration),

@@ -21,6 +21,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("""{ "Window": { "Height": 3 } }""", null, false, "Window:Height")]
     [InlineData("""{ "Window": { "Height": 3 } }""", "800", false, "needs a display")]
     [InlineData("{}", "tall", false, "Window:Height")]
+    [InlineData("""{ "Clocks": { "ServerOffset": "99999.00:00:00" } }""", null, false, "Clocks:ServerOffset")]
+    [InlineData("""{ "Clocks": { "DeviceOffset": "soon" } }""", null, false, "Clocks")]
     public void WhatStopsTheStartIsSaidInOneLine(string settings, string? height, bool folderInUse, string reason)
     {
         data.Write(Settings.FileName, settings);

@@ -30,6 +30,41 @@ public sealed class WorkshopTests
     }
 
     [Fact]
+    public void AProfilePutsBothClocksOnItsDateAndMovesThemAgainKeepingTheOtherSettings()
+    {
+        using var data = new Scratch();
+        var profile = data["player"];
+        var target = new DateTimeOffset(2027, 1, 31, 23, 59, 50, TimeSpan.FromHours(-8));
+        string[] arguments = ["profile", profile, "--level", "3", "--date", "2027-01-31T23:59:50-08:00"];
+        using (var make = Child.Of("Workshop", arguments))
+        {
+            Assert.Equal(0, make.Finish().Code);
+        }
+
+        AssertOn(target);
+        var file = Path.Combine(profile, Settings.FileName);
+        var written = File.ReadAllText(file);
+        File.WriteAllText(file, written.Insert(written.IndexOf('{') + 1, """ "Window": { "Height": 700 },"""));
+        using (var move = Child.Of("Workshop", ["profile", profile, "--date", "2030-06-01T12:00:00"]))
+        {
+            Assert.Equal(0, move.Finish().Code);
+        }
+
+        AssertOn(new(2030, 6, 1, 12, 0, 0, TimeSpan.Zero));
+        Assert.Equal(700, Settings.Load(profile).Read<WindowSettings>(WindowSettings.Section).Height);
+
+        void AssertOn(DateTimeOffset date)
+        {
+            var clocks = ClockSettings.Read(Settings.Load(profile));
+            TimeProvider[] both = [clocks.Device(TimeProvider.System), clocks.Server(TimeProvider.System)];
+            foreach (var clock in both)
+            {
+                Assert.InRange(clock.GetUtcNow() - date, TimeSpan.Zero, TimeSpan.FromMinutes(2));
+            }
+        }
+    }
+
+    [Fact]
     public void ALevelIsDrawnInPlayFromItsSource()
     {
         using var content = new Scratch();

@@ -61,7 +61,7 @@ public sealed class LocalServer : IDisposable
         {
             database = new Database(options.DataFolder, options.Log);
             web = CreateWebServer();
-            await web.StartAsync(new Gateway(new Commands(database, options.Clock), options), CancellationToken.None);
+            await web.StartAsync(new Gateway(new Commands(database, options), options), CancellationToken.None);
         }
         catch (Exception error)
         {

@@ -64,12 +64,21 @@ public sealed class UtilityTests : IDisposable
 
     [Theory]
     [InlineData(KnapsackItemType.Coin, 250, "x250")]
-    [InlineData(KnapsackItemType.InfiniteLife, 59, "x59m")]
-    [InlineData(KnapsackItemType.InfinitePreSame, 80, "x1.33h")]
-    [InlineData(KnapsackItemType.DoubleCollection, 1620, "x1.12d")]
+    [InlineData(KnapsackItemType.InfiniteLife, 59, "x59 Min.")]
+    [InlineData(KnapsackItemType.InfinitePreSame, 80, "x1.33 Std.")]
+    [InlineData(KnapsackItemType.DoubleCollection, 1620, "x1.12 Tg.")]
     [InlineData(KnapsackItemType.UnlimitedInfiniteLife, 1, "∞")]
-    public void AmountTexts(KnapsackItemType kind, int amount, string text) =>
-        Assert.Equal(text, ZoduzOdivUtil.KnapsackItemNumToString(kind, amount));
+    public void AmountTextsNameTheirUnitInTheLanguageShown(KnapsackItemType kind, int amount, string text)
+    {
+        var german = new Dictionary<int, string>
+        {
+            [Texts.AmountMinutes] = "x{0} Min.",
+            [Texts.AmountHours] = "x{0} Std.",
+            [Texts.AmountDays] = "x{0} Tg.",
+        };
+
+        Assert.Equal(text, ZoduzOdivUtil.KnapsackItemNumToString(kind, amount, id => german[id]));
+    }
 
     [Fact]
     public void WeeksRunFromMondayAndADateThatWasNeverSetIsFarAway()

@@ -66,6 +66,8 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
+    public TradeUnionService TradeUnionService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -86,6 +88,8 @@ public sealed partial class GameStart
         }
 
         ShopVideoService.RefreshData();
+        RefreshEventServices();
+        TradeUnionService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -126,8 +130,11 @@ public sealed partial class GameStart
         WindowService = new WindowService();
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
+        _ = new BackKey(UIManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
+        CreateEventServices();
+        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
     }
 }

@@ -96,9 +96,14 @@ public sealed partial class GameStart : Component
     /// <summary>A level that was left unfinished when the game last ended counts as lost.</summary>
     private void OnStartApp()
     {
-        if (PlayerManager.GetPlayerEnterLevel() >= 1)
+        if (PlayerManager.GetPlayerEnterLevel() is >= 1 and var entered)
         {
             PlayerManager.ClearPlayerRushWinLevels();
+            if (entered == PlayerManager.GetPlayerLevel())
+            {
+                CalculateStartUpLoss();
+            }
+
             PlayerManager.AddPlayerContinueLoseLevel();
             Log.Info("上次游戏内杀进程");
         }

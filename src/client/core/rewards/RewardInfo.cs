@@ -9,7 +9,8 @@ public class RewardInfo(ItemTypeData.Item item, int num)
 
     public Picture? Icon => GameStart.Instance.SpriteData.GetSprite(item.IconID);
 
-    public string AmountText => ZoduzOdivUtil.KnapsackItemNumToString(item.KnapsackItemType, num);
+    public string AmountText =>
+        ZoduzOdivUtil.KnapsackItemNumToString(item.KnapsackItemType, num, LanguageService.Current.GetLocalText);
 
     private static ItemTypeData Rows => GameStart.Instance.ItemTypeData;
 

@@ -31,14 +31,16 @@ public static partial class ZoduzOdivUtil
     };
 
     /// <param name="num">A count, or minutes for a timed kind.</param>
-    public static string KnapsackItemNumToString(KnapsackItemType type, int num) => type switch
-    {
-        KnapsackItemType.UnlimitedInfiniteLife => "∞",
-        _ when !type.IsTimed() => $"x{num}",
-        _ when num >= TimeSpan.MinutesPerDay => $"x{InUnits(num, TimeSpan.MinutesPerDay)}d",
-        _ when num >= TimeSpan.MinutesPerHour => $"x{InUnits(num, TimeSpan.MinutesPerHour)}h",
-        _ => $"x{num}m",
-    };
+    /// <param name="localText">The text of an id in the language shown, which names the unit of a time.</param>
+    public static string KnapsackItemNumToString(KnapsackItemType type, int num, Func<int, string> localText) =>
+        type switch
+        {
+            KnapsackItemType.UnlimitedInfiniteLife => "∞",
+            _ when !type.IsTimed() => $"x{num}",
+            _ when num >= TimeSpan.MinutesPerDay => InUnit(localText(Texts.AmountDays), num, TimeSpan.MinutesPerDay),
+            _ when num >= TimeSpan.MinutesPerHour => InUnit(localText(Texts.AmountHours), num, TimeSpan.MinutesPerHour),
+            _ => InUnit(localText(Texts.AmountMinutes), num, 1),
+        };
 
     public static string InsertString(string ors, string ins, int count) =>
         count <= 0 ? ors : string.Join(ins, ors.Chunk(count).Select(piece => new string(piece)));
@@ -73,8 +75,11 @@ public static partial class ZoduzOdivUtil
         _ => 0,
     };
 
-    private static string InUnits(int minutes, long minutesPerUnit) =>
-        Math.Round((decimal)minutes / minutesPerUnit, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    private static string InUnit(string format, int minutes, long minutesPerUnit)
+    {
+        var amount = Math.Round((decimal)minutes / minutesPerUnit, 2).ToString("0.##", CultureInfo.InvariantCulture);
+        return string.Format(CultureInfo.InvariantCulture, format, amount);
+    }
 
     [GeneratedRegex(NumericRegex)]
     private static partial Regex Numeric();

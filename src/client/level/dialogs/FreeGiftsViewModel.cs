@@ -21,7 +21,8 @@ public sealed partial class FreeGiftsViewModel : WindowViewModel<FreeGiftsViewMo
 
     public string ButtonText => Text(Texts.ClaimMoves);
 
-    public string RewardCoinNumText => ZoduzOdivUtil.KnapsackItemNumToString(KnapsackItemType.Coin, RewardCoinNum);
+    public string RewardCoinNumText =>
+        ZoduzOdivUtil.KnapsackItemNumToString(KnapsackItemType.Coin, RewardCoinNum, this.GetLocalText);
 
     /// <summary>Asks the window to reveal its close button.</summary>
     public InteractionRequest WindowCanCloseRequest { get; } = new();
