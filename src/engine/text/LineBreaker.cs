@@ -36,7 +36,7 @@ internal static class LineBreaker
                 continue;
             }
 
-            if (i > start && MayCutBefore(letters, i))
+            if (i > start && MayCutBefore(letters, start, i))
             {
                 betweenLetters = i;
                 betweenWords = MayBreakBefore(letters, i, japanese) ? i : betweenWords;
@@ -106,9 +106,19 @@ internal static class LineBreaker
         return new TextLine(start, end, Width(letters, start, inkEnd));
     }
 
-    // Where a line may end at all; used for words that are wider than the room.
-    private static bool MayCutBefore(List<Letter> letters, int index) =>
-        !letters[index].IsSpace && !IsOneOf(NeverFirst, letters[index]) && !IsOneOf(NeverLast, letters[index - 1]);
+    // Where a line that begins at start may end at all; used for words that are wider than the room. The spaces at its
+    // end are not seen, and a line of spaces alone is none.
+    private static bool MayCutBefore(List<Letter> letters, int start, int index)
+    {
+        var last = index - 1;
+        while (last > start && letters[last].IsSpace)
+        {
+            last--;
+        }
+
+        return !letters[index].IsSpace && !letters[last].IsSpace && !IsOneOf(NeverFirst, letters[index])
+            && !IsOneOf(NeverLast, letters[last]);
+    }
 
     private static bool MayBreakBefore(List<Letter> letters, int index, bool japanese)
     {

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Mellowpop.Engine.Tests.Text;
 
 public sealed class TextLayoutTests : IDisposable
@@ -57,6 +59,26 @@ public sealed class TextLayoutTests : IDisposable
 
         Assert.Equal(!fits, layout.Overflows);
         Assert.Equal(fits, layout.FontSize >= Math.Max(minSize, TextStyle.Floor));
+    }
+
+    [Fact]
+    public void NoLineStartsWithClosingPunctuationOrASmallKanaNorEndsWithOpeningPunctuation()
+    {
+        const string Closing = "、。」っゃー！)";
+        const string Opening = "「(";
+        var letters = Gen.Char["日本語ひらがなカタカナ한국 ab" + Closing + Opening];
+        var text = letters.Array[1, 40].Select(chosen => new string(chosen));
+
+        // One thread: fonts are found on the game's thread alone.
+        Gen.Select(text, Gen.Int[30, 400]).Sample((text, width) =>
+        {
+            var layout = new TextLayout(text, new TextStyle { Shrink = false }, new Vector2(width, 10_000));
+            var lines = layout.Lines.Select(line => new string([.. layout.Letters[line.Start..line.End]
+                .Select(letter => (char)letter.CodePoint)]).Trim()).ToList();
+
+            return lines.Skip(1).All(line => line.Length > 0 && !Closing.Contains(line[0]))
+                && lines.SkipLast(1).All(line => line.Length > 0 && !Opening.Contains(line[^1]));
+        }, threads: 1);
     }
 
     [Fact]

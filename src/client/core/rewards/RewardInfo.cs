@@ -9,8 +9,7 @@ public class RewardInfo(ItemTypeData.Item item, int num)
 
     public Picture? Icon => GameStart.Instance.SpriteData.GetSprite(item.IconID);
 
-    public string AmountText =>
-        ZoduzOdivUtil.KnapsackItemNumToString(item.KnapsackItemType, num, LanguageService.Current.GetLocalText);
+    public string AmountText => ZoduzOdivUtil.KnapsackItemNumToString(item.KnapsackItemType, num);
 
     private static ItemTypeData Rows => GameStart.Instance.ItemTypeData;
 

@@ -21,8 +21,7 @@ public sealed partial class FreeGiftsViewModel : WindowViewModel<FreeGiftsViewMo
 
     public string ButtonText => Text(Texts.ClaimMoves);
 
-    public string RewardCoinNumText =>
-        ZoduzOdivUtil.KnapsackItemNumToString(KnapsackItemType.Coin, RewardCoinNum, this.GetLocalText);
+    public string RewardCoinNumText => ZoduzOdivUtil.KnapsackItemNumToString(KnapsackItemType.Coin, RewardCoinNum);
 
     /// <summary>Asks the window to reveal its close button.</summary>
     public InteractionRequest WindowCanCloseRequest { get; } = new();

@@ -7,7 +7,8 @@ internal sealed class LevelSamples : IWindowSamples
     private const int SomeLevel = 26;
     private const int CollectionLevel = 20;
     private const int CollectedPieces = 30;
-    private const string TimeLeft = "2d 5h";
+
+    private static string TimeLeft => ZoduzOdivUtil.TimeSpanToCountdownStr(new TimeSpan(2, 5, 0, 0));
 
     public IEnumerable<WindowSample> All =>
     [
