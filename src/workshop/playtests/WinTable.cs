@@ -19,7 +19,7 @@ internal static class WinTable
 
     public static string Write(List<RunResult> results, string command)
     {
-        var chapters = new MapChapters();
+        var chapters = MapChapters.FromMap();
         var levels = results.GroupBy(run => run.Order.Level)
             .Select(runs => new Row(runs.Key, chapters.Of(runs.Key), LevelTerms.Of(runs.Key).Type, [.. runs]))
             .ToList();
