@@ -25,8 +25,10 @@ internal static class WinTable
             .ToList();
         StringBuilder page = new();
         page.AppendLine("# How often the play tester wins").AppendLine();
-        page.AppendLine($"Made by `{command}`, which plays each level from the seeds given, and wins only within the "
-            + "level's moves and the continues allowed. Stars are the mean of the games won.").AppendLine();
+        page.AppendLine($"Made by `{command}`,")
+            .AppendLine("which plays each level from the seeds given, and wins only within the level's moves and the")
+            .AppendLine("continues allowed. Stars are the mean of the games won.")
+            .AppendLine();
 
         page.AppendLine($"| chapter | levels | {string.Join(" | ", Types.Select(type => type.Name))} |");
         page.AppendLine($"|---|---|{string.Concat(Types.Select(_ => "---:|"))}");
