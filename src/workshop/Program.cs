@@ -3,7 +3,16 @@ using Mellowpop.Workshop;
 using Mellowpop.Workshop.Playtests;
 using Mellowpop.Workshop.Soak;
 
-RootCommand workshop = new("Tools for making Mellowpop.")
+RootCommand workshop = new("""
+    Tools for making Mellowpop.
+
+    To try a player on another date, put the game's clock and its server's there together:
+      ./workshop profile DIR --level 38 --date 2027-01-31T23:59:50-08:00
+      ./play --data-dir DIR
+    The time is in UTC unless an offset follows; the timed events go by the server's day, which is UTC minus eight
+    hours. From that time the clocks run on, at each start from where the real time has got to. profile DIR --date
+    TIME moves an existing folder's clocks again, and serve --data-dir DIR runs its server on the same clock.
+    """)
 {
     Workbench.AssetFolders,
     new BenchCommand(),

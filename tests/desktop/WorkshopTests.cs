@@ -14,8 +14,9 @@ public sealed class WorkshopTests
               Sprite: { picture: nowhere }
             bad_layer: { Sprite: { sortingLayer: Nowhere } }
             """);
+        content.Write("levels/compiled/main/4.txt", "hh=ba~not a level\n");
         using var check = Child.Of(
-            "Workshop", ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_"]);
+            "Workshop", ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_", content.Folder]);
 
         var (code, output, _) = check.Finish();
 
@@ -23,9 +24,44 @@ public sealed class WorkshopTests
         string[] places =
         [
             "art/torn.svg:3", "art/sizeless.svg:1", "materials/bad.yaml:2",
-            "templates/bad.yaml:2", "templates/bad.yaml:3",
+            "templates/bad.yaml:2", "templates/bad.yaml:3", "levels/compiled/main/4.txt:1",
         ];
         Assert.All(places, place => Assert.Contains($"{place}: ", output));
+    }
+
+    [Fact]
+    public void AProfilePutsBothClocksOnItsDateAndMovesThemAgainKeepingTheOtherSettings()
+    {
+        using var data = new Scratch();
+        var profile = data["player"];
+        var target = new DateTimeOffset(2027, 1, 31, 23, 59, 50, TimeSpan.FromHours(-8));
+        string[] arguments = ["profile", profile, "--level", "3", "--date", "2027-01-31T23:59:50-08:00"];
+        using (var make = Child.Of("Workshop", arguments))
+        {
+            Assert.Equal(0, make.Finish().Code);
+        }
+
+        AssertOn(target);
+        var file = Path.Combine(profile, Settings.FileName);
+        var written = File.ReadAllText(file);
+        File.WriteAllText(file, written.Insert(written.IndexOf('{') + 1, """ "Window": { "Height": 700 },"""));
+        using (var move = Child.Of("Workshop", ["profile", profile, "--date", "2030-06-01T12:00:00"]))
+        {
+            Assert.Equal(0, move.Finish().Code);
+        }
+
+        AssertOn(new(2030, 6, 1, 12, 0, 0, TimeSpan.Zero));
+        Assert.Equal(700, Settings.Load(profile).Read<WindowSettings>(WindowSettings.Section).Height);
+
+        void AssertOn(DateTimeOffset date)
+        {
+            var clocks = ClockSettings.Read(Settings.Load(profile));
+            TimeProvider[] both = [clocks.Device(TimeProvider.System), clocks.Server(TimeProvider.System)];
+            foreach (var clock in both)
+            {
+                Assert.InRange(clock.GetUtcNow() - date, TimeSpan.Zero, TimeSpan.FromMinutes(2));
+            }
+        }
     }
 
     [Fact]

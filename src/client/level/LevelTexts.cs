@@ -25,6 +25,7 @@ public static partial class Texts
     public const int PauseTitle = 901;
     public const int PauseLifeAtStake = 902;
     public const int PauseCrownAtStake = 903;
+    public const int PauseNothingAtStake = 906;
     public const int PauseQuit = 904;
     public const int PauseContinue = 905;
     public const int WonContinue = 1253;

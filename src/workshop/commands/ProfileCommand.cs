@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mellowpop.Desktop.Startup;
 
 namespace Mellowpop.Workshop.Commands;
@@ -6,23 +7,38 @@ internal sealed class ProfileCommand : Command
 {
     private readonly Argument<string> folder = new("DIR");
 
-    private readonly Option<int> level = new("--level")
+    private readonly Option<int?> level = new("--level")
     {
         HelpName = "N",
-        Description = "The level that the player has reached",
-        Required = true,
+        Description = "The level that the player has reached; without it, only the clocks of DIR are moved",
     };
 
     private readonly Option<int?> coins = new("--coins") { HelpName = "C", Description = "The player's coins" };
 
+    private readonly Option<string?> date = new("--date")
+    {
+        HelpName = "TIME",
+        Description = "Puts the device's clock and the server's on this time, such as 2027-01-31T23:59:50, in UTC "
+            + "unless an offset follows (-08:00 is the server's day); from there they run on",
+    };
+
     public ProfileCommand()
-        : base("profile", "Makes a data folder that holds a player at some level, for play --data-dir DIR.")
+        : base(
+            "profile",
+            "Makes a data folder that holds a player at some level, for ./play --data-dir DIR, or moves its clocks.")
     {
         Add(folder);
         Add(level);
         Add(coins);
+        Add(date);
         SetAction(Run);
     }
+
+    private static DateTimeOffset? ReadDate(string? text) =>
+        text is null ? null
+        : DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? time
+            : throw new ArgumentException($"'{text}' is not a time such as 2027-01-31T23:59:50.");
 
     private int Run(ParseResult given)
     {
@@ -32,7 +48,24 @@ internal sealed class ProfileCommand : Command
             return 1;
         }
 
+        DateTimeOffset? time;
+        try
+        {
+            time = ReadDate(given.GetValue(date));
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+
         string path = given.GetRequiredValue(folder);
+        var clocks = time is { } moved ? ClockSettings.At(moved, TimeProvider.System) : null;
+        return given.GetValue(level) is { } reached ? Make(given, path, reached, clocks) : Move(path, clocks);
+    }
+
+    private int Make(ParseResult given, string path, int reached, ClockSettings? clocks)
+    {
         if (Directory.Exists(path) && Directory.EnumerateFileSystemEntries(path).Any())
         {
             Console.Error.WriteLine($"{path} is not empty. A profile is only made in a new folder, to spare saves.");
@@ -40,17 +73,34 @@ internal sealed class ProfileCommand : Command
         }
 
         using var data = DataFolder.Open(path);
+        clocks?.SaveTo(data.Path);
+        var clock = clocks?.Device(TimeProvider.System) ?? TimeProvider.System;
         using var driver = new GameDriver(new GameSetup
         {
             DataFolder = data.Path,
-            Level = given.GetValue(level),
+            Level = reached,
             Coins = given.GetValue(coins),
             EntersGame = false,
-            Host = new Workbench(given).Options with { Clock = TimeProvider.System },
+            Host = new Workbench(given).Options with { Clock = clock },
         });
         Console.WriteLine(
             $"{data.Path}: level {driver.Game.PlayerManager.GetPlayerLevel()}, "
-            + $"{driver.Game.KnapsackItemMgr.GetCurPlayerCoins()} coins.");
+            + $"{driver.Game.KnapsackItemMgr.GetCurPlayerCoins()} coins"
+            + (clocks is null ? "." : $", its clocks {clocks.DeviceOffset:c} off the real time."));
+        return 0;
+    }
+
+    private static int Move(string path, ClockSettings? clocks)
+    {
+        if (clocks is null || !Directory.Exists(path))
+        {
+            Console.Error.WriteLine("Give --level to make a profile, or --date to move the clocks of an existing one.");
+            return 1;
+        }
+
+        using var data = DataFolder.Open(path);
+        clocks.SaveTo(data.Path);
+        Console.WriteLine($"{data.Path}: its clocks {clocks.DeviceOffset:c} off the real time.");
         return 0;
     }
 }

@@ -10,7 +10,8 @@ internal sealed class ServeCommand : Command
     private readonly Option<string> dataFolder = new("--data-dir")
     {
         HelpName = "DIR",
-        Description = $"The folder for the database, and for an {Settings.FileName} that overrides the game's",
+        Description = $"The folder for the database, and for an {Settings.FileName} that overrides the game's "
+            + $"and may move the server's clock ({ClockSettings.Section}:{nameof(ClockSettings.ServerOffset)})",
         Required = true,
     };
 
@@ -45,9 +46,12 @@ internal sealed class ServeCommand : Command
     private int Run(ParseResult given)
     {
         string folder = Path.GetFullPath(given.GetRequiredValue(dataFolder));
-        var settings = Settings.Load(folder).Read<BackendSettings>(BackendSettings.Section);
-        using var server = LocalServer.Start(new(folder, (byte)settings.ScrambleMask, TimeProvider.System)
+        var settings = Settings.Load(folder);
+        var backend = settings.Read<BackendSettings>(BackendSettings.Section);
+        var clock = ClockSettings.Read(settings).Server(TimeProvider.System);
+        using var server = LocalServer.Start(new(folder, (byte)backend.ScrambleMask, clock)
         {
+            Teams = backend.CheckedTeams(),
             Port = given.GetValue(port),
             Log = Console.Error.WriteLine,
         });

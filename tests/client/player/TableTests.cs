@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mellowpop.Client.Tests;
 
 public sealed class TableTests : IDisposable
@@ -40,6 +42,20 @@ public sealed class TableTests : IDisposable
         Assert.Equal(7, runs.Items[0].GetActivityFirstDay());
     }
 
+    [Theory]
+    [InlineData("5|6|7", "2026-03-07T13:00", "2026-03-06T00:00:00", "2026-03-08T23:59:59")]
+    [InlineData("1|2|3", "2026-03-04T23:59:59", "2026-03-02T00:00:00", "2026-03-04T23:59:59")]
+    [InlineData("1|2|3|4", "2026-03-02T00:00", "2026-03-02T00:00:00", "2026-03-05T23:59:59")]
+    [InlineData("7|1", "2026-03-02T08:00", "2026-03-01T00:00:00", "2026-03-02T23:59:59")]
+    [InlineData("3", "2026-03-04T10:00", "2026-03-04T00:00:00", "2026-03-04T23:59:59")]
+    public void AWeekdayRowRunsFromMidnightOfItsFirstDayToTheLastSecondOfItsLast(
+        string days, string asked, string start, string end)
+    {
+        var row = new StarRankData.Item { ActivityTimeStr = days };
+        var at = (string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+        Assert.Equal((at(start), at(end)), row.GetActivityRun(at(asked)));
+    }
+
     [Fact]
     public void ATableIsLoadedOnceAndAMissingOneIsLoggedAtEveryRequest()
     {
@@ -67,6 +83,19 @@ public sealed class TableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("DailyCollectionActivitiesData", "1,1,201|202,", "1,1,201|2,", "The target 2 is not a row")]
+    [InlineData("DailyCollectionActivitiesData", "1,1,201|202,101|", "1,1,201,99|", "SubTasksData has no row 99")]
+    [InlineData("DailyCollectionSubTasksData", ",1901\n", ",77\n", "SpriteData has no row 77")]
+    [InlineData("PraloPassData", "\n1,0,1,50,1,", "\n1,0,1,50,1000,", "SpriteData has no row 1000")]
+    public void AnEventTableNamesOnlyRowsThatExist(string name, string line, string replacement, string report)
+    {
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", name + ".csv"));
+        Assert.Contains(line, shipped, StringComparison.Ordinal);
+        Start(name, shipped.Replace(line, replacement, StringComparison.Ordinal));
+        Assert.Contains(report, Assert.Throws<ContentException>(() => TableChecks.VerifyTable(name)).Message);
+    }
+
+    [Theory]
     [InlineData("ItemTypeData", "2,1,2,2,600", "", "tables/ItemTypeData.csv: ItemTypeData has no row 2, the inventory")]
     [InlineData("ItemTypeData", "12,1,12,12,1200", "", "no row 12, the inventory item InVertical")]
     [InlineData("ItemTypeData", "6,1,6,6,750", "6,2,6,6,750", "no row 6, the inventory item PreBomb")]
@@ -86,6 +115,8 @@ public sealed class TableTests : IDisposable
     [InlineData("9,,a,a,a,a,,a,a,a,a,a", "in German is missing")]
     [InlineData("9,,{0},{0},{0},{1},{0},{0},{0},{0},{0},{0}", "in Japanese has other placeholders")]
     [InlineData("9,,a,a,a,a,a,a,a,a,a,\U0010FFFD", "in Spanish needs glyphs")]
+    [InlineData("9,,a,a,a,續,a,a,a,a,a,a", "in Japanese needs glyphs that the game's own faces lack: 續")]
+    [InlineData("9,,a,a,a,タップしてつづける,a,a,a,a,a,a", "in Japanese spells つづけ")]
     [InlineData("9,,a,a,a,a,a,a,a,a,a,a\n9,,b,b,b,b,b,b,b,b,b,b", "The id 9 is taken")]
     public void AFaultyTextIsReported(string rows, string report)
     {

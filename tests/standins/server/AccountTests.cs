@@ -38,6 +38,38 @@ public class AccountTests : ServerTest
             PartsOf(user.data));
     }
 
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("a damaged page")]
+    public async Task ADamagedDatabaseIsSetAsideAndANewOneBegins(string damage)
+    {
+        string userId = await Register("pc");
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.Equal(200, await Save(await Register($"pc-{i}"), new { UserNick = new string('n', 900) }));
+        }
+
+        string file = Path.Combine(Folder, "backend.db");
+        byte[] damaged = [];
+        Restart(() =>
+        {
+            using (var stream = File.OpenWrite(file))
+            {
+                // The first page says what the file is, the second is the first table's.
+                stream.Position = damage == "not a database" ? 0 : 4096 * 2;
+                stream.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+            }
+
+            damaged = File.ReadAllBytes(file);
+        });
+
+        Assert.Equal(1001, (await Sdk.UserLogin(userId, false))!.code);
+        Assert.NotEqual(userId, await Register("pc"));
+        string aside = Path.Combine(Folder, "backend.damaged.db");
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(aside, Assert.Single(ServerLog));
+    }
+
     [Fact]
     public async Task BindingATakenIdentityGivesItsOwner()
     {

@@ -40,6 +40,8 @@ public sealed partial class GameStart
 
     public PlayerHttpService PlayerHttpService { get; private set; } = null!;
 
+    public PlayerNotices PlayerNotices { get; private set; } = null!;
+
     public PlayerPrefService PlayerPrefService { get; private set; } = null!;
 
     public PlayerLifeService PlayerLifeService { get; private set; } = null!;
@@ -64,6 +66,8 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
+    public TradeUnionService TradeUnionService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -84,6 +88,8 @@ public sealed partial class GameStart
         }
 
         ShopVideoService.RefreshData();
+        RefreshEventServices();
+        TradeUnionService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -124,8 +130,11 @@ public sealed partial class GameStart
         WindowService = new WindowService();
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
+        _ = new BackKey(UIManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
+        CreateEventServices();
+        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
     }
 }

@@ -66,6 +66,7 @@ public sealed partial class GameStart : Component
         PlayerPrefService = new PlayerPrefService();
         PlayerPrefService.Init();
         PlayerManager = new PlayerManager(SDKService, RefreshService);
+        PlayerNotices = new PlayerNotices(PlayerManager);
         PlayerHttpService = new PlayerHttpService(UseHttp, SDKService);
         PlayerManager.InitialData(PlayerPrefService, PlayerHttpService, callback);
     }
@@ -80,6 +81,7 @@ public sealed partial class GameStart : Component
     {
         LoadTables();
         CreateServices();
+        PlayerNotices.Ready();
         OnStartApp();
         FirebaseInitial();
         Host.Current.Closing += OnClosing;
@@ -94,9 +96,14 @@ public sealed partial class GameStart : Component
     /// <summary>A level that was left unfinished when the game last ended counts as lost.</summary>
     private void OnStartApp()
     {
-        if (PlayerManager.GetPlayerEnterLevel() >= 1)
+        if (PlayerManager.GetPlayerEnterLevel() is >= 1 and var entered)
         {
             PlayerManager.ClearPlayerRushWinLevels();
+            if (entered == PlayerManager.GetPlayerLevel())
+            {
+                CalculateStartUpLoss();
+            }
+
             PlayerManager.AddPlayerContinueLoseLevel();
             Log.Info("上次游戏内杀进程");
         }

@@ -25,6 +25,7 @@ public sealed partial class GameStart
         EndPlay();
         PlayerLifeService.LifeComputeOnGameWin();
         BookProgress();
+        CalculateWin();
         UIManager.OpenSuccessWindow(Play);
         TrackEventService.SuccessGame(Play);
     }
@@ -44,6 +45,11 @@ public sealed partial class GameStart
         AdsService.PlayedOneGame(Play);
         PlayerManager.ClearPlayerRushWinLevels();
         PlayerLifeService.LifeComputeOnGameFail(Play.levelSetupInfo.level);
+        if (PlayerManager.GetPlayerLevel() == Play.levelSetupInfo.level)
+        {
+            CalculateLoss();
+        }
+
         TrackEventService.FailedGame(Play);
         UIManager.OpenLosedWindow(Play);
     }
@@ -63,6 +69,7 @@ public sealed partial class GameStart
         play.residueTargetNum = Board.GetCurrentTargetCount();
         play.isUpgraded = PlayingLevel >= PlayerManager.GetPlayerLevel();
         play.collectCoinNum = coins + PromisedCoins();
+        NoteDailyCollection();
         NoteLossesInARow();
     }
 

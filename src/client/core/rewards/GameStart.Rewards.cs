@@ -19,7 +19,10 @@ public sealed partial class GameStart
         int seconds = num * (int)TimeSpan.SecondsPerMinute;
         switch (itemType)
         {
-            case KnapsackItemType.None or KnapsackItemType.DoubleCollection:
+            case KnapsackItemType.None:
+                break;
+            case KnapsackItemType.DoubleCollection:
+                DailyCollectionActivitiesService.AddDoubleBufTime(seconds);
                 break;
             case KnapsackItemType.Coin:
                 KnapsackItemMgr.ComputePlayerCoins(num, level, changeReason, isInAppPay);

@@ -1,11 +1,30 @@
 namespace Mellowpop.Client.Home;
 
-/// <summary>The entries of the features, at both sides of the map.</summary>
+/// <summary>
+/// The entries of the features, at both sides of the map. The layout holds an entry once its feature is in the game;
+/// until then the entry's row keeps it closed.
+/// </summary>
 public sealed class MainMenuCenterView : View
 {
     public MainMenuServiceEntry CrownRush = null!;
+    public MainMenuServiceEntry? Lottery;
+    public MainMenuServiceEntry? DailyBonus;
+    public MainMenuServiceEntry? FreeCoins;
+    public MainMenuServiceEntry? TimeBundle;
     public MainMenuServiceEntry NoAds = null!;
     public MainMenuServiceEntry MiniGame = null!;
+    public MainMenuEntry? CollectionActivity;
+    public MainMenuStarRankEntry? StarRank;
+    public MainMenuSkyRaceEntry? SkyRace;
+    public MainMenuSpaceMissionEntry? SpaceMission;
+    public MainMenuPraloPassEntry? PraloPass;
+    public MainMenuServiceEntry? LuckDive;
+    public MainMenuAdventureIslandEntry? AdventureIslandEntry;
+    public MainMenuPirateTreasureEntry? PirateTreasureEntry;
+    public MainMenuSuperLollipopEntry? SuperLollipopEntry;
+    public MainMenuJungleTreasureEntry? JungleTreasureEntry;
+    public MainMenuFestivalsPackEntry? FestivalsPackEntry;
+    public MainMenuCalderaEntry? CalderaEntry;
 
     public void InitialView(MainMenuCenterViewModel viewModel)
     {

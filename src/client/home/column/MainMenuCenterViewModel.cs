@@ -3,7 +3,10 @@ namespace Mellowpop.Client.Home;
 /// <summary>Decides which entries show, keeps them current, and opens their windows.</summary>
 public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
 {
-    /// <summary>In the order in which they are shown: an entry may depend on those before it.</summary>
+    /// <summary>
+    /// In the order in which they are shown and hidden: an entry may depend on those before it, as the sky race
+    /// on the space mission.
+    /// </summary>
     private Entry[] entries = [];
 
     /// <summary>The player's level at the last show, by which entries are unlocked.</summary>
@@ -20,11 +23,30 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         Widgets = view;
         entries =
         [
-            new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
-            new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
-            new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
+            new(view.CrownRush, OnClickCrownRushBtn, ShowCrownRushModelEntry),
+            Closed(view.Lottery),
+            Closed(view.DailyBonus),
+            Closed(view.FreeCoins),
+            Closed(view.PraloPass),
+            Closed(view.TimeBundle),
+            Closed(view.CollectionActivity),
+            new(view.NoAds, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
+            new(view.MiniGame, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
+            Closed(view.StarRank),
+            Closed(view.SpaceMission),
+            Closed(view.SkyRace),
+            Closed(view.LuckDive),
+            Closed(view.AdventureIslandEntry),
+            Closed(view.PirateTreasureEntry),
+            Closed(view.SuperLollipopEntry),
+            Closed(view.JungleTreasureEntry),
+            Closed(view.FestivalsPackEntry),
+            Closed(view.CalderaEntry),
         ];
-        Array.ForEach(entries, entry => entry.Button.Clicked += () => OnClick(entry));
+        foreach (var entry in entries)
+        {
+            entry.Widget?.mainButton.Clicked += () => OnClick(entry);
+        }
     }
 
     public override void Show()
@@ -45,6 +67,9 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         HideModelEntrys();
         ShowModeleEntrys();
     }
+
+    /// <summary>The row of a feature that is not in the game: its entry, if the layout has one, stays hidden.</summary>
+    private static Entry Closed(MainMenuEntry? widget) => new(widget, () => { }, () => widget?.Visible = false);
 
     private void ShowModeleEntrys() => Array.ForEach(entries, entry => entry.Show());
 
@@ -74,8 +99,9 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
 
     private static void OnClickMiniGameBtn() => Game.UIManager.OpenMiniGameLevelWindow(null);
 
+    /// <param name="Widget">None while the layout has no entry for the feature.</param>
     /// <param name="Open">What an accepted click does.</param>
     /// <param name="Show">Adds the entry's listeners and applies its feature's state.</param>
     /// <param name="Hide">Removes those listeners.</param>
-    private sealed record Entry(Button Button, Action Open, Action Show, Action? Hide = null);
+    private sealed record Entry(MainMenuEntry? Widget, Action Open, Action Show, Action? Hide = null);
 }

@@ -43,6 +43,7 @@ public sealed class MainMenuViewModel : WindowViewModel
         Game.MapService.SetTopUserIconStateEvent(TopMapHead.OnMapHeadShowEvent, TopMapHead.OnMapHeadHideEvent);
         Game.MapService.SetBottomUserIconStateEvent(BottomMapHead.OnMapHeadShowEvent, BottomMapHead.OnMapHeadHideEvent);
         listeners.Add();
+        Game.TradeUnionService.GetUserUnreadEmail();
         Array.ForEach(parts, part => part.Show());
         TopMapHead.SetShowHead(0);
         BottomMapHead.SetShowHead(0);

@@ -117,6 +117,9 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
         var row = Game.LevelData.GetItem(setupInfo.level);
         setupInfo.levelType = row?.LevelType ?? EliminateLevelType.NormalLevel;
         setupInfo.giveSteps += row?.ReduceStep ?? 0;
+        Board.SetBackground(LevelBackground.Name(setupInfo.level, setupInfo.levelType));
+
+        // A running event would hand its own picture here, which wins over the name.
         Board.SetBackground(backgroundSprite: null);
     }
 

@@ -23,7 +23,11 @@ public sealed partial class SuccessViewModel
         FinishAnim,
     }
 
-    public void OnHideStart() => BonusLevel.OnAdvanceFinish();
+    public void OnHideStart()
+    {
+        BonusLevel.OnAdvanceFinish();
+        DailyCollectActivity.OnAdvanceFinish();
+    }
 
     private void StartSequence()
     {
@@ -43,6 +47,7 @@ public sealed partial class SuccessViewModel
         }
 
         BonusLevel.Show(Player, statisticsData);
+        DailyCollectActivity.Show(statisticsData);
         yield return Wait.Seconds(ActivityDelay);
         SuccessViewEntry.ShowActivity();
         if (isCanAdvanceEnd)
@@ -51,6 +56,14 @@ public sealed partial class SuccessViewModel
         }
 
         yield return Wait.Seconds(BonusLevelDelay);
+        if (TryEnter(AnimStageType.DailyCollectAnim))
+        {
+            DailyCollectActivity.PlayDailyCollectionAnim(OnPlayDailyCollectionFinish);
+        }
+    }
+
+    private void OnPlayDailyCollectionFinish()
+    {
         if (TryEnter(AnimStageType.GoldLevelAnim))
         {
             BonusLevel.PlayBonusLevelAnim(OnAnimationFinish);

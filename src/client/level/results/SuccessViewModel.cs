@@ -40,6 +40,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
 
     public SuccessBonusLevelEntry BonusLevel { get; set; } = null!;
 
+    public SuccessDailyCollectEntry DailyCollectActivity { get; set; } = null!;
+
     public IRelayCommand DoubleCommand => field ??= CommandFor(OnClickDoubleBtn);
 
     private static PlayerManager Player => Game.PlayerManager;
@@ -84,6 +86,7 @@ public sealed partial class SuccessViewModel : WindowViewModel
         currentAnimStage = AnimStageType.FinishAnim;
         SuccessStarEntry.Hide();
         BonusLevel.Hide();
+        DailyCollectActivity.Hide();
         GoldCoinLevelVisible = false;
         SuccessViewEntry.Hide();
         adLock.Cancel();

@@ -13,6 +13,7 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
     public SuccessViewEntry viewEntry = null!;
     public SuccessStarEntry starEntry = null!;
     public SuccessBonusLevelEntry bonusLevel = null!;
+    public SuccessDailyCollectEntry dailyCollect = null!;
 
     protected override int ReservedLayers => 2;
 
@@ -20,7 +21,7 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
     {
         starEntry.InitialUI();
         (ViewModel.SuccessViewEntry, ViewModel.SuccessStarEntry) = (viewEntry, starEntry);
-        ViewModel.BonusLevel = bonusLevel;
+        (ViewModel.BonusLevel, ViewModel.DailyCollectActivity) = (bonusLevel, dailyCollect);
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(continueText, vm => vm.ContinueText);
         bindings.Bind(doubleButton, vm => vm.DoubleCommand);

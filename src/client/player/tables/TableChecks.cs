@@ -118,6 +118,17 @@ internal static class TableChecks
             case GameLanguageData.Item text:
                 Expect<LanguageData>(row, text.LanguageId);
                 break;
+            case PraloPassData.Item task:
+                Expect<SpriteData>(row, task.FreeRewardIconID);
+                Expect<SpriteData>(row, task.TokenRewardIconID);
+                break;
+            case DailyCollectionSubTasksData.Item chest:
+                Expect<SpriteData>(row, chest.IconID);
+                break;
+            case DailyCollectionActivitiesData.Item run:
+                Array.ForEach(run.GetSubtasksIDs(), chest => Expect<DailyCollectionSubTasksData>(row, chest));
+                Array.ForEach(run.GetCollectItemIds(), target => ExpectPiece(row, target));
+                break;
         }
     }
 
@@ -152,6 +163,15 @@ internal static class TableChecks
             Expect<LanguageData>(row, int.TryParse(id, CultureInfo.InvariantCulture, out int number)
                 ? number
                 : throw row.Fault($"'{id}' is not a text id."));
+        }
+    }
+
+    // The board counts a target by its kind, so it must be a kind of piece.
+    private static void ExpectPiece(ConfigureParser row, int id)
+    {
+        if (Load<ItemTypeData>().GetItem(id) is not { ItemType: ItemType.EliminateItemType })
+        {
+            throw row.Fault($"The target {id} is not a row of ItemTypeData for a kind of piece.");
         }
     }
 

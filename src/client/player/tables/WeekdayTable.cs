@@ -12,6 +12,8 @@ public abstract class WeekdayTable<T> : ConfigureDataBase<T>
 
 public abstract class WeekdayRow : IdRow
 {
+    private const int DaysInWeek = 7;
+
     public string ActivityTimeStr = "";
 
     private int[] Days => field ??= Numbers(ActivityTimeStr) is var days && days.Distinct().Count() == days.Length
@@ -24,4 +26,16 @@ public abstract class WeekdayRow : IdRow
     public int GetActivityFirstDay() => Days.FirstOrDefault();
 
     public int GetActivityTotalDayNum() => Days.Length;
+
+    /// <summary>
+    /// The run that holds this date: from midnight of its first day to a second before midnight after its last,
+    /// so that the days 5|6|7 asked on a Saturday run from Friday 00:00:00 to Sunday 23:59:59. A run over the
+    /// week's end, such as 7|1 asked on a Monday, began on the Sunday before.
+    /// </summary>
+    public (DateTime Start, DateTime End) GetActivityRun(DateTime time)
+    {
+        int daysIn = (TimeUtil.ComputeWeekTime(time) - GetActivityFirstDay() + DaysInWeek) % DaysInWeek;
+        var start = time.Date.AddDays(-daysIn);
+        return (start, start.AddDays(GetActivityTotalDayNum()).AddSeconds(-1));
+    }
 }

@@ -6,8 +6,9 @@ internal sealed class Commands
     private readonly Database database;
     private readonly Dictionary<string, Func<Request, Reply>> byPath;
 
-    public Commands(Database database, TimeProvider clock)
+    public Commands(Database database, LocalServerOptions options)
     {
+        var clock = options.Clock;
         this.database = database;
         var users = new UserStore(database);
         var accounts = new AccountCommands(users);
@@ -24,6 +25,12 @@ internal sealed class Commands
             ["v2/deleteUser"] = accounts.Delete,
             ["v5/queryTopInfo"] = new LevelRanking(users, clock).Query,
         };
+        var teams = new TeamWorld(database, users, options.Teams, clock);
+        teams.ServeLaunch(launch);
+        foreach (var (path, command) in teams.Commands)
+        {
+            byPath.Add(path, command);
+        }
     }
 
     public Func<Request, Reply>? Find(string path) =>

@@ -11,6 +11,23 @@ internal enum ResultCode
     Ok = 200,
     UnknownUser = 1001,
     AlreadyBound = 1003,
+
+    // Teams and mail.
+    NotInTeam = 1004,
+
+    /// <summary>The player is where the request would take them: in a team when making one, in none to leave.</summary>
+    AlreadyThere = 1005,
+    TeamFull = 1006,
+    InAnotherTeam = 1007,
+    TeamClosed = 1008,
+    LevelTooLow = 1009,
+    NoRight = 1010,
+    BadText = 1011,
+    NoSuchThing = 1012,
+    AlreadyGiven = 1013,
+    NameTaken = 1015,
+    OwnRequest = 1016,
+    RequestFilled = 1017,
 }
 
 /// <summary>One MessagePack array: the code, then the payload's values, or nil when there are none.</summary>

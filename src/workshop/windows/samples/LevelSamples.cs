@@ -5,7 +5,10 @@ namespace Mellowpop.Workshop.Windows.Samples;
 internal sealed class LevelSamples : IWindowSamples
 {
     private const int SomeLevel = 26;
-    private const string TimeLeft = "2d 5h";
+    private const int CollectionLevel = 20;
+    private const int CollectedPieces = 30;
+
+    private static string TimeLeft => ZoduzOdivUtil.TimeSpanToCountdownStr(new TimeSpan(2, 5, 0, 0));
 
     public IEnumerable<WindowSample> All =>
     [
@@ -25,10 +28,20 @@ internal sealed class LevelSamples : IWindowSamples
         new("SuccessWindow.coins", driver =>
             driver.Windows.OpenSuccessWindow(new() { winStarNum = 3, collectCoinNum = 150 })) { Seconds = 2 },
         new("SuccessWindow.event", ShowEventRow),
+        new("SuccessWindow.collection", ShowDailyCollection)
+        {
+            Setup = WindowSample.Player(CollectionLevel) with { UsesBackend = true },
+            Seconds = 3,
+        },
         new("FailureWindow", driver => driver.Windows.OpenLosedWindow(new())),
         Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
             new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
         new("PauseWindow", driver => driver.Windows.OpenPauseWindow(new(), null)),
+        new("PauseWindow.infinite", driver =>
+        {
+            driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 1, "");
+            driver.Windows.OpenPauseWindow(new(), null);
+        }),
         Seasoned("HardPauseWindow", driver =>
             driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.HardLevel }, null)),
         new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
@@ -82,6 +95,21 @@ internal sealed class LevelSamples : IWindowSamples
         (row.Visible, row.TitleTextStr, row.RewardNumStr) = (true, "Star hunt", "x1");
         row.ProgressValue = 0.8f;
         row.ProgressAnimFinish(endNun: 8, totalNum: 10, callback: null);
+    }
+
+    /// <summary>A win that fills the first chest of the day's collection and carries its surplus into the next.</summary>
+    private static void ShowDailyCollection(GameDriver driver)
+    {
+        driver.Await(() => driver.Game.DailyCollectionActivitiesService.IsOpenActivity);
+        EliminateStatisticsData won = new()
+        {
+            winStarNum = 2,
+            isUpgraded = true,
+            dailyCollectActivityCount = CollectedPieces,
+            levelSetupInfo = { level = CollectionLevel - 1 },
+        };
+        driver.Game.DailyCollectionActivitiesService.GameWinCalculate(won.levelSetupInfo.level, won);
+        driver.Windows.OpenSuccessWindow(won);
     }
 
     private sealed class EndlessLoad : TransitionProcessor

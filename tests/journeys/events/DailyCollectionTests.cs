@@ -1,0 +1,184 @@
+using System.Globalization;
+using Mellowpop.Board.Model;
+using Mellowpop.Client.Events;
+using Mellowpop.Engine.Content;
+using Mellowpop.Journeys.Tests;
+
+namespace Mellowpop.Journeys.Events;
+
+public sealed class DailyCollectionTests
+{
+    // Wednesday 10:00 on the server's clock: its run asks 24, 44, 64, 94 and 124 pieces of its chests.
+    private const string Wednesday = "2026-03-04T18:00:00Z";
+
+    [Fact]
+    public void WhatALevelCollectedFillsTheChestsInTurnAndItsSurplusCarriesOver()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        var run = Collection(driver);
+        Assert.True(run.IsOpenActivity);
+        var piece = (EliminateItemType)driver.Game.ItemTypeData.GetItem(run.GetCollectTargetId())!.TypeStr;
+        Assert.Equal((ItemType.EliminateItemType, piece), run.ParseTaskTargetType());
+        Assert.InRange(piece, EliminateItemType.Match1, EliminateItemType.Match4);
+
+        Assert.Equal(["24"], Chests(Won(run, 30)));
+        Assert.Equal((6, 2), (run.CurrentCollectionTargetNum, run.GetCurCollectTargetStage()));
+        Assert.Equal(["44"], Chests(Won(run, 100)));
+        Assert.Equal((62, 3), (run.CurrentCollectionTargetNum, run.GetCurCollectTargetStage()));
+        Assert.Empty(Chests(Won(run, 1)));
+        Assert.Null(run.TargetCollection());
+
+        Assert.Equal(["64", "94", "124"], Chests(Won(run, 300)));
+        Assert.Null(run.CurrentRunningTask);
+        Assert.True(run.IsOpenActivity);
+        run.RefreshData();
+        Assert.False(run.IsOpenActivity);
+    }
+
+    [Theory]
+    [InlineData(EliminateLevelType.NormalLevel, false, false, 7)]
+    [InlineData(EliminateLevelType.HardLevel, false, false, 21)]
+    [InlineData(EliminateLevelType.SuperHardLevel, true, false, 70)]
+    [InlineData(EliminateLevelType.HardLevel, true, true, 14)]
+    public void AHardLevelAndTheBuffMultiplyTheAmountAndALeagueRoundOnlyTheBuff(
+        EliminateLevelType type, bool isDoubled, bool isLeagueRound, int collected)
+    {
+        using var driver = Start(Wednesday, level: 20);
+        var run = Collection(driver);
+        if (isDoubled)
+        {
+            driver.Game.GetReward(KnapsackItemType.DoubleCollection, 30, 20, "");
+        }
+
+        var play = new EliminateStatisticsData
+        {
+            isUpgraded = !isLeagueRound,
+            isLeagueRound = isLeagueRound,
+            dailyCollectActivityCount = 7,
+            levelSetupInfo = new() { levelType = type },
+        };
+        run.GameWinCalculate(20, play);
+
+        Assert.Equal(isDoubled, run.IsHasDoubleBUF);
+        Assert.Equal(collected, play.dailyCollectActivityCount);
+        Assert.Equal(collected, driver.Game.PlayerManager.GetWinCollectNumInCollectionActivity());
+    }
+
+    [Fact]
+    public void TheBuffAddsToTheTimeLeftAndEndsByTheDevicesClock()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        var run = Collection(driver);
+        int flips = 0;
+        run.DoubleStateChange.AddListener(_ => flips++);
+
+        run.AddDoubleBufTime(600);
+        driver.Run(200);
+        run.AddDoubleBufTime(1800);
+        Assert.Equal(Time.LocalNow.AddSeconds(2200), run.DoubleEndDateTime, TimeSpan.FromSeconds(1));
+
+        driver.Run(2190);
+        Assert.True(run.IsHasDoubleBUF);
+        driver.Run(15);
+        Assert.Equal((false, 2), (run.IsHasDoubleBUF, flips));
+    }
+
+    [Fact]
+    public void TheServersMidnightStartsTheNextDaysRunWithoutARestart()
+    {
+        // A run of one day ends at the server's midnight, 08:00 in UTC.
+        using var driver = Start("2026-03-05T07:59:45.5Z", level: 20);
+        var run = Collection(driver);
+        Won(run, 30);
+        int changes = 0;
+        run.ActivityStateChanged.AddListener(_ => changes++);
+
+        driver.Run(30);
+
+        Assert.Equal((4, 0, 1), (run.CurrentOpenActivities!.ID, run.CurrentCollectionTargetNum, Stage(run)));
+        Assert.Equal(["26"], Chests(Won(run, 27)));
+        Assert.True(changes > 0);
+    }
+
+    [Fact]
+    public void ARestartKeepsTheRunItsTargetAndItsProgress()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Won(Collection(driver), 30);
+        int target = Collection(driver).GetCollectTargetId();
+        driver.AwaitBackend();
+
+        driver.Restart();
+        var run = Collection(driver);
+        driver.Await(() => run.IsOpenActivity);
+
+        Assert.Equal((6, 2, target), (run.CurrentCollectionTargetNum, Stage(run), run.GetCollectTargetId()));
+    }
+
+    [Fact]
+    public void TheLevelWonWindowPaysTheChestsOnceAndLeavesOutARewardWhoseItemHasNoRow()
+    {
+        var folder = Directory.CreateTempSubdirectory("mellowpop-").FullName;
+        var chests = Path.Combine(folder, "tables", "DailyCollectionSubTasksData.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(chests)!);
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", "DailyCollectionSubTasksData.csv"));
+        File.WriteAllText(chests, shipped.Replace("301,24,1,30,", "301,24,999|1,5|30,", StringComparison.Ordinal));
+        using var driver = Start(Wednesday, level: 20, folder);
+        int coins = driver.Coins;
+        EliminateStatisticsData won = new()
+        {
+            winStarNum = 1,
+            isUpgraded = true,
+            dailyCollectActivityCount = 30,
+            levelSetupInfo = { level = 19 },
+        };
+
+        Collection(driver).GameWinCalculate(19, won);
+        for (var shown = 0; shown < 2; shown++)
+        {
+            driver.Windows.OpenSuccessWindow(won);
+            driver.WaitFor(UIWindowNameType.SuccessWindow);
+            driver.Run(8);
+            driver.Host.Invoke(() => driver.Windows.WithdrawWindow(UIWindowNameType.SuccessWindow));
+            driver.WaitUntilGone(UIWindowNameType.SuccessWindow);
+        }
+
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(coins + 30, driver.Coins);
+        Assert.Equal(6, Collection(driver).CurrentCollectionTargetNum);
+        Assert.Contains(driver.Log.Errors, line => line.Contains("999", StringComparison.Ordinal));
+    }
+
+    private static GameDriver Start(string utc, int level, string? assets = null)
+    {
+        var driver = new GameDriver(new GameSetup
+        {
+            Level = level,
+            EntersGame = false,
+            Host = new()
+            {
+                StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture),
+                AssetFolders = assets is null ? [] : [assets, Assets.GameFolder],
+            },
+        });
+        driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
+        return driver;
+    }
+
+    private static DailyCollectionActivitiesService Collection(GameDriver driver) =>
+        driver.Game.DailyCollectionActivitiesService;
+
+    /// <summary>A counted win of a normal level that collected this much, added as the level-won window adds it.</summary>
+    private static List<DailyCollectionSubTaskItemInfo> Won(DailyCollectionActivitiesService run, int pieces)
+    {
+        run.GameWinCalculate(20, new() { isUpgraded = true, dailyCollectActivityCount = pieces });
+        var chests = run.TargetCollection()!;
+        run.ReceiveTaskFinish();
+        return chests;
+    }
+
+    private static int Stage(DailyCollectionActivitiesService run) => run.GetCurCollectTargetStage();
+
+    private static IEnumerable<string> Chests(List<DailyCollectionSubTaskItemInfo> chests) =>
+        chests.Select(chest => $"{chest.TargetNum}");
+}

@@ -1,0 +1,156 @@
+using System.Globalization;
+using Mellowpop.Client.Events;
+
+namespace Mellowpop.Journeys.Events;
+
+public sealed class WinStreakTrackTests
+{
+    private static readonly EliminateStatisticsData NewLevel = new() { isUpgraded = true };
+    private static readonly EliminateStatisticsData Replay = new();
+
+    [Theory]
+    [InlineData("2026-03-04T18:00:00Z", "2026-03-05T23:59:59")]
+    [InlineData("2026-03-08T07:00:00Z", "2026-03-08T23:59:59")]
+    [InlineData("2026-03-09T07:59:00Z", "2026-03-08T23:59:59")]
+    [InlineData("2026-03-09T08:00:30Z", "2026-03-12T23:59:59")]
+    public void APeriodRunsMondayToThursdayOrFridayToSundayByTheServersDays(string utc, string end)
+    {
+        using var driver = Start(utc, level: 50);
+
+        Assert.True(Track(driver).IsOpenActivity);
+        Assert.Equal(At(end), Track(driver).ActivityEndDateTime);
+    }
+
+    [Fact]
+    public void TheTrackOpensOnlyFromLevelFiftyAndItsFirstCountedWinThere()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 49);
+        var track = Track(driver);
+        Assert.False(track.IsOpenActivity);
+
+        // The win of level 49 raises the player to 50, but is not the track's.
+        driver.Game.PlayerManager.SetPlayerLevel(50);
+        track.GameWinCalculate(49, NewLevel);
+        Assert.False(track.IsOpenActivity);
+
+        track.GameWinCalculate(50, NewLevel);
+        Assert.True(track.IsOpenActivity);
+        Assert.True(track.IsHasUnReceiveTask);
+    }
+
+    [Fact]
+    public void WinsWaitToBeCollectedAndALossEndsTheStreakButKeepsTheOpenBoxes()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        List<PirateTreasureService> changes = [];
+        track.TaskStateChange.AddListener(changes.Add);
+
+        Win(track, 3);
+        track.GameWinCalculate(12, Replay);
+        Assert.Equal((3, 0), (Collect(track), Collect(track)));
+        Assert.Equal((3, 3, 3), (track.CurrentCollectionTargetNum, track.CurrentUnlockTaskIndex, track.UnReceiveNum));
+        Assert.Single(changes);
+
+        var first = track.PassTasks![0];
+        var paid = track.GetTaskReward(first.ID);
+        Assert.Equal(first.RewardPropNums, paid!.Select(reward => reward.num));
+        Assert.Null(track.GetTaskReward(first.ID));
+        Assert.Null(track.GetTaskReward(track.PassTasks[5].ID));
+
+        Win(track, 2);
+        track.GameFailedCalculate();
+        Assert.Equal(0, Collect(track));
+        Assert.Equal((0, 3, 3), Progress(track));
+        Assert.Equal(2, track.UnReceiveNum);
+        Assert.Same(track.PassTasks[3], track.CurrentRunningTask);
+    }
+
+    [Fact]
+    public void ThePeriodChangesAtTheServersMidnightAndKeepsWhatIsUnclaimedForTheTracksWindowToPay()
+    {
+        // Half a second in, the countdown's ticks fall inside the period's last second.
+        using var driver = Start("2026-03-06T07:59:40.5Z", level: 60);
+        var track = Track(driver);
+        int changes = 0;
+        track.ActivityStateChanged.AddListener(_ => changes++);
+        Win(track, 2);
+        Collect(track);
+
+        driver.Run(30);
+
+        Assert.Equal((1, At("2026-03-08T23:59:59")), (changes, track.ActivityEndDateTime));
+        Assert.True(track.IsExistUnReceiveExpire);
+        Win(track, 1);
+        track.GameFailedCalculate();
+        Assert.Equal((2, 2, 2), Progress(track));
+
+        var paid = track.GetTaskRewardExpire()!;
+        var boxes = track.PassTasks!.Take(2).ToArray();
+        var expected = boxes.SelectMany(box => box.RewardPropIds.Zip(box.RewardPropNums))
+            .GroupBy(reward => reward.First, reward => reward.Second)
+            .Select(item => (item.Key, item.Sum()));
+        Assert.Equal(expected, paid.Select(reward => (reward.item.ID, reward.num)));
+        Assert.Equal((0, 0, 0), Progress(track));
+        Assert.False(track.IsExistUnReceiveExpire);
+        Assert.Equal(2, changes);
+    }
+
+    [Fact]
+    public void ALevelLeftByEndingTheGameEndsTheStreakOnceTheServersTimeHasComeAndARestartKeepsTheCounts()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        Win(Track(driver), 4);
+        Collect(Track(driver));
+        Win(Track(driver), 1);
+        driver.Game.PlayerManager.SetPlayerEnterLevel(60);
+        driver.AwaitBackend();
+
+        driver.Restart();
+        var track = Track(driver);
+        driver.Await(() => track.IsOpenActivity);
+
+        Assert.Equal((0, 4, 4), Progress(track));
+        Assert.False(track.IsHasUnReceiveTask);
+    }
+
+    private static GameDriver Start(string utc, int level)
+    {
+        var driver = new GameDriver(new GameSetup
+        {
+            Level = level,
+            EntersGame = false,
+            Host = new() { StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture) },
+        });
+        driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
+        return driver;
+    }
+
+    private static PirateTreasureService Track(GameDriver driver) => driver.Game.PirateTreasureService;
+
+    private static void Win(PirateTreasureService track, int times)
+    {
+        for (var win = 0; win < times; win++)
+        {
+            track.GameWinCalculate(60, NewLevel);
+        }
+    }
+
+    /// <summary>As the home screen does after its flight.</summary>
+    private static int Collect(PirateTreasureService track)
+    {
+        int wins = track.TargetCollection();
+        if (wins > 0)
+        {
+            track.AddTargetCollectNum(wins);
+            track.UnlockToNextTask();
+        }
+
+        return wins;
+    }
+
+    private static (int Streak, int Open, int Shown) Progress(PirateTreasureService track) =>
+        (track.CurrentCollectionTargetNum, track.CurrentUnlockTaskIndex, track.CurrentPlayAnimCollectTargetIndex);
+
+    private static DateTime At(string time) => DateTime.Parse(time, CultureInfo.InvariantCulture);
+}
