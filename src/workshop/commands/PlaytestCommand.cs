@@ -36,7 +36,8 @@ internal sealed class PlaytestCommand : Command
     private static void PrintSummary(List<RunResult> results)
     {
         Console.WriteLine(
-            "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds");
+            "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds,"
+            + "allocated_mb");
         foreach (var level in results.GroupBy(result => result.Order.Level))
         {
             var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(run => run.Outcome == outcome));
@@ -44,7 +45,8 @@ internal sealed class PlaytestCommand : Command
             Console.WriteLine(
                 $"{level.Key},{LevelTerms.Of(level.Key).Type},{level.Max(result => result.Budget)},{level.Count()},"
                 + $"{string.Join(',', outcomes)},{median},{WinTable.MeanStars(level):F1},"
-                + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2}");
+                + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2},"
+                + $"{level.Sum(result => result.AllocatedBytes) / (double)(1 << 20):F1}");
         }
     }
 
