@@ -33,21 +33,17 @@ public static class DesktopGame
             Run(launch);
             return 0;
         }
-        catch (Exception exception) when (IsForThePlayer(exception))
+        catch (Exception exception) when (Refusal.IsForThePlayer(exception))
         {
-            Console.Error.WriteLine(exception.Message);
+            Refusal.Tell(exception);
             return 1;
         }
     }
 
-    /// <summary>Whether the message tells what to put right, so that a stack would only hide it.</summary>
-    public static bool IsForThePlayer(Exception exception) =>
-        exception is StartupException or SettingException or ContentException or PreferencesException;
-
     private static void Run(LaunchOptions launch)
     {
         using var data = DataFolder.Open(launch.DataFolder);
-        var settings = Settings.Load(data.Path);
+        var settings = Settings.Load(data.Path, launch.AssetFolders);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
         var clocks = ClockSettings.Read(settings);
@@ -65,9 +61,15 @@ public static class DesktopGame
                 Settings = WithSystemDefaults(backend.Configuration),
                 Logger = log,
                 SurvivesExceptions = true,
+                IsRefusal = Refusal.IsForThePlayer,
             });
             launch.Attach?.Invoke(host);
             Play(host, window, audio, launch.Template ?? GameStart.BootTemplate);
+        }
+        catch (Exception exception) when (Refusal.IsForThePlayer(exception))
+        {
+            log.LogError("The game refused to start. {Reason}", exception.Message);
+            throw;
         }
         catch (Exception exception)
         {

@@ -1,4 +1,9 @@
+using Mellowpop.Client.Core;
 using Mellowpop.Desktop.Windowing;
+using Mellowpop.Engine.Storage;
+using Mellowpop.Standins.Publisher;
+using Mellowpop.Tests;
+using Mellowpop.Workshop.Soak;
 using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Desktop.Tests;
@@ -34,6 +39,57 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
     }
 
+    [LinuxFact]
+    public void TheSettingsOfAnAssetFolderAreHonouredOrRefusedByFileLineAndColumn()
+    {
+        using var assets = new Scratch();
+        assets.Write(ClientSettings.DefaultsFile, """{ "Save": { "StoreKey": "theirs" } }""");
+        Assert.Equal("theirs", Settings.Load(data.Folder, [assets.Folder]).Configuration["Save:StoreKey"]);
+
+        assets.Write(ClientSettings.DefaultsFile, "{\n  \"Save\": { oops } }");
+        using var game = Child.Of("Desktop", ["--data-dir", data.Folder, "--assets", assets.Folder]);
+        var (code, _, errors) = game.Finish();
+
+        Assert.Equal(1, code);
+        Assert.Contains($"{assets[ClientSettings.DefaultsFile]}:2:13: ", Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [LinuxFact]
+    public void ADamagedSaveIsARefusalWithAdviceAndNoCrash()
+    {
+        const string Damaged = "not a database, but somebody's data";
+        data.Write("preferences.db", Damaged);
+
+        Assert.Contains("preferences.db", Refused(data.Folder));
+        Assert.False(File.Exists(data[DesktopPublisher.CrashesFile]));
+        Assert.Equal(Damaged, File.ReadAllText(data["preferences.db"]));
+        using var host = new Host(new HostOptions { DataFolder = data.Folder });
+        var refusal = Assert.Throws<PreferencesException>(() => Preferences.Default);
+        Assert.Contains("comes back from the server", Refusal.Explain(refusal));
+        Assert.All(Refusal.Wrap(Refusal.Explain(refusal)).Split('\n'), line => Assert.InRange(line.Length, 0, 64));
+    }
+
+    [MountFact]
+    public void AFullDiskAndAReadOnlyFolderAreSaidAsSuch()
+    {
+        using var disk = new SmallDisk();
+        string folder = Path.Combine(disk.Path, "data");
+
+        // As a game that ran here before leaves it.
+        DataFolder.Open(folder).Dispose();
+        disk.Fill();
+        string full = Refused(folder);
+        disk.Free();
+        disk.MakeReadOnly(true);
+        string readOnly = Refused(folder);
+        disk.MakeReadOnly(false);
+
+        Assert.Contains("The disk is full", full);
+        Assert.DoesNotContain("SQLite", full);
+        Assert.Contains("can only be read", readOnly);
+        Assert.DoesNotContain("already running", readOnly);
+    }
+
     [Fact]
     public void TheLogStaysWithinItsBoundAndKeepsTheNewestLines()
     {
@@ -49,6 +105,16 @@ public sealed class StartupTests : IDisposable
 
         Assert.InRange(Directory.GetFiles(data.Folder).Sum(file => new FileInfo(file).Length), Bound / 2, Bound);
         Assert.EndsWith("line 500", File.ReadAllLines(data[LogFile.FileName])[^1]);
+    }
+
+    /// <summary>Starts the game with a window that needs no display, and gives the one line that it ends with.</summary>
+    private static string Refused(string folder)
+    {
+        using var game = Child.Of(
+            "Desktop", ["--data-dir", folder], ("SDL_VIDEO_DRIVER", "dummy"), ("SDL_AUDIO_DRIVER", "dummy"));
+        var (code, _, errors) = game.Finish();
+        Assert.Equal(1, code);
+        return Assert.Single(errors.Trim().Split('\n'));
     }
 
     [Theory]

@@ -14,8 +14,9 @@ public sealed class WorkshopTests
               Sprite: { picture: nowhere }
             bad_layer: { Sprite: { sortingLayer: Nowhere } }
             """);
+        content.Write("levels/compiled/main/4.txt", "hh=ba~not a level\n");
         using var check = Child.Of(
-            "Workshop", ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_"]);
+            "Workshop", ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_", content.Folder]);
 
         var (code, output, _) = check.Finish();
 
@@ -23,7 +24,7 @@ public sealed class WorkshopTests
         string[] places =
         [
             "art/torn.svg:3", "art/sizeless.svg:1", "materials/bad.yaml:2",
-            "templates/bad.yaml:2", "templates/bad.yaml:3",
+            "templates/bad.yaml:2", "templates/bad.yaml:3", "levels/compiled/main/4.txt:1",
         ];
         Assert.All(places, place => Assert.Contains($"{place}: ", output));
     }

@@ -22,9 +22,11 @@ public static partial class Texts
     public const int HardLevelTip = 757;
     public const int SuperHardLevelTip = 758;
     public const int MultiplierRule = 761;
+    public const int MultiplierRuleDoubled = 760;
     public const int PauseTitle = 901;
     public const int PauseLifeAtStake = 902;
     public const int PauseCrownAtStake = 903;
+    public const int PauseNothingAtStake = 906;
     public const int PauseQuit = 904;
     public const int PauseContinue = 905;
     public const int WonContinue = 1253;

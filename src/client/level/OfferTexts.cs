@@ -18,6 +18,8 @@ public static partial class Texts
     public const int LivesFull = 254;
     public const int NextLifeIn = 255;
     public const int LifePackTitle = 256;
+    public const int LivesFromTeam = 257;
+    public const int LivesInfinite = 258;
     public const int BuyBomb = 301;
     public const int BuyBombTip = 302;
     public const int BuyBees = 303;

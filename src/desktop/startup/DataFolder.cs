@@ -1,3 +1,5 @@
+using Mellowpop.Engine.Storage;
+
 namespace Mellowpop.Desktop.Startup;
 
 /// <summary>The folder of saves, settings and logs, held against other instances until it is disposed.</summary>
@@ -27,6 +29,13 @@ public sealed class DataFolder : IDisposable
             // The system lets go of the lock when the process ends, however it ends.
             return new(folder, new FileStream(guardFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
+        catch (IOException exception) when (File.Exists(guardFile) && StorageFault.Look(folder) != SaveTrouble.Other)
+        {
+            throw new StartupException(
+                $"The data folder '{folder}' cannot be used: {StorageFault.Describe(exception, folder)}. Choose "
+                + "another with --data-dir, or make room or make it writable.",
+                exception);
+        }
         catch (IOException exception) when (File.Exists(guardFile))
         {
             throw new StartupException(
@@ -35,7 +44,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder '{folder}' cannot be used: {exception.Message}", exception);
+            string reason = StorageFault.Describe(exception, folder) ?? exception.Message;
+            throw new StartupException($"The data folder '{folder}' cannot be used: {reason}", exception);
         }
     }
 

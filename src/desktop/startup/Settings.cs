@@ -12,17 +12,27 @@ public sealed class Settings(IConfiguration configuration)
 
     public IConfiguration Configuration => configuration;
 
-    /// <exception cref="StartupException">A file is malformed.</exception>
-    public static Settings Load(string dataFolder)
+    /// <param name="assetFolders">Those searched before the game's own, whose first defaults replace the game's.</param>
+    /// <exception cref="StartupException">A file can't be read.</exception>
+    /// <exception cref="ContentException">A file is malformed; the message gives its name, line and column.</exception>
+    public static Settings Load(string dataFolder, IEnumerable<string>? assetFolders = null)
     {
+        string[] files =
+        [
+            ClientSettings.DefaultsPath(assetFolders ?? []),
+            Path.Combine(AppContext.BaseDirectory, FileName),
+            Path.Combine(dataFolder, FileName),
+        ];
         try
         {
-            return new(new ConfigurationBuilder()
-                .AddJsonFile(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile), optional: true)
-                .AddJsonFile(Path.Combine(AppContext.BaseDirectory, FileName), optional: true)
-                .AddJsonFile(Path.Combine(dataFolder, FileName), optional: true)
-                .AddEnvironmentVariables(VariablePrefix)
-                .Build());
+            var builder = new ConfigurationBuilder();
+            foreach (string file in files)
+            {
+                SettingsFile.Check(file);
+                builder.AddJsonFile(file, optional: true);
+            }
+
+            return new(builder.AddEnvironmentVariables(VariablePrefix).Build());
         }
         catch (Exception exception)
             when (exception is InvalidDataException or IOException or UnauthorizedAccessException)

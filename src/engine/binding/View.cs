@@ -24,7 +24,27 @@ public class View : UiElement
 
     /// <summary>Whether the controls of the view react. They stop the pointer either way.</summary>
     [NotCloned]
-    public virtual bool Interactable { get => CanvasGroup.Interactable; set => CanvasGroup.Interactable = value; }
+    public virtual bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            CanvasGroup.Interactable = value && !IsEntering;
+        }
+    } = true;
+
+    /// <summary>While it comes in, a view takes no input whatever <see cref="Interactable"/> says.</summary>
+    [NotCloned]
+    public bool IsEntering
+    {
+        get;
+        protected set
+        {
+            field = value;
+            CanvasGroup.Interactable = Interactable && !value;
+        }
+    }
 
     public bool Visibility => !IsDestroyed && Node.Active;
 

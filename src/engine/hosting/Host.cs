@@ -136,7 +136,11 @@ public sealed class Host : IDisposable
     /// <summary>An exception filter: logs, and answers whether the game goes on.</summary>
     public bool Survives(Exception exception)
     {
-        Faulted?.Invoke(exception);
+        if (!IsStarting || !Options.IsRefusal(exception))
+        {
+            Faulted?.Invoke(exception);
+        }
+
         bool survives = Options.SurvivesExceptions && !IsStarting;
         if (survives)
         {

@@ -26,4 +26,10 @@ public sealed record HostOptions
 
     /// <summary>Whether an exception in game code is logged and the game goes on, rather than ending the run.</summary>
     public bool SurvivesExceptions { get; init; }
+
+    /// <summary>
+    /// Whether an exception that ends the start is a refusal worded for the player, such as a damaged save: that is
+    /// no crash, so <see cref="Host.Faulted"/> does not hear of it.
+    /// </summary>
+    public Func<Exception, bool> IsRefusal { get; init; } = static _ => false;
 }

@@ -10,14 +10,21 @@ internal sealed class PreferenceDatabase : IDisposable
 {
     private const string FileName = "preferences.db";
 
+    // Often enough that room made on the disk is used soon, rarely enough to cost nothing.
+    private const float RetrySeconds = 5;
+
     private readonly SqliteConnection? connection;
+    private readonly string? folder;
+    private readonly TimerHandle retry = new();
     private readonly Dictionary<string, Dictionary<string, string>> stores = [];
     private readonly HashSet<(string Store, string Key)> unsaved = [];
     private readonly List<(string Store, string Key, string? Before)> undo = [];
     private int openTransactions;
+    private bool isClosing;
 
     public PreferenceDatabase(string? folder)
     {
+        this.folder = folder;
         if (folder is null)
         {
             return;
@@ -36,9 +43,15 @@ internal sealed class PreferenceDatabase : IDisposable
             when (exception is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
-            throw new PreferencesException($"The saved data in {path} can't be opened: {exception.Message}", exception);
+            string reason = (StorageFault.Describe(exception, folder) ?? exception.Message).TrimEnd('.');
+            throw new PreferencesException($"The saved data in {path} can't be opened: {reason}.", exception);
         }
     }
+
+    /// <summary>Raised on the main thread when a save fails for another reason than the last, or succeeds again.</summary>
+    public event Action<SaveTrouble>? TroubleChanged;
+
+    public SaveTrouble Trouble { get; private set; }
 
     public Dictionary<string, string> Store(string name) =>
         stores.TryGetValue(name, out var store) ? store : stores[name] = [];
@@ -82,6 +95,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public void Dispose()
     {
+        isClosing = true;
+        retry.Cancel();
         Save();
         connection?.Dispose();
     }
@@ -133,7 +148,8 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    // A failed save keeps its keys listed, so that the next one brings the file up to date in one piece.
+    // A failed save keeps its keys listed, so that a retry brings the file up to date in one piece. The last
+    // good save stays as it is meanwhile: SQLite rolls the failed transaction back.
     private void Save()
     {
         try
@@ -150,10 +166,38 @@ internal sealed class PreferenceDatabase : IDisposable
             }
 
             unsaved.Clear();
+            SetTrouble(SaveTrouble.None);
         }
         catch (SqliteException exception)
         {
             Log.Error($"Saving to {connection!.DataSource} failed and will be tried again: {exception.Message}");
+            SetTrouble(StorageFault.Classify(exception, folder!));
+        }
+    }
+
+    private void SetTrouble(SaveTrouble trouble)
+    {
+        if (trouble == SaveTrouble.None)
+        {
+            retry.Cancel();
+        }
+        else if (!retry.IsActive && !isClosing)
+        {
+            Timers.Every(RetrySeconds, Retry, retry);
+        }
+
+        if (Trouble != trouble)
+        {
+            Trouble = trouble;
+            TroubleChanged?.Invoke(trouble);
+        }
+    }
+
+    private void Retry()
+    {
+        if (openTransactions == 0)
+        {
+            Save();
         }
     }
 

@@ -18,6 +18,17 @@ public sealed class Preferences
 
     public static Preferences Default => Named("default");
 
+    /// <summary>Why what was last written is only in memory; <see cref="SaveTrouble.None"/> once it is on disk.</summary>
+    /// <remarks>A failed save is retried every few seconds until one succeeds.</remarks>
+    public static SaveTrouble Trouble => Default.database.Trouble;
+
+    /// <summary>Raised when <see cref="Trouble"/> changes.</summary>
+    public static event Action<SaveTrouble> TroubleChanged
+    {
+        add => Default.database.TroubleChanged += value;
+        remove => Default.database.TroubleChanged -= value;
+    }
+
     public string Name { get; }
 
     public IReadOnlyCollection<string> Keys => Values.Keys;

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Mellowpop.Engine.Text;
 
-/// <summary>Finds glyphs: in the game's own typeface first, then in the system's fonts for the language.</summary>
+/// <summary>
+/// Finds glyphs: in the game's own typeface first, then in its bold CJK face for the language, which holds only the
+/// characters of the game's texts, in the others, and last in the system's fonts for the language.
+/// </summary>
 public static class Fonts
 {
     private static readonly Script Simplified =
@@ -28,7 +31,10 @@ public static class Fonts
     };
 
     // Fonts outlive hosts: they hold nothing of a game and are slow to load.
+    private static readonly Script[] ShippedScripts = [Japanese, Korean, Simplified, Traditional];
+
     private static readonly Dictionary<FontWeight, FontFace> OwnFaces = [];
+    private static readonly Dictionary<(Script, FontWeight), FontFace> ShippedFaces = [];
     private static readonly Dictionary<string, FontFace?> SystemFaces = [];
     private static readonly Dictionary<(int CodePoint, FontWeight, Script), Glyph> Glyphs = [];
 
@@ -40,13 +46,20 @@ public static class Fonts
     }
 
     /// <summary>The characters of a text that no font on this machine can draw; empty when all is well.</summary>
-    public static string MissingGlyphs(string text) => string.Concat(text.EnumerateRunes()
-        .Where(rune => !Rune.IsControl(rune) && Find(rune.Value, FontWeight.Heavy).Id == 0)
-        .Distinct());
+    public static string MissingGlyphs(string text) =>
+        Missing(text, rune => Find(rune.Value, FontWeight.Heavy).Id == 0);
+
+    /// <summary>
+    /// The characters of a text that the game's own faces lack in the language being shown, so that a machine
+    /// without fonts of its own shows them only by chance.
+    /// </summary>
+    public static string MissingFromOwnFaces(string text) => Missing(text, rune =>
+        OwnFace(FontWeight.Heavy).Find(rune.Value).Id == 0
+        && ShippedFace(CurrentScript, FontWeight.Heavy).Find(rune.Value).Id == 0);
 
     internal static Glyph Find(int codePoint, FontWeight weight)
     {
-        var script = Scripts.GetValueOrDefault(Language, Simplified);
+        var script = CurrentScript;
         if (!Glyphs.TryGetValue((codePoint, weight, script), out var glyph))
         {
             glyph = Glyphs[(codePoint, weight, script)] = Search(codePoint, weight, script);
@@ -71,6 +84,12 @@ public static class Fonts
     private static IEnumerable<FontFace?> Candidates(int codePoint, FontWeight weight, Script script)
     {
         yield return OwnFace(weight);
+        yield return ShippedFace(script, weight);
+        foreach (var other in ShippedScripts.Where(other => other != script))
+        {
+            yield return ShippedFace(other, weight);
+        }
+
         foreach (var family in script.Families)
         {
             yield return SystemFace(family);
@@ -80,16 +99,41 @@ public static class Fonts
         yield return match is null ? null : SystemFace(match.FamilyName);
     }
 
+    private static Script CurrentScript => Scripts.GetValueOrDefault(Language, Simplified);
+
+    private static string Missing(string text, Func<Rune, bool> lacks) =>
+        string.Concat(text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && lacks(rune)).Distinct());
+
     private static FontFace OwnFace(FontWeight weight)
     {
         if (!OwnFaces.TryGetValue(weight, out var face))
         {
-            using var file = typeof(Fonts).Assembly.GetManifestResourceStream($"fonts/{weight}.ttf");
-            using var data = SKData.Create(file);
-            face = OwnFaces[weight] = new FontFace(SKTypeface.FromData(data));
+            face = OwnFaces[weight] = Embedded($"fonts/{weight}.ttf");
         }
 
         return face;
+    }
+
+    // One cut, the bold, for both of our weights. Chinese and Korean in it lay as much ink on a line as the Latin
+    // extra bold, and Japanese, with its open kana, a quarter less, as much as the semibold: for the heavy weight its
+    // strokes are drawn thicker.
+    private static FontFace ShippedFace(Script script, FontWeight weight)
+    {
+        if (!ShippedFaces.TryGetValue((script, weight), out var face))
+        {
+            var embolden = script == Japanese && weight == FontWeight.Heavy;
+            face = ShippedFaces[(script, weight)] = Embedded($"fonts/cjk-{script.Tag}.otf", embolden);
+        }
+
+        return face;
+    }
+
+    private static FontFace Embedded(string name, bool embolden = false)
+    {
+        using var file = typeof(Fonts).Assembly.GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"The font {name} is not built in.");
+        using var data = SKData.Create(file);
+        return new FontFace(SKTypeface.FromData(data), embolden);
     }
 
     // Always bold: the regular cuts look thin even beside the medium weight.

@@ -3,11 +3,20 @@ namespace Mellowpop.Engine.Text;
 /// <summary>A range of letters, without its end. The width is in font sizes.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width);
 
-/// <summary>Cuts a text into lines: at spaces and hyphens, and between Chinese and Japanese characters.</summary>
+/// <summary>
+/// Cuts a text into lines: at spaces and hyphens, between Chinese characters, and in Japanese between words as far
+/// as they show without a dictionary, where the script changes. A word wider than the room is cut between letters,
+/// but never so that closing punctuation or a small kana starts a line or opening punctuation ends one.
+/// </summary>
 internal static class LineBreaker
 {
-    private const string NeverFirst = ",.!?:;)]%…、。，．！？：；）」』】》〉〕”’・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
-    private const string NeverLast = "([（「『【《〈〔“‘";
+    private const string NeverFirst = ",.!?:;)]}%…‼⁇、。，．！？：；）］｝」』】》〉〕〗〙〛”’・ー～〜゠々〻ゝゞヽヾ゛゜"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ";
+
+    private const string NeverLast = "([{（［｛「『【《〈〔〖〘〚“‘";
+    // を is only ever a particle, so a word ends after it even inside a run of hiragana.
+    private const char ObjectParticle = 'を';
+    private const string HonorificPrefixes = "おご";
     private const float Tolerance = 0.001f;
     private const int BalancingSteps = 6;
 
@@ -15,8 +24,9 @@ internal static class LineBreaker
     public static bool Break(List<Letter> letters, float room, List<TextLine> lines)
     {
         lines.Clear();
+        var japanese = letters.Exists(letter => Class(letter) is ScriptClass.Hiragana or ScriptClass.Katakana);
         var wordsWhole = true;
-        var (start, lastChance, width) = (0, 0, 0f);
+        var (start, betweenWords, betweenLetters, width) = (0, 0, 0, 0f);
         for (var i = 0; i < letters.Count; i++)
         {
             if (letters[i].CodePoint == '\n')
@@ -26,16 +36,18 @@ internal static class LineBreaker
                 continue;
             }
 
-            if (i > start && MayBreakBefore(letters, i))
+            if (i > start && MayCutBefore(letters, start, i))
             {
-                lastChance = i;
+                betweenLetters = i;
+                betweenWords = MayBreakBefore(letters, i, japanese) ? i : betweenWords;
             }
 
             width += letters[i].Glyph.Advance;
-            if (width > room + Tolerance && i > start && !letters[i].IsSpace)
+            // With nowhere to cut, the line runs on: the text then shrinks or overflows.
+            var end = betweenWords > start ? betweenWords : betweenLetters;
+            if (width > room + Tolerance && end > start && !letters[i].IsSpace)
             {
-                wordsWhole &= lastChance > start;
-                var end = lastChance > start ? lastChance : i;
+                wordsWhole &= betweenWords > start;
                 lines.Add(Line(letters, start, end));
                 (start, width) = (end, Width(letters, end, i + 1));
             }
@@ -73,6 +85,16 @@ internal static class LineBreaker
         return width;
     }
 
+    internal static ScriptClass Class(Letter letter) => letter.CodePoint switch
+    {
+        0x3005 or 0x3006 or 0x303B or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF)
+            or (>= 0xF900 and <= 0xFAFF) or >= 0x20000 => ScriptClass.Han,
+        >= 0x3041 and <= 0x309F => ScriptClass.Hiragana,
+        (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F) => ScriptClass.Katakana,
+        (>= 0x3000 and <= 0x303F) or (>= 0xFF00 and <= 0xFFEF) => ScriptClass.Punctuation,
+        _ => ScriptClass.Spaced,
+    };
+
     private static TextLine Line(List<Letter> letters, int start, int end)
     {
         var inkEnd = end;
@@ -84,21 +106,49 @@ internal static class LineBreaker
         return new TextLine(start, end, Width(letters, start, inkEnd));
     }
 
-    private static bool MayBreakBefore(List<Letter> letters, int index)
+    // Where a line that begins at start may end at all; used for words that are wider than the room. The spaces at its
+    // end are not seen, and a line of spaces alone is none.
+    private static bool MayCutBefore(List<Letter> letters, int start, int index)
+    {
+        var last = index - 1;
+        while (last > start && letters[last].IsSpace)
+        {
+            last--;
+        }
+
+        return !letters[index].IsSpace && !letters[last].IsSpace && !IsOneOf(NeverFirst, letters[index])
+            && !IsOneOf(NeverLast, letters[last]);
+    }
+
+    private static bool MayBreakBefore(List<Letter> letters, int index, bool japanese)
     {
         var (before, after) = (letters[index - 1], letters[index]);
-        if (after.IsSpace || IsOneOf(NeverFirst, after) || IsOneOf(NeverLast, before))
+        var (early, late) = (Class(before), Class(after));
+        if (before.IsSpace || before.CodePoint == '-')
+        {
+            return true;
+        }
+
+        if (early == ScriptClass.Spaced && late == ScriptClass.Spaced)
         {
             return false;
         }
 
-        return before.IsSpace || before.CodePoint == '-' || IsUnspaced(before) || IsUnspaced(after);
+        // Chinese has no spaces and breaks between any two characters; Japanese keeps its words together.
+        return !japanese || early == ScriptClass.Punctuation || before.CodePoint == ObjectParticle
+            || IsOneOf(NeverLast, after) || IsPrefix(letters, index)
+            || (StartsAWord(early, late) && !IsPrefix(letters, index - 1));
     }
+
+    // Kana after a kanji is its ending or a particle, so hiragana never starts a word; a run of one script is one
+    // word, and a number keeps the counter that follows it.
+    private static bool StartsAWord(ScriptClass early, ScriptClass late) =>
+        late != ScriptClass.Hiragana && late != early && !(early == ScriptClass.Spaced && late == ScriptClass.Han);
+
+    // お and ご before a kanji begin a word with it, as in お菓子.
+    private static bool IsPrefix(List<Letter> letters, int index) => index + 1 < letters.Count
+        && IsOneOf(HonorificPrefixes, letters[index]) && Class(letters[index + 1]) == ScriptClass.Han;
 
     private static bool IsOneOf(string characters, Letter letter) =>
         letter.CodePoint <= char.MaxValue && characters.Contains((char)letter.CodePoint);
-
-    // Kana, ideographs and their punctuation. Korean has spaces and breaks at them.
-    private static bool IsUnspaced(Letter letter) => letter.CodePoint
-        is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x20000;
 }

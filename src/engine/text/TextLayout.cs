@@ -16,7 +16,7 @@ public sealed class TextLayout
     {
         this.style = style;
         Letters = Letter.Read(text, style);
-        var leastSize = Math.Min(style.Size, style.MinSize);
+        var leastSize = Math.Max(style.MinSize, TextStyle.Floor);
         FontSize = style.Size;
         var fits = TryFit(room, leastSize);
         while (!fits && style.Shrink && FontSize > Math.Min(SmallestSize, leastSize))

@@ -3,10 +3,13 @@ namespace Mellowpop.Engine.Text;
 /// <summary>What decides where the glyphs of a text go.</summary>
 public readonly record struct TextStyle()
 {
+    /// <summary>The least size of any text: the look asks for text at least this high, so a smaller one overflows.</summary>
+    public const float Floor = 22;
+
     public float Size { get; init; } = 32;
 
-    /// <summary>A text that must shrink below this to fit counts as overflowing.</summary>
-    public float MinSize { get; init; } = 22;
+    /// <summary>A text that must shrink below this, or below <see cref="Floor"/>, to fit counts as overflowing.</summary>
+    public float MinSize { get; init; } = Floor;
 
     public FontWeight Weight { get; init; } = FontWeight.Heavy;
 

@@ -83,7 +83,11 @@ public abstract class Window : View
         Node.Active = true;
         Host.Current.Guard(OnShow);
         Manager.NoteVisibility(this);
+
+        // A click meant for what lay here before, or a second of the click that opened it, must not land on it.
+        IsEntering = animated && EnterAnimation is not null;
         yield return Wait.For(Animate(animated ? EnterAnimation : null));
+        IsEntering = false;
         OnShowAnimFinish();
     }
 

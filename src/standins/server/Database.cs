@@ -6,6 +6,13 @@ namespace Mellowpop.Standins.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "backend.db";
+    private const string DamagedStem = "backend.damaged";
+    private const string DamagedName = DamagedStem + ".db";
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    // The main file first: the journals belong with it.
+    private static readonly string[] JournalSuffixes = ["", "-wal", "-shm"];
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
@@ -29,11 +36,11 @@ internal sealed class Database : IDisposable
     private readonly Lock turn = new();
     private readonly SqliteConnection connection;
 
+    /// <param name="log">Told which file was set aside as damaged, and why.</param>
     /// <exception cref="IOException">The file can't be opened as a database.</exception>
-    public Database(string? folder)
+    public Database(string? folder, Action<string>? log = null)
     {
         string source = folder is null ? ":memory:" : Path.Combine(folder, FileName);
-        connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
             if (folder is not null)
@@ -41,12 +48,10 @@ internal sealed class Database : IDisposable
                 Directory.CreateDirectory(folder);
             }
 
-            connection.Open();
-            Execute(Schema);
+            connection = OpenIntact(source, log);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
-            connection.Dispose();
             throw new IOException($"The database {source} can't be opened: {error.Message}", error);
         }
     }
@@ -88,6 +93,73 @@ internal sealed class Database : IDisposable
         {
             connection.Dispose();
         }
+    }
+
+    /// <summary>
+    /// A damaged file is set aside, so that nothing is written on into it, and a fresh one begins. The clients upload
+    /// their whole state when the server no longer knows them, so it fills again.
+    /// </summary>
+    private static SqliteConnection OpenIntact(string source, Action<string>? log)
+    {
+        try
+        {
+            return Open(source);
+        }
+        catch (Exception error) when (source != ":memory:" && IsDamage(error))
+        {
+            string aside = SetAside(source);
+            log?.Invoke($"The database {source} is damaged ({error.Message.ReplaceLineEndings(" ")}). "
+                + $"It was set aside as {aside}, and a new one begins, which the games fill again.");
+            return Open(source);
+        }
+    }
+
+    private static SqliteConnection Open(string source)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using var check = connection.CreateCommand();
+
+            // A damaged page may go unnoticed until a player's rows are read, or be written on.
+            check.CommandText = "PRAGMA integrity_check(1)";
+            if (check.ExecuteScalar() is string verdict and not "ok")
+            {
+                throw new InvalidDataException($"The file is damaged. {verdict}");
+            }
+
+            check.CommandText = Schema;
+            check.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static bool IsDamage(Exception error) =>
+        error is InvalidDataException or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    /// <summary>Moves the file and its journals to the first free name that says they are damaged.</summary>
+    private static string SetAside(string source)
+    {
+        string folder = Path.GetDirectoryName(source)!;
+        string aside = Enumerable.Range(1, int.MaxValue)
+            .Select(n => Path.Combine(folder, n == 1 ? DamagedName : $"{DamagedStem}-{n}.db"))
+            .First(name => !File.Exists(name));
+        foreach (string suffix in JournalSuffixes)
+        {
+            if (File.Exists(source + suffix))
+            {
+                File.Move(source + suffix, aside + suffix);
+            }
+        }
+
+        return aside;
     }
 
     private SqliteCommand Prepare(string sql, object?[] values)

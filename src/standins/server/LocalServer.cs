@@ -59,9 +59,9 @@ public sealed class LocalServer : IDisposable
     {
         try
         {
-            database = new Database(options.DataFolder);
+            database = new Database(options.DataFolder, options.Log);
             web = CreateWebServer();
-            await web.StartAsync(new Gateway(new Commands(database, options.Clock), options), CancellationToken.None);
+            await web.StartAsync(new Gateway(new Commands(database, options), options), CancellationToken.None);
         }
         catch (Exception error)
         {

@@ -8,6 +8,8 @@ public sealed record LocalServerOptions(string? DataFolder, byte ScrambleMask, T
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; }
 
+    public TeamRules Teams { get; init; } = new();
+
     /// <summary>Told of failures, on any thread. It never sees a user id.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -8,6 +8,7 @@ namespace Mellowpop.Workshop.Checks;
 internal static class LevelCheck
 {
     private const int MostGoals = 4;
+    private const string CompiledFolder = "levels/compiled";
 
     public static void Verify(int level)
     {
@@ -16,6 +17,35 @@ internal static class LevelCheck
         if (variants.SelectMany(variant => Problems(variant, LevelTerms.Of(level))).FirstOrDefault() is { } problem)
         {
             throw new ContentException($"levels/source/{level}.yaml:1: {problem}");
+        }
+    }
+
+    /// <summary>The compiled level texts of the asset folders that come before the game's own.</summary>
+    public static IEnumerable<string> AddedTexts(HostOptions options) => options.AssetFolders
+        .Where(folder => Path.GetFullPath(folder) != Path.GetFullPath(Assets.GameFolder))
+        .Select(folder => Path.Combine(folder, CompiledFolder))
+        .Where(Directory.Exists)
+        .SelectMany(folder => Directory.GetFiles(folder, "*.txt", SearchOption.AllDirectories))
+        .Order(StringComparer.Ordinal);
+
+    /// <summary>A level text of an added asset folder: well-formed, and fit for the game.</summary>
+    public static void VerifyText(string file)
+    {
+        string text = File.ReadAllText(file).TrimEnd('\r', '\n');
+        EliminateLevelData[] variants;
+        try
+        {
+            variants = [.. EliminateLevelCoverData.ToCoverData(text)!.subLevels];
+        }
+        catch (LevelTextException fault)
+        {
+            throw new ContentException($"{file}:{fault.LineIn(text)}: {fault.Message}");
+        }
+
+        int level = int.TryParse(Path.GetFileNameWithoutExtension(file), out int number) ? number : 0;
+        if (variants.SelectMany(variant => Problems(variant, LevelTerms.Of(level))).FirstOrDefault() is { } problem)
+        {
+            throw new ContentException($"{file}:1: {problem}");
         }
     }
 

@@ -30,7 +30,9 @@ internal sealed class CheckCommand : Command
         ContentCheck windows = new(
             "windows", () => WindowSample.All.Select(sample => sample.Name),
             name => WindowCheck.Verify(bench.Options, name));
-        var counts = ContentCheck.All.Append(board).Append(windows)
+        ContentCheck addedLevels = new(
+            "levels of --assets", () => LevelCheck.AddedTexts(bench.Options), LevelCheck.VerifyText);
+        var counts = ContentCheck.All.Append(addedLevels).Append(board).Append(windows)
             .Select(check => $"{Check(check, prefixes)} {check.Kind}")
             .ToList();
         Console.WriteLine($"Checked {string.Join(", ", counts)}: {problems.Count} problems.");

@@ -17,10 +17,16 @@ internal sealed class PlaytestCommand : Command
         Description = "Also writes a CSV line for each run, to tune moves and stars by",
     };
 
+    private readonly Option<string?> table = new("--table")
+    {
+        HelpName = "FILE",
+        Description = "Also writes a Markdown page of the win rates and stars, by level, chapter and type",
+    };
+
     public PlaytestCommand()
         : base("playtest", "Plays levels with the play tester and prints CSV; fails on any error or stall.")
     {
-        Array.ForEach<Option>([levels, runs, seed, continues, jobs, eachRun], Add);
+        Array.ForEach<Option>([levels, runs, seed, continues, jobs, eachRun, table], Add);
         SetAction(Run);
     }
 
@@ -29,15 +35,18 @@ internal sealed class PlaytestCommand : Command
 
     private static void PrintSummary(List<RunResult> results)
     {
-        Console.WriteLine("level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,frames,cpu_seconds");
+        Console.WriteLine(
+            "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds,"
+            + "allocated_mb");
         foreach (var level in results.GroupBy(result => result.Order.Level))
         {
             var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(run => run.Outcome == outcome));
             int median = level.Select(result => result.MovesUsed).Order().ElementAt(level.Count() / 2);
             Console.WriteLine(
                 $"{level.Key},{LevelTerms.Of(level.Key).Type},{level.Max(result => result.Budget)},{level.Count()},"
-                + $"{string.Join(',', outcomes)},{median},{level.Sum(result => result.Frames)},"
-                + $"{level.Sum(result => result.CpuSeconds):F2}");
+                + $"{string.Join(',', outcomes)},{median},{WinTable.MeanStars(level):F1},"
+                + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2},"
+                + $"{level.Sum(result => result.AllocatedBytes) / (double)(1 << 20):F1}");
         }
     }
 
@@ -45,6 +54,14 @@ internal sealed class PlaytestCommand : Command
         .Select(run => string.Join(
             ',', run.Order.Level, run.Order.Seed, run.Outcome, run.IsCleared, run.MovesUsed, run.Score, run.Stars))
         .Prepend("level,seed,outcome,cleared,moves_used,score,stars");
+
+    /// <summary>The command that plays the same games again: the options that decide them, and the page.</summary>
+    private string Remake(ParseResult given, string page)
+    {
+        var chosen = given.GetResult(levels) is null ? "" : $" --levels {given.GetResult(levels)!.Tokens[0].Value}";
+        return $"./workshop playtest{chosen} --runs {given.GetValue(runs)} --seed {given.GetValue(seed)} "
+            + $"--continues {given.GetValue(continues)} --table {page}";
+    }
 
     private int Run(ParseResult given)
     {
@@ -66,6 +83,11 @@ internal sealed class PlaytestCommand : Command
         if (given.GetValue(eachRun) is { } file)
         {
             File.WriteAllLines(file, RunLines(results));
+        }
+
+        if (given.GetValue(table) is { } page)
+        {
+            File.WriteAllText(page, WinTable.Write(results, Remake(given, page)));
         }
 
         var failures = results.FindAll(result => result.Finding is not null);

@@ -23,8 +23,8 @@ internal sealed class ShotCommand : Command
     private readonly Option<string[]> language = new("--language")
     {
         HelpName = "CODE",
-        Description = "The language of windows, by its column of the text table (en, de, ru, jp ...) or its tag; "
-            + "several give a picture of each",
+        Description = "The language of windows and levels, by its column of the text table (en, de, ru, jp ...) or its "
+            + "tag; several give a picture of each window",
         AllowMultipleArgumentsPerToken = true,
         DefaultValueFactory = _ => ["en"],
     };

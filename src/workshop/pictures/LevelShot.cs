@@ -1,3 +1,5 @@
+using Mellowpop.Client.Level;
+using Mellowpop.Engine.Text;
 using Mellowpop.Workshop.Playtests;
 using SkiaSharp;
 
@@ -16,6 +18,14 @@ internal static class LevelShot
         using var host = request.Bench.Start();
         var graphics = Graphics.Start();
         var board = new BoardDriver(host);
+        board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
+
+        if (request.Languages is [var tag, ..])
+        {
+            Fonts.Language = tag;
+            board.Speak(InterfaceLanguage.All.Single(known => known.Tag == tag).Column);
+        }
+
         board.Show(level, source);
         foreach (var move in moves.SelectMany(word => ReadMoves(board, word)))
         {
@@ -58,6 +68,7 @@ internal static class LevelShot
                 using var host = request.Bench.Start();
                 var graphics = Graphics.Start();
                 var board = new BoardDriver(host);
+                board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
                 board.Show(level, difficulty: LevelTerms.Of(level).Difficulty, playCount: 2);
                 board.Settle();
                 return graphics.Capture();

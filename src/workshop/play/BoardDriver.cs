@@ -43,6 +43,15 @@ internal class BoardDriver
             && !Manager.IsRefreshing(shouldReset: false) && !Manager.IsGridsFallLocked()
             && !Manager.gamingUI.IsPropReacting() && !Manager.GetMover().IsSomethingFalling(shouldReset: false));
 
+    public Picture? Background => Manager.ShownBackground;
+
+    /// <summary>The level is won and its moves left still turn into specials, which a tap may skip.</summary>
+    public bool IsInBonusTime => Manager.isWin && !Manager.IsWinBonusEnd();
+
+    /// <summary>The middle cell of the lowest row, where the won window's main button comes to lie.</summary>
+    public EliminateGrid LowestMiddleCell => Manager.currentPage.Cells.OrderBy(cell => cell.hIndex)
+        .ThenBy(cell => Math.Abs(cell.wIndex - EliminateConstant.MAX_GRID_WIDTH / 2)).First();
+
     /// <summary>Gives the next level its texts from this column of the text tables.</summary>
     public void Speak(string language)
     {

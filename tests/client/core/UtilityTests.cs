@@ -10,6 +10,16 @@ public sealed class UtilityTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private static string German(int id) => id switch
+    {
+        Texts.AmountMinutes => "x{0} Min.",
+        Texts.AmountHours => "x{0} Std.",
+        Texts.AmountDays => "x{0} Tg.",
+        Texts.CountdownDays => "{0} T.",
+        Texts.CountdownDaysHours => "{0}T {1}Std.",
+        _ => throw new ArgumentOutOfRangeException(nameof(id)),
+    };
+
     [Fact]
     public void ATriggerCallsTheListenersThatItBeganWith()
     {
@@ -82,23 +92,38 @@ public sealed class UtilityTests : IDisposable
         });
     }
 
+    [Fact]
+    public void ACountdownStartedByAnotherAfterALongPauseIsNotGivenThePausedTime()
+    {
+        var service = new CountdownService();
+        void Chain(CountdownInfo done) =>
+            service.CreateInstance(Time.LocalNow, Time.LocalNow.AddHours(1)).Run(_ => { }, next => Chain(next));
+        service.CreateInstance(Time.LocalNow, Time.LocalNow.AddSeconds(2)).Run(_ => { }, _ => Hear("first"));
+        service.CreateInstance(Time.LocalNow, Time.LocalNow.AddSeconds(2)).Run(_ => { }, Chain);
+
+        clock.Now += TimeSpan.FromDays(3);
+        host.Run(2.5f);
+
+        Assert.Equal(["first"], heard);
+    }
+
     [Theory]
     [InlineData(-1, "00:00")]
     [InlineData(3599.9, "59:59")]
     [InlineData(86_399, "23:59:59")]
-    [InlineData(88_200, "1d")]
-    [InlineData(190_800, "2d 5h")]
+    [InlineData(88_200, "1 T.")]
+    [InlineData(190_800, "2T 5Std.")]
     public void CountdownTexts(double seconds, string text) =>
-        Assert.Equal(text, ZoduzOdivUtil.TimeSpanToCountdownStr(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(text, ZoduzOdivUtil.TimeSpanToCountdownStr(TimeSpan.FromSeconds(seconds), German));
 
     [Theory]
     [InlineData(KnapsackItemType.Coin, 250, "x250")]
-    [InlineData(KnapsackItemType.InfiniteLife, 59, "x59m")]
-    [InlineData(KnapsackItemType.InfinitePreSame, 80, "x1.33h")]
-    [InlineData(KnapsackItemType.DoubleCollection, 1620, "x1.12d")]
+    [InlineData(KnapsackItemType.InfiniteLife, 59, "x59 Min.")]
+    [InlineData(KnapsackItemType.InfinitePreSame, 80, "x1.33 Std.")]
+    [InlineData(KnapsackItemType.DoubleCollection, 1620, "x1.12 Tg.")]
     [InlineData(KnapsackItemType.UnlimitedInfiniteLife, 1, "∞")]
-    public void AmountTexts(KnapsackItemType kind, int amount, string text) =>
-        Assert.Equal(text, ZoduzOdivUtil.KnapsackItemNumToString(kind, amount));
+    public void AmountTextsNameTheirUnitInTheLanguageShown(KnapsackItemType kind, int amount, string text) =>
+        Assert.Equal(text, ZoduzOdivUtil.KnapsackItemNumToString(kind, amount, German));
 
     [Fact]
     public void WeeksRunFromMondayAndADateThatWasNeverSetIsFarAway()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Mellowpop.Backend.Records;
 using Mellowpop.Standins.Server;
 
 namespace Mellowpop.Client.Tests;
@@ -127,6 +128,29 @@ public sealed class SyncTests : IDisposable
         Assert.Equal((39, 1300), Progress);
     }
 
+    [Theory]
+    [InlineData("at the next start")]
+    [InlineData("during play")]
+    public void AServerThatForgetsThePlayerGetsTheWholeLocalStateBack(string when)
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        string forgotten = Player.GetUserId();
+        Assert.True(device.Ask<Res_UserDelete?>(done => Forget(forgotten, done))?.code == 200);
+        if (when == "at the next start")
+        {
+            device.Start();
+        }
+
+        Play(device, level: 38, coins: 5);
+
+        string user = Player.GetUserId();
+        Assert.NotEqual(forgotten, user);
+        Assert.Equal((38, 1255), Progress);
+        Assert.Equal("38", ServersCopy(user)!["PlayerLevel"]);
+        device.Wipe().Start();
+        Assert.Equal((user, (38, 1255)), (Player.GetUserId(), Progress));
+    }
+
     [Fact]
     public void AnUnreadableDownloadIsNotAppliedAndNotOverwritten()
     {
@@ -247,6 +271,9 @@ public sealed class SyncTests : IDisposable
         device.Network.Connection = connection;
         device.Start();
     }
+
+    private async void Forget(string user, Action<Res_UserDelete?> done) =>
+        done(await device.Http.Backend.DeleteUser(user));
 
     private Dictionary<string, string>? ServersCopy(string user) =>
         device.Ask<Dictionary<string, string>?>(done => device.Http.GetPlayerData(user, (_, map) => done(map)));

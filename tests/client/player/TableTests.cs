@@ -115,6 +115,8 @@ public sealed class TableTests : IDisposable
     [InlineData("9,,a,a,a,a,,a,a,a,a,a", "in German is missing")]
     [InlineData("9,,{0},{0},{0},{1},{0},{0},{0},{0},{0},{0}", "in Japanese has other placeholders")]
     [InlineData("9,,a,a,a,a,a,a,a,a,a,\U0010FFFD", "in Spanish needs glyphs")]
+    [InlineData("9,,a,a,a,續,a,a,a,a,a,a", "in Japanese needs glyphs that the game's own faces lack: 續")]
+    [InlineData("9,,a,a,a,タップしてつづける,a,a,a,a,a,a", "in Japanese spells つづけ")]
     [InlineData("9,,a,a,a,a,a,a,a,a,a,a\n9,,b,b,b,b,b,b,b,b,b,b", "The id 9 is taken")]
     public void AFaultyTextIsReported(string rows, string report)
     {

@@ -1,4 +1,6 @@
 using Mellowpop.Engine.Storage;
+using Mellowpop.Tests;
+using Mellowpop.Workshop.Soak;
 
 namespace Mellowpop.Engine.Tests.Storage;
 
@@ -54,6 +56,33 @@ public sealed class PreferencesTests : IDisposable
         using var host = Start();
 
         Assert.Throws<PreferencesException>(() => Preferences.Default);
+    }
+
+    [MountFact]
+    public void ASaveThatCantReachAFullDiskIsKeptSaysWhyAndIsRetriedUntilItDoes()
+    {
+        using var disk = new SmallDisk("2m");
+        using (var host = new Host(new HostOptions { DataFolder = disk.Path }))
+        {
+            Preferences.Default.SetString("level", "1");
+            List<SaveTrouble> heard = [];
+            Preferences.TroubleChanged += heard.Add;
+            disk.Fill();
+            for (int level = 2; level <= 3; level++)
+            {
+                Preferences.Default.SetString("level", $"{level}{new string(' ', 8192)}");
+                host.Run(6);
+            }
+
+            Assert.Equal((SaveTrouble.DiskFull, "3"), (Preferences.Trouble, Preferences.Default.GetString("level")[..1]));
+            disk.Free();
+            host.Run(6);
+
+            Assert.Equal([SaveTrouble.DiskFull, SaveTrouble.None], heard);
+        }
+
+        using var next = new Host(new HostOptions { DataFolder = disk.Path });
+        Assert.StartsWith("3", Preferences.Default.GetString("level"));
     }
 
     private Host Start() => new(new HostOptions { DataFolder = folder.FullName });

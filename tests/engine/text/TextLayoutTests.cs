@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Mellowpop.Engine.Tests.Text;
 
 public sealed class TextLayoutTests : IDisposable
@@ -11,7 +13,14 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("Match four in a square to call a bee!", 560, "Match four in a |square to call a bee!")]
     [InlineData("one\n\ntwo", 500, "one||two")]
     [InlineData("WWWWW", 100, "WWW|WW")]
-    [InlineData("今日は、晴れ。", 100, "今日|は、晴|れ。")]
+    [InlineData("今日は、晴れ。", 100, "今日|は、|晴れ。")]
+    [InlineData("四角に4つそろえるとミツバチが来るよ！", 300, "四角に|4つそろえると|ミツバチが来るよ！")]
+    [InlineData("ボムをタップしてまわりをふきとばそう。", 330, "ボムを|タップしてまわりを|ふきとばそう。")]
+    [InlineData("お菓子と入れかえると同じ色が全部消えるよ。", 260, "お菓子と|入れかえると|同じ色が|全部消えるよ。")]
+    [InlineData("箱は同じ色のお菓子でこわせるよ。", 330, "箱は同じ色の|お菓子でこわせるよ。")]
+    [InlineData("「タップ」して", 200, "「タップ」|して")]
+    [InlineData("ちょっとまって", 70, "ちょっ|と|まっ|て")]
+    [InlineData("点击继续游戏", 100, "点击继|续游戏")]
     [InlineData("안녕 하세요", 130, "안녕 |하세요")]
     [InlineData("a <color=#ff0000>red</color> <b>", 500, "a red <b>")]
     public void LinesBreakWhereTheLanguageAllows(string text, float width, string expected)
@@ -36,6 +45,62 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(cramped.Overflows);
     }
 
+    [Theory]
+    [InlineData(20, 16, 400, false)]
+    [InlineData(28, 16, 150, false)]
+    [InlineData(28, 16, 200, true)]
+    [InlineData(28, 27, 200, false)]
+    [InlineData(28, 27, 240, true)]
+    public void NoTextFitsBelowTheFloor(float size, float minSize, float width, bool fits)
+    {
+        var style = new TextStyle { Size = size, MinSize = minSize, Wrap = false };
+
+        var layout = new TextLayout("Gratis-Booster", style, new Vector2(width, 100));
+
+        Assert.Equal(!fits, layout.Overflows);
+        Assert.Equal(fits, layout.FontSize >= Math.Max(minSize, TextStyle.Floor));
+    }
+
+    [Fact]
+    public void NoLineStartsWithClosingPunctuationOrASmallKanaNorEndsWithOpeningPunctuation()
+    {
+        const string Closing = "、。」っゃー！)";
+        const string Opening = "「(";
+        var letters = Gen.Char["日本語ひらがなカタカナ한국 ab" + Closing + Opening];
+        var text = letters.Array[1, 40].Select(chosen => new string(chosen));
+
+        // One thread: fonts are found on the game's thread alone.
+        Gen.Select(text, Gen.Int[30, 400]).Sample((text, width) =>
+        {
+            var layout = new TextLayout(text, new TextStyle { Shrink = false }, new Vector2(width, 10_000));
+            var lines = layout.Lines.Select(line => new string([.. layout.Letters[line.Start..line.End]
+                .Select(letter => (char)letter.CodePoint)]).Trim()).ToList();
+
+            return lines.Skip(1).All(line => line.Length > 0 && !Closing.Contains(line[0]))
+                && lines.SkipLast(1).All(line => line.Length > 0 && !Opening.Contains(line[^1]));
+        }, threads: 1);
+    }
+
+    [Fact]
+    public void AJapaneseWordShrinksRatherThanBreak()
+    {
+        var layout = new TextLayout("プライバシーポリシー", new TextStyle(), new Vector2(250, 100));
+
+        Assert.Equal((1, false), (layout.LineCount, layout.Overflows));
+    }
+
+    // The coverage of a line's painted pixels, over its advance times its size.
+    private static float InkPerArea(string text, string language, FontWeight weight)
+    {
+        Fonts.Language = language;
+        var style = new TextStyle { Size = 40, Weight = weight, Wrap = false, Shrink = false };
+        var layout = new TextLayout(text, style, new Vector2(float.PositiveInfinity));
+        using var image = TextPainter.Paint(layout, new TextInk(), scale: 1);
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+        var ink = pixels.Pixels.Sum(pixel => pixel.Alpha / 255f);
+        return ink / (layout.Size.X * layout.FontSize);
+    }
+
     [Fact]
     public void TagsColourTheirLettersUnlessSwitchedOff()
     {
@@ -43,6 +108,43 @@ public sealed class TextLayoutTests : IDisposable
 
         Assert.Equal([Color.Parse("#ff0000"), null], Letter.Read(Tagged, new()).Select(letter => letter.Color));
         Assert.Equal(Tagged.Length, Letter.Read(Tagged, new() { Tags = false }).Count);
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("ko")]
+    [InlineData("zh")]
+    [InlineData("zh-Hant")]
+    public void TheGameDrawsItsLanguageNamesInEveryLanguageWithItsOwnFaces(string language)
+    {
+        Fonts.Language = language;
+
+        Assert.Equal("", Fonts.MissingFromOwnFaces("Größe Жук 日本語 한국어 简体中文 繁體中文"));
+        Assert.Equal("\U0010FFFD", Fonts.MissingFromOwnFaces("日本語\U0010FFFD"));
+    }
+
+    [Fact]
+    public void EachLanguageDrawsSharedCharactersInItsOwnForms()
+    {
+        var faces = new[] { "ja", "zh", "zh-Hant", "ko" }.Select(language =>
+        {
+            Fonts.Language = language;
+            return Fonts.Find('語', FontWeight.Heavy).Face;
+        });
+
+        Assert.Equal(4, faces.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(FontWeight.Heavy)]
+    [InlineData(FontWeight.Medium)]
+    public void JapaneseLaysAsMuchInkOnALineAsLatinOfItsWeight(FontWeight weight)
+    {
+        // Without spaces, as Japanese has none.
+        var latin = InkPerArea("Matchfourinasquaretocallabee", "en", weight);
+        var japanese = InkPerArea("四角に4つそろえるとミツバチが来るよ", "ja", weight);
+
+        Assert.InRange(japanese / latin, 0.85f, 1.15f);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class PublisherTests : IDisposable
         }
 
         Assert.Equal(["False", "True"], answers);
+        Assert.Single(driver.Log.Lines, line => line.Contains("发奖事件", StringComparison.Ordinal));
         Assert.Contains("ad_impression", File.ReadAllText(Path.Combine(driver.DataFolder, "analytics.jsonl")));
     }
 

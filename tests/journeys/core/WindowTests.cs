@@ -12,6 +12,25 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => driver.Dispose();
 
     [Fact]
+    public void AWindowTakesNoClickBeforeItHasComeIn()
+    {
+        driver.Game.OpenLevelWindow(1);
+        driver.RunUntil(() => driver.Shows(UIWindowNameType.NormalLevelWindow));
+        var window = driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NormalLevelWindow)!;
+        var play = window.Node.FindDeep("play")!;
+        driver.RunUntil(() => play.IsReachable());
+
+        Assert.True(window.IsEntering);
+        driver.Host.Click(play);
+        driver.Run(1);
+        Assert.Equal((true, 0), (driver.Shows(UIWindowNameType.NormalLevelWindow), driver.Game.PlayTimesOnThisLaunch));
+
+        driver.Click(UIWindowNameType.NormalLevelWindow, "play");
+        driver.Run(1);
+        Assert.Equal(1, driver.Game.PlayTimesOnThisLaunch);
+    }
+
+    [Fact]
     public void AWindowIsMadeOnceAndLiesAboveThoseBeforeIt()
     {
         driver.Windows.OpenLanguageWindow();

@@ -7,6 +7,10 @@ namespace Mellowpop.Journeys.Tests.Level;
 
 public sealed class LevelWonTests
 {
+    private const int MovesToSpare = 30;
+    private const int MostGestures = 100;
+    private const float BonusTimeLock = 2.2f;
+
     [Theory]
     [InlineData(33, false)]
     [InlineData(53, true)]
@@ -113,6 +117,38 @@ public sealed class LevelWonTests
         driver.RunUntil(() => hasFinished, maxSeconds: 0.6f);
 
         Assert.Equal((1f, "12/10"), (row.ProgressValue, row.NumTextStr));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void OneClickThatSkipsTheBonusTimeLeavesTheWonWindowAndItsStarsShown(int level)
+    {
+        // The won window has been shown before, and is shown again.
+        using var driver = Stage.Empty(level - 1);
+        driver.Win(level - 1);
+        driver.Click(SuccessWindow, "continue");
+        driver.WaitForState(GameState.MainMenu);
+        driver.Play(level);
+        var board = new BoardDriver(driver);
+        board.Facade.AddSteps(MovesToSpare, silent: true);
+        for (var gesture = 0; !board.IsOver; gesture++)
+        {
+            Assert.InRange(gesture, 0, MostGestures);
+            board.StartHintedMove();
+            board.Settle();
+        }
+
+        // Past the lock at the start of the bonus time, while the moves left still turn into specials.
+        driver.Run(BonusTimeLock);
+        Assert.True(board.IsInBonusTime);
+        driver.Host.Click(board.ScreenPosition(board.LowestMiddleCell));
+
+        var window = (WonWindow)driver.WaitFor(SuccessWindow);
+        driver.Run(3);
+        Assert.True(driver.Shows(SuccessWindow));
+        Assert.Equal(GameState.WinOrLose, driver.Game.GameState);
+        Assert.True(window.starEntry.Node.ActiveInTree);
     }
 
     [Theory]

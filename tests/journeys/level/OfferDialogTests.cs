@@ -5,6 +5,35 @@ namespace Mellowpop.Journeys.Tests.Level;
 public sealed class OfferDialogTests
 {
     [Fact]
+    public void InfiniteLivesAreShownAsSuchAndGivingUpIsNotSaidToCostOne()
+    {
+        using var driver = Stage.Empty(level: 8);
+        var lives = driver.Game.PlayerLifeService;
+        lives.ChangeLifeNum(-1, 1, "");
+        lives.ChangeLifeToInifiteState(3600, 1, "");
+        driver.Windows.OpenBuyLifeWindow(null);
+        var window = driver.WaitFor(UIWindowNameType.BuyLifeWindow).Node;
+        Assert.Equal(
+            (false, true, false, "Your lives are unlimited!"),
+            (window.FindDeep("lives")!.ActiveInTree, window.FindDeep("infinite")!.ActiveInTree,
+                window.FindDeep("timer")!.ActiveInTree, window.FindDeep("tip")!.Require<Label>().Text));
+        driver.Click(UIWindowNameType.BuyLifeWindow, "continue");
+
+        driver.Play(8);
+        driver.Run(3);
+        driver.Host.PressKey(Key.Escape);
+        var pause = driver.WaitFor(UIWindowNameType.PauseWindow).Node;
+        Assert.Equal(
+            (false, true, "Your lives are unlimited: quitting costs none."),
+            (pause.FindDeep("life")!.ActiveInTree, pause.FindDeep("infiniteLife")!.ActiveInTree,
+                pause.FindDeep("warning")!.Require<Label>().Text));
+        int left = lives.Life;
+        driver.Click(UIWindowNameType.PauseWindow, "quit");
+        driver.WaitFor(UIWindowNameType.FailureWindow);
+        Assert.Equal(left, lives.Life);
+    }
+
+    [Fact]
     public void AVideoGivesOneLifeAtZeroAndARefillGivesTheRest()
     {
         using var driver = Stage.Empty(level: 20);

@@ -39,6 +39,36 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task ADatabaseWithADamagedPageIsSetAsideAndANewOneBegins()
+    {
+        string userId = await Register("pc");
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.Equal(200, await Save(await Register($"pc-{i}"), new { UserNick = new string('n', 900) }));
+        }
+
+        string file = Path.Combine(Folder, "backend.db");
+        byte[] damaged = [];
+        Restart(() =>
+        {
+            using (var stream = File.OpenWrite(file))
+            {
+                // Past the first pages, which say what the file is and hold the schema.
+                stream.Position = 4096 * 2;
+                stream.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+            }
+
+            damaged = File.ReadAllBytes(file);
+        });
+
+        Assert.Equal(1001, (await Sdk.UserLogin(userId, false))!.code);
+        Assert.NotEqual(userId, await Register("pc"));
+        string aside = Path.Combine(Folder, "backend.damaged.db");
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(aside, Assert.Single(ServerLog));
+    }
+
+    [Fact]
     public async Task BindingATakenIdentityGivesItsOwner()
     {
         var (first, second) = (await Register("pc"), await Register("laptop"));
@@ -84,13 +114,13 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task TheTimeIsTheGivenClocksAndLaunchOffersNothingYet()
+    public async Task TheTimeIsTheGivenClocksAndLaunchOffersOnlyTheLeague()
     {
         Clock.Advance(TimeSpan.FromSeconds(90));
         Assert.Equal(1_700_000_090_000, (await Sdk.QueryServerTime())!.curServerTime);
 
         var launch = await Sdk.Launch(await Register("pc"), new() { keyList = [3, 6, 4, 8, 6] });
         Assert.Equal((200, ""), (launch!.code, launch.userTeamId));
-        Assert.Null(launch.seniorGroupInfoList);
+        Assert.Equal(101, Assert.Single(launch.seniorGroupInfoList!).category);
     }
 }

@@ -154,7 +154,7 @@ internal sealed class RecordReader
 
     private LevelTextException NoNumber(string found) => Fault($"has {Quote(found)} where a number belongs");
 
-    private LevelTextException Fault(string reason) => new($"The {record} {Quote(text)} {reason}.");
+    private LevelTextException Fault(string reason) => new($"The {record} {Quote(text)} {reason}.") { Record = text };
 
     private static string Quote(string text) =>
         text.Length > LongestQuote ? $"\"{text[..LongestQuote]}...\"" : $"\"{text}\"";

@@ -29,4 +29,8 @@ internal static class BoardAssets
 
         return Template.Find(path);
     }
+
+    /// <summary>The file of a level text's resource path, for messages; null when there is none.</summary>
+    public static string? LevelFile(string path) =>
+        Assets.Locate($"{LevelFolder}{path[EliminateConstant.LevelResourceRootPath.Length..]}.txt");
 }

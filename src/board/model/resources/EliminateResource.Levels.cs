@@ -16,12 +16,12 @@ partial class EliminateResource
     /// <returns>Null when the level has no text or a malformed one.</returns>
     internal EliminateLevelData? LoadLevelData(int level, int times, PlayerType playerType, out int subLevelIndex)
     {
-        var cover = FindLevelText(level, playerType) is { } text ? ReadCover(level, text) : null;
+        var cover = FindLevelText(level, playerType) is var (text, source) ? ReadCover(level, text, source) : null;
         subLevelIndex = cover?.VariantFor(times) ?? 0;
         return cover?.subLevels[subLevelIndex];
     }
 
-    private static EliminateLevelCoverData? ReadCover(int level, string text)
+    private static EliminateLevelCoverData? ReadCover(int level, string text, string source)
     {
         try
         {
@@ -30,22 +30,32 @@ partial class EliminateResource
         }
         catch (LevelTextException fault)
         {
-            Log.Error($"The text of level {level} is malformed. {fault.Message}");
+            Log.Error(
+                $"The text of level {level} is malformed, in {source} line {fault.LineIn(text)}. {fault.Message}");
             return null;
         }
     }
 
-    private string? FindLevelText(int level, PlayerType playerType)
+    /// <returns>The text and where it came from: a file, or the installed source's path.</returns>
+    private (string Text, string Source)? FindLevelText(int level, PlayerType playerType)
     {
         string[] folders = playerType is >= PlayerType.A and <= PlayerType.G
             ? [playerType.ToString().ToLowerInvariant(), MainFolder]
             : [MainFolder];
         var installed = folders
-            .Select(folder => LoadLevelABData?.Invoke($"Level/{folder}/{level}.txt"))
-            .FirstOrDefault(text => !string.IsNullOrEmpty(text));
-        return installed ?? folders
-            .Select(folder => BoardAssets.Load($"{EliminateConstant.LevelResourceRootPath}{folder}/{level}"))
-            .OfType<string>()
-            .FirstOrDefault();
+            .Select(folder => $"Level/{folder}/{level}.txt")
+            .Select(path => (Text: LoadLevelABData?.Invoke(path), Source: path))
+            .FirstOrDefault(found => !string.IsNullOrEmpty(found.Text));
+        if (installed.Text is { } text)
+        {
+            return (text, installed.Source);
+        }
+
+        return folders
+            .Select(folder => $"{EliminateConstant.LevelResourceRootPath}{folder}/{level}")
+            .Select(path => (Text: BoardAssets.Load(path) as string, Source: BoardAssets.LevelFile(path)))
+            .FirstOrDefault(found => found.Text is not null) is { Text: { } shipped, Source: var file }
+            ? (shipped, file ?? $"level {level}")
+            : null;
     }
 }

@@ -91,6 +91,35 @@ partial class EliminateGamingUI
         }
     }
 
+    /// <summary>
+    /// The exit, pressed from the keyboard with the checks of a click. The panel need not be open, and stays closed.
+    /// </summary>
+    public void BackKeyPressed()
+    {
+        if (!settingExitButton.Active)
+        {
+            return;
+        }
+
+        if (settingShowing)
+        {
+            BackButtonClicked();
+            return;
+        }
+
+        if (!enableInteraction || manager.isWin || manager.isPageMove || manager.ShouldTutoral()
+            || IsFunctionButtonClicked())
+        {
+            return;
+        }
+
+        PlaySound(EliminateSoundType.ButtonClicked, settingExitButton.Position);
+        if (!manager.IsWin() && !manager.IsLose())
+        {
+            manager.BackButtonClicked();
+        }
+    }
+
     private static void ShowSwitch(Node button, bool isOn) =>
         (button.Child("on").Active, button.Child("off").Active) = (isOn, !isOn);
 

@@ -9,6 +9,10 @@ internal sealed partial class EliminateMove : Component
     /// <summary>Progress of a swap.</summary>
     public Curve switchCurve = new((0, 0), (0.5f, 0.6f), (1, 1));
 
+    /// <summary>Over a swap, the scale of the piece that is moved, which lifts over the other, and of that other.</summary>
+    public Curve switchLiftCurve = new((0, 1), (1, 1));
+    public Curve switchDipCurve = new((0, 1), (1, 1));
+
     private const float CellSize = EliminateConstant.GRID_SIDE_SIZE;
 
     private EliminateManager manager = null!;

@@ -67,19 +67,21 @@ partial class EliminateReact
             ShowBaseParticle(SwitchEffectName(fromG, toG), (fromPos + toPos) / 2);
         }
 
-        var curve = manager.GetMover().switchCurve;
+        var mover = manager.GetMover();
         var speed = EliminateMoveConfig.Instance.switchSpeed;
         pair.SetSwitching(true);
         for (var rate = Time.Delta * speed; rate < 1; rate += Time.Delta * speed)
         {
-            var offset = (toPos - fromPos) * curve.Evaluate(rate);
+            var offset = (toPos - fromPos) * mover.switchCurve.Evaluate(rate);
             pair.Place(fromPos + offset, isUniDirection ? null : toPos - offset);
+            pair.Scale(mover.switchLiftCurve.Evaluate(rate), mover.switchDipCurve.Evaluate(rate));
             switching = true;
             yield return Wait.NextFrame;
         }
 
         switching = true;
         pair.Place(toPos, isUniDirection ? null : fromPos);
+        pair.Scale(1, 1);
         pair.SetSwitching(false);
         if (pair.InPlay == inPlayAtStart)
         {
@@ -99,6 +101,13 @@ partial class EliminateReact
         {
             From?.switching = isSwitching;
             To?.switching = isSwitching;
+        }
+
+        /// <summary>Scales the pieces' looks, not their nodes, which a multi-cell piece sizes.</summary>
+        public void Scale(float from, float to)
+        {
+            From?.GetWaveTransform().LocalScale = new Vector2(from);
+            To?.GetWaveTransform().LocalScale = new Vector2(to);
         }
 
         public void Place(Vector2 fromPosition, Vector2? toPosition)

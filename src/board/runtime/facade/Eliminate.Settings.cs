@@ -13,6 +13,9 @@ partial class Eliminate
         EliminateFont.WordFont = wordFont;
     }
 
+    /// <summary>Presses the exit of the level's display, as a click would; nothing without a level.</summary>
+    public void PressExit() => Manager.PressExit();
+
     public void SetBackground(string backgroundName) => Manager.backgroundName = backgroundName;
 
     /// <summary>A picture that, while set, wins over the background's name.</summary>

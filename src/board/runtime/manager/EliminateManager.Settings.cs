@@ -77,6 +77,14 @@ partial class EliminateManager
         }
     }
 
+    public void PressExit()
+    {
+        if (currentLevelData is not null && gamingUI is not null)
+        {
+            gamingUI.BackKeyPressed();
+        }
+    }
+
     public void BackButtonClicked() => OnBackButtonClicked?.Invoke();
 
     public void SetButtonClicked() => OnSetButtonClicked?.Invoke();

@@ -50,10 +50,14 @@ internal static class StrategyLog
             $"第<b>{item.step}</b>步 执行策略 <b>{item.strategyName}</b>"
             + $" 预计算状态 <b>{item.rehearsalState}</b> {Outcome(item)}\n"));
 
-    public static string TargetRecords(IReadOnlyList<EliminateItemType> targets, List<int[]> records) =>
-        "目标数量记录\n" + string.Concat(records.Select((record, i) =>
-            $"{i} : {string.Concat(targets.Zip(record, (type, work) => $"{type}={work} \t"))}总量={record.Sum()}"
-            + (i > 0 ? $" \t变化量= {records[i - 1].Sum() - record.Sum()}\n" : "\n")));
+    /// <summary>The newest record alone, so that a long level's log grows with its moves and not their square.</summary>
+    public static string TargetRecord(IReadOnlyList<EliminateItemType> targets, List<int[]> records)
+    {
+        int i = records.Count - 1;
+        var record = records[i];
+        return $"目标数量记录 {i} : {string.Concat(targets.Zip(record, (type, work) => $"{type}={work} \t"))}"
+            + $"总量={record.Sum()}" + (i > 0 ? $" \t变化量= {records[i - 1].Sum() - record.Sum()}" : "");
+    }
 
     private static string Outcome(EliminateStrategyGeneratePropInforItem item) => $"实际生成状态 <b>{item.generateState}</b>";
 

@@ -76,6 +76,9 @@ partial class EliminateManager
         return camera;
     }
 
+    /// <summary>The picture behind the board, as the level shows it.</summary>
+    internal Picture? ShownBackground => backgroundGO is null ? null : ShowOf(backgroundGO).Picture;
+
     private void InitialBackground()
     {
         if (backgroundGO is null)

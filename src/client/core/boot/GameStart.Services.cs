@@ -40,6 +40,8 @@ public sealed partial class GameStart
 
     public PlayerHttpService PlayerHttpService { get; private set; } = null!;
 
+    public PlayerNotices PlayerNotices { get; private set; } = null!;
+
     public PlayerPrefService PlayerPrefService { get; private set; } = null!;
 
     public PlayerLifeService PlayerLifeService { get; private set; } = null!;
@@ -64,6 +66,8 @@ public sealed partial class GameStart
 
     public CountdownService CountdownService { get; private set; } = null!;
 
+    public TradeUnionService TradeUnionService { get; private set; } = null!;
+
     /// <summary>Reloads every service's state, after the player has changed.</summary>
     public void RefreshService()
     {
@@ -85,6 +89,8 @@ public sealed partial class GameStart
 
         ShopVideoService.RefreshData();
         RefreshEventServices();
+        TradeUnionService.RefreshData();
+        LeagueService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -125,9 +131,13 @@ public sealed partial class GameStart
         WindowService = new WindowService();
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
+        _ = new BackKey(UIManager);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
         CreateEventServices();
+        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
+        LeagueService = new LeagueService(
+            PlayerManager, PlayerHttpService, CountdownService, TradeUnionService, LevelData, MaxLevel);
     }
 }

@@ -66,6 +66,7 @@ public sealed partial class GameStart : Component
         PlayerPrefService = new PlayerPrefService();
         PlayerPrefService.Init();
         PlayerManager = new PlayerManager(SDKService, RefreshService);
+        PlayerNotices = new PlayerNotices(PlayerManager);
         PlayerHttpService = new PlayerHttpService(UseHttp, SDKService);
         PlayerManager.InitialData(PlayerPrefService, PlayerHttpService, callback);
     }
@@ -80,6 +81,7 @@ public sealed partial class GameStart : Component
     {
         LoadTables();
         CreateServices();
+        PlayerNotices.Ready();
         OnStartApp();
         FirebaseInitial();
         Host.Current.Closing += OnClosing;

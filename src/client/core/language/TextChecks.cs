@@ -10,6 +10,14 @@ internal static partial class TextChecks
     public static IEnumerable<string> Constants =>
         typeof(Texts).GetFields().Where(constant => constant.IsLiteral).Select(constant => constant.Name);
 
+    private const string CutFaces = "scripts/cut-cjk-faces.py";
+
+    // Words that a language could spell two ways, by the spelling that the game's texts keep to.
+    private static readonly (SystemLanguage Language, string Avoided, string Used)[] Spellings =
+    [
+        (SystemLanguage.Japanese, "つづけ", "続け"),
+    ];
+
     private static LanguageData Table => TableChecks.Load<LanguageData>();
 
     public static void VerifyText(string id)
@@ -58,6 +66,10 @@ internal static partial class TextChecks
         Fonts.Language = language.Tag;
         return string.IsNullOrWhiteSpace(text) ? "is missing"
             : Fonts.MissingGlyphs(text) is { Length: > 0 } glyphs ? $"needs glyphs that no font has: {glyphs}"
+            : Fonts.MissingFromOwnFaces(text) is { Length: > 0 } cut
+                ? $"needs glyphs that the game's own faces lack: {cut} (cut them again: {CutFaces})"
+            : Spellings.FirstOrDefault(word => word.Language == language.Language && text.Contains(word.Avoided))
+                is { Used: { } used } spelling ? $"spells {spelling.Avoided}, where the others spell {used}"
             : null;
     }
 

@@ -7,7 +7,19 @@ public sealed partial class GameStart
 
     public DailyCollectionActivitiesService DailyCollectionActivitiesService { get; private set; } = null!;
 
+    public PraloPassService PraloPassService { get; private set; } = null!;
+
+    public CalderaService CalderaService { get; private set; } = null!;
+
+    public SkyRaceService SkyRaceService { get; private set; } = null!;
+
+    public SpaceMissionService SpaceMissionService { get; private set; } = null!;
+
+    public StarRankService StarRankService { get; private set; } = null!;
+
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
+
+    public LeagueService LeagueService { get; private set; } = null!;
 
     public SevenDailyBonusService SevenDailyBonusService { get; private set; } = null!;
 
@@ -29,15 +41,26 @@ public sealed partial class GameStart
 
     public SeafaringFestivalService SeafaringFestivalService { get; private set; } = null!;
 
+    /// <summary>While the league's race runs, every level won is one of its rounds.</summary>
+    public bool IsLeagueRace => LeagueService.LeagueState == LeagueService.LeagueStateType.RaceTime;
+
     private void CreateEventServices()
     {
         SevenDailyBonusService = new SevenDailyBonusService(PlayerManager, ADsData, () => PlayTimesOnThisLaunch);
         SeafaringFestivalService = new SeafaringFestivalService(CountdownService, ConfigDataService);
         LotteryService = new LotteryService(PlayerManager, CountdownService, ConfigDataService, ADsData);
         FreeCoinsService = new FreeCoinService(PlayerManager, CountdownService, AdsService, ConfigDataService, ADsData);
-        TimeBundleService = new TimeBundleService(PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        PraloPassService = new PraloPassService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
+            DailyCollectionActivitiesService);
+        TimeBundleService = new TimeBundleService(PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
+        SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
+        SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
+        StarRankService = new StarRankService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>(),
+            DailyCollectionActivitiesService);
         LuckyDiveService = new LuckyDiveService(PlayerManager, CountdownService, ConfigDataService);
         AdventureIslandService = new AdventureIslandService(
             PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
@@ -48,6 +71,7 @@ public sealed partial class GameStart
             PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
         FestivalsPackService = new FestivalsPackService(
             PlayerManager, CountdownService, ConfigDataService, GiftPackData);
+        CalderaService = new CalderaService(PlayerManager, PlayerHttpService, CountdownService);
     }
 
     private void RefreshEventServices()
@@ -57,12 +81,17 @@ public sealed partial class GameStart
         LotteryService.RefreshData();
         FreeCoinsService.RefreshData();
         DailyCollectionActivitiesService.RefreshData();
+        PraloPassService.RefreshData();
         TimeBundleService.RefreshData();
+        SkyRaceService.RefreshData();
+        SpaceMissionService.RefreshData();
+        StarRankService.RefreshData();
         LuckyDiveService.RefreshData();
         AdventureIslandService.RefreshData();
         PirateTreasureService.RefreshData();
         JungleTreasureService.RefreshData();
         FestivalsPackService.RefreshData();
+        CalderaService.RefreshData();
     }
 
     /// <summary>
@@ -88,12 +117,18 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        PraloPassService.GameWinCalculate(PlayingLevel, Play);
         SuperLollipopService.GameWinCalculate(Play);
         JungleTreasureService.GameWinCalculate(PlayingLevel);
         FestivalsPackService.GameWinCalculate(PlayingLevel);
+        CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
+        StarRankService.GameWinCalculate(PlayingLevel, Play);
+        SkyRaceService.GameCalculate(PlayingLevel, Play);
+        SpaceMissionService.GameCalculate(PlayingLevel, Play);
         AdventureIslandService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
+        LeagueService.GameCalculate(Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
@@ -101,6 +136,8 @@ public sealed partial class GameStart
     {
         SuperLollipopService.GameFailCalculate();
         PirateTreasureService.GameFailedCalculate();
+        SpaceMissionService.GameFailCalculate();
+        CalderaService.GameLoseCalculate();
     }
 
     /// <summary>
@@ -118,6 +155,8 @@ public sealed partial class GameStart
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
+            SpaceMissionService.GameFailCalculate();
+            CalderaService.GameLoseCalculate();
         }
         else
         {

@@ -32,11 +32,24 @@ public static class ClientSettings
             ? bytes
             : throw new SettingException(key, $"It must be {count} bytes long.");
 
+    /// <summary>The defaults: those of the first asset folder that has them, which are the game's own if none does.</summary>
+    public static string DefaultsPath(IEnumerable<string> assetFolders) =>
+        assetFolders.Append(Assets.GameFolder)
+            .Select(folder => Path.GetFullPath(Path.Combine(folder, DefaultsFile)))
+            .First(File.Exists);
+
     private sealed class Layers
     {
-        public IConfiguration Configuration { get; } = new ConfigurationBuilder()
-            .AddJsonFile(Path.GetFullPath(Assets.Locate(DefaultsFile) ?? Path.Combine(Assets.GameFolder, DefaultsFile)))
-            .AddConfiguration(Host.Current.Options.Settings)
-            .Build();
+        public Layers()
+        {
+            string defaults = DefaultsPath(Host.Current.Options.AssetFolders);
+            SettingsFile.Check(defaults);
+            Configuration = new ConfigurationBuilder()
+                .AddJsonFile(defaults)
+                .AddConfiguration(Host.Current.Options.Settings)
+                .Build();
+        }
+
+        public IConfiguration Configuration { get; }
     }
 }

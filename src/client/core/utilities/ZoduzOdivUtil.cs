@@ -21,24 +21,35 @@ public static partial class ZoduzOdivUtil
     /// <param name="ticks">Seconds since 1970.</param>
     public static DateTime ConvertTicksSecondToDateTime(long ticks) => Epoch + TimeSpan.FromSeconds(ticks);
 
-    public static string TimeSpanToCountdownStr(TimeSpan endTime) => endTime switch
+    /// <summary>In the language shown.</summary>
+    public static string TimeSpanToCountdownStr(TimeSpan endTime) => TimeSpanToCountdownStr(endTime, LocalText);
+
+    /// <param name="localText">The text of an id in the language shown, which names the units of days and hours.</param>
+    public static string TimeSpanToCountdownStr(TimeSpan endTime, Func<int, string> localText) => endTime switch
     {
         { Ticks: < 0 } => "00:00",
         { Days: 0, Hours: 0 } => $"{endTime.Minutes:D2}:{endTime.Seconds:D2}",
         { Days: 0 } => $"{endTime.Hours:D2}:{endTime.Minutes:D2}:{endTime.Seconds:D2}",
-        { Hours: 0 } => $"{endTime.Days}d",
-        _ => $"{endTime.Days}d {endTime.Hours}h",
+        { Hours: 0 } => Format(localText(Texts.CountdownDays), endTime.Days),
+        _ => Format(localText(Texts.CountdownDaysHours), endTime.Days, endTime.Hours),
     };
 
+    /// <summary>In the language shown.</summary>
     /// <param name="num">A count, or minutes for a timed kind.</param>
-    public static string KnapsackItemNumToString(KnapsackItemType type, int num) => type switch
-    {
-        KnapsackItemType.UnlimitedInfiniteLife => "∞",
-        _ when !type.IsTimed() => $"x{num}",
-        _ when num >= TimeSpan.MinutesPerDay => $"x{InUnits(num, TimeSpan.MinutesPerDay)}d",
-        _ when num >= TimeSpan.MinutesPerHour => $"x{InUnits(num, TimeSpan.MinutesPerHour)}h",
-        _ => $"x{num}m",
-    };
+    public static string KnapsackItemNumToString(KnapsackItemType type, int num) =>
+        KnapsackItemNumToString(type, num, LocalText);
+
+    /// <param name="num">A count, or minutes for a timed kind.</param>
+    /// <param name="localText">The text of an id in the language shown, which names the unit of a time.</param>
+    public static string KnapsackItemNumToString(KnapsackItemType type, int num, Func<int, string> localText) =>
+        type switch
+        {
+            KnapsackItemType.UnlimitedInfiniteLife => "∞",
+            _ when !type.IsTimed() => $"x{num}",
+            _ when num >= TimeSpan.MinutesPerDay => InUnit(localText(Texts.AmountDays), num, TimeSpan.MinutesPerDay),
+            _ when num >= TimeSpan.MinutesPerHour => InUnit(localText(Texts.AmountHours), num, TimeSpan.MinutesPerHour),
+            _ => InUnit(localText(Texts.AmountMinutes), num, 1),
+        };
 
     public static string InsertString(string ors, string ins, int count) =>
         count <= 0 ? ors : string.Join(ins, ors.Chunk(count).Select(piece => new string(piece)));
@@ -73,8 +84,14 @@ public static partial class ZoduzOdivUtil
         _ => 0,
     };
 
-    private static string InUnits(int minutes, long minutesPerUnit) =>
-        Math.Round((decimal)minutes / minutesPerUnit, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    // Only a time asks, so a count needs no texts loaded.
+    private static string LocalText(int id) => LanguageService.Current.GetLocalText(id);
+
+    private static string InUnit(string format, int minutes, long minutesPerUnit) =>
+        Format(format, Math.Round((decimal)minutes / minutesPerUnit, 2).ToString("0.##", CultureInfo.InvariantCulture));
+
+    private static string Format(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 
     [GeneratedRegex(NumericRegex)]
     private static partial Regex Numeric();

@@ -73,6 +73,7 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     public override void Show()
     {
         listeners.Add();
+        Game.TradeUnionService.UserUnreadEmailChangeEvent.AddListener(SetLifeEmailTip);
         Game.ShopVideoService.ShopVideoStateChanged += SetShopVideoShow;
         RefreshUI();
     }
@@ -80,14 +81,22 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
     public override void Hide()
     {
         listeners.Remove();
+        Game.TradeUnionService.UserUnreadEmailChangeEvent.RemoveListener(SetLifeEmailTip);
         Game.ShopVideoService.ShopVideoStateChanged -= SetShopVideoShow;
     }
 
     public override void RefreshUI()
     {
         InitLifeMenu();
+        SetLifeEmailTip(Game.TradeUnionService);
         Coin = Game.KnapsackItemMgr.GetCurPlayerCoins();
         SetShopVideoShow(Game.ShopVideoService);
+    }
+
+    private void SetLifeEmailTip(TradeUnionService teams)
+    {
+        int gifts = teams.CurrentUserEmailInfos?.Length ?? 0;
+        (LifeTipVisible, LifeTipNumber) = (gifts > 0, gifts);
     }
 
     private void SetShopVideoShow(ShopVideoService videos) =>

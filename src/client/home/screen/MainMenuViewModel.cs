@@ -43,6 +43,7 @@ public sealed class MainMenuViewModel : WindowViewModel
         Game.MapService.SetTopUserIconStateEvent(TopMapHead.OnMapHeadShowEvent, TopMapHead.OnMapHeadHideEvent);
         Game.MapService.SetBottomUserIconStateEvent(BottomMapHead.OnMapHeadShowEvent, BottomMapHead.OnMapHeadHideEvent);
         listeners.Add();
+        Game.TradeUnionService.GetUserUnreadEmail();
         Array.ForEach(parts, part => part.Show());
         TopMapHead.SetShowHead(0);
         BottomMapHead.SetShowHead(0);
@@ -74,6 +75,9 @@ public sealed class MainMenuViewModel : WindowViewModel
     }
 
     public void OnLeagueWinCollect(Action? callback) => MainMenuBottomViewModel.OnLeagueWinCollect(callback);
+
+    public void OnPirateTreasureWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 
     /// <summary>Presents a booster that was just unlocked and sends it to the player's icon.</summary>
     public void OnPropRewardEvent(KnapsackItemType knapsackItemType, Action? callback) =>

@@ -38,6 +38,13 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     [ObservableProperty]
     public partial bool VideoBtnVisible { get; set; }
 
+    /// <summary>Whether gifts of lives from the team wait in the inbox.</summary>
+    [ObservableProperty]
+    public partial bool FreeLifeNumVisible { get; set; }
+
+    [ObservableProperty]
+    public partial int FreeLifeNum { get; set; }
+
     /// <summary>The pack is not on sale: every showing hides it.</summary>
     [ObservableProperty]
     public partial bool PraloFavorVisible { get; set; }
@@ -52,6 +59,8 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
     public string RefillText => Text(Texts.LivesRefill);
 
+    public string FreeLifeBtnText => Text(Texts.LivesFromTeam);
+
     public string PraloFavorTitleText => Text(Texts.LifePackTitle);
 
     public string PraloFavorBuyText => PraloFavorVisible ? PackProduct?.PriceStr ?? "" : "";
@@ -59,6 +68,8 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     public IRelayCommand AddLifeCommand => field ??= CommandFor(OnClickAddLifeBtn);
 
     public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
+
+    public IRelayCommand FreeLifeCommand => field ??= CommandFor(OnClickFreeLifeBtn);
 
     public IRelayCommand PraloFavorBuyCommand => field ??= BuyCommandFor(OnClickPraloFavorBuyBtn);
 
@@ -73,10 +84,12 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     public override void Show()
     {
         listeners.Add();
+        Game.TradeUnionService.UserUnreadEmailChangeEvent.AddListener(ShowTeamGifts);
         base.Show();
         // The table checks at the start require the row.
         ConsumeCoinNum = Game.ItemTypeData.GetItem(KnapsackItemType.LifeNum)!.CoinPrice;
         ShowLives();
+        ShowTeamGifts(Game.TradeUnionService);
         PraloFavorVisible = false;
         VideoBtnVisible = Lives is { Life: <= 0, Inifite: false }
             && Game.AdsService.HasVideo(AdsVideoIdType.LIFE_REWARD);
@@ -89,6 +102,7 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     public override void Hide()
     {
         listeners.Remove();
+        Game.TradeUnionService.UserUnreadEmailChangeEvent.RemoveListener(ShowTeamGifts);
         base.Hide();
     }
 
@@ -96,12 +110,25 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
     {
         LifeInifite = Lives.Inifite;
         LifeNum = LifeInifite ? PlayerLifeService.CurMaxLifeNum : Math.Min(Lives.Life, PlayerLifeService.CurMaxLifeNum);
-        LifeTip = Text(IsFull ? Texts.LivesFull : Texts.NextLifeIn);
+        LifeTip = Text(LifeInifite ? Texts.LivesInfinite : IsFull ? Texts.LivesFull : Texts.NextLifeIn);
         CountdownVisibile = !IsFull;
         if (!IsFull && Lives.LifeRecoveryCountdown is { } countdown)
         {
             OnTimeChanged(countdown);
         }
+    }
+
+    private void ShowTeamGifts(TradeUnionService teams)
+    {
+        FreeLifeNum = teams.CurrentUserEmailInfos?.Length ?? 0;
+        FreeLifeNumVisible = FreeLifeNum > 0;
+    }
+
+    /// <summary>The dialog waits underneath, and hears of the lives and gifts that change meanwhile.</summary>
+    private void OnClickFreeLifeBtn()
+    {
+        Interaction = false;
+        Game.UIManager.OpenInBoxWindow(_ => Interaction = true);
     }
 
     private void OnInfiniteChanged(bool isInfinite) => ShowLives();
@@ -117,8 +144,8 @@ public sealed partial class BuyLifeViewModel : WindowViewModel<BuyLifeViewModel>
 
     private void OnLivesChanged(int count)
     {
-        LifeNum = count;
-        if (IsFull)
+        LifeNum = LifeInifite ? PlayerLifeService.CurMaxLifeNum : count;
+        if (IsFull && !LifeInifite)
         {
             (LifeTip, CountdownVisibile) = (Text(Texts.LivesFull), false);
         }

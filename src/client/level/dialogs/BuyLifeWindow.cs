@@ -2,9 +2,9 @@ namespace Mellowpop.Client.Level;
 
 public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
 {
-    private const float VideoRowHeight = 122;
+    private const float RowHeight = 122;
 
-    /// <summary>Grows to make room for the video button.</summary>
+    /// <summary>Grows to make room for the video and team gift buttons.</summary>
     public UiRect frame = null!;
     public Label titleText = null!;
     public Button videoButton = null!;
@@ -15,9 +15,17 @@ public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
     public Button continueButton = null!;
     public Label continueText = null!;
     public Label lifeNumText = null!;
+
+    /// <summary>The heart with the count, and the one shown in its place while lives are infinite.</summary>
+    public Node lifeFiniteGo = null!;
+    public Node lifeInfiniteGo = null!;
     public Label lifeTipsText = null!;
     public Label countdownText = null!;
     public Node countdownGo = null!;
+    public Button freeLifeButton = null!;
+    public Label freeLifeText = null!;
+    public Node freeLifeGo = null!;
+    public Label freeLifeNumText = null!;
     public Node praloFavorGo = null!;
     public Label praloFavorTitle = null!;
     public Button praloFavorBuyButton = null!;
@@ -33,12 +41,17 @@ public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
         bindings.Bind(titleText, vm => vm.TitleText);
         bindings.BindChoice(moodGos, vm => Math.Sign(vm.LifeNum));
         bindings.Bind(lifeNumText, vm => vm.LifeNum);
+        bindings.Bind(lifeFiniteGo, vm => !vm.LifeInifite);
+        bindings.Bind(lifeInfiniteGo, vm => vm.LifeInifite);
         bindings.Bind(lifeTipsText, vm => vm.LifeTip);
         bindings.Bind(countdownText, vm => vm.CountdownText);
         bindings.Bind(countdownGo, vm => vm.CountdownVisibile);
 
         float height = frame.Height;
-        bindings.Bind(vm => vm.VideoBtnVisible, hasVideo => frame.Height = height + (hasVideo ? VideoRowHeight : 0));
+        void Resize() => frame.Height = height
+            + (ViewModel.VideoBtnVisible ? RowHeight : 0) + (ViewModel.FreeLifeNumVisible ? RowHeight : 0);
+        bindings.Bind(vm => vm.VideoBtnVisible, _ => Resize());
+        bindings.Bind(vm => vm.FreeLifeNumVisible, _ => Resize());
         bindings.Bind(videoButton, vm => vm.VideoCommand);
         bindings.Bind(videoButton.Node, vm => vm.VideoBtnVisible);
         bindings.Bind(videoText, vm => vm.VideoText);
@@ -49,6 +62,12 @@ public sealed class BuyLifeWindow : BoundWindow<BuyLifeViewModel>
         bindings.Bind(continueButton, vm => vm.ContinueCommand);
         bindings.Bind(continueButton.Node, vm => vm.IsFull);
         bindings.Bind(continueText, vm => vm.ContinueText);
+
+        bindings.Bind(freeLifeButton, vm => vm.FreeLifeCommand);
+        bindings.Bind(freeLifeButton.Node, vm => vm.FreeLifeNumVisible);
+        bindings.Bind(freeLifeText, vm => vm.FreeLifeBtnText);
+        bindings.Bind(freeLifeGo, vm => vm.FreeLifeNumVisible);
+        bindings.Bind(freeLifeNumText, vm => vm.FreeLifeNum);
 
         bindings.Bind(praloFavorGo, vm => vm.PraloFavorVisible);
         bindings.Bind(praloFavorTitle, vm => vm.PraloFavorTitleText);

@@ -23,6 +23,10 @@ public sealed partial class PauseViewModel : WindowViewModel<PauseViewModel>
     [ObservableProperty]
     public partial int ContinuousWinLevelsNum { get; set; }
 
+    /// <summary>With infinite lives giving up costs none, so no life is at stake.</summary>
+    [ObservableProperty]
+    public partial bool LifeInifite { get; set; }
+
     public IRelayCommand ContinueCommand => CloseCommand;
 
     public IRelayCommand QuitCommand => field ??= CommandFor(OnClickQuitGameBtn);
@@ -33,7 +37,10 @@ public sealed partial class PauseViewModel : WindowViewModel<PauseViewModel>
         IsContinueGame = true;
         (Title, QuitText, ContinueText) = (Text(Texts.PauseTitle), Text(Texts.PauseQuit), Text(Texts.PauseContinue));
         ContinuousWinLevelsNum = Game.PlayerManager.GetRushLevel();
-        Tips = Text(ContinuousWinLevelsNum >= 1 ? Texts.PauseCrownAtStake : Texts.PauseLifeAtStake);
+        LifeInifite = Game.PlayerLifeService.Inifite;
+        Tips = Text(ContinuousWinLevelsNum >= 1 ? Texts.PauseCrownAtStake
+            : LifeInifite ? Texts.PauseNothingAtStake
+            : Texts.PauseLifeAtStake);
     }
 
     /// <summary>Hides the window but leaves its gate as it is.</summary>

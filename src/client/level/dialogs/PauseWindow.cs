@@ -12,6 +12,7 @@ public sealed class PauseWindow : BoundWindow<PauseViewModel>
     /// <summary>From the first crown to the last.</summary>
     public Node[] crownIconObjs = null!;
     public Node lifeIconObj = null!;
+    public Node infiniteLifeIconObj = null!;
 
     protected override void OnBind(BindingSet<PauseViewModel> bindings)
     {
@@ -21,7 +22,8 @@ public sealed class PauseWindow : BoundWindow<PauseViewModel>
         bindings.Bind(quitText, vm => vm.QuitText);
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(tipsText, vm => vm.Tips);
-        bindings.Bind(lifeIconObj, vm => vm.ContinuousWinLevelsNum <= 0);
+        bindings.Bind(lifeIconObj, vm => vm.ContinuousWinLevelsNum <= 0 && !vm.LifeInifite);
+        bindings.Bind(infiniteLifeIconObj, vm => vm.ContinuousWinLevelsNum <= 0 && vm.LifeInifite);
         bindings.BindChoice(crownIconObjs, vm => vm.ContinuousWinLevelsNum - 1);
     }
 }

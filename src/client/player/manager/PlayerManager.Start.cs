@@ -15,6 +15,7 @@ public sealed partial class PlayerManager
         this.playerPrefService = playerPrefService;
         this.playerHttpService = playerHttpService;
         playerHttpService.CurrentUserId = () => userData?.user_id ?? "";
+        playerHttpService.UserForgotten += RegisterAgain;
         InitialPlayerData(onCallback);
     }
 
@@ -76,6 +77,32 @@ public sealed partial class PlayerManager
 
         data.user_id = userId;
         return true;
+    }
+
+    /// <summary>
+    /// The server has lost this player, so the device registers as on a first start and the whole local state, which
+    /// stays as it is, becomes the server's copy again.
+    /// </summary>
+    private void RegisterAgain(string forgottenId)
+    {
+        if (isRegisteringAgain || userData is not { } data || data.user_id != forgottenId)
+        {
+            return;
+        }
+
+        isRegisteringAgain = true;
+        playerHttpService.PlayerRegister(GetDeviceID(), UidCategoryKey, (ok, userId, _) =>
+        {
+            isRegisteringAgain = false;
+            if (ok && userData == data)
+            {
+                Log.Info($"PlayerManager: registered again as {userId}");
+                data.user_id = userId!;
+                playerPrefService.SetPlayerData(data, [UserDataType.UserID]);
+                Upload(SaveParts.AllTypes);
+                RegisteredAgain?.Invoke();
+            }
+        });
     }
 
     private void RestoreDamagedParts(PlayerData data, Action onDone)

@@ -17,8 +17,12 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     private PlayerHttpService playerHttpService = null!;
     private PlayerData? userData;
     private PlayerPreKnapasackData? preKnapasackData;
+    private bool isRegisteringAgain;
 
     public PlayerData PlayerData => userData ?? throw new InvalidOperationException("The save is not loaded yet.");
+
+    /// <summary>Raised when the server had lost the player, and the whole local state has gone to it again.</summary>
+    public event Action? RegisteredAgain;
 
     /// <summary>True during the player's first start.</summary>
     public bool IsFirstLogin { get; private set; }

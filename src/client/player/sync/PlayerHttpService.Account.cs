@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
+using Mellowpop.Backend.Wire;
 using SaveMap = System.Collections.Generic.Dictionary<string, string>;
 
 namespace Mellowpop.Client.Player;
@@ -11,8 +12,17 @@ public sealed partial class PlayerHttpService
     private const int BoundAlready = 1003;
     private const int LevelRanking = Constants.top_category_global;
 
+    // The server's answer to a user id it does not hold, as after its data was lost.
+    private const int UnknownUser = 1001;
+
     /// <summary>Raised after a successful registration.</summary>
     public HttpServiceChanged ServerDataIssueEvent { get; } = new();
+
+    /// <summary>
+    /// Raised when a login or an upload is answered that the user id is unknown: the server has lost the player, and
+    /// nothing will be backed up until the device registers again.
+    /// </summary>
+    public event Action<string>? UserForgotten;
 
     /// <summary>Finds or makes the user of an identity; answers its id and the server's copy of the state.</summary>
     public void PlayerRegister(string uid, string uidCategory, Action<bool, string?, SaveMap?> onCallback)
@@ -54,6 +64,7 @@ public sealed partial class PlayerHttpService
             bool ok = answer?.code == Ok && TryReadCopy(answer.serverUserInfo, out map);
             onCallback?.Invoke(ok, map);
             Log.Info(ok ? "QMsdk：用户登录成功！" : $"QMsdk：用户登录失败！{CodeOf(answer)}");
+            NoticeForgotten(uid, answer);
         });
     }
 
@@ -162,7 +173,20 @@ public sealed partial class PlayerHttpService
 
     private void Save(string userId, SaveEnvelope envelope, string logLine) => WhenAnswered(
         Backend.UserSaveData(userId, SaveJson.Write(envelope)),
-        answer => Log.Info(logLine + (answer?.code == Ok ? "成功！" : "失败！")));
+        answer =>
+        {
+            Log.Info(logLine + (answer?.code == Ok ? "成功！" : "失败！"));
+            NoticeForgotten(userId, answer);
+        });
+
+    private void NoticeForgotten(string userId, Answer? answer)
+    {
+        if (answer?.code == UnknownUser)
+        {
+            Log.Warning($"The server does not know the user {userId}.");
+            UserForgotten?.Invoke(userId);
+        }
+    }
 
     private sealed record SaveEnvelope(string? country, string? version, OrderedDictionary<string, object> userData);
 

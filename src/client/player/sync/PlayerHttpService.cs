@@ -54,7 +54,7 @@ public sealed partial class PlayerHttpService
     private static string CodeOf(Answer? answer) => answer is null ? "返回null" : $"{answer.code}";
 
     // Void, so that an exception in the handler reaches the host like any other in game code.
-    private async void WhenAnswered<T>(Task<T?> request, Action<T?> onAnswer)
+    internal async void WhenAnswered<T>(Task<T?> request, Action<T?> onAnswer)
     {
         requestsUnderWay++;
         try

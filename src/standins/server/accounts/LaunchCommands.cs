@@ -7,14 +7,16 @@ internal sealed class LaunchCommands(UserStore users, TimeProvider clock)
     private const int TeamSection = 6;
     private const int LeagueSection = 8;
 
-    /// <summary>The sections that the game asks for: no mail, no strategies, no team and no league on offer.</summary>
-    private static readonly Dictionary<int, object[]> Sections = new()
+    /// <summary>The sections that the game asks for, by user. Until served otherwise: nothing on offer.</summary>
+    private readonly Dictionary<int, Func<string, object[]>> sections = new()
     {
-        [MailSection] = [],
-        [StrategySection] = [],
-        [TeamSection] = [""],
-        [LeagueSection] = [],
+        [MailSection] = _ => [],
+        [StrategySection] = _ => [],
+        [TeamSection] = _ => [""],
+        [LeagueSection] = _ => [],
     };
+
+    public void Serve(int key, Func<string, object[]> section) => sections[key] = section;
 
     public Reply QueryServerTime(Request request)
     {
@@ -34,7 +36,9 @@ internal sealed class LaunchCommands(UserStore users, TimeProvider clock)
         }
 
         return users.Exists(userId)
-            ? Reply.Ok(Sections.Where(section => keys.Contains(section.Key)).ToDictionary())
+            ? Reply.Ok(sections.Where(section => keys.Contains(section.Key)).ToDictionary(
+                section => section.Key,
+                section => section.Value(userId)))
             : Reply.UnknownUser;
     }
 }

@@ -1,4 +1,5 @@
 using Mellowpop.Desktop;
+using Mellowpop.Desktop.Startup;
 
 namespace Mellowpop.Workshop.Soak;
 
@@ -45,7 +46,7 @@ internal static class ContentTrials
         {
             driver = new GameDriver(new Surroundings(trial).Around(trial.Setup));
         }
-        catch (Exception exception) when (DesktopGame.IsForThePlayer(exception))
+        catch (Exception exception) when (Refusal.IsForThePlayer(exception))
         {
             trial.Note(exception.Message);
             trial.Count($"{heading}: refused");

@@ -7,7 +7,8 @@ internal sealed class LevelSamples : IWindowSamples
     private const int SomeLevel = 26;
     private const int CollectionLevel = 20;
     private const int CollectedPieces = 30;
-    private const string TimeLeft = "2d 5h";
+
+    private static string TimeLeft => ZoduzOdivUtil.TimeSpanToCountdownStr(new TimeSpan(2, 5, 0, 0));
 
     public IEnumerable<WindowSample> All =>
     [
@@ -36,6 +37,11 @@ internal sealed class LevelSamples : IWindowSamples
         Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
             new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
         new("PauseWindow", driver => driver.Windows.OpenPauseWindow(new(), null)),
+        new("PauseWindow.infinite", driver =>
+        {
+            driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 1, "");
+            driver.Windows.OpenPauseWindow(new(), null);
+        }),
         Seasoned("HardPauseWindow", driver =>
             driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.HardLevel }, null)),
         new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
@@ -91,7 +97,7 @@ internal sealed class LevelSamples : IWindowSamples
         row.ProgressAnimFinish(endNun: 8, totalNum: 10, callback: null);
     }
 
-    /// <summary>A win that fills the first chest of the day's collection and carries its surplus into the next.</summary>
+    /// <summary>A win that fills the first chest of the day's collection and carries over into the next.</summary>
     private static void ShowDailyCollection(GameDriver driver)
     {
         driver.Await(() => driver.Game.DailyCollectionActivitiesService.IsOpenActivity);

@@ -30,6 +30,11 @@ internal sealed class OfferSamples : IWindowSamples
         new("BuyLifeWindow", driver => ShowLives(driver, lost: 5)),
         new("BuyLifeWindow.some", driver => ShowLives(driver, lost: 2)),
         new("BuyLifeWindow.full", driver => ShowLives(driver, lost: 0)),
+        new("BuyLifeWindow.infinite", driver =>
+        {
+            driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 1, "");
+            ShowLives(driver, lost: 0);
+        }),
         new("NoVideoTipsWindow", driver => driver.Windows.OpenNoVideoTipsWindow(null)),
         new("FreeGiftsWindow", driver => driver.Windows.OpenFreeGiftsWindow(null)) { Seconds = 1 },
         new("FreeRewardWindow", driver => driver.Windows.OpenFreeRewardWindow(null)),

@@ -59,6 +59,11 @@ public sealed class PlannerTests
         Assert.True(GotAPlannedMissile());
         Assert.Empty(board.Log.Errors);
 
+        // Each move's goal counts once, not the history again with every move.
+        var records = board.Log.Lines.Where(line => line.StartsWith("目标数量记录", StringComparison.Ordinal)).ToList();
+        Assert.True(records.Count > 2);
+        Assert.All(records, record => Assert.DoesNotContain('\n', record));
+
         bool GotAPlannedMissile() => board.Facade.GetDynamicStrategyPropExcuteState().Any(report =>
             report is { strategyName: "stalled", rehearsalState: RehearsalState.Whole, generateMissileNumber: > 0 });
     }

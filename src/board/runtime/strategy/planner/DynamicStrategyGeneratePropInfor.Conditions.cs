@@ -23,7 +23,7 @@ partial class DynamicStrategyGeneratePropInfor
         targetCountList.Add(new TargetWork(grids, gamingUI).ComputeTargetCurrentCount());
         if (manager.enableLog)
         {
-            Log.Info(StrategyLog.TargetRecords(gamingUI.targetItemType ?? [], targetCountList));
+            Log.Info(StrategyLog.TargetRecord(gamingUI.targetItemType ?? [], targetCountList));
         }
     }
 

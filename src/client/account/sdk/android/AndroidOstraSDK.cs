@@ -105,7 +105,7 @@ public sealed class AndroidOstraSDK : OstraSDK
 
         public void OnUserRewarded(bool isSuccess, long adRevenue)
         {
-            Log.Info("安卓第三方返回奖励广告发奖事件");
+            Log.Info(isSuccess ? "安卓第三方返回奖励广告发奖事件" : "安卓第三方返回奖励广告未看完，不发奖");
             onUserRewardedAction?.Invoke(isSuccess, adRevenue);
         }
     }

@@ -1,0 +1,16 @@
+namespace Mellowpop.Client.Team;
+
+public sealed class InBoxWindow : BoundWindow<InBoxViewModel>
+{
+    public Label titleText = null!;
+    public Label tipText = null!;
+    public VirtualList listView = null!;
+    public TeamGetRewardView getRewardView = null!;
+
+    protected override void OnBind(BindingSet<InBoxViewModel> bindings)
+    {
+        ViewModel.Init(listView, getRewardView);
+        bindings.Bind(titleText, vm => vm.TitleText);
+        bindings.Bind(tipText, vm => vm.TipText);
+    }
+}

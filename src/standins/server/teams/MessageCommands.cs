@@ -1,0 +1,58 @@
+namespace Mellowpop.Standins.Server.Teams;
+
+/// <summary>The team's message list, chat lines, requests for lives and the lives given to them.</summary>
+internal sealed class MessageCommands(TeamWorld world, MessageStore messages, TeamRules rules)
+{
+    /// <summary>The list only when its digest differs from the one that the client holds.</summary>
+    public Reply Query(Request request)
+    {
+        string userId = request.Skip(Field.Project).Name();
+        string held = request.Text();
+        return world.WithTeam(userId, (team, _) =>
+        {
+            var list = messages.Newest(team.Id);
+            string digest = TeamWire.Digest(list);
+            return digest == held
+                ? Reply.Ok(world.Wire.Now, digest, false)
+                : Reply.Ok(world.Wire.Now, digest, true, TeamWire.List(list));
+        });
+    }
+
+    /// <summary>The text is kept as it was sent.</summary>
+    public Reply Chat(Request request)
+    {
+        string userId = request.Skip(Field.Project).Name();
+        var (content, param) = (request.Text(), request.Text());
+        bool fits = content.Length > 0 && content.Length <= rules.MaxChatLength
+            && param.Length <= rules.MaxParamLength;
+        return world.WithTeam(userId, (team, member) =>
+            fits ? Posted(team, member, new(MessageCategory.Chat, Text: content) { Param = param }) : Refused());
+    }
+
+    public Reply AskForLives(Request request)
+    {
+        string userId = request.Skip(Field.Project).Name();
+        var (wanted, param) = (request.Int32(), request.Text());
+        bool fits = wanted > 0 && wanted <= rules.MaxHelpLimit && param.Length <= rules.MaxParamLength;
+        return world.WithTeam(userId, (team, member) =>
+            fits ? Posted(team, member, new(MessageCategory.Help) { Wanted = wanted, Param = param }) : Refused());
+    }
+
+    public Reply GiveLife(Request request)
+    {
+        string userId = request.Skip(Field.Project).Name();
+        string messageId = request.Name();
+        return world.WithTeam(userId, (team, member) =>
+            long.TryParse(messageId, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
+                ? Reply.Of(world.Room.Give(team, member, id, world.Wire.Now))
+                : Reply.Of(ResultCode.NoSuchThing));
+    }
+
+    private static Reply Refused() => Reply.Of(ResultCode.BadText);
+
+    private Reply Posted(TeamRow team, MemberRow member, Notice notice)
+    {
+        world.Room.Post(team.Id, member, notice, world.Wire.Now);
+        return new(ResultCode.Ok, world.Wire.Messages(messages.Newest(team.Id)));
+    }
+}

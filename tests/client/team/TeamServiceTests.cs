@@ -1,0 +1,153 @@
+using Mellowpop.Backend;
+using Mellowpop.Backend.Records;
+using Mellowpop.Client.Team;
+using Mellowpop.Standins.Server;
+
+namespace Mellowpop.Client.Tests;
+
+using Team = Mellowpop.Backend.Records.Team;
+
+/// <summary>The team service of a game at level 30 on the real server, with a team mate on another device.</summary>
+public sealed class TeamServiceTests : IDisposable
+{
+    private readonly TestClock serverClock = new() { Now = DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000) };
+    private readonly LocalServer server;
+    private readonly TestDevice device;
+    private readonly TestDevice mate;
+
+    public TeamServiceTests()
+    {
+        server = LocalServer.Start(new(null, TestDevice.Mask, serverClock));
+        (device, mate) = (new TestDevice(server), new TestDevice(server, "device-2"));
+        foreach (var game in new[] { mate, device })
+        {
+            game.Start();
+            game.Host.Invoke(() => game.Player.SetPlayerLevel(30));
+            game.Settle();
+        }
+    }
+
+    private TradeUnionService Teams { get; set; } = null!;
+
+    private QuillmoorSdk Backend => device.Http.Backend;
+
+    private string MateId => mate.Player.GetUserId();
+
+    private string UserId => device.Player.GetUserId();
+
+    public void Dispose()
+    {
+        device.Dispose();
+        mate.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void TheLaunchFindsTheTeamJoinedElsewhereAndForgetsOneThatDroppedThePlayer()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Mates"))).team.id!;
+        Answer(Backend.TeamJoin(UserId, teamId));
+        int changes = 0;
+
+        StartService(service => service.UserTradeUnionInfoChangeEvent.AddListener(_ => changes++));
+
+        Assert.Equal((teamId, 1), (Teams.CurrentTradeUnionInfo?.id, changes));
+        Answer(Backend.TeamKickMember(MateId, ZoduzOdivUtil.GetMD5Str(UserId)));
+        device.Host.Invoke(Teams.RefreshData);
+        device.Settle();
+        Assert.Equal((null, "", 1), (Teams.CurrentTradeUnionInfo, device.Player.GetTradeUnionTeamId(), changes));
+    }
+
+    [Fact]
+    public void AJoinThatFindsThePlayerInATeamAlreadyKeepsThatTeamAndNeverABlankOne()
+    {
+        StartService();
+        string teamId = Answer(Backend.TeamCreate(UserId, Params("Mine"))).team.id!;
+        string otherId = Answer(Backend.TeamCreate(MateId, Params("Theirs"))).team.id!;
+
+        var (asked, accepted, team) = device.Ask<(bool, bool, Team?)>(
+            reply => Teams.JoinTeam(otherId, (asked, accepted, team) => reply((asked, accepted, team))));
+
+        Assert.Equal((true, true, teamId), (asked, accepted, team?.id));
+        Assert.Equal((teamId, teamId), (Teams.CurrentTradeUnionInfo?.id, device.Player.GetTradeUnionTeamId()));
+    }
+
+    [Fact]
+    public void TheChatComesBackAfterARefresh()
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Talkers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        device.Ask<bool>(reply => Teams.ChatInTeam("hello", (_, ok, _) => reply(ok)));
+        Assert.NotNull(Messages());
+
+        device.Host.Invoke(Teams.RefreshData);
+        device.Settle();
+
+        Assert.Contains(Messages()!, message => message.category == 5);
+    }
+
+    [Fact]
+    public void GiftsAreAskedForOnceAMinuteAndCollectedOneAtATime()
+    {
+        StartService();
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        string request = device.Ask<List<TeamMsg>?>(reply => Teams.ApplyHelpInTeam((_, _, list) => reply(list)))!
+            .First(message => message.category == 4).id!;
+        Answer(Backend.TeamGivingLife(MateId, request));
+        int changes = 0;
+        Teams.UserUnreadEmailChangeEvent.AddListener(_ => changes++);
+
+        // The launch brought the mails a moment ago, when there were none.
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+        Assert.Null(Teams.CurrentUserEmailInfos);
+        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+
+        var gift = Assert.Single(Teams.CurrentUserEmailInfos!);
+        Assert.Equal((6, 1), (gift.category, changes));
+        Assert.True(device.Ask<bool>(reply => Teams.CompleteUserEmail(gift.id!, (_, ok) => reply(ok))));
+        Assert.False(device.Ask<bool>(reply => Teams.CompleteUserEmail(gift.id!, (_, ok) => reply(ok))));
+        Assert.Equal((0, 2), (Teams.CurrentUserEmailInfos!.Length, changes));
+    }
+
+    [Fact]
+    public void AfterAskingForLivesThePlayerWaitsThreeHoursOfTheDeviceClock()
+    {
+        StartService();
+        int turns = 0;
+        Teams.TradeUnionChanged.AddListener(_ => turns++);
+
+        device.Host.Invoke(Teams.OnRequestHelpSuccess);
+        Assert.Equal((false, 1), (Teams.HasHelp, turns));
+        Assert.NotNull(Teams.HelpCountdown);
+        device.Pass(10_799);
+        Assert.False(Teams.HasHelp);
+        device.Pass(2);
+
+        Assert.Equal((true, 2), (Teams.HasHelp, turns));
+    }
+
+    private static CreateTeamParams Params(string name) =>
+        new() { logo = "100", name = name, description = "", status = 1, minJoinLevel = 0, data = "" };
+
+    private T Answer<T>(Task<T?> request)
+        where T : class => request.GetAwaiter().GetResult() ?? throw new InvalidOperationException("No answer.");
+
+    private void StartService(Action<TradeUnionService>? beforeAnswers = null)
+    {
+        device.Host.Invoke(() =>
+        {
+            Teams = new TradeUnionService(device.Player, device.Http, new CountdownService());
+            beforeAnswers?.Invoke(Teams);
+        });
+        device.Settle();
+    }
+
+    private List<TeamMsg>? Messages() =>
+        device.Ask<List<TeamMsg>?>(reply => Teams.QueryTeamMessage((_, _, _, list) => reply(list)));
+}

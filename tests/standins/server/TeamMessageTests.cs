@@ -1,0 +1,99 @@
+namespace Mellowpop.Standins.Tests.Server;
+
+public class TeamMessageTests : TeamTest
+{
+    [Fact]
+    public async Task TwoPlayersChatAndGiveEachOtherOneLifeEachNotTwo()
+    {
+        var (ann, ben) = (await Player("pc", 30, "Ann"), await Player("laptop", 30, "Ben"));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+        const string Line = "<script>alert(1)</script> привет 🍬";
+
+        var chat = await Sdk.TeamChat(ann, Line, "{\"userHead\":\"3\"}");
+        var annAsks = await Sdk.TeamApplyHelps(ann, 5, "");
+        var benAsks = await Sdk.TeamApplyHelps(ben, 8, "");
+
+        Assert.Equal(200, chat!.code);
+        var said = (await Messages(ben)).Find(message => message.category == 5)!;
+        Assert.Equal((Line, "Ann"), (Content(said).GetProperty("chatContent").GetString(), said.senderNickname));
+        string annRequest = annAsks!.teamMsgList.Find(message => message.category == 4)!.id!;
+        string benRequest = benAsks!.teamMsgList.First(message => message.category == 4).id!;
+        int?[] gifts =
+        [
+            (await Sdk.TeamGivingLife(ben, annRequest))?.code,
+            (await Sdk.TeamGivingLife(ben, annRequest))?.code,
+            (await Sdk.TeamGivingLife(ben, benRequest))?.code,
+            (await Sdk.TeamGivingLife(ann, benRequest))?.code,
+            (await Sdk.TeamGivingLife(ann, benRequest))?.code,
+        ];
+        Assert.Equal([200, 1013, 1016, 200, 1013], gifts);
+
+        var annMail = Assert.Single(await Mails(ann));
+        Assert.Equal((6, 0), (annMail.category, annMail.status));
+        Assert.Single(await Mails(ben));
+        var request = (await Messages(ann)).Find(message => message.id == annRequest)!;
+        Assert.Equal(5, Content(request).GetProperty("sumProgress").GetInt32());
+        Assert.Equal([Key(ben)], Givers(request));
+        Assert.Equal(1, Member(await Info(team.id!), Key(ben))["weeklyHelps"].GetInt32());
+    }
+
+    [Fact]
+    public async Task AGiftMailIsClaimedOnceAndListedNoMore()
+    {
+        var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+        string request = await AskForLives(ann);
+        await Sdk.TeamGivingLife(ben, request);
+        string mailId = Assert.Single(await Mails(ann)).id!;
+
+        Assert.Equal(1012, (await Sdk.EmailComplete(ben, mailId, null))!.code);
+        Assert.Equal(200, (await Sdk.EmailRead(ann, mailId))!.code);
+        Assert.Equal(200, (await Sdk.EmailComplete(ann, mailId, null))!.code);
+        Assert.Equal(1012, (await Sdk.EmailComplete(ann, mailId, null))!.code);
+        Assert.Equal(200, (await Sdk.EmailMultiComplete(ann, [mailId, "77"], null))!.code);
+
+        Assert.Empty(await Mails(ann));
+        Assert.Null((await Sdk.Launch(ann, new() { keyList = [3, 6, 4] }))!.userEmailsList);
+    }
+
+    [Fact]
+    public async Task AnUnchangedListIsNotSentAgainAndAChangeIsSeenThroughItsDigest()
+    {
+        var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+        var posted = await Sdk.TeamChat(ann, "hi", "");
+
+        var same = await Sdk.TeamQueryMsg(ann, posted!.md5!);
+        var asked = await Sdk.TeamApplyHelps(ben, 5, "");
+        await Sdk.TeamGivingLife(ann, asked!.teamMsgList[0].id);
+        var changed = await Sdk.TeamQueryMsg(ann, asked.md5!);
+
+        Assert.Equal((200, false, posted.md5), (same!.code, same.isUpdate, same.teamMsgMd5));
+        Assert.Empty(same.teamMsgList);
+        Assert.True(changed!.isUpdate);
+        Assert.Equal(asked.teamMsgList.Select(message => message.id), changed.teamMsgList.Select(m => m.id));
+        var times = changed.teamMsgList.Select(message => message.createTime).ToList();
+        Assert.Equal(times.OrderDescending(), times);
+    }
+
+    [Theory]
+    [InlineData(1, 5, 200)]
+    [InlineData(120, 8, 200)]
+    [InlineData(121, 5, 1011)]
+    [InlineData(1, 0, 1011)]
+    [InlineData(1, 9, 1011)]
+    public async Task ChatLinesAndRequestsAreHeldToTheirLimits(int length, int lives, int code)
+    {
+        string userId = await Player("pc", 30);
+        await Create(userId, "Solo");
+
+        var chat = await Sdk.TeamChat(userId, new string('w', length), "");
+        var help = await Sdk.TeamApplyHelps(userId, lives, "");
+
+        Assert.Equal(code, length > 120 ? chat!.code : help!.code);
+        Assert.Equal(code == 200 ? 2 : 1, (await Messages(userId)).Count(message => message.category is 4 or 5));
+    }
+}
