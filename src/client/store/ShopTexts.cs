@@ -8,6 +8,8 @@ public static partial class Texts
     public const int FreeCoinsFree = 606;
     public const int TimeBundleTitle = 1101;
     public const int FreeCoinsEntry = 1408;
+    public const int FestivalPackTip = 2822;
+    public const int FestivalPackRewardTip = 2823;
     public const int TimeBundleOver = 1102;
     public const int ShopVideoEntry = 1311;
     public const int ShopVideoButton = 1312;

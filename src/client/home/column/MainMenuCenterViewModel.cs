@@ -49,7 +49,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
                 HidePirateTreasureModelEntry),
             Closed(view.SuperLollipopEntry),
             Closed(view.JungleTreasureEntry),
-            Closed(view.FestivalsPackEntry),
+            FestivalsPackRow(view.FestivalsPackEntry),
             Closed(view.CalderaEntry),
         ];
         foreach (var entry in entries)
@@ -141,6 +141,46 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             widget.MainTextStr = !service.HasFree && service.FreeCountdown is { } countdown
                 ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
                 : Text(Texts.FreeCoinsEntry);
+        }
+    }
+
+    private static Entry FestivalsPackRow(MainMenuFestivalsPackEntry? widget)
+    {
+        var packs = Game.FestivalsPackService;
+        return new(
+            widget?.mainButton, () => Game.UIManager.OpenFestivalsPackWindow(packs.FestivalsType, null), Show, Hide);
+
+        void Show()
+        {
+            packs.ActivityStateChanged.AddListener(SetFestivalsPackShow);
+            packs.ActivityCountdownChanged.AddListener(OnFestivalsPackCountdownListener);
+            SetFestivalsPackShow(packs);
+        }
+
+        void Hide()
+        {
+            packs.ActivityStateChanged.RemoveListener(SetFestivalsPackShow);
+            packs.ActivityCountdownChanged.RemoveListener(OnFestivalsPackCountdownListener);
+        }
+
+        void SetFestivalsPackShow(FestivalsPackService service)
+        {
+            if (widget is null)
+            {
+                return;
+            }
+
+            widget.Visible = service.IsOpenActivity && service.IsHasBuyCount;
+            widget.SetIconShow((int)service.FestivalsType);
+            OnFestivalsPackCountdownListener(service);
+        }
+
+        void OnFestivalsPackCountdownListener(FestivalsPackService service)
+        {
+            if (widget is not null && service.IsOpenActivity && service.IsHasBuyCount)
+            {
+                widget.MainTextStr = CountdownOr(service.ActivityCountdown, Texts.EventNoCountdown);
+            }
         }
     }
 

@@ -41,6 +41,18 @@ internal sealed class ShopSamples : IWindowSamples
         {
             Setup = WindowSample.Player(20),
         },
+        new("ChristmasPackWindow", driver =>
+            driver.Windows.OpenFestivalsPackWindow(driver.Game.FestivalsPackService.FestivalsType, null))
+        {
+            Setup = WindowSample.Player(30),
+            StartTime = new(2026, 12, 20, 12, 0, 0, default),
+        },
+        new("NewYearPackWindow", driver =>
+            driver.Windows.OpenFestivalsPackWindow(driver.Game.FestivalsPackService.FestivalsType, null))
+        {
+            Setup = WindowSample.Player(30),
+            StartTime = new(2026, 12, 30, 12, 0, 0, default),
+        },
         new("TimeBundleWindow", driver => driver.Windows.OpenTimeBundleWindow(null))
         {
             Setup = WindowSample.Player(level: 24),
