@@ -114,6 +114,25 @@ public sealed class MonthlyPassTests
         Assert.Equal(5, PlayerLifeService.CurMaxLifeNum);
     }
 
+    [Fact]
+    public void TheOutOfMovesOfferSellsThePremiumTrackWithItsMovesWhileThePassRuns()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        List<int> added = [];
+        driver.Windows.OpenGoldCoinAddStepWindow(new() { level = 40 }, (isContinue, _, moves, _) =>
+            added.Add(isContinue ? moves : -1));
+        driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+        driver.Run(3);
+
+        driver.Click(UIWindowNameType.AddStepCountWindow, "panel/pass/activate");
+        driver.AnswerCard(accept: true);
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.AddStepCountWindow));
+
+        Assert.Equal([30], added);
+        Assert.True(Pass(driver).IsOpenTokenReward);
+        Assert.Equal(8, PlayerLifeService.CurMaxLifeNum);
+    }
+
     private static GameDriver Start(string utc, int level)
     {
         var driver = new GameDriver(new GameSetup
