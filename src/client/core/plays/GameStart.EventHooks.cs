@@ -9,9 +9,20 @@ public sealed partial class GameStart
 
     public PraloPassService PraloPassService { get; private set; } = null!;
 
+    public CalderaService CalderaService { get; private set; } = null!;
+
+    public SkyRaceService SkyRaceService { get; private set; } = null!;
+
+    public SpaceMissionService SpaceMissionService { get; private set; } = null!;
+
+    public StarRankService StarRankService { get; private set; } = null!;
+
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
 
-    public CalderaService CalderaService { get; private set; } = null!;
+    public LeagueService LeagueService { get; private set; } = null!;
+
+    /// <summary>While the league's race runs, every level won is one of its rounds.</summary>
+    public bool IsLeagueRace => LeagueService.LeagueState == LeagueService.LeagueStateType.RaceTime;
 
     private void CreateEventServices()
     {
@@ -19,6 +30,11 @@ public sealed partial class GameStart
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         PraloPassService = new PraloPassService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
+            DailyCollectionActivitiesService);
+        SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
+        SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
+        StarRankService = new StarRankService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>(),
             DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
@@ -29,6 +45,9 @@ public sealed partial class GameStart
     {
         DailyCollectionActivitiesService.RefreshData();
         PraloPassService.RefreshData();
+        SkyRaceService.RefreshData();
+        SpaceMissionService.RefreshData();
+        StarRankService.RefreshData();
         PirateTreasureService.RefreshData();
         CalderaService.RefreshData();
     }
@@ -59,13 +78,18 @@ public sealed partial class GameStart
         PraloPassService.GameWinCalculate(PlayingLevel, Play);
         CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
+        StarRankService.GameWinCalculate(PlayingLevel, Play);
+        SkyRaceService.GameCalculate(PlayingLevel, Play);
+        SpaceMissionService.GameCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
+        LeagueService.GameCalculate(Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
     private void CalculateLoss()
     {
         PirateTreasureService.GameFailedCalculate();
+        SpaceMissionService.GameFailCalculate();
         CalderaService.GameLoseCalculate();
     }
 
@@ -78,6 +102,7 @@ public sealed partial class GameStart
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
+            SpaceMissionService.GameFailCalculate();
             CalderaService.GameLoseCalculate();
         }
         else

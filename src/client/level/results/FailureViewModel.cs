@@ -63,6 +63,7 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     {
         base.Show();
         Game.GameState = GameState.WinOrLose;
+        Game.AudioService.PlayAudio(AudioNames.LevelFailed);
         PanelAlpha = 1;
         var collection = Game.DailyCollectionActivitiesService;
         collection.DoubleCountdownChange.AddListener(OnDoubleCountdownChange);
