@@ -1,0 +1,29 @@
+namespace Mellowpop.Client.Events;
+
+/// <summary>One reward on the login bonus's reward panel; its own clip brings its picture up from nothing.</summary>
+public sealed class DailyBonusRewardAnimItem : Component
+{
+    public Image rewardSpriteRenderer = null!;
+    public Label rewardText = null!;
+
+    private RewardInfo? rewardInfo;
+
+    [NotCloned]
+    public bool Visible { get => Node.Active; set => Node.Active = value; }
+
+    public void ShowReward(RewardInfo info)
+    {
+        rewardInfo = info;
+        rewardText.Text = info.AmountText;
+        rewardSpriteRenderer.Picture = info.Icon;
+        rewardSpriteRenderer.Node.LocalScale = Vector2.Zero;
+    }
+
+    public void ShowDoubleReward()
+    {
+        if (rewardInfo is { } info)
+        {
+            rewardText.Text = ZoduzOdivUtil.KnapsackItemNumToString(info.item.KnapsackItemType, info.num * 2);
+        }
+    }
+}
