@@ -3,6 +3,8 @@ namespace Mellowpop.Client.Events;
 /// <summary>One reward on the login bonus's reward panel; its own clip brings its picture up from nothing.</summary>
 public sealed class DailyBonusRewardAnimItem : Component
 {
+    private const string AppearState = "appear";
+
     public Image rewardSpriteRenderer = null!;
     public Label rewardText = null!;
 
@@ -17,6 +19,10 @@ public sealed class DailyBonusRewardAnimItem : Component
         rewardText.Text = info.AmountText;
         rewardSpriteRenderer.Picture = info.Icon;
         rewardSpriteRenderer.Node.LocalScale = Vector2.Zero;
+        if (Node.Get<Animator>() is { } animator && animator.HasState(AppearState))
+        {
+            animator.Play(AppearState);
+        }
     }
 
     public void ShowDoubleReward()

@@ -30,7 +30,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         [
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
             Closed(view.Lottery),
-            Closed(view.DailyBonus),
+            DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
             Closed(view.PraloPass),
             TimeBundleRow(view.TimeBundle),
@@ -106,6 +106,29 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.MainTextStr = Text(Texts.CrownRushEntry);
         int crowns = ZoduzOdivUtil.GetRushLevel(Game.PlayerManager.GetPlayerRushWinLevels(), LevelNum);
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
+    }
+
+    private static Entry DailyBonusRow(MainMenuServiceEntry? widget)
+    {
+        var bonus = Game.SevenDailyBonusService;
+        return new(widget?.mainButton, () => Game.UIManager.OpenDailyBonusWindow(null), Show, Hide);
+
+        void Show()
+        {
+            bonus.DailyBonusStateChange.AddListener(SetDailyBonusShow);
+            SetDailyBonusShow(bonus);
+        }
+
+        void Hide() => bonus.DailyBonusStateChange.RemoveListener(SetDailyBonusShow);
+
+        void SetDailyBonusShow(SevenDailyBonusService service)
+        {
+            if (widget is not null)
+            {
+                widget.Visible = service.HasDailyBonus();
+                widget.MainTextStr = Text(Texts.DailyBonusEntry);
+            }
+        }
     }
 
     private Entry FreeCoinsRow(MainMenuServiceEntry? widget)

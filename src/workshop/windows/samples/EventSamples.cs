@@ -23,6 +23,16 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(CollectionLevel),
         },
+        new("DailyBonusWindow", driver => driver.Windows.OpenDailyBonusWindow(null)) { Setup = WindowSample.Player(20) },
+        new("DailyBonusWindow.taken", driver =>
+        {
+            driver.Windows.OpenDailyBonusWindow(null);
+            ((DailyBonusWindow)driver.WaitFor(UIWindowNameType.DailyBonusWindow)).ViewModel.GiveTodayGift();
+            driver.Run(3);
+        })
+        {
+            Setup = WindowSample.Player(20),
+        },
         new("PirateTreasureWindow", driver =>
         {
             Streak(driver, wins: 3, shown: true);
