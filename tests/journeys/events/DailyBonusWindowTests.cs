@@ -70,6 +70,29 @@ public sealed class DailyBonusWindowTests
         Assert.Equal(500, driver.Game.KnapsackItemMgr.GetPreKnapsackItem(KnapsackItemType.Coin)?.num);
     }
 
+    [Fact]
+    public void TheHomeScreenShowsTheBonusOnceAndItsEntryUntilTheTakeAfterWhichItsCoinsAreFlownIn()
+    {
+        var clock = new DeviceClock("2026-03-04T10:00:00Z");
+        using var driver = clock.Start(level: 20);
+        driver.Game.PlayTimesOnThisLaunch = 1;
+        int coins = driver.Coins;
+        driver.Game.OpenMainCity(null);
+        var window = (DailyBonusWindow)driver.WaitFor(UIWindowNameType.DailyBonusWindow);
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/dailyBonus")!;
+        Assert.True(entry.Active);
+
+        driver.Run(1);
+        driver.Click(UIWindowNameType.DailyBonusWindow, Take);
+        driver.Run(3);
+        Assert.False(entry.Active);
+        driver.Click(UIWindowNameType.DailyBonusWindow, Done);
+        driver.RunUntil(() => driver.Coins == coins + 100);
+        Assert.Null(driver.Game.KnapsackItemMgr.GetPreKnapsackItem(KnapsackItemType.Coin));
+        Assert.Equal(1, driver.Game.WindowPopupCounter.GetPopupCountToday<DailyBonusWindow>());
+        Assert.False(window.Node.ActiveInTree);
+    }
+
     private static DailyBonusWindow Open(GameDriver driver)
     {
         driver.Settle();
