@@ -38,5 +38,4 @@ public static partial class Texts
     public const int InboxGiftTitle = 2553;
     public const int InboxGiftContent = 2554;
     public const int InboxGiftCollect = 2555;
-    public const int TeamClosedTip = 5710;
 }

@@ -71,6 +71,13 @@ internal static class TeamMates
         driver.AwaitBackend();
     }
 
+    /// <summary>The player leaves the team on another device, and the game has not heard of it.</summary>
+    public static void LeaveElsewhere(GameDriver driver)
+    {
+        driver.AwaitBackend();
+        Wait(driver.Game.PlayerHttpService.Backend.TeamLeave(driver.Game.PlayerManager.GetUserId()));
+    }
+
     private static string Register(QuillmoorSdk backend, string device)
     {
         var login = Wait(backend.UserUidLogin(device, Constants.Uid_Category_Device, isDumpUserData: false));

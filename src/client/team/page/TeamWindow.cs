@@ -9,11 +9,13 @@ public sealed class TeamWindow : NavigationPage<TeamViewModel>
     public Label chatTipText = null!;
     public Label coinTipText = null!;
     public Node topImageGo = null!;
+    public TeamGetRewardView getRewardView = null!;
 
     public override void ScrollViewShowPanel() => ViewModel.ScrollViewShowPanel();
 
     protected override void OnBind(BindingSet<TeamViewModel> bindings)
     {
+        ViewModel.GetRewardView = getRewardView;
         bindings.Bind(lockGo, vm => vm.UnlockVisible);
         bindings.Bind(lockTipText, vm => vm.UnlockTipText);
         bindings.Bind(lifeTipText, vm => vm.LifeTipText);
