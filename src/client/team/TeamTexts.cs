@@ -7,6 +7,13 @@ public static partial class Texts
     public const int TeamNameEntryTitle = 1951;
     public const int TeamNameEntryTip = 1952;
     public const int TeamNameEntryHint = 1953;
+    public const int TeamsTab = 2002;
+    public const int TeamCreateTab = 2003;
+    public const int TeamSearchRefused = 2009;
+    public const int TeamSearchTip = 2051;
+    public const int TeamSearch = 2053;
+    public const int TeamListMembers = 2054;
+    public const int TeamInfo = 2055;
     public const int TeamCannotJoin = 2008;
     public const int TeamUnlockTip = 2010;
     public const int TeamLifeTip = 2011;

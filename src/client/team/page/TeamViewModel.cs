@@ -1,14 +1,15 @@
 namespace Mellowpop.Client.Team;
 
 /// <summary>
-/// The team page: the lock panel below the opening level, and from it the player's own team, looked up again each
-/// time the player turns to the page.
+/// The team page: the lock panel below the opening level, and from it one tab at a time, chosen afresh each time
+/// the player turns to the page: the teams to join without a team, the team's chat in one.
 /// </summary>
 public sealed partial class TeamViewModel : WindowViewModel
 {
     private const string HelpRewardReason = "帮助工会成员奖励的金币";
 
     private readonly TradeUnionService tradeUnionService = Game.TradeUnionService;
+    private ShowWindowType currentShowWindow;
 
     public string Title => Text(Texts.TeamTab);
 
@@ -29,8 +30,25 @@ public sealed partial class TeamViewModel : WindowViewModel
     public partial bool TopBackgroundVisible { get; set; }
 
     /// <summary>The coins and lives that fly up from where they were given.</summary>
-    public TeamGetRewardView GetRewardView { get; set; } = null!;
+    public TeamGetRewardView GetRewardView { get; private set; } = null!;
 
+    public SearchTeamView SearchTeamView { get; private set; } = null!;
+
+    /// <summary>Wires the tabs, once, when the window is made.</summary>
+    public void InitialView(SearchTeamView search, TeamGetRewardView getRewardView)
+    {
+        (SearchTeamView, GetRewardView) = (search, getRewardView);
+        foreach (var tab in new TeamTabView[] { search })
+        {
+            tab.InitialUI();
+            tab.ClearInteraction();
+            tab.ParentInteraction = SetInteraction;
+        }
+
+        search.OnJoinTeamFinishEvent = OnJoinTeamFinishListener;
+    }
+
+    /// <summary>Shows no tab until the player turns to the page.</summary>
     public override void Show()
     {
         base.Show();
@@ -38,6 +56,24 @@ public sealed partial class TeamViewModel : WindowViewModel
         TopBackgroundVisible = UnlockVisible;
         RaiseTopBackground();
     }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SwitchTo(ShowWindowType.None, isClearAllData: true);
+    }
+
+    public bool SetInteraction(bool value) => Interaction = value;
+
+    public void SetWindowInteraction(ShowWindowType tab, bool value)
+    {
+        if (Tab(tab) is { } view)
+        {
+            view.Interaction = value;
+        }
+    }
+
+    public void HideWindow(ShowWindowType tab, bool isClearAllData) => Tab(tab)?.Hide(isClearAllData);
 
     /// <summary>The player turned to the page.</summary>
     public void ScrollViewShowPanel()
@@ -47,10 +83,11 @@ public sealed partial class TeamViewModel : WindowViewModel
         if (UnlockVisible)
         {
             TopBackgroundVisible = false;
+            SwitchTo(ShowWindowType.None, isClearAllData: true);
         }
         else
         {
-            TopBackgroundVisible = !tradeUnionService.IsExistSelfTeam();
+            ShowTeamOrNot();
             if (!TopBackgroundVisible || tradeUnionService.IsExistSelfTeamId())
             {
                 RequestSelfTeamInfo();
@@ -82,13 +119,47 @@ public sealed partial class TeamViewModel : WindowViewModel
     {
         if (tradeUnionService.IsExistSelfTeam())
         {
-            (UnlockVisible, TopBackgroundVisible) = (false, false);
+            UnlockVisible = false;
         }
-        else
+
+        ShowTeamOrNot();
+    }
+
+    /// <summary>A member sees the chat or the team, anyone else the teams to join or the new team's form.</summary>
+    private void ShowTeamOrNot()
+    {
+        bool inTeam = tradeUnionService.IsExistSelfTeam();
+        TopBackgroundVisible = !inTeam;
+        var (first, other) = inTeam
+            ? (ShowWindowType.ChatTeam, ShowWindowType.DetailTeam)
+            : (ShowWindowType.SearchTeam, ShowWindowType.CreateTeam);
+        if (currentShowWindow != first && currentShowWindow != other)
         {
-            TopBackgroundVisible = true;
+            SwitchTo(first, isClearAllData: true);
         }
     }
+
+    private void OnJoinTeamFinishListener()
+    {
+        if (tradeUnionService.IsExistSelfTeam())
+        {
+            SwitchTo(ShowWindowType.DetailTeam, isClearAllData: true);
+        }
+    }
+
+    private void SwitchTo(ShowWindowType tab, bool isClearAllData)
+    {
+        SetWindowInteraction(currentShowWindow, false);
+        HideWindow(currentShowWindow, isClearAllData);
+        currentShowWindow = tab;
+        Tab(tab)?.Show();
+    }
+
+    private TeamTabView? Tab(ShowWindowType tab) => tab switch
+    {
+        ShowWindowType.SearchTeam => SearchTeamView,
+        _ => null,
+    };
 
     private void RaiseTopBackground() =>
         EventManager.TriggerEvent(MatchEventConst.GameTeamTopBackgroundStateChangeEvent, TopBackgroundVisible);

@@ -1,3 +1,5 @@
+using Mellowpop.Client.Team;
+
 namespace Mellowpop.Workshop.Windows.Samples;
 
 internal sealed class TeamSamples : IWindowSamples
@@ -10,6 +12,7 @@ internal sealed class TeamSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
+        new("TeamWindow.search", TurnToTeamPage) { Setup = Member },
         new("TeamEditorWindow", driver =>
         {
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
@@ -42,4 +45,13 @@ internal sealed class TeamSamples : IWindowSamples
             driver.Windows.OpenBuyLifeWindow(null);
         }) { Setup = Member },
     ];
+
+    /// <summary>The page as the player finds it on turning to it from the bottom bar.</summary>
+    private static void TurnToTeamPage(GameDriver driver)
+    {
+        driver.AwaitBackend();
+        driver.Windows.OpenTeamWindow(null);
+        ((TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow)).ScrollViewShowPanel();
+        driver.AwaitBackend();
+    }
 }
