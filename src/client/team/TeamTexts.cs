@@ -10,6 +10,11 @@ public static partial class Texts
     public const int TeamsTab = 2002;
     public const int TeamCreateTab = 2003;
     public const int TeamSearchRefused = 2009;
+    public const int TeamFormIncomplete = 2007;
+    public const int TeamCreateTip = 2151;
+    public const int TeamChangeBadge = 2154;
+    public const int TeamCreate = 2158;
+    public const int TeamCreateRefused = 2159;
     public const int TeamSearchTip = 2051;
     public const int TeamSearch = 2053;
     public const int TeamListMembers = 2054;

@@ -34,18 +34,23 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     public SearchTeamView SearchTeamView { get; private set; } = null!;
 
+    public CreateTeamView CreateTeamView { get; private set; } = null!;
+
     /// <summary>Wires the tabs, once, when the window is made.</summary>
-    public void InitialView(SearchTeamView search, TeamGetRewardView getRewardView)
+    public void InitialView(SearchTeamView search, CreateTeamView create, TeamGetRewardView getRewardView)
     {
-        (SearchTeamView, GetRewardView) = (search, getRewardView);
-        foreach (var tab in new TeamTabView[] { search })
+        (SearchTeamView, CreateTeamView, GetRewardView) = (search, create, getRewardView);
+        foreach (var tab in new TeamTabView[] { search, create })
         {
             tab.InitialUI();
             tab.ClearInteraction();
             tab.ParentInteraction = SetInteraction;
         }
 
-        search.OnJoinTeamFinishEvent = OnJoinTeamFinishListener;
+        search.OnClickCreateTeamViewButtonEvent = () => SwitchTo(ShowWindowType.CreateTeam, isClearAllData: false);
+        search.OnJoinTeamFinishEvent = OnTeamFoundListener;
+        create.OnClickSearchTeamViewButtonEvent = () => SwitchTo(ShowWindowType.SearchTeam, isClearAllData: false);
+        create.OnCreateTeamFinishEvent = OnTeamFoundListener;
     }
 
     /// <summary>Shows no tab until the player turns to the page.</summary>
@@ -139,7 +144,8 @@ public sealed partial class TeamViewModel : WindowViewModel
         }
     }
 
-    private void OnJoinTeamFinishListener()
+    /// <summary>After a create or a join.</summary>
+    private void OnTeamFoundListener()
     {
         if (tradeUnionService.IsExistSelfTeam())
         {
@@ -158,6 +164,7 @@ public sealed partial class TeamViewModel : WindowViewModel
     private TeamTabView? Tab(ShowWindowType tab) => tab switch
     {
         ShowWindowType.SearchTeam => SearchTeamView,
+        ShowWindowType.CreateTeam => CreateTeamView,
         _ => null,
     };
 

@@ -10,13 +10,14 @@ public sealed class TeamWindow : NavigationPage<TeamViewModel>
     public Label coinTipText = null!;
     public Node topImageGo = null!;
     public SearchTeamView searchTeamView = null!;
+    public CreateTeamView createTeamView = null!;
     public TeamGetRewardView getRewardView = null!;
 
     public override void ScrollViewShowPanel() => ViewModel.ScrollViewShowPanel();
 
     protected override void OnBind(BindingSet<TeamViewModel> bindings)
     {
-        ViewModel.InitialView(searchTeamView, getRewardView);
+        ViewModel.InitialView(searchTeamView, createTeamView, getRewardView);
         bindings.Bind(lockGo, vm => vm.UnlockVisible);
         bindings.Bind(lockTipText, vm => vm.UnlockTipText);
         bindings.Bind(lifeTipText, vm => vm.LifeTipText);

@@ -13,6 +13,12 @@ internal sealed class TeamSamples : IWindowSamples
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
         new("TeamWindow.search", TurnToTeamPage) { Setup = Member },
+        new("TeamWindow.create", driver =>
+        {
+            TurnToTeamPage(driver);
+            driver.Click(UIWindowNameType.TeamWindow, "search/tabs/create");
+            driver.Settle();
+        }) { Setup = Member },
         new("TeamEditorWindow", driver =>
         {
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
