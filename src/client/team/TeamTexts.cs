@@ -10,6 +10,13 @@ public static partial class Texts
     public const int TeamsTab = 2002;
     public const int TeamCreateTab = 2003;
     public const int TeamSearchRefused = 2009;
+    public const int TeamInfoTab = 2004;
+    public const int TeamChatTab = 2005;
+    public const int TeamLeave = 2301;
+    public const int TeamEdit = 2302;
+    public const int TeamKick = 2303;
+    public const int TeamKickRefused = 2304;
+    public const int TeamLeaveRefused = 2305;
     public const int TeamFormIncomplete = 2007;
     public const int TeamCreateTip = 2151;
     public const int TeamChangeBadge = 2154;

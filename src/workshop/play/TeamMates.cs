@@ -9,6 +9,8 @@ internal static class TeamMates
 {
     private const int MateLevel = 40;
 
+    private static readonly string[] MateNames = ["Mia", "Jonas", "Aiko", "Lukas", "Sofia", "Ilya", "Chloé", "Min-jun"];
+
     /// <summary>Each mate answers the player's request for lives, and the game learns of the gifts.</summary>
     public static void GiveLives(GameDriver driver, int count)
     {
@@ -67,6 +69,30 @@ internal static class TeamMates
             data = "",
         };
         Wait(backend.TeamCreate(driver.Game.PlayerManager.GetUserId(), settings));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
+    /// <summary>The player joins a team of the server, and the game holds it as the player's own.</summary>
+    public static void Join(GameDriver driver, string name)
+    {
+        string teamId = Find(driver, name).id!;
+        Wait(driver.Game.PlayerHttpService.Backend.TeamJoin(driver.Game.PlayerManager.GetUserId(), teamId));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
+    /// <summary>Mates join the player's team, and the game learns of them.</summary>
+    public static void JoinPlayersTeam(GameDriver driver, int count)
+    {
+        driver.AwaitBackend();
+        var backend = driver.Game.PlayerHttpService.Backend;
+        string teamId = driver.Game.PlayerManager.GetTradeUnionTeamId();
+        foreach (string name in MateNames.Take(count))
+        {
+            Wait(backend.TeamJoin(Register(backend, name), teamId));
+        }
+
         driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
         driver.AwaitBackend();
     }

@@ -36,11 +36,14 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     public CreateTeamView CreateTeamView { get; private set; } = null!;
 
+    public DetailTeamView DetailTeamView { get; private set; } = null!;
+
     /// <summary>Wires the tabs, once, when the window is made.</summary>
-    public void InitialView(SearchTeamView search, CreateTeamView create, TeamGetRewardView getRewardView)
+    public void InitialView(
+        SearchTeamView search, CreateTeamView create, DetailTeamView detail, TeamGetRewardView getRewardView)
     {
-        (SearchTeamView, CreateTeamView, GetRewardView) = (search, create, getRewardView);
-        foreach (var tab in new TeamTabView[] { search, create })
+        (SearchTeamView, CreateTeamView, DetailTeamView, GetRewardView) = (search, create, detail, getRewardView);
+        foreach (var tab in new TeamTabView[] { search, create, detail })
         {
             tab.InitialUI();
             tab.ClearInteraction();
@@ -51,6 +54,7 @@ public sealed partial class TeamViewModel : WindowViewModel
         search.OnJoinTeamFinishEvent = OnTeamFoundListener;
         create.OnClickSearchTeamViewButtonEvent = () => SwitchTo(ShowWindowType.SearchTeam, isClearAllData: false);
         create.OnCreateTeamFinishEvent = OnTeamFoundListener;
+        detail.OnLeaveTeamFinishEvent = OnLeaveTeamFinishListener;
     }
 
     /// <summary>Shows no tab until the player turns to the page.</summary>
@@ -130,13 +134,13 @@ public sealed partial class TeamViewModel : WindowViewModel
         ShowTeamOrNot();
     }
 
-    /// <summary>A member sees the chat or the team, anyone else the teams to join or the new team's form.</summary>
+    /// <summary>A member sees the team or its chat, anyone else the teams to join or the new team's form.</summary>
     private void ShowTeamOrNot()
     {
         bool inTeam = tradeUnionService.IsExistSelfTeam();
         TopBackgroundVisible = !inTeam;
         var (first, other) = inTeam
-            ? (ShowWindowType.ChatTeam, ShowWindowType.DetailTeam)
+            ? (ShowWindowType.DetailTeam, ShowWindowType.ChatTeam)
             : (ShowWindowType.SearchTeam, ShowWindowType.CreateTeam);
         if (currentShowWindow != first && currentShowWindow != other)
         {
@@ -153,6 +157,14 @@ public sealed partial class TeamViewModel : WindowViewModel
         }
     }
 
+    private void OnLeaveTeamFinishListener()
+    {
+        if (!tradeUnionService.IsExistSelfTeam())
+        {
+            SwitchTo(ShowWindowType.SearchTeam, isClearAllData: true);
+        }
+    }
+
     private void SwitchTo(ShowWindowType tab, bool isClearAllData)
     {
         SetWindowInteraction(currentShowWindow, false);
@@ -165,6 +177,7 @@ public sealed partial class TeamViewModel : WindowViewModel
     {
         ShowWindowType.SearchTeam => SearchTeamView,
         ShowWindowType.CreateTeam => CreateTeamView,
+        ShowWindowType.DetailTeam => DetailTeamView,
         _ => null,
     };
 

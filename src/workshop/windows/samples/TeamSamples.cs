@@ -13,6 +13,22 @@ internal sealed class TeamSamples : IWindowSamples
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
         new("TeamWindow.search", TurnToTeamPage) { Setup = Member },
+        new("TeamWindow.detail", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
+            TeamMates.JoinPlayersTeam(driver, count: 5);
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
+        new("TeamWindow.detail.long", driver =>
+        {
+            TeamMates.Lead(driver, "WWWWWWWWWWWWWWWW", LongDescription);
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
+        new("TeamWindow.detail.chinese", driver =>
+        {
+            TeamMates.Lead(driver, "甜蜜糖果小队好朋友", "我们每天一起闯关，互相送生命，欢迎新朋友加入！");
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
         new("TeamWindow.create", driver =>
         {
             TurnToTeamPage(driver);
