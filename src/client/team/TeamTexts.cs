@@ -10,6 +10,14 @@ public static partial class Texts
     public const int TeamsTab = 2002;
     public const int TeamCreateTab = 2003;
     public const int TeamSearchRefused = 2009;
+    public const int TeamChatHint = 2251;
+    public const int TeamAskLives = 2252;
+    public const int TeamAskAgain = 2253;
+    public const int TeamHelpTitle = 2254;
+    public const int TeamHelpReceived = 2255;
+    public const int TeamGiveLife = 2256;
+    public const int TeamGiftRefused = 2257;
+    public const int TeamTooManyGifts = 2260;
     public const int TeamInfoTab = 2004;
     public const int TeamChatTab = 2005;
     public const int TeamLeave = 2301;

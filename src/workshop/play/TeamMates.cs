@@ -97,6 +97,22 @@ internal static class TeamMates
         driver.AwaitBackend();
     }
 
+    /// <summary>Two new mates in the player's team talk, the player answers, and one mate asks for lives.</summary>
+    public static void Talk(GameDriver driver, string playerLine)
+    {
+        driver.AwaitBackend();
+        var backend = driver.Game.PlayerHttpService.Backend;
+        string teamId = driver.Game.PlayerManager.GetTradeUnionTeamId();
+        var (mia, jonas) = (Register(backend, "Mia"), Register(backend, "Jonas"));
+        Wait(backend.TeamJoin(mia, teamId));
+        Wait(backend.TeamJoin(jonas, teamId));
+        Wait(backend.TeamChat(mia, "Hello everyone! Who is stuck on the chocolate levels?", ""));
+        Wait(backend.TeamChat(driver.Game.PlayerManager.GetUserId(), playerLine, ""));
+        Wait(backend.TeamApplyHelps(jonas, 5, ""));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
     /// <summary>The player leaves the team on another device, and the game has not heard of it.</summary>
     public static void LeaveElsewhere(GameDriver driver)
     {

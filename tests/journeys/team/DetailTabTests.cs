@@ -79,10 +79,12 @@ public sealed class DetailTabTests : IDisposable
         Assert.Equal(stays, Tab.Interaction);
     }
 
+    /// <summary>A member finds the chat first, and the team beside it.</summary>
     private void TurnToPage()
     {
         driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/team");
         driver.AwaitBackend();
+        driver.Click(Page, "chat/tabs/team");
         driver.Settle();
     }
 

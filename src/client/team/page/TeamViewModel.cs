@@ -38,12 +38,15 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     public DetailTeamView DetailTeamView { get; private set; } = null!;
 
+    public ChatTeamView ChatTeamView { get; private set; } = null!;
+
     /// <summary>Wires the tabs, once, when the window is made.</summary>
-    public void InitialView(
-        SearchTeamView search, CreateTeamView create, DetailTeamView detail, TeamGetRewardView getRewardView)
+    public void InitialView(SearchTeamView search, CreateTeamView create, DetailTeamView detail, ChatTeamView chat,
+        TeamGetRewardView getRewardView)
     {
-        (SearchTeamView, CreateTeamView, DetailTeamView, GetRewardView) = (search, create, detail, getRewardView);
-        foreach (var tab in new TeamTabView[] { search, create, detail })
+        (SearchTeamView, CreateTeamView, DetailTeamView, ChatTeamView) = (search, create, detail, chat);
+        GetRewardView = getRewardView;
+        foreach (var tab in new TeamTabView[] { search, create, detail, chat })
         {
             tab.InitialUI();
             tab.ClearInteraction();
@@ -54,7 +57,10 @@ public sealed partial class TeamViewModel : WindowViewModel
         search.OnJoinTeamFinishEvent = OnTeamFoundListener;
         create.OnClickSearchTeamViewButtonEvent = () => SwitchTo(ShowWindowType.SearchTeam, isClearAllData: false);
         create.OnCreateTeamFinishEvent = OnTeamFoundListener;
+        detail.OnClickChatTeamViewButtonEvent = () => SwitchTo(ShowWindowType.ChatTeam, isClearAllData: false);
         detail.OnLeaveTeamFinishEvent = OnLeaveTeamFinishListener;
+        chat.OnClickDetailTeamViewButtonEvent = () => SwitchTo(ShowWindowType.DetailTeam, isClearAllData: false);
+        chat.OnGetRewardAnimEvent = OnGetRewardAnimListener;
     }
 
     /// <summary>Shows no tab until the player turns to the page.</summary>
@@ -134,13 +140,13 @@ public sealed partial class TeamViewModel : WindowViewModel
         ShowTeamOrNot();
     }
 
-    /// <summary>A member sees the team or its chat, anyone else the teams to join or the new team's form.</summary>
+    /// <summary>A member sees the chat or the team, anyone else the teams to join or the new team's form.</summary>
     private void ShowTeamOrNot()
     {
         bool inTeam = tradeUnionService.IsExistSelfTeam();
         TopBackgroundVisible = !inTeam;
         var (first, other) = inTeam
-            ? (ShowWindowType.DetailTeam, ShowWindowType.ChatTeam)
+            ? (ShowWindowType.ChatTeam, ShowWindowType.DetailTeam)
             : (ShowWindowType.SearchTeam, ShowWindowType.CreateTeam);
         if (currentShowWindow != first && currentShowWindow != other)
         {
@@ -178,6 +184,7 @@ public sealed partial class TeamViewModel : WindowViewModel
         ShowWindowType.SearchTeam => SearchTeamView,
         ShowWindowType.CreateTeam => CreateTeamView,
         ShowWindowType.DetailTeam => DetailTeamView,
+        ShowWindowType.ChatTeam => ChatTeamView,
         _ => null,
     };
 

@@ -12,13 +12,14 @@ public sealed class TeamWindow : NavigationPage<TeamViewModel>
     public SearchTeamView searchTeamView = null!;
     public CreateTeamView createTeamView = null!;
     public DetailTeamView detailTeamView = null!;
+    public ChatTeamView chatTeamView = null!;
     public TeamGetRewardView getRewardView = null!;
 
     public override void ScrollViewShowPanel() => ViewModel.ScrollViewShowPanel();
 
     protected override void OnBind(BindingSet<TeamViewModel> bindings)
     {
-        ViewModel.InitialView(searchTeamView, createTeamView, detailTeamView, getRewardView);
+        ViewModel.InitialView(searchTeamView, createTeamView, detailTeamView, chatTeamView, getRewardView);
         bindings.Bind(lockGo, vm => vm.UnlockVisible);
         bindings.Bind(lockTipText, vm => vm.UnlockTipText);
         bindings.Bind(lifeTipText, vm => vm.LifeTipText);

@@ -13,6 +13,12 @@ internal sealed class TeamSamples : IWindowSamples
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
         new("TeamWindow.search", TurnToTeamPage) { Setup = Member },
+        new("TeamWindow.chat", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening.");
+            TeamMates.Talk(driver, "I am! Level 41 has three chocolate walls <b>and</b> two bombs, any tips?");
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
         new("TeamWindow.detail", driver =>
         {
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
