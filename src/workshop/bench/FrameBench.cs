@@ -1,9 +1,11 @@
+using Mellowpop.Desktop.Startup;
+
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// A full board that never rests. Its frames take turns with the floor's, to meet the same load. The main thread's
-/// processor time is what a frame costs the game on any machine; the wall time also holds the drawing of a GL that
-/// may be done on the processor, and the load of the machine.
+/// A full board that never rests. Its frames take turns with the floor's, to meet the same load. Both draw with GL,
+/// so that the main thread's processor time is the game's own work, which a real GPU leaves; the wall time also holds
+/// the fill of a GL that may be done on the processor, and the load of the machine.
 /// </summary>
 internal static class FrameBench
 {
@@ -24,7 +26,7 @@ internal static class FrameBench
 
     public static void Run()
     {
-        using var game = new WindowedGame(Level);
+        using var game = new WindowedGame(Level, DrawingDevice.Gl);
         using var floor = new Floor(game.Window);
         var text = Compiler.Compile(Source);
         Board.Runtime.Eliminate.instance.SetLoadLevelABData(_ => text);
@@ -60,6 +62,7 @@ internal static class FrameBench
         Figures.Print("frame_vs_floor", walls.Median / floorWalls.Median);
         Figures.Print("frame_p99_vs_floor", walls.Percentile(99) / floorWalls.Median);
         Figures.Explain($"{board.Facade.GetInteractionUsedCount()} moves, {Repeats} repeats of {FramesARepeat} frames");
+        Figures.Explain($"drawn with GL on {game.Window.Renderer}");
         Figures.Explain($"a frame takes {Spread(walls)} on the wall");
         Figures.Explain($"  and {Spread([.. frames.Select(frame => frame.CpuMs)])} on the processor");
         Figures.Explain($"the floor takes {Spread(floorWalls)} on the wall");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Mellowpop.Desktop;
+using Mellowpop.Desktop.Startup;
 using Mellowpop.Desktop.Windowing;
 
 namespace Mellowpop.Workshop.Bench;
@@ -22,8 +23,9 @@ internal sealed class WindowedGame : IDisposable
     private static FrameTime Now => new(Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency, ThreadClock.Milliseconds);
 
     /// <summary>Returns at the home screen of a player at this level.</summary>
-    public WindowedGame(int level)
+    public WindowedGame(int level, DrawingDevice drawing = DrawingDevice.Auto)
     {
+        Window = new(new() { Height = Screen.Height, VSync = false, Drawing = drawing });
         Driver = new GameDriver(new GameSetup { Level = level, Prepare = SkipPopups, Attach = Attach });
         WaitForHome();
         Driver.Run(PopupSeconds);
@@ -32,7 +34,7 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>Raised after each frame, with what its steps and its drawing took.</summary>
     public event Action<FrameTime>? Drawn;
 
-    public GameWindow Window { get; } = new(new() { Height = Screen.Height, VSync = false });
+    public GameWindow Window { get; }
 
     public GameDriver Driver { get; }
 
