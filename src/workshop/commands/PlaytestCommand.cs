@@ -55,6 +55,14 @@ internal sealed class PlaytestCommand : Command
             ',', run.Order.Level, run.Order.Seed, run.Outcome, run.IsCleared, run.MovesUsed, run.Score, run.Stars))
         .Prepend("level,seed,outcome,cleared,moves_used,score,stars");
 
+    /// <summary>The command that plays the same games again: the options that decide them, and the page.</summary>
+    private string Remake(ParseResult given, string page)
+    {
+        var chosen = given.GetResult(levels) is null ? "" : $" --levels {given.GetResult(levels)!.Tokens[0].Value}";
+        return $"./workshop playtest{chosen} --runs {given.GetValue(runs)} --seed {given.GetValue(seed)} "
+            + $"--continues {given.GetValue(continues)} --table {page}";
+    }
+
     private int Run(ParseResult given)
     {
         var orders =
@@ -79,7 +87,7 @@ internal sealed class PlaytestCommand : Command
 
         if (given.GetValue(table) is { } page)
         {
-            File.WriteAllText(page, WinTable.Write(results, $"./workshop {string.Join(' ', given.Tokens)}"));
+            File.WriteAllText(page, WinTable.Write(results, Remake(given, page)));
         }
 
         var failures = results.FindAll(result => result.Finding is not null);

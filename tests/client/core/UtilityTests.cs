@@ -63,6 +63,21 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(3, paused.RemainTimeSpan.TotalSeconds);
     }
 
+    [Fact]
+    public void ACountdownStartedByAnotherAfterALongPauseIsNotGivenThePausedTime()
+    {
+        var service = new CountdownService();
+        void Chain(CountdownInfo done) =>
+            service.CreateInstance(Time.LocalNow, Time.LocalNow.AddHours(1)).Run(_ => { }, next => Chain(next));
+        service.CreateInstance(Time.LocalNow, Time.LocalNow.AddSeconds(2)).Run(_ => { }, _ => Hear("first"));
+        service.CreateInstance(Time.LocalNow, Time.LocalNow.AddSeconds(2)).Run(_ => { }, Chain);
+
+        clock.Now += TimeSpan.FromDays(3);
+        host.Run(2.5f);
+
+        Assert.Equal(["first"], heard);
+    }
+
     [Theory]
     [InlineData(-1, "00:00")]
     [InlineData(3599.9, "59:59")]

@@ -9,6 +9,8 @@ public class ProtocolTests : ServerTest
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
+    private long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
     [Fact]
     public async Task EveryAnswerIsOneWellFormedValueAndACutRequestIsRefused()
     {
@@ -23,6 +25,9 @@ public class ProtocolTests : ServerTest
             ("v1/userBind", ["p", user, "apple", "me", "v", 2, 1]),
             ("v5/queryTopInfo", ["p", user, 2, new[] { 1, 4 }]),
             ("v8/launch", ["p", user, "CN", 2, 1, new[] { 3, 6 }, new[] { 1 }, new[] { new object[] { 1, "m" } }]),
+            ("v3/joinGroup", ["p", 2, user, Now - 1, Now + 1000, "{}", 0, 0]),
+            ("v3/queryGroupByCode", ["p", 2, user, Now - 1, Now + 1000, 0, 0]),
+            ("v1/joinSeniorGroup", ["p", 2, user, """{"cupNum":0}""", 101]),
             ("v2/deleteUser", ["p", user, 2]),
         ];
         foreach (var (path, values) in requests)
@@ -99,16 +104,16 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public async Task ADamagedDatabaseIsReportedAndLeftAlone()
+    public async Task ADamagedDatabaseIsReportedAndSetAsideAsItWas()
     {
         string file = Path.Combine(Folder, "backend.db");
         string junk = new('?', 5000);
         Restart(() => File.WriteAllText(file, junk));
 
-        Assert.Null(await Sdk.QueryServerTime().WaitAsync(TimeSpan.FromSeconds(10)));
-        await Assert.ThrowsAsync<IOException>(() => Backend.Ready);
+        Assert.Equal(200, (await Sdk.QueryServerTime().WaitAsync(TimeSpan.FromSeconds(10)))?.code);
+        await Backend.Ready;
         Assert.Contains(file, Assert.Single(ServerLog));
-        Assert.Equal(junk, File.ReadAllText(file));
+        Assert.Equal(junk, File.ReadAllText(Path.Combine(Folder, "backend.damaged.db")));
     }
 
     [Fact]

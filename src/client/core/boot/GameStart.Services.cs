@@ -90,6 +90,7 @@ public sealed partial class GameStart
         ShopVideoService.RefreshData();
         RefreshEventServices();
         TradeUnionService.RefreshData();
+        LeagueService.RefreshData();
         MapService.ShowMap(PlayingLevel, PlayerManager.GetPlayerLevel());
         MapService.MoveToMapCurLevel();
         UIManager.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)?.RefreshUI();
@@ -136,5 +137,7 @@ public sealed partial class GameStart
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
         CreateEventServices();
         TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
+        LeagueService = new LeagueService(
+            PlayerManager, PlayerHttpService, CountdownService, TradeUnionService, LevelData, MaxLevel);
     }
 }

@@ -57,8 +57,10 @@ public sealed class CountdownService
         float elapsed = now - realtimeSinceStartup;
         realtimeSinceStartup = now;
 
-        // By index, because an action may add a countdown.
-        for (int i = 0; i < countdownInfos.Count; i++)
+        // By index, because an action may add a countdown; one added now starts with the next pass, or it would
+        // be given time that passed before it existed, and a completion that starts another would never end.
+        int existing = countdownInfos.Count;
+        for (int i = 0; i < existing; i++)
         {
             var countdown = countdownInfos[i];
             if (countdown.IsDispose || (!countdown.IsPause && Advance(countdown, elapsed)))

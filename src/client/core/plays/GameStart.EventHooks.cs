@@ -7,20 +7,49 @@ public sealed partial class GameStart
 
     public DailyCollectionActivitiesService DailyCollectionActivitiesService { get; private set; } = null!;
 
+    public PraloPassService PraloPassService { get; private set; } = null!;
+
+    public CalderaService CalderaService { get; private set; } = null!;
+
+    public SkyRaceService SkyRaceService { get; private set; } = null!;
+
+    public SpaceMissionService SpaceMissionService { get; private set; } = null!;
+
+    public StarRankService StarRankService { get; private set; } = null!;
+
     public PirateTreasureService PirateTreasureService { get; private set; } = null!;
+
+    public LeagueService LeagueService { get; private set; } = null!;
+
+    /// <summary>While the league's race runs, every level won is one of its rounds.</summary>
+    public bool IsLeagueRace => LeagueService.LeagueState == LeagueService.LeagueStateType.RaceTime;
 
     private void CreateEventServices()
     {
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        PraloPassService = new PraloPassService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
+            DailyCollectionActivitiesService);
+        SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
+        SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
+        StarRankService = new StarRankService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>(),
+            DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        CalderaService = new CalderaService(PlayerManager, PlayerHttpService, CountdownService);
     }
 
     private void RefreshEventServices()
     {
         DailyCollectionActivitiesService.RefreshData();
+        PraloPassService.RefreshData();
+        SkyRaceService.RefreshData();
+        SpaceMissionService.RefreshData();
+        StarRankService.RefreshData();
         PirateTreasureService.RefreshData();
+        CalderaService.RefreshData();
     }
 
     /// <summary>
@@ -46,12 +75,23 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        PraloPassService.GameWinCalculate(PlayingLevel, Play);
+        CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
+        StarRankService.GameWinCalculate(PlayingLevel, Play);
+        SkyRaceService.GameCalculate(PlayingLevel, Play);
+        SpaceMissionService.GameCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
+        LeagueService.GameCalculate(Play);
     }
 
     /// <summary>When the level lost was the player's current one.</summary>
-    private void CalculateLoss() => PirateTreasureService.GameFailedCalculate();
+    private void CalculateLoss()
+    {
+        PirateTreasureService.GameFailedCalculate();
+        SpaceMissionService.GameFailCalculate();
+        CalderaService.GameLoseCalculate();
+    }
 
     /// <summary>
     /// The loss of a level that was left by ending the game. The events that go by the server's clock are closed
@@ -62,6 +102,8 @@ public sealed partial class GameStart
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
+            SpaceMissionService.GameFailCalculate();
+            CalderaService.GameLoseCalculate();
         }
         else
         {

@@ -67,6 +67,12 @@ public sealed partial class GameStart
         play.useLeftCount = Board.GetInteractionUsedCount();
         play.isSmallWin = play.interactionLeftCount < SmallWinMoves;
         play.residueTargetNum = Board.GetCurrentTargetCount();
+        play.isLeagueRound = IsLeagueRace;
+        if (play.isLeagueRound)
+        {
+            play.LeagueRoundNum = LeagueService.GetLeagueCurrentRound();
+        }
+
         play.isUpgraded = PlayingLevel >= PlayerManager.GetPlayerLevel();
         play.collectCoinNum = coins + PromisedCoins();
         NoteDailyCollection();
@@ -100,6 +106,12 @@ public sealed partial class GameStart
             IsUpgraded = true;
             LengthenWinStreaks();
             PlayerManager.SetPlayerLevel(PlayingLevel + 1);
+        }
+        else if (Play.isLeagueRound)
+        {
+            // A round replays a hard level of the map: its level and stars stay.
+            LengthenWinStreaks();
+            return;
         }
 
         if (Play.isUpgraded || PlayerManager.GetPlayerStarNum(PlayingLevel) < Play.winStarNum)

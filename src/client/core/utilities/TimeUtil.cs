@@ -6,6 +6,7 @@ public static class TimeUtil
     private const int Sunday = 7;
 
     private static readonly TimeSpan ServerLag = TimeSpan.FromHours(8);
+    private static readonly GregorianCalendar Calendar = new();
 
     public static bool CheckTheSameDay(DateTime time1, DateTime time2) => time1.Date == time2.Date;
 
@@ -23,6 +24,10 @@ public static class TimeUtil
 
     public static bool CheckTheSameWeek(DateTime time1, DateTime time2) =>
         time1 != DateTime.MinValue && time2 != DateTime.MinValue && MondayOf(time1) == MondayOf(time2);
+
+    /// <summary>The week of the year, week 1 being the one that holds 1 January and weeks starting on Monday.</summary>
+    public static int GetWeekOfYear(DateTime time) =>
+        Calendar.GetWeekOfYear(time, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
 
     public static int ComputeMonthDays(DateTime time) => DateTime.DaysInMonth(time.Year, time.Month);
 

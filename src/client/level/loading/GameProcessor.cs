@@ -6,6 +6,9 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
 {
     private const float WindowsLeaveSeconds = 0.3f;
 
+    /// <summary>The board's picture while a run of the daily challenge is under way.</summary>
+    private const int ChallengeBackground = 1801;
+
     private static readonly PrePropType[] VideoBoosters = [PrePropType.Missle, PrePropType.Bomb];
 
     private static readonly PrePropType[][] BoostersByRushLevel =
@@ -115,12 +118,20 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
     private void SetLevelTypeInfo()
     {
         var row = Game.LevelData.GetItem(setupInfo.level);
-        setupInfo.levelType = row?.LevelType ?? EliminateLevelType.NormalLevel;
+        setupInfo.levelType = Game.IsLeagueRace ? EliminateLevelType.SuperHardLevel
+            : row?.LevelType ?? EliminateLevelType.NormalLevel;
         setupInfo.giveSteps += row?.ReduceStep ?? 0;
         Board.SetBackground(LevelBackground.Name(setupInfo.level, setupInfo.levelType));
+        if (Game.DailyCollectionActivitiesService.ParseTaskTargetType() is (ItemType.EliminateItemType, var piece)
+            && piece != EliminateItemType.None)
+        {
+            Board.SetPopShow([piece]);
+        }
 
-        // A running event would hand its own picture here, which wins over the name.
-        Board.SetBackground(backgroundSprite: null);
+        // A running event's own picture wins over the name.
+        Board.SetBackground(Game.CalderaService.ActivityInProgress
+            ? Game.SpriteData.GetSprite(ChallengeBackground)
+            : null);
     }
 
     private void SetSetupInfo()
@@ -132,7 +143,7 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
         Board.SetTapToContinue(enable: maySkipBonusTime, show: maySkipBonusTime);
 
         int streak = Game.PlayerManager.GetPlayerRushWinLevels();
-        int rushLevel = ZoduzOdivUtil.GetRushLevel(streak, setupInfo.level, playerLevel, isLeague: false);
+        int rushLevel = ZoduzOdivUtil.GetRushLevel(streak, setupInfo.level, playerLevel, Game.IsLeagueRace);
         Game.KeepHeldBoosters(setupInfo);
         var boosters = GetActivityProps(setupInfo.freeProps, rushLevel, setupInfo.isWatchVideo);
         Board.SetPreProps(boosters, watched: false, ActivityPropSendShowStyle.None, activityProps: null);
@@ -142,6 +153,8 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
         }
 
         SetInPropInfo();
-        Board.SetBonusCount(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(setupInfo.levelType));
+        // A league round is a hard level played as a super-hard one, and its bonus time pays as a normal level's.
+        Board.SetBonusCount(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(
+            Game.IsLeagueRace ? EliminateLevelType.NormalLevel : setupInfo.levelType));
     }
 }

@@ -13,6 +13,12 @@ internal sealed class Commands
         var users = new UserStore(database);
         var accounts = new AccountCommands(users);
         var launch = new LaunchCommands(users, clock);
+        var groupStore = new GroupStore(database);
+        var records = new MemberRecords(groupStore, users, clock);
+        var writes = new MemberWrites(users, groupStore, records);
+        var groups = new GroupCommands(users, groupStore, records, writes);
+        var league = new LeagueCommands(users, groupStore, records, writes);
+        launch.Serve(LeagueOffer.LaunchSection, _ => [LeagueOffer.Entry]);
         byPath = new()
         {
             ["v1/queryServerTime"] = launch.QueryServerTime,
@@ -24,6 +30,14 @@ internal sealed class Commands
             ["v1/userBind"] = accounts.Bind,
             ["v2/deleteUser"] = accounts.Delete,
             ["v5/queryTopInfo"] = new LevelRanking(users, clock).Query,
+            ["v3/joinGroup"] = groups.Join,
+            ["v3/queryGroup"] = groups.Query,
+            ["v3/queryGroupByCode"] = groups.QueryByCode,
+            ["v2/saveDataToGroup"] = groups.Save,
+            ["v1/joinSeniorGroup"] = league.Join,
+            ["v1/querySeniorGroup"] = league.Query,
+            ["v1/saveDataSeniorGroup"] = league.Save,
+            ["v1/completeAwardSeniorGroup"] = league.Award,
         };
         var teams = new TeamWorld(database, users, options.Teams, clock);
         teams.ServeLaunch(launch);

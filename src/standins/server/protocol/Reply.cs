@@ -10,6 +10,7 @@ internal enum ResultCode
     OtherUser = 100,
     Ok = 200,
     UnknownUser = 1001,
+    UnknownGroup = 1002,
     AlreadyBound = 1003,
 
     // Teams and mail.
@@ -28,6 +29,17 @@ internal enum ResultCode
     NameTaken = 1015,
     OwnRequest = 1016,
     RequestFilled = 1017,
+
+    // Groups. The codes that the game tells apart are 1002 for a group that is gone and 1006 for a league that is
+    // closed; the others only say why a request was refused.
+    NotMember = 1018,
+
+    /// <summary>The group's window is not open: a record comes too late, or a join outside it.</summary>
+    WindowClosed = 1019,
+    LeagueClosed = TeamFull,
+
+    /// <summary>Awards are given when the group has ended.</summary>
+    GroupRunning = 1020,
 }
 
 /// <summary>One MessagePack array: the code, then the payload's values, or nil when there are none.</summary>

@@ -23,6 +23,8 @@ internal sealed class Request(ReadOnlyMemory<byte> bytes)
 
     public int Int32() => Read(static (ref reader) => reader.ReadInt32());
 
+    public long Int64() => Read(static (ref reader) => reader.ReadInt64());
+
     public bool Bool() => Read(static (ref reader) => reader.ReadBoolean());
 
     public List<T> List<T>(Func<T> readItem) => ArrayHeader() is <= MaxListLength and var count

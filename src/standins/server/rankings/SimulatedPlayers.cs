@@ -13,7 +13,8 @@ internal static class SimulatedPlayers
 
     private static readonly long Forever = new DateTimeOffset(2200, 1, 1, 0, 0, 0, default).ToUnixTimeMilliseconds();
 
-    private static readonly string[] Nicks =
+    /// <summary>Also the names of the rivals in groups.</summary>
+    public static IReadOnlyList<string> Nicks { get; } =
     [
         "Marzipan", "Odile", "BerryBaron", "Tomasz K", "nougat_nina", "Hana", "CaptainFizz", "Priya", "Old Toffee",
         "Mateo88", "Wren", "SugarFox", "Ingrid", "jellyjo", "Kwame", "Pistachio", "Lucia M", "NightOwl", "Bao",
@@ -29,7 +30,7 @@ internal static class SimulatedPlayers
     private static RankedPlayer Create(string nick, int place)
     {
         // Crowded near the bottom, so that a beginner soon overtakes someone.
-        double height = 1 - (place / (Nicks.Length - 1.0));
+        double height = 1 - (place / (Nicks.Count - 1.0));
         int level = BottomLevel + (int)Math.Round((TopLevel - BottomLevel) * height * (1 + (3 * height * height)) / 4);
         string head = ((place * HeadStride % HeadCount) + 1).ToString(CultureInfo.InvariantCulture);
         long goldNameEnd = place % GoldNameEvery == 1 ? Forever : 0;

@@ -1,0 +1,149 @@
+using Mellowpop.Backend.Records;
+
+namespace Mellowpop.Client.Events;
+
+// Banking the stars of wins, and the group that they are raced in.
+public sealed partial class StarRankService
+{
+    /// <summary>The win hook: the stars of a new level or a league round are banked and uploaded.</summary>
+    public void GameWinCalculate(int level, EliminateStatisticsData winData)
+    {
+        if (ServerNow == default)
+        {
+            QueryServerTime(() =>
+            {
+                activityCountdown?.Dispose();
+                IsOpenActivity = false;
+                InitialTaskDatas(0);
+                activityStateChanged?.Invoke(this);
+            });
+            return;
+        }
+
+        bool counts = winData.isUpgraded || winData.isLeagueRound;
+        if (!IsOpenActivity || !IsCanJoinStarRank
+            || (activityState == StarRankStateType.ActivityFinishUnReward && IsReward))
+        {
+            int waiting = counts ? StarsOf(winData) : 0;
+            if (counts)
+            {
+                playerManager.SetWinCollectNumInStarRank(waiting);
+            }
+
+            InitialTaskDatas(waiting);
+            return;
+        }
+
+        if (activityState != StarRankStateType.ActivityCollect || !counts || winData.winStarNum < 1)
+        {
+            return;
+        }
+
+        int stars = StarsOf(winData);
+        playerManager.SetWinCollectNumInStarRank(stars);
+        if (rankId.Length > 0)
+        {
+            playerManager.SetStarRankCollectNum(playerManager.GetStarRankCollectNum() + stars);
+            SaveStarNum();
+        }
+        else
+        {
+            InitialTaskDatas(stars);
+        }
+    }
+
+    /// <summary>Asks the group for its members; one query at a time.</summary>
+    public void QueryStarRank()
+    {
+        if (isRequestRankList || rankId.Length == 0)
+        {
+            return;
+        }
+
+        isRequestRankList = true;
+        playerHttpService.GroupQuery(rankId, StarRankCategory, answer =>
+        {
+            isRequestRankList = false;
+            if (answer?.code == Ok)
+            {
+                AnalysisStarRankInfo(answer.groupId, answer.memberInfoDict);
+            }
+        });
+    }
+
+    // A league round has no hard-level factor; the daily collection's buff doubles every win.
+    private int StarsOf(EliminateStatisticsData winData) =>
+        Math.Min(winData.winStarNum, MostStarsAWin)
+        * (winData.isLeagueRound ? 1 : ZoduzOdivUtil.GetHardLevelCollectMultiple(winData.levelSetupInfo.levelType))
+        * ZoduzOdivUtil.GetCollectDoubleMultiple(dailyCollection.IsHasDoubleBUF);
+
+    private string OwnRecord() => new StarRankSaveData(
+        playerManager.GetStarRankCollectNum(),
+        TimeUtil.ConvertDateTimeUtc_8ToTicks(ServerNow),
+        playerManager.GetPlayerGoldNameFinishTimeTick()).ToJson();
+
+    private void JoinStarRank()
+    {
+        string userId = playerManager.GetUserId();
+        if (ServerNow == default || userId.Length == 0)
+        {
+            return;
+        }
+
+        var join = new JoinGroupParams
+        {
+            userId = userId,
+            startTime = TimeUtil.ConvertDateTimeUtc_8ToTicks(activityStartDateTime),
+            endTime = TimeUtil.ConvertDateTimeUtc_8ToTicks(activityEndDateTime),
+            category = StarRankCategory,
+            data = OwnRecord(),
+        };
+        playerHttpService.GroupJoin(join, answer =>
+        {
+            if (answer?.code == Ok)
+            {
+                AnalysisStarRankInfo(answer.groupId, answer.memberInfoDict);
+            }
+        });
+    }
+
+    private void SaveStarNum() => playerHttpService.GroupSaveData(
+        playerManager.GetUserId(), rankId, OwnRecord(), StarRankCategory, answer =>
+        {
+            if (answer?.code == Ok)
+            {
+                Log.Info("QMsdk:星星竞赛保存数据成功");
+                QueryStarRank();
+            }
+        });
+
+    private void AnalysisStarRankInfo(string? groupId, Dictionary<string, string?>? members)
+    {
+        rankId = groupId ?? rankId;
+        playerManager.SetStarRankId(rankId);
+        isRequestRankList = false;
+        OldMyRankNo = MySellfRankNo;
+
+        // A record that can't be read stands for nobody, rather than costing everyone their places.
+        var rows = (members ?? []).Select(member => (member.Key, Info: StarRankHttpInfo.Read(member.Value)))
+            .Where(member => member.Info is not null)
+            .Select(member => new StarRankItemInfo(member.Key, member.Info!.UserNick ?? "",
+                member.Info.UserHead ?? "", member.Info.starNum, member.Info.timer, member.Info.goldNameTime))
+            .OrderByDescending(row => row.starNum).ThenBy(row => row.timer).ToList();
+        string ownKey = playerHttpService.EncryUserId;
+        for (int place = rows.Count - 1; place >= 0; place--)
+        {
+            var row = rows[place];
+            if (row.userId == ownKey)
+            {
+                MySellfRankNo = place;
+                (row.headUrl, row.nickname) = (playerManager.GetPlayerHeadUrl(), playerManager.GetPlayerNick());
+            }
+
+            row.rewardInfo = GetRewardInfo(place);
+        }
+
+        rankList = rows;
+        activityRankDataChange?.Invoke(this);
+    }
+}

@@ -1,0 +1,126 @@
+using Mellowpop.Client.Events;
+
+namespace Mellowpop.Journeys.Events;
+
+/// <summary>The weekend races against the rivals that the local server makes, on clocks that the test moves.</summary>
+public sealed class RaceTests : IDisposable
+{
+    // Week 1 of 2027 is odd, the sky race's; week 2 the space mission's. Friday starts at 08:00 UTC on the
+    // server's clock, which runs eight hours behind.
+    private static readonly DateTimeOffset SkyFriday = new(2027, 1, 1, 8, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset SpaceFriday = SkyFriday.AddDays(7);
+
+    private readonly MovedClock clock = new();
+    private GameDriver? driver;
+
+    private GameDriver Driver => driver!;
+
+    private GameStart Game => Driver.Game;
+
+    public void Dispose() => driver?.Dispose();
+
+    [Fact]
+    public void ASkyRaceWonAheadOfTheRivalsPaysFirstPlaceAndOneJoinedLateIsLost()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Assert.Equal(RaceStateType.ActivityTime, race.ActivityState);
+
+        Join(race.JoinSkyRace);
+        Assert.Equal((RaceStateType.RaceTime, 6), (race.ActivityState, race.RankList.Count));
+        WinLevels(SkyRaceService.win_condition);
+
+        Assert.Equal((RaceStateType.RaceFinishUnReward, 0), (race.ActivityState, race.mySelfRankNo));
+        var own = Assert.Single(race.RankList, row => row.userId == Game.PlayerHttpService.EncryUserId);
+        Assert.Equal(SkyRaceService.win_condition, own.lvNum);
+        Assert.Equal(KnapsackItemType.InfiniteLife, own.rewardInfo![0].item.KnapsackItemType);
+        Assert.True(race.IsHasUnReceiveTarget);
+        Assert.False(race.IsHasUnReceiveTarget);
+        race.SetRewardState();
+        Assert.Equal(RaceStateType.ActivityTime, race.ActivityState);
+
+        Join(race.JoinSkyRace);
+        WinLevels(2);
+        clock.Now = SkyFriday.AddDays(3).AddMinutes(-1);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(race.RefreshDateState);
+        Driver.AwaitBackend();
+
+        Assert.Equal(RaceStateType.RaceFinishUnReward, race.ActivityState);
+        Assert.InRange(race.mySelfRankNo, 3, 5);
+        Assert.Null(race.RankList.Single(row => row.rank == race.mySelfRankNo).rewardInfo);
+    }
+
+    [Fact]
+    public void ARaceSurvivesARestartAndALevelLeftUnfinishedEndsTheMissionStreak()
+    {
+        Start(SpaceFriday.AddMinutes(30), level: 60);
+        var mission = Game.SpaceMissionService;
+        Join(mission.JoinSpaceMission);
+        WinLevels(2);
+        Assert.Equal(2, Game.PlayerManager.GetSpaceMissionCollectNum());
+
+        Driver.Host.Invoke(() => Game.PlayerManager.SetPlayerEnterLevel(Game.PlayerManager.GetPlayerLevel()));
+        Driver.Restart();
+        Driver.AwaitBackend();
+
+        mission = Game.SpaceMissionService;
+        Assert.Equal((RaceStateType.RaceTime, 6), (mission.ActivityState, mission.RankList.Count));
+        Assert.Equal(0, Game.PlayerManager.GetSpaceMissionCollectNum());
+        var own = Assert.Single(mission.RankList, row => row.userId == Game.PlayerHttpService.EncryUserId);
+        Assert.Equal(0, own.lvNum);
+    }
+
+    [Fact]
+    public void AfterAnAccountSwitchTheRaceIsTheNewPlayersAndTheOldGroupGetsNothing()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(3);
+
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.PlayerData.playerSkyRaceData = new PlayerSkyRaceData();
+            Game.RefreshService();
+        });
+        WinLevels(1);
+
+        Assert.Equal((RaceStateType.ActivityTime, "", 0), (race.ActivityState, Game.PlayerManager.GetSkyRaceId(),
+            Game.PlayerManager.GetSkyRaceCollectNum()));
+    }
+
+    [Fact]
+    public void TheSpaceMissionIsWonAtEachOfItsThreeStagesAndClimbsOnlyWithinTheWeekend()
+    {
+        Start(SpaceFriday.AddMinutes(10), level: 60);
+        var mission = Game.SpaceMissionService;
+        Assert.Equal(RaceStateType.NoActivityTime, Game.SkyRaceService.ActivityState);
+        foreach (var (stage, lanes, target) in new[] { (0, 6, 3), (1, 5, 5), (2, 4, 7) })
+        {
+            Assert.Equal((RaceStateType.ActivityTime, stage), (mission.ActivityState, mission.Stage));
+            Join(mission.JoinSpaceMission);
+            Assert.Equal((lanes, target), (mission.RankList.Count, mission.current_win_condition));
+            WinLevels(target);
+            Assert.Equal((RaceStateType.RaceFinishUnReward, 0), (mission.ActivityState, mission.mySelfRankNo));
+            Assert.NotNull(mission.RankList.Single(row => row.rank == 0).rewardInfo);
+            mission.SetRewardState(isUpgraded: true);
+        }
+
+        Assert.Equal(2, mission.Stage);
+        clock.Now = SpaceFriday.AddDays(3).AddMinutes(1);
+        Driver.Run(1.1f);
+        Assert.Equal((RaceStateType.NoActivityTime, 0), (mission.ActivityState, mission.Stage));
+    }
+
+    private void Start(DateTimeOffset now, int level)
+    {
+        clock.Now = now;
+        driver = new GameDriver(new GameSetup { Level = level, EntersGame = false, Host = new() { Clock = clock } });
+        Driver.AwaitBackend();
+    }
+
+    private void Join(Action<Action?> join) => Driver.Join(join);
+
+    private void WinLevels(int count) => Driver.WinLevels(clock, count);
+}

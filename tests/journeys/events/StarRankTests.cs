@@ -1,0 +1,126 @@
+using Mellowpop.Backend;
+using Mellowpop.Backend.Records;
+using Mellowpop.Client.Events;
+using Mellowpop.Standins.Server;
+using static Mellowpop.Client.Events.StarRankService;
+
+namespace Mellowpop.Journeys.Events;
+
+/// <summary>The star rank on a server that several games share, on clocks that the test moves.</summary>
+public sealed class StarRankTests : IDisposable
+{
+    private const byte Mask = 77;
+
+    // A Monday 00:00 on the server's clock, which runs eight hours behind UTC: the first run is Monday to Thursday.
+    private static readonly DateTimeOffset Monday = new(2027, 1, 4, 8, 0, 0, TimeSpan.Zero);
+
+    private readonly MovedClock clock = new() { Now = Monday.AddHours(2) };
+    private readonly LocalServer server;
+
+    public StarRankTests() => server = LocalServer.Start(new(null, Mask, clock));
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TwoGamesMeetInOneGroupThatFillsOverTheRunAndPaysItsPlaceOnce()
+    {
+        string first;
+        using (var driver = Start(level: 30))
+        {
+            var rank = driver.Game.StarRankService;
+            Assert.Equal(StarRankStateType.ActivityCollect, rank.ActivityState);
+            driver.WinLevels(clock, 2);
+            Assert.Equal((2, true), (rank.GetCollectStarNum(), rank.IsHaveJoinReward));
+            driver.Host.Invoke(() => driver.Game.DailyCollectionActivitiesService.AddDoubleBufTime(600));
+            driver.WinLevels(clock, 1);
+            Assert.Equal(4, rank.GetCollectStarNum());
+            first = driver.Game.PlayerHttpService.EncryUserId;
+        }
+
+        using var game = Start(level: 40);
+        var service = game.Game.StarRankService;
+        game.WinLevels(clock, 1);
+        Assert.InRange(service.RankList!.Count, 12, 40);
+        Assert.Contains(service.RankList, row => row.userId == first && row.starNum == 4);
+        var stars = service.RankList.Select(row => row.starNum).ToList();
+        Assert.Equal(stars.OrderDescending(), stars);
+
+        clock.Now = Monday.AddDays(3).AddHours(20);
+        game.Run(1.1f);
+        game.Host.Invoke(service.QueryStarRank);
+        game.AwaitBackend();
+        Assert.True(service.RankList.Sum(row => row.starNum) > stars.Sum());
+
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        game.Run(1.1f);
+        game.AwaitBackend();
+        Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+        Assert.Null(service.RankList[10].rewardInfo);
+        Assert.Equal(service.MySellfRankNo < 10, service.IsExistMyReward());
+        game.Host.Invoke(service.SetRewardState);
+        game.WinLevels(clock, 1);
+        Assert.Equal((StarRankStateType.ActivityCollect, 0), (service.ActivityState, service.GetCollectStarNum()));
+        Assert.Equal(Monday.AddDays(7).AddHours(-8).AddSeconds(-1).DateTime, service.ActivityEndDateTime);
+    }
+
+    [Fact]
+    public async Task AMemberWhoseRecordCantBeReadIsLeftOutAndTheRestAreRanked()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var service = driver.Game.StarRankService;
+        string group = driver.Game.PlayerManager.GetStarRankId();
+        using var vandal = new QuillmoorSdk();
+        var config = new SdkConfig { projectId = "Mellowpop", userCategory = "A", scrambleMask = Mask };
+        config.UseAddress(server.Address);
+        vandal.Init(config);
+        string userId = (await vandal.UserUidLogin("vandal", "deviceId", true))!.serverUserInfo!.userId!;
+        var window = (start: Monday.ToUnixTimeMilliseconds(), end: Monday.AddDays(4).ToUnixTimeMilliseconds() - 1000);
+        var joined = (await vandal.GroupJoin(new JoinGroupParams
+        {
+            userId = userId,
+            startTime = window.start,
+            endTime = window.end,
+            data = """{"starNum":"lots"}""",
+        }))!;
+        Assert.Equal(group, joined.groupId);
+
+        driver.Host.Invoke(service.QueryStarRank);
+        driver.AwaitBackend();
+
+        Assert.Equal(joined.memberInfoDict!.Count - 1, service.RankList!.Count);
+        Assert.Equal(service.RankList[service.MySellfRankNo].userId, driver.Game.PlayerHttpService.EncryUserId);
+    }
+
+    [Fact]
+    public void ARunThatEndsInItsLastSecondGivesWayToTheNextAfterMidnight()
+    {
+        clock.Now = Monday.AddDays(4).AddSeconds(-0.5);
+        using var driver = Start(level: 25);
+        var service = driver.Game.StarRankService;
+        Assert.Equal(StarRankStateType.ActivityOpen, service.ActivityState);
+
+        clock.Now += TimeSpan.FromSeconds(2);
+        driver.Run(2);
+
+        Assert.Equal(StarRankStateType.ActivityCollect, service.ActivityState);
+        Assert.Equal(Monday.AddDays(7).AddHours(-8).AddSeconds(-1).DateTime, service.ActivityEndDateTime);
+    }
+
+    private GameDriver Start(int level)
+    {
+        var driver = new GameDriver(new GameSetup
+        {
+            Level = level,
+            EntersGame = false,
+            Host = new() { Clock = clock },
+            Settings = new Dictionary<string, string?>
+            {
+                [PlayerHttpService.AddressSetting] = server.Address.ToString(),
+                [PlayerHttpService.ScrambleMaskSetting] = $"{Mask}",
+            },
+        });
+        driver.AwaitBackend();
+        return driver;
+    }
+}
