@@ -43,13 +43,15 @@ public sealed class WindowTests
     [LinuxTheory]
     [InlineData("preferences.db", "not a database at all, and far too short for one")]
     [InlineData(Settings.FileName, """{ "Game": { "UseSDK": "maybe" } }""")]
-    public void WhatStopsTheBootIsSaidInOneLineAndLeftAsItWas(string file, string content)
+    public void WhatStopsTheBootIsSaidInOneLineAndInABoxAndLeftAsItWas(string file, string content)
     {
         using var data = new Scratch();
         data.Write(file, content);
         using var display = new VirtualDisplay();
         using var game = StartOn(display, "--data-dir", data.Folder);
 
+        // For a player who started it from an icon, and sees no terminal.
+        Assert.True(display.AnswerMessageBox("Mellowpop can't start", TimeSpan.FromSeconds(40)), "No box came.");
         var (code, _, errors) = game.Finish();
 
         Assert.Equal((1, content), (code, File.ReadAllText(data[file])));
