@@ -156,6 +156,91 @@ public sealed class MonthlyPassTests
         Assert.True(shop.ViewModel.Interaction);
     }
 
+    [Fact]
+    public void TheGuideOpensTheFreeTaskOnAFullBarThenTheClaimAndTheRulesEndIt()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var vm = window.ViewModel;
+        Assert.True(vm.IsPlayGuidAnim);
+
+        // The task of no stars shows a full bar, before and while the guide opens it.
+        List<float> freeRates = [vm.CollectionTargetRate];
+        vm.PropertyChanged += (_, _) =>
+        {
+            if (vm.CollectTokenNum == 0)
+            {
+                freeRates.Add(vm.CollectionTargetRate);
+            }
+        };
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+        Assert.True(window.guidItemEntry.Visible);
+        Assert.Equal(1, pass.CurrentUnlockTaskIndex);
+        Assert.All(freeRates, rate => Assert.Equal(1f, rate));
+
+        driver.Run(0.5f);
+        driver.Host.Click(vm.Items[0].FreeRewardItem!.mainButton.Node);
+        Assert.Equal(PraloPassService.EarnType.Received, pass.PassTasks![0].FreeActiveType);
+        Assert.False(window.guidItemEntry.Visible);
+        driver.WaitFor(UIWindowNameType.PraloPassRuleWindow);
+        driver.Run(2);
+        driver.Click(UIWindowNameType.PraloPassRuleWindow, "panel/close");
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.Finish);
+        Assert.True(vm.BuyHandTipVisible);
+        Assert.True(window.buyHandTipGo.Active);
+    }
+
+    [Fact]
+    public void AGuideWithNothingLeftToUnlockGivesTheWindowBackToThePlayer()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        driver.Windows.OpenPraloPassWindow(null);
+        var vm = ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+        Assert.True(vm.IsPlayGuidAnim);
+
+        // The first task opens elsewhere before the guide's own step, which then finds no tasks to show.
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        driver.Run(1);
+
+        Assert.False(vm.IsPlayGuidAnim);
+        Assert.True(vm.Interaction);
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+    }
+
+    [Fact]
+    public void ShownUnlocksRunTheBarThroughEachTaskAndCatchUpTheRowsThenAClaimPaysOnce()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 10);
+        Assert.Equal((1, 3), (pass.CurrentPlayAnimUnlockTaskIndex, pass.CurrentUnlockTaskIndex));
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var vm = window.ViewModel;
+        Assert.Equal([true, false, false], vm.Items.Take(3).Select(row => row.IsUnlock));
+
+        driver.RunUntil(() => pass.CurrentPlayAnimUnlockTaskIndex == 3);
+        driver.RunUntil(() => vm.Interaction);
+        Assert.Equal([true, true, true, false], vm.Items.Take(4).Select(row => row.IsUnlock));
+        Assert.Equal(("2/4", 0.5f), (vm.CollectRateText, vm.CollectionTargetRate));
+        Assert.True(vm.Items[2].IsNextLock);
+
+        var coins = driver.Game.KnapsackItemMgr;
+        int before = coins.GetCurPlayerCoins();
+        var row = vm.Items[2];
+        driver.Host.Click(row.FreeRewardItem!.mainButton.Node);
+        driver.Host.Click(row.FreeRewardItem.mainButton.Node);
+        Assert.Equal(PraloPassService.EarnType.Received, row.TaskInfo.FreeActiveType);
+        Assert.Equal(before + row.TaskInfo.FreeRewardPropNums[0], coins.GetCurPlayerCoins());
+    }
+
     private static GameDriver Start(string utc, int level)
     {
         var driver = new GameDriver(new GameSetup
