@@ -17,6 +17,7 @@ public static partial class Texts
     public const int PassBuyTip3 = 1216;
     public const int PassBuyTip4 = 1217;
     public const int PassBuyTip5 = 1218;
+    public const int PassOpen = 1219;
     public const int PassBankTitle = 1220;
     public const int PassBankClosed = 1221;
     public const int PassBankClosedPremium = 1222;

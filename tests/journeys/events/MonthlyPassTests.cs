@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Home;
 using Mellowpop.Client.Store;
 using Mellowpop.Journeys.Tests;
 
@@ -241,6 +242,68 @@ public sealed class MonthlyPassTests
         Assert.Equal(before + row.TaskInfo.FreeRewardPropNums[0], coins.GetCurPlayerCoins());
     }
 
+    [Fact]
+    public void TheCollectStepFliesTheStarsIntoTheHomeEntryAndThePassStepThenOpensTheWindowOnce()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/pass")!
+            .Require<MainMenuPraloPassEntry>();
+        Assert.Equal((false, false, 0f), (entry.IsLock, entry.IsCanReward, entry.FillValue));
+        var collect = new MainMenuCollectProcessor();
+        var shows = new PraloPassFlowProcessor();
+        int finished = 0;
+        collect.SetFlowProcessorEvent(_ => finished++);
+        shows.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(collect.NeedToProcess());
+        Assert.False(shows.NeedToProcess());
+
+        collect.Process();
+        driver.RunUntil(() => finished == 1);
+
+        Assert.Equal((2, 1), (pass.CurrentUnlockTaskIndex, pass.CurrentCollectionTargetNum));
+        Assert.True(entry.IsCanReward);
+        Assert.True(shows.NeedToProcess());
+        shows.Process();
+        Assert.False(pass.IsOpenWindow);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        driver.RunUntil(() => pass.CurrentPlayAnimUnlockTaskIndex == 2 && window.ViewModel.Interaction);
+        Assert.False(entry.IsCanReward);
+        Assert.Equal(0.25f, entry.FillValue);
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => finished == 2);
+        Assert.False(shows.NeedToProcess());
+    }
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    [InlineData(37, true)]
+    public void BelowThePassesLevelItsEntryShowsLockedFromLevelThirtyAndTakesNoClick(int level, bool isShown)
+    {
+        using var driver = Start(MidMonth, level);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/pass")!
+            .Require<MainMenuPraloPassEntry>();
+        driver.Run(1);
+
+        Assert.False(Pass(driver).IsOpenActivity);
+        Assert.Equal(isShown, entry.Visible);
+        if (isShown)
+        {
+            Assert.True(entry.IsLock);
+            Assert.EndsWith("37", entry.MainTextStr, StringComparison.Ordinal);
+            EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+            driver.Host.Click(entry.Node);
+            driver.Run(1);
+            Assert.False(driver.Shows(UIWindowNameType.PraloPassWindow));
+        }
+    }
+
     private static GameDriver Start(string utc, int level)
     {
         var driver = new GameDriver(new GameSetup
@@ -255,8 +318,9 @@ public sealed class MonthlyPassTests
 
     private static PraloPassService Pass(GameDriver driver) => driver.Game.PraloPassService;
 
-    private static EliminateStatisticsData Won(int level, bool isUpgraded) =>
-        new() { isUpgraded = isUpgraded, levelSetupInfo = { level = level } };
+    private static EliminateStatisticsData Won(
+        int level, bool isUpgraded, EliminateLevelType type = EliminateLevelType.NormalLevel) =>
+        new() { isUpgraded = isUpgraded, levelSetupInfo = { level = level, levelType = type } };
 
     /// <summary>As the home screen does after its flight.</summary>
     private static void Collect(PraloPassService pass, int stars)

@@ -32,7 +32,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             Closed(view.Lottery),
             Closed(view.DailyBonus),
             Closed(view.FreeCoins),
-            Closed(view.PraloPass),
+            new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
             Closed(view.TimeBundle),
             new(
                 view.collectionActivityItemView.getButton, OnClickDailyCollectionBtn,
