@@ -81,6 +81,8 @@ public sealed partial class GameStart : Component
     {
         LoadTables();
         CreateServices();
+
+        TableChecks.VerifyStarted(ConfigDataService.Loaded);
         PlayerNotices.Ready();
         OnStartApp();
         FirebaseInitial();
@@ -117,6 +119,8 @@ public sealed partial class GameStart : Component
             MatchEventConst.GameFireBaseParameterChangeEvent, AdsService.OnFireBaseInitFinishListener);
         EventManager.AddEvent(
             MatchEventConst.GameFireBaseParameterChangeEvent, ShopVideoService.OnFireBaseInitFinishListener);
+        EventManager.AddEvent(
+            MatchEventConst.GameFireBaseParameterChangeEvent, FreeCoinsService.OnFireBaseInitFinishListener);
         PlayerManager.InitialFireBaseParameter();
         AdsService.InitialFireBaseRemoteConfig();
         CrashlyticsInit.Instance?.InitialFireBase(PlayerManager, SDKService);

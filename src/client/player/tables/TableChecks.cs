@@ -12,7 +12,10 @@ internal static class TableChecks
         [KnapsackItemType.Coin, KnapsackItemType.LifeNum, .. GameStart.BoosterKinds];
 
     // The shop's video entry takes its limits from its placement when the services start.
-    private static readonly string[] NeededPlacements = [AdsVideoIdType.PAGE_SHOP_VIDEO];
+    // So do the prize wheel and the login bonus.
+    private static readonly string[] NeededPlacements =
+        [AdsVideoIdType.PAGE_SHOP_VIDEO, AdsVideoIdType.PAGE_LOTTERY_FREE_SPIN, AdsVideoIdType.PAGE_DAILY,
+        AdsVideoIdType.PAGE_BANK_FREECOIN];
 
     public static IEnumerable<string> Tables =>
         Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
@@ -37,13 +40,32 @@ internal static class TableChecks
         Array.ForEach(Array.FindAll(tables, table => table is not SpriteData), Verify);
     }
 
-    private static void Verify(ConfigureDataBase table)
+    /// <summary>
+    /// For the tables that the services loaded as they were made: a run of an event that names a row that isn't
+    /// there would otherwise stop the game when it began. A reward whose item is unknown is left to the window that
+    /// shows it, which leaves that reward out.
+    /// </summary>
+    public static void VerifyStarted(IEnumerable<ConfigureDataBase> tables)
+    {
+        foreach (var table in tables.Where(table => table is not SpriteData))
+        {
+            Verify(table, rewards: false);
+        }
+    }
+
+    private static void Verify(ConfigureDataBase table) => Verify(table, rewards: true);
+
+    private static void Verify(ConfigureDataBase table, bool rewards)
     {
         table.InitDictIfNeed();
         foreach (var row in table.Rows)
         {
             VerifyLists(row);
-            VerifyRewards(row);
+            if (rewards)
+            {
+                VerifyRewards(row);
+            }
+
             VerifyReferences(row);
         }
 
@@ -101,6 +123,10 @@ internal static class TableChecks
             case ItemTypeData.Item item:
                 Expect<SpriteData>(row, item.IconID);
                 break;
+            case TimeBundleData.Item { TitleID: > 0 } bundle:
+                Expect<LanguageData>(row, bundle.TitleID);
+                Expect<InAppPurchaseData>(row, bundle.InAppPurchaseID);
+                break;
             case PackRow pack:
                 Expect<InAppPurchaseData>(row, pack.InAppPurchaseID);
                 break;
@@ -121,6 +147,16 @@ internal static class TableChecks
             case PraloPassData.Item task:
                 Expect<SpriteData>(row, task.FreeRewardIconID);
                 Expect<SpriteData>(row, task.TokenRewardIconID);
+                break;
+            case LotteryData.Item slot:
+                Expect<SpriteData>(row, slot.rewardIcon);
+                break;
+            case JungleTreasureData.Item { InAppPurchaseId: > 0 } step:
+                Expect<InAppPurchaseData>(row, step.InAppPurchaseId);
+                break;
+            case FestivalsPackData.Item festival:
+                Expect<LanguageData>(row, festival.TitleID);
+                Array.ForEach([.. festival.PayPackIds, .. festival.FreePackIds], id => Expect<GiftPackData>(row, id));
                 break;
             case DailyCollectionSubTasksData.Item chest:
                 Expect<SpriteData>(row, chest.IconID);
