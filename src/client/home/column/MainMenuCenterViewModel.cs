@@ -32,7 +32,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             Closed(view.Lottery),
             DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
-            Closed(view.PraloPass),
+            new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
             TimeBundleRow(view.TimeBundle),
             new(
                 view.collectionActivityItemView.getButton, OnClickDailyCollectionBtn,

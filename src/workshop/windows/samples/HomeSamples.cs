@@ -67,6 +67,21 @@ internal sealed class HomeSamples : IWindowSamples
             Setup = WindowSample.Player(60) with { UsesBackend = true },
             Seconds = 0.7f,
         },
+        Home("MainMenuWindow.pass", 40, driver =>
+        {
+            var pass = driver.Game.PraloPassService;
+            driver.Await(() => pass.IsOpenActivity);
+            pass.UnlockToNextTask();
+            pass.OnPlayUnlockAnimFinish();
+            var hard = new EliminateStatisticsData { isUpgraded = true };
+            hard.levelSetupInfo.levelType = EliminateLevelType.HardLevel;
+            pass.GameWinCalculate(40, hard);
+            Model(driver).OnPraloPassWinCollect(null);
+        }) with
+        {
+            Setup = WindowSample.Player(40) with { UsesBackend = true },
+            Seconds = 0.75f,
+        },
         Tab("shop"),
         Tab("ranking") with { Setup = WindowSample.Player(12) with { UsesBackend = true } },
         Tab("team"),
