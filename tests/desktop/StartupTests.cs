@@ -3,6 +3,7 @@ using Mellowpop.Desktop.Windowing;
 using Mellowpop.Engine.Storage;
 using Mellowpop.Standins.Publisher;
 using Mellowpop.Tests;
+using Mellowpop.Workshop.Soak;
 using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Desktop.Tests;
@@ -65,6 +66,7 @@ public sealed class StartupTests : IDisposable
         using var host = new Host(new HostOptions { DataFolder = data.Folder });
         var refusal = Assert.Throws<PreferencesException>(() => Preferences.Default);
         Assert.Contains("comes back from the server", Refusal.Explain(refusal));
+        Assert.All(Refusal.Wrap(Refusal.Explain(refusal)).Split('\n'), line => Assert.InRange(line.Length, 0, 64));
     }
 
     [MountFact]

@@ -3,4 +3,14 @@ namespace Mellowpop.Client;
 public static partial class Texts
 {
     public const int DailyCollectTitle = 1151;
+    public const int EventNoCountdown = 1802;
+    public const int TrackTitle = 2751;
+    public const int TrackClaim = 2752;
+    public const int TrackTip = 2753;
+    public const int TrackFullTip = 2754;
+    public const int TrackClosedTip = 2755;
+    public const int TrackRule1 = 2756;
+    public const int TrackRule2 = 2757;
+    public const int TrackRule3 = 2758;
+    public const int TrackRule4 = 2759;
 }

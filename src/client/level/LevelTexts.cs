@@ -22,6 +22,7 @@ public static partial class Texts
     public const int HardLevelTip = 757;
     public const int SuperHardLevelTip = 758;
     public const int MultiplierRule = 761;
+    public const int MultiplierRuleDoubled = 760;
     public const int PauseTitle = 901;
     public const int PauseLifeAtStake = 902;
     public const int PauseCrownAtStake = 903;

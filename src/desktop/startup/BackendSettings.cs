@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using Mellowpop.Standins.Server.Teams;
 
 namespace Mellowpop.Desktop.Startup;
 
@@ -12,4 +13,12 @@ public sealed class BackendSettings
     /// <summary>The game and its server must hold the same value.</summary>
     [Range(byte.MinValue, byte.MaxValue)]
     public int ScrambleMask { get; set; }
+
+    /// <summary>What the game's own server allows of teams.</summary>
+    public TeamRules Teams { get; set; } = new();
+
+    /// <exception cref="StartupException">A team rule makes no sense.</exception>
+    public TeamRules CheckedTeams() => Teams.Faults().FirstOrDefault() is { } fault
+        ? throw new StartupException($"Bad setting '{Section}:{nameof(Teams)}:{fault}'.")
+        : Teams;
 }

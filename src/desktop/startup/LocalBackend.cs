@@ -20,6 +20,7 @@ public sealed class LocalBackend : IDisposable
         {
             server = LocalServer.Start(new(dataFolder, (byte)backend.ScrambleMask, clock)
             {
+                Teams = backend.CheckedTeams(),
                 Log = line => log.LogError("{Line}", line),
             });
         }

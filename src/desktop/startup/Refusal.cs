@@ -13,6 +13,7 @@ namespace Mellowpop.Desktop.Startup;
 public static class Refusal
 {
     private const string Title = "Mellowpop can't start";
+    private const int LineLength = 64;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -36,12 +37,34 @@ public static class Refusal
     public static string Explain(Exception exception) =>
         $"{exception.Message}\n\n{Advice.First(advice => advice.Fits(exception)).Advice}";
 
+    /// <summary>Breaks each paragraph into lines, since some systems' message boxes don't.</summary>
+    public static string Wrap(string text) => string.Join('\n', text.Split('\n').Select(Lines));
+
     public static unsafe void Tell(Exception exception)
     {
         Console.Error.WriteLine(exception.Message);
 
         // Fails at once where there is no display, whose absence the line has told already.
-        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Explain(exception), null);
+        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrap(Explain(exception)), null);
+    }
+
+    private static string Lines(string paragraph)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (string word in paragraph.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+
+            line.Append(line.Length > 0 ? " " : "").Append(word);
+        }
+
+        lines.Add(line.ToString());
+        return string.Join('\n', lines);
     }
 
     private static bool IsDamagedSave(Exception exception) => exception is PreferencesException

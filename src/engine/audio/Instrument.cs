@@ -54,6 +54,15 @@ internal sealed class Instrument
 
     public float SoundingSeconds(Note note) => Sustain > 0 ? note.Seconds + Release : Attack + Decay;
 
+    /// <summary>Until a struck layer has faded below this share of the loudest note of its sound.</summary>
+    public float AudibleSeconds(Note note, float loudest, float quiet)
+    {
+        float share = note.Gain * Gain / (loudest * quiet);
+        return Sustain > 0 || share <= 0
+            ? SoundingSeconds(note)
+            : Attack + (Decay * Math.Clamp(MathF.Log(share) / DecayToSilence, 0, 1));
+    }
+
     /// <summary>The note's samples, in a buffer that grows as needed.</summary>
     public ReadOnlySpan<float> Play(Note note, ref float[] buffer)
     {

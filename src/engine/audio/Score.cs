@@ -8,11 +8,22 @@ namespace Mellowpop.Engine.Audio;
 ///   parts:
 ///     - { instrument: marimba, notes: C5 E5 G5:2, step: 0.06 }
 ///     - { instrument: { wave: Noise, decay: 0.05, bandPass: 3000 }, at: 0.01, gain: 0.3 }
+/// </code>
+/// A longer piece is sections, each of a number of steps, played in the order of its form:
+/// <code>
+/// song:
+///   form: [verse, chorus, verse, chorus]
+///   sections:
+///     verse: { steps: 128, parts: [...] }
+///     chorus: { steps: 128, transpose: 5, parts: [...] }
 /// </code></example>
 internal sealed class Score
 {
     private const float FadeOutSeconds = 0.02f;
-    private const float ReverbTailSeconds = 0.7f;
+    private const float ReverbTailSeconds = 0.35f;
+
+    // A sound ends where what is left of it stays below this share of its loudest note (46 dB down).
+    private const float Quiet = 0.005f;
     private const float LongestSeconds = 300;
 
     private readonly List<(Instrument[] Layers, Note[] Notes)> parts = [];
@@ -22,18 +33,29 @@ internal sealed class Score
 
     public Score(ContentMap content)
     {
-        content.AllowOnly("level", "reverb", "loop", "length", "step", "transpose", "parts");
+        content.AllowOnly("level", "reverb", "loop", "length", "step", "transpose", "parts", "sections", "form");
         level = content.Get("level", 0.5f);
         reverb = content.Get("reverb", 0f);
         isLoop = content.Get("loop", false);
-        foreach (var part in content.Require("parts").AsOneOrMore())
+        float step = content.Get("step", 0.1f), transpose = content.Get("transpose", 0f);
+        float? formSeconds = content["form"] is { } form ? ReadForm(content, form, step, transpose) : null;
+        if (formSeconds is null || content["parts"] is not null)
         {
-            ReadPart(part.AsMap(), content.Get("step", 0.1f), content.Get("transpose", 0f));
+            foreach (var part in content.Require("parts").AsOneOrMore())
+            {
+                ReadPart(part.AsMap(), step, transpose, offset: 0);
+            }
         }
 
-        var ends = parts.SelectMany(part => part.Notes.Select(note =>
-            note.Start + (isLoop ? note.Seconds : part.Layers.Max(layer => layer.SoundingSeconds(note)))));
-        Length = content.Get("length", ends.DefaultIfEmpty().Max() + (reverb > 0 && !isLoop ? ReverbTailSeconds : 0));
+        float loudest = parts.SelectMany(part => part.Notes.SelectMany(note =>
+            part.Layers.Select(layer => note.Gain * layer.Gain))).DefaultIfEmpty(1).Max();
+        // The room rings on after a note that stops while it is loud; a struck one has faded by its end.
+        float roomTail = reverb > 0 ? ReverbTailSeconds : 0;
+        var ends = parts.SelectMany(part => part.Notes.Select(note => note.Start + (isLoop
+            ? note.Seconds
+            : part.Layers.Max(layer =>
+                layer.AudibleSeconds(note, loudest, Quiet) + (layer.Sustain > 0 ? roomTail : 0)))));
+        Length = content.Get("length", formSeconds ?? ends.DefaultIfEmpty().Max());
         if (Length is <= 0 or > LongestSeconds)
         {
             throw content.Error($"a sound can't be {Length} seconds long");
@@ -75,11 +97,32 @@ internal sealed class Score
         return (written is ContentMap map && map["layers"] is { } layers ? layers : written).As<Instrument[]>();
     }
 
-    private void ReadPart(ContentMap part, float step, float transpose)
+    /// <returns>Seconds of the whole form.</returns>
+    private float ReadForm(ContentMap content, ContentNode form, float step, float transpose)
+    {
+        var sections = content.Require("sections").AsMap();
+        float offset = 0;
+        foreach (var name in form.AsOneOrMore())
+        {
+            var section = sections.Require(name.AsText()).AsMap();
+            section.AllowOnly("steps", "transpose", "parts");
+            foreach (var part in section.Require("parts").AsOneOrMore())
+            {
+                ReadPart(part.AsMap(), step, transpose + section.Get("transpose", 0f), offset);
+            }
+
+            offset += section.Require("steps").AsFloat() * step;
+        }
+
+        return offset;
+    }
+
+    private void ReadPart(ContentMap part, float step, float transpose, float offset)
     {
         part.AllowOnly("instrument", "notes", "step", "at", "gain", "transpose", "repeat");
         var style = new NoteStyle(
-            part.Get("at", 0f), part.Get("step", step), part.Get("gain", 1f), transpose + part.Get("transpose", 0f));
+            offset + part.Get("at", 0f), part.Get("step", step), part.Get("gain", 1f),
+            transpose + part.Get("transpose", 0f));
         var written = part["notes"] ?? new ContentText(part.File, part.Line, "A4");
         var notes = Notation.Read(written, style, part.Get("repeat", 1));
         parts.Add((ReadInstrument(part.Require("instrument")), notes));

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Mellowpop.Engine.Scenes;
 
 /// <summary>An object of the scene: a place in the tree, a transform and components.</summary>
@@ -201,13 +203,28 @@ public sealed partial class Node
             component.Refresh();
         }
 
-        // Hooks may add, move or destroy children.
-        foreach (var child in children.ToArray())
+        if (children.Count == 0)
         {
-            if (child.active)
+            return;
+        }
+
+        // Hooks may add, move or destroy children, so they are walked from a copy, which is lent and given back.
+        var count = children.Count;
+        var copy = ArrayPool<Node>.Shared.Rent(count);
+        children.CopyTo(copy);
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                child.RefreshComponents();
+                if (copy[i].active)
+                {
+                    copy[i].RefreshComponents();
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<Node>.Shared.Return(copy, clearArray: true);
         }
     }
 }

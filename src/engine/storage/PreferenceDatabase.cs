@@ -43,7 +43,7 @@ internal sealed class PreferenceDatabase : IDisposable
             when (exception is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
-            string reason = StorageFault.Describe(exception, folder) ?? exception.Message;
+            string reason = (StorageFault.Describe(exception, folder) ?? exception.Message).TrimEnd('.');
             throw new PreferencesException($"The saved data in {path} can't be opened: {reason}.", exception);
         }
     }

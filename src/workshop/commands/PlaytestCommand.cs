@@ -36,7 +36,8 @@ internal sealed class PlaytestCommand : Command
     private static void PrintSummary(List<RunResult> results)
     {
         Console.WriteLine(
-            "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds");
+            "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds,"
+            + "allocated_mb");
         foreach (var level in results.GroupBy(result => result.Order.Level))
         {
             var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(run => run.Outcome == outcome));
@@ -44,7 +45,8 @@ internal sealed class PlaytestCommand : Command
             Console.WriteLine(
                 $"{level.Key},{LevelTerms.Of(level.Key).Type},{level.Max(result => result.Budget)},{level.Count()},"
                 + $"{string.Join(',', outcomes)},{median},{WinTable.MeanStars(level):F1},"
-                + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2}");
+                + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2},"
+                + $"{level.Sum(result => result.AllocatedBytes) / (double)(1 << 20):F1}");
         }
     }
 
@@ -52,6 +54,14 @@ internal sealed class PlaytestCommand : Command
         .Select(run => string.Join(
             ',', run.Order.Level, run.Order.Seed, run.Outcome, run.IsCleared, run.MovesUsed, run.Score, run.Stars))
         .Prepend("level,seed,outcome,cleared,moves_used,score,stars");
+
+    /// <summary>The command that plays the same games again: the options that decide them, and the page.</summary>
+    private string Remake(ParseResult given, string page)
+    {
+        var chosen = given.GetResult(levels) is null ? "" : $" --levels {given.GetResult(levels)!.Tokens[0].Value}";
+        return $"./workshop playtest{chosen} --runs {given.GetValue(runs)} --seed {given.GetValue(seed)} "
+            + $"--continues {given.GetValue(continues)} --table {page}";
+    }
 
     private int Run(ParseResult given)
     {
@@ -77,7 +87,7 @@ internal sealed class PlaytestCommand : Command
 
         if (given.GetValue(table) is { } page)
         {
-            File.WriteAllText(page, WinTable.Write(results, $"./workshop {string.Join(' ', given.Tokens)}"));
+            File.WriteAllText(page, WinTable.Write(results, Remake(given, page)));
         }
 
         var failures = results.FindAll(result => result.Finding is not null);

@@ -47,10 +47,11 @@ internal sealed class ServeCommand : Command
     {
         string folder = Path.GetFullPath(given.GetRequiredValue(dataFolder));
         var settings = Settings.Load(folder);
-        var mask = (byte)settings.Read<BackendSettings>(BackendSettings.Section).ScrambleMask;
+        var backend = settings.Read<BackendSettings>(BackendSettings.Section);
         var clock = ClockSettings.Read(settings).Server(TimeProvider.System);
-        using var server = LocalServer.Start(new(folder, mask, clock)
+        using var server = LocalServer.Start(new(folder, (byte)backend.ScrambleMask, clock)
         {
+            Teams = backend.CheckedTeams(),
             Port = given.GetValue(port),
             Log = Console.Error.WriteLine,
         });

@@ -26,6 +26,51 @@ internal static class TeamMates
         driver.AwaitBackend();
     }
 
+    /// <summary>A team of the server, with members, as the card of a team to join shows it.</summary>
+    public static Team Find(GameDriver driver, string name)
+    {
+        var backend = driver.Game.PlayerHttpService.Backend;
+        string teamId = Wait(backend.TeamSearch(name)).teamBaseInfoList.First(team => team.name == name).id!;
+        return Wait(backend.TeamQueryInfo(teamId)).team;
+    }
+
+    /// <summary>A team made by a mate, whom two others have joined.</summary>
+    public static Team Make(GameDriver driver, string name, string description)
+    {
+        var backend = driver.Game.PlayerHttpService.Backend;
+        var mates = Enumerable.Range(0, 3).Select(index => Register(backend, $"{name} mate {index}")).ToList();
+        var settings = new CreateTeamParams
+        {
+            logo = "107",
+            name = name,
+            description = description,
+            status = 1,
+            data = "",
+        };
+        string teamId = Wait(backend.TeamCreate(mates[0], settings)).team.id!;
+        mates.Skip(1).ToList().ForEach(member => Wait(backend.TeamJoin(member, teamId)));
+        return Wait(backend.TeamQueryInfo(teamId)).team;
+    }
+
+    /// <summary>The player makes a team, and the game holds it as the player's own.</summary>
+    public static void Lead(GameDriver driver, string name, string description)
+    {
+        driver.AwaitBackend();
+        var backend = driver.Game.PlayerHttpService.Backend;
+        var settings = new CreateTeamParams
+        {
+            logo = "104",
+            name = name,
+            description = description,
+            status = 1,
+            minJoinLevel = 10,
+            data = "",
+        };
+        Wait(backend.TeamCreate(driver.Game.PlayerManager.GetUserId(), settings));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
     private static string Register(QuillmoorSdk backend, string device)
     {
         var login = Wait(backend.UserUidLogin(device, Constants.Uid_Category_Device, isDumpUserData: false));

@@ -1,19 +1,18 @@
 namespace Mellowpop.Workshop.Playtests;
 
 /// <summary>The chapters of the map, by the level buttons that each holds; the rounds repeat them.</summary>
-internal sealed class MapChapters
+internal sealed class MapChapters((string Name, int Levels)[] chapters)
 {
-    private readonly (string Name, int Levels)[] chapters;
-
-    public MapChapters()
+    /// <summary>The chapters as the map's templates lay them out.</summary>
+    public static MapChapters FromMap()
     {
         var map = Template.Get("Map").CreateInactive();
-        chapters =
+        return new(
         [
             .. map.GetAllInChildren<Chapter>(includeInactive: true)
                 .Select(chapter => (chapter.Node.Name,
                     chapter.levelButtonRoot.GetAllInChildren<ILevelButton>(includeInactive: true).Count)),
-        ];
+        ]);
     }
 
     private int RoundLength => chapters.Sum(chapter => chapter.Levels);

@@ -31,4 +31,7 @@ internal sealed record RunResult(RunOrder Order, Outcome Outcome, string? Findin
     public int Frames { get; init; }
 
     public double CpuSeconds { get; init; }
+
+    /// <summary>What the run's thread allocated; unlike the time, the machine's load does not change it.</summary>
+    public long AllocatedBytes { get; init; }
 }

@@ -33,6 +33,7 @@ internal sealed class TestedRun : BoardDriver
     public static RunResult Play(RunOrder order, HostOptions options)
     {
         var cpuBefore = Environment.CpuUsage.TotalTime;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var log = new MemoryLog(LogLevel.Error);
         try
         {
@@ -43,7 +44,11 @@ internal sealed class TestedRun : BoardDriver
                 result = result with { Outcome = Outcome.Error, Finding = error };
             }
 
-            return result with { CpuSeconds = (Environment.CpuUsage.TotalTime - cpuBefore).TotalSeconds };
+            return result with
+            {
+                CpuSeconds = (Environment.CpuUsage.TotalTime - cpuBefore).TotalSeconds,
+                AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+            };
         }
         catch (Exception exception)
         {

@@ -19,14 +19,16 @@ internal static class WinTable
 
     public static string Write(List<RunResult> results, string command)
     {
-        var chapters = new MapChapters();
+        var chapters = MapChapters.FromMap();
         var levels = results.GroupBy(run => run.Order.Level)
             .Select(runs => new Row(runs.Key, chapters.Of(runs.Key), LevelTerms.Of(runs.Key).Type, [.. runs]))
             .ToList();
         StringBuilder page = new();
         page.AppendLine("# How often the play tester wins").AppendLine();
-        page.AppendLine($"Made by `{command}`, which plays each level from the seeds given, and wins only within the "
-            + "level's moves and the continues allowed. Stars are the mean of the games won.").AppendLine();
+        page.AppendLine($"Made by `{command}`,")
+            .AppendLine("which plays each level from the seeds given, and wins only within the level's moves and the")
+            .AppendLine("continues allowed. Stars are the mean of the games won.")
+            .AppendLine();
 
         page.AppendLine($"| chapter | levels | {string.Join(" | ", Types.Select(type => type.Name))} |");
         page.AppendLine($"|---|---|{string.Concat(Types.Select(_ => "---:|"))}");

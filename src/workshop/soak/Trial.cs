@@ -9,6 +9,7 @@ internal enum TrialKind
     Table,
     Settings,
     Folder,
+    Trouble,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -33,6 +34,7 @@ internal sealed class Trial
         [TrialKind.Table] = ContentTrials.DamageTable,
         [TrialKind.Settings] = StartTrials.DamageSettings,
         [TrialKind.Folder] = StartTrials.ObstructFolder,
+        [TrialKind.Trouble] = TroubleTrials.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];

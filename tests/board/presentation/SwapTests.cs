@@ -5,7 +5,7 @@ public sealed class SwapTests
     private const float SwapSeconds = 0.2f;
     private const int LookedAtFrames = 30;
 
-    /// <summary>The moved piece's share of the way, and its scale, on every frame from the start of the swipe.</summary>
+    /// <summary>Looks at the moved piece on every frame from the press: its share of the way, and its scale.</summary>
     [Fact]
     public void ASwapLiftsThePieceOvershootsAndSettlesOnItsCellInItsTime()
     {

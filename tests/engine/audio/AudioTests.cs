@@ -8,7 +8,18 @@ public sealed class AudioTests : IDisposable
         organ: { abstract: true, layers: [{ sustain: 1, release: 0.1 }] }
         tone: { level: 0.8, parts: { instrument: organ, notes: A4:4 } }
         wrong: { parts: { instrument: organ, notes: H4 } }
+        ringing:
+          reverb: 0.3
+          parts: { instrument: { layers: [{ decay: 2 }, { decay: 2, gain: 0.01 }] }, notes: A4 }
+        song:
+          step: 0.1
+          form: [low, high, low]
+          sections:
+            low: { steps: 2, parts: { instrument: organ, notes: A4:2 } }
+            high: { steps: 4, parts: { instrument: organ, notes: . . A5:2 } }
         """;
+
+    private const float Audible = 0.01f;
 
     private readonly ScratchAssets assets = new(("sounds/all.yaml", Recipes));
 
@@ -41,6 +52,42 @@ public sealed class AudioTests : IDisposable
         Host.RunUntil(() => !source.IsPlaying);
 
         Assert.Equal(0.5, Time.Now, 0.02);
+    }
+
+    [Fact]
+    public async Task ASongPlaysItsSectionsInTheOrderOfItsForm()
+    {
+        var song = Assets.Get<SoundClip>("song");
+        Assert.Equal(0.8f, song.Length, 0.001f);
+        float[] samples = Array.ConvertAll(await song.Samples, sample => (float)sample);
+
+        Assert.Equal(
+            [440, 0, 880, 440],
+            new[] { (0.05f, 0.2f), (0.32f, 0.4f), (0.45f, 0.6f), (0.7f, 0.78f) }
+                .Select(span => Hertz(span.Item1, span.Item2)));
+
+        // To the nearest 220 Hz; a span without sound has none.
+        int Hertz(float from, float to)
+        {
+            var part = samples[(int)(from * AudioMixer.SampleRate)..(int)(to * AudioMixer.SampleRate)];
+            int rises = part.Max(Math.Abs) < Audible ? 0 : part.Zip(part.Skip(1)).Count(pair => pair is ( < 0, >= 0));
+            return (int)(Math.Round(rises / (to - from) / 220) * 220);
+        }
+    }
+
+    [Fact]
+    public async Task ASoundEndsSoonAfterItHasGoneQuietAndNotBefore()
+    {
+        var ringing = Assets.Get<SoundClip>("ringing");
+        float[] samples = Array.ConvertAll(await ringing.Samples, sample => (float)sample);
+        float peak = samples.Max(Math.Abs);
+        float LastAbove(float share) =>
+            (float)Array.FindLastIndex(samples, sample => Math.Abs(sample) > peak * share) / AudioMixer.SampleRate;
+        float lastLoud = LastAbove(0.01f);
+        float lastHeard = LastAbove(0.005f);
+
+        Assert.InRange(ringing.Length - lastHeard, 0, 0.25f);
+        Assert.True(ringing.Length - lastLoud > 0.03f, "it is cut while it can still be heard");
     }
 
     [Fact]

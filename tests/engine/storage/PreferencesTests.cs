@@ -1,5 +1,6 @@
 using Mellowpop.Engine.Storage;
 using Mellowpop.Tests;
+using Mellowpop.Workshop.Soak;
 
 namespace Mellowpop.Engine.Tests.Storage;
 

@@ -1,4 +1,5 @@
 using Mellowpop.Engine.Audio;
+using Mellowpop.Journeys.Tests.Level;
 
 namespace Mellowpop.Journeys.Tests.Core;
 
@@ -24,6 +25,23 @@ public sealed class AudioTests
 
         driver.Restart();
         Assert.Equal((false, true), (driver.Game.AudioService.AudioAble, driver.Game.AudioService.MusicAble));
+    }
+
+    [Fact]
+    public void GivingALevelUpStingsOnceWhenTheFailedWindowShows()
+    {
+        using var driver = Stage.Empty(level: 8);
+        List<string> heard = [];
+        AudioMixer.Current.Started += clip => heard.Add(clip.Name);
+        driver.Play(8);
+        driver.Run(3);
+        Assert.DoesNotContain(AudioNames.LevelFailed, heard);
+
+        driver.Host.PressKey(Key.Escape);
+        driver.Click(UIWindowNameType.PauseWindow, "quit");
+        driver.WaitFor(UIWindowNameType.FailureWindow);
+
+        Assert.Single(heard, AudioNames.LevelFailed);
     }
 
     [Fact]

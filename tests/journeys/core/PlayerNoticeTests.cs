@@ -1,6 +1,7 @@
 using Mellowpop.Client;
 using Mellowpop.Journeys.Tests.Level;
 using Mellowpop.Tests;
+using Mellowpop.Workshop.Soak;
 
 namespace Mellowpop.Journeys.Tests.Core;
 
@@ -17,12 +18,12 @@ public sealed class PlayerNoticeTests
         disk.Fill();
         driver.Game.KnapsackItemMgr.ComputePlayerCoins(5, 1, "test");
         driver.Run(1);
-        Assert.Equal(Text(Texts.SaveDiskFull), notices.Shown);
+        Assert.Equal(Texts.SaveDiskFull, notices.Shown);
         Assert.True(driver.Game.GameState == GameState.Game);
 
         disk.Free();
         driver.Run(6);
-        Assert.Equal(Text(Texts.SavedAgain), notices.Shown);
+        Assert.Equal(Texts.SavedAgain, notices.Shown);
         driver.Restart();
         Assert.Equal(1005, driver.Coins);
     }
@@ -44,12 +45,10 @@ public sealed class PlayerNoticeTests
         });
         driver.AwaitBackend();
 
-        Assert.Equal(Text(Texts.BackupRemade), driver.Game.PlayerNotices.Shown);
+        Assert.Equal(Texts.BackupRemade, driver.Game.PlayerNotices.Shown);
         Assert.NotEqual(user, driver.Game.PlayerManager.GetUserId());
         driver.Restart(() => Array.ForEach(Directory.GetFiles(driver.DataFolder, "preferences.db*"), File.Delete));
         Assert.Equal((9, 4321), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Coins));
         Assert.Equal(loss == "damaged", File.Exists(Path.Combine(driver.DataFolder, "backend.damaged.db")));
     }
-
-    private static string Text(int id) => LanguageService.Current.GetLocalText(id);
 }

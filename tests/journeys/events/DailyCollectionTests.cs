@@ -1,6 +1,8 @@
 using System.Globalization;
 using Mellowpop.Board.Model;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Home;
+using Mellowpop.Client.Level;
 using Mellowpop.Engine.Content;
 using Mellowpop.Journeys.Tests;
 
@@ -149,6 +151,85 @@ public sealed class DailyCollectionTests
         Assert.Contains(driver.Log.Errors, line => line.Contains("999", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheFlowOpensTheWindowOnceEverAndItShowsTheRunningChestAndTheChain()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Won(Collection(driver), 30);
+        var step = new DailyCollectFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        var window = (TreasureView)driver.WaitFor(UIWindowNameType.TreasureView);
+        driver.Run(0.2f);
+        var model = window.ViewModel;
+        Assert.Equal(("6/44", 5), (model.CollectionTargetProgressText, model.Items.Count));
+        Assert.Equal([true, true, false, false, false], model.Items.Select(item => item.IsActivity));
+        Assert.Equal([1, 2, 3, 4, 5], model.Items.Select(item => item.TaskIndex));
+        Assert.Equal(model.Items.Count, window.listView.Views.Count);
+
+        driver.Click(UIWindowNameType.TreasureView, "close");
+        driver.WaitUntilGone(UIWindowNameType.TreasureView);
+        Assert.Equal(1, finished);
+        Assert.False(step.NeedToProcess());
+    }
+
+    [Fact]
+    public void TheHomeEntryShowsTheRunningChestOpensItsPreviewAndLeadsToTheWindow()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Won(Collection(driver), 30);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var entry = home.FindDeep("collection")!.Require<CollectionActivityItemView>();
+        var model = (CollectionActivityItemViewModel)entry.DataContext!;
+        Assert.True(entry.Visible);
+        Assert.Equal(("6/44", "x1"), (model.CollectionTargetProgressText, model.RewardNumText));
+
+        // The preview opens before the popups have run, while nothing else on the screen takes a click.
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection/chest");
+        Assert.True(entry.rewardGo.Active);
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection");
+        driver.WaitFor(UIWindowNameType.TreasureView);
+    }
+
+    [Fact]
+    public void TheLevelLostWindowShowsTheBuffsRowWhileItRuns()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        Collection(driver).AddDoubleBufTime(20);
+        driver.Windows.OpenLosedWindow(new() { levelSetupInfo = { level = 20 } });
+        var window = (FailureWindow)driver.WaitFor(UIWindowNameType.FailureWindow);
+        driver.Run(2);
+        Assert.True(window.doubleCountdownObj.Active);
+        Assert.Matches("^00:1[0-9]$", window.doubleCountdownText.Text);
+
+        driver.Run(20);
+
+        Assert.False(window.doubleCountdownObj.Active);
+    }
+
+    [Fact]
+    public void ThePreLevelWindowCountsTheBuffInTheLevelsMultipleAndShowsTheCollectionsBadge()
+    {
+        using var driver = Start(Wednesday, level: 20);
+        driver.Windows.OpenCommonLevelWindow(20);
+        var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Assert.False(window.multipleView.Visible);
+        Assert.True(window.collectActivity.Visible);
+        Assert.Equal(0, window.collectActivity.ProgressValue);
+
+        Collection(driver).AddDoubleBufTime(600);
+
+        Assert.True(window.multipleView.Visible);
+        Assert.Equal("x2", window.multipleView.rewardMultipText.Text);
+        Assert.Contains("2", window.multipleView.MultipleRuleText, StringComparison.Ordinal);
+        Assert.True(window.multipleView.DailyCollectVisible && window.multipleView.DoubleCountdownVisible);
+    }
+
     private static GameDriver Start(string utc, int level, string? assets = null)
     {
         var driver = new GameDriver(new GameSetup
@@ -168,7 +249,7 @@ public sealed class DailyCollectionTests
     private static DailyCollectionActivitiesService Collection(GameDriver driver) =>
         driver.Game.DailyCollectionActivitiesService;
 
-    /// <summary>A counted win of a normal level that collected this much, added as the level-won window adds it.</summary>
+    /// <summary>A counted win of a normal level that collected this much, added as the won window adds it.</summary>
     private static List<DailyCollectionSubTaskItemInfo> Won(DailyCollectionActivitiesService run, int pieces)
     {
         run.GameWinCalculate(20, new() { isUpgraded = true, dailyCollectActivityCount = pieces });

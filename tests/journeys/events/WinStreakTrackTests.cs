@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Home;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -112,6 +113,82 @@ public sealed class WinStreakTrackTests
 
         Assert.Equal((0, 4, 4), Progress(track));
         Assert.False(track.IsHasUnReceiveTask);
+    }
+
+    [Fact]
+    public void TheWindowPaysWhatAPastPeriodLeftThroughTheRewardWindowAndThenCloses()
+    {
+        using var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        var track = Track(driver);
+        Win(track, 2);
+        Collect(track);
+        driver.Run(30);
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+        var step = new PirateTreasureFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PirateTreasureWindow));
+        Assert.Equal(1, finished);
+        Assert.Equal(coins + track.PassTasks![0].RewardPropNums[0], driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal((0, 0, 0), Progress(track));
+    }
+
+    [Fact]
+    public void ThePopupsShowTheTrackOnceADayAndAgainWhenTheStreakHasOpenedABoxOrEnded()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        var step = new PirateTreasureFlowProcessor();
+        Assert.True(step.NeedToProcess());
+        driver.Windows.OpenPirateTreasureWindow(null);
+        driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
+        driver.Run(3);
+        driver.Click(UIWindowNameType.PirateTreasureWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PirateTreasureWindow));
+
+        List<bool> due = [step.NeedToProcess()];
+        Win(track, 1);
+        Collect(track);
+        due.Add(step.NeedToProcess());
+        track.OnPlayUnlockAnimFinish();
+        due.Add(step.NeedToProcess());
+        track.GameFailedCalculate();
+        due.Add(step.NeedToProcess());
+
+        Assert.Equal([false, true, false, true], due);
+    }
+
+    [Fact]
+    public void TheCollectStepFliesThePendingWinsIntoTheHomeEntryAndAddsThemThere()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        Win(track, 3);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/track")!
+            .Require<MainMenuPirateTreasureEntry>();
+        var step = new MainMenuCollectProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        driver.Run(1);
+        Assert.Equal((0, 0), (track.CurrentCollectionTargetNum, finished));
+        driver.Run(1);
+
+        Assert.Equal((3, 3, 1), (track.CurrentCollectionTargetNum, track.CurrentUnlockTaskIndex, finished));
+        Assert.Equal(("3", true, "3"), (entry.NoTextStr, entry.RewardTipVisible, entry.RewardTipStr));
+        Assert.False(step.NeedToProcess());
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/track");
+        driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
     }
 
     private static GameDriver Start(string utc, int level)

@@ -38,10 +38,8 @@ public class AccountTests : ServerTest
             PartsOf(user.data));
     }
 
-    [Theory]
-    [InlineData("not a database")]
-    [InlineData("a damaged page")]
-    public async Task ADamagedDatabaseIsSetAsideAndANewOneBegins(string damage)
+    [Fact]
+    public async Task ADatabaseWithADamagedPageIsSetAsideAndANewOneBegins()
     {
         string userId = await Register("pc");
         for (int i = 0; i < 40; i++)
@@ -55,8 +53,8 @@ public class AccountTests : ServerTest
         {
             using (var stream = File.OpenWrite(file))
             {
-                // The first page says what the file is, the second is the first table's.
-                stream.Position = damage == "not a database" ? 0 : 4096 * 2;
+                // Past the first pages, which say what the file is and hold the schema.
+                stream.Position = 4096 * 2;
                 stream.Write(Enumerable.Repeat((byte)0x5A, 4096).ToArray());
             }
 

@@ -104,16 +104,16 @@ public class ProtocolTests : ServerTest
     }
 
     [Fact]
-    public async Task ADamagedDatabaseIsReportedAndLeftAlone()
+    public async Task ADamagedDatabaseIsReportedAndSetAsideAsItWas()
     {
         string file = Path.Combine(Folder, "backend.db");
         string junk = new('?', 5000);
         Restart(() => File.WriteAllText(file, junk));
 
-        Assert.Null(await Sdk.QueryServerTime().WaitAsync(TimeSpan.FromSeconds(10)));
-        await Assert.ThrowsAsync<IOException>(() => Backend.Ready);
+        Assert.Equal(200, (await Sdk.QueryServerTime().WaitAsync(TimeSpan.FromSeconds(10)))?.code);
+        await Backend.Ready;
         Assert.Contains(file, Assert.Single(ServerLog));
-        Assert.Equal(junk, File.ReadAllText(file));
+        Assert.Equal(junk, File.ReadAllText(Path.Combine(Folder, "backend.damaged.db")));
     }
 
     [Fact]

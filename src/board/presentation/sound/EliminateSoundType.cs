@@ -28,5 +28,5 @@ internal enum EliminateSoundType
     MilkConveyerBox, RocketBox1, RocketBox2, RocketHit, GrassGeneratorShrink, GrassGeneratorDestroy,
     ChargeLightningBattery, ChargeLightningCharge, ChargeLightningLight, FragstoneLeaf, FragstoneCollect,
     SlotsCoverDestroy, SlotsScroll, SlotsBodyDestroy, Combo, Combo1, Combo2, Combo3, Combo4, Combo5, PraiseWOW,
-    PraiseGood, PraiseSuper,
+    PraiseGood, PraiseSuper, LevelStart, OutOfMoves,
 }

@@ -63,6 +63,7 @@ partial class EliminateManager
         bool isOutOfMoves = gamingUI?.IsLosed() ?? false;
         if (isOutOfMoves && !isLose)
         {
+            PlaySound(EliminateSoundType.OutOfMoves);
             StartRoutine(DelayCallLoseEvent(LoseEventDelay));
             CheckUIPropPrompt();
         }

@@ -221,6 +221,10 @@ partial class EliminateManager
         CheckFall(isLastCheckFall: false);
         float firstPageDelay = pages.Length == 1 ? OnlyPageTutorialDelay : FirstPageTutorialDelay;
         ShowTutoral(false, currentPage.PageIndex == 0 ? firstPageDelay : LaterPageTutorialDelay);
+        if (currentPage.PageIndex == 0)
+        {
+            PlaySound(EliminateSoundType.LevelStart);
+        }
 
         ReplaceGridsBackground(baseCamera.Node);
         isPageMove = false;

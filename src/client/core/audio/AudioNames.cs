@@ -7,6 +7,7 @@ public static class AudioNames
     public const string FirstStar = "ui_star1";
     public const string SecondStar = "ui_star2";
     public const string ThirdStar = "ui_star3";
+    public const string LevelFailed = "ui_level_failed";
     public const string Background = "background";
 
     public static IEnumerable<string> All => typeof(AudioNames).GetFields()

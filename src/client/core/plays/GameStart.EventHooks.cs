@@ -7,6 +7,10 @@ public sealed partial class GameStart
 
     public DailyCollectionActivitiesService DailyCollectionActivitiesService { get; private set; } = null!;
 
+    public PraloPassService PraloPassService { get; private set; } = null!;
+
+    public CalderaService CalderaService { get; private set; } = null!;
+
     public SkyRaceService SkyRaceService { get; private set; } = null!;
 
     public SpaceMissionService SpaceMissionService { get; private set; } = null!;
@@ -24,6 +28,9 @@ public sealed partial class GameStart
     {
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        PraloPassService = new PraloPassService(
+            PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
+            DailyCollectionActivitiesService);
         SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
         SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
         StarRankService = new StarRankService(
@@ -31,15 +38,18 @@ public sealed partial class GameStart
             DailyCollectionActivitiesService);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        CalderaService = new CalderaService(PlayerManager, PlayerHttpService, CountdownService);
     }
 
     private void RefreshEventServices()
     {
         DailyCollectionActivitiesService.RefreshData();
+        PraloPassService.RefreshData();
         SkyRaceService.RefreshData();
         SpaceMissionService.RefreshData();
         StarRankService.RefreshData();
         PirateTreasureService.RefreshData();
+        CalderaService.RefreshData();
     }
 
     /// <summary>
@@ -65,6 +75,8 @@ public sealed partial class GameStart
     /// <summary>After the player's level has been raised, with the level just played.</summary>
     private void CalculateWin()
     {
+        PraloPassService.GameWinCalculate(PlayingLevel, Play);
+        CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         StarRankService.GameWinCalculate(PlayingLevel, Play);
         SkyRaceService.GameCalculate(PlayingLevel, Play);
@@ -78,6 +90,7 @@ public sealed partial class GameStart
     {
         PirateTreasureService.GameFailedCalculate();
         SpaceMissionService.GameFailCalculate();
+        CalderaService.GameLoseCalculate();
     }
 
     /// <summary>
@@ -90,6 +103,7 @@ public sealed partial class GameStart
         {
             PirateTreasureService.GameFailedCalculate();
             SpaceMissionService.GameFailCalculate();
+            CalderaService.GameLoseCalculate();
         }
         else
         {

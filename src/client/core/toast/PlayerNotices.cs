@@ -20,6 +20,7 @@ public sealed class PlayerNotices
 
     private readonly List<(int Text, float Seconds)> pending = [];
     private TipsToast? shown;
+    private int shownText;
     private bool isReady;
 
     public PlayerNotices(PlayerManager player)
@@ -28,8 +29,8 @@ public sealed class PlayerNotices
         player.RegisteredAgain += () => Tell(Texts.BackupRemade, NewsSeconds);
     }
 
-    /// <summary>What is on the screen now; null when nothing is.</summary>
-    public string? Shown => shown?.View.IsAlive() == true ? shown.Text : null;
+    /// <summary>The text id of what is on the screen now; null when nothing is.</summary>
+    public int? Shown => shown?.View.IsAlive() == true ? shownText : null;
 
     /// <summary>The windows and texts exist: tells what has waited.</summary>
     public void Ready()
@@ -63,5 +64,6 @@ public sealed class PlayerNotices
         Log.Info($"Told the player: {LanguageService.Current.GetLocalText(text)}");
         shown?.Cancel();
         shown = TipsToast.Show(LanguageService.Current.GetLocalText(text), seconds);
+        shownText = text;
     }
 }

@@ -105,4 +105,5 @@ public enum UIWindowNameType
     SeafaringFestivalStarRankTipWindow,
     SeafaringFestivalStarRankRuleWindow,
     SeafaringFestivalStarRankRewardWindow,
+    TeamSettingNameWindow,
 }

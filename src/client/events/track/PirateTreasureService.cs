@@ -72,6 +72,23 @@ public sealed partial class PirateTreasureService
 
     private DateTime ServerNow => playerHttpService.ServerNowTimeUtc_8;
 
+    /// <summary>How far a streak has come from the box opened last toward the running one; full without one.</summary>
+    public static float StreakFill(PirateTreasureService track, int streak)
+    {
+        if (track.CurrentRunningTask is not { } running)
+        {
+            return 1;
+        }
+
+        var (collected, target) = (streak, running.TargetNum);
+        if (track.GetLastTaskInfoInCurrentTask() is { } last && collected >= last.TargetNum)
+        {
+            (collected, target) = (collected - last.TargetNum, target - last.TargetNum);
+        }
+
+        return target < 1 ? 1 : (float)collected / target;
+    }
+
     public void RefreshData()
     {
         countdown.Dispose();
@@ -84,7 +101,9 @@ public sealed partial class PirateTreasureService
 
     /// <summary>The last open box; the last box of all while none is open.</summary>
     public PirateTreasureTaskInfo? GetLastTaskInfoInCurrentTask() =>
-        PassTasks is not { Length: > 0 } tasks ? null : tasks.ElementAtOrDefault(CurrentUnlockTaskIndex - 1) ?? tasks[^1];
+        PassTasks is not { Length: > 0 } tasks
+            ? null
+            : tasks.ElementAtOrDefault(CurrentUnlockTaskIndex - 1) ?? tasks[^1];
 
     public PirateTreasureTaskInfo? GetLastTaskInfoThisTaskId(int id) =>
         PassTasks is { } tasks && Array.FindIndex(tasks, task => task.ID == id) is > 0 and var index

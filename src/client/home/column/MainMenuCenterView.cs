@@ -13,14 +13,14 @@ public sealed class MainMenuCenterView : View
     public MainMenuServiceEntry? TimeBundle;
     public MainMenuServiceEntry NoAds = null!;
     public MainMenuServiceEntry MiniGame = null!;
-    public MainMenuEntry? CollectionActivity;
+    public CollectionActivityItemView collectionActivityItemView = null!;
     public MainMenuStarRankEntry? StarRank;
     public MainMenuSkyRaceEntry? SkyRace;
     public MainMenuSpaceMissionEntry? SpaceMission;
     public MainMenuPraloPassEntry? PraloPass;
     public MainMenuServiceEntry? LuckDive;
     public MainMenuAdventureIslandEntry? AdventureIslandEntry;
-    public MainMenuPirateTreasureEntry? PirateTreasureEntry;
+    public MainMenuPirateTreasureEntry PirateTreasureEntry = null!;
     public MainMenuSuperLollipopEntry? SuperLollipopEntry;
     public MainMenuJungleTreasureEntry? JungleTreasureEntry;
     public MainMenuFestivalsPackEntry? FestivalsPackEntry;
@@ -29,6 +29,7 @@ public sealed class MainMenuCenterView : View
     public void InitialView(MainMenuCenterViewModel viewModel)
     {
         DataContext = viewModel;
+        collectionActivityItemView.InitialView(viewModel.CollectionActivityModel);
         viewModel.InitModeleEntrys(this);
         CreateBindings<MainMenuCenterViewModel>().Bind(Node, vm => vm.Visible);
     }

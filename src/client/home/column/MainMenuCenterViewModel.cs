@@ -18,26 +18,35 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
 
     public MainMenuCenterView Widgets { get; private set; } = null!;
 
+    /// <summary>The daily collection's entry.</summary>
+    public CollectionActivityItemViewModel CollectionActivityModel { get; } = new();
+
+    private static DailyCollectionActivitiesService DailyCollection => Game.DailyCollectionActivitiesService;
+
     public void InitModeleEntrys(MainMenuCenterView view)
     {
         Widgets = view;
         entries =
         [
-            new(view.CrownRush, OnClickCrownRushBtn, ShowCrownRushModelEntry),
+            new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
             Closed(view.Lottery),
             Closed(view.DailyBonus),
             Closed(view.FreeCoins),
             Closed(view.PraloPass),
             Closed(view.TimeBundle),
-            Closed(view.CollectionActivity),
-            new(view.NoAds, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
-            new(view.MiniGame, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
+            new(
+                view.collectionActivityItemView.getButton, OnClickDailyCollectionBtn,
+                ShowDailyCollectionActivityModelEntry, HideDailyCollectionActivityModelEntry),
+            new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
+            new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
             Closed(view.StarRank),
             Closed(view.SpaceMission),
             Closed(view.SkyRace),
             Closed(view.LuckDive),
             Closed(view.AdventureIslandEntry),
-            Closed(view.PirateTreasureEntry),
+            new(
+                view.PirateTreasureEntry.mainButton, OnClickPirateTreasureBtn, ShowPirateTreasureModelEntry,
+                HidePirateTreasureModelEntry),
             Closed(view.SuperLollipopEntry),
             Closed(view.JungleTreasureEntry),
             Closed(view.FestivalsPackEntry),
@@ -45,7 +54,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         ];
         foreach (var entry in entries)
         {
-            entry.Widget?.mainButton.Clicked += () => OnClick(entry);
+            entry.Button?.Clicked += () => OnClick(entry);
         }
     }
 
@@ -62,6 +71,12 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         HideModelEntrys();
     }
 
+    public override void SetUIInteraction(bool isCanInteraction)
+    {
+        base.SetUIInteraction(isCanInteraction);
+        CollectionActivityModel.Interaction = isCanInteraction;
+    }
+
     public override void RefreshUI()
     {
         HideModelEntrys();
@@ -69,7 +84,8 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
     }
 
     /// <summary>The row of a feature that is not in the game: its entry, if the layout has one, stays hidden.</summary>
-    private static Entry Closed(MainMenuEntry? widget) => new(widget, () => { }, () => widget?.Visible = false);
+    private static Entry Closed(MainMenuEntry? widget) =>
+        new(widget?.mainButton, () => { }, () => widget?.Visible = false);
 
     private void ShowModeleEntrys() => Array.ForEach(entries, entry => entry.Show());
 
@@ -92,6 +108,36 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
     }
 
+    private void ShowDailyCollectionActivityModelEntry()
+    {
+        DailyCollection.ActivityStateChanged.AddListener(OnDailyCollectionActivityStateChanged);
+        CollectionActivityModel.Visible = DailyCollection.IsOpenActivity;
+        CollectionActivityModel.Show();
+    }
+
+    private void HideDailyCollectionActivityModelEntry()
+    {
+        DailyCollection.ActivityStateChanged.RemoveListener(OnDailyCollectionActivityStateChanged);
+        CollectionActivityModel.Hide();
+    }
+
+    // What a won level collected is added by the level-won window, not here.
+    private void OnDailyCollectionActivityStateChanged(DailyCollectionActivitiesService service)
+    {
+        CollectionActivityModel.Visible = service.IsOpenActivity;
+        if (service.IsOpenActivity)
+        {
+            CollectionActivityModel.RefreshUI();
+        }
+    }
+
+    /// <summary>The time left of a feature's countdown, or a text while it has none.</summary>
+    private static string CountdownOr(CountdownInfo? countdown, int text) => countdown is null
+        ? Text(text)
+        : ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
+
+    private static void OnClickDailyCollectionBtn() => Game.UIManager.OpenTreasureWindow(null);
+
     private static void OnClickCrownRushBtn() => Game.UIManager.OpenCrownRushWindow(isCanOpenLevelPanel: true, null);
 
     private void OnClickRemoveAdsBtn() =>
@@ -99,9 +145,9 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
 
     private static void OnClickMiniGameBtn() => Game.UIManager.OpenMiniGameLevelWindow(null);
 
-    /// <param name="Widget">None while the layout has no entry for the feature.</param>
+    /// <param name="Button">None while the layout has no entry for the feature.</param>
     /// <param name="Open">What an accepted click does.</param>
     /// <param name="Show">Adds the entry's listeners and applies its feature's state.</param>
     /// <param name="Hide">Removes those listeners.</param>
-    private sealed record Entry(MainMenuEntry? Widget, Action Open, Action Show, Action? Hide = null);
+    private sealed record Entry(Button? Button, Action Open, Action Show, Action? Hide = null);
 }

@@ -76,6 +76,9 @@ public sealed class MainMenuViewModel : WindowViewModel
 
     public void OnLeagueWinCollect(Action? callback) => MainMenuBottomViewModel.OnLeagueWinCollect(callback);
 
+    public void OnPirateTreasureWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
+
     /// <summary>Presents a booster that was just unlocked and sends it to the player's icon.</summary>
     public void OnPropRewardEvent(KnapsackItemType knapsackItemType, Action? callback) =>
         PropRewardEntry.PlayAnim(knapsackItemType, callback);

@@ -6,6 +6,9 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
 {
     private const float WindowsLeaveSeconds = 0.3f;
 
+    /// <summary>The board's picture while a run of the daily challenge is under way.</summary>
+    private const int ChallengeBackground = 1801;
+
     private static readonly PrePropType[] VideoBoosters = [PrePropType.Missle, PrePropType.Bomb];
 
     private static readonly PrePropType[][] BoostersByRushLevel =
@@ -119,9 +122,16 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
             : row?.LevelType ?? EliminateLevelType.NormalLevel;
         setupInfo.giveSteps += row?.ReduceStep ?? 0;
         Board.SetBackground(LevelBackground.Name(setupInfo.level, setupInfo.levelType));
+        if (Game.DailyCollectionActivitiesService.ParseTaskTargetType() is (ItemType.EliminateItemType, var piece)
+            && piece != EliminateItemType.None)
+        {
+            Board.SetPopShow([piece]);
+        }
 
-        // A running event would hand its own picture here, which wins over the name.
-        Board.SetBackground(backgroundSprite: null);
+        // A running event's own picture wins over the name.
+        Board.SetBackground(Game.CalderaService.ActivityInProgress
+            ? Game.SpriteData.GetSprite(ChallengeBackground)
+            : null);
     }
 
     private void SetSetupInfo()

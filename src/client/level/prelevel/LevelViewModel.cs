@@ -60,7 +60,13 @@ public sealed partial class LevelViewModel : PreLevelViewModel
         SetVideoBtnState();
         UnlockBoostersIfDue();
         RefreshToolState(LevelType);
-        SetMultipleShow();
+        ShowEvents();
+    }
+
+    public override void Hide()
+    {
+        HideEvents();
+        base.Hide();
     }
 
     protected override void OnClickPlayBtn()
@@ -116,25 +122,6 @@ public sealed partial class LevelViewModel : PreLevelViewModel
         TutoralText = Text(row.LanguageNo);
         TutoralEnable = true;
         Player.SetEnablePreProp(true);
-    }
-
-    private void SetMultipleShow()
-    {
-        var type = isLeagueMode ? EliminateLevelType.NormalLevel : LevelType;
-        var panel = MultipleCollectView;
-        panel.DoubleCountdownVisible = false;
-        panel.SetMultipleVisible(isDoubleBuf: false, type, isUnClearance: Player.GetPlayerLevel() == levelID);
-        if (!panel.Visible)
-        {
-            return;
-        }
-
-        int multiple = ZoduzOdivUtil.GetHardLevelCollectMultiple(type);
-        panel.RewardTitle = Text(Texts.MultiplierTitle);
-        panel.SetCurrentCollectMultiple(multiple);
-        panel.MultipleRuleText = Text(Texts.MultiplierRule, multiple);
-        panel.SetHardLevelRewardGoldNum(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(type));
-        panel.StarRankVisible = panel.PraloPassVisible = panel.DailyCollectVisible = false;
     }
 
     private void OnClickTools() => TutoralEnable = false;

@@ -35,6 +35,7 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     protected override void OnBind(BindingSet<LevelViewModel> bindings)
     {
         ViewModel.MultipleCollectView = multipleView;
+        (ViewModel.CollectActivity, ViewModel.PirateTreasureActivity) = (collectActivity, pirateTreasureActivity);
         multipleView.InitialUI();
         bindings.Bind(playBtn, vm => vm.PlayCommand);
         bindings.Bind(hardLevelText, vm => vm.LevelText);

@@ -63,7 +63,12 @@ public sealed partial class FailureViewModel : LevelStartViewModel
     {
         base.Show();
         Game.GameState = GameState.WinOrLose;
+        Game.AudioService.PlayAudio(AudioNames.LevelFailed);
         PanelAlpha = 1;
+        var collection = Game.DailyCollectionActivitiesService;
+        collection.DoubleCountdownChange.AddListener(OnDoubleCountdownChange);
+        collection.DoubleStateChange.AddListener(OnDoubleStateChange);
+        SetDoubleStateShow(collection);
         levelID = statisticsData.levelSetupInfo.level;
         isPlayInterstitialAd = !statisticsData.HadVideo && !IsStuck;
         HardLevelText = $"{Text(Texts.LostLevel)} {levelID}";
@@ -80,9 +85,35 @@ public sealed partial class FailureViewModel : LevelStartViewModel
 
     public override void Hide()
     {
+        var collection = Game.DailyCollectionActivitiesService;
+        collection.DoubleCountdownChange.RemoveListener(OnDoubleCountdownChange);
+        collection.DoubleStateChange.RemoveListener(OnDoubleStateChange);
         base.Hide();
         adLock.Cancel();
     }
+
+    /// <summary>The double-collection buff's row, while the collection has a chest to collect toward.</summary>
+    private void SetDoubleStateShow(DailyCollectionActivitiesService collection)
+    {
+        if (!collection.IsOpenActivity || collection.CurrentRunningTask is null)
+        {
+            IsHasDoubleBuf = false;
+            return;
+        }
+
+        IsHasDoubleBuf = collection.IsHasDoubleBUF;
+        OnDoubleCountdownChange(collection);
+    }
+
+    private void OnDoubleCountdownChange(DailyCollectionActivitiesService collection)
+    {
+        if (collection.DoubleCountdown is { } countdown)
+        {
+            DoubleCountdownText = ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
+        }
+    }
+
+    private void OnDoubleStateChange(DailyCollectionActivitiesService collection) => SetDoubleStateShow(collection);
 
     protected override void OnClickCloseBtn() => AfterInterstitial(OnClosePanel);
 

@@ -9,7 +9,6 @@ public sealed class SuccessDailyCollectEntry : Component
 {
     private const string RewardReason = "每日收集任务奖励";
     private const string AmountFormat = "x{0}";
-    private const string ProgressFormat = "{0}/{1}";
     private const int DoubleMultiple = 2;
 
     public SuccessViewServiceEntry dailyCollect = null!;
@@ -98,7 +97,7 @@ public sealed class SuccessDailyCollectEntry : Component
 
     private string Text(int id) => this.GetLocalText(id);
 
-    /// <summary>Grants every chest that the win completes before anything is shown, so that leaving early loses none.</summary>
+    /// <summary>Grants the chests that the win completes before anything shows: leaving early loses none.</summary>
     private void GetReward(DailyCollectionActivitiesService service)
     {
         if (Collected <= 0 || service.CurrentRunningTask is not { } running)
@@ -112,7 +111,7 @@ public sealed class SuccessDailyCollectEntry : Component
         int level = statisticsData!.levelSetupInfo.level;
         foreach (var chest in rewardList ?? [])
         {
-            foreach (var reward in Rewards(chest))
+            foreach (var reward in DailyCollectionShow.Rewards(chest))
             {
                 GameStart.Instance.GetReward(reward, level, RewardReason);
             }
@@ -162,38 +161,16 @@ public sealed class SuccessDailyCollectEntry : Component
     private void SetDailyCollectionProgress(int progress, int targetNum)
     {
         dailyCollect.ProgressValue = targetNum > 0 ? Math.Min(1, (float)progress / targetNum) : 1;
-        dailyCollect.NumTextStr = string.Format(CultureInfo.InvariantCulture, ProgressFormat, progress, targetNum);
+        dailyCollect.NumTextStr = DailyCollectionShow.ProgressText(progress, targetNum);
     }
 
     private void SetDailyCollectionTargetShow(DailyCollectionActivitiesService service) =>
-        dailyCollect.TargetSprite = GameStart.Instance.ItemTypeData.GetItem(service.GetCollectTargetId()) is { } item
-            ? GameStart.Instance.SpriteData.GetSprite(item.IconID)
-            : dailyCollect.TargetSprite;
+        dailyCollect.TargetSprite = DailyCollectionShow.TargetIcon(service) ?? dailyCollect.TargetSprite;
 
     private void SetRewardShow(DailyCollectionSubTaskItemInfo chest)
     {
-        dailyCollect.RewardSprite = GameStart.Instance.SpriteData.GetSprite(chest.IconID);
-        var rewards = Rewards(chest);
-        dailyCollect.RewardNumStr = rewards is [var only] ? only.AmountText : Amount(1);
-    }
-
-    /// <summary>A reward whose item or picture has no row is left out, with a line in the log.</summary>
-    private static List<RewardInfo> Rewards(DailyCollectionSubTaskItemInfo chest)
-    {
-        List<RewardInfo> rewards = [];
-        foreach (var (id, num) in chest.RewardId.Zip(chest.RewardNum))
-        {
-            if (GameStart.Instance.ItemTypeData.GetItem(id) is { } item)
-            {
-                rewards.Add(new RewardInfo(item, num));
-            }
-            else
-            {
-                Log.Error($"The chest {chest.ID} of the daily collection names the item {id}, which has no row.");
-            }
-        }
-
-        return rewards;
+        dailyCollect.RewardSprite = DailyCollectionShow.RewardIcon(chest);
+        dailyCollect.RewardNumStr = DailyCollectionShow.RewardText(chest);
     }
 
     private void Unless(Action next)

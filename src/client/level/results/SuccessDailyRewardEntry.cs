@@ -46,7 +46,7 @@ public sealed class SuccessDailyRewardEntry : WindowEntry
         return a + ((b - a) * rate);
     }
 
-    /// <param name="callback">When the mask has come; a hiding mask hides the overlay at its end and calls nothing.</param>
+    /// <param name="callback">When the mask has come. A mask that goes hides the overlay and calls nothing.</param>
     public void PlayMaskAnim(bool isShow, Action? callback)
     {
         Visible = true;

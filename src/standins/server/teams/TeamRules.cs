@@ -46,4 +46,27 @@ public sealed record TeamRules
 
     /// <summary>How many simulated players may come to join a team that a player made.</summary>
     public int SimulatedJoiners { get; init; } = 6;
+
+    /// <summary>The names of the values that make no sense, such as a capacity of none.</summary>
+    public IEnumerable<string> Faults()
+    {
+        (string Name, bool IsSound)[] checks =
+        [
+            (nameof(Capacity), Capacity > 0),
+            (nameof(MaxNameLength), MaxNameLength > 0),
+            (nameof(MaxDescriptionLength), MaxDescriptionLength >= 0),
+            (nameof(MaxLogoLength), MaxLogoLength > 0),
+            (nameof(MaxChatLength), MaxChatLength > 0),
+            (nameof(MaxParamLength), MaxParamLength >= 0),
+            (nameof(MaxJoinLevel), MaxJoinLevel >= 0),
+            (nameof(MaxHelpLimit), MaxHelpLimit > 0),
+            (nameof(ListLength), ListLength > 0),
+            (nameof(MessagesKept), MessagesKept > 0),
+            (nameof(SimulationStep), SimulationStep > TimeSpan.Zero),
+            (nameof(SimulationHorizon), SimulationHorizon >= TimeSpan.Zero),
+            (nameof(SimulatedJoiners), SimulatedJoiners >= 0),
+            (nameof(Succession), Enum.IsDefined(Succession)),
+        ];
+        return checks.Where(check => !check.IsSound).Select(check => check.Name);
+    }
 }

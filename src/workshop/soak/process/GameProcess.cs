@@ -60,11 +60,13 @@ internal sealed class GameProcess : IDisposable
         : null;
 
     /// <summary>Lets it save for a while and kills it. Gives the number of its last finished save.</summary>
-    public int KillWhileSaving(TimeSpan wait)
+    /// <param name="meanwhile">Done once the first save is finished.</param>
+    public int KillWhileSaving(TimeSpan wait, Action? meanwhile = null)
     {
         string first = Await(process.StandardOutput.ReadLineAsync())
             ?? throw new FindingException($"The game did not save: {Errors}");
         var rest = process.StandardOutput.ReadToEndAsync();
+        meanwhile?.Invoke();
         Thread.Sleep(wait);
         process.Kill();
         return int.Parse(Await(rest).Split('\n').SkipLast(1).LastOrDefault(first));

@@ -42,6 +42,51 @@ internal static class StartTrials
         saved.RequireSaved(trial);
     }
 
+    /// <summary>
+    /// The folder and its files can no longer be written while the game saves, and at its next start. What it had
+    /// finished saving must be there once they can again.
+    /// </summary>
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public static void MakeReadOnlyDuringPlay(Trial trial)
+    {
+        Belongings.Prepare(trial, level: 9);
+        string[] launcher = Environment.IsPrivilegedProcess ? WithoutOverride : [];
+        int last;
+        using (var game = new GameProcess(trial.DataFolder, keepsSaving: true, launcher))
+        {
+            _ = game.ReadPlayer() ?? throw new FindingException($"The game did not start: {game.Errors}");
+            var wait = TimeSpan.FromSeconds(trial.Chance.Range(0.1f, 1));
+            last = game.KillWhileSaving(wait, () => SetWritable(trial, false));
+        }
+
+        trial.Note($"read-only while saving, killed after save {last}");
+        try
+        {
+            Start(trial, "Read-only during play", trial.DataFolder, launcher);
+        }
+        finally
+        {
+            SetWritable(trial, true);
+        }
+
+        using var next = new GameProcess(trial.DataFolder, keepsSaving: false);
+        var found = next.ReadPlayer() ?? throw new FindingException($"The game did not start again: {next.Errors}");
+        // The stars of the earlier levels are the prepared player's.
+        Trial.Require(
+            found.Coins is var coins && (coins == last || coins == last + 1) && found.Name == $"Save {coins}",
+            $"After save {last} in a read-only folder the start found {found}.");
+    }
+
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    private static void SetWritable(Trial trial, bool isWritable)
+    {
+        foreach (string path in Directory.GetFiles(trial.DataFolder).Append(trial.DataFolder))
+        {
+            var mode = File.GetUnixFileMode(path);
+            File.SetUnixFileMode(path, isWritable ? mode | UnixFileMode.UserWrite : mode & ~Writing);
+        }
+    }
+
     private static void PutFolderInPlace(Trial trial, string file)
     {
         trial.Note($"a folder in place of {Path.GetFileName(file)}");

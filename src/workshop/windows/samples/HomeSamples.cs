@@ -39,6 +39,33 @@ internal sealed class HomeSamples : IWindowSamples
             driver.Host.MoveTo(new Vector2(480, 640));
             driver.Host.MoveTo(new Vector2(180, 640));
         }),
+        Home("MainMenuWindow.events", 40, driver =>
+        {
+            var collection = driver.Game.DailyCollectionActivitiesService;
+            driver.Await(() => collection.IsOpenActivity);
+            collection.GameWinCalculate(40, new() { isUpgraded = true, dailyCollectActivityCount = 8 });
+            collection.TargetCollection();
+            collection.ReceiveTaskFinish();
+            driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection/chest");
+        }) with
+        {
+            Setup = WindowSample.Player(40) with { UsesBackend = true },
+        },
+        Home("MainMenuWindow.track", 60, driver =>
+        {
+            var track = driver.Game.PirateTreasureService;
+            driver.Await(() => track.IsOpenActivity);
+            for (var win = 0; win < 3; win++)
+            {
+                track.GameWinCalculate(60, new() { isUpgraded = true });
+            }
+
+            Model(driver).OnPirateTreasureWinCollect(null);
+        }) with
+        {
+            Setup = WindowSample.Player(60) with { UsesBackend = true },
+            Seconds = 0.7f,
+        },
         Tab("shop"),
         Tab("ranking") with { Setup = WindowSample.Player(12) with { UsesBackend = true } },
         Tab("team"),

@@ -97,7 +97,7 @@ internal sealed class LevelSamples : IWindowSamples
         row.ProgressAnimFinish(endNun: 8, totalNum: 10, callback: null);
     }
 
-    /// <summary>A win that fills the first chest of the day's collection and carries its surplus into the next.</summary>
+    /// <summary>A win that fills the first chest of the day's collection and carries over into the next.</summary>
     private static void ShowDailyCollection(GameDriver driver)
     {
         driver.Await(() => driver.Game.DailyCollectionActivitiesService.IsOpenActivity);

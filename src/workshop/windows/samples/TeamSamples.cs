@@ -2,12 +2,33 @@ namespace Mellowpop.Workshop.Windows.Samples;
 
 internal sealed class TeamSamples : IWindowSamples
 {
+    /// <summary>As long as a description may be.</summary>
+    private static readonly string LongDescription = string.Join(' ', Enumerable.Repeat("Wonderful", 12));
+
     private static readonly GameSetup Member = WindowSample.Player(level: 30) with { UsesBackend = true };
 
     public IEnumerable<WindowSample> All =>
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
+        new("TeamEditorWindow", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
+            driver.Windows.OpenTeamEditorWindow(null);
+        }) { Setup = Member },
+        new("TeamEditorWindow.long", driver =>
+        {
+            TeamMates.Lead(driver, "WWWWWWWWWWWWWWWW", LongDescription);
+            driver.Windows.OpenTeamEditorWindow(null);
+        }) { Setup = Member },
+        new("TeamSettingNameWindow", driver => driver.Windows.OpenTeamSettingNameWindow(null)),
+        new("TeamSureWindow", driver => driver.Windows.OpenTeamSureWindow(null)),
         new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)),
+        new("TeamJoinWindow", driver =>
+            driver.Windows.OpenTeamJoinWindow(TeamMates.Find(driver, "Sugar Rush"), null)) { Setup = Member },
+        new("TeamJoinWindow.long", driver => driver.Windows.OpenTeamJoinWindow(
+            TeamMates.Make(driver, "WWWWWWWWWWWWWWWW", LongDescription), null)) { Setup = Member },
+        new("TeamJoinWindow.chinese", driver => driver.Windows.OpenTeamJoinWindow(
+            TeamMates.Make(driver, "甜蜜糖果小队好朋友", "我们每天一起闯关，互相送生命，欢迎新朋友加入！"), null)) { Setup = Member },
         new("InBoxWindow.gifts", driver =>
         {
             TeamMates.GiveLives(driver, count: 4);

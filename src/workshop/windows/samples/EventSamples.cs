@@ -1,0 +1,86 @@
+using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
+using Mellowpop.Engine.Input;
+
+namespace Mellowpop.Workshop.Windows.Samples;
+
+/// <summary>The windows of the timed events, for players on whom the server's time has come.</summary>
+internal sealed class EventSamples : IWindowSamples
+{
+    private const int CollectionLevel = 20;
+    private const int Collected = 30;
+    private const int DoubleMinutes = 45;
+    private const int TrackLevel = 60;
+
+    public IEnumerable<WindowSample> All =>
+    [
+        new("TreasureView", driver =>
+        {
+            Collect(driver);
+            driver.Windows.OpenTreasureWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(CollectionLevel),
+        },
+        new("PirateTreasureWindow", driver =>
+        {
+            Streak(driver, wins: 3, shown: true);
+            driver.Windows.OpenPirateTreasureWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+        },
+        new("PirateTreasureWindow.climb", driver =>
+        {
+            Streak(driver, wins: 5, shown: false);
+            driver.Windows.OpenPirateTreasureWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+            Seconds = 3,
+        },
+        new("PirateTreasureRuleWindow", driver => driver.Windows.OpenPirateTreasureRuleWindow(null)),
+        new("NormalLevelWindow.doubled", driver =>
+        {
+            Streak(driver, wins: 3, shown: true);
+            Collect(driver);
+            driver.Windows.OpenCommonLevelWindow(TrackLevel);
+            var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+            driver.Host.Click(window.multipleView.openRuleBtn.Node);
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+        },
+    ];
+
+    /// <summary>Wins in a row collected into the track as the home screen collects them.</summary>
+    private static void Streak(GameDriver driver, int wins, bool shown)
+    {
+        var track = driver.Game.PirateTreasureService;
+        driver.Await(() => track.IsOpenActivity);
+        for (var win = 0; win < wins; win++)
+        {
+            track.GameWinCalculate(TrackLevel, new() { isUpgraded = true });
+        }
+
+        track.AddTargetCollectNum(track.TargetCollection());
+        track.UnlockToNextTask();
+        if (shown)
+        {
+            track.OnPlayUnlockAnimFinish();
+        }
+    }
+
+    private static GameSetup OnTheServersClock(int level) => WindowSample.Player(level) with { UsesBackend = true };
+
+    /// <summary>A day's collection with its first chest won, and the double buff running.</summary>
+    private static void Collect(GameDriver driver)
+    {
+        var service = driver.Game.DailyCollectionActivitiesService;
+        driver.Await(() => service.IsOpenActivity);
+        service.GameWinCalculate(CollectionLevel, new() { isUpgraded = true, dailyCollectActivityCount = Collected });
+        service.TargetCollection();
+        service.ReceiveTaskFinish();
+        driver.Game.GetReward(KnapsackItemType.DoubleCollection, DoubleMinutes, CollectionLevel, "");
+    }
+}
