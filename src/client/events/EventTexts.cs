@@ -4,6 +4,15 @@ public static partial class Texts
 {
     public const int DailyCollectTitle = 1151;
     public const int EventNoCountdown = 1802;
+    public const int PassRule1 = 1208;
+    public const int PassRule2 = 1209;
+    public const int PassRule3 = 1210;
+    public const int PassRule4 = 1211;
+    public const int PassBuyTip1 = 1214;
+    public const int PassBuyTip2 = 1215;
+    public const int PassBuyTip3 = 1216;
+    public const int PassBuyTip4 = 1217;
+    public const int PassBuyTip5 = 1218;
     public const int TrackTitle = 2751;
     public const int TrackClaim = 2752;
     public const int TrackTip = 2753;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Store;
 using Mellowpop.Journeys.Tests;
 
 namespace Mellowpop.Journeys.Events;
@@ -112,6 +113,47 @@ public sealed class MonthlyPassTests
         Assert.False(pass.IsOpenTokenReward);
         Assert.Equal(new DateTime(2026, 4, 30, 23, 59, 59), pass.ActivityEndDateTime);
         Assert.Equal(5, PlayerLifeService.CurMaxLifeNum);
+    }
+
+    [Fact]
+    public void TheOutOfMovesOfferSellsThePremiumTrackWithItsMovesWhileThePassRuns()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        List<int> added = [];
+        driver.Windows.OpenGoldCoinAddStepWindow(new() { level = 40 }, (isContinue, _, moves, _) =>
+            added.Add(isContinue ? moves : -1));
+        driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+        driver.Run(3);
+
+        driver.Click(UIWindowNameType.AddStepCountWindow, "panel/pass/activate");
+        driver.AnswerCard(accept: true);
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.AddStepCountWindow));
+
+        Assert.Equal([30], added);
+        Assert.True(Pass(driver).IsOpenTokenReward);
+        Assert.Equal(8, PlayerLifeService.CurMaxLifeNum);
+    }
+
+    [Fact]
+    public void TheShopOffersThePremiumTrackThroughItsPurchaseWindowUntilItIsBought()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        driver.Windows.OpenShopWindow(null);
+        var shop = (ShopWindow)driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Run(2);
+        Assert.True(shop.praloPassItem.Visible);
+
+        driver.Host.Click(shop.praloPassItem.buyButton.Node);
+        var sale = (PraloPassBuyTokenWindow)driver.WaitFor(UIWindowNameType.PraloPassBuyTokenWindow);
+        Assert.Equal("$7.99", sale.buyBtnText.Text);
+        Assert.Contains("<color=#FFD201>", sale.ViewModel.Tip1, StringComparison.Ordinal);
+        driver.Host.Click(sale.buyBtn.Node);
+        driver.AnswerCard(accept: true);
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassBuyTokenWindow));
+
+        Assert.True(Pass(driver).IsOpenTokenReward);
+        Assert.False(shop.praloPassItem.Visible);
+        Assert.True(shop.ViewModel.Interaction);
     }
 
     private static GameDriver Start(string utc, int level)

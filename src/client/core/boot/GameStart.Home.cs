@@ -30,6 +30,8 @@ public sealed partial class GameStart
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
+        .AddFlowProcessor(new FestivalsPackFlowProcessor())
+        .AddFlowProcessor(new TimeBundleFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());

@@ -116,11 +116,14 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
 
     private void ReportGivingUp() => OnWindowHide?.Invoke(isContinue: false, 0, 0, null);
 
-    // The entry is only for a running pass.
+    // The entry is only for a running pass whose premium track is not bought yet.
     private void ShowPraloPassModelEntry()
     {
         var entry = AddStepPraloPassEntry;
-        entry.Visible = false;
+        Game.PraloPassService.ActivityStateChanged.AddListener(OnPraloPassActivityStateChanged);
+        Game.PraloPassService.TaskStateChange.AddListener(OnPraloPassTaskStateChange);
+        entry.OnBuyButtonClick += OnClickBuyTokenBtn;
+        SetPraloPassItemShow();
         entry.TitleTextStr = Text(Texts.PassPremium);
         entry.BuyButtonTextStr = Text(Texts.PassActivate);
         entry.TipTextStr = Text(Texts.MovesWithPass, PraloPassAddStepNum);

@@ -47,6 +47,7 @@ public sealed partial class ShopViewModel : WindowViewModel
         (Interaction, CloseBtnVisible, openWindowTime) = (false, IsGameOpenWindow, (float)Time.Now);
         SetLanguageText();
         AddVideoListeners();
+        AddPassListeners();
         Refresh();
         PlayEntry();
     }
@@ -62,6 +63,7 @@ public sealed partial class ShopViewModel : WindowViewModel
 
         EventManager.RemoveEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, OnCoinChange);
         RemoveVideoListeners();
+        RemovePassListeners();
         AnswerOpener();
     }
 
@@ -94,6 +96,7 @@ public sealed partial class ShopViewModel : WindowViewModel
     {
         Coin = Game.KnapsackItemMgr.GetCurPlayerCoins();
         SetShopVideoShow();
+        SetPraloPassItemShow();
         SortShopItems();
         foreach (var item in Items)
         {

@@ -11,6 +11,7 @@ internal sealed class EventSamples : IWindowSamples
     private const int Collected = 30;
     private const int DoubleMinutes = 45;
     private const int TrackLevel = 60;
+    private const int PassLevel = 40;
 
     public IEnumerable<WindowSample> All =>
     [
@@ -40,6 +41,15 @@ internal sealed class EventSamples : IWindowSamples
             Seconds = 3,
         },
         new("PirateTreasureRuleWindow", driver => driver.Windows.OpenPirateTreasureRuleWindow(null)),
+        new("PraloPassBuyTokenWindow", driver =>
+        {
+            driver.Await(() => driver.Game.PraloPassService.IsOpenActivity);
+            driver.Windows.OpenPraloPassBuyWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
+        },
+        new("PraloPassRuleWindow", driver => driver.Windows.OpenPraloPassRuleWindow(null)),
         new("NormalLevelWindow.doubled", driver =>
         {
             Streak(driver, wins: 3, shown: true);

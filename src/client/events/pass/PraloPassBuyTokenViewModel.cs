@@ -1,0 +1,83 @@
+namespace Mellowpop.Client.Events;
+
+/// <summary>Sells the monthly pass's premium track, with the time left of the pass.</summary>
+public sealed partial class PraloPassBuyTokenViewModel : WindowViewModel<PraloPassBuyTokenViewModel>
+{
+    private const string TitleColour = "<color=#FFD201>{0}</color>";
+
+    private static readonly PaySource Purchase = new("通行证", "通行证解锁按钮");
+
+    [ObservableProperty]
+    public partial string Title { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string BuyTokenBtnText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string ActivityCountdownText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string Tip1 { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string Tip2 { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string Tip3 { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string Tip4 { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string Tip5 { get; set; } = "";
+
+    public IRelayCommand BuyTokenCommand => field ??= BuyCommandFor(OnClickBuyBtn);
+
+    private static PraloPassService Pass => Game.PraloPassService;
+
+    private static InAppPurchaseData.Item? Product =>
+        Game.InAppPurchaseData.GetItem(InAppPurchaseData.InAppPurchaseCommodityType.PraloPass);
+
+    public override void Show()
+    {
+        Pass.ActivityCountdownChanged.AddListener(OnPassChanged);
+        Pass.ActivityStateChanged.AddListener(OnPassChanged);
+        Pass.TaskStateChange.AddListener(OnPassChanged);
+        base.Show();
+        SetActivityTextAsCountDown();
+        BuyTokenBtnText = Product?.PriceStr ?? "";
+        Title = Text(Texts.PassPremium);
+        Tip1 = Text(Texts.PassBuyTip1, string.Format(CultureInfo.InvariantCulture, TitleColour, Title));
+        (Tip2, Tip3) = (Text(Texts.PassBuyTip2), Text(Texts.PassBuyTip3));
+        (Tip4, Tip5) = (Text(Texts.PassBuyTip4), Text(Texts.PassBuyTip5));
+    }
+
+    public override void Hide()
+    {
+        Pass.ActivityCountdownChanged.RemoveListener(OnPassChanged);
+        Pass.ActivityStateChanged.RemoveListener(OnPassChanged);
+        Pass.TaskStateChange.RemoveListener(OnPassChanged);
+        base.Hide();
+    }
+
+    private void SetActivityTextAsCountDown() => ActivityCountdownText = Pass.ActivityCountdown is { } countdown
+        ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
+        : DailyCollectionShow.NoCountdown;
+
+    private void OnPassChanged(PraloPassService service) => SetActivityTextAsCountDown();
+
+    /// <summary>The window closes on the store's answer; a payment opens the premium track first.</summary>
+    private void OnClickBuyBtn()
+    {
+        if (Pass.IsOpenTokenReward)
+        {
+            return;
+        }
+
+        Buy(Product, Purchase, onPaid: () =>
+        {
+            Pass.OpenTokenReward();
+            HideRequest.Raise();
+        }, onFailed: HideRequest.Raise);
+    }
+}
