@@ -170,6 +170,35 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(RaceStateType.RaceTime, Game.SkyRaceService.ActivityState);
     }
 
+    [Fact]
+    public void ThePopupsOfferTheRaceOnceADayAndShowAResultThatWaits()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var step = new SkyRaceFlowProcessor();
+        int finished = 0;
+        void Run()
+        {
+            step.SetFlowProcessorEvent(_ => finished++);
+            Assert.True(step.NeedToProcess());
+            Driver.Host.Invoke(step.Process);
+        }
+
+        Run();
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SkyRaceStartWindow));
+        Assert.Equal(1, finished);
+        Run();
+        Assert.Equal(2, finished);
+
+        Join(Game.SkyRaceService.JoinSkyRace);
+        WinLevels(SkyRaceService.win_condition);
+        Run();
+        Driver.WaitFor(UIWindowNameType.SkyRaceWindow);
+        Assert.Equal(2, finished);
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
+        Driver.RunUntil(() => finished == 3);
+    }
+
     private void Start(DateTimeOffset now, int level)
     {
         clock.Now = now;
