@@ -199,6 +199,31 @@ public sealed class RaceTests : IDisposable
         Driver.RunUntil(() => finished == 3);
     }
 
+    [Fact]
+    public void TheHomeEntryOpensTheJoinWindowAndThenShowsThePlayersPlace()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.SetPlayerNick("Pilot");
+            Game.MapService.Initialize(() => Game.UIManager.OpenNavigationWindow(null));
+        });
+        var entry = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/skyRace")!
+            .Require<MainMenuSkyRaceEntry>();
+        Assert.Equal((true, "--"), (entry.Visible, entry.RankText));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+
+        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/skyRace");
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "start");
+        Driver.Await(() => Driver.Shows(UIWindowNameType.SkyRaceWindow));
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SkyRaceWindow));
+
+        var race = Game.SkyRaceService;
+        Assert.Equal(RaceStateType.RaceTime, race.ActivityState);
+        Assert.Equal($"{race.mySelfRankNo + 1}", entry.RankText);
+    }
+
     private void Start(DateTimeOffset now, int level)
     {
         clock.Now = now;
