@@ -24,6 +24,9 @@ public sealed class SkyRaceItemWindow : Component
 
     /// <summary>The medals of places 1 to 3.</summary>
     public Node[] medals = [];
+
+    /// <summary>Shows what the place pays.</summary>
+    public Button medalBtn = null!;
     public Node chestGo = null!;
 
     /// <summary>The chests of places 1 to 3.</summary>
@@ -37,6 +40,12 @@ public sealed class SkyRaceItemWindow : Component
     private float startX;
 
     public SkyRaceItemModel? Model { get; private set; }
+
+    /// <summary>The medal was clicked: the place's prizes are to be shown by the medal.</summary>
+    public Action<SkyRaceItemWindow>? OnShowReward { get; set; }
+
+    /// <summary>Over the medal, in the middle of the lane, so that a long list of prizes stays on the screen.</summary>
+    public Vector2 MedalPosition => medalBtn.Node.Position with { X = Node.Position.X };
 
     public void Init(SkyRaceItemModel model)
     {
@@ -53,6 +62,8 @@ public sealed class SkyRaceItemWindow : Component
         chestGo.Active = false;
         chestBtn.Clicked -= OnClaim;
         chestBtn.Clicked += OnClaim;
+        medalBtn.Clicked -= ShowReward;
+        medalBtn.Clicked += ShowReward;
     }
 
     public void Refresh()
@@ -108,6 +119,8 @@ public sealed class SkyRaceItemWindow : Component
         float y = chestGo.LocalPosition.Y;
         Tween.Value(chestStartX, 0, ChestSeconds, at => chestGo.LocalPosition = new(at, y)).SetTarget(this);
     }
+
+    public void ShowReward() => OnShowReward?.Invoke(this);
 
     private void OnClaim() => Model?.RewardCommand?.Invoke();
 

@@ -39,6 +39,8 @@ public sealed partial class SkyRaceViewModel : WindowViewModel<SkyRaceViewModel>
     /// <summary>The lanes of the window, in order from the top.</summary>
     public IReadOnlyList<SkyRaceItemWindow> placelist { get; set; } = [];
 
+    public RewardDetailView RewardDetailView { get; set; } = null!;
+
     private static SkyRaceService Service => Game.SkyRaceService;
 
     public override void Show()
@@ -132,9 +134,19 @@ public sealed partial class SkyRaceViewModel : WindowViewModel<SkyRaceViewModel>
         Items_place[row.userId] = Items.Count;
         Items.Add(model);
         var window = placelist[Items.Count - 1];
+        window.OnShowReward = OnClickMedal;
         window.Init(model);
         window.Node.Active = true;
         window.Refresh();
+    }
+
+    private void OnClickMedal(SkyRaceItemWindow lane)
+    {
+        if (AcceptClick() && lane.Model?.rewards is { Count: > 0 } rewards)
+        {
+            RewardDetailView.Show(
+                lane.MedalPosition, rewards.Select(prize => prize.item.ID), rewards.Select(prize => prize.num));
+        }
     }
 
     private void OnClickRuleBtn()

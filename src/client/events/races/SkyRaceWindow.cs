@@ -7,10 +7,11 @@ public sealed class SkyRaceWindow : BoundWindow<SkyRaceViewModel>
     public Label countdownText = null!;
     public Button ruleBtn = null!;
     public SkyRaceItemWindow[] placelist = [];
+    public RewardDetailView rewardDetailView = null!;
 
     protected override void OnBind(BindingSet<SkyRaceViewModel> bindings)
     {
-        ViewModel.placelist = placelist;
+        (ViewModel.placelist, ViewModel.RewardDetailView) = (placelist, rewardDetailView);
         Array.ForEach(placelist, lane => lane.Node.Active = false);
         bindings.On(vm => vm.DestroyRequest, () => Dismiss());
         bindings.Bind(titleText, vm => vm.Tittle);

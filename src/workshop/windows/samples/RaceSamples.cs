@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
 
@@ -48,6 +49,19 @@ internal sealed class RaceSamples : IWindowSamples
             Setup = OnTheServersClock(),
             StartTime = SkySaturday,
             Seconds = 3,
+        },
+        new("SkyRaceWindow.prizes", driver =>
+        {
+            Join(driver);
+            driver.Windows.OpenSkyRaceWindow(null);
+            var window = (SkyRaceWindow)driver.WaitFor(UIWindowNameType.SkyRaceWindow);
+            var first = window.placelist.First(lane => lane.Model?.RankNo == 0);
+            driver.RunUntil(() => first.medalBtn.Node.IsReachable());
+            driver.Host.Click(first.medalBtn.Node);
+        })
+        {
+            Setup = OnTheServersClock(),
+            StartTime = SkySaturday,
         },
     ];
 
