@@ -32,4 +32,9 @@ public static partial class Texts
     public const int TrackRule2 = 2757;
     public const int TrackRule3 = 2758;
     public const int TrackRule4 = 2759;
+    public const int RaceClaim = 505;
+    public const int RaceStart = 1507;
+    public const int SkyRaceTitle = 2711;
+    public const int SkyRaceTip = 2712;
+    public const int SkyRaceStartTip = 2716;
 }

@@ -29,6 +29,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())
+        .AddFlowProcessor(new SkyRaceFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())

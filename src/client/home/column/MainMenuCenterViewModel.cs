@@ -41,7 +41,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
             Closed(view.StarRank),
             Closed(view.SpaceMission),
-            Closed(view.SkyRace),
+            SkyRaceRow(view.SkyRace),
             Closed(view.LuckDive),
             Closed(view.AdventureIslandEntry),
             new(

@@ -9,6 +9,11 @@ internal sealed class HomeSamples : IWindowSamples
     [
         Home("MainMenuWindow", 2, _ => { }),
         Home("MainMenuWindow.festival", 30, _ => { }) with { StartTime = new(2026, 12, 30, 12, 0, 0, default) },
+        Home("MainMenuWindow.race", 40, _ => { }) with
+        {
+            Setup = WindowSample.Player(40) with { UsesBackend = true },
+            StartTime = new(2027, 1, 2, 20, 0, 0, default),
+        },
         Home("MainMenuWindow.scrolled", 40, driver =>
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
