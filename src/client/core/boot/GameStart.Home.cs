@@ -28,6 +28,7 @@ public sealed partial class GameStart
     private void InitFlowProcessors() => flowProcessService
         .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
+        .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
