@@ -24,7 +24,7 @@ public sealed class DailyChallengeWindowTests
         driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
         Assert.Equal((State.Activity, 100), (challenge.ActivityStageType, challenge.CurrentPlayerNum));
         driver.Run(3);
-        driver.Click(UIWindowNameType.CalderaStartActivityWindow, "close");
+        driver.Click(UIWindowNameType.CalderaStartActivityWindow, "next");
         driver.WaitFor(UIWindowNameType.CalderaWindow);
         Assert.Empty(finished);
 
@@ -47,7 +47,7 @@ public sealed class DailyChallengeWindowTests
 
         driver.Run(25);
         Assert.Equal(State.OpenActivity, challenge.ActivityStageType);
-        driver.Click(UIWindowNameType.CalderaStartActivityWindow, "close");
+        driver.Click(UIWindowNameType.CalderaStartActivityWindow, "next");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.CalderaStartActivityWindow));
         driver.Run(1);
 
@@ -84,7 +84,7 @@ public sealed class DailyChallengeWindowTests
         Assert.InRange(share, 10000 / 12, 10000 / 4);
         Assert.Equal(coins + share, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
         driver.Run(2);
-        driver.Click(UIWindowNameType.CalderaSettlementWindow, "close");
+        driver.Click(UIWindowNameType.CalderaSettlementWindow, "next");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.CalderaWindow));
         Assert.Equal(1, hidden);
         Assert.Equal(coins + share, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());

@@ -24,6 +24,9 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
         ViewModel.PlayerControl = calderaPlayerControl;
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(countdownText, vm => vm.CountdownText);
+
+        // A loss shows no time: the lock's end is told by the invitation window.
+        bindings.Bind(countdownText.Node.Parent!, vm => !vm.ActivityFail);
         bindings.Bind(rewardTitleText, vm => vm.RewardTitle);
         bindings.Bind(rewardCoinText, vm => vm.RewardCoinNum);
         bindings.Bind(levelTitleText, vm => vm.LevelTitleText);
