@@ -43,3 +43,11 @@ quietly() {
   local output
   output=$(dotnet "$1" "$2" -c "$3" -m:1 -v quiet 2>&1) || { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
 }
+
+# is_built_since STAMP ROOT: whether STAMP is newer than every source, project and build setting, and than every
+# folder of them, whose time changes when a file in it is removed or renamed. The assets are read where they lie.
+is_built_since() {
+  [ -f "$1" ] || return 1
+  [ -z "$(find "$2/src" "$2/assets/fonts" "$2"/Directory.*.props "$2"/Directory.*.targets "$2/BannedSymbols.txt" \
+    "$2/scripts" "$2/workshop" -newer "$1" -print -quit 2>/dev/null)" ]
+}

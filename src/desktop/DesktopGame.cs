@@ -23,6 +23,8 @@ public static class DesktopGame
     /// <summary>Logged with the first frame of the home screen, or of a new player's first level.</summary>
     public const string EnteredMessage = "The game is on the screen.";
 
+    public const string FirstFrameMessage = "The first frame is drawn.";
+
     private const string Icon = "app/icon";
 
     /// <summary>Runs the game to its end, and gives the exit code.</summary>
@@ -85,7 +87,12 @@ public static class DesktopGame
 
     private static void Play(Host host, GameWindow window, AudioSettings audio, string template)
     {
-        var drawing = window.Context == null ? "on the CPU" : "with GL";
+        var drawing = (window.Context, window.Renderer) switch
+        {
+            (not null, var renderer) => $"with GL ({renderer})",
+            (null, { } renderer) => $"on the CPU, as GL's renderer is {renderer}",
+            _ => "on the CPU",
+        };
         Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");
         Preparation.Start();
         NativeHeap.KeepTrimmed();
@@ -104,7 +111,14 @@ public static class DesktopGame
 
     private static void LogEntry(FrameLoop loop)
     {
+        loop.Drawn += First;
         loop.Drawn += Check;
+
+        void First()
+        {
+            Log.Info(FirstFrameMessage);
+            loop.Drawn -= First;
+        }
 
         void Check()
         {

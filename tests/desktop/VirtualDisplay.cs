@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Mellowpop.Desktop.Tests;
 
@@ -23,6 +25,26 @@ internal sealed class VirtualDisplay : IDisposable
         using var tool = new Child("xdotool", command, ("DISPLAY", Name));
         var (code, _, errors) = tool.Finish();
         Assert.True(code == 0, errors);
+    }
+
+    /// <summary>Waits for a message box of this title and clicks its button, which sits at the middle of its foot.</summary>
+    /// <returns>Whether the box came.</returns>
+    public bool AnswerMessageBox(string title, TimeSpan patience)
+    {
+        const int ButtonAboveFoot = 28;
+        var pattern = new Regex($"\"{Regex.Escape(title)}\": \\(\\)\\s+(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)");
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(200))
+        {
+            using var list = new Child("xwininfo", ["-root", "-children"], ("DISPLAY", Name));
+            if (pattern.Match(list.Finish().Output) is { Success: true } box)
+            {
+                int[] at = [.. box.Groups.Values.Skip(1).Select(group => int.Parse(group.Value))];
+                Do("mousemove", $"{at[2] + (at[0] / 2)}", $"{at[3] + at[1] - ButtonAboveFoot}", "click", "1");
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Point(Vector2 at) => Do("mousemove", $"{at.X}", $"{Screen.Height - at.Y}");

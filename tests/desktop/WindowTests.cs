@@ -9,17 +9,20 @@ public sealed class WindowTests
     private const int StrayPixels = 150;
     private const int DimmedGreen = 110;
 
+    /// <summary>The virtual display's GL fills on the processor, so the game draws there unless told not to.</summary>
     [LinuxTheory]
-    [InlineData("with GL")]
-    [InlineData("on the CPU", "-extension", "GLX")]
-    public void TheWindowShowsWhatAHeadlessRunDraws(string drawing, params string[] serverOptions)
+    [InlineData("with GL (llvmpipe", DrawingDevice.Gl)]
+    [InlineData("on the CPU, as GL's renderer is llvmpipe", DrawingDevice.Auto)]
+    [InlineData("on the CPU.", DrawingDevice.Auto, "-extension", "GLX")]
+    public void TheWindowShowsWhatAHeadlessRunDraws(
+        string drawing, DrawingDevice device, params string[] serverOptions)
     {
         using var before = Showcase.Picture(Seed, afterInput: false);
         using var after = Showcase.Picture(Seed, afterInput: true);
         using var data = new Scratch();
         using var display = new VirtualDisplay(serverOptions);
-        using var game = StartOn(
-            display, "--data-dir", data.Folder, "--assets", Showcase.Folder, "--template", Showcase.Name);
+        using var game = StartDrawing(
+            device, display, "--data-dir", data.Folder, "--assets", Showcase.Folder, "--template", Showcase.Name);
         WaitFor(before, display, game);
 
         display.Do("search", "--name", "^Mellowpop$", "windowfocus", "--sync");
@@ -40,13 +43,15 @@ public sealed class WindowTests
     [LinuxTheory]
     [InlineData("preferences.db", "not a database at all, and far too short for one")]
     [InlineData(Settings.FileName, """{ "Game": { "UseSDK": "maybe" } }""")]
-    public void WhatStopsTheBootIsSaidInOneLineAndLeftAsItWas(string file, string content)
+    public void WhatStopsTheBootIsSaidInOneLineAndInABoxAndLeftAsItWas(string file, string content)
     {
         using var data = new Scratch();
         data.Write(file, content);
         using var display = new VirtualDisplay();
         using var game = StartOn(display, "--data-dir", data.Folder);
 
+        // For a player who started it from an icon, and sees no terminal.
+        Assert.True(display.AnswerMessageBox("Mellowpop can't start", TimeSpan.FromSeconds(40)), "No box came.");
         var (code, _, errors) = game.Finish();
 
         Assert.Equal((1, content), (code, File.ReadAllText(data[file])));
@@ -111,11 +116,15 @@ public sealed class WindowTests
         Assert.True(Showcase.Difference(first, noInput) > 10 * StrayPixels);
     }
 
-    private static Child StartOn(VirtualDisplay display, params string[] arguments) => Child.Of(
-        "Desktop",
-        [.. arguments, "--seed", $"{Seed}"],
-        ("DISPLAY", display.Name), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"),
-        ("MELLOWPOP_Window__Height", $"{Screen.Height}"));
+    private static Child StartOn(VirtualDisplay display, params string[] arguments) =>
+        StartDrawing(DrawingDevice.Auto, display, arguments);
+
+    private static Child StartDrawing(DrawingDevice device, VirtualDisplay display, params string[] arguments) =>
+        Child.Of(
+            "Desktop",
+            [.. arguments, "--seed", $"{Seed}"],
+            ("DISPLAY", display.Name), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11"),
+            ("MELLOWPOP_Window__Height", $"{Screen.Height}"), ("MELLOWPOP_Window__Drawing", $"{device}"));
 
     /// <summary>Ends the game, which must go cleanly, and answers its log.</summary>
     private static string Leave(Child game, Scratch data)

@@ -3,6 +3,8 @@ namespace Mellowpop.Client;
 public static partial class Texts
 {
     public const int UnlockHammer = 307;
+    public const int NauticalPackTitle = 759;
+    public const int NauticalPackTip = 1304;
     public const int UnlockHammerTip = 308;
     public const int UnlockCross = 309;
     public const int UnlockCrossTip = 310;

@@ -24,4 +24,18 @@ public sealed partial class UIManager
 
     public void OpenRemoveAdsWindow(Action<RemoveAdsViewModel>? onWindowHide) =>
         Open<RemoveAdsViewModel>(UIWindowNameType.RemoveAdsWindow, vm => vm.OnWindowHide = onWindowHide);
+
+    public void OpenFreeCoinsWindow(Action<FreeCoinsViewModel>? onWindowHide) =>
+        Open<FreeCoinsViewModel>(UIWindowNameType.FreeCoinsWindow, vm => vm.OnWindowHide = onWindowHide);
+
+    /// <summary>The skin of the New Year for its festival, and the Christmas one for any other.</summary>
+    public void OpenFestivalsPackWindow(FestivalsType festivalsType, Action<FestivalsPackViewModel>? onWindowHide) =>
+        Open<FestivalsPackViewModel>(
+            festivalsType == FestivalsType.NewYearPack
+                ? UIWindowNameType.NewYearPackWindow
+                : UIWindowNameType.ChristmasPackWindow,
+            vm => vm.OnWindowHide = onWindowHide);
+
+    public void OpenTimeBundleWindow(Action<TimeBundleViewModel>? onWindowHide) =>
+        Open<TimeBundleViewModel>(UIWindowNameType.TimeBundleWindow, vm => vm.OnWindowHide = onWindowHide);
 }

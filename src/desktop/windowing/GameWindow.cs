@@ -25,7 +25,17 @@ public sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         var height = settings.Height ?? HeightForDisplay();
-        surface = (settings.Drawing == DrawingDevice.Cpu ? null : OpenWithGl(height, settings.VSync))
+        var gl = settings.Drawing == DrawingDevice.Cpu ? null : OpenWithGl(height, settings.VSync);
+        Renderer = gl?.Renderer;
+        if (gl is { IsSoftware: true } && settings.Drawing == DrawingDevice.Auto)
+        {
+            // Skia fills on the processor in a fraction of the time that such a GL takes.
+            gl.Dispose();
+            SDL_DestroyWindow(Handle);
+            gl = null;
+        }
+
+        surface = (IWindowSurface?)gl
             ?? (settings.Drawing == DrawingDevice.Gl
                 ? throw new StartupException($"GL is not available: {SDL_GetError()}")
                 : OpenWithoutGl(height));
@@ -36,6 +46,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>The GL context; none when drawing on the processor.</summary>
     public GRContext? Context => surface.Context;
+
+    /// <summary>What GL named as its renderer, when it could be had, be it used or not.</summary>
+    public string? Renderer { get; }
 
     /// <summary>Where the screen lies, in the window's pixels.</summary>
     public SKRect Viewport => Fit(PixelSize);
@@ -155,7 +168,7 @@ public sealed unsafe class GameWindow : IDisposable
         return SKRect.Create((size.Width - width) / 2, (size.Height - height) / 2, width, height);
     }
 
-    private IWindowSurface? OpenWithGl(int height, bool vsync)
+    private GlSurface? OpenWithGl(int height, bool vsync)
     {
         GlSurface.RequestFormat();
         Handle = SDL_CreateWindow(Title, WidthFor(height), height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
+
+    /// <summary>GL drivers that fill on the processor, more slowly than Skia does there.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "Software Rasterizer"];
 
     /// <summary>For texts, layers and vertices; the pictures have a budget of their own.</summary>
     private const long CacheBytes = 8 << 20;
@@ -24,9 +29,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.gl = gl;
         Context = context;
         context.SetResourceCacheLimit(CacheBytes);
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        Renderer = getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
     public GRContext Context { get; }
+
+    /// <summary>The driver's name for what draws.</summary>
+    public string Renderer { get; }
+
+    public bool IsSoftware =>
+        SoftwareRenderers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>To be called before the window is made.</summary>
     public static void RequestFormat()

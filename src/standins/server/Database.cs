@@ -108,7 +108,7 @@ internal sealed class Database : IDisposable
         catch (Exception error) when (source != ":memory:" && IsDamage(error))
         {
             string aside = SetAside(source);
-            log?.Invoke($"The database {source} is damaged ({error.Message.ReplaceLineEndings(" ")}). "
+            log?.Invoke($"The database {source} is damaged ({error.Message.ReplaceLineEndings(" ").TrimEnd('.')}). "
                 + $"It was set aside as {aside}, and a new one begins, which the games fill again.");
             return Open(source);
         }

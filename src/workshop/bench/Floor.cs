@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mellowpop.Desktop.Windowing;
 using SkiaSharp;
 
@@ -18,10 +17,17 @@ internal sealed class Floor(GameWindow window) : IDisposable
     private readonly SKImage background = Load(window, "board/backgrounds/normal", Screen.Width, Screen.Height);
     private readonly SKImage sprite = Load(window, "board/pieces/heart", SpriteSide, SpriteSide);
 
-    /// <summary>Draws one frame, and gives the milliseconds that it took.</summary>
-    public double Draw()
+    /// <summary>Draws one frame, and gives what it took.</summary>
+    public FrameTime Draw() => FrameTime.Measure(DrawFrame);
+
+    public void Dispose()
     {
-        var start = Stopwatch.GetTimestamp();
+        background.Dispose();
+        sprite.Dispose();
+    }
+
+    private void DrawFrame()
+    {
         var canvas = window.BeginFrame();
         canvas.DrawImage(background, 0, 0, Smooth);
         var pitch = (Screen.Size - new Vector2(SpriteSide)) / new Vector2(Columns, Sprites / Columns);
@@ -31,13 +37,6 @@ internal sealed class Floor(GameWindow window) : IDisposable
         }
 
         window.Present();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    public void Dispose()
-    {
-        background.Dispose();
-        sprite.Dispose();
     }
 
     private static SKImage Load(GameWindow window, string picture, int width, int height)

@@ -1,14 +1,23 @@
+using Mellowpop.Desktop.Startup;
+
 namespace Mellowpop.Workshop.Bench;
 
-/// <summary>A full board that never rests. Its frames take turns with the floor's, to meet the same load.</summary>
+/// <summary>
+/// A full board that never rests. Its frames take turns with the floor's, to meet the same load. Both draw with GL,
+/// so that the main thread's processor time is the game's own work, which a real GPU leaves; the wall time also holds
+/// the fill of a GL that may be done on the processor, and the load of the machine.
+/// </summary>
 internal static class FrameBench
 {
     /// <summary>Before the banner comes, which lifts the boosters over a twelfth row.</summary>
     private const int Level = 5;
 
-    private const int Frames = 2400;
+    private const int Repeats = 4;
+    private const int FramesARepeat = 600;
     private const int Columns = 9;
     private const int Rows = 12;
+    private const double MillisecondsASecond = 1000;
+    private const double Goal = 1.3;
 
     /// <summary>Four colours make long cascades, and with them every special piece.</summary>
     private static readonly string Source =
@@ -17,34 +26,58 @@ internal static class FrameBench
 
     public static void Run()
     {
-        using var game = new WindowedGame(Level);
+        using var game = new WindowedGame(Level, DrawingDevice.Gl);
         using var floor = new Floor(game.Window);
         var text = Compiler.Compile(Source);
         Board.Runtime.Eliminate.instance.SetLoadLevelABData(_ => text);
         game.Load(Level);
         var board = game.WaitForBoard();
 
-        List<double> frames = [], floors = [];
-        game.Drawn += milliseconds =>
+        List<FrameTime> frames = [], floors = [];
+        game.Drawn += frame =>
         {
             if (!board.IsQuiet)
             {
-                frames.Add(milliseconds);
+                frames.Add(frame);
                 floors.Add(floor.Draw());
             }
         };
-        while (frames.Count < Frames)
+        while (frames.Count < Repeats * FramesARepeat)
         {
             board.StartHintedMove();
             board.RunUntil(() => !board.IsQuiet, "the move to begin");
-            board.RunUntil(() => board.IsQuiet || frames.Count >= Frames, "the cascade to end");
+            board.RunUntil(() => board.IsQuiet || frames.Count >= Repeats * FramesARepeat, "the cascade to end");
         }
 
-        Figures.Print("frame_vs_floor", frames.Median / floors.Median);
-        Figures.Print("frame_p99_vs_floor", frames.Percentile(99) / floors.Median);
-        Figures.Explain($"{board.Facade.GetInteractionUsedCount()} moves; a frame takes {Spread(frames)}");
-        Figures.Explain($"the floor takes {Spread(floors)}");
+        var (mine, least) = (Repeated(frames), Repeated(floors));
+        Report("busy_frame_cpu_ms", mine.Select(repeat => repeat.Cpu), least.Select(repeat => repeat.Cpu));
+        Report("frame_wall_ms", mine.Select(repeat => repeat.Wall), least.Select(repeat => repeat.Wall));
+        List<double> ratios = [.. mine.Zip(least, (game, bare) => game.Cpu / bare.Cpu)];
+        Figures.Print("busy_frame_cpu_vs_floor", ratios, "goal", Goal);
+        var gameRate = MillisecondsASecond / mine.Select(repeat => repeat.Wall).ToList().Median;
+        List<double> floorRates = [.. least.Select(repeat => MillisecondsASecond / repeat.Wall)];
+        Figures.Print("floor_fps", floorRates, "game_fps", gameRate);
+
+        List<double> walls = [.. frames.Select(frame => frame.WallMs)], floorWalls = [.. floors.Select(f => f.WallMs)];
+        Figures.Print("frame_vs_floor", walls.Median / floorWalls.Median);
+        Figures.Print("frame_p99_vs_floor", walls.Percentile(99) / floorWalls.Median);
+        Figures.Explain($"{board.Facade.GetInteractionUsedCount()} moves, {Repeats} repeats of {FramesARepeat} frames");
+        Figures.Explain($"drawn with GL on {game.Window.Renderer}");
+        Figures.Explain($"a frame takes {Spread(walls)} on the wall");
+        Figures.Explain($"  and {Spread([.. frames.Select(frame => frame.CpuMs)])} on the processor");
+        Figures.Explain($"the floor takes {Spread(floorWalls)} on the wall");
+        Figures.Explain($"  and {Spread([.. floors.Select(frame => frame.CpuMs)])} on the processor");
     }
+
+    /// <summary>The medians of each repeat.</summary>
+    private static List<(double Wall, double Cpu)> Repeated(List<FrameTime> times) =>
+    [
+        .. times.Take(Repeats * FramesARepeat).Chunk(FramesARepeat).Select(repeat => (
+            repeat.Select(time => time.WallMs).ToList().Median, repeat.Select(time => time.CpuMs).ToList().Median)),
+    ];
+
+    private static void Report(string name, IEnumerable<double> game, IEnumerable<double> floor) =>
+        Figures.Print(name, [.. game], "floor", floor.ToList().Median);
 
     private static string Spread(List<double> times) =>
         $"{times.Median:F2} ms (p90 {times.Percentile(90):F2}, p99 {times.Percentile(99):F2}, worst {times.Max():F1})";

@@ -1,10 +1,18 @@
+using System.Diagnostics;
+using System.Globalization;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Bench;
 
-/// <summary>One play test of every level. The time is that of all threads, with compiling and collecting.</summary>
+/// <summary>
+/// Every level played once: in the benchmark's own workers, on the processor time of all their threads, and as
+/// <c>./workshop playtest</c> delivers it to a level designer, on the wall clock from the command to its table.
+/// </summary>
 internal static class HeadlessBench
 {
+    private const int FramesColumn = 10;
+    private const double GoalPerCore = 300;
+
     public static void Run()
     {
         var orders = LevelFiles.Numbers.Select(level => new RunOrder(level, Seed: 1, RunOrder.UsualContinues));
@@ -13,5 +21,41 @@ internal static class HeadlessBench
         var spent = results.Sum(result => result.CpuSeconds);
         Figures.Print("headless_x_realtime", played / spent);
         Figures.Explain($"{results.Count} levels, {played:F0} s of play in {spent:F1} s of the processor");
+        PlaytestCommand();
+    }
+
+    /// <summary>The command at the root, with its build and its workers, one on each core.</summary>
+    private static void PlaytestCommand()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Mellowpop.slnx")))
+        {
+            root = root.Parent;
+        }
+
+        if (root is null)
+        {
+            Figures.Explain("playtest_x_realtime_per_core needs the game's sources, which are not here");
+            return;
+        }
+
+        var cores = Math.Min(Environment.ProcessorCount, LevelFiles.Numbers.Count());
+        var start = new ProcessStartInfo(Path.Combine(root.FullName, "workshop"), ["playtest", "--continues", "0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var watch = Stopwatch.StartNew();
+        using var playtest = Process.Start(start)!;
+        var errors = playtest.StandardError.ReadToEndAsync();
+        var lines = playtest.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        playtest.WaitForExit();
+        var wall = watch.Elapsed.TotalSeconds;
+        _ = errors.Result;
+        var frames = lines.Skip(1)
+            .Sum(line => long.Parse(line.Split(',')[FramesColumn], CultureInfo.InvariantCulture));
+        var played = frames / (double)Host.StepsPerSecond;
+        Figures.Print("playtest_x_realtime_per_core", [played / wall / cores], "goal", GoalPerCore);
+        Figures.Explain($"./workshop playtest --continues 0: {played:F0} s of play in {wall:F1} s on {cores} cores");
     }
 }

@@ -1,6 +1,11 @@
+using System.Diagnostics;
+
 namespace Mellowpop.Workshop.Bench;
 
-/// <summary>What all threads allocate while nobody touches the game; the worse of the map and a board.</summary>
+/// <summary>
+/// The home screen and a board that nobody touches: what all threads allocate, and the processor time that the whole
+/// process takes when its frames come in real time, as a player's do.
+/// </summary>
 internal static class IdleBench
 {
     private const int Level = 30;
@@ -10,17 +15,26 @@ internal static class IdleBench
 
     private const int SettlingStepsPerFrame = 10;
     private const float Seconds = 15;
+    private const int Repeats = 3;
+    private const double RestingSeconds = 5;
+    private const double GoalCores = 0.25;
+
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
 
     public static void Run()
     {
         using var game = new WindowedGame(Level);
         game.CloseAllPopups();
         var map = BytesPerFrame(game);
+        var home = Resting(game);
         game.Load(Level);
         game.WaitForBoard();
         var board = BytesPerFrame(game);
         Figures.Print("idle_bytes_per_frame", Math.Max(map, board));
         Figures.Explain($"{map:F1} on the map, {board:F1} on a board");
+        Figures.Print("home_rest_cores", home, "goal", GoalCores);
+        Figures.Print("board_rest_cores", Resting(game), "goal", GoalCores);
+        Figures.Explain($"processor time of all threads over the wall time, {Repeats} times {RestingSeconds} s");
     }
 
     private static double BytesPerFrame(WindowedGame game)
@@ -32,4 +46,17 @@ internal static class IdleBench
         game.Driver.Run(Seconds);
         return (GC.GetTotalAllocatedBytes(precise: true) - before) / (Seconds * Host.StepsPerSecond);
     }
+
+    /// <summary>Cores kept busy while a step and a frame come each sixtieth of a second, as a player has it.</summary>
+    private static List<double> Resting(WindowedGame game) => [.. Enumerable.Range(0, Repeats).Select(_ =>
+    {
+        var (watch, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+        for (var due = Step; watch.Elapsed.TotalSeconds < RestingSeconds; due += Step)
+        {
+            game.Driver.Host.Step();
+            Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - watch.Elapsed).Ticks)));
+        }
+
+        return (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed;
+    })];
 }

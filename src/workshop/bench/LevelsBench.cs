@@ -3,14 +3,14 @@ using System.Diagnostics;
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// Sixty levels in one sitting, each from the map and back to it. To be done in a minute, a level is declared won
-/// after a few moves, and most frames are dropped.
+/// Sixty levels in one sitting, each from the map and back to it, played with the hint's moves to their end. Most
+/// frames are dropped, as on a slow machine.
 /// </summary>
 internal static class LevelsBench
 {
     private const int Levels = 60;
     private const int SettledAfter = 10;
-    private const int Moves = 6;
+    private const int MostMoves = 150;
     private const int StepsPerFrame = 15;
     private const double Megabyte = 1 << 20;
 
@@ -28,7 +28,8 @@ internal static class LevelsBench
         }
 
         Figures.Print("level_load_ms", loads.Median);
-        Figures.Explain($"the median; the first took {loads[0]:F0} ms, the slowest other {loads.Skip(1).Max():F0}");
+        Figures.Print("first_level_load_ms", loads[0]);
+        Figures.Explain($"the median, and the first of the process; the slowest other {loads.Skip(1).Max():F0} ms");
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
         var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
@@ -49,13 +50,12 @@ internal static class LevelsBench
     private static void Play(WindowedGame game)
     {
         var (driver, board) = (game.Driver, game.WaitForBoard());
-        for (var move = 0; move < Moves && !board.IsOver; move++)
+        for (var move = 0; move < MostMoves && !board.IsOver; move++)
         {
             board.StartHintedMove();
             board.Settle();
         }
 
-        driver.Host.Invoke(() => driver.Game.OnGameWinned(0));
         driver.Run(2);
         driver.Host.Invoke(driver.Game.StartGameToMainMeun);
         game.WaitForHome();

@@ -21,10 +21,10 @@ internal static class MapBench
         using var floor = new Floor(game.Window);
         game.CloseAllPopups();
         List<double> frames = [], floors = [];
-        game.Drawn += milliseconds =>
+        game.Drawn += frame =>
         {
-            frames.Add(milliseconds);
-            floors.Add(floor.Draw());
+            frames.Add(frame.WallMs);
+            floors.Add(floor.Draw().WallMs);
         };
         game.Driver.Run(Seconds);
         Figures.Explain($"at level {level} a frame takes {frames.Median:F2} ms, the floor {floors.Median:F2}");

@@ -1,17 +1,29 @@
 using System.Diagnostics;
-using Mellowpop.Desktop;
+using System.Globalization;
 using Mellowpop.Desktop.Startup;
+using Mellowpop.Desktop;
 
 namespace Mellowpop.Workshop.Bench;
 
-/// <summary>The game's own program, started for a player in mid-game; the median of a few starts.</summary>
+/// <summary>
+/// The game's own program, started for a player in mid-game, to its first frame and to its home screen. The first
+/// start after the build is cold; the median of the others is warm. Beside them, a bare window's start and memory.
+/// </summary>
 internal static class StartBench
 {
     private const int Level = 30;
-    private const int Starts = 3;
+    private const int WarmStarts = 3;
+    private const double GoalSeconds = 1.5;
+    private const double GoalMemory = 1.5;
+    private const double Megabyte = 1 << 20;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>For the screen to have built what comes after its first frame.</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+
+    private readonly record struct Start(double FirstFrame, double Home, double Megabytes);
 
     public static void Run()
     {
@@ -19,9 +31,22 @@ internal static class StartBench
         try
         {
             new GameDriver(new GameSetup { Level = Level, DataFolder = folder, EntersGame = false }).Dispose();
-            List<double> times = [.. Enumerable.Range(0, Starts).Select(_ => SecondsToHome(folder))];
-            Figures.Print("start_seconds", times.Median);
-            Figures.Explain($"starts: {string.Join(", ", times.Select(time => $"{time:F2}"))} s, no wait taken off");
+            var cold = StartGame(folder);
+            List<Start> warm = [.. Enumerable.Range(0, WarmStarts).Select(_ => StartGame(folder))];
+            List<(double FirstFrame, double Megabytes)> bare =
+                [.. Enumerable.Range(0, WarmStarts).Select(_ => StartBare())];
+            var bareFirst = bare.Select(start => start.FirstFrame).ToList().Median;
+            var bareMemory = bare.Select(start => start.Megabytes).ToList().Median;
+
+            Figures.Print("start_cold_first_frame_s", [cold.FirstFrame], "bare", bareFirst);
+            Figures.Print("start_cold_home_s", [cold.Home], "goal", GoalSeconds);
+            Figures.Print("start_warm_first_frame_s", [.. warm.Select(start => start.FirstFrame)], "bare", bareFirst);
+            Figures.Print("start_warm_home_s", [.. warm.Select(start => start.Home)], "goal", GoalSeconds);
+            Figures.Print("start_seconds", warm.Select(start => start.Home).ToList().Median);
+            Figures.Print("home_mb", [.. warm.Select(start => start.Megabytes)], "bare", bareMemory);
+            List<double> shares = [.. warm.Select(start => start.Megabytes / bareMemory)];
+            Figures.Print("home_vs_bare_mb", shares, "goal", GoalMemory);
+            Figures.Explain($"from the start of the process, no wait taken off; memory {Settle.TotalSeconds} s after");
         }
         finally
         {
@@ -29,7 +54,7 @@ internal static class StartBench
         }
     }
 
-    private static double SecondsToHome(string folder)
+    private static Start StartGame(string folder)
     {
         var log = new FileInfo(Path.Combine(folder, LogFile.FileName));
         log.Delete();
@@ -39,20 +64,43 @@ internal static class StartBench
         using var game = Process.Start(start)!;
         try
         {
-            while (!Mentions(log, DesktopGame.EnteredMessage))
-            {
-                Thread.Sleep(game.HasExited || watch.Elapsed > Patience
-                    ? throw new IOException("The game did not reach its home screen.")
-                    : Glance);
-            }
-
-            return watch.Elapsed.TotalSeconds;
+            var firstFrame = Await(game, watch, log, DesktopGame.FirstFrameMessage);
+            var home = Await(game, watch, log, DesktopGame.EnteredMessage);
+            Thread.Sleep(Settle);
+            game.Refresh();
+            return new(firstFrame, home, game.WorkingSet64 / Megabyte);
         }
         finally
         {
             game.Kill();
             game.WaitForExit();
         }
+    }
+
+    private static (double FirstFrame, double Megabytes) StartBare()
+    {
+        var start = Workbench.OtherProcess(["bench", "--here", "--only", BareWindow.Name]);
+        start.RedirectStandardOutput = true;
+        var watch = Stopwatch.StartNew();
+        using var bare = Process.Start(start)!;
+        var drawn = bare.StandardOutput.ReadLine() == BareWindow.DrawnLine
+            ? watch.Elapsed.TotalSeconds
+            : throw new IOException("The bare window drew nothing.");
+        var megabytes = double.Parse(bare.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+        bare.WaitForExit();
+        return (drawn, megabytes);
+    }
+
+    private static double Await(Process game, Stopwatch watch, FileInfo log, string message)
+    {
+        while (!Mentions(log, message))
+        {
+            Thread.Sleep(game.HasExited || watch.Elapsed > Patience
+                ? throw new IOException($"The game did not log \"{message}\".")
+                : Glance);
+        }
+
+        return watch.Elapsed.TotalSeconds;
     }
 
     private static bool Mentions(FileInfo log, string text)

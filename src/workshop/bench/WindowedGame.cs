@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Mellowpop.Desktop;
+using Mellowpop.Desktop.Startup;
 using Mellowpop.Desktop.Windowing;
 
 namespace Mellowpop.Workshop.Bench;
@@ -17,20 +18,23 @@ internal sealed class WindowedGame : IDisposable
 
     private FrameLoop loop = null!;
     private AudioDevice sound = null!;
-    private long frameStart;
+    private FrameTime? stepsStart;
+
+    private static FrameTime Now => new(Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency, ThreadClock.Milliseconds);
 
     /// <summary>Returns at the home screen of a player at this level.</summary>
-    public WindowedGame(int level)
+    public WindowedGame(int level, DrawingDevice drawing = DrawingDevice.Auto)
     {
+        Window = new(new() { Height = Screen.Height, VSync = false, Drawing = drawing });
         Driver = new GameDriver(new GameSetup { Level = level, Prepare = SkipPopups, Attach = Attach });
         WaitForHome();
         Driver.Run(PopupSeconds);
     }
 
-    /// <summary>Raised after each frame, with the milliseconds that its steps and its drawing took.</summary>
-    public event Action<double>? Drawn;
+    /// <summary>Raised after each frame, with what its steps and its drawing took.</summary>
+    public event Action<FrameTime>? Drawn;
 
-    public GameWindow Window { get; } = new(new() { Height = Screen.Height, VSync = false });
+    public GameWindow Window { get; }
 
     public GameDriver Driver { get; }
 
@@ -40,8 +44,14 @@ internal sealed class WindowedGame : IDisposable
     public void Draw()
     {
         loop.DrawFrame();
-        Drawn?.Invoke(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-        frameStart = Stopwatch.GetTimestamp();
+        var end = Now;
+        if (stepsStart is { } start)
+        {
+            Drawn?.Invoke(new(end.WallMs - start.WallMs, end.CpuMs - start.CpuMs));
+        }
+
+        // What those who listen do is not the game's.
+        stepsStart = Now;
     }
 
     /// <summary>Returns with the step that has built the board.</summary>

@@ -9,6 +9,8 @@ internal static class TeamMates
 {
     private const int MateLevel = 40;
 
+    private static readonly string[] MateNames = ["Mia", "Jonas", "Aiko", "Lukas", "Sofia", "Ilya", "Chloé", "Min-jun"];
+
     /// <summary>Each mate answers the player's request for lives, and the game learns of the gifts.</summary>
     public static void GiveLives(GameDriver driver, int count)
     {
@@ -69,6 +71,53 @@ internal static class TeamMates
         Wait(backend.TeamCreate(driver.Game.PlayerManager.GetUserId(), settings));
         driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
         driver.AwaitBackend();
+    }
+
+    /// <summary>The player joins a team of the server, and the game holds it as the player's own.</summary>
+    public static void Join(GameDriver driver, string name)
+    {
+        string teamId = Find(driver, name).id!;
+        Wait(driver.Game.PlayerHttpService.Backend.TeamJoin(driver.Game.PlayerManager.GetUserId(), teamId));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
+    /// <summary>Mates join the player's team, and the game learns of them.</summary>
+    public static void JoinPlayersTeam(GameDriver driver, int count)
+    {
+        driver.AwaitBackend();
+        var backend = driver.Game.PlayerHttpService.Backend;
+        string teamId = driver.Game.PlayerManager.GetTradeUnionTeamId();
+        foreach (string name in MateNames.Take(count))
+        {
+            Wait(backend.TeamJoin(Register(backend, name), teamId));
+        }
+
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
+    /// <summary>Two new mates in the player's team talk, the player answers, and one mate asks for lives.</summary>
+    public static void Talk(GameDriver driver, string playerLine)
+    {
+        driver.AwaitBackend();
+        var backend = driver.Game.PlayerHttpService.Backend;
+        string teamId = driver.Game.PlayerManager.GetTradeUnionTeamId();
+        var (mia, jonas) = (Register(backend, "Mia"), Register(backend, "Jonas"));
+        Wait(backend.TeamJoin(mia, teamId));
+        Wait(backend.TeamJoin(jonas, teamId));
+        Wait(backend.TeamChat(mia, "Hello everyone! Who is stuck on the chocolate levels?", ""));
+        Wait(backend.TeamChat(driver.Game.PlayerManager.GetUserId(), playerLine, ""));
+        Wait(backend.TeamApplyHelps(jonas, 5, ""));
+        driver.Host.Invoke(driver.Game.TradeUnionService.RefreshData);
+        driver.AwaitBackend();
+    }
+
+    /// <summary>The player leaves the team on another device, and the game has not heard of it.</summary>
+    public static void LeaveElsewhere(GameDriver driver)
+    {
+        driver.AwaitBackend();
+        Wait(driver.Game.PlayerHttpService.Backend.TeamLeave(driver.Game.PlayerManager.GetUserId()));
     }
 
     private static string Register(QuillmoorSdk backend, string device)

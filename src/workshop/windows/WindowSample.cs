@@ -26,6 +26,9 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
     /// </summary>
     public GameSetup Setup { get; init; } = Player(level: 1);
 
+    /// <summary>For a window of dated content: the date that the clocks start at.</summary>
+    public DateTimeOffset? StartTime { get; init; }
+
     /// <summary>How long the window takes to look its best, once it has come.</summary>
     public float Seconds { get; init; } = 0.5f;
 
@@ -37,7 +40,8 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
     /// <summary>Starts a game, opens the window and looks at the result.</summary>
     public T Show<T>(HostOptions host, string language, bool draws, float? seconds, Func<GameDriver, T> look)
     {
-        using var driver = new GameDriver(Setup with { Host = host, Language = language, Draws = draws });
+        var dated = StartTime is { } start ? host with { StartTime = start } : host;
+        using var driver = new GameDriver(Setup with { Host = dated, Language = language, Draws = draws });
 
         // A device in traditional Chinese starts in the simplified script, so the language is chosen as in settings.
         var chosen = InterfaceLanguage.All.Single(known => known.Tag == language).Language;

@@ -64,6 +64,35 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
+    public void ACountdownMadeAfterTheClockJumpedCountsFromItsMakingAndOneMadeInAPassWaitsForTheNext()
+    {
+        var service = new CountdownService();
+        service.CreateInstance(Time.LocalNow.AddHours(1)).Run(_ => { }, _ => Hear("first"));
+        host.Run(1);
+
+        // As when the device's clock is moved six days on while the game runs.
+        clock.Now += TimeSpan.FromDays(6);
+        Renew(Time.LocalNow.AddSeconds(3));
+        host.Run(1.5f);
+        Assert.Equal(["first"], heard);
+
+        foreach (int second in new[] { 1, 1, 1, 1 })
+        {
+            clock.Now += TimeSpan.FromSeconds(second);
+            host.Run(1);
+        }
+
+        Assert.Equal(["first", "renewed"], heard);
+
+        // Each completion makes one more that ends at once: a pass must still end.
+        void Renew(DateTime end) => service.CreateInstance(end).Run(_ => { }, _ =>
+        {
+            Hear("renewed");
+            Renew(Time.LocalNow.AddDays(-1));
+        });
+    }
+
+    [Fact]
     public void ACountdownStartedByAnotherAfterALongPauseIsNotGivenThePausedTime()
     {
         var service = new CountdownService();

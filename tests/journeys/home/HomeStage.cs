@@ -7,9 +7,11 @@ internal static class HomeStage
     public static readonly Vector2 Middle = new(360, 640);
 
     /// <summary>The home screen without its popups. It takes input only if it is told that they have run.</summary>
-    public static GameDriver Open(int level, bool unlocked = true)
+    public static GameDriver Open(int level, bool unlocked = true, bool usesBackend = false)
     {
-        var driver = Stage.Empty(level);
+        var driver = usesBackend
+            ? new GameDriver(new GameSetup { Level = level, EntersGame = false })
+            : Stage.Empty(level);
         var player = driver.Game.PlayerManager;
         player.SetEnableHammer(true);
         player.SetEnableHorizon(true);

@@ -31,6 +31,8 @@ public sealed partial class GameStart
         .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
+        .AddFlowProcessor(new FestivalsPackFlowProcessor())
+        .AddFlowProcessor(new TimeBundleFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());

@@ -117,6 +117,8 @@ public sealed partial class GameStart : Component
             MatchEventConst.GameFireBaseParameterChangeEvent, AdsService.OnFireBaseInitFinishListener);
         EventManager.AddEvent(
             MatchEventConst.GameFireBaseParameterChangeEvent, ShopVideoService.OnFireBaseInitFinishListener);
+        EventManager.AddEvent(
+            MatchEventConst.GameFireBaseParameterChangeEvent, FreeCoinsService.OnFireBaseInitFinishListener);
         PlayerManager.InitialFireBaseParameter();
         AdsService.InitialFireBaseRemoteConfig();
         CrashlyticsInit.Instance?.InitialFireBase(PlayerManager, SDKService);

@@ -10,6 +10,9 @@ public sealed class CountdownInfo(DateTime startTime, DateTime endTime)
 
     public bool IsDispose { get; private set; }
 
+    /// <summary>The real time, in seconds, up to which it has been advanced.</summary>
+    internal float PassedAt { get; set; }
+
     public bool IsPause { get; private set; } = true;
 
     public DateTime NowTime { get; private set; } = startTime;

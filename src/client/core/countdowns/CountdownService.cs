@@ -8,7 +8,6 @@ public sealed class CountdownService
     private readonly List<CountdownInfo> countdownInfos = [];
     private readonly List<CountdownInfo> removeList = [];
     private bool isOpenCountdown;
-    private float realtimeSinceStartup;
 
     /// <summary>A paused countdown on the device's local clock.</summary>
     public CountdownInfo CreateInstance(DateTime endTime) => Keep(new CountdownInfo(endTime));
@@ -30,10 +29,11 @@ public sealed class CountdownService
             countdownInfos.Add(countdown);
         }
 
+        // It counts from now: the time that passed before it was made is not its own.
+        countdown.PassedAt = Time.RealSeconds;
         if (!isOpenCountdown)
         {
             isOpenCountdown = true;
-            realtimeSinceStartup = Time.RealSeconds;
             Routine.Start(Tick());
         }
 
@@ -54,15 +54,15 @@ public sealed class CountdownService
     private void Pass()
     {
         float now = Time.RealSeconds;
-        float elapsed = now - realtimeSinceStartup;
-        realtimeSinceStartup = now;
 
-        // By index, because an action may add a countdown; one added now starts with the next pass, or it would
-        // be given time that passed before it existed, and a completion that starts another would never end.
-        int existing = countdownInfos.Count;
-        for (int i = 0; i < existing; i++)
+        // Only those that were there when the pass began: one that an action adds waits for the next pass, or a
+        // clock that jumped would complete it at once, and the one that its completion adds, without end.
+        int count = countdownInfos.Count;
+        for (int i = 0; i < count; i++)
         {
             var countdown = countdownInfos[i];
+            float elapsed = now - countdown.PassedAt;
+            countdown.PassedAt = now;
             if (countdown.IsDispose || (!countdown.IsPause && Advance(countdown, elapsed)))
             {
                 removeList.Add(countdown);

@@ -21,34 +21,76 @@ public sealed partial class GameStart
 
     public LeagueService LeagueService { get; private set; } = null!;
 
+    public SevenDailyBonusService SevenDailyBonusService { get; private set; } = null!;
+
+    public LotteryService LotteryService { get; private set; } = null!;
+
+    public JungleTreasureService JungleTreasureService { get; private set; } = null!;
+
+    public SuperLollipopService SuperLollipopService { get; private set; } = null!;
+
+    public LuckyDiveService LuckyDiveService { get; private set; } = null!;
+
+    public AdventureIslandService AdventureIslandService { get; private set; } = null!;
+
+    public FreeCoinService FreeCoinsService { get; private set; } = null!;
+
+    public TimeBundleService TimeBundleService { get; private set; } = null!;
+
+    public FestivalsPackService FestivalsPackService { get; private set; } = null!;
+
+    public SeafaringFestivalService SeafaringFestivalService { get; private set; } = null!;
+
     /// <summary>While the league's race runs, every level won is one of its rounds.</summary>
     public bool IsLeagueRace => LeagueService.LeagueState == LeagueService.LeagueStateType.RaceTime;
 
     private void CreateEventServices()
     {
+        SevenDailyBonusService = new SevenDailyBonusService(PlayerManager, ADsData, () => PlayTimesOnThisLaunch);
+        SeafaringFestivalService = new SeafaringFestivalService(CountdownService, ConfigDataService);
+        LotteryService = new LotteryService(PlayerManager, CountdownService, ConfigDataService, ADsData);
+        FreeCoinsService = new FreeCoinService(PlayerManager, CountdownService, AdsService, ConfigDataService, ADsData);
         DailyCollectionActivitiesService = new DailyCollectionActivitiesService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
         PraloPassService = new PraloPassService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData, PlayerLifeService,
             DailyCollectionActivitiesService);
+        TimeBundleService = new TimeBundleService(PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
         SkyRaceService = new SkyRaceService(PlayerManager, PlayerHttpService, CountdownService);
         SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
         StarRankService = new StarRankService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>(),
             DailyCollectionActivitiesService);
+        LuckyDiveService = new LuckyDiveService(PlayerManager, CountdownService, ConfigDataService);
+        AdventureIslandService = new AdventureIslandService(
+            PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
+        SuperLollipopService = new SuperLollipopService(PlayerManager);
         PirateTreasureService = new PirateTreasureService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService, ItemTypeData);
+        JungleTreasureService = new JungleTreasureService(
+            PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
+        FestivalsPackService = new FestivalsPackService(
+            PlayerManager, CountdownService, ConfigDataService, GiftPackData);
         CalderaService = new CalderaService(PlayerManager, PlayerHttpService, CountdownService);
     }
 
     private void RefreshEventServices()
     {
+        SeafaringFestivalService.RefreshData();
+        SevenDailyBonusService.RefreshData();
+        LotteryService.RefreshData();
+        FreeCoinsService.RefreshData();
         DailyCollectionActivitiesService.RefreshData();
         PraloPassService.RefreshData();
+        TimeBundleService.RefreshData();
         SkyRaceService.RefreshData();
         SpaceMissionService.RefreshData();
         StarRankService.RefreshData();
+        LuckyDiveService.RefreshData();
+        AdventureIslandService.RefreshData();
         PirateTreasureService.RefreshData();
+        JungleTreasureService.RefreshData();
+        FestivalsPackService.RefreshData();
         CalderaService.RefreshData();
     }
 
@@ -76,11 +118,15 @@ public sealed partial class GameStart
     private void CalculateWin()
     {
         PraloPassService.GameWinCalculate(PlayingLevel, Play);
+        SuperLollipopService.GameWinCalculate(Play);
+        JungleTreasureService.GameWinCalculate(PlayingLevel);
+        FestivalsPackService.GameWinCalculate(PlayingLevel);
         CalderaService.GameWinCalculate(PlayingLevel, Play);
         DailyCollectionActivitiesService.GameWinCalculate(PlayingLevel, Play);
         StarRankService.GameWinCalculate(PlayingLevel, Play);
         SkyRaceService.GameCalculate(PlayingLevel, Play);
         SpaceMissionService.GameCalculate(PlayingLevel, Play);
+        AdventureIslandService.GameWinCalculate(PlayingLevel, Play);
         PirateTreasureService.GameWinCalculate(PlayingLevel, Play);
         LeagueService.GameCalculate(Play);
     }
@@ -88,6 +134,7 @@ public sealed partial class GameStart
     /// <summary>When the level lost was the player's current one.</summary>
     private void CalculateLoss()
     {
+        SuperLollipopService.GameFailCalculate();
         PirateTreasureService.GameFailedCalculate();
         SpaceMissionService.GameFailCalculate();
         CalderaService.GameLoseCalculate();
@@ -99,6 +146,12 @@ public sealed partial class GameStart
     /// </summary>
     private void CalculateStartUpLoss()
     {
+        SuperLollipopService.GameFailCalculate();
+        CalculateServerTimedLoss();
+    }
+
+    private void CalculateServerTimedLoss()
+    {
         if (PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0)
         {
             PirateTreasureService.GameFailedCalculate();
@@ -107,7 +160,7 @@ public sealed partial class GameStart
         }
         else
         {
-            PlayerHttpService.ServerTimeChanged.AddListener(StartUpLossListener, _ => CalculateStartUpLoss());
+            PlayerHttpService.ServerTimeChanged.AddListener(StartUpLossListener, _ => CalculateServerTimedLoss());
         }
     }
 }

@@ -31,9 +31,9 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
             Closed(view.Lottery),
             Closed(view.DailyBonus),
-            Closed(view.FreeCoins),
+            FreeCoinsRow(view.FreeCoins),
             Closed(view.PraloPass),
-            Closed(view.TimeBundle),
+            TimeBundleRow(view.TimeBundle),
             new(
                 view.collectionActivityItemView.getButton, OnClickDailyCollectionBtn,
                 ShowDailyCollectionActivityModelEntry, HideDailyCollectionActivityModelEntry),
@@ -49,7 +49,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
                 HidePirateTreasureModelEntry),
             Closed(view.SuperLollipopEntry),
             Closed(view.JungleTreasureEntry),
-            Closed(view.FestivalsPackEntry),
+            FestivalsPackRow(view.FestivalsPackEntry),
             new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];
         foreach (var entry in entries)
@@ -108,6 +108,115 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
     }
 
+    private Entry FreeCoinsRow(MainMenuServiceEntry? widget)
+    {
+        var coins = Game.FreeCoinsService;
+        return new(widget?.mainButton, () => Game.UIManager.OpenFreeCoinsWindow(null), Show, Hide);
+
+        void Show()
+        {
+            coins.CountdownChanged.AddListener(SetFreeCoinsShow);
+            coins.FreeStateChanged.AddListener(SetFreeCoinsShow);
+            EventManager.AddEvent(MatchEventConst.GameAdServiceStateChangeEvent, OnAdsChanged);
+            SetFreeCoinsShow(coins);
+        }
+
+        void Hide()
+        {
+            coins.CountdownChanged.RemoveListener(SetFreeCoinsShow);
+            coins.FreeStateChanged.RemoveListener(SetFreeCoinsShow);
+            EventManager.RemoveEvent(MatchEventConst.GameAdServiceStateChangeEvent, OnAdsChanged);
+        }
+
+        void OnAdsChanged() => SetFreeCoinsShow(coins);
+
+        void SetFreeCoinsShow(FreeCoinService service)
+        {
+            if (widget is null)
+            {
+                return;
+            }
+
+            widget.Visible = service.IsOpenFreeCoin(LevelNum) && service.HasVideo();
+            widget.MainTextStr = !service.HasFree && service.FreeCountdown is { } countdown
+                ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
+                : Text(Texts.FreeCoinsEntry);
+        }
+    }
+
+    private static Entry FestivalsPackRow(MainMenuFestivalsPackEntry? widget)
+    {
+        var packs = Game.FestivalsPackService;
+        return new(
+            widget?.mainButton, () => Game.UIManager.OpenFestivalsPackWindow(packs.FestivalsType, null), Show, Hide);
+
+        void Show()
+        {
+            packs.ActivityStateChanged.AddListener(SetFestivalsPackShow);
+            packs.ActivityCountdownChanged.AddListener(OnFestivalsPackCountdownListener);
+            SetFestivalsPackShow(packs);
+        }
+
+        void Hide()
+        {
+            packs.ActivityStateChanged.RemoveListener(SetFestivalsPackShow);
+            packs.ActivityCountdownChanged.RemoveListener(OnFestivalsPackCountdownListener);
+        }
+
+        void SetFestivalsPackShow(FestivalsPackService service)
+        {
+            if (widget is null)
+            {
+                return;
+            }
+
+            widget.Visible = service.IsOpenActivity && service.IsHasBuyCount;
+            widget.SetIconShow((int)service.FestivalsType);
+            OnFestivalsPackCountdownListener(service);
+        }
+
+        void OnFestivalsPackCountdownListener(FestivalsPackService service)
+        {
+            if (widget is not null && service.IsOpenActivity && service.IsHasBuyCount)
+            {
+                widget.MainTextStr = CountdownOr(service.ActivityCountdown, Texts.EventNoCountdown);
+            }
+        }
+    }
+
+    private static Entry TimeBundleRow(MainMenuServiceEntry? widget)
+    {
+        var bundle = Game.TimeBundleService;
+        return new(widget?.mainButton, () => Game.UIManager.OpenTimeBundleWindow(null), Show, Hide);
+
+        void Show()
+        {
+            bundle.ActivityStateChanged.AddListener(SetTimeBundleModelEntry);
+            bundle.ActivityCountdownChanged.AddListener(OnTimeBundleCountdownChanged);
+            SetTimeBundleModelEntry(bundle);
+        }
+
+        void Hide()
+        {
+            bundle.ActivityStateChanged.RemoveListener(SetTimeBundleModelEntry);
+            bundle.ActivityCountdownChanged.RemoveListener(OnTimeBundleCountdownChanged);
+        }
+
+        void SetTimeBundleModelEntry(TimeBundleService service)
+        {
+            widget?.Visible = service.IsOpenActivity;
+            OnTimeBundleCountdownChanged(service);
+        }
+
+        // Without a countdown the text keeps what it showed.
+        void OnTimeBundleCountdownChanged(TimeBundleService service)
+        {
+            if (widget is not null && service.ActivityCountdown is { } countdown)
+            {
+                widget.MainTextStr = ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
+            }
+        }
+    }
     private void ShowDailyCollectionActivityModelEntry()
     {
         DailyCollection.ActivityStateChanged.AddListener(OnDailyCollectionActivityStateChanged);

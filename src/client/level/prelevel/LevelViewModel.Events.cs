@@ -23,6 +23,7 @@ public sealed partial class LevelViewModel
         Track.TaskStateChange.AddListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
         SetPirateTreasureShow(Track);
+        ShowNauticalGiftPack();
     }
 
     private void HideEvents()
@@ -35,6 +36,7 @@ public sealed partial class LevelViewModel
         Track.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.TaskStateChange.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
+        HideNauticalGiftPack();
         PirateTreasureActivity.Visible = false;
     }
 

@@ -36,6 +36,7 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     {
         ViewModel.MultipleCollectView = multipleView;
         (ViewModel.CollectActivity, ViewModel.PirateTreasureActivity) = (collectActivity, pirateTreasureActivity);
+        ViewModel.NauticalGiftPack = nauticalGiftPackView;
         multipleView.InitialUI();
         bindings.Bind(playBtn, vm => vm.PlayCommand);
         bindings.Bind(hardLevelText, vm => vm.LevelText);

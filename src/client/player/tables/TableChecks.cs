@@ -12,7 +12,10 @@ internal static class TableChecks
         [KnapsackItemType.Coin, KnapsackItemType.LifeNum, .. GameStart.BoosterKinds];
 
     // The shop's video entry takes its limits from its placement when the services start.
-    private static readonly string[] NeededPlacements = [AdsVideoIdType.PAGE_SHOP_VIDEO];
+    // So do the prize wheel and the login bonus.
+    private static readonly string[] NeededPlacements =
+        [AdsVideoIdType.PAGE_SHOP_VIDEO, AdsVideoIdType.PAGE_LOTTERY_FREE_SPIN, AdsVideoIdType.PAGE_DAILY,
+        AdsVideoIdType.PAGE_BANK_FREECOIN];
 
     public static IEnumerable<string> Tables =>
         Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
@@ -101,6 +104,10 @@ internal static class TableChecks
             case ItemTypeData.Item item:
                 Expect<SpriteData>(row, item.IconID);
                 break;
+            case TimeBundleData.Item { TitleID: > 0 } bundle:
+                Expect<LanguageData>(row, bundle.TitleID);
+                Expect<InAppPurchaseData>(row, bundle.InAppPurchaseID);
+                break;
             case PackRow pack:
                 Expect<InAppPurchaseData>(row, pack.InAppPurchaseID);
                 break;
@@ -121,6 +128,16 @@ internal static class TableChecks
             case PraloPassData.Item task:
                 Expect<SpriteData>(row, task.FreeRewardIconID);
                 Expect<SpriteData>(row, task.TokenRewardIconID);
+                break;
+            case LotteryData.Item slot:
+                Expect<SpriteData>(row, slot.rewardIcon);
+                break;
+            case JungleTreasureData.Item { InAppPurchaseId: > 0 } step:
+                Expect<InAppPurchaseData>(row, step.InAppPurchaseId);
+                break;
+            case FestivalsPackData.Item festival:
+                Expect<LanguageData>(row, festival.TitleID);
+                Array.ForEach([.. festival.PayPackIds, .. festival.FreePackIds], id => Expect<GiftPackData>(row, id));
                 break;
             case DailyCollectionSubTasksData.Item chest:
                 Expect<SpriteData>(row, chest.IconID);

@@ -8,9 +8,6 @@ using Team = Mellowpop.Backend.Records.Team;
 /// </summary>
 public sealed partial class TeamEditorViewModel : WindowViewModel<TeamEditorViewModel>
 {
-    /// <summary>The step of the minimum level's buttons.</summary>
-    public const int MinLevelStep = 50;
-
     private Team currentTradeUnionInfo = new();
     private string teamDescribe = "";
     private int teamLogoIndex = TeamLogo.First;
@@ -60,15 +57,10 @@ public sealed partial class TeamEditorViewModel : WindowViewModel<TeamEditorView
     public IRelayCommand TeamTypeChangeButton => field ??= new RelayCommand(OnClickChangeTeamTypeBtn);
 
     public IRelayCommand ReduceMinLevelButton => field ??= new RelayCommand(
-        () => TeamMinLevel = Math.Max(0, TeamMinLevel - MinLevelStep));
+        () => TeamMinLevel = TeamForm.LowerMinLevel(TeamMinLevel));
 
-    /// <summary>No higher than the player could join at.</summary>
-    public IRelayCommand AddMinLevelButton => field ??= new RelayCommand(() =>
-    {
-        int level = Game.PlayerManager.GetPlayerLevel();
-        int raised = TeamMinLevel + MinLevelStep;
-        TeamMinLevel = raised > level ? level - 1 : raised;
-    });
+    public IRelayCommand AddMinLevelButton => field ??= new RelayCommand(
+        () => TeamMinLevel = TeamForm.RaiseMinLevel(TeamMinLevel, Game.PlayerManager.GetPlayerLevel()));
 
     public override void Show()
     {
@@ -81,12 +73,9 @@ public sealed partial class TeamEditorViewModel : WindowViewModel<TeamEditorView
         TeamLogoSprite = TeamLogo.Picture(currentTradeUnionInfo.logo);
         teamDescribe = TeamDescribeInputText = currentTradeUnionInfo.description ?? "";
         teamState = currentTradeUnionInfo.status;
-        TeamTypeText = TypeText(teamState);
+        TeamTypeText = TeamForm.TypeText((TradeUnionState)teamState);
         TeamMinLevel = currentTradeUnionInfo.minJoinLevel;
     }
-
-    private static string TypeText(int state) =>
-        Text(state == (int)TradeUnionState.Open ? Texts.TeamOpen : Texts.TeamClosed);
 
     private void OnClickSelectLogoBtn()
     {
@@ -107,7 +96,7 @@ public sealed partial class TeamEditorViewModel : WindowViewModel<TeamEditorView
     private void OnClickChangeTeamTypeBtn()
     {
         teamState = (int)(teamState == (int)TradeUnionState.Open ? TradeUnionState.Close : TradeUnionState.Open);
-        TeamTypeText = TypeText(teamState);
+        TeamTypeText = TeamForm.TypeText((TradeUnionState)teamState);
     }
 
     /// <summary>Every reply closes the window; the service has then written an accepted change into its team.</summary>

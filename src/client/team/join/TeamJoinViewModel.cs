@@ -42,8 +42,7 @@ public sealed partial class TeamJoinViewModel : WindowViewModel<TeamJoinViewMode
 
     public string TeamTypeTitle => Text(Texts.TeamType);
 
-    public string TeamTypeText =>
-        Text(currentTradeUnionInfo.status == (int)TradeUnionState.Open ? Texts.TeamOpen : Texts.TeamClosed);
+    public string TeamTypeText => TeamForm.TypeText((TradeUnionState)currentTradeUnionInfo.status);
 
     public string JoinBtnText => Text(Texts.TeamJoin);
 

@@ -32,6 +32,11 @@ public static class TeamMembers
         ];
     }
 
+    /// <summary>Whether the member of this key has a golden name now; false for anyone the team does not hold.</summary>
+    public static bool IsGoldName(Team? team, string? key) =>
+        key is not null && team?.memberDictionary?.GetValueOrDefault(key) is { } data
+        && Read(data) is { } info && IsGoldName(info.UserGoldName);
+
     /// <summary>A golden name's end that is not a number is no golden name.</summary>
     private static bool IsGoldName(string? end) =>
         long.TryParse(end, NumberStyles.Integer, CultureInfo.InvariantCulture, out long milliseconds)

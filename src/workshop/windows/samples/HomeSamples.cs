@@ -8,6 +8,7 @@ internal sealed class HomeSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         Home("MainMenuWindow", 2, _ => { }),
+        Home("MainMenuWindow.festival", 30, _ => { }) with { StartTime = new(2026, 12, 30, 12, 0, 0, default) },
         Home("MainMenuWindow.scrolled", 40, driver =>
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");

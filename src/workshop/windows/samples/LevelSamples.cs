@@ -14,6 +14,11 @@ internal sealed class LevelSamples : IWindowSamples
     [
         new("GameLoadingWindow", driver => driver.Windows.OpenGameLoadingWindow(new EndlessLoad(), isHide: false)),
         new("NormalLevelWindow.locked", driver => driver.Game.OpenCurLevelWindow()),
+        new("NormalLevelWindow.festival", driver => driver.Game.OpenCurLevelWindow())
+        {
+            Setup = WindowSample.Player(level: 12),
+            StartTime = new(2026, 7, 10, 12, 0, 0, default),
+        },
         new("NormalLevelWindow.unlock", driver => driver.Windows.OpenCommonLevelWindow(ZoduzOdivConst.PrePropMinLevel)),
         Seasoned("NormalLevelWindow", driver => Reach(driver, EliminateLevelType.NormalLevel)),
         Seasoned("HardLevelWindow", driver => Reach(driver, EliminateLevelType.HardLevel)),

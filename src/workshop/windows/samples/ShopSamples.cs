@@ -30,6 +30,33 @@ internal sealed class ShopSamples : IWindowSamples
         }),
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
+        new("FreeCoinsWindow", driver => driver.Windows.OpenFreeCoinsWindow(null)) { Setup = WindowSample.Player(20) },
+        new("FreeCoinsWindow.waiting", driver =>
+        {
+            driver.Game.FreeCoinsService.FreeCoinSuccessfully();
+            driver.Game.FreeCoinsService.FreeCoinSuccessfully();
+            driver.Windows.OpenFreeCoinsWindow(null);
+            driver.Run(2);
+        })
+        {
+            Setup = WindowSample.Player(20),
+        },
+        new("ChristmasPackWindow", driver =>
+            driver.Windows.OpenFestivalsPackWindow(driver.Game.FestivalsPackService.FestivalsType, null))
+        {
+            Setup = WindowSample.Player(30),
+            StartTime = new(2026, 12, 20, 12, 0, 0, default),
+        },
+        new("NewYearPackWindow", driver =>
+            driver.Windows.OpenFestivalsPackWindow(driver.Game.FestivalsPackService.FestivalsType, null))
+        {
+            Setup = WindowSample.Player(30),
+            StartTime = new(2026, 12, 30, 12, 0, 0, default),
+        },
+        new("TimeBundleWindow", driver => driver.Windows.OpenTimeBundleWindow(null))
+        {
+            Setup = WindowSample.Player(level: 24),
+        },
         new("RankingView", ShowRanking) { Setup = WindowSample.Player(level: 24) },
         new("RankingView.prompt", driver =>
         {

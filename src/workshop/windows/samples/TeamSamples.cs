@@ -1,3 +1,5 @@
+using Mellowpop.Client.Team;
+
 namespace Mellowpop.Workshop.Windows.Samples;
 
 internal sealed class TeamSamples : IWindowSamples
@@ -10,6 +12,35 @@ internal sealed class TeamSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         new("InBoxWindow", driver => driver.Windows.OpenInBoxWindow(null)),
+        new("TeamWindow.search", TurnToTeamPage) { Setup = Member },
+        new("TeamWindow.chat", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening.");
+            TeamMates.Talk(driver, "I am! Level 41 has three chocolate walls <b>and</b> two bombs, any tips?");
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
+        new("TeamWindow.detail", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
+            TeamMates.JoinPlayersTeam(driver, count: 5);
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
+        new("TeamWindow.detail.long", driver =>
+        {
+            TeamMates.Lead(driver, "WWWWWWWWWWWWWWWW", LongDescription);
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
+        new("TeamWindow.detail.chinese", driver =>
+        {
+            TeamMates.Lead(driver, "甜蜜糖果小队好朋友", "我们每天一起闯关，互相送生命，欢迎新朋友加入！");
+            TurnToTeamPage(driver);
+        }) { Setup = Member },
+        new("TeamWindow.create", driver =>
+        {
+            TurnToTeamPage(driver);
+            driver.Click(UIWindowNameType.TeamWindow, "search/tabs/create");
+            driver.Settle();
+        }) { Setup = Member },
         new("TeamEditorWindow", driver =>
         {
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
@@ -42,4 +73,13 @@ internal sealed class TeamSamples : IWindowSamples
             driver.Windows.OpenBuyLifeWindow(null);
         }) { Setup = Member },
     ];
+
+    /// <summary>The page as the player finds it on turning to it from the bottom bar.</summary>
+    private static void TurnToTeamPage(GameDriver driver)
+    {
+        driver.AwaitBackend();
+        driver.Windows.OpenTeamWindow(null);
+        ((TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow)).ScrollViewShowPanel();
+        driver.AwaitBackend();
+    }
 }

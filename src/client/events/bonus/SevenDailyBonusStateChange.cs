@@ -1,0 +1,3 @@
+namespace Mellowpop.Client.Events;
+
+public sealed class SevenDailyBonusStateChange : ServiceEvent<SevenDailyBonusService>;

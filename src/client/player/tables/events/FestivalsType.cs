@@ -1,0 +1,8 @@
+namespace Mellowpop.Client.Player;
+
+public enum FestivalsType
+{
+    None,
+    ChristmasPack,
+    NewYearPack,
+}

@@ -1,0 +1,3 @@
+namespace Mellowpop.Client.Store;
+
+public sealed class SeafaringFestivalStateChanged : ServiceEvent<SeafaringFestivalService>;

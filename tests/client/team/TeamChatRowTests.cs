@@ -1,0 +1,45 @@
+using System.Globalization;
+using Mellowpop.Client.Team;
+
+namespace Mellowpop.Client.Tests;
+
+public sealed class TeamChatRowTests
+{
+    private static readonly DateTime Now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(0.5, "1s ")]
+    [InlineData(59, "59s ")]
+    [InlineData(60, "60s ")]
+    [InlineData(90, "1min ")]
+    [InlineData(24 * 3600, "24h ")]
+    [InlineData(47 * 3600, "1day ")]
+    [InlineData(8 * 86400, "1week ")]
+    [InlineData(15 * 86400, "2week ")]
+    [InlineData(31 * 86400, "1moon ")]
+    public void ALinesAgeIsNamedByItsLargestWholeUnit(double seconds, string expected) =>
+        Assert.Equal(expected, TeamChatAge.DateStringFromNow(Now, Now.AddSeconds(-seconds)));
+
+    [Fact]
+    public void ALineOlderThanTwoMonthsShowsItsDate()
+    {
+        var written = Now.AddDays(-61);
+        Assert.Equal(written.ToString("d", CultureInfo.CurrentCulture), TeamChatAge.DateStringFromNow(Now, written));
+    }
+
+    [Theory]
+    [InlineData(0, 103)]
+    [InlineData(36, 139)]
+    [InlineData(37, 175)]
+    [InlineData(72, 175)]
+    public void AChatRowGrowsByItsLinesOfThirtySixCharacters(int length, float height)
+    {
+        var row = new TeamChatItemModel
+        {
+            category = TradeUnionMessageType.team_msg_category_chat,
+            chatContent = new string('a', length),
+        };
+        Assert.Equal(height, ChatTeamView.OnHeightItem(row));
+        Assert.Equal(190, ChatTeamView.OnHeightItem(new TeamChatItemModel { category = TradeUnionMessageType.None }));
+    }
+}

@@ -1,0 +1,82 @@
+using Mellowpop.Client.Team;
+using Mellowpop.Journeys.Tests;
+using Mellowpop.Journeys.Tests.Home;
+
+namespace Mellowpop.Journeys.Team;
+
+/// <summary>A leader at level 30 whose two mates have talked and asked for lives turns to the team page.</summary>
+public sealed class ChatTabTests : IDisposable
+{
+    private const UIWindowNameType Page = UIWindowNameType.TeamWindow;
+
+    private readonly GameDriver driver = HomeStage.Open(30, usesBackend: true);
+
+    public ChatTabTests()
+    {
+        TeamMates.Lead(driver, "Lantern Club", "Evenings.");
+        TeamMates.Talk(driver, "Hi <b>all</b>");
+        driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/team");
+        driver.AwaitBackend();
+        driver.Settle();
+    }
+
+    private ChatTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).chatTeamView;
+
+    private List<TradeUnionMessageType> Kinds => [.. Tab.Items.Select(row => row.category)];
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TheChatShowsLinesAndRequestsOldestFirstAndOthersMarkupAsWritten()
+    {
+        Assert.True(Tab.Node.Active);
+        TradeUnionMessageType[] expected =
+        [
+            TradeUnionMessageType.team_msg_category_chat, TradeUnionMessageType.team_msg_category_chat,
+            TradeUnionMessageType.team_msg_category_help, TradeUnionMessageType.None,
+        ];
+        Assert.Equal(expected, Kinds);
+        Assert.Equal((false, true), (Tab.Items[0].isMySelf, Tab.Items[1].isMySelf));
+
+        var own = Tab.listView.ShownRows[1].Require<TeamChatItem>().myChat;
+        Assert.Equal(("Hi <b>all</b>", false), (own.contentText!.Text, own.contentText.Tags));
+    }
+
+    [Fact]
+    public void ALineSentIsClearedSoThatTheNextFocusLossSendsNothing()
+    {
+        driver.Click(Page, "chat/foot/message");
+        driver.Host.Type("Thanks!");
+        driver.Host.PressKey(Key.Enter);
+        driver.AwaitBackend();
+        driver.Settle();
+        driver.Click(Page, "chat/foot/message");
+        driver.Click(Page, "chat/tabs/chat");
+        driver.AwaitBackend();
+        driver.Settle();
+
+        Assert.Equal("", Tab.messageInput.Text);
+        Assert.Single(Tab.Items, row => row.chatContent == "Thanks!");
+    }
+
+    [Fact]
+    public void ALifeGivenEarnsTenCoinsOnceAndAskingStartsTheWait()
+    {
+        int coins = driver.Coins;
+        var give = Tab.listView.ShownRows[2].FindDeep("otherHelp")!.FindDeep("give")!;
+        driver.Host.Click(give);
+        driver.AwaitBackend();
+        driver.Settle();
+        Assert.Equal(coins + 10, driver.Coins);
+        Assert.True(Tab.Items[2].isLoseEfficacy);
+        Assert.False(give.ActiveInTree);
+
+        driver.Click(Page, "chat/foot/ask");
+        driver.AwaitBackend();
+        driver.Settle();
+        Assert.Equal((false, true), (Tab.helpButton.Node.Active, Tab.helpCountdownGo.Active));
+        Assert.Equal("03:00:00", Tab.helpCountdownText.Text);
+        driver.Run(2.5f);
+        Assert.StartsWith("02:59:5", Tab.helpCountdownText.Text);
+    }
+}
