@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Tests;
+using Mellowpop.Journeys.Tests.Level;
 using State = Mellowpop.Client.Events.CalderaService.ActvityStateType;
 
 namespace Mellowpop.Journeys.Events;
@@ -108,6 +109,36 @@ public sealed class DailyChallengeWindowTests
         Assert.Equal(
             (3, 3, left), (challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex, challenge.CurrentPlayerNum));
         Assert.False(new CalderaFlowProcessor().NeedToProcess());
+    }
+
+    [Fact]
+    public void TheWonAndLostWindowsShowTheChallengesStepFirstAndComeAfterIt()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        driver.Win(Level);
+        driver.WaitFor(UIWindowNameType.SuccessWindow);
+        driver.Run(6);
+        driver.Click(UIWindowNameType.SuccessWindow, "continue");
+        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        Assert.True(driver.Shows(UIWindowNameType.SuccessWindow));
+        driver.Run(3);
+        driver.Click(UIWindowNameType.CalderaWindow, "close");
+        driver.WaitForState(GameState.MainMenu);
+        Assert.Equal((1, 1), (challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex));
+
+        driver.Game.StartGame(new() { level = Level + 1 });
+        driver.WaitForBoard();
+        driver.Game.OnGameFail();
+        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        Assert.False(driver.Shows(UIWindowNameType.FailureWindow));
+        driver.Run(3);
+        driver.Click(UIWindowNameType.CalderaWindow, "close");
+        driver.WaitFor(UIWindowNameType.FailureWindow);
+        Assert.Equal(
+            (State.Fail, 2, 2),
+            (challenge.ActivityStageType, challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex));
     }
 
     private static GameDriver Start(string utc)
