@@ -125,6 +125,23 @@ public sealed class SwapTests
     }
 
     [Fact]
+    public void AReshuffleWhosePiecesFallOnDuringItsPauseLeavesEachPieceInItsCell()
+    {
+        using var board = new PlayedBoard("rgby\nbyrg\nrgby\nbyrg", NoRefill, settle: false) { Reshuffles = true };
+        board.RunUntil(() => board.Manager.IsRefreshing(shouldReset: false), "the reshuffle");
+
+        // A cell opens under a column that the reshuffle has already planned.
+        board.Manager.reactions.ForceDestroyOneItem(board.Item("a1"));
+        board.Settle();
+
+        var cells = board.Manager.currentPage.Cells;
+        Assert.All(cells, cell => Assert.All(cell.items, item => Assert.True(item is null || item.parentGrid == cell)));
+        Assert.All(cells.Where(cell => cell.GetMatchItem() is not null),
+            cell => Assert.Equal(cell.Node.Position, cell.GetMatchItem()!.Node.Position));
+        Assert.Empty(board.Log.Errors);
+    }
+
+    [Fact]
     public void AReshuffleAfterASlideUnderAStoneLeavesEachPieceInItsCell()
     {
         // The match leaves a hole under the stone that only slides fill, and a board with no move after them.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mellowpop.Backend.Records;
 using Mellowpop.Client.Team;
 
 namespace Mellowpop.Client.Tests;
@@ -42,4 +43,27 @@ public sealed class TeamChatRowTests
         Assert.Equal(height, ChatTeamView.OnHeightItem(row));
         Assert.Equal(190, ChatTeamView.OnHeightItem(new TeamChatItemModel { category = TradeUnionMessageType.None }));
     }
+
+    [Theory]
+    [InlineData(4, "mate", "{\"sumProgress\":5,\"curProgress\":[\"me\"]}", 5, 1, true)]
+    [InlineData(4, "me", "{\"sumProgress\":5,\"curProgress\":[\"me\"]}", 5, 1, false)]
+    [InlineData(4, "mate", "{\"sumProgress\":5,\"curProgress\":[\"other\"]}", 5, 1, false)]
+    [InlineData(5, "mate", "{not json", 0, 0, false)]
+    [InlineData(5, "mate", "", 0, 0, false)]
+    public void AMessageBecomesARowAndOnlyAMatesRequestThePlayerGaveToCountsAsAnswered(
+        int category, string sender, string content, int asked, int given, bool answered)
+    {
+        var message = new TeamMsg { id = "m", category = category, md5SenderId = sender, content = content };
+        var row = ChatTeamView.Row(message, "me", Now, team: null)!;
+        Assert.Equal((asked, given, answered), (row.sumProgress, row.curProgress.Count, row.isLoseEfficacy));
+        Assert.Equal(sender == "me", row.isMySelf);
+        Assert.Equal("", row.chatContent);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void OnlyLinesAndRequestsMakeRows(int category) =>
+        Assert.Null(ChatTeamView.Row(new TeamMsg { category = category }, "me", Now, team: null));
 }

@@ -118,6 +118,22 @@ public sealed class DailyCollectionTests
     }
 
     [Fact]
+    public void ARunThatNamesAChestWithoutARowStopsTheStartAndSaysWhere()
+    {
+        var folder = Directory.CreateTempSubdirectory("mellowpop-").FullName;
+        var chests = Path.Combine(folder, "tables", "DailyCollectionSubTasksData.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(chests)!);
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", "DailyCollectionSubTasksData.csv"));
+        File.WriteAllText(chests, shipped.Replace("103,60,1|18,50|15,1902\n", "", StringComparison.Ordinal));
+
+        var refusal = Assert.Throws<ContentException>(() => Start(Wednesday, level: 20, folder).Dispose());
+
+        Directory.Delete(folder, recursive: true);
+        Assert.Contains(
+            "DailyCollectionActivitiesData.csv:4: DailyCollectionSubTasksData has no row 103", refusal.Message);
+    }
+
+    [Fact]
     public void TheLevelWonWindowPaysTheChestsOnceAndLeavesOutARewardWhoseItemHasNoRow()
     {
         var folder = Directory.CreateTempSubdirectory("mellowpop-").FullName;

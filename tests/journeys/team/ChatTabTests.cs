@@ -79,4 +79,14 @@ public sealed class ChatTabTests : IDisposable
         driver.Run(2.5f);
         Assert.StartsWith("02:59:5", Tab.helpCountdownText.Text);
     }
+
+    [Fact]
+    public void ARequestForNoLivesDrawsAnEmptyBarAndCannotBeAnswered()
+    {
+        var row = Tab.listView.ShownRows[2].Require<TeamChatItem>();
+        row.InitialView(new TeamChatItemModel { category = TradeUnionMessageType.team_msg_category_help }, (_, _) => { });
+        var style = row.otherHelpChat;
+        Assert.Equal((0f, "0/0"), (style.lifeRecrivedFilled!.FillAmount, style.lifeRecrivedNum!.Text));
+        Assert.True(style.notClickHelpObj!.Active);
+    }
 }

@@ -69,7 +69,7 @@ public sealed class DetailTabTests : IDisposable
     {
         TeamMates.Lead(driver, "Lantern Club", "Evenings.");
         TurnToPage();
-        driver.Click(Page, "detail/head/leave");
+        driver.Click(Page, "detail/head/buttons/leave");
         driver.Click(UIWindowNameType.TeamSureWindow, answer);
         driver.AwaitBackend();
         driver.Settle();

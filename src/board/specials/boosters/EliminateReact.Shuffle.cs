@@ -32,6 +32,15 @@ partial class EliminateReact
             yield return Wait.NextFrame;
         }
 
+        // A cell that opened during the pause lets pieces fall on; dealt by the old plan, they would stay behind in
+        // their new cells as pieces that belong to no cell, and the board would never come to rest. The board is
+        // checked again instead, and reshuffled anew once it is still.
+        if (!IsAsPlanned(shuffleList))
+        {
+            manager.OnRefreshComplete();
+            yield break;
+        }
+
         DealShuffle(shuffleList);
         var moves = shuffleList.FindAll(move => move is { fromG: not null, toG: not null });
         var paths = moves.ConvertAll(ShufflePath);
@@ -60,6 +69,10 @@ partial class EliminateReact
             }
         }
     }
+
+    private static bool IsAsPlanned(List<EliminateRefreshInfo> shuffleList) => shuffleList.TrueForAll(move =>
+        move.fromG is not { } cell
+        || (!move.item.falling && move.item.parentGrid == cell && cell.GetItemInLayer(move.item.layer) == move.item));
 
     /// <summary>Makes the new arrangement final in the cells; only the pictures move afterwards.</summary>
     private void DealShuffle(List<EliminateRefreshInfo> shuffleList)

@@ -81,6 +81,8 @@ public sealed partial class GameStart : Component
     {
         LoadTables();
         CreateServices();
+
+        TableChecks.VerifyStarted(ConfigDataService.Loaded);
         PlayerNotices.Ready();
         OnStartApp();
         FirebaseInitial();

@@ -38,5 +38,8 @@ public sealed class ConfigDataService : IDisposable
         where T : ConfigureDataBase, new() =>
         LoadData<T>() ?? throw new ContentException($"The table {typeof(T).Name} can't be loaded; the log says why.");
 
+    /// <summary>The tables loaded so far.</summary>
+    public IEnumerable<ConfigureDataBase> Loaded => dataDic.Values;
+
     public void Dispose() => dataDic.Clear();
 }

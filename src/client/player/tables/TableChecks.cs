@@ -40,13 +40,32 @@ internal static class TableChecks
         Array.ForEach(Array.FindAll(tables, table => table is not SpriteData), Verify);
     }
 
-    private static void Verify(ConfigureDataBase table)
+    /// <summary>
+    /// For the tables that the services loaded as they were made: a run of an event that names a row that isn't
+    /// there would otherwise stop the game when it began. A reward whose item is unknown is left to the window that
+    /// shows it, which leaves that reward out.
+    /// </summary>
+    public static void VerifyStarted(IEnumerable<ConfigureDataBase> tables)
+    {
+        foreach (var table in tables.Where(table => table is not SpriteData))
+        {
+            Verify(table, rewards: false);
+        }
+    }
+
+    private static void Verify(ConfigureDataBase table) => Verify(table, rewards: true);
+
+    private static void Verify(ConfigureDataBase table, bool rewards)
     {
         table.InitDictIfNeed();
         foreach (var row in table.Rows)
         {
             VerifyLists(row);
-            VerifyRewards(row);
+            if (rewards)
+            {
+                VerifyRewards(row);
+            }
+
             VerifyReferences(row);
         }
 

@@ -3,6 +3,8 @@ using Mellowpop.Backend.Records;
 
 namespace Mellowpop.Client.Team;
 
+using Team = Mellowpop.Backend.Records.Team;
+
 /// <summary>
 /// The team's chat lines and requests for lives, newest at the bottom. The player writes a line, asks for lives
 /// once in a while, and gives a life to a mate who asked, for coins.
@@ -172,7 +174,7 @@ public sealed class ChatTeamView : TeamTabView
         var now = Game.PlayerHttpService.ServerNowTimeUtc_8;
         for (int i = messages.Count - 1; i >= 0; i--)
         {
-            if (Row(messages[i], ownKey, now) is { } row)
+            if (Row(messages[i], ownKey, now, Teams.CurrentTradeUnionInfo) is { } row)
             {
                 Items.Add(row);
             }
@@ -187,7 +189,8 @@ public sealed class ChatTeamView : TeamTabView
     }
 
     /// <summary>Content that cannot be read leaves the row without progress or text.</summary>
-    private static TeamChatItemModel? Row(TeamMsg message, string ownKey, DateTime now)
+    /// <returns>Nothing for a message that the chat does not show.</returns>
+    internal static TeamChatItemModel? Row(TeamMsg message, string ownKey, DateTime now, Team? team)
     {
         var category = (TradeUnionMessageType)message.category;
         if (category is not (TradeUnionMessageType.team_msg_category_help or TradeUnionMessageType.team_msg_category_chat))
@@ -204,7 +207,7 @@ public sealed class ChatTeamView : TeamTabView
             createTime = TimeUtil.ConvertTicksToDateTimeUtc(message.createTime).AddHours(-8),
             curTime = now,
             isMySelf = message.md5SenderId is { Length: > 0 } sender && sender == ownKey,
-            isGoldNamePlayer = TeamMembers.IsGoldName(Teams.CurrentTradeUnionInfo, message.md5SenderId),
+            isGoldNamePlayer = TeamMembers.IsGoldName(team, message.md5SenderId),
         };
         if (ReadContent(message.content) is { } content)
         {

@@ -23,17 +23,17 @@ internal sealed class TeamSamples : IWindowSamples
         {
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
             TeamMates.JoinPlayersTeam(driver, count: 5);
-            TurnToTeamPage(driver);
+            TurnToTeamDetail(driver);
         }) { Setup = Member },
         new("TeamWindow.detail.long", driver =>
         {
             TeamMates.Lead(driver, "WWWWWWWWWWWWWWWW", LongDescription);
-            TurnToTeamPage(driver);
+            TurnToTeamDetail(driver);
         }) { Setup = Member },
         new("TeamWindow.detail.chinese", driver =>
         {
             TeamMates.Lead(driver, "甜蜜糖果小队好朋友", "我们每天一起闯关，互相送生命，欢迎新朋友加入！");
-            TurnToTeamPage(driver);
+            TurnToTeamDetail(driver);
         }) { Setup = Member },
         new("TeamWindow.create", driver =>
         {
@@ -73,6 +73,14 @@ internal sealed class TeamSamples : IWindowSamples
             driver.Windows.OpenBuyLifeWindow(null);
         }) { Setup = Member },
     ];
+
+    /// <summary>A member's team beside the chat, which the page shows first.</summary>
+    private static void TurnToTeamDetail(GameDriver driver)
+    {
+        TurnToTeamPage(driver);
+        driver.Click(UIWindowNameType.TeamWindow, "chat/tabs/team");
+        driver.Settle();
+    }
 
     /// <summary>The page as the player finds it on turning to it from the bottom bar.</summary>
     private static void TurnToTeamPage(GameDriver driver)
