@@ -30,6 +30,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())
         .AddFlowProcessor(new SkyRaceFlowProcessor())
+        .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())

@@ -50,7 +50,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             Closed(view.SuperLollipopEntry),
             Closed(view.JungleTreasureEntry),
             FestivalsPackRow(view.FestivalsPackEntry),
-            Closed(view.CalderaEntry),
+            new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];
         foreach (var entry in entries)
         {
