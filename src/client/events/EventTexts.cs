@@ -32,7 +32,8 @@ public static partial class Texts
     public const int TrackRule2 = 2757;
     public const int TrackRule3 = 2758;
     public const int TrackRule4 = 2759;
-    public const int RaceClaim = 505;
+    // The claim on a race's own chest, and the close of the login bonus's reward panel.
+    public const int Claim = 505;
     public const int RaceStart = 1507;
     public const int SkyRaceTitle = 2711;
     public const int SkyRaceTip = 2712;

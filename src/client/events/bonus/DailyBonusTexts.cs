@@ -6,6 +6,5 @@ public static partial class Texts
     public const int DailyBonusTake = 502;
     public const int DailyBonusTaken = 503;
     public const int DailyBonusDouble = 504;
-    public const int DailyBonusClose = 505;
     public const int DailyBonusEntry = 1407;
 }

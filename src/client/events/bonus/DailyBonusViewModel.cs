@@ -89,7 +89,7 @@ public sealed partial class DailyBonusViewModel : WindowViewModel<DailyBonusView
     public void ShowRewardView()
     {
         InitialRewardView();
-        RewardView.CloseBtnStr = Text(Texts.DailyBonusClose);
+        RewardView.CloseBtnStr = Text(Texts.Claim);
         RewardView.DoubleBtnStr = Text(Texts.DailyBonusDouble);
     }
 

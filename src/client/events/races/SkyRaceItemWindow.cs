@@ -115,7 +115,7 @@ public sealed class SkyRaceItemWindow : Component
         chests.ShowOnly(model.RankNo);
         chestGo.Active = true;
         chestBtn.Node.Active = model.RewardCommand is not null;
-        chestText.Text = this.GetLocalText(Texts.RaceClaim);
+        chestText.Text = this.GetLocalText(Texts.Claim);
         float y = chestGo.LocalPosition.Y;
         Tween.Value(chestStartX, 0, ChestSeconds, at => chestGo.LocalPosition = new(at, y)).SetTarget(this);
     }
