@@ -60,7 +60,8 @@ public sealed class Host : IDisposable
     /// <summary>While set, no exception is survived: a game that failed to start could only hang.</summary>
     public bool IsStarting { get; set; }
 
-    internal static Host? CurrentOrNone => current;
+    /// <summary>The running host, or null between one host's end and the next one's start.</summary>
+    public static Host? CurrentOrNone => current;
 
     internal Scene Scene { get; }
 

@@ -56,10 +56,17 @@ public sealed partial class PlayerHttpService
     // Void, so that an exception in the handler reaches the host like any other in game code.
     internal async void WhenAnswered<T>(Task<T?> request, Action<T?> onAnswer)
     {
+        var host = Host.CurrentOrNone;
         requestsUnderWay++;
         try
         {
-            onAnswer(await request);
+            var answer = await request;
+
+            // An answer that comes after its game has ended has nobody left to tell.
+            if (host is null || ReferenceEquals(Host.CurrentOrNone, host))
+            {
+                onAnswer(answer);
+            }
         }
         finally
         {
