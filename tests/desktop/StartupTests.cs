@@ -118,11 +118,12 @@ public sealed class StartupTests : IDisposable
         }
 
         var files = Directory.GetFiles(data.Folder).Select(file => Path.GetFileName(file)).Order().ToArray();
-        Assert.Equal<string>(["mellowpop.1.log", "mellowpop.2.log", "mellowpop.3.log", "mellowpop.4.log", "mellowpop.log"],
-            files);
+        Assert.Equal<string>(
+            ["mellowpop.1.log", "mellowpop.2.log", "mellowpop.3.log", "mellowpop.4.log", "mellowpop.log"], files);
         for (var back = 0; back < LogFile.Kept; back++)
         {
-            Assert.EndsWith($"session {8 - back}", File.ReadAllText(LogFile.Older(data[LogFile.FileName], back)).Trim());
+            var text = File.ReadAllText(LogFile.Older(data[LogFile.FileName], back));
+            Assert.EndsWith($"session {8 - back}", text.Trim());
         }
     }
 
