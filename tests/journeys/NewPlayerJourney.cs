@@ -91,6 +91,8 @@ public sealed class NewPlayerJourney : IDisposable
         {
             if (level == ZoduzOdivConst.CrownRushStartLevel)
             {
+                // The login bonus comes with the first level past its placement's; this player leaves it for later.
+                driver.Click(Window.DailyBonusWindow, "close");
                 driver.Click(Window.CrownRushWindow, "play");
             }
 

@@ -34,6 +34,8 @@ public static partial class Texts
     public const int MoreStepsTip = 852;
     public const int MoreStepsWatch = 853;
     public const int PassActivate = 1206;
+    public const int TrackAtRisk = 213;
+    public const int TrackAtRiskCount = 214;
     public const int PassPremium = 1213;
     public const int MiniGameLost = 1601;
     public const int MiniGameRetry = 1602;

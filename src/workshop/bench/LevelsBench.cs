@@ -3,14 +3,15 @@ using System.Diagnostics;
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// Sixty levels in one sitting, each from the map and back to it, played with the hint's moves to their end. Most
-/// frames are dropped, as on a slow machine.
+/// Sixty levels in one sitting, each from the map and back to it, played with the hint's moves. Most frames are
+/// dropped, as on a slow machine.
 /// </summary>
 internal static class LevelsBench
 {
     private const int Levels = 60;
     private const int SettledAfter = 10;
     private const int MostMoves = 150;
+    private const float EndSeconds = 60;
     private const int StepsPerFrame = 15;
     private const double Megabyte = 1 << 20;
 
@@ -47,18 +48,34 @@ internal static class LevelsBench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Plays until the level is won, or until its last move, which the level is declared won instead of: a lost level
+    /// brings offers that a benchmark had better not answer.
+    /// </summary>
     private static void Play(WindowedGame game)
     {
         var (driver, board) = (game.Driver, game.WaitForBoard());
-        for (var move = 0; move < MostMoves && !board.IsOver; move++)
+        while (!board.IsOver && board.Facade.GetCurrentStepCount() > 1
+            && board.Facade.GetInteractionUsedCount() < MostMoves)
         {
             board.StartHintedMove();
             board.Settle();
         }
 
-        driver.Run(2);
-        driver.Host.Invoke(driver.Game.StartGameToMainMeun);
+        if (board.IsOver)
+        {
+            // The success window comes after the celebration, and a player who has won goes on to the next level.
+            driver.RunUntil(() => driver.Shows(UIWindowNameType.SuccessWindow) && driver.Windows.IsIdle, EndSeconds);
+            driver.Click(UIWindowNameType.SuccessWindow, "continue");
+        }
+        else
+        {
+            driver.Host.Invoke(() => driver.Game.OnGameWinned(0));
+            driver.Run(2);
+            driver.Host.Invoke(driver.Game.StartGameToMainMeun);
+        }
+
         game.WaitForHome();
-        driver.Run(1);
+        game.CloseAllPopups();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Home;
 using Mellowpop.Client.Store;
 using Mellowpop.Journeys.Tests;
 
@@ -156,6 +157,153 @@ public sealed class MonthlyPassTests
         Assert.True(shop.ViewModel.Interaction);
     }
 
+    [Fact]
+    public void TheGuideOpensTheFreeTaskOnAFullBarThenTheClaimAndTheRulesEndIt()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var vm = window.ViewModel;
+        Assert.True(vm.IsPlayGuidAnim);
+
+        // The task of no stars shows a full bar, before and while the guide opens it.
+        List<float> freeRates = [vm.CollectionTargetRate];
+        vm.PropertyChanged += (_, _) =>
+        {
+            if (vm.CollectTokenNum == 0)
+            {
+                freeRates.Add(vm.CollectionTargetRate);
+            }
+        };
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+        Assert.True(window.guidItemEntry.Visible);
+        Assert.Equal(1, pass.CurrentUnlockTaskIndex);
+        Assert.All(freeRates, rate => Assert.Equal(1f, rate));
+
+        driver.Run(0.5f);
+        driver.Host.Click(vm.Items[0].FreeRewardItem!.mainButton.Node);
+        Assert.Equal(PraloPassService.EarnType.Received, pass.PassTasks![0].FreeActiveType);
+        Assert.False(window.guidItemEntry.Visible);
+        driver.WaitFor(UIWindowNameType.PraloPassRuleWindow);
+        driver.Run(2);
+        driver.Click(UIWindowNameType.PraloPassRuleWindow, "panel/close");
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.Finish);
+        Assert.True(vm.BuyHandTipVisible);
+        Assert.True(window.buyHandTipGo.Active);
+    }
+
+    [Fact]
+    public void AGuideWithNothingLeftToUnlockGivesTheWindowBackToThePlayer()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        driver.Windows.OpenPraloPassWindow(null);
+        var vm = ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+        Assert.True(vm.IsPlayGuidAnim);
+
+        // The first task opens elsewhere before the guide's own step, which then finds no tasks to show.
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        driver.Run(1);
+
+        Assert.False(vm.IsPlayGuidAnim);
+        Assert.True(vm.Interaction);
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+    }
+
+    [Fact]
+    public void ShownUnlocksRunTheBarThroughEachTaskAndCatchUpTheRowsThenAClaimPaysOnce()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 10);
+        Assert.Equal((1, 3), (pass.CurrentPlayAnimUnlockTaskIndex, pass.CurrentUnlockTaskIndex));
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var vm = window.ViewModel;
+        Assert.Equal([true, false, false], vm.Items.Take(3).Select(row => row.IsUnlock));
+
+        driver.RunUntil(() => pass.CurrentPlayAnimUnlockTaskIndex == 3);
+        driver.RunUntil(() => vm.Interaction);
+        Assert.Equal([true, true, true, false], vm.Items.Take(4).Select(row => row.IsUnlock));
+        Assert.Equal(("2/4", 0.5f), (vm.CollectRateText, vm.CollectionTargetRate));
+        Assert.True(vm.Items[2].IsNextLock);
+
+        var coins = driver.Game.KnapsackItemMgr;
+        int before = coins.GetCurPlayerCoins();
+        var row = vm.Items[2];
+        driver.Host.Click(row.FreeRewardItem!.mainButton.Node);
+        driver.Host.Click(row.FreeRewardItem.mainButton.Node);
+        Assert.Equal(PraloPassService.EarnType.Received, row.TaskInfo.FreeActiveType);
+        Assert.Equal(before + row.TaskInfo.FreeRewardPropNums[0], coins.GetCurPlayerCoins());
+    }
+
+    [Fact]
+    public void TheCollectStepFliesTheStarsIntoTheHomeEntryAndThePassStepThenOpensTheWindowOnce()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/pass")!
+            .Require<MainMenuPraloPassEntry>();
+        Assert.Equal((false, false, 0f), (entry.IsLock, entry.IsCanReward, entry.FillValue));
+        var collect = new MainMenuCollectProcessor();
+        var shows = new PraloPassFlowProcessor();
+        int finished = 0;
+        collect.SetFlowProcessorEvent(_ => finished++);
+        shows.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(collect.NeedToProcess());
+        Assert.False(shows.NeedToProcess());
+
+        collect.Process();
+        driver.RunUntil(() => finished == 1);
+
+        Assert.Equal((2, 1), (pass.CurrentUnlockTaskIndex, pass.CurrentCollectionTargetNum));
+        Assert.True(entry.IsCanReward);
+        Assert.True(shows.NeedToProcess());
+        shows.Process();
+        Assert.False(pass.IsOpenWindow);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        driver.RunUntil(() => pass.CurrentPlayAnimUnlockTaskIndex == 2 && window.ViewModel.Interaction);
+        Assert.False(entry.IsCanReward);
+        Assert.Equal(0.25f, entry.FillValue);
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => finished == 2);
+        Assert.False(shows.NeedToProcess());
+    }
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    [InlineData(37, true)]
+    public void BelowThePassesLevelItsEntryShowsLockedFromLevelThirtyAndTakesNoClick(int level, bool isShown)
+    {
+        using var driver = Start(MidMonth, level);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/pass")!
+            .Require<MainMenuPraloPassEntry>();
+        driver.Run(1);
+
+        Assert.False(Pass(driver).IsOpenActivity);
+        Assert.Equal(isShown, entry.Visible);
+        if (isShown)
+        {
+            Assert.True(entry.IsLock);
+            Assert.EndsWith("37", entry.MainTextStr, StringComparison.Ordinal);
+            EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+            driver.Host.Click(entry.Node);
+            driver.Run(1);
+            Assert.False(driver.Shows(UIWindowNameType.PraloPassWindow));
+        }
+    }
+
     private static GameDriver Start(string utc, int level)
     {
         var driver = new GameDriver(new GameSetup
@@ -170,8 +318,9 @@ public sealed class MonthlyPassTests
 
     private static PraloPassService Pass(GameDriver driver) => driver.Game.PraloPassService;
 
-    private static EliminateStatisticsData Won(int level, bool isUpgraded) =>
-        new() { isUpgraded = isUpgraded, levelSetupInfo = { level = level } };
+    private static EliminateStatisticsData Won(
+        int level, bool isUpgraded, EliminateLevelType type = EliminateLevelType.NormalLevel) =>
+        new() { isUpgraded = isUpgraded, levelSetupInfo = { level = level, levelType = type } };
 
     /// <summary>As the home screen does after its flight.</summary>
     private static void Collect(PraloPassService pass, int stars)

@@ -113,6 +113,117 @@ public sealed class RaceTests : IDisposable
         Assert.Equal((RaceStateType.NoActivityTime, 0), (mission.ActivityState, mission.Stage));
     }
 
+    [Fact]
+    public void AWinnerJoinsByTheStartButtonClaimsTheChestOnceAndIsOfferedTheNextRace()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        Assert.Equal(RaceStateType.ActivityTime, Game.SkyRaceService.ActivityState);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.SetPlayerNick("Pilot");
+            Game.UIManager.OpenSkyRaceStartWindow(false, null, false);
+        });
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "start");
+        Driver.Await(() => Driver.Shows(UIWindowNameType.SkyRaceWindow));
+        var window = (SkyRaceWindow)Driver.WaitFor(UIWindowNameType.SkyRaceWindow);
+        var race = Game.SkyRaceService;
+        Assert.Equal(RaceStateType.RaceTime, race.ActivityState);
+        Assert.Equal(SkyRaceViewModel.MaxLanes, window.placelist.Count(lane => lane.Node.Active));
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SkyRaceWindow));
+
+        WinLevels(SkyRaceService.win_condition);
+        int hammers = Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHammer);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSkyRaceWindow(null));
+        window = (SkyRaceWindow)Driver.WaitFor(UIWindowNameType.SkyRaceWindow);
+        var own = window.placelist.Single(lane => lane.Model?.IsMySelf == true);
+        Driver.Run(2);
+        Driver.RunUntil(() => own.chestBtn.Node.IsReachable());
+        Driver.Host.Click(own.chestBtn.Node);
+        Driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+
+        // Quitting while the prize is on show keeps it, and it can't be claimed again.
+        Driver.Restart();
+        Driver.AwaitBackend();
+        race = Game.SkyRaceService;
+        Assert.Equal(RaceStateType.ActivityTime, race.ActivityState);
+        Assert.Equal(hammers + 1, Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHammer));
+    }
+
+    [Fact]
+    public void TheRuleButtonTurnsTheRaceIntoItsRulePageWhoseStartOpensTheCurrentLevel()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        Join(Game.SkyRaceService.JoinSkyRace);
+        Driver.Host.Invoke(() =>
+        {
+            int level = Game.PlayerManager.GetPlayerLevel();
+            Game.MapService.ShowMap(level, level);
+            Game.UIManager.OpenSkyRaceWindow(null);
+        });
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "rules");
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "start");
+
+        Driver.RunUntil(() => Driver.Shows(UIWindowNameType.NormalLevelWindow)
+            || Driver.Shows(UIWindowNameType.HardLevelWindow));
+        Assert.False(Driver.Shows(UIWindowNameType.SkyRaceWindow) || Driver.Shows(UIWindowNameType.SkyRaceStartWindow));
+        Assert.Equal(RaceStateType.RaceTime, Game.SkyRaceService.ActivityState);
+    }
+
+    [Fact]
+    public void ThePopupsOfferTheRaceOnceADayAndShowAResultThatWaits()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var step = new SkyRaceFlowProcessor();
+        int finished = 0;
+        void Run()
+        {
+            step.SetFlowProcessorEvent(_ => finished++);
+            Assert.True(step.NeedToProcess());
+            Driver.Host.Invoke(step.Process);
+        }
+
+        Run();
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SkyRaceStartWindow));
+        Assert.Equal(1, finished);
+        Run();
+        Assert.Equal(2, finished);
+
+        Join(Game.SkyRaceService.JoinSkyRace);
+        WinLevels(SkyRaceService.win_condition);
+        Run();
+        Driver.WaitFor(UIWindowNameType.SkyRaceWindow);
+        Assert.Equal(2, finished);
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
+        Driver.RunUntil(() => finished == 3);
+    }
+
+    [Fact]
+    public void TheHomeEntryOpensTheJoinWindowAndThenShowsThePlayersPlace()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.SetPlayerNick("Pilot");
+            Game.MapService.Initialize(() => Game.UIManager.OpenNavigationWindow(null));
+        });
+        var entry = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/skyRace")!
+            .Require<MainMenuSkyRaceEntry>();
+        Assert.Equal((true, "--"), (entry.Visible, entry.RankText));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+
+        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/skyRace");
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "start");
+        Driver.Await(() => Driver.Shows(UIWindowNameType.SkyRaceWindow));
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SkyRaceWindow));
+
+        var race = Game.SkyRaceService;
+        Assert.Equal(RaceStateType.RaceTime, race.ActivityState);
+        Assert.Equal($"{race.mySelfRankNo + 1}", entry.RankText);
+    }
+
     private void Start(DateTimeOffset now, int level)
     {
         clock.Now = now;

@@ -439,6 +439,7 @@ public sealed class LevelRoadTests
         driver.AnswerAds(Outcome.Success);
         driver.Click(FailureWindow, "close");
         driver.Click(PropTutoralWindow, "claim");
+        driver.Click(DailyBonusWindow, "close");
         driver.WaitFor(NormalLevelWindow);
 
         Assert.Equal((3, 3), (driver.Stock(KnapsackItemType.InHammer), driver.Stock(KnapsackItemType.InHorizon)));

@@ -146,6 +146,38 @@ public sealed class OutOfMovesTests
         Assert.Equal("moves10", entry.addStepIcons.Single(icon => icon.Active).Name);
     }
 
+    [Theory]
+    [InlineData(0, 0, new[] { "give up" })]
+    [InlineData(12, 0, new[] { "+12", "give up" })]
+    [InlineData(0, 3, new[] { "3", "give up" })]
+    [InlineData(12, 3, new[] { "+12", "3", "give up" })]
+    public void GivingUpWalksThroughTheProgressThatALossWouldCostFirst(int collected, int streak, string[] stages)
+    {
+        using var driver = new GameDriver(Veteran with { Level = 60, UsesBackend = true });
+        var track = driver.Game.PirateTreasureService;
+        driver.Await(() => track.IsOpenActivity);
+        for (var win = 0; win < streak; win++)
+        {
+            track.GameWinCalculate(60, new() { isUpgraded = true });
+        }
+
+        track.AddTargetCollectNum(track.TargetCollection());
+        driver.Windows.OpenGoldCoinAddStepWindow(new() { collectCount = collected }, Hear);
+        var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+        List<string> seen = [];
+        while (answers.Count == 0 && seen.Count < stages.Length)
+        {
+            driver.RunUntil(() => window.ViewModel.Interaction);
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+            driver.Run(0.6f);
+            seen.Add(answers.Count > 0 ? "give up"
+                : window.ViewModel.CurTipStageIndex == 1 ? window.collectNumText.Text
+                : window.pirateTreasureTips[1].Text.Split(' ').First(part => part.All(char.IsDigit)));
+        }
+
+        Assert.Equal(stages, seen);
+    }
+
     private void Hear(bool isContinue, int videos, int moves, PrePropType[]? boosters) =>
         answers.Add($"{isContinue} {videos} {moves} {string.Join('+', boosters ?? [])}");
 }

@@ -1,15 +1,56 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>
-/// Has the home screen hand over the items that wait for it. This runs however many popups came before.
+/// Shows the login bonus once a day while it can be taken, then has the home screen hand over the items that wait for
+/// it. The hand-over runs however many popups came before.
 /// </summary>
 public sealed class DailyBonusFlowProcessor : FlowProcessor
 {
     private const float HandOverDelay = 0.5f;
 
-    public override bool NeedToProcess() => Game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Count > 0;
+    private bool isOpenWindow;
 
-    public override void Process() => Timers.After(HandOverDelay, HandOver);
+    public override void Initialize() => isOpenWindow = false;
+
+    public override bool NeedToProcess()
+    {
+        if (!isExceedOpenWindow)
+        {
+            isOpenWindow = Game.SevenDailyBonusService.HasDailyBonus()
+                && Game.WindowPopupCounter.GetPopupCountToday<DailyBonusWindow>() == 0;
+            if (isOpenWindow)
+            {
+                return true;
+            }
+        }
+
+        return Game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Count > 0;
+    }
+
+    public override void Process()
+    {
+        if (isOpenWindow)
+        {
+            OpenOrFinish(
+                UIWindowNameType.DailyBonusWindow, () => Game.UIManager.OpenDailyBonusWindow(_ => HandOverItems()));
+        }
+        else
+        {
+            HandOverItems();
+        }
+    }
+
+    private void HandOverItems()
+    {
+        if (Game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Count > 0)
+        {
+            Timers.After(HandOverDelay, HandOver);
+        }
+        else
+        {
+            TrigeFlowProcessorFinishEvent();
+        }
+    }
 
     // Only the home screen shows the items and calls back; without it the items wait for its next showing.
     private void HandOver()

@@ -51,7 +51,16 @@ public sealed partial class GameStart
         }
 
         TrackEventService.FailedGame(Play);
-        UIManager.OpenLosedWindow(Play);
+        var (play, challenge) = (Play, CalderaService);
+        if (challenge is { IsOpenActivity: true, ActivityStageType: CalderaService.ActvityStateType.Fail }
+            && challenge.CurrentPlayAnimIndex != challenge.CurrentPlayLevel)
+        {
+            UIManager.OpenCalderaWindow(_ => UIManager.OpenLosedWindow(play));
+        }
+        else
+        {
+            UIManager.OpenLosedWindow(play);
+        }
     }
 
     private void NoteWin(int coins)

@@ -73,6 +73,9 @@ public abstract partial class GroupRaceService<TSelf>
 
     public bool IsDecided => raceResult == RaceResult.Decided;
 
+    /// <summary>0 while no answer has been read since the start, 1 while the race runs, 2 once it is decided.</summary>
+    protected int Result => (int)raceResult;
+
     public DateTime StartTime => startTime;
 
     public DateTime EndTime => endTime;

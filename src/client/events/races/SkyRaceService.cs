@@ -29,6 +29,8 @@ public sealed class SkyRaceService(
 
     public RaceStateType ActivityState => State;
 
+    public int SkyRaceResult => Result;
+
     protected override int Category => SkyRaceCategory;
 
     protected override int GateLevel => Gate;

@@ -38,7 +38,7 @@ public sealed class SpaceMissionService(
 
     public int Stage => player.GetSpaceMissioStage();
 
-    public bool SpaceMissionResult => IsDecided;
+    public int SpaceMissionResult => Result;
 
     protected override int Category => SpaceMissionCategory;
 

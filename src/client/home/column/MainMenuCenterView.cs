@@ -17,7 +17,7 @@ public sealed class MainMenuCenterView : View
     public MainMenuStarRankEntry? StarRank;
     public MainMenuSkyRaceEntry? SkyRace;
     public MainMenuSpaceMissionEntry? SpaceMission;
-    public MainMenuPraloPassEntry? PraloPass;
+    public MainMenuPraloPassEntry PraloPass = null!;
     public MainMenuServiceEntry? LuckDive;
     public MainMenuAdventureIslandEntry? AdventureIslandEntry;
     public MainMenuPirateTreasureEntry PirateTreasureEntry = null!;

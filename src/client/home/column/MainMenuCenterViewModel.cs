@@ -30,9 +30,9 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         [
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
             Closed(view.Lottery),
-            Closed(view.DailyBonus),
+            DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
-            Closed(view.PraloPass),
+            new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
             TimeBundleRow(view.TimeBundle),
             new(
                 view.collectionActivityItemView.getButton, OnClickDailyCollectionBtn,
@@ -41,7 +41,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
             Closed(view.StarRank),
             Closed(view.SpaceMission),
-            Closed(view.SkyRace),
+            SkyRaceRow(view.SkyRace),
             Closed(view.LuckDive),
             Closed(view.AdventureIslandEntry),
             new(
@@ -50,7 +50,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             Closed(view.SuperLollipopEntry),
             Closed(view.JungleTreasureEntry),
             FestivalsPackRow(view.FestivalsPackEntry),
-            Closed(view.CalderaEntry),
+            new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];
         foreach (var entry in entries)
         {
@@ -106,6 +106,29 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entry.MainTextStr = Text(Texts.CrownRushEntry);
         int crowns = ZoduzOdivUtil.GetRushLevel(Game.PlayerManager.GetPlayerRushWinLevels(), LevelNum);
         entry.stateIconObjs.ShowOnly(Math.Clamp(crowns - 1, 0, entry.stateIconObjs.Length - 1));
+    }
+
+    private static Entry DailyBonusRow(MainMenuServiceEntry? widget)
+    {
+        var bonus = Game.SevenDailyBonusService;
+        return new(widget?.mainButton, () => Game.UIManager.OpenDailyBonusWindow(null), Show, Hide);
+
+        void Show()
+        {
+            bonus.DailyBonusStateChange.AddListener(SetDailyBonusShow);
+            SetDailyBonusShow(bonus);
+        }
+
+        void Hide() => bonus.DailyBonusStateChange.RemoveListener(SetDailyBonusShow);
+
+        void SetDailyBonusShow(SevenDailyBonusService service)
+        {
+            if (widget is not null)
+            {
+                widget.Visible = service.HasDailyBonus();
+                widget.MainTextStr = Text(Texts.DailyBonusEntry);
+            }
+        }
     }
 
     private Entry FreeCoinsRow(MainMenuServiceEntry? widget)

@@ -10,6 +10,10 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
     private static readonly Collect[] Collects =
     [
         new(
+            WindowType.PraloPassWindow,
+            () => Game.PraloPassService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
+            (home, done) => home.OnPraloPassWinCollect(done)),
+        new(
             WindowType.PirateTreasure,
             () => Game.PirateTreasureService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPirateTreasureWinCollect(done)),

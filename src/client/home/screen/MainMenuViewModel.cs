@@ -76,6 +76,8 @@ public sealed class MainMenuViewModel : WindowViewModel
 
     public void OnLeagueWinCollect(Action? callback) => MainMenuBottomViewModel.OnLeagueWinCollect(callback);
 
+    public void OnPraloPassWinCollect(Action? callback) => MainMenuCenterViewModel.OnPraloPassWinCollect(callback);
+
     public void OnPirateTreasureWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 

@@ -64,6 +64,7 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
         AddStepAnimEntry.SetStepNum(ZoduzOdivConst.AddMinStepCountAfterFailled);
         ConsumeCoinNum = GetCostCoin();
         CrownLevel = player.GetRushLevel();
+        ShowProgressAtRisk();
         ShowPraloPassModelEntry();
         base.Show();
     }
@@ -102,16 +103,19 @@ public abstract partial class OutOfMovesViewModel : ContinueViewModel
 
     private void OnAddStepChangeAnimFinish() => Interaction = true;
 
+    /// <summary>The next stage that shows something a loss would cost; past the last, the player gives up.</summary>
     private void UnlockToNextStage()
     {
-        if (CurTipStageIndex == OfferStage && CrownLevel > 0)
+        for (int stage = CurTipStageIndex; stage < WindowTipStageCount; stage++)
         {
-            PlayAnimStageIndex = ProgressStage;
+            if ((stage == OfferStage && IsProgressAtRisk) || (stage == ProgressStage && IsTrackAtRisk))
+            {
+                PlayAnimStageIndex = stage + 1;
+                return;
+            }
         }
-        else
-        {
-            CurTipStageIndex = WindowTipStageCount;
-        }
+
+        CurTipStageIndex = WindowTipStageCount;
     }
 
     private void ReportGivingUp() => OnWindowHide?.Invoke(isContinue: false, 0, 0, null);

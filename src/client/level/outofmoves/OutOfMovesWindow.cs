@@ -19,6 +19,14 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
     public Node[] headGos = [];
     public Node[] crownIconGos = [];
     public Node[] stagePanelGos = [];
+    public Image collectIconImage = null!;
+    public Label collectNumText = null!;
+    public Node spaceMissionGo = null!;
+    public Label spaceMissionNumText = null!;
+    public Node calderaIconGo = null!;
+    public Label calderaProgressText = null!;
+    public Node superLollipopGo = null!;
+    public Label[] pirateTreasureTips = [];
 
     protected override void OnBind(BindingSet<TViewModel> bindings)
     {
@@ -32,6 +40,17 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(warningText, vm => vm.WarningText);
         bindings.BindChoice(headGos, vm => vm.HeadIndex);
         bindings.BindChoice(crownIconGos, vm => vm.CrownLevel - 1);
+        bindings.Bind(collectIconImage.Node, vm => vm.CollectTargetNum > 0);
+        bindings.Bind(
+            vm => vm.CollectTargetSprite, picture => collectIconImage.Picture = picture ?? collectIconImage.Picture);
+        bindings.Bind(collectNumText, vm => Gain(vm.CollectTargetNum));
+        bindings.Bind(superLollipopGo, vm => vm.EnableSuperLollipop);
+        bindings.Bind(pirateTreasureTips[0], vm => vm.PirateTreasureTip1);
+        bindings.Bind(pirateTreasureTips[1], vm => vm.PirateTreasureTip2);
+        bindings.Bind(spaceMissionGo, vm => vm.SpaceMissionNum > 0);
+        bindings.Bind(spaceMissionNumText, vm => Gain(vm.SpaceMissionNum));
+        bindings.Bind(calderaIconGo, vm => vm.EnableCaldera);
+        bindings.Bind(calderaProgressText, vm => vm.CalderaProgress);
         bindings.On(vm => vm.SwitchPanelRequest, OnSwitchPanelRequest);
     }
 
@@ -53,6 +72,8 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
             panel.Active = false;
         }
     }
+
+    private static string Gain(int amount) => string.Create(CultureInfo.InvariantCulture, $"+{amount}");
 
     private void OnSwitchPanelRequest()
     {

@@ -138,6 +138,15 @@ public sealed partial class SuccessViewModel : WindowViewModel
 
     private void ClosePanle()
     {
+        // A step of the daily challenge that this win made is shown first, with the won window under it.
+        var challenge = Game.CalderaService;
+        if (challenge.IsOpenActivity && challenge.CurrentPlayAnimIndex != challenge.CurrentPlayLevel)
+        {
+            Interaction = false;
+            Game.UIManager.OpenCalderaWindow(InThisShowing<CalderaViewModel>(_ => ClosePanle()));
+            return;
+        }
+
         Close();
         currentAnimStage = AnimStageType.FinishAnim;
         adLock.Cancel();

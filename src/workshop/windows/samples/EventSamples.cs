@@ -12,6 +12,7 @@ internal sealed class EventSamples : IWindowSamples
     private const int DoubleMinutes = 45;
     private const int TrackLevel = 60;
     private const int PassLevel = 40;
+    private const int PassStars = 10;
 
     public IEnumerable<WindowSample> All =>
     [
@@ -22,6 +23,16 @@ internal sealed class EventSamples : IWindowSamples
         })
         {
             Setup = OnTheServersClock(CollectionLevel),
+        },
+        new("DailyBonusWindow", driver => driver.Windows.OpenDailyBonusWindow(null)) { Setup = WindowSample.Player(20) },
+        new("DailyBonusWindow.taken", driver =>
+        {
+            driver.Windows.OpenDailyBonusWindow(null);
+            ((DailyBonusWindow)driver.WaitFor(UIWindowNameType.DailyBonusWindow)).ViewModel.GiveTodayGift();
+            driver.Run(3);
+        })
+        {
+            Setup = WindowSample.Player(20),
         },
         new("PirateTreasureWindow", driver =>
         {
@@ -50,6 +61,24 @@ internal sealed class EventSamples : IWindowSamples
             Setup = OnTheServersClock(PassLevel),
         },
         new("PraloPassRuleWindow", driver => driver.Windows.OpenPraloPassRuleWindow(null)),
+        new("PraloPassWindow", driver =>
+        {
+            Pass(driver, stars: PassStars);
+            driver.Windows.OpenPraloPassWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
+            Seconds = 6,
+        },
+        new("PraloPassWindow.guide", driver =>
+        {
+            driver.Await(() => driver.Game.PraloPassService.IsOpenActivity);
+            driver.Windows.OpenPraloPassWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
+            Seconds = 5,
+        },
         new("NormalLevelWindow.doubled", driver =>
         {
             Streak(driver, wins: 3, shown: true);
@@ -79,6 +108,17 @@ internal sealed class EventSamples : IWindowSamples
         {
             track.OnPlayUnlockAnimFinish();
         }
+    }
+
+    /// <summary>The guide's task open and stars collected as the home screen collects them.</summary>
+    private static void Pass(GameDriver driver, int stars)
+    {
+        var pass = driver.Game.PraloPassService;
+        driver.Await(() => pass.IsOpenActivity);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        pass.CollectStar(stars);
+        pass.UnlockToNextTask();
     }
 
     private static GameSetup OnTheServersClock(int level) => WindowSample.Player(level) with { UsesBackend = true };

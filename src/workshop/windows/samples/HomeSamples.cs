@@ -9,6 +9,11 @@ internal sealed class HomeSamples : IWindowSamples
     [
         Home("MainMenuWindow", 2, _ => { }),
         Home("MainMenuWindow.festival", 30, _ => { }) with { StartTime = new(2026, 12, 30, 12, 0, 0, default) },
+        Home("MainMenuWindow.race", 40, _ => { }) with
+        {
+            Setup = WindowSample.Player(40) with { UsesBackend = true },
+            StartTime = new(2027, 1, 2, 20, 0, 0, default),
+        },
         Home("MainMenuWindow.scrolled", 40, driver =>
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
@@ -66,6 +71,21 @@ internal sealed class HomeSamples : IWindowSamples
         {
             Setup = WindowSample.Player(60) with { UsesBackend = true },
             Seconds = 0.7f,
+        },
+        Home("MainMenuWindow.pass", 40, driver =>
+        {
+            var pass = driver.Game.PraloPassService;
+            driver.Await(() => pass.IsOpenActivity);
+            pass.UnlockToNextTask();
+            pass.OnPlayUnlockAnimFinish();
+            var hard = new EliminateStatisticsData { isUpgraded = true };
+            hard.levelSetupInfo.levelType = EliminateLevelType.HardLevel;
+            pass.GameWinCalculate(40, hard);
+            Model(driver).OnPraloPassWinCollect(null);
+        }) with
+        {
+            Setup = WindowSample.Player(40) with { UsesBackend = true },
+            Seconds = 0.75f,
         },
         Tab("shop"),
         Tab("ranking") with { Setup = WindowSample.Player(12) with { UsesBackend = true } },

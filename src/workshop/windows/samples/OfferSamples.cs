@@ -25,6 +25,15 @@ internal sealed class OfferSamples : IWindowSamples
         new("BuyPropWindow.ball", driver =>
             driver.Windows.OpenBuyPropWindow(KnapsackItemType.PreSame, default, null)),
         new("AddStepCountWindow.warning", ShowWarning) { Setup = OnAStreak, Seconds = 0.7f },
+        new("AddStepCountWindow.collection", driver =>
+        {
+            driver.Windows.OpenGoldCoinAddStepWindow(new() { collectCount = 12 }, null);
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+        })
+        {
+            Setup = OnAStreak,
+            Seconds = 0.7f,
+        },
         new("NotStepWindow.pass", ShowPass),
         new("BuyLifeWindow.pack", ShowLifePack),
         new("BuyLifeWindow", driver => ShowLives(driver, lost: 5)),

@@ -1,0 +1,47 @@
+namespace Mellowpop.Client.Events;
+
+/// <summary>One day of the login bonus as its tile shows it: taken, today's or a later one.</summary>
+public sealed partial class DailyBonusItemViewModel : ObservableObject
+{
+    private const string DayPrefix = "Day";
+
+    [ObservableProperty]
+    public partial int Day { get; set; } = -1;
+
+    [ObservableProperty]
+    public partial string DayTitle { get; set; } = "";
+
+    [ObservableProperty]
+    public partial int RewardNum { get; set; }
+
+    [ObservableProperty]
+    public partial string RewardNumText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial Picture? RewardIcon { get; set; }
+
+    /// <summary>A later day.</summary>
+    [ObservableProperty]
+    public partial bool IsUnActivity { get; set; }
+
+    /// <summary>Today's day.</summary>
+    [ObservableProperty]
+    public partial bool IsCanReward { get; set; }
+
+    /// <summary>A day already taken.</summary>
+    [ObservableProperty]
+    public partial bool IsReceived { get; set; }
+
+    [ObservableProperty]
+    public partial DailyBonusData.Item? DailyBonusItem { get; set; }
+
+    public void Init(DailyBonusData.Item item)
+    {
+        DailyBonusItem = item;
+        Day = item.day;
+        DayTitle = DayPrefix + item.day.ToString(CultureInfo.InvariantCulture);
+        IsReceived = item.Type == DailyBonusData.EarnType.Received;
+        IsCanReward = item.Type == DailyBonusData.EarnType.Active;
+        IsUnActivity = item.Type == DailyBonusData.EarnType.Unavailable;
+    }
+}

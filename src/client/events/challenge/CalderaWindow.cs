@@ -1,0 +1,51 @@
+namespace Mellowpop.Client.Events;
+
+public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
+{
+    public Label titleText = null!;
+    public Label countdownText = null!;
+    public Label rewardTitleText = null!;
+    public Label rewardCoinText = null!;
+    public Label levelTitleText = null!;
+    public Label levelNumText = null!;
+    public Label playerTitleText = null!;
+    public Label playerNumText = null!;
+    public Label tipText = null!;
+    public Node activityGo = null!;
+    public Node failGo = null!;
+    public Label failTipText = null!;
+    public Label continueText = null!;
+    public Button continueBtn = null!;
+    public Button ruleBtn = null!;
+    public CalderaPlayerControl calderaPlayerControl = null!;
+
+    protected override void OnBind(BindingSet<CalderaViewModel> bindings)
+    {
+        ViewModel.PlayerControl = calderaPlayerControl;
+        bindings.Bind(titleText, vm => vm.Title);
+        bindings.Bind(countdownText, vm => vm.CountdownText);
+
+        // A loss shows no time: the lock's end is told by the invitation window.
+        bindings.Bind(countdownText.Node.Parent!, vm => !vm.ActivityFail);
+        bindings.Bind(rewardTitleText, vm => vm.RewardTitle);
+        bindings.Bind(rewardCoinText, vm => vm.RewardCoinNum);
+        bindings.Bind(levelTitleText, vm => vm.LevelTitleText);
+        bindings.Bind(levelNumText, vm => vm.LevelNumText);
+        bindings.Bind(playerTitleText, vm => vm.PlayerTitleText);
+        bindings.Bind(playerNumText, vm => vm.PlayerNumText);
+        bindings.Bind(tipText, vm => vm.ActivityTipText);
+        bindings.Bind(activityGo, vm => !vm.ActivityFail);
+        bindings.Bind(failGo, vm => vm.ActivityFail);
+        bindings.Bind(failTipText, vm => vm.FailTipText);
+        bindings.Bind(continueText, vm => vm.ContinueText);
+        bindings.Bind(continueBtn.Node, vm => vm.ContinueBtnVisible);
+        bindings.Bind(continueBtn, vm => vm.CloseCommand);
+        bindings.Bind(ruleBtn, vm => vm.RuleCommand);
+    }
+
+    protected override void OnShowAnimFinish()
+    {
+        base.OnShowAnimFinish();
+        ViewModel.OnShowAnimFinish();
+    }
+}

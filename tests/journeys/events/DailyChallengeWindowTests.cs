@@ -1,0 +1,157 @@
+using System.Globalization;
+using Mellowpop.Client.Events;
+using Mellowpop.Journeys.Tests;
+using Mellowpop.Journeys.Tests.Level;
+using State = Mellowpop.Client.Events.CalderaService.ActvityStateType;
+
+namespace Mellowpop.Journeys.Events;
+
+public sealed class DailyChallengeWindowTests
+{
+    private const int Level = 30;
+    private static readonly EliminateStatisticsData NewLevel = new() { isUpgraded = true };
+
+    [Fact]
+    public void ThePopupStepInvitesStartsTheRunAndEndsOnlyWhenTheMainWindowHides()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var (challenge, step, finished) = (Challenge(driver), new CalderaFlowProcessor(), new List<int>());
+        step.SetFlowProcessorEvent(_ => finished.Add(1));
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        driver.WaitFor(UIWindowNameType.CalderaTipWindow);
+        driver.Click(UIWindowNameType.CalderaTipWindow, "play");
+        driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
+        Assert.Equal((State.Activity, 100), (challenge.ActivityStageType, challenge.CurrentPlayerNum));
+        driver.Run(3);
+        driver.Click(UIWindowNameType.CalderaStartActivityWindow, "next");
+        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        Assert.Empty(finished);
+
+        driver.Run(1);
+        driver.Click(UIWindowNameType.CalderaWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.CalderaWindow));
+        Assert.Single(finished);
+        Assert.False(step.NeedToProcess());
+    }
+
+    [Fact]
+    public void ClosingTheStartWindowAfterTheServersMidnightOpensNothingAndStillAnswersTheOpener()
+    {
+        using var driver = Start("2026-03-05T07:59:40Z");
+        var challenge = Challenge(driver);
+        int answered = 0;
+        driver.Windows.OpenCalderaStartActivityWindow(_ => answered++);
+        driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
+        Assert.Equal(State.Activity, challenge.ActivityStageType);
+
+        driver.Run(25);
+        Assert.Equal(State.OpenActivity, challenge.ActivityStageType);
+        driver.Click(UIWindowNameType.CalderaStartActivityWindow, "next");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.CalderaStartActivityWindow));
+        driver.Run(1);
+
+        Assert.Equal(1, answered);
+        Assert.False(driver.Shows(UIWindowNameType.CalderaWindow));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWonRunIsSettledOnceWhetherItsLastStepIsPlayedOrWasShownBeforeTheGameEnded(bool lastStepShown)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        for (var win = 0; win < 7; win++)
+        {
+            challenge.GameWinCalculate(Level, NewLevel);
+        }
+
+        if (lastStepShown)
+        {
+            challenge.OnChangeResiduePlayerNum();
+            challenge.OnPlayAnimFinishListener();
+        }
+
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+        int hidden = 0;
+        driver.Windows.OpenCalderaWindow(_ => hidden++);
+        driver.WaitFor(UIWindowNameType.CalderaSettlementWindow);
+        int share = challenge.CalculateRewardCoinNum();
+
+        Assert.Equal((State.Finish, 7), (challenge.ActivityStageType, challenge.CurrentPlayAnimIndex));
+        Assert.InRange(share, 10000 / 12, 10000 / 4);
+        Assert.Equal(coins + share, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        driver.Run(2);
+        driver.Click(UIWindowNameType.CalderaSettlementWindow, "next");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.CalderaWindow));
+        Assert.Equal(1, hidden);
+        Assert.Equal(coins + share, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+    }
+
+    [Fact]
+    public void AWindowShowsALostStepWithoutADrawAndThePopupsThenLeaveTheChallengeAlone()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        challenge.GameWinCalculate(Level, NewLevel);
+        challenge.GameWinCalculate(Level, NewLevel);
+        challenge.GameLoseCalculate();
+        int left = challenge.CurrentPlayerNum;
+
+        driver.Windows.OpenCalderaWindow(null);
+        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        driver.Run(3);
+
+        Assert.Equal(
+            (3, 3, left), (challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex, challenge.CurrentPlayerNum));
+        Assert.False(new CalderaFlowProcessor().NeedToProcess());
+    }
+
+    [Fact]
+    public void TheWonAndLostWindowsShowTheChallengesStepFirstAndComeAfterIt()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        driver.Win(Level);
+        driver.WaitFor(UIWindowNameType.SuccessWindow);
+        driver.Run(6);
+        driver.Click(UIWindowNameType.SuccessWindow, "continue");
+        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        Assert.True(driver.Shows(UIWindowNameType.SuccessWindow));
+        driver.Run(3);
+        driver.Click(UIWindowNameType.CalderaWindow, "close");
+        driver.WaitForState(GameState.MainMenu);
+        Assert.Equal((1, 1), (challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex));
+
+        driver.Game.StartGame(new() { level = Level + 1 });
+        driver.WaitForBoard();
+        driver.Game.OnGameFail();
+        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        Assert.False(driver.Shows(UIWindowNameType.FailureWindow));
+        driver.Run(3);
+        driver.Click(UIWindowNameType.CalderaWindow, "close");
+        driver.WaitFor(UIWindowNameType.FailureWindow);
+        Assert.Equal(
+            (State.Fail, 2, 2),
+            (challenge.ActivityStageType, challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex));
+    }
+
+    private static GameDriver Start(string utc)
+    {
+        var driver = new GameDriver(new GameSetup
+        {
+            Level = Level,
+            EntersGame = false,
+            Host = new() { StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture) },
+        });
+        driver.Await(() => driver.Game.CalderaService.IsOpenActivity);
+        return driver;
+    }
+
+    private static CalderaService Challenge(GameDriver driver) => driver.Game.CalderaService;
+}
