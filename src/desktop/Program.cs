@@ -41,7 +41,7 @@ RootCommand command = new($"""
       Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength, :MaxJoinLevel,
         :MaxHelpLimit, :ScorePerLevel, :ScorePerHelp, :Succession (LongestServing or HighestLevel)
                             what the game's own server allows of teams
-      Log:MaxKilobytes      the most that {LogFile.FileName} and its predecessor take in the data folder
+      Log:MaxKilobytes      the most that {LogFile.FileName} and its four predecessors take in the data folder
       Clocks:DeviceOffset   a span such as -3.12:00:00 that the game's clock runs ahead of the real time
       Clocks:ServerOffset   the same for the clock of the server that the game runs; ./workshop profile --date
                             sets both

@@ -107,6 +107,26 @@ public sealed class StartupTests : IDisposable
         Assert.EndsWith("line 500", File.ReadAllLines(data[LogFile.FileName])[^1]);
     }
 
+    [Fact]
+    public void EachSessionBeginsALogFileAndOnlyTheLastFiveAreKept()
+    {
+        const int Bound = 40000;
+        for (var session = 1; session <= 8; session++)
+        {
+            using var log = new LogFile(data[LogFile.FileName], Bound);
+            log.LogInformation("session {Session}", session);
+        }
+
+        var files = Directory.GetFiles(data.Folder).Select(file => Path.GetFileName(file)).Order().ToArray();
+        Assert.Equal<string>(
+            ["mellowpop.1.log", "mellowpop.2.log", "mellowpop.3.log", "mellowpop.4.log", "mellowpop.log"], files);
+        for (var back = 0; back < LogFile.Kept; back++)
+        {
+            var text = File.ReadAllText(LogFile.Older(data[LogFile.FileName], back));
+            Assert.EndsWith($"session {8 - back}", text.Trim());
+        }
+    }
+
     /// <summary>Starts the game with a window that needs no display, and gives the one line that it ends with.</summary>
     private static string Refused(string folder)
     {

@@ -37,6 +37,8 @@ public static partial class Texts
     public const int UnlockTitle = 1751;
     public const int UnlockClaim = 1752;
     public const int LevelLoadFailed = 5400;
+    public const int LevelLoadFailedTitle = 5403;
+    public const int LevelLoadFailedContinue = 5404;
     public const int WonTitle = 5401;
     public const int LostTitle = 5402;
 }

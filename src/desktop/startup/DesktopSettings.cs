@@ -35,7 +35,7 @@ public sealed class LogSettings
 {
     public const string Section = "Log";
 
-    /// <summary>The most that the log and its predecessor take together.</summary>
+    /// <summary>The most that the log and the older files it keeps take together.</summary>
     [Range(16, 1 << 20)]
     public int MaxKilobytes { get; set; } = 2048;
 }

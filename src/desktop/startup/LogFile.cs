@@ -4,10 +4,19 @@ using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Desktop.Startup;
 
-/// <summary>A log of bounded size: at half the bound the file replaces its predecessor and a new one begins.</summary>
+/// <summary>
+/// A log of bounded size across sessions: each session, and each file that reaches its share of the bound, begins a
+/// new file, and the older ones move down to mellowpop.1.log (the newest) to mellowpop.4.log (the oldest kept).
+/// </summary>
 public sealed class LogFile(string path, long maxBytes) : ILogger, IDisposable
 {
     public const string FileName = "mellowpop.log";
+
+    /// <summary>The files kept, the current one among them.</summary>
+    public const int Kept = 5;
+
+    private readonly long fileBytes = maxBytes / Kept;
+    private bool begun;
 
     private readonly Lock gate = new();
     private FileStream? stream;
@@ -33,7 +42,7 @@ public sealed class LogFile(string path, long maxBytes) : ILogger, IDisposable
         {
             try
             {
-                Append(line.AsSpan(0, (int)Math.Min(line.Length, maxBytes / 2)));
+                Append(line.AsSpan(0, (int)Math.Min(line.Length, fileBytes)));
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
@@ -52,13 +61,34 @@ public sealed class LogFile(string path, long maxBytes) : ILogger, IDisposable
 
     private void Append(ReadOnlySpan<byte> line)
     {
-        if (Open().Length + line.Length > maxBytes / 2)
+        if (!begun || Open().Length + line.Length > fileBytes)
         {
+            begun = true;
             Close();
-            File.Move(path, Path.ChangeExtension(path, ".old.log"), overwrite: true);
+            Rotate();
         }
 
         Open().Write(line);
+    }
+
+    /// <summary>The name of the file this many sessions or fills back; 0 is the current one.</summary>
+    public static string Older(string path, int back) =>
+        back == 0 ? path : Path.ChangeExtension(path, $".{back}{Path.GetExtension(path)}");
+
+    private void Rotate()
+    {
+        if (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            return;
+        }
+
+        for (var back = Kept - 1; back > 0; back--)
+        {
+            if (File.Exists(Older(path, back - 1)))
+            {
+                File.Move(Older(path, back - 1), Older(path, back), overwrite: true);
+            }
+        }
     }
 
     private FileStream Open() => stream ??= new(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);

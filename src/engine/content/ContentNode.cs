@@ -5,21 +5,24 @@ namespace Mellowpop.Engine.Content;
 /// <summary>A piece of a content file that knows where it was written.</summary>
 public abstract record ContentNode(string File, int Line)
 {
+    /// <summary>The key whose value this is, if any, named when the value has the wrong shape.</summary>
+    public string? Key { get; init; }
+
     public ContentException Error(string problem) => new($"{File}:{Line}: {problem}");
 
-    public string AsText() => (this as ContentText)?.Text ?? throw Error("expected a single value");
+    public string AsText() => (this as ContentText)?.Text ?? throw ShapeError("expected a single value");
 
-    public IReadOnlyList<ContentNode> AsList() => (this as ContentList)?.Items ?? throw Error("expected a list");
+    public IReadOnlyList<ContentNode> AsList() => (this as ContentList)?.Items ?? throw ShapeError("expected a list");
 
     /// <summary>The items of a list that isn't empty, or this value alone.</summary>
     public IReadOnlyList<ContentNode> AsOneOrMore() => this switch
     {
-        ContentList { Items: [] } => throw Error("expected at least one value"),
+        ContentList { Items: [] } => throw ShapeError("expected at least one value"),
         ContentList list => list.Items,
         _ => [this],
     };
 
-    public ContentMap AsMap() => this as ContentMap ?? throw Error("expected keys with values");
+    public ContentMap AsMap() => this as ContentMap ?? throw ShapeError("expected keys with values");
 
     public float AsFloat() =>
         float.TryParse(AsText(), NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
@@ -28,7 +31,9 @@ public abstract record ContentNode(string File, int Line)
 
     public float[] AsFloats(int count) => this is ContentList list && list.Items.Count == count
         ? [.. list.Items.Select(item => item.AsFloat())]
-        : throw Error($"expected {count} numbers");
+        : throw ShapeError($"expected {count} numbers");
+
+    private ContentException ShapeError(string problem) => Error(Key is null ? problem : $"{problem} in '{Key}'");
 
     /// <summary>Reads any value that a template could hold, references to nodes aside.</summary>
     public T As<T>() => (T)As(typeof(T))!;

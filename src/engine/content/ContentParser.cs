@@ -10,6 +10,9 @@ public sealed class ContentParser
     private readonly string file;
     private readonly Dictionary<AnchorName, ContentNode> anchors = [];
 
+    // The bracketed lists and maps being read, innermost on top, with the key whose value each is.
+    private readonly Stack<(int Line, string? Key)> bracketed = [];
+
     private ContentParser(string text, string file)
     {
         parser = new Parser(new StringReader(text));
@@ -26,14 +29,30 @@ public sealed class ContentParser
             reader.parser.Consume<StreamStart>();
             return reader.parser.TryConsume<DocumentStart>(out _) ? reader.ReadNode() : new ContentMap(file, 1, []);
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        catch (YamlException exception)
         {
-            long line = (exception as YamlException)?.Start.Line ?? reader.Line;
-            throw new ContentException($"{file}:{line}: {exception.Message}", exception);
+            throw new ContentException($"{file}:{exception.Start.Line}: {exception.Message}", exception);
+        }
+        catch (InvalidOperationException exception)
+        {
+            // The reader gives up with no word of its own where a bracket is never closed and block lines follow.
+            throw new ContentException(reader.Unreadable(), exception);
         }
     }
 
-    private ContentNode ReadNode()
+    private string Unreadable()
+    {
+        if (!bracketed.TryPeek(out var open))
+        {
+            return $"{file}:{Line}: the text can't be read here";
+        }
+
+        string whose = open.Key is null ? "" : $" of '{open.Key}'";
+        return $"{file}:{open.Line}: the bracket{whose} opened here is never closed";
+    }
+
+    /// <param name="key">The key whose value this is, to name in an error.</param>
+    private ContentNode ReadNode(string? key = null)
     {
         var start = parser.Consume<ParsingEvent>();
         int line = (int)start.Start.Line;
@@ -41,9 +60,13 @@ public sealed class ContentParser
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new ContentNothing(file, line),
             Scalar scalar => new ContentText(file, line, scalar.Value),
-            SequenceStart => new ContentList(file, line, ReadItems()),
-            MappingStart => new ContentMap(file, line, ReadEntries()),
+            SequenceStart list => new ContentList(file, line, Bracketed(list.Style == SequenceStyle.Flow, line, key,
+                ReadItems)),
+            MappingStart map => new ContentMap(file, line, Bracketed(map.Style == MappingStyle.Flow, line, key,
+                ReadEntries)),
             AnchorAlias alias when anchors.TryGetValue(alias.Value, out var anchored) => anchored,
+            AnchorAlias alias => throw new ContentException(
+                $"{file}:{line}: no anchor '&{alias.Value}' comes before it"),
             _ => throw new ContentException($"{file}:{line}: expected a value"),
         };
         if (start is NodeEvent { Anchor: { IsEmpty: false } anchor })
@@ -51,7 +74,20 @@ public sealed class ContentParser
             anchors[anchor] = node;
         }
 
-        return node;
+        return key is null ? node : node with { Key = key };
+    }
+
+    private T Bracketed<T>(bool isBracketed, int line, string? key, Func<T> read)
+    {
+        if (!isBracketed)
+        {
+            return read();
+        }
+
+        bracketed.Push((line, key));
+        var value = read();
+        bracketed.Pop();
+        return value;
     }
 
     private List<ContentNode> ReadItems()
@@ -71,7 +107,7 @@ public sealed class ContentParser
         while (!parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadNode();
-            if (!entries.TryAdd(key.AsText(), ReadNode()))
+            if (!entries.TryAdd(key.AsText(), ReadNode(key.AsText())))
             {
                 throw key.Error($"'{key.AsText()}' is given twice");
             }

@@ -32,5 +32,10 @@ public sealed class DamagedLevelTests : IDisposable
         Assert.Equal(GameState.MainMenu, driver.Game.GameState);
         Assert.Equal(lives, driver.Game.PlayerLifeService.Life);
         Assert.Contains(driver.Log.Errors, error => error.Contains($"{level} line 1", StringComparison.Ordinal));
+
+        driver.Click(UIWindowNameType.LevelLoadFailedWindow, "continue");
+        driver.Settle();
+        Assert.False(driver.Game.UIManager.IsWindowDisplaying(UIWindowNameType.LevelLoadFailedWindow));
+        Assert.Equal(lives, driver.Game.PlayerLifeService.Life);
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class GameStart
 
     public bool IsOutOfLevelRange(int level) => level < 1 || level > MaxLevel;
 
+    /// <summary>A level could not be read; the home screen says so first when it opens.</summary>
+    public bool LevelLoadFailed { get; set; }
+
     /// <summary>Shows the map and the navigation, calls back, and then runs the popups.</summary>
     public void OpenMainCity(Action? onCompleted) => MapService.Initialize(() => OnMapLoadFinish(onCompleted));
 
@@ -26,6 +29,7 @@ public sealed partial class GameStart
     }
 
     private void InitFlowProcessors() => flowProcessService
+        .AddFlowProcessor(new LevelLoadFailedFlowProcessor())
         .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())

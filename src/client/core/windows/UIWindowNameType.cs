@@ -47,6 +47,7 @@ public enum UIWindowNameType
     PrivacyPolicyWindow,
     RateWindow,
     NoVideoTipsWindow,
+    LevelLoadFailedWindow,
     ControlWindow,
     StarRankTipWindow,
     StarRankWindow,

@@ -110,7 +110,7 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
     private void OnGameLoadFailed(LoadingState state)
     {
         Log.Error(Failures[state]);
-        Game.ShowTips(Game.LanguageService.GetLocalText(Texts.LevelLoadFailed));
+        Game.LevelLoadFailed = true;
         Game.UIManager.HideAllWindow();
         ReturnHome(Finish);
     }

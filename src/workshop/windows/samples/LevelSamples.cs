@@ -13,6 +13,7 @@ internal sealed class LevelSamples : IWindowSamples
     public IEnumerable<WindowSample> All =>
     [
         new("GameLoadingWindow", driver => driver.Windows.OpenGameLoadingWindow(new EndlessLoad(), isHide: false)),
+        new("LevelLoadFailedWindow", driver => driver.Windows.OpenLevelLoadFailedWindow(null)),
         new("NormalLevelWindow.locked", driver => driver.Game.OpenCurLevelWindow()),
         new("NormalLevelWindow.festival", driver => driver.Game.OpenCurLevelWindow())
         {
