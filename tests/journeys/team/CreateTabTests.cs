@@ -1,4 +1,5 @@
 using Mellowpop.Client.Team;
+using Mellowpop.Engine.Audio;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Journeys.Tests.Home;
 
@@ -76,6 +77,19 @@ public sealed class CreateTabTests : IDisposable
         driver.Settle();
         Assert.Equal(("", "0"), (Tab.teamNameInput.Text, Tab.teamMinLevelText.Text));
         Assert.Equal(500, driver.Coins);
+    }
+
+    [Theory]
+    [InlineData("create/form/higher")]
+    [InlineData("create/form/typeOn")]
+    [InlineData("create/tabs/teams")]
+    public void EachButtonOfTheTabClicksOnce(string button)
+    {
+        List<string> heard = [];
+        AudioMixer.Current.Started += clip => heard.Add(clip.Name);
+        driver.Click(Page, button);
+        driver.Settle();
+        Assert.Single(heard, AudioNames.ButtonClick);
     }
 
     private void SetCoins(int coins) => driver.Game.KnapsackItemMgr.ComputePlayerCoins(

@@ -253,7 +253,7 @@ public sealed class ChatTeamView : TeamTabView
 
     private void OnClickRequestHelpBtn()
     {
-        if (!Interaction)
+        if (!AcceptClick())
         {
             return;
         }
@@ -281,7 +281,7 @@ public sealed class ChatTeamView : TeamTabView
 
     private void OnClickHelpBtn(TeamChatItemModel model, Vector2 position)
     {
-        if (!Interaction)
+        if (!AcceptClick())
         {
             return;
         }

@@ -51,9 +51,9 @@ public sealed class CreateTeamView : TeamTabView
         teamDescribeInput.EditEnded += text => teamDescribe = text;
         logoButton.Clicked += OnClickSelectLogoBtn;
         Array.ForEach(teamTypeChangeButtons, button => button.Clicked += OnClickChangeTeamTypeBtn);
-        reduceMinLevelButton.Clicked += () => ShowMinLevel(TeamForm.LowerMinLevel(teamMinLevel));
+        reduceMinLevelButton.Clicked += () => OnClickMinLevelBtn(TeamForm.LowerMinLevel(teamMinLevel));
         addMinLevelButton.Clicked += () =>
-            ShowMinLevel(TeamForm.RaiseMinLevel(teamMinLevel, Game.PlayerManager.GetPlayerLevel()));
+            OnClickMinLevelBtn(TeamForm.RaiseMinLevel(teamMinLevel, Game.PlayerManager.GetPlayerLevel()));
         createButton.Clicked += OnClickCreateBtn;
     }
 
@@ -88,6 +88,12 @@ public sealed class CreateTeamView : TeamTabView
         teamMinLevelText.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 
+    private void OnClickMinLevelBtn(int level)
+    {
+        this.PlayButtonClick();
+        ShowMinLevel(level);
+    }
+
     private void OnClickTeamsButton()
     {
         if (Interaction)
@@ -98,13 +104,14 @@ public sealed class CreateTeamView : TeamTabView
 
     private void OnClickChangeTeamTypeBtn()
     {
+        this.PlayButtonClick();
         teamState = TeamForm.Toggle(teamState);
         teamTypeText.Text = TeamForm.TypeText(teamState);
     }
 
     private void OnClickSelectLogoBtn()
     {
-        if (!Interaction)
+        if (!AcceptClick())
         {
             return;
         }
@@ -126,7 +133,7 @@ public sealed class CreateTeamView : TeamTabView
     /// <summary>A name of blanks counts as given; the backend judges it.</summary>
     private void OnClickCreateBtn()
     {
-        if (!Interaction)
+        if (!AcceptClick())
         {
             return;
         }

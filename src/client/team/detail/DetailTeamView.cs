@@ -124,6 +124,7 @@ public sealed class DetailTeamView : TeamTabView
 
     private void OnClickPlayerItem(TeamPlayerItem row)
     {
+        this.PlayButtonClick();
         if (isLeader && row.ViewModel is { IsMySelf: false })
         {
             kickView.Show(row, OnClickKickPlayerBtn);
@@ -160,7 +161,7 @@ public sealed class DetailTeamView : TeamTabView
 
     private void OnClickEditorBtn()
     {
-        if (!Interaction)
+        if (!AcceptClick())
         {
             return;
         }
@@ -179,7 +180,7 @@ public sealed class DetailTeamView : TeamTabView
 
     private void OnClickLeaveBtn()
     {
-        if (!Interaction)
+        if (!AcceptClick())
         {
             return;
         }

@@ -30,6 +30,7 @@ public sealed class KickTeamMemberView : Component
 
     private void Answer(bool kick)
     {
+        this.PlayButtonClick();
         Node.Active = false;
         if (curItem is { } row)
         {

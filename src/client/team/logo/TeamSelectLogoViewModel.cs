@@ -27,15 +27,18 @@ public sealed partial class TeamSelectLogoViewModel : WindowViewModel<TeamSelect
         OnPropertyChanged(nameof(Title));
     }
 
-    /// <summary>Only a toggle that the player turns on while the window takes clicks chooses.</summary>
+    /// <summary>
+    /// Every change of a toggle sounds, one switching off too; only a toggle that the player turns on while the
+    /// window takes clicks chooses.
+    /// </summary>
     public void OnChangeHeadIndex(bool isOn, int index)
     {
+        this.PlayButtonClick();
         if (!Interaction || !isOn)
         {
             return;
         }
 
-        this.PlayButtonClick();
         SelectLogoIndex = index;
         Close();
     }

@@ -54,6 +54,14 @@ public abstract class TeamTabView : Component
 
     protected static string Text(int id) => LanguageService.Current.GetLocalText(id);
 
+    /// <summary>How a click on one of the tab's buttons begins: it sounds, and it counts only while the tab takes
+    /// input.</summary>
+    protected bool AcceptClick()
+    {
+        this.PlayButtonClick();
+        return Interaction;
+    }
+
     protected abstract void OnInitialUI();
 
     /// <summary>Sets the tab's texts and loads its data.</summary>

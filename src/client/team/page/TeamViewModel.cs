@@ -53,13 +53,13 @@ public sealed partial class TeamViewModel : WindowViewModel
             tab.ParentInteraction = SetInteraction;
         }
 
-        search.OnClickCreateTeamViewButtonEvent = () => SwitchTo(ShowWindowType.CreateTeam, isClearAllData: false);
+        search.OnClickCreateTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.CreateTeam);
         search.OnJoinTeamFinishEvent = OnTeamFoundListener;
-        create.OnClickSearchTeamViewButtonEvent = () => SwitchTo(ShowWindowType.SearchTeam, isClearAllData: false);
+        create.OnClickSearchTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.SearchTeam);
         create.OnCreateTeamFinishEvent = OnTeamFoundListener;
-        detail.OnClickChatTeamViewButtonEvent = () => SwitchTo(ShowWindowType.ChatTeam, isClearAllData: false);
+        detail.OnClickChatTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.ChatTeam);
         detail.OnLeaveTeamFinishEvent = OnLeaveTeamFinishListener;
-        chat.OnClickDetailTeamViewButtonEvent = () => SwitchTo(ShowWindowType.DetailTeam, isClearAllData: false);
+        chat.OnClickDetailTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.DetailTeam);
         chat.OnGetRewardAnimEvent = OnGetRewardAnimListener;
     }
 
@@ -169,6 +169,13 @@ public sealed partial class TeamViewModel : WindowViewModel
         {
             SwitchTo(ShowWindowType.SearchTeam, isClearAllData: true);
         }
+    }
+
+    /// <summary>A tab's own button: it sounds, and the tab it leaves keeps its lists for the next visit.</summary>
+    private void OnClickTabBtn(ShowWindowType tab)
+    {
+        this.PlayButtonClick();
+        SwitchTo(tab, isClearAllData: false);
     }
 
     private void SwitchTo(ShowWindowType tab, bool isClearAllData)

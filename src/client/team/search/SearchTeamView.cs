@@ -66,7 +66,7 @@ public sealed class SearchTeamView : TeamTabView
 
     private void OnClickSearchBtn()
     {
-        if (Interaction)
+        if (AcceptClick())
         {
             RequestTeamItems(teamNameInputStr);
         }
@@ -129,7 +129,7 @@ public sealed class SearchTeamView : TeamTabView
 
     private void OnClickTeamInfoBtn(TeamItemView row)
     {
-        if (!Interaction || row.ViewModel is not { } team)
+        if (!AcceptClick() || row.ViewModel is not { } team)
         {
             return;
         }
