@@ -44,7 +44,8 @@ public sealed class StartupTests : IDisposable
     {
         using var assets = new Scratch();
         assets.Write(ClientSettings.DefaultsFile, """{ "Save": { "StoreKey": "theirs" } }""");
-        Assert.Equal("theirs", Settings.Load(data.Folder, [assets.Folder]).Configuration["Save:StoreKey"]);
+        var layered = Settings.Load(data.Folder, [assets.Folder]).Configuration;
+        Assert.Equal(("theirs", "true"), (layered["Save:StoreKey"], layered["Game:UseSDK"]?.ToLowerInvariant()));
 
         assets.Write(ClientSettings.DefaultsFile, "{\n  \"Save\": { oops } }");
         using var game = Child.Of("Desktop", ["--data-dir", data.Folder, "--assets", assets.Folder]);

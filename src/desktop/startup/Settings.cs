@@ -12,14 +12,14 @@ public sealed class Settings(IConfiguration configuration)
 
     public IConfiguration Configuration => configuration;
 
-    /// <param name="assetFolders">Those searched before the game's own, whose first defaults replace the game's.</param>
+    /// <param name="assetFolders">Those searched before the game's own, whose defaults are laid over the game's.</param>
     /// <exception cref="StartupException">A file can't be read.</exception>
     /// <exception cref="ContentException">A file is malformed; the message gives its name, line and column.</exception>
     public static Settings Load(string dataFolder, IEnumerable<string>? assetFolders = null)
     {
         string[] files =
         [
-            ClientSettings.DefaultsPath(assetFolders ?? []),
+            .. ClientSettings.DefaultsPaths(assetFolders ?? []),
             Path.Combine(AppContext.BaseDirectory, FileName),
             Path.Combine(dataFolder, FileName),
         ];

@@ -32,22 +32,27 @@ public static class ClientSettings
             ? bytes
             : throw new SettingException(key, $"It must be {count} bytes long.");
 
-    /// <summary>The defaults: those of the first asset folder that has them, which are the game's own if none does.</summary>
-    public static string DefaultsPath(IEnumerable<string> assetFolders) =>
-        assetFolders.Append(Assets.GameFolder)
+    /// <summary>
+    /// The files of defaults, to be laid one over the other in this order: the game's own, then those of the asset
+    /// folders, the folder searched first last, so that a folder's file need only hold what it changes.
+    /// </summary>
+    public static IEnumerable<string> DefaultsPaths(IEnumerable<string> assetFolders) =>
+        assetFolders.Reverse().Prepend(Assets.GameFolder)
             .Select(folder => Path.GetFullPath(Path.Combine(folder, DefaultsFile)))
-            .First(File.Exists);
+            .Where(File.Exists);
 
     private sealed class Layers
     {
         public Layers()
         {
-            string defaults = DefaultsPath(Host.Current.Options.AssetFolders);
-            SettingsFile.Check(defaults);
-            Configuration = new ConfigurationBuilder()
-                .AddJsonFile(defaults)
-                .AddConfiguration(Host.Current.Options.Settings)
-                .Build();
+            var builder = new ConfigurationBuilder();
+            foreach (string defaults in DefaultsPaths(Host.Current.Options.AssetFolders))
+            {
+                SettingsFile.Check(defaults);
+                builder.AddJsonFile(defaults);
+            }
+
+            Configuration = builder.AddConfiguration(Host.Current.Options.Settings).Build();
         }
 
         public IConfiguration Configuration { get; }
