@@ -125,7 +125,7 @@ public sealed class LevelRoadTests
         Assert.Equal((5, 1), (driver.Lives, driver.Stock(KnapsackItemType.PreBomb)));
         Assert.Equal(0, driver.Game.PlayerManager.GetPlayerEnterLevel());
         Assert.True(hasAnswered);
-        Assert.NotNull(Scene.Find<TipsView>());
+        driver.WaitFor(LevelLoadFailedWindow);
     }
 
     [Fact]
@@ -140,6 +140,9 @@ public sealed class LevelRoadTests
         driver.WaitForState(GameState.MainMenu);
         Assert.Equal((4, false), (driver.Lives, driver.Shows(FailureWindow)));
 
+        driver.WaitFor(LevelLoadFailedWindow);
+        driver.Click(LevelLoadFailedWindow, "continue");
+        driver.Settle();
         driver.Play(4);
         Assert.True(driver.TryMove());
     }
