@@ -1,4 +1,5 @@
 using Mellowpop.Client.Account;
+using Mellowpop.Client.Events;
 using Mellowpop.Client.Store;
 
 namespace Mellowpop.Workshop.Soak;
@@ -8,6 +9,9 @@ internal sealed class Ledger
 {
     /// <summary>The word for "buy" in a change's reason.</summary>
     private const string Bought = "购买";
+
+    // Windows that pay a row a tap, where two rows may hold the same reward; the service keeps each row's claim.
+    private static readonly HashSet<string> PaidRowByRow = [PraloPassViewModel.RewardReason];
 
     private readonly Trial trial;
     private readonly HashSet<string> orders = [];
@@ -53,7 +57,8 @@ internal sealed class Ledger
         }
 
         // Boosters are used one after another; all else is given or charged once in a window.
-        if ((isCoins || added > 0) && !sinceLastOccasion.Add((change.resource_id, added, change.change_reason)))
+        if ((isCoins || added > 0) && !PaidRowByRow.Contains(change.change_reason)
+            && !sinceLastOccasion.Add((change.resource_id, added, change.change_reason)))
         {
             finding ??= $"{added} of {change.resource_id} was booked twice for '{change.change_reason}'.";
         }
