@@ -1,35 +1,17 @@
 namespace Mellowpop.Client.Events;
 
 /// <summary>Sells the monthly pass's premium track, with the time left of the pass.</summary>
-public sealed partial class PraloPassBuyTokenViewModel : WindowViewModel<PraloPassBuyTokenViewModel>
+public sealed partial class PraloPassBuyTokenViewModel : TipsViewModel<PraloPassBuyTokenViewModel>
 {
     private const string TitleColour = "<color=#FFD201>{0}</color>";
 
     private static readonly PaySource Purchase = new("通行证", "通行证解锁按钮");
 
     [ObservableProperty]
-    public partial string Title { get; set; } = "";
-
-    [ObservableProperty]
     public partial string BuyTokenBtnText { get; set; } = "";
 
     [ObservableProperty]
     public partial string ActivityCountdownText { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip1 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip2 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip3 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip4 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip5 { get; set; } = "";
 
     public IRelayCommand BuyTokenCommand => field ??= BuyCommandFor(OnClickBuyBtn);
 

@@ -1,26 +1,8 @@
 namespace Mellowpop.Client.Events;
 
 /// <summary>The rules of the monthly pass. It takes a click only once it has come to rest.</summary>
-public sealed partial class PraloPassRuleViewModel : WindowViewModel<PraloPassRuleViewModel>
+public sealed partial class PraloPassRuleViewModel : TipsViewModel<PraloPassRuleViewModel>
 {
-    [ObservableProperty]
-    public partial string Title { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip1 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip2 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip3 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip4 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip5 { get; set; } = "";
-
     public override void Show()
     {
         Interaction = false;

@@ -1,26 +1,8 @@
 namespace Mellowpop.Client.Events;
 
 /// <summary>The rules of the win-streak track.</summary>
-public sealed partial class PirateTreasureRuleViewModel : WindowViewModel<PirateTreasureRuleViewModel>
+public sealed partial class PirateTreasureRuleViewModel : TipsViewModel<PirateTreasureRuleViewModel>
 {
-    [ObservableProperty]
-    public partial string Title { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip1 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip2 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip3 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip4 { get; set; } = "";
-
-    [ObservableProperty]
-    public partial string Tip5 { get; set; } = "";
-
     public override void Show()
     {
         base.Show();
