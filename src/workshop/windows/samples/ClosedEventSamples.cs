@@ -1,0 +1,47 @@
+using Mellowpop.Client.Events;
+using Mellowpop.Engine.Input;
+
+namespace Mellowpop.Workshop.Windows.Samples;
+
+/// <summary>
+/// The events that no player reaches, shown to a player beyond their start level on a Saturday, when they all run.
+/// </summary>
+internal sealed class ClosedEventSamples : IWindowSamples
+{
+    private const int Beyond = 100001;
+
+    private static readonly DateTimeOffset Saturday = new(2026, 3, 7, 20, 0, 0, TimeSpan.Zero);
+
+    public IEnumerable<WindowSample> All =>
+    [
+        Sample("LuckyDiveOpenWindow", driver => driver.Windows.OpenLuckyDiveStartWindow()),
+        Sample("LuckyDiveWindow", driver => driver.Windows.OpenLuckyDiveWindow(isWatchVideo: false)),
+        Sample("LuckyDiveWindow.opened", driver =>
+        {
+            driver.Windows.OpenLuckyDiveWindow(isWatchVideo: false);
+            var window = (LuckyDiveWindow)driver.WaitFor(UIWindowNameType.LuckyDiveWindow);
+            driver.Run(1);
+            driver.Host.Click(window.boxEntry.boxButtons[1].Node);
+            driver.Run(1.2f);
+        }),
+        Sample("LuckyDiveWindow.deeper", driver =>
+        {
+            driver.Windows.OpenLuckyDiveWindow(isWatchVideo: false);
+            var window = (LuckyDiveWindow)driver.WaitFor(UIWindowNameType.LuckyDiveWindow);
+            for (var box = 0; box < 3; box++)
+            {
+                driver.Run(1);
+                driver.Host.Click(window.boxEntry.boxButtons[box].Node);
+                driver.RunUntil(() => window.ViewModel.Interaction || !driver.Shows(UIWindowNameType.LuckyDiveWindow));
+            }
+        }),
+        Sample("LuckyDiveFailureWindow", driver => driver.Windows.OpenLuckyDiveFailureWindow(Haul(), 0, null)),
+        Sample("LuckyDiveRewardWindow", driver => driver.Windows.OpenLuckyDiveRewardWindow(Haul(), null)),
+    ];
+
+    private static WindowSample Sample(string name, Action<GameDriver> open) =>
+        new(name, open) { Setup = WindowSample.Player(Beyond), StartTime = Saturday };
+
+    private static List<RewardInfo> Haul() =>
+        [RewardInfo.Of(KnapsackItemType.Coin, 750), RewardInfo.Of(KnapsackItemType.PreBomb, 2)];
+}
