@@ -37,7 +37,31 @@ internal sealed class ClosedEventSamples : IWindowSamples
         }),
         Sample("LuckyDiveFailureWindow", driver => driver.Windows.OpenLuckyDiveFailureWindow(Haul(), 0, null)),
         Sample("LuckyDiveRewardWindow", driver => driver.Windows.OpenLuckyDiveRewardWindow(Haul(), null)),
+        Sample("AdventureIslandWindow", driver =>
+        {
+            Anchors(driver, 14);
+            driver.Windows.OpenAdventureIslandWindow(null);
+        }),
+        Sample("AdventureIslandWindow.claim", driver =>
+        {
+            Anchors(driver, 10);
+            driver.Windows.OpenAdventureIslandWindow(null);
+        }),
+        Sample("AdventureIslandWindow.details", driver =>
+        {
+            Anchors(driver, 10);
+            driver.Game.AdventureIslandService.ClaimingCurrentRewards();
+            driver.Windows.OpenAdventureIslandWindow(null);
+            var window = (AdventureIslandWindow)driver.WaitFor(UIWindowNameType.AdventureIslandWindow);
+            driver.Run(0.5f);
+            driver.Host.Click(window.rewardBoxBtns[2].Node);
+        }),
+        Sample("AdventureIslandRuleWindow", driver => driver.Windows.OpenAdventureIslandRuleWindow(null)),
     ];
+
+    /// <summary>Anchors won and moved into the island, as the home screen moves them.</summary>
+    private static void Anchors(GameDriver driver, int anchors) =>
+        driver.Game.AdventureIslandService.CollectTarget(anchors);
 
     private static WindowSample Sample(string name, Action<GameDriver> open) =>
         new(name, open) { Setup = WindowSample.Player(Beyond), StartTime = Saturday };
