@@ -57,7 +57,40 @@ internal sealed class ClosedEventSamples : IWindowSamples
             driver.Host.Click(window.rewardBoxBtns[2].Node);
         }),
         Sample("AdventureIslandRuleWindow", driver => driver.Windows.OpenAdventureIslandRuleWindow(null)),
+        Sample("SuperLollipopWindow", driver =>
+        {
+            Wins(driver, 6);
+            driver.Windows.OpenSuperLollipopWindow(null);
+        }),
+        Sample("SuperLollipopWindow.on", driver =>
+        {
+            Wins(driver, ZoduzOdivConst.SupperLollipopProgress);
+            driver.Windows.OpenSuperLollipopWindow(null);
+        }),
+        Sample("SuperLollipopRuleWindow", driver => driver.Windows.OpenSuperLollipopRuleWindow(null)),
+        Sample("CollectKeyWindow", driver =>
+        {
+            var keys = new CollectKeyService(
+                driver.Game.PlayerManager, driver.Game.CountdownService, driver.Game.ConfigDataService);
+            for (var key = 0; key < 4; key++)
+            {
+                keys.GameWinCalculate(new());
+                keys.TargetCollection();
+            }
+
+            driver.Windows.OpenCollectKeyWindow(null, keys);
+        }),
+        Sample("PiggyBankWindow", driver => driver.Windows.OpenPiggyBankWindow(null)),
     ];
+
+    /// <summary>New levels won toward the lollipop bonus.</summary>
+    private static void Wins(GameDriver driver, int wins)
+    {
+        for (var win = 0; win < wins; win++)
+        {
+            driver.Game.SuperLollipopService.GameWinCalculate(new() { isUpgraded = true });
+        }
+    }
 
     /// <summary>Anchors won and moved into the island, as the home screen moves them.</summary>
     private static void Anchors(GameDriver driver, int anchors) =>
