@@ -1,0 +1,188 @@
+using Mellowpop.Client;
+using Mellowpop.Client.Account;
+using Mellowpop.Journeys.Events;
+using Mellowpop.Standins.Server;
+
+namespace Mellowpop.Journeys.Tests.Account;
+
+/// <summary>The developer panel, reached as a tester reaches it: by the settings page, with its code.</summary>
+public sealed class ControlPanelTests
+{
+    private const UIWindowNameType Panel = UIWindowNameType.ControlWindow;
+    private const string Code = "402713";
+    private const int Beyond = 100001;
+    private const byte Mask = 41;
+
+    private static readonly GameSetup EmptyScreen = new() { EntersGame = false, Level = 8 };
+
+    [Fact]
+    public void TenQuickTapsOnTheSettingsPageOpenThePanelWhoseGateClosesAgainAtEachOpening()
+    {
+        using var driver = new GameDriver(EmptyScreen with { UsesBackend = false });
+        driver.Windows.OpenSettingWindow();
+        Tap(driver, times: 9);
+        driver.Run(0.6f);
+        Tap(driver, times: 9);
+        driver.Settle();
+        Assert.False(driver.Shows(Panel));
+
+        Tap(driver, times: 1);
+        var panel = (ControlWindow)driver.WaitFor(Panel);
+        Assert.Equal((true, false), (panel.psdGo.Active, panel.encryptionGo.Active));
+
+        Type(driver, "code", Code);
+        driver.Host.PressKey(Key.Enter);
+        Assert.Equal((false, true), (panel.psdGo.Active, panel.encryptionGo.Active));
+
+        driver.Click(Panel, "close");
+        driver.Settle();
+        Tap(driver, times: 10);
+        driver.WaitFor(Panel);
+        Assert.Equal((true, false, ""), (panel.psdGo.Active, panel.encryptionGo.Active, panel.psdInputField.Text));
+    }
+
+    [Theory]
+    [InlineData(null, Code, true)]
+    [InlineData(null, "40271", false)]
+    [InlineData(null, "4027130", false)]
+    [InlineData(null, "402714", false)]
+    [InlineData("111111", "111111", true)]
+    [InlineData("111111", Code, false)]
+    public void TheCodeIsASettingAndAWrongOneIsToldOnlyThatItIsWrong(string? setting, string typed, bool opens)
+    {
+        Dictionary<string, string?> settings = [];
+        if (setting is not null)
+        {
+            settings[ControlViewModel.PassWordSetting] = setting;
+        }
+
+        using var driver = new GameDriver(EmptyScreen with { UsesBackend = false, Settings = settings });
+        var panel = Unlock(driver, typed);
+
+        Assert.Equal(opens, panel.encryptionGo.Active);
+        var toasts = Scene.Roots.SelectMany(root => root.GetAllInChildren<TipsView>()).ToList();
+        Assert.Equal(opens ? [] : [driver.Game.LanguageService.GetLocalText(Texts.WrongCode)],
+            toasts.Select(toast => toast.tipsText.Text));
+    }
+
+    [Fact]
+    public void ThePanelAddsCoinsAndLivesAndSetsALevelThroughTheirServices()
+    {
+        using var driver = new GameDriver(EmptyScreen with { Coins = 300 });
+        var (player, lives) = (driver.Game.PlayerManager, driver.Game.PlayerLifeService);
+        Unlock(driver, Code);
+
+        // Nothing below the least, and nothing that would carry the count past the largest number.
+        foreach (string coins in new[] { "0", $"{int.MaxValue}", "99999999999", "500" })
+        {
+            Enter(driver, panel => panel.goldInput, coins);
+        }
+
+        Enter(driver, panel => panel.lifeInput, "3");
+        Assert.Equal((800, 8), (driver.Game.KnapsackItemMgr.GetCurPlayerCoins(), lives.Life));
+
+        // At or below the player's level the map only looks there.
+        Enter(driver, panel => panel.levelInput, "5");
+        driver.Settle();
+        Assert.Equal((false, 8), (driver.Shows(Panel), player.GetPlayerLevel()));
+
+        Unlock(driver, Code);
+        Enter(driver, panel => panel.levelInput, "12");
+        driver.Settle();
+        Assert.Equal((false, 12), (driver.Shows(Panel), player.GetPlayerLevel()));
+        driver.AwaitBackend();
+        driver.Restart();
+        Assert.Equal((12, 800, 8), (player.GetPlayerLevel(), driver.Game.KnapsackItemMgr.GetCurPlayerCoins(),
+            driver.Game.PlayerLifeService.Life));
+    }
+
+    [Fact]
+    public void ALevelBeyondTheirStartOpensTheEventsThatNoPlayerReaches()
+    {
+        // Saturday noon on the server's day, when the dive, the island and the keys run.
+        var clock = new DeviceClock("2026-03-07T20:00:00Z");
+        using var driver = clock.Start(level: 40);
+        var game = driver.Game;
+        bool[] Open() =>
+        [
+            game.LuckyDiveService.IsOpenActivity, game.AdventureIslandService.IsOpenActivity,
+            game.SuperLollipopService.IsOpenActivity,
+        ];
+        Assert.Equal([false, false, false], Open());
+
+        Unlock(driver, Code);
+        Enter(driver, panel => panel.levelInput, $"{Beyond}");
+        driver.Settle();
+        Assert.Equal(Beyond, game.PlayerManager.GetPlayerLevel());
+        Assert.Equal([true, true, true], Open());
+    }
+
+    [Fact]
+    public void TheServerAndClockSwitchesTakeTheTestServerAndThenTheDevicesClockAtTheNextStart()
+    {
+        var ahead = TimeSpan.FromDays(10);
+        using var testServer = LocalServer.Start(new(null, Mask, new FixedClock(new HostOptions().StartTime + ahead)));
+        var settings = new Dictionary<string, string?>
+        {
+            [PlayerHttpService.ScrambleMaskSetting] = $"{Mask}",
+            [PlayerHttpService.TestAddressSetting] = $"{testServer.Address}",
+        };
+        using var driver = new GameDriver(EmptyScreen with { Settings = settings });
+        DateTime ServerDay() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Date;
+        var ownDay = ServerDay();
+
+        Unlock(driver, Code);
+        driver.Click(Panel, "testServer");
+        Assert.Equal(ownDay, ServerDay());
+        driver.Restart();
+        driver.Await(() => ServerDay() != default);
+        Assert.Equal(ownDay + ahead, ServerDay());
+
+        Unlock(driver, Code);
+        driver.Click(Panel, "deviceClock");
+        driver.Restart();
+        var device = DateTime.MinValue;
+        driver.Host.Invoke(() => device = Time.LocalNow);
+        var apart = driver.Game.PlayerHttpService.ServerNowTimeUtc_8 - device;
+        Assert.InRange(apart.Duration(), TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+
+    private static void Tap(GameDriver driver, int times)
+    {
+        for (var tap = 0; tap < times; tap++)
+        {
+            driver.Click(UIWindowNameType.SettingWindow, "gears");
+        }
+    }
+
+    private static ControlWindow Unlock(GameDriver driver, string code)
+    {
+        driver.Windows.OpenSettingWindow();
+        Tap(driver, times: 10);
+        Type(driver, "code", code);
+        driver.Click(Panel, "open");
+        return (ControlWindow)driver.WaitFor(Panel);
+    }
+
+    private static void Type(GameDriver driver, string field, string text)
+    {
+        driver.Click(Panel, field);
+        driver.Host.Type(text);
+    }
+
+    /// <summary>Types a number into an emptied field and ends with Enter.</summary>
+    private static void Enter(GameDriver driver, Func<ControlWindow, InputField> field, string number)
+    {
+        var input = field((ControlWindow)driver.WaitFor(Panel));
+        input.Text = "";
+        driver.RunUntil(() => input.Node.IsReachable());
+        driver.Host.Click(input.Node);
+        driver.Host.Type(number);
+        driver.Host.PressKey(Key.Enter);
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
