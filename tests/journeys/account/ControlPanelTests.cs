@@ -1,6 +1,8 @@
 using Mellowpop.Client;
 using Mellowpop.Client.Account;
 using Mellowpop.Journeys.Events;
+using Mellowpop.Journeys.Tests.Home;
+using Mellowpop.Client.Store;
 using Mellowpop.Standins.Server;
 
 namespace Mellowpop.Journeys.Tests.Account;
@@ -18,8 +20,8 @@ public sealed class ControlPanelTests
     [Fact]
     public void TenQuickTapsOnTheSettingsPageOpenThePanelWhoseGateClosesAgainAtEachOpening()
     {
-        using var driver = new GameDriver(EmptyScreen with { UsesBackend = false });
-        driver.Windows.OpenSettingWindow();
+        using var driver = HomeStage.Open(level: 8);
+        driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/settings");
         Tap(driver, times: 9);
         driver.Run(0.6f);
         Tap(driver, times: 9);
@@ -97,6 +99,24 @@ public sealed class ControlPanelTests
     }
 
     [Fact]
+    public void TheAdValuesWaitForLocalModeButTheDailyCapOfMoveVideosDoesNot()
+    {
+        using var driver = new GameDriver(EmptyScreen with { UsesBackend = false });
+        var player = driver.Game.PlayerManager;
+        int before = player.GetIntervalNumber();
+        var panel = Unlock(driver, Code);
+        Enter(driver, window => window.intervalNumberInput, "7");
+        Enter(driver, window => window.adAddStepMaxInput, "4");
+        Assert.Equal((before, 4), (player.GetIntervalNumber(), player.GetPlayNotStepAdTotalNum()));
+
+        driver.Click(Panel, "localMode");
+        Enter(driver, window => window.intervalNumberInput, "7");
+        var interstitial = driver.Game.ADsData.GetItem(AdsVideoIdType.PAGE_SUCCESS_INTERRUPT)!;
+        Assert.Equal((7, 7), (player.GetIntervalNumber(), interstitial.CdLevel));
+        Assert.EndsWith("7", panel.intervalNumberText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALevelBeyondTheirStartOpensTheEventsThatNoPlayerReaches()
     {
         // Saturday noon on the server's day, when the dive, the island and the keys run.
@@ -151,7 +171,7 @@ public sealed class ControlPanelTests
     {
         for (var tap = 0; tap < times; tap++)
         {
-            driver.Click(UIWindowNameType.SettingWindow, "gears");
+            driver.Click(UIWindowNameType.SettingWindow, "hidden");
         }
     }
 
@@ -173,9 +193,17 @@ public sealed class ControlPanelTests
     /// <summary>Types a number into an emptied field and ends with Enter.</summary>
     private static void Enter(GameDriver driver, Func<ControlWindow, InputField> field, string number)
     {
-        var input = field((ControlWindow)driver.WaitFor(Panel));
+        var panel = (ControlWindow)driver.WaitFor(Panel);
+        var input = field(panel);
         input.Text = "";
-        driver.RunUntil(() => input.Node.IsReachable());
+
+        // From the top of the list down, until the field is in sight.
+        for (var position = 1f; !input.Node.IsReachable() && position >= 0; position -= 0.125f)
+        {
+            panel.toolsScroll.VerticalPosition = position;
+            driver.Host.Step();
+        }
+
         driver.Host.Click(input.Node);
         driver.Host.Type(number);
         driver.Host.PressKey(Key.Enter);
