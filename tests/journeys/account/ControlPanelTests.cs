@@ -117,6 +117,26 @@ public sealed class ControlPanelTests
     }
 
     [Fact]
+    public void ANewTestPlayerStartsOverUnderAnotherIdAndKeepsTheSwitches()
+    {
+        using var driver = new GameDriver(EmptyScreen);
+        driver.AwaitBackend();
+        string first = driver.Game.PlayerManager.GetUserId();
+        var panel = Unlock(driver, Code);
+        driver.Click(Panel, "deviceClock");
+        panel.toolsScroll.VerticalPosition = 0;
+        driver.Click(Panel, "newPlayer");
+        Assert.True(driver.Host.IsQuitRequested);
+
+        driver.Restart();
+        driver.AwaitBackend();
+        var player = driver.Game.PlayerManager;
+        Assert.Equal((1, true), (player.GetPlayerLevel(), driver.Game.PlayerHttpService.GetUseLocalTime()));
+        Assert.StartsWith("test", player.PlayerData.distinct_id, StringComparison.Ordinal);
+        Assert.NotEqual(first, player.GetUserId());
+    }
+
+    [Fact]
     public void ALevelBeyondTheirStartOpensTheEventsThatNoPlayerReaches()
     {
         // Saturday noon on the server's day, when the dive, the island and the keys run.
