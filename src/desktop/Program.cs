@@ -39,7 +39,7 @@ RootCommand command = new($"""
       Backend:Address       another server (HTTPS, or HTTP on loopback); by default the game runs its own
       Backend:ScrambleMask  0 to 255, the same for the game and its server
       Backend:TestAddress   the server that the developer panel's switch turns to at the next start
-      Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength, :MaxJoinLevel,
+      Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength,
         :MaxHelpLimit, :ScorePerLevel, :ScorePerHelp, :Succession (LongestServing or HighestLevel)
                             what the game's own server allows of teams
       Developer:AccessCode  the six digits that open the developer panel
