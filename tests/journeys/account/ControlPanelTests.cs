@@ -1,5 +1,6 @@
 using Mellowpop.Client;
 using Mellowpop.Client.Account;
+using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Events;
 using Mellowpop.Journeys.Tests.Home;
 using Mellowpop.Client.Store;
@@ -114,6 +115,27 @@ public sealed class ControlPanelTests
         var interstitial = driver.Game.ADsData.GetItem(AdsVideoIdType.PAGE_SUCCESS_INTERRUPT)!;
         Assert.Equal((7, 7), (player.GetIntervalNumber(), interstitial.CdLevel));
         Assert.EndsWith("7", panel.intervalNumberText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void DuringALeagueRaceTheLevelFieldSetsTheRoundInstead()
+    {
+        var clock = new MovedClock { Now = new(2027, 3, 3, 10, 0, 55, TimeSpan.Zero) };
+        using var driver = new GameDriver(EmptyScreen with
+        {
+            Host = new() { Clock = clock },
+            Prepare = game => game.PlayerManager.SetPlayerLevel(game.MaxLevel + 1),
+        });
+        driver.AwaitBackend();
+        var (league, player) = (driver.Game.LeagueService, driver.Game.PlayerManager);
+        driver.Join(league.JoinLeague);
+        int level = player.GetPlayerLevel();
+
+        Unlock(driver, Code);
+        Enter(driver, panel => panel.levelInput, "5");
+        driver.Settle();
+        Assert.Equal((LeagueService.LeagueStateType.RaceTime, 5, 5, level),
+            (league.LeagueState, player.GetLeagueRound(), league.round, player.GetPlayerLevel()));
     }
 
     [Fact]
