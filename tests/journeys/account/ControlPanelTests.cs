@@ -63,9 +63,7 @@ public sealed class ControlPanelTests
         var panel = Unlock(driver, typed);
 
         Assert.Equal(opens, panel.encryptionGo.Active);
-        var toasts = Scene.Roots.SelectMany(root => root.GetAllInChildren<TipsView>()).ToList();
-        Assert.Equal(opens ? [] : [driver.Game.LanguageService.GetLocalText(Texts.WrongCode)],
-            toasts.Select(toast => toast.tipsText.Text));
+        Assert.Equal(opens ? [] : [Text(driver, Texts.WrongCode)], Toasts());
     }
 
     [Fact]
@@ -83,6 +81,10 @@ public sealed class ControlPanelTests
 
         Enter(driver, panel => panel.lifeInput, "3");
         Assert.Equal((800, 8), (driver.Game.KnapsackItemMgr.GetCurPlayerCoins(), lives.Life));
+
+        // The pass takes nothing here, and says so all the same.
+        Enter(driver, panel => panel.praloPassInput, "0");
+        Assert.Contains(Text(driver, Texts.ControlPassStarsAdded), Toasts());
 
         // At or below the player's level the map only looks there.
         Enter(driver, panel => panel.levelInput, "5");
@@ -195,6 +197,7 @@ public sealed class ControlPanelTests
 
         Unlock(driver, Code);
         driver.Click(Panel, "testServer");
+        Assert.Equal([Text(driver, Texts.ControlRestart)], Toasts());
         Assert.Equal(ownDay, ServerDay());
         driver.Restart();
         driver.Await(() => ServerDay() != default);
@@ -208,6 +211,11 @@ public sealed class ControlPanelTests
         var apart = driver.Game.PlayerHttpService.ServerNowTimeUtc_8 - device;
         Assert.InRange(apart.Duration(), TimeSpan.Zero, TimeSpan.FromMinutes(1));
     }
+
+    private static string Text(GameDriver driver, int id) => driver.Game.LanguageService.GetLocalText(id);
+
+    private static List<string> Toasts() =>
+        [.. Scene.Roots.SelectMany(root => root.GetAllInChildren<TipsView>()).Select(toast => toast.tipsText.Text)];
 
     private static void Tap(GameDriver driver, int times)
     {
