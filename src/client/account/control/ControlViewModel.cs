@@ -111,7 +111,7 @@ public sealed partial class ControlViewModel : WindowViewModel
 
     private static void Toast(int textId) => Game.ShowTips(Text(textId));
 
-    /// <summary>The panel's clicks make no sound, and count only while its gate is open.</summary>
+    /// <summary>The panel's clicks make no sound, and count only while the panel takes input.</summary>
     private RelayCommand Tool(Action handler) => new(() =>
     {
         if (Interaction)
