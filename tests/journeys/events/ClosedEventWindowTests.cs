@@ -131,6 +131,33 @@ public sealed class ClosedEventWindowTests
         }
     }
 
+    [Fact]
+    public void TheCollectStepFliesAWonLevelsAnchorsIntoTheIslandAndItsLollipopWinIntoTheirEntries()
+    {
+        using var driver = Start(Beyond);
+        var (island, lollipop) = (driver.Game.AdventureIslandService, driver.Game.SuperLollipopService);
+        driver.Game.PlayerManager.AddPlayerContinueWinLevel();
+        driver.Game.PlayerManager.AddPlayerContinueWinLevel();
+        island.GameWinCalculate(Beyond, new() { isUpgraded = true });
+        Win(driver, 1);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var entry = home.Find("centre/left/island")!.Require<MainMenuAdventureIslandEntry>();
+        var step = new MainMenuCollectProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        driver.Run(0.5f);
+        Assert.Equal((0, "+2"), (island.CurrentCollectionTargetNum, entry.CollectStarNumText.Text));
+        driver.Run(1.5f);
+
+        Assert.Equal((2, 1), (island.CurrentCollectionTargetNum, finished));
+        Assert.Equal(0.2f, entry.FillValue, 0.001f);
+        Assert.False(step.NeedToProcess());
+    }
+
     private static GameDriver Start(int level) => new DeviceClock("2026-03-07T12:00:00Z").Start(level: level);
 
     private static void Win(GameDriver driver, int wins)
