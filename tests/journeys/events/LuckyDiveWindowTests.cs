@@ -84,6 +84,37 @@ public sealed class LuckyDiveWindowTests : IDisposable
     }
 
     [Fact]
+    public void OnceNoFeeIsOwedARevivePaidWithExactlyItsPriceLeavesNoCoinsAndAReopenedRunStartsWithNoHaul()
+    {
+        using var driver = Start();
+        int bombs = driver.Stock(KnapsackItemType.PreBomb);
+        OpenStart(driver);
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        var dive = Dive(driver);
+        Open(driver, dive, box: 0);
+        Open(driver, dive, box: 0);
+        SetCoins(driver, 500);
+        driver.Click(UIWindowNameType.LuckyDiveFailureWindow, "panel/content/revive");
+        driver.RunUntil(() => dive.ViewModel.Interaction);
+        Assert.Equal(0, driver.Coins);
+        Open(driver, dive, box: 0);
+        Assert.Equal(["x300"], dive.rewardEntry.ShowList.Select(line => line.rewardNumText.Text));
+
+        driver.Click(UIWindowNameType.LuckyDiveWindow, "panel/close");
+        driver.Click(UIWindowNameType.LuckyDiveRewardWindow, "panel/content/diveOn");
+        driver.RunUntil(() => dive.ViewModel.Interaction);
+        Open(driver, dive, box: 1);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.WaitUntilGone(UIWindowNameType.LuckyDiveWindow);
+        Assert.Equal(300 + ZoduzOdivConst.LuckyDiveFinishRewardCoinNum, driver.Coins);
+        Assert.Equal(1, driver.Stock(KnapsackItemType.PreBomb) - bombs);
+
+        OpenStart(driver);
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        Assert.Empty(Dive(driver).rewardEntry.ShowList);
+    }
+
+    [Fact]
     public void AVideoEntryOwesNoFeeIsOfferedOnceADayAndGivingUpAfterAFailureLosesTheHaul()
     {
         var clock = new DeviceClock("2026-03-07T12:00:00Z");
@@ -200,7 +231,7 @@ public sealed class LuckyDiveWindowTests : IDisposable
     /// <summary>Opens a box and waits for the opening to end, in a box row, a failure or a payout.</summary>
     private static void Open(GameDriver driver, LuckyDiveWindow dive, int box)
     {
-        driver.RunUntil(() => dive.ViewModel.Interaction);
+        driver.RunUntil(() => dive.ViewModel.Interaction && driver.Windows.IsIdle);
         driver.Host.Click(dive.boxEntry.boxButtons[box].Node);
         driver.RunUntil(() => dive.ViewModel.Interaction || driver.Shows(UIWindowNameType.LuckyDiveFailureWindow)
             || driver.Shows(UIWindowNameType.RewardGetCommonWindow));

@@ -10,11 +10,19 @@ internal sealed class ClosedEventSamples : IWindowSamples
 {
     private const int Beyond = 100001;
 
+    /// <summary>The map stands at a level of its own, since it has none beyond its last.</summary>
+    private const int Level = 40;
+
     private static readonly DateTimeOffset Saturday = new(2026, 3, 7, 20, 0, 0, TimeSpan.Zero);
 
     public IEnumerable<WindowSample> All =>
     [
         Sample("LuckyDiveOpenWindow", driver => driver.Windows.OpenLuckyDiveStartWindow()),
+        Sample("LuckyDiveOpenWindow.video", driver =>
+        {
+            driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+            driver.Windows.OpenLuckyDiveStartWindow();
+        }),
         Sample("LuckyDiveWindow", driver => driver.Windows.OpenLuckyDiveWindow(isWatchVideo: false)),
         Sample("LuckyDiveWindow.opened", driver =>
         {
@@ -81,6 +89,18 @@ internal sealed class ClosedEventSamples : IWindowSamples
             driver.Windows.OpenCollectKeyWindow(null, keys);
         }),
         Sample("PiggyBankWindow", driver => driver.Windows.OpenPiggyBankWindow(null)),
+        Sample("MainMenuWindow.closedEvents", driver =>
+        {
+            Wins(driver, 4);
+            Anchors(driver, 4);
+            driver.Game.MapService.Initialize(() =>
+            {
+                driver.Game.MapService.ShowMap(Level, Level);
+                driver.Windows.OpenNavigationWindow(null);
+            });
+            driver.WaitFor(UIWindowNameType.MainMenuWindow);
+            EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        }),
     ];
 
     /// <summary>New levels won toward the lollipop bonus.</summary>
