@@ -132,6 +132,23 @@ public sealed class ClosedEventWindowTests
     }
 
     [Fact]
+    public void ALevelBeyondTheStartLevelsSetOnAShownHomeScreenBringsTheirEntriesUp()
+    {
+        using var driver = Start(40);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        string[] entries = ["centre/left/dive", "centre/left/island", "centre/left/lollipop"];
+        Assert.All(entries, path => Assert.False(home.Find(path)!.Active));
+
+        // As the developer panel sets a level.
+        driver.Game.PlayerManager.SetPlayerLevel(Beyond);
+        driver.Game.RefreshService();
+        driver.Run(0.5f);
+
+        Assert.All(entries, path => Assert.True(home.Find(path)!.Active));
+    }
+
+    [Fact]
     public void TheCollectStepFliesAWonLevelsAnchorsIntoTheIslandAndItsLollipopWinIntoTheirEntries()
     {
         using var driver = Start(Beyond);
