@@ -15,6 +15,7 @@ public sealed partial class LuckyDiveViewModel
             OnJumpNextStage();
         }
 
+        Game.AudioService.PlayAudio(isFailure ? AudioNames.BoxFail : AudioNames.BoxOpen);
         yield return Wait.For(BoxEntry.PlayOpenBoxAnim(contents));
         isFailureLastClickBox = isFailure;
         if (isFailure)
