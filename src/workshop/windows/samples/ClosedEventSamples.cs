@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
@@ -65,6 +66,18 @@ internal sealed class ClosedEventSamples : IWindowSamples
             driver.Host.Click(window.rewardBoxBtns[2].Node);
         }),
         Sample("AdventureIslandRuleWindow", driver => driver.Windows.OpenAdventureIslandRuleWindow(null)),
+        Sample("AddStepCountWindow.anchors", driver =>
+        {
+            driver.Game.PlayerManager.AddPlayerContinueWinLevel();
+            Wins(driver, ZoduzOdivConst.SupperLollipopProgress);
+            driver.Windows.OpenGoldCoinAddStepWindow(new() { collectCount = 12 }, null);
+            var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+            driver.RunUntil(() => window.ViewModel.Interaction);
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+        }) with
+        {
+            Seconds = 0.7f,
+        },
         Sample("SuperLollipopWindow", driver =>
         {
             Wins(driver, 6);
