@@ -1,5 +1,6 @@
 using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Tests;
+using Mellowpop.Standins.Publisher;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -140,6 +141,30 @@ public sealed class LuckyDiveWindowTests : IDisposable
         driver.WaitUntilGone(UIWindowNameType.LuckyDiveOpenWindow);
         clock.Move(TimeSpan.FromDays(1));
         Assert.True(OpenStart(driver).videoButton.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(Outcome.Cancel, true)]
+    [InlineData(Outcome.Failure, true)]
+    [InlineData(Outcome.Success, false)]
+    public void AVideoNotWatchedLeavesTheStartWindowOpenToTryAgainAndNoVideoReadyOffersNone(Outcome video, bool ready)
+    {
+        using var driver = Start();
+        driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+        (driver.Publisher.Script.Video, driver.Publisher.Script.AdsAreReady) = (video, ready);
+        var start = OpenStart(driver);
+        Assert.Equal(ready, start.videoButton.Node.Active);
+        if (!ready)
+        {
+            return;
+        }
+
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/video");
+        driver.RunUntil(() => start.ViewModel.Interaction);
+        driver.Run(1);
+        Assert.True(driver.Shows(UIWindowNameType.LuckyDiveOpenWindow));
+        Assert.False(driver.Shows(UIWindowNameType.LuckyDiveWindow));
+        Assert.Equal(DateTime.MinValue, driver.Game.PlayerManager.GetLuckyDiveLastWatchVideoTime());
     }
 
     [Fact]
