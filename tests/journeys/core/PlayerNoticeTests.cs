@@ -67,6 +67,20 @@ public sealed class PlayerNoticeTests
         Assert.Equal(Texts.SavedAgain, notices.Shown);
     }
 
+    [Fact]
+    public void AnErrorIsUntoldOnTheHomeScreenUntilSomethingSaysSo()
+    {
+        using var driver = new GameDriver(new GameSetup { Level = 9, UsesBackend = false });
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        int before = driver.Log.Errors.Count();
+        Assert.Null(TroubleTrials.Untold(driver, before));
+
+        driver.Host.Invoke(() => Log.Error("A fault."));
+        Assert.Contains("A fault.", TroubleTrials.Untold(driver, before));
+        driver.Host.Invoke(() => TipsToast.Show("Told.", 4));
+        Assert.Null(TroubleTrials.Untold(driver, before));
+    }
+
     [Theory]
     [InlineData("removed")]
     [InlineData("damaged")]
