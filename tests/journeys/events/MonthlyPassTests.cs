@@ -194,6 +194,20 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void AGuideThatWaitsForTheFirstClaimLetsThePlayerLeaveAndTheClaimStays()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        driver.Windows.OpenPraloPassWindow(null);
+        var vm = ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+        Assert.Equal(PraloPassService.EarnType.Active, pass.PassTasks![0].FreeActiveType);
+    }
+
+    [Fact]
     public void AGuideWithNothingLeftToUnlockGivesTheWindowBackToThePlayer()
     {
         using var driver = Start(MidMonth, level: 38);
