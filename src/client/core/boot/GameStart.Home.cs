@@ -39,6 +39,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())
         .AddFlowProcessor(new TimeBundleFlowProcessor())
+        .AddFlowProcessor(new LotteryFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());

@@ -29,7 +29,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entries =
         [
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
-            Closed(view.Lottery),
+            LotteryRow(view.Lottery),
             DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
             new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
