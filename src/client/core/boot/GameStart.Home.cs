@@ -38,6 +38,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())
+        .AddFlowProcessor(new JungleTreasureFlowProcessor())
         .AddFlowProcessor(new TimeBundleFlowProcessor())
         .AddFlowProcessor(new LotteryFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())

@@ -48,7 +48,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
                 view.PirateTreasureEntry.mainButton, OnClickPirateTreasureBtn, ShowPirateTreasureModelEntry,
                 HidePirateTreasureModelEntry),
             Closed(view.SuperLollipopEntry),
-            Closed(view.JungleTreasureEntry),
+            JungleTreasureRow(view.JungleTreasureEntry),
             FestivalsPackRow(view.FestivalsPackEntry),
             new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];

@@ -6,6 +6,7 @@ namespace Mellowpop.Workshop.Windows.Samples;
 internal sealed class SmallEventSamples : IWindowSamples
 {
     private const int WheelLevel = 20;
+    private const int ChainLevel = 40;
 
     public IEnumerable<WindowSample> All =>
     [
@@ -26,6 +27,26 @@ internal sealed class SmallEventSamples : IWindowSamples
         })
         {
             Setup = WindowSample.Player(WheelLevel),
+        },
+        new("JungleTreasureWindow", driver =>
+        {
+            driver.Game.JungleTreasureService.GetCurrentTaskReward();
+            driver.Windows.OpenJungleTreasureWindow(null);
+        })
+        {
+            Setup = WindowSample.Player(ChainLevel),
+        },
+        new("JungleTreasureWindow.end", driver =>
+        {
+            for (var step = 0; step < 8; step++)
+            {
+                driver.Game.JungleTreasureService.GetCurrentTaskReward();
+            }
+
+            driver.Windows.OpenJungleTreasureWindow(null);
+        })
+        {
+            Setup = WindowSample.Player(ChainLevel),
         },
     ];
 }
