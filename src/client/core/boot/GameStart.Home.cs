@@ -36,6 +36,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new SkyRaceFlowProcessor())
         .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
+        .AddFlowProcessor(new DailyVideoProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())
         .AddFlowProcessor(new JungleTreasureFlowProcessor())

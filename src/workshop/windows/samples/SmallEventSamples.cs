@@ -48,5 +48,16 @@ internal sealed class SmallEventSamples : IWindowSamples
         {
             Setup = WindowSample.Player(ChainLevel),
         },
+        new("DailyVideoWindow", driver => driver.Windows.OpenDailyVideoWindow(null)) { Seconds = 1.2f },
+        new("DailyVideoWindow.opened", driver =>
+        {
+            driver.Windows.OpenDailyVideoWindow(null);
+            driver.WaitFor(UIWindowNameType.DailyVideoWindow);
+            driver.Run(1);
+            driver.Click(UIWindowNameType.DailyVideoWindow, "box2");
+        })
+        {
+            Seconds = 2.5f,
+        },
     ];
 }
