@@ -154,6 +154,20 @@ public sealed class LotteryWindowTests
         static string Caption(Node entry) => entry.Find("caption/text")!.Require<Label>().Text;
     }
 
+    [Fact]
+    public void TheVideoButtonsSparklesLieAboveTheWheelAndTheRewardWindowAboveThem()
+    {
+        var clock = new DeviceClock("2026-03-04T10:00:00Z");
+        using var driver = clock.Start(level: 20);
+        var window = Open(driver);
+        int sparkles = window.videoEffect!.effects[0].particle!.Order;
+        Assert.True(sparkles > window.Canvas!.Order);
+
+        driver.Click(UIWindowNameType.LotteryView, Coins);
+        var reward = driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        Assert.True(reward.Canvas!.Order > sparkles);
+    }
+
     [Theory]
     [InlineData(720, 0)]
     [InlineData(-725, -5)]

@@ -1,32 +1,13 @@
 namespace Mellowpop.Client.Events;
 
-public sealed class DailyVideoWindow : BoundWindow<DailyVideoViewModel>
+public sealed class DailyVideoWindow : VideoEffectWindow<DailyVideoViewModel>
 {
-    private const int VideoEffectLayers = 5;
-
     public Label titleText = null!;
     public Label tipsText = null!;
     public Label closeBtnText = null!;
     public Button videoBtn = null!;
     public Label videoText = null!;
     public DailyVideoBoxView[] boxEntrys = [];
-
-    /// <summary>The video button's sparkles, which take the window's order; the orders above it are kept for them.
-    /// </summary>
-    public ButtonEffectLayer? videoEffect;
-
-    protected override int ReservedLayers => VideoEffectLayers;
-
-    public override bool SetCanvasLayerShow()
-    {
-        if (!base.SetCanvasLayerShow())
-        {
-            return false;
-        }
-
-        videoEffect?.SetParticleLayer(Canvas?.Order ?? CurrentWindowCanvasLayer);
-        return true;
-    }
 
     protected override void OnBind(BindingSet<DailyVideoViewModel> bindings)
     {

@@ -4,10 +4,8 @@ namespace Mellowpop.Client.Events;
 /// The prize wheel's window. Its slot views go clockwise from the pointer, each centred half a slot further round
 /// than the one before: the spin's plan expects them so.
 /// </summary>
-public sealed class LotteryView : BoundWindow<LotteryViewModel>
+public sealed class LotteryView : VideoEffectWindow<LotteryViewModel>
 {
-    private const int VideoEffectLayers = 5;
-
     public Label titleText = null!;
     public Button lotteryWithAdBtn = null!;
     public Label lotteryWithAdText = null!;
@@ -21,23 +19,6 @@ public sealed class LotteryView : BoundWindow<LotteryViewModel>
     public Animator lightAnim = null!;
     public LotteryItem[] lotteryItems = [];
     public Button[] closeBtns = [];
-
-    /// <summary>The video button's sparkles, which take the window's order; the orders above it are kept for them.
-    /// </summary>
-    public ButtonEffectLayer? videoEffect;
-
-    protected override int ReservedLayers => VideoEffectLayers;
-
-    public override bool SetCanvasLayerShow()
-    {
-        if (!base.SetCanvasLayerShow())
-        {
-            return false;
-        }
-
-        videoEffect?.SetParticleLayer(Canvas?.Order ?? CurrentWindowCanvasLayer);
-        return true;
-    }
 
     protected override void OnBind(BindingSet<LotteryViewModel> bindings)
     {
