@@ -29,6 +29,8 @@ public sealed class JungleTreasureWindowTests
         Assert.Equal([2, 3, 4, 5, 6, 7], Shown(window));
         Assert.Equal(6, ActiveItems(window));
         Assert.Equal(1, driver.Game.JungleTreasureService.CurrentUnlockTaskIndex);
+        var current = window.contentView.ShowItems[0];
+        Assert.Equal((false, false), (current.lockGo.Active, current.lockBgImage.Node.Active));
 
         // A locked step only sounds.
         Tap(driver, window, 3);

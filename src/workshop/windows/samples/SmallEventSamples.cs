@@ -36,6 +36,16 @@ internal sealed class SmallEventSamples : IWindowSamples
         {
             Setup = WindowSample.Player(ChainLevel),
         },
+        new("JungleTreasureWindow.take", driver =>
+        {
+            driver.Windows.OpenJungleTreasureWindow(null);
+            driver.WaitFor(UIWindowNameType.JungleTreasureWindow);
+            driver.Click(UIWindowNameType.JungleTreasureWindow, "buy");
+        })
+        {
+            Setup = WindowSample.Player(ChainLevel),
+            Seconds = 1,
+        },
         new("JungleTreasureWindow.end", driver =>
         {
             for (var step = 0; step < 8; step++)
