@@ -28,7 +28,7 @@ public sealed partial class JungleTreasureItem : Component
     [NotCloned]
     public JungleTreasureTaskInfo? TaskInfo { get; private set; }
 
-    /// <summary>The product that buys the step; none for a free one, and none for a paid one whose row is missing.</summary>
+    /// <summary>The product that buys the step: none for a free one, nor for a paid one whose row is missing.</summary>
     [NotCloned]
     public InAppPurchaseData.Item? InAppItem { get; private set; }
 

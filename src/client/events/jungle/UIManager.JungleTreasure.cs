@@ -2,6 +2,6 @@ namespace Mellowpop.Client.Core;
 
 public sealed partial class UIManager
 {
-    public void OpenJungleTreasureWindow(Action<JungleTreasureViewModel>? onWindowHide) => Open<JungleTreasureViewModel>(
-        UIWindowNameType.JungleTreasureWindow, vm => vm.OnWindowHide = onWindowHide);
+    public void OpenJungleTreasureWindow(Action<JungleTreasureViewModel>? onWindowHide) =>
+        Open<JungleTreasureViewModel>(UIWindowNameType.JungleTreasureWindow, vm => vm.OnWindowHide = onWindowHide);
 }

@@ -1,6 +1,7 @@
 namespace Mellowpop.Client.Events;
 
-/// <summary>How the prize wheel's dial moves. Speeds are in degrees a second, the others in degrees a second squared.</summary>
+/// <summary>How the prize wheel's dial moves: speeds in degrees a second, changes of speed in degrees a second squared.
+/// </summary>
 public struct DialInfo
 {
     public float acceleratedSpeed;

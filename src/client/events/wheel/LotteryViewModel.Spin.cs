@@ -71,7 +71,8 @@ public sealed partial class LotteryViewModel
         float stopping = speed / slowDown;
         float coasted = (speed * stopping - 0.5f * slowDown * stopping * stopping) % FullTurn;
         float start = Rotation;
-        float steady = ((FullTurn - coasted) + (start + FullTurn) + (SlotAngle * position - HalfSlot + FullTurn)) / speed;
+        float toSlot = SlotAngle * position - HalfSlot + FullTurn;
+        float steady = ((FullTurn - coasted) + (start + FullTurn) + toSlot) / speed;
         (time, from) = (0, start);
         while (time < steady)
         {

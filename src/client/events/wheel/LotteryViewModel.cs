@@ -89,7 +89,7 @@ public sealed partial class LotteryViewModel : WindowViewModel
         FillLotteryItems();
     }
 
-    /// <summary>Slot view i shows the i-th slot from the last row: the dial comes to rest on it when it is drawn.</summary>
+    /// <summary>Slot view i shows the i-th slot from the last row, on which the dial rests when it is drawn.</summary>
     public void FillLotteryItems()
     {
         for (var index = 0; index < lotteryItems.Length; index++)

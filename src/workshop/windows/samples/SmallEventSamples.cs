@@ -10,7 +10,10 @@ internal sealed class SmallEventSamples : IWindowSamples
 
     public IEnumerable<WindowSample> All =>
     [
-        new("LotteryView", driver => driver.Windows.OpenLotteryWindow(null)) { Setup = WindowSample.Player(WheelLevel) },
+        new("LotteryView", driver => driver.Windows.OpenLotteryWindow(null))
+        {
+            Setup = WindowSample.Player(WheelLevel),
+        },
         new("LotteryView.spinning", driver =>
         {
             driver.Windows.OpenLotteryWindow(null);
