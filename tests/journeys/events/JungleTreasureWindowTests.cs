@@ -106,6 +106,22 @@ public sealed class JungleTreasureWindowTests
     }
 
     [Fact]
+    public void AWeekChangeDuringASlideEndsItWithTheNewWeeksRowAndInputBack()
+    {
+        var clock = new DeviceClock("2026-03-08T23:59:50Z");
+        using var driver = clock.Start(level: 40);
+        var window = Open(driver);
+        driver.RunUntil(() => clock.LocalNow >= new DateTime(2026, 3, 8, 23, 59, 59, 300, DateTimeKind.Utc));
+        Tap(driver, window, 1);
+        var chain = driver.Game.JungleTreasureService;
+        driver.RunUntil(() => window.ViewModel.Interaction && chain.CurrentUnlockTaskIndex == 0);
+        driver.Run(3);
+        Assert.Equal([1, 2, 3, 4, 5, 6], Shown(window));
+        Assert.Equal(6, ActiveItems(window));
+        Assert.True(window.ViewModel.Interaction);
+    }
+
+    [Fact]
     public void TheHomeScreenOffersTheChainOnceARunAndItsEntryCountsTheFreeStepsAhead()
     {
         var clock = new DeviceClock(Wednesday);

@@ -20,15 +20,25 @@ public sealed class JungleTreasureContent : Component
 
     private ItemPool<JungleTreasureItem> Items => field ??= new(itemGo, Node);
 
-    /// <summary>Lays the steps out anew: the items on screen go back to the pool first, or a second row would lie over
-    /// the first and the slide would move the wrong ones.</summary>
+    /// <summary>The slide under way, and what it is to call when it ends.</summary>
+    private (Routine Routine, Action? Callback)? slide;
+
+    /// <summary>
+    /// Lays the steps out anew: the items on screen go back to the pool first, or a second row would lie over the
+    /// first and a slide would move the wrong ones. A slide under way ends at once, as if it had played out.
+    /// </summary>
     public void Show(IReadOnlyList<JungleTreasureTaskInfo> taskInfos)
     {
+        var interrupted = slide is { Routine.IsRunning: true } running ? running.Callback : null;
+        slide?.Routine.Stop();
+        slide = null;
         Hide();
-        for (var slot = 0; slot < taskInfos.Count; slot++)
+        for (var index = 0; index < taskInfos.Count; index++)
         {
-            CreateItem().Show(taskInfos[slot], GetItemPosition(slot));
+            CreateItem().Show(taskInfos[index], GetItemPosition(index));
         }
+
+        interrupted?.Invoke();
     }
 
     public void Hide()
@@ -45,7 +55,7 @@ public sealed class JungleTreasureContent : Component
     public Vector2 GetItemPosition(int slot) => itemPoints[Math.Clamp(slot, 0, itemPoints.Length - 1)].Position;
 
     public void GetRewardFinish(IReadOnlyList<JungleTreasureTaskInfo> taskInfos, Action? callback) =>
-        Routine.Start(PlayRewardAnim(taskInfos, callback));
+        slide = (Routine.Start(PlayRewardAnim(taskInfos, callback)), callback);
 
     /// <summary>
     /// After a take: the row slides by one while the current step leads it, and otherwise the new current step
