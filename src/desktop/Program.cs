@@ -38,7 +38,7 @@ RootCommand command = new($"""
       Links:Privacy, Links:Terms, Links:SupportMail
       Backend:Address       another server (HTTPS, or HTTP on loopback); by default the game runs its own
       Backend:ScrambleMask  0 to 255, the same for the game and its server
-      Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength, :MaxJoinLevel,
+      Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength,
         :MaxHelpLimit, :ScorePerLevel, :ScorePerHelp, :Succession (LongestServing or HighestLevel)
                             what the game's own server allows of teams
       Log:MaxKilobytes      the most that {LogFile.FileName} and its four predecessors take in the data folder
