@@ -121,6 +121,33 @@ public sealed class LeagueWindowTests : IDisposable
         Assert.Equal((coins, LeagueStateType.ActivityTime), (Driver.Coins, League.LeagueState));
     }
 
+    [Fact]
+    public void TheLastPlaceIsPinnedBelowTheListWhileItsRowIsOutOfView()
+    {
+        OpenHome(usesBackend: true);
+        Driver.Join(League.JoinLeague);
+        clock.Now = Start.AddDays(2);
+        Driver.Run(1.1f);
+        Driver.Click(Name.MainMenuWindow, "entry");
+        Driver.Await(() => Driver.Windows.FindShown<LeagueViewModel>(Name.LeagueWindow)?.IsLoading == false);
+        var window = (LeagueWindow)Driver.WaitFor(Name.LeagueWindow);
+        Driver.Run(1);
+        int last = League.rankList!.Count - 1;
+        Assert.Equal((last, "12"), (League.mySelfRankNo, window.myRankingItem.RankNumText[0].Text));
+        Assert.True(window.myRankingItem.Node.ActiveInTree);
+
+        var list = window.listView.Node.ScreenCentre();
+        Driver.Host.TurnWheel(list, -20);
+        Driver.Run(1);
+        var ownCell = window.listView.ShownRows[last].Require<LeagueItem>();
+        Assert.True(ownCell.selfPlayerBg.ActiveInTree);
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
+
+        Driver.Host.TurnWheel(list, 20);
+        Driver.Run(1);
+        Assert.True(window.myRankingItem.Node.ActiveInTree);
+    }
+
     private void OpenHome(bool usesBackend)
     {
         driver = new GameDriver(new GameSetup

@@ -6,6 +6,10 @@ namespace Mellowpop.Client.Events;
 /// </summary>
 public sealed partial class SkyRaceStartView : WindowViewModel<SkyRaceStartView>
 {
+    private const float JoinSteps = 5;
+    private const float JoinStep = 0.5f;
+    private const float JoinStepSeconds = 0.5f;
+
     [ObservableProperty]
     public partial string Tittle { get; set; } = "";
 
@@ -77,13 +81,19 @@ public sealed partial class SkyRaceStartView : WindowViewModel<SkyRaceStartView>
     private IEnumerator<Wait> JoinRoutine()
     {
         (Interaction, TitleActive, LoadingActive) = (false, false, true);
-        return JoinWait.Run(
-            joined => Service.JoinSkyRace(() =>
-            {
-                OnJoined();
-                joined();
-            }),
-            _ => (Interaction, TitleActive, LoadingActive) = (true, true, false));
+        float counter = 0;
+        Service.JoinSkyRace(() =>
+        {
+            OnJoined();
+            counter = JoinSteps;
+        });
+        while (counter < JoinSteps)
+        {
+            counter += JoinStep;
+            yield return Wait.Seconds(JoinStepSeconds);
+        }
+
+        (Interaction, TitleActive, LoadingActive) = (true, true, false);
     }
 
     // The popups hear of this window only once the race window that the join opens has hidden.
