@@ -34,6 +34,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())
         .AddFlowProcessor(new SkyRaceFlowProcessor())
+        .AddFlowProcessor(new SpaceMissionFlowProcessor())
         .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())

@@ -1,0 +1,18 @@
+namespace Mellowpop.Client.Events;
+
+public sealed class SpaceMissionRuleWindow : TipsWindow<SpaceMissionRuleView>
+{
+    public Label closeTipText = null!;
+
+    protected override void OnBind(BindingSet<SpaceMissionRuleView> bindings)
+    {
+        base.OnBind(bindings);
+        bindings.Bind(closeTipText, vm => vm.CloseTip);
+    }
+
+    protected override void OnShowAnimFinish()
+    {
+        base.OnShowAnimFinish();
+        ViewModel.OnShowAnimFinish();
+    }
+}
