@@ -307,6 +307,21 @@ public sealed class RaceTests : IDisposable
         Assert.Equal((RaceStateType.ActivityTime, 0, true), (mission.ActivityState, mission.Stage, mission.IsReward));
     }
 
+    [Fact]
+    public void OnAMissionsWeekendTheHomeShowsTheMissionsEntryInPlaceOfTheSkyRacesAndItOpensTheJoinWindow()
+    {
+        Start(SpaceFriday.AddMinutes(30), level: 60);
+        Driver.Host.Invoke(() => Game.MapService.Initialize(() => Game.UIManager.OpenNavigationWindow(null)));
+        var home = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var (mission, sky) = (home.Find("centre/right/spaceMission")!.Require<MainMenuSpaceMissionEntry>(),
+            home.Find("centre/right/skyRace")!.Require<MainMenuSkyRaceEntry>());
+        Assert.Equal((true, false, "--"), (mission.Visible, sky.Visible, mission.RankText));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+
+        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/spaceMission");
+        Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
+    }
+
     private void Start(DateTimeOffset now, int level)
     {
         clock.Now = now;
