@@ -33,6 +33,7 @@ public sealed partial class GameStart
         .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())
+        .AddFlowProcessor(new StarRankFlowProcessor())
         .AddFlowProcessor(new SkyRaceFlowProcessor())
         .AddFlowProcessor(new SpaceMissionFlowProcessor())
         .AddFlowProcessor(new CalderaFlowProcessor())
