@@ -13,10 +13,12 @@ public sealed class DailyVideoWindowTests
     private const int CoinRow = 1;
 
     [Theory]
-    [InlineData(Outcome.Success, 3)]
-    [InlineData(Outcome.Cancel, 1)]
-    [InlineData(Outcome.Failure, 1)]
-    public void OneChestOpensForFreeAndAWatchedVideoOpensTheOthersEachOnADifferentRow(Outcome video, int opened)
+    [InlineData(Outcome.Success, true, 3)]
+    [InlineData(Outcome.Cancel, true, 1)]
+    [InlineData(Outcome.Failure, true, 1)]
+    [InlineData(Outcome.Success, false, 1)]
+    public void OneChestOpensForFreeAndAWatchedVideoOpensTheOthersEachOnADifferentRow(
+        Outcome video, bool ready, int opened)
     {
         var clock = new DeviceClock(Festival);
         using var driver = clock.Start(level: 20);
@@ -29,7 +31,13 @@ public sealed class DailyVideoWindowTests
         Assert.Equal([false, true, false], window.boxEntrys.Select(box => box.IsGetReward));
         Assert.True(window.videoBtn.Node.ActiveInTree && window.closeBtn!.Node.ActiveInTree);
 
+        driver.Publisher.Script.AdsAreReady = ready;
         driver.Click(UIWindowNameType.DailyVideoWindow, Video);
+        if (!ready)
+        {
+            driver.Click(UIWindowNameType.NoVideoTipsWindow, "close");
+        }
+
         driver.RunUntil(() => window.ViewModel.Interaction);
         driver.Run(1);
         var open = window.boxEntrys.Where(box => box.IsGetReward).ToList();
