@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Engine.Audio;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Standins.Publisher;
 
@@ -25,6 +26,8 @@ public sealed class DailyVideoWindowTests
         driver.Publisher.Script.Video = video;
         int coins = driver.Coins;
         var window = Open(driver);
+        int bursts = 0;
+        AudioMixer.Current.Started += clip => bursts += clip.Name == AudioNames.ChestOpen ? 1 : 0;
 
         driver.Click(UIWindowNameType.DailyVideoWindow, "box2");
         driver.RunUntil(() => window.ViewModel.Interaction);
@@ -41,7 +44,7 @@ public sealed class DailyVideoWindowTests
         driver.RunUntil(() => window.ViewModel.Interaction);
         driver.Run(1);
         var open = window.boxEntrys.Where(box => box.IsGetReward).ToList();
-        Assert.Equal(opened, open.Count);
+        Assert.Equal((opened, opened), (open.Count, bursts));
         Assert.Equal(opened < 3, window.videoBtn.Node.ActiveInTree);
         var paid = open.Select(box => Row(driver, box)).ToList();
         Assert.Equal(opened, paid.Distinct().Count());
