@@ -27,17 +27,6 @@ public sealed partial class LotteryViewModel
     /// <summary>Asks the window to turn its dial to <see cref="Rotation"/>.</summary>
     public InteractionRequest RotationRequest { get; } = new();
 
-    /// <summary>Turns the dial, and the pointer knocks as a slot's edge passes it.</summary>
-    private void Turn(float to)
-    {
-        float before = MathF.Floor(Rotation / SlotAngle);
-        Rotation = to;
-        if (MathF.Floor(Rotation / SlotAngle) != before)
-        {
-            Game.AudioService.PlayAudio(AudioNames.WheelTick);
-        }
-    }
-
     public void StartLottery(LotteryType lotteryType) => Routine.Start(startLotteryCor(lotteryType));
 
     public void OnLotteryStart()
@@ -104,5 +93,16 @@ public sealed partial class LotteryViewModel
         Log.Info($"position:{position}");
         yield return Wait.Seconds(PauseBeforePay);
         OnLotteryCompleted(info);
+    }
+
+    /// <summary>Turns the dial, and the pointer knocks as a slot's edge passes it.</summary>
+    private void Turn(float to)
+    {
+        float before = MathF.Floor(Rotation / SlotAngle);
+        Rotation = to;
+        if (MathF.Floor(Rotation / SlotAngle) != before)
+        {
+            Game.AudioService.PlayAudio(AudioNames.WheelTick);
+        }
     }
 }
