@@ -40,7 +40,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
             new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
             Closed(view.StarRank),
-            Closed(view.SpaceMission),
+            SpaceMissionRow(view.SpaceMission),
             SkyRaceRow(view.SkyRace),
             LuckyDiveRow(view.LuckDive),
             AdventureIslandRow(view.AdventureIslandEntry),
