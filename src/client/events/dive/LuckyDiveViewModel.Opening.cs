@@ -15,7 +15,7 @@ public sealed partial class LuckyDiveViewModel
             OnJumpNextStage();
         }
 
-        Game.AudioService.PlayAudio(isFailure ? AudioNames.BoxFail : AudioNames.BoxOpen);
+        Game.AudioService.PlayAudio(isFailure ? AudioNames.BoxFail : AudioNames.ChestOpen);
         yield return Wait.For(BoxEntry.PlayOpenBoxAnim(contents));
         isFailureLastClickBox = isFailure;
         if (isFailure)

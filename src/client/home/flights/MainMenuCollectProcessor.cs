@@ -27,6 +27,7 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             WindowType.SuperLollipop,
             () => Game.SuperLollipopService.IsHasUnReceiveTarget,
             (home, done) => home.OnSuperLollipopWinCollect(done)),
+        new(WindowType.League, () => Game.LeagueService.IsHasUnReceiveTarget, (home, done) => home.OnLeagueWinCollect(done)),
     ];
 
     private readonly List<WindowType> windowTypes = [];
