@@ -149,6 +149,24 @@ public sealed class ClosedEventWindowTests
     }
 
     [Fact]
+    public void ARestartKeepsTheIslandsAnchorsAndClaimsAndTheLollipopsWins()
+    {
+        using var driver = Start(Beyond);
+        driver.Game.AdventureIslandService.CollectTarget(15);
+        driver.Game.AdventureIslandService.ClaimingCurrentRewards();
+        Win(driver, 3);
+        driver.Run(1);
+
+        driver.Restart();
+
+        var lollipop = OpenLollipop(driver);
+        Assert.Equal("3/10", lollipop.ProgressStr.Text);
+        driver.Windows.OpenAdventureIslandWindow(null);
+        var island = (AdventureIslandWindow)driver.WaitFor(UIWindowNameType.AdventureIslandWindow);
+        Assert.Equal((1, 0.41625f), (island.ViewModel.OpenBoxIndex, island.fillImage.FillAmount));
+    }
+
+    [Fact]
     public void TheCollectStepFliesAWonLevelsAnchorsIntoTheIslandAndItsLollipopWinIntoTheirEntries()
     {
         using var driver = Start(Beyond);

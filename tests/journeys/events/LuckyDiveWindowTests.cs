@@ -143,6 +143,25 @@ public sealed class LuckyDiveWindowTests : IDisposable
         Assert.True(OpenStart(driver).videoButton.Node.Active);
     }
 
+    [Fact]
+    public void TooFewCoinsForTheWayInOpenTheShopAndTakeNothing()
+    {
+        using var driver = Start();
+        driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+        SetCoins(driver, 499);
+        var start = OpenStart(driver);
+
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        driver.WaitFor(UIWindowNameType.ShopWindow);
+        Assert.False(start.ViewModel.Interaction);
+        driver.Windows.HideWindow(UIWindowNameType.ShopWindow);
+        driver.WaitUntilGone(UIWindowNameType.ShopWindow);
+
+        Assert.True(start.ViewModel.Interaction);
+        Assert.False(driver.Shows(UIWindowNameType.LuckyDiveWindow));
+        Assert.Equal(499, driver.Coins);
+    }
+
     [Theory]
     [InlineData(Outcome.Cancel, true)]
     [InlineData(Outcome.Failure, true)]
