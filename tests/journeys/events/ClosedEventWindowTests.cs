@@ -18,7 +18,8 @@ public sealed class ClosedEventWindowTests
         using var driver = Start(Beyond);
         Win(driver, 3);
         var window = OpenLollipop(driver);
-        Assert.Equal(("3/10", 0.3f, false), (window.ProgressStr.Text, window.ProgressImage.FillAmount, window.BG_enable.Active));
+        Assert.Equal(
+            ("3/10", 0.3f, false), (window.ProgressStr.Text, window.ProgressImage.FillAmount, window.BG_enable.Active));
         Assert.Equal(1, driver.Game.WindowPopupCounter.GetPopupCount<SuperLollipopWindow>());
 
         driver.Click(UIWindowNameType.SuperLollipopWindow, "rules");
@@ -115,7 +116,8 @@ public sealed class ClosedEventWindowTests
 
         // The island's clock is eight hours behind the device's.
         Assert.Equal(
-            ["1d 11h", "1d 19h", "4/10"], entries.Select(path => home.Find($"{path}/caption/text")!.Require<Label>().Text));
+            ["1d 11h", "1d 19h", "4/10"],
+            entries.Select(path => home.Find($"{path}/caption/text")!.Require<Label>().Text));
         (string Entry, UIWindowNameType Window)[] opens =
         [
             (entries[0], UIWindowNameType.LuckyDiveOpenWindow),

@@ -212,7 +212,8 @@ public sealed class LuckyDiveWindowTests : IDisposable
     [Fact]
     public void TheClickedBoxHoldsTheRewardOrTheFailureAndOneOtherBoxTheFailureOnASuccess()
     {
-        using var driver = Start(stages: "ID,RewardIdStr,RewardNumStr,FailedRateStr\n1,1|6|8,100|1|1,0\n2,1|6|8,100|1|1,99\n");
+        using var driver = Start(
+            stages: "ID,RewardIdStr,RewardNumStr,FailedRateStr\n1,1|6|8,100|1|1,0\n2,1|6|8,100|1|1,99\n");
         OpenStart(driver);
         driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
         var dive = Dive(driver);

@@ -33,14 +33,15 @@ public static class CollectFlight
         icon.TweenScale(LandedScale, seconds).SetEase(Ease.InCubic);
     }
 
-    /// <summary>The icon pops up at its start, flies into the entry and lands: the steps that most gains share.</summary>
+    /// <summary>The icon pops up at its start, flies into the entry and lands: what most gains share.</summary>
     public static IEnumerator<Wait> Arrive(MainMenuCollectEntry entry)
     {
         Prepare(entry);
         yield return Wait.NextFrame;
         PopIn(entry.CollectAnimMoveTrans);
         yield return Wait.Seconds(AfterPopSeconds);
-        Fly(entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint.Position, entry.CollectAnimGo.Position, FlightSeconds);
+        var (icon, start, end) = (entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint, entry.CollectAnimGo);
+        Fly(icon, start.Position, end.Position, FlightSeconds);
         yield return Wait.Seconds(FlightSeconds);
         Land(entry);
     }

@@ -21,7 +21,7 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
     public Node[] stagePanelGos = [];
     public Image collectIconImage = null!;
 
-    /// <summary>The daily collection's badge, shown while a loss would cost pieces; by default its icon alone.</summary>
+    /// <summary>The daily collection's badge, shown while a loss would cost pieces; else its icon alone.</summary>
     public Node? collectGo;
     public Label collectNumText = null!;
     public Node spaceMissionGo = null!;
