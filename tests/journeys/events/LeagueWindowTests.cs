@@ -111,7 +111,7 @@ public sealed class LeagueWindowTests : IDisposable
 
         Driver.Click(Name.MainMenuWindow, "entry");
         Driver.Await(() => Driver.Windows.FindShown<LeagueRewardViewModel>(Name.LeagueRewardWindow)?.IsLoading == false);
-        Assert.Equal(Text(Mellowpop.Client.Texts.LeaderboardNoPrizeTip), Label(Name.LeagueRewardWindow, "tip"));
+        Assert.Equal(Text(Mellowpop.Client.Texts.StarRankNoRewardTip), Label(Name.LeagueRewardWindow, "tip"));
         Assert.Equal((LeagueStateType.ActivityTime, ""), (League.LeagueState, Driver.Game.PlayerManager.GetLeagueID()));
         Driver.Click(Name.LeagueRewardWindow, "continue");
         Driver.WaitUntilGone(Name.LeagueRewardWindow);

@@ -44,9 +44,9 @@ public sealed partial class LeagueRewardViewModel : LeagueRowsViewModel<LeagueRe
         base.Show();
         Game.WindowPopupCounter.AddPopupCount<LeagueRewardWindow>(1);
         (Title, ContinueBtnText, MyRewardTip) =
-            (Text(Texts.LeagueTitle), Text(Texts.LeaderboardContinue), Text(Texts.LeaderboardNoPrizeTip));
+            (Text(Texts.LeagueTitle), Text(Texts.StarRankContinue), Text(Texts.StarRankNoRewardTip));
         (MyRewardTitle, MyRankNoTitle, MyRankNoStr) =
-            (Text(Texts.LeaderboardPrize), Text(Texts.LeaderboardRank), "#");
+            (Text(Texts.StarRankMyReward), Text(Texts.StarRankMyPlace), "#");
         CountdownStr = Text(Texts.EventNoCountdown);
         (IsReward, IsLoading) = (false, true);
         Service.ActivityRankDataChange.AddListener(OnRankDataChange);
@@ -71,7 +71,7 @@ public sealed partial class LeagueRewardViewModel : LeagueRowsViewModel<LeagueRe
         ClearRows();
         BuildRows();
         ReloadRequest.Raise();
-        MyRewardTip = Text(service.IsExistMyReward() ? Texts.LeaderboardPrizeTip : Texts.LeaderboardNoPrizeTip);
+        MyRewardTip = Text(service.IsExistMyReward() ? Texts.StarRankRewardTip : Texts.StarRankNoRewardTip);
         var prize = MyItemModel!.Reward;
         IsReward = prize is null || service.IsReward;
         MyRankNoStr = $"#{MyRankNoStr}";

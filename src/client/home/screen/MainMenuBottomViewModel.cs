@@ -119,7 +119,7 @@ public sealed partial class MainMenuBottomViewModel : MainMenuPartViewModel
         : LeagueCountdown.Remaining(league);
 
     private void SetLeagueRankNo(LeagueService league) => LeagueBtnRankText =
-        $"{Text(Texts.LeaderboardRank)}:{Number(league.mySelfRankNo + 1)}";
+        $"{Text(Texts.StarRankMyPlace)}:{Number(league.mySelfRankNo + 1)}";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
