@@ -271,6 +271,31 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void ARewardOfSeveralItemsNotYetToClaimIsListedOverTheSideThatWasTappedUntilATapCloses()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var details = window.rewardDetailView;
+        driver.RunUntil(() => window.ViewModel.Interaction);
+
+        // The fourth task's golden reward holds two items; the first task's free one is a single claimable item.
+        var row = window.ViewModel.Items[3];
+        driver.Host.Click(row.TokenRewardItem!.mainButton.Node);
+        Assert.Equal((true, true, false), (details.Node.Active, details.tokenGo.Node.Active, details.freeGo.Node.Active));
+        var plus = details.tokenGo.Node.Children.Select(item => item.Get<RewardDetailItem>())
+            .Where(item => item is { Node.Active: true }).Select(item => item!.addText.Active);
+        Assert.Equal([false, true], plus);
+
+        driver.Host.Click(details.closeButton.Node);
+        Assert.False(details.Node.Active);
+        Assert.False(driver.Shows(UIWindowNameType.PraloPassBuyTokenWindow));
+    }
+
+    [Fact]
     public void TheBuyButtonsGlitterSortsAboveThePassAndTheNextWindowAboveBoth()
     {
         using var driver = Start(MidMonth, level: 40);

@@ -28,7 +28,7 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
     public Node lockCloseAnimGo = null!;
     public GetRewardView getRewardEntry = null!;
     public PraloPassBonusBankView bonusBankEntry = null!;
-    public RewardDetailView rewardDetailView = null!;
+    public PraloPassRewardDetailView rewardDetailView = null!;
 
     /// <summary>The height of one row of the track.</summary>
     public float rowHeight = 200;
@@ -57,6 +57,7 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         (vm.ScrollRect, vm.NextLightEffectGo, vm.GuidItemEntry) = (scrollRect, nextLightEffectGo, guidItemEntry);
         (vm.GetRewardEntry, vm.BonusBankEntry) = (getRewardEntry, bonusBankEntry);
         vm.RewardDetailView = rewardDetailView;
+        rewardDetailView.InitialUI();
         vm.RefreshScrollRequest = OnRefreshScrollContent;
         vm.LockAnimRequest.Raised += () => StartRoutine(PlayLockAnim());
         listView.Items = vm.Items;
