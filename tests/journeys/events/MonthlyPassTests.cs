@@ -194,12 +194,23 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void AGuideThatWaitsForTheFirstClaimLetsThePlayerLeaveAndTheClaimStays()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        var vm = OpenWindow(driver);
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+
+        CloseWindow(driver);
+        Assert.Equal(PraloPassService.EarnType.Active, pass.PassTasks![0].FreeActiveType);
+    }
+
+    [Fact]
     public void AGuideWithNothingLeftToUnlockGivesTheWindowBackToThePlayer()
     {
         using var driver = Start(MidMonth, level: 38);
         var pass = Pass(driver);
-        driver.Windows.OpenPraloPassWindow(null);
-        var vm = ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+        var vm = OpenWindow(driver);
         Assert.True(vm.IsPlayGuidAnim);
 
         // The first task opens elsewhere before the guide's own step, which then finds no tasks to show.
@@ -209,8 +220,7 @@ public sealed class MonthlyPassTests
 
         Assert.False(vm.IsPlayGuidAnim);
         Assert.True(vm.Interaction);
-        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
-        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+        CloseWindow(driver);
     }
 
     [Fact]
@@ -385,6 +395,18 @@ public sealed class MonthlyPassTests
     }
 
     private static PraloPassService Pass(GameDriver driver) => driver.Game.PraloPassService;
+
+    private static PraloPassViewModel OpenWindow(GameDriver driver)
+    {
+        driver.Windows.OpenPraloPassWindow(null);
+        return ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+    }
+
+    private static void CloseWindow(GameDriver driver)
+    {
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+    }
 
     private static EliminateStatisticsData Won(
         int level, bool isUpgraded, EliminateLevelType type = EliminateLevelType.NormalLevel) =>

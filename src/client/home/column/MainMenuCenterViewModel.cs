@@ -29,7 +29,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entries =
         [
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
-            Closed(view.Lottery),
+            LotteryRow(view.Lottery),
             DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
             new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
@@ -48,7 +48,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
                 view.PirateTreasureEntry.mainButton, OnClickPirateTreasureBtn, ShowPirateTreasureModelEntry,
                 HidePirateTreasureModelEntry),
             Closed(view.SuperLollipopEntry),
-            Closed(view.JungleTreasureEntry),
+            JungleTreasureRow(view.JungleTreasureEntry),
             FestivalsPackRow(view.FestivalsPackEntry),
             new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];
