@@ -40,16 +40,8 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
     /// Every effect starts one above the window; the next window lies above the highest order they used, and one
     /// more is kept free.
     /// </summary>
-    protected override int SetEffectLayers(int order)
-    {
-        int highest = order + 1;
-        foreach (var layer in effectLayer)
-        {
-            highest = Math.Max(highest, layer.SetParticleLayer(order + 1));
-        }
-
-        return highest + 1;
-    }
+    protected override int SetEffectLayers(int order) =>
+        ButtonEffectLayer.SetParticleLayers(effectLayer, order + 1) + 1;
 
     protected override void OnBind(BindingSet<PraloPassViewModel> bindings)
     {
