@@ -117,6 +117,36 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void ARestartKeepsTheTasksTheClaimsThePremiumTrackTheBankAndThePendingStars()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OpenTokenReward();
+        Collect(pass, AllStars + 25);
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 10);
+        var second = pass.PassTasks![1];
+        pass.GetTaskReward(PraloPassRewardType.Free, second.ID);
+        pass.GameWinCalculate(38, Won(38, isUpgraded: true, EliminateLevelType.HardLevel));
+        driver.AwaitBackend();
+
+        driver.Restart();
+        pass = Pass(driver);
+        driver.Await(() => pass.IsOpenActivity);
+
+        Assert.Equal((30, true, 300, 5), Bank(pass));
+        Assert.Equal((30, 2), (pass.CurrentPlayAnimUnlockTaskIndex, pass.CurrentPlayAnimCollectCoinIndex));
+        Assert.True(pass.IsOpenTokenReward);
+        second = pass.PassTasks![1];
+        Assert.Equal(
+            (PraloPassService.EarnType.Received, PraloPassService.EarnType.Active),
+            (second.FreeActiveType, second.TokenActiveType));
+        Assert.Equal(PraloPassService.EarnType.Received, pass.PassTasks[0].TokenActiveType);
+        Assert.Equal(3, pass.TargetCollection());
+    }
+
+    [Fact]
     public void TheOutOfMovesOfferSellsThePremiumTrackWithItsMovesWhileThePassRuns()
     {
         using var driver = Start(MidMonth, level: 40);
