@@ -38,9 +38,12 @@ public sealed partial class GameStart
         .AddFlowProcessor(new SpaceMissionFlowProcessor())
         .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
+        .AddFlowProcessor(new DailyVideoProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())
+        .AddFlowProcessor(new JungleTreasureFlowProcessor())
         .AddFlowProcessor(new TimeBundleFlowProcessor())
+        .AddFlowProcessor(new LotteryFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());

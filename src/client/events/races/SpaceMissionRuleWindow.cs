@@ -4,11 +4,8 @@ public sealed class SpaceMissionRuleWindow : TipsWindow<SpaceMissionRuleView>
 {
     public Label closeTipText = null!;
 
-    protected override void OnBind(BindingSet<SpaceMissionRuleView> bindings)
-    {
-        base.OnBind(bindings);
+    protected override void OnBindMore(BindingSet<SpaceMissionRuleView> bindings) =>
         bindings.Bind(closeTipText, vm => vm.CloseTip);
-    }
 
     protected override void OnShowAnimFinish()
     {

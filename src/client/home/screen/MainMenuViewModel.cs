@@ -78,6 +78,8 @@ public sealed class MainMenuViewModel : WindowViewModel
 
     public void OnPraloPassWinCollect(Action? callback) => MainMenuCenterViewModel.OnPraloPassWinCollect(callback);
 
+    public void OnCollectKeyWinCollect(Action? callback) => MainMenuCenterViewModel.OnCollectKeyWinCollect(callback);
+
     public void OnPirateTreasureWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 
