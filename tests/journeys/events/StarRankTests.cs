@@ -180,6 +180,36 @@ public sealed class StarRankTests : IDisposable
         Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
     }
 
+    [Fact]
+    public void TheHomeEntryTakesTheWonStarsShowsThePlaceAndOpensTheWindowOfTheState()
+    {
+        using var driver = Start(level: 30);
+        var service = driver.Game.StarRankService;
+        driver.Host.Invoke(() => driver.Game.MapService.Initialize(() => driver.Game.UIManager.OpenNavigationWindow(null)));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/starRank")!
+            .Require<MainMenuStarRankEntry>();
+        Assert.Equal((true, ""), (entry.Visible, entry.NoTextStr));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.StarRankTipWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankTipWindow));
+
+        driver.WinLevels(clock, 2);
+        Assert.True(service.IsHasUnReceiveTarget());
+        var step = new MainMenuCollectProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+        driver.RunUntil(() => finished == 1);
+        Assert.False(service.IsHasUnReceiveTarget());
+        Assert.Equal($"{service.MySellfRankNo + 1}", entry.NoTextStr);
+
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+        Assert.Equal(service.RankList!.Count, list.ViewModel.Items.Count);
+    }
+
     private GameDriver Start(int level)
     {
         var driver = new GameDriver(new GameSetup

@@ -77,14 +77,11 @@ public sealed partial class MainMenuCenterViewModel
     private IEnumerator<Wait> PlayPirateTreasureCollectAnim(
         MainMenuPirateTreasureEntry entry, int wins, Action? callback)
     {
-        CollectFlight.Prepare(entry);
-        yield return Wait.NextFrame;
-        CollectFlight.PopIn(entry.CollectAnimMoveTrans);
-        yield return Wait.Seconds(CollectFlight.AfterPopSeconds);
-        CollectFlight.Fly(
-            entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint.Position, entry.CollectAnimGo.Position,
-            CollectFlight.FlightSeconds);
-        yield return Wait.Seconds(CollectFlight.FlightSeconds);
+        foreach (var wait in CollectFlight.FlyIn(entry))
+        {
+            yield return wait;
+        }
+
         CollectFlight.Land(entry);
         float fill = Math.Min(1, TrackFill(Track.CurrentCollectionTargetNum + wins));
         Tween.Value(entry.FillValue, fill, TrackBarSeconds, value => entry.FillValue = value).SetTarget(entry);

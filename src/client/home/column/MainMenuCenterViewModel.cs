@@ -39,7 +39,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
                 ShowDailyCollectionActivityModelEntry, HideDailyCollectionActivityModelEntry),
             new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
             new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
-            Closed(view.StarRank),
+            StarRankRow(view.StarRank),
             SpaceMissionRow(view.SpaceMission),
             SkyRaceRow(view.SkyRace),
             LuckyDiveRow(view.LuckDive),

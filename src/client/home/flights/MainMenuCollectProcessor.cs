@@ -14,9 +14,18 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             () => Game.PraloPassService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPraloPassWinCollect(done)),
         new(
+            WindowType.StarRankWindow, () => Game.StarRankService.IsHasUnReceiveTarget(),
+            (home, done) => home.OnStarRankWinCollect(done)),
+        new(
+            WindowType.SkyRace, () => Game.SkyRaceService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSkyRaceWinCollect(done)),
+        new(
             WindowType.PirateTreasure,
             () => Game.PirateTreasureService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPirateTreasureWinCollect(done)),
+        new(
+            WindowType.SpaceMission, () => Game.SpaceMissionService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSpaceMissionWinCollect(done)),
     ];
 
     private readonly List<WindowType> windowTypes = [];

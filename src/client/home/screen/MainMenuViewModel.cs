@@ -80,6 +80,13 @@ public sealed class MainMenuViewModel : WindowViewModel
 
     public void OnCollectKeyWinCollect(Action? callback) => MainMenuCenterViewModel.OnCollectKeyWinCollect(callback);
 
+    public void OnStarRankWinCollect(Action? callback) => MainMenuCenterViewModel.OnStarRankWinCollect(callback);
+
+    public void OnSkyRaceWinCollect(Action? callback) => MainMenuCenterViewModel.OnSkyRaceWinCollect(callback);
+
+    public void OnSpaceMissionWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnSpaceMissionWinCollect(callback);
+
     public void OnPirateTreasureWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 
