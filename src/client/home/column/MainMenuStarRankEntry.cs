@@ -1,13 +1,13 @@
 namespace Mellowpop.Client.Home;
 
-/// <summary>The star rank's entry. The place shows on a badge, which hides while there is no place to show.</summary>
 public sealed class MainMenuStarRankEntry : MainMenuCollectEntry
 {
     // Each holds the normal one, then the festival's.
     public Label[] noTexts = [];
     public Node[] iconGos = [];
 
-    private bool isFestival;
+    /// <summary>The plates of the place texts, which hide while there is no place to show.</summary>
+    public Node[] placeGos = [];
 
     public Label CollectStarNumText { get; set; } = null!;
 
@@ -22,30 +22,27 @@ public sealed class MainMenuStarRankEntry : MainMenuCollectEntry
         set
         {
             Array.ForEach(noTexts, label => label.Text = value);
-            ShowSkin();
+            ShowPlates();
         }
     }
 
     [NotCloned]
     public bool IsSeafaringFestivalActivity
     {
-        get => isFestival;
+        get => iconGos[1].Active;
         set
         {
-            isFestival = value;
-            ShowSkin();
+            iconGos[0].Active = noTexts[0].Node.Active = !value;
+            iconGos[1].Active = noTexts[1].Node.Active = value;
+            ShowPlates();
         }
     }
 
-    // The badges are the labels' plates.
-    private void ShowSkin()
+    private void ShowPlates()
     {
-        int skin = isFestival ? 1 : 0;
-        iconGos.ShowOnly(skin);
-        bool hasPlace = noTexts[0].Text.Length > 0;
-        for (int i = 0; i < noTexts.Length; i++)
+        for (int i = 0; i < placeGos.Length; i++)
         {
-            noTexts[i].Node.Parent!.Active = hasPlace && i == skin;
+            placeGos[i].Active = noTexts[0].Text.Length > 0 && noTexts[i].Node.Active;
         }
     }
 }
