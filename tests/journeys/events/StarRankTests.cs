@@ -1,6 +1,7 @@
 using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 using Mellowpop.Standins.Server;
 using static Mellowpop.Client.Events.StarRankService;
 
@@ -185,7 +186,8 @@ public sealed class StarRankTests : IDisposable
     {
         using var driver = Start(level: 30);
         var service = driver.Game.StarRankService;
-        driver.Host.Invoke(() => driver.Game.MapService.Initialize(() => driver.Game.UIManager.OpenNavigationWindow(null)));
+        var game = driver.Game;
+        driver.Host.Invoke(() => game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null)));
         var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/starRank")!
             .Require<MainMenuStarRankEntry>();
         Assert.Equal((true, ""), (entry.Visible, entry.NoTextStr));
@@ -208,6 +210,44 @@ public sealed class StarRankTests : IDisposable
         driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
         var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
         Assert.Equal(service.RankList!.Count, list.ViewModel.Items.Count);
+    }
+
+    [Fact]
+    public void ThePreLevelWindowShowsThePlaceOnceStarsAreBankedAndTheMultipliersStar()
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        UIWindowNameType OpenLevel()
+        {
+            driver.Host.Invoke(() =>
+            {
+                int level = game.PlayerManager.GetPlayerLevel();
+                game.MapService.ShowMap(level, level);
+                game.MapService.OpenCurLevelWindow();
+            });
+            driver.RunUntil(() => driver.Shows(UIWindowNameType.NormalLevelWindow)
+                || driver.Shows(UIWindowNameType.HardLevelWindow));
+            return driver.Shows(UIWindowNameType.NormalLevelWindow) ? UIWindowNameType.NormalLevelWindow
+                : UIWindowNameType.HardLevelWindow;
+        }
+
+        var shown = OpenLevel();
+        var window = (LevelWindow)driver.WaitFor(shown);
+        Assert.False(window.starRankActivity.Visible);
+        driver.Click(shown, "close");
+        driver.RunUntil(() => !driver.Shows(shown));
+
+        var service = game.StarRankService;
+        driver.Host.Invoke(() =>
+        {
+            service.GameWinCalculate(game.PlayerManager.GetPlayerLevel(), new() { winStarNum = 3, isUpgraded = true });
+            game.DailyCollectionActivitiesService.AddDoubleBufTime(600);
+        });
+        driver.AwaitBackend();
+        window = (LevelWindow)driver.WaitFor(OpenLevel());
+        Assert.Equal((true, $"{service.MySellfRankNo + 1}"), (window.starRankActivity.Visible,
+            window.starRankActivity.NumTextStr));
+        Assert.True(window.multipleView.StarRankVisible);
     }
 
     private GameDriver Start(int level)

@@ -19,6 +19,7 @@ public sealed partial class LevelViewModel
         DailyCollection.ActivityStateChanged.AddListener(OnDailyCollectionActivityStateChanged);
         DailyCollection.ActivityCountdownChanged.AddListener(OnDailyCollectionActivityCountdown);
         OnDailyCollectionActivityStateChanged(DailyCollection);
+        ShowStarRankEntry();
         Track.ActivityStateChanged.AddListener(OnPirateTreasureStateChangeListener);
         Track.TaskStateChange.AddListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
@@ -33,6 +34,7 @@ public sealed partial class LevelViewModel
         DailyCollection.ActivityStateChanged.RemoveListener(OnDailyCollectionActivityStateChanged);
         DailyCollection.ActivityCountdownChanged.RemoveListener(OnDailyCollectionActivityCountdown);
         CollectActivity.Visible = false;
+        HideStarRankEntry();
         Track.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.TaskStateChange.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
@@ -68,7 +70,7 @@ public sealed partial class LevelViewModel
         panel.SetCurrentCollectMultiple(multiple);
         panel.MultipleRuleText = Text(isDoubled ? Texts.MultiplierRuleDoubled : Texts.MultiplierRule, multiple);
         panel.SetHardLevelRewardGoldNum(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(type));
-        panel.StarRankVisible = false;
+        panel.StarRankVisible = IsStarRankCollecting;
         panel.PraloPassVisible = Game.PraloPassService.IsOpenActivity;
         panel.DailyCollectVisible = collection is { IsOpenActivity: true, CurrentRunningTask: not null };
         if (panel.DailyCollectVisible)

@@ -37,6 +37,7 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
         ViewModel.MultipleCollectView = multipleView;
         (ViewModel.CollectActivity, ViewModel.PirateTreasureActivity) = (collectActivity, pirateTreasureActivity);
         ViewModel.NauticalGiftPack = nauticalGiftPackView;
+        ViewModel.StarRankActivity = starRankActivity;
         multipleView.InitialUI();
         bindings.Bind(playBtn, vm => vm.PlayCommand);
         bindings.Bind(hardLevelText, vm => vm.LevelText);
