@@ -25,6 +25,7 @@ public sealed partial class LevelViewModel
         Track.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
         SetPirateTreasureShow(Track);
         ShowNauticalGiftPack();
+        ShowRaceStrips();
     }
 
     private void HideEvents()
@@ -38,6 +39,7 @@ public sealed partial class LevelViewModel
         Track.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.TaskStateChange.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
+        HideRaceStrips();
         HideNauticalGiftPack();
         PirateTreasureActivity.Visible = false;
     }
