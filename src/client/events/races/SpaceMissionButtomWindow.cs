@@ -8,7 +8,8 @@ public sealed class SpaceMissionButtomWindow : RaceButtomWindow<SpaceMissionServ
     public Image balloonImg = null!;
     public RowLayout rowLayout = null!;
 
-    private static readonly float[] Spacings = [2, 25, 60];
+    // Fewer members stand further apart, so that each stage's row fills the strip.
+    private static readonly float[] Spacings = [2, 14, 30];
 
     private static SpaceMissionService Mission => GameStart.Instance.SpaceMissionService;
 
