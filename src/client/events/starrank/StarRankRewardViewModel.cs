@@ -36,7 +36,7 @@ public sealed partial class StarRankRewardViewModel : StarRankListViewModel<Star
         base.Show();
         Service.ActivityRankDataChange.AddListener(OnRankDataChanged);
         (ContinueBtnText, MyRewardTitle, MyRankNoTitle) =
-            (Text(Texts.StarRankContinue), Text(Texts.StarRankMyReward), Text(Texts.StarRankMyPlace));
+            (Text(Texts.RankingContinue), Text(Texts.RankingPrize), Text(Texts.RankingPlace));
         ShowResult();
     }
 
@@ -57,7 +57,7 @@ public sealed partial class StarRankRewardViewModel : StarRankListViewModel<Star
         }
 
         RefreshRanking();
-        MyRewardTip = Text(service.IsExistMyReward() ? Texts.StarRankRewardTip : Texts.StarRankNoRewardTip);
+        MyRewardTip = Text(service.IsExistMyReward() ? Texts.RankingPrizeTip : Texts.RankingNoPrizeTip);
         var reward = MyItemModel?.Reward;
         IsReward = reward is null || service.IsReward;
         MyRankNoStr = $"#{MyItemModel?.RankNo}";

@@ -4,14 +4,9 @@ public static partial class Texts
 {
     public const int StarRankFestivalTitle = 1259;
     public const int StarRankTitle = 1801;
-    public const int StarRankContinue = 1803;
-    public const int StarRankRewardTip = 1804;
-    public const int StarRankMyPlace = 1805;
-    public const int StarRankMyReward = 1806;
     public const int StarRankTip = 1807;
     public const int StarRankRule1 = 1808;
     public const int StarRankRule2 = 1809;
     public const int StarRankRule3 = 1810;
     public const int StarRankJoinRewardTitle = 1813;
-    public const int StarRankNoRewardTip = 1814;
 }

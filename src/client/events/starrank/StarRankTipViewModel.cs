@@ -28,7 +28,7 @@ public sealed partial class StarRankTipViewModel : WindowViewModel<StarRankTipVi
     {
         base.Show();
         Game.WindowPopupCounter.AddPopupCount<StarRankTipWindow>(1);
-        (TipStr, ContinueBtnText) = (Text(Texts.StarRankTip), Text(Texts.StarRankContinue));
+        (TipStr, ContinueBtnText) = (Text(Texts.StarRankTip), Text(Texts.RankingContinue));
         Service.ActivityCountdownChanged.AddListener(OnCountdownChanged);
         CountdownStr = StarRankCountdown.Text(Service);
         Title = StarRankCountdown.Title(Service);

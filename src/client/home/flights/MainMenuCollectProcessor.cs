@@ -26,6 +26,7 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
         new(
             WindowType.SpaceMission, () => Game.SpaceMissionService.IsHasUnReceiveTarget,
             (home, done) => home.OnSpaceMissionWinCollect(done)),
+        new(WindowType.League, () => Game.LeagueService.IsHasUnReceiveTarget, (home, done) => home.OnLeagueWinCollect(done)),
     ];
 
     private readonly List<WindowType> windowTypes = [];

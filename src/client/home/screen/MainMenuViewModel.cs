@@ -94,7 +94,18 @@ public sealed class MainMenuViewModel : WindowViewModel
     public void OnPropRewardEvent(KnapsackItemType knapsackItemType, Action? callback) =>
         PropRewardEntry.PlayAnim(knapsackItemType, callback);
 
-    private void SetLeagueBackground() => MainMenuBackgroundEntry.HideLeagueBackground();
+    /// <summary>While the league's race runs the home screen stands on its hall, in place of the map.</summary>
+    private void SetLeagueBackground()
+    {
+        if (Game.IsLeagueRace)
+        {
+            MainMenuBackgroundEntry.ShowLeagueBackground();
+        }
+        else
+        {
+            MainMenuBackgroundEntry.HideLeagueBackground();
+        }
+    }
 
     private void RefreshParts() => Array.ForEach(parts, part => part.RefreshUI());
 
