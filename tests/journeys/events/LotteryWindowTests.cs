@@ -132,6 +132,9 @@ public sealed class LotteryWindowTests
         var clock = new DeviceClock("2026-03-04T10:00:00Z");
         using var driver = clock.Start(level: 20);
         SetCoins(driver, 600);
+
+        // The free coins, which come before the wheel, have been offered today.
+        driver.Game.WindowPopupCounter.AddPopupCount<Mellowpop.Client.Store.FreeCoinsWindow>(1);
         driver.Game.OpenMainCity(null);
         driver.WaitFor(UIWindowNameType.LotteryView);
         driver.Click(UIWindowNameType.LotteryView, Coins);
