@@ -50,6 +50,32 @@ public sealed class EventPopupStepTests
     }
 
     [Fact]
+    public void TheFreeCoinsEntryShowsAVideoBadgeWhileFreeAndAClockWithTheWaitAfterAVideo()
+    {
+        var clock = new DeviceClock("2026-03-04T10:00:00Z");
+        using var driver = clock.Start(level: 16);
+        driver.Game.WindowPopupCounter.AddPopupCount<FreeCoinsWindow>(1);
+        driver.Game.WindowPopupCounter.AddPopupCount<LotteryView>(1);
+        driver.Game.OpenMainCity(null);
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/freeCoins")!;
+        driver.Run(1);
+        Assert.Equal((true, "Gifts", false, true), State());
+
+        driver.Game.FreeCoinsService.FreeCoinSuccessfully();
+        driver.Run(1.5f);
+        Assert.Matches("^0[45]:[0-5][0-9]$", State().Text);
+        Assert.Equal((true, true, false), (State().Shown, State().Waiting, State().Ready));
+
+        clock.Move(TimeSpan.FromMinutes(5));
+        driver.Run(2);
+        Assert.Equal((true, "Gifts", false, true), State());
+
+        (bool Shown, string Text, bool Waiting, bool Ready) State() => (entry.Active,
+            entry.Find("caption/text")!.Require<Label>().Text, entry.Find("waiting")!.Active,
+            entry.Find("ready")!.Active);
+    }
+
+    [Fact]
     public void TheFreeCoinsWaitForAPlayerAboveTheirPlacementsLevel()
     {
         using var driver = new DeviceClock("2026-03-04T10:00:00Z").Start(level: 15);
