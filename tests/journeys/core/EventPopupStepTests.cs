@@ -5,8 +5,10 @@ using Mellowpop.Journeys.Tests;
 
 namespace Mellowpop.Journeys.Core;
 
-/// <summary>The home screen's popups of the free coins and the island: when they offer their window, and that
-/// closing it ends the step.</summary>
+/// <summary>
+/// The free coins and the island on the home screen: when their popups offer their windows, that closing one ends its
+/// step, and what the free coins' entry shows.
+/// </summary>
 public sealed class EventPopupStepTests
 {
     [Fact]
