@@ -10,6 +10,7 @@ public static class AudioNames
     public const string LevelFailed = "ui_level_failed";
     public const string WheelTick = "ui_wheel_tick";
     public const string ChestOpen = "ui_chest_open";
+    public const string BoxFail = "ui_box_fail";
     public const string Background = "background";
 
     public static IEnumerable<string> All => typeof(AudioNames).GetFields()

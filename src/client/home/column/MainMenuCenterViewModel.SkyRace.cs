@@ -24,12 +24,7 @@ public sealed partial class MainMenuCenterViewModel
 
     private static IEnumerator<Wait> PlayRaceCollectAnim(MainMenuRaceEntry entry, Action? callback)
     {
-        foreach (var wait in CollectFlight.FlyIn(entry))
-        {
-            yield return wait;
-        }
-
-        CollectFlight.Land(entry);
+        yield return Wait.For(CollectFlight.Arrive(entry));
         yield return Wait.Seconds(CollectFlight.BurstSeconds);
         entry.CollectAnimGo.Active = false;
         callback?.Invoke();

@@ -77,12 +77,7 @@ public sealed partial class MainMenuCenterViewModel
     private IEnumerator<Wait> PlayPirateTreasureCollectAnim(
         MainMenuPirateTreasureEntry entry, int wins, Action? callback)
     {
-        foreach (var wait in CollectFlight.FlyIn(entry))
-        {
-            yield return wait;
-        }
-
-        CollectFlight.Land(entry);
+        yield return Wait.For(CollectFlight.Arrive(entry));
         float fill = Math.Min(1, TrackFill(Track.CurrentCollectionTargetNum + wins));
         Tween.Value(entry.FillValue, fill, TrackBarSeconds, value => entry.FillValue = value).SetTarget(entry);
         yield return Wait.Seconds(TrackLandedSeconds);

@@ -14,8 +14,14 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             () => Game.PraloPassService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPraloPassWinCollect(done)),
         new(
+            WindowType.AdventureIslandWindow,
+            () => Game.AdventureIslandService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
+            (home, done) => home.OnAdventureIslandWinCollect(done)),
+        new(
             WindowType.StarRankWindow, () => Game.StarRankService.IsHasUnReceiveTarget(),
             (home, done) => home.OnStarRankWinCollect(done)),
+
+        // Reading a race's or the lollipop's flag clears it.
         new(
             WindowType.SkyRace, () => Game.SkyRaceService.IsHasUnReceiveTarget,
             (home, done) => home.OnSkyRaceWinCollect(done)),
@@ -23,6 +29,10 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             WindowType.PirateTreasure,
             () => Game.PirateTreasureService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPirateTreasureWinCollect(done)),
+        new(
+            WindowType.SuperLollipop,
+            () => Game.SuperLollipopService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSuperLollipopWinCollect(done)),
         new(
             WindowType.SpaceMission, () => Game.SpaceMissionService.IsHasUnReceiveTarget,
             (home, done) => home.OnSpaceMissionWinCollect(done)),
