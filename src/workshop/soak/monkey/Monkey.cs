@@ -36,6 +36,9 @@ internal sealed partial class Monkey
         EventManager.AddEvent(MatchEventConst.GameWindowCloseEvent, CountWindows);
     }
 
+    /// <summary>False where the player must stay the same: the code that deletes the account is then mistyped.</summary>
+    public bool DeletesAccount { get; init; } = true;
+
     /// <summary>False for a damaged level or table, where it is enough that the player can leave the board.</summary>
     public bool ExpectsSoundContent { get; init; } = true;
 
@@ -172,7 +175,8 @@ internal sealed partial class Monkey
             trial.Count("Player: texts typed");
             Host.PressKey(Key.A, trial.Pick(KeyModifiers.Control, KeyModifiers.None));
             var deletion = driver.Windows.FindShown<AccountDeleteViewModel>(UIWindowNameType.AccountDeleteWindow);
-            Host.Type(deletion is null ? trial.Pick(Words) : $"{deletion.randomCode + trial.Pick(0, 1)}");
+            int slip = DeletesAccount ? trial.Pick(0, 1) : 1;
+            Host.Type(deletion is null ? trial.Pick(Words) : $"{deletion.randomCode + slip}");
         }
     }
 
