@@ -253,6 +253,49 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void AWindowWithOnlyBankStepsToShowOpensWithItsClaimsAtTheLastRowAndFliesTheCoinsIntoTheBank()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        Collect(pass, AllStars);
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 30);
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var (vm, bank) = (window.ViewModel, window.bonusBankEntry);
+        driver.Run(0.1f);
+
+        // The rows are set up before the list shows them, and the list stands at its end while input is held.
+        Assert.False(vm.Interaction);
+        Assert.All(vm.Items, row => Assert.True(row.FreeRewardItem is null || row.FreeRewardItem.activityObj.Active));
+        Assert.Equal(0, window.scrollRect.VerticalPosition, 0.001f);
+
+        driver.RunUntil(() => bank.coinFlyParentGo.Active);
+        driver.Run(0.75f);
+        Assert.Equal(10, bank.coinFlyParentGo.Children.Count(coin => coin.Active));
+        driver.RunUntil(() => vm.Interaction);
+        Assert.False(bank.coinFlyParentGo.Active);
+        Assert.Equal(("300/5000", 0.06f), (bank.FillValue, bank.FillAmount));
+        Assert.Equal(3, pass.CurrentPlayAnimCollectCoinIndex);
+    }
+
+    [Fact]
+    public void TheBuyButtonsGlitterSortsAboveThePassAndTheNextWindowAboveBoth()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        int order = window.Canvas!.Order;
+
+        var glitter = Assert.Single(window.effectLayer).Node.Require<Canvas>();
+        Assert.Equal(order + 1, glitter.Order);
+        Assert.Equal(order + 2, ZoduzOdivWindowBase.CurrentWindowCanvasLayer);
+        driver.Windows.OpenPraloPassRuleWindow(null);
+        Assert.True(driver.WaitFor(UIWindowNameType.PraloPassRuleWindow).Canvas!.Order > glitter.Order);
+    }
+
+    [Fact]
     public void TheCollectStepFliesTheStarsIntoTheHomeEntryAndThePassStepThenOpensTheWindowOnce()
     {
         using var driver = Start(MidMonth, level: 40);

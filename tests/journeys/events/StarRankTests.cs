@@ -107,6 +107,79 @@ public sealed class StarRankTests : IDisposable
         Assert.Equal(Monday.AddDays(7).AddHours(-8).AddSeconds(-1).DateTime, service.ActivityEndDateTime);
     }
 
+    [Fact]
+    public void TheFirstStarsJoinAndThePopupsGiveTheJoinRewardOverTheListOnce()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var step = new StarRankFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+
+        var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+        Assert.Equal(driver.Game.StarRankService.RankList!.Count, list.ViewModel.Items.Count);
+        var reward = (RewardGetCommonWindow)driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        Assert.Equal(KnapsackItemType.InfiniteLife, Assert.Single(reward.ViewModel.RewardDatas!).item.KnapsackItemType);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        driver.Click(UIWindowNameType.StarRankWindow, "close");
+        driver.RunUntil(() => finished == 1);
+        Assert.False(step.NeedToProcess());
+    }
+
+    [Fact]
+    public void TheResultPaysThePlaceOnceByThePopupsAndIsNotOfferedAgainAfterARestart()
+    {
+        var driver = Start(level: 30);
+        driver.Host.Invoke(() => driver.Game.PlayerManager.SetStarRankCollectNum(500));
+        driver.WinLevels(clock, 1);
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
+        var service = driver.Game.StarRankService;
+        Assert.Equal((StarRankStateType.ActivityFinishUnReward, 0), (service.ActivityState, service.MySellfRankNo));
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+
+        var step = new StarRankFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+        var window = (StarRankRewardWindow)driver.WaitFor(UIWindowNameType.StarRankRewardWindow);
+        Assert.Equal(("#1", false), (window.myRankNoText.Text, window.ViewModel.IsReward));
+        driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        driver.RunUntil(() => finished == 1);
+        Assert.Equal(coins + 1000, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+
+        driver.Restart();
+        driver.AwaitBackend();
+        Assert.False(step.NeedToProcess());
+        Assert.Equal(coins + 1000, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        driver.Dispose();
+    }
+
+    [Fact]
+    public void AResultOpenedBeforeTheGroupsListHasComeClaimsNothing()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        server.Dispose();
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
+        var service = driver.Game.StarRankService;
+        Assert.Equal((StarRankStateType.ActivityFinishUnReward, null), (service.ActivityState, service.RankList));
+
+        driver.Host.Invoke(() => driver.Game.UIManager.OpenStarRankRewardWindow(false, null));
+        driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankRewardWindow));
+
+        Assert.False(driver.Game.PlayerManager.GetStarRankRewardState());
+        Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+    }
+
     private GameDriver Start(int level)
     {
         var driver = new GameDriver(new GameSetup

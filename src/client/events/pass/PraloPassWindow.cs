@@ -33,7 +33,23 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
     /// <summary>The height of one row of the track.</summary>
     public float rowHeight = 200;
 
-    protected override int ReservedLayers => 2;
+    /// <summary>The effects of the window's buttons, which sort by orders of their own above the window.</summary>
+    public ButtonEffectLayer[] effectLayer = [];
+
+    /// <summary>
+    /// Every effect starts one above the window; the next window lies above the highest order they used, and one
+    /// more is kept free.
+    /// </summary>
+    protected override int SetEffectLayers(int order)
+    {
+        int highest = order + 1;
+        foreach (var layer in effectLayer)
+        {
+            highest = Math.Max(highest, layer.SetParticleLayer(order + 1));
+        }
+
+        return highest + 1;
+    }
 
     protected override void OnBind(BindingSet<PraloPassViewModel> bindings)
     {
@@ -109,7 +125,9 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         var target = vm.GetNextScrollViewPosition();
         if (Math.Abs(target.Y - scrollRect.VerticalPosition) > float.Epsilon)
         {
-            Tween.Value(scrollRect.VerticalPosition, target.Y, ScrollSeconds, y => scrollRect.VerticalPosition = y)
+            Tween.Value(
+                    scrollRect.VerticalPosition, target.Y, ScrollSeconds,
+                    y => PraloPassViewModel.ScrollTo(scrollRect, y))
                 .SetTarget(this);
             yield return Wait.Seconds(ScrollSeconds);
         }

@@ -29,7 +29,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entries =
         [
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
-            Closed(view.Lottery),
+            LotteryRow(view.Lottery),
             DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
             new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
@@ -40,15 +40,15 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
             new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
             Closed(view.StarRank),
-            Closed(view.SpaceMission),
+            SpaceMissionRow(view.SpaceMission),
             SkyRaceRow(view.SkyRace),
-            Closed(view.LuckDive),
-            Closed(view.AdventureIslandEntry),
+            LuckyDiveRow(view.LuckDive),
+            AdventureIslandRow(view.AdventureIslandEntry),
             new(
                 view.PirateTreasureEntry.mainButton, OnClickPirateTreasureBtn, ShowPirateTreasureModelEntry,
                 HidePirateTreasureModelEntry),
-            Closed(view.SuperLollipopEntry),
-            Closed(view.JungleTreasureEntry),
+            SuperLollipopRow(view.SuperLollipopEntry),
+            JungleTreasureRow(view.JungleTreasureEntry),
             FestivalsPackRow(view.FestivalsPackEntry),
             new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];

@@ -17,6 +17,7 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             WindowType.PirateTreasure,
             () => Game.PirateTreasureService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPirateTreasureWinCollect(done)),
+        new(WindowType.League, () => Game.LeagueService.IsHasUnReceiveTarget, (home, done) => home.OnLeagueWinCollect(done)),
     ];
 
     private readonly List<WindowType> windowTypes = [];

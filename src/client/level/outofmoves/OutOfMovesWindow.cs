@@ -23,6 +23,8 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
     public Label collectNumText = null!;
     public Node spaceMissionGo = null!;
     public Label spaceMissionNumText = null!;
+    public Node anchorsGo = null!;
+    public Label anchorsNumText = null!;
     public Node calderaIconGo = null!;
     public Label calderaProgressText = null!;
     public Node superLollipopGo = null!;
@@ -49,6 +51,8 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(pirateTreasureTips[1], vm => vm.PirateTreasureTip2);
         bindings.Bind(spaceMissionGo, vm => vm.SpaceMissionNum > 0);
         bindings.Bind(spaceMissionNumText, vm => Gain(vm.SpaceMissionNum));
+        bindings.Bind(anchorsGo, vm => vm.AnchorsNum > 0);
+        bindings.Bind(anchorsNumText, vm => Gain(vm.AnchorsNum));
         bindings.Bind(calderaIconGo, vm => vm.EnableCaldera);
         bindings.Bind(calderaProgressText, vm => vm.CalderaProgress);
         bindings.On(vm => vm.SwitchPanelRequest, OnSwitchPanelRequest);

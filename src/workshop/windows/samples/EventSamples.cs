@@ -13,6 +13,8 @@ internal sealed class EventSamples : IWindowSamples
     private const int TrackLevel = 60;
     private const int PassLevel = 40;
     private const int PassStars = 10;
+    private const int AllTasksStars = 176;
+    private const int BankStars = 30;
 
     public IEnumerable<WindowSample> All =>
     [
@@ -69,6 +71,19 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(PassLevel),
             Seconds = 6,
+        },
+        new("PraloPassWindow.bank", driver =>
+        {
+            Pass(driver, stars: AllTasksStars);
+            var pass = driver.Game.PraloPassService;
+            pass.OnPlayUnlockAnimFinish();
+            pass.CollectStar(BankStars);
+            pass.UnlockToNextTask();
+            driver.Windows.OpenPraloPassWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
+            Seconds = 1.7f,
         },
         new("PraloPassWindow.guide", driver =>
         {

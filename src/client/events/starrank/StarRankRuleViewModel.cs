@@ -1,0 +1,12 @@
+namespace Mellowpop.Client.Events;
+
+/// <summary>The star rank's rules.</summary>
+public sealed class StarRankRuleViewModel : TipsViewModel<StarRankRuleViewModel>
+{
+    public override void Show()
+    {
+        base.Show();
+        (Tip1, Tip2) = (Text(Texts.StarRankRule1), Text(Texts.StarRankRule2));
+        (Tip3, Tip4) = (Text(Texts.StarRankRule3), Text(Texts.RewardTapToContinue));
+    }
+}
