@@ -10,6 +10,9 @@ namespace Mellowpop.Workshop.Soak;
 internal sealed partial class Monkey
 {
     private const string HomeTab = "foot/bar/tabs/home";
+
+    /// <summary>Past the last level, the league's entry on the home page offers the play.</summary>
+    private const string LeagueEntry = "pager/pages/home/panel/MainMenuWindow/bottom/league/entry";
     private const float LongestMapScroll = 500;
 
     /// <summary>Of the bars over the top and the foot of the map.</summary>
@@ -126,6 +129,14 @@ internal sealed partial class Monkey
     private void TapLevel()
     {
         int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
+        if (Game.PlayerManager.GetPlayerLevel() > Game.MaxLevel && driver.Windows.GetShowNormalWindow() == 0
+            && driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NavigationWindow)?.Node.Find(LeagueEntry)
+                is { } league && league.ActiveInTree && league.IsReachable())
+        {
+            Tap(league.ScreenCentre(), "the league");
+            return;
+        }
+
         if (Game.MapService.Map is not { IsActive: true } map || driver.Windows.GetShowNormalWindow() > 0)
         {
             WorkControl();
