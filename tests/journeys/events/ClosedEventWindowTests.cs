@@ -18,7 +18,8 @@ public sealed class ClosedEventWindowTests
         using var driver = Start(Beyond);
         Win(driver, 3);
         var window = OpenLollipop(driver);
-        Assert.Equal(("3/10", 0.3f, false), (window.ProgressStr.Text, window.ProgressImage.FillAmount, window.BG_enable.Active));
+        Assert.Equal(
+            ("3/10", 0.3f, false), (window.ProgressStr.Text, window.ProgressImage.FillAmount, window.BG_enable.Active));
         Assert.Equal(1, driver.Game.WindowPopupCounter.GetPopupCount<SuperLollipopWindow>());
 
         driver.Click(UIWindowNameType.SuperLollipopWindow, "rules");
@@ -115,7 +116,8 @@ public sealed class ClosedEventWindowTests
 
         // The island's clock is eight hours behind the device's.
         Assert.Equal(
-            ["1d 11h", "1d 19h", "4/10"], entries.Select(path => home.Find($"{path}/caption/text")!.Require<Label>().Text));
+            ["1d 11h", "1d 19h", "4/10"],
+            entries.Select(path => home.Find($"{path}/caption/text")!.Require<Label>().Text));
         (string Entry, UIWindowNameType Window)[] opens =
         [
             (entries[0], UIWindowNameType.LuckyDiveOpenWindow),
@@ -129,6 +131,68 @@ public sealed class ClosedEventWindowTests
             driver.Windows.HideWindow(window);
             driver.WaitUntilGone(window);
         }
+    }
+
+    [Fact]
+    public void ALevelBeyondTheStartLevelsSetOnAShownHomeScreenBringsTheirEntriesUp()
+    {
+        using var driver = Start(40);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        string[] entries = ["centre/left/dive", "centre/left/island", "centre/left/lollipop"];
+        Assert.All(entries, path => Assert.False(home.Find(path)!.Active));
+
+        // As the developer panel sets a level.
+        driver.Game.PlayerManager.SetPlayerLevel(Beyond);
+        driver.Game.RefreshService();
+        driver.Run(0.5f);
+
+        Assert.All(entries, path => Assert.True(home.Find(path)!.Active));
+    }
+
+    [Fact]
+    public void ARestartKeepsTheIslandsAnchorsAndClaimsAndTheLollipopsWins()
+    {
+        using var driver = Start(Beyond);
+        driver.Game.AdventureIslandService.CollectTarget(15);
+        driver.Game.AdventureIslandService.ClaimingCurrentRewards();
+        Win(driver, 3);
+        driver.Run(1);
+
+        driver.Restart();
+
+        var lollipop = OpenLollipop(driver);
+        Assert.Equal("3/10", lollipop.ProgressStr.Text);
+        driver.Windows.OpenAdventureIslandWindow(null);
+        var island = (AdventureIslandWindow)driver.WaitFor(UIWindowNameType.AdventureIslandWindow);
+        Assert.Equal((1, 0.41625f), (island.ViewModel.OpenBoxIndex, island.fillImage.FillAmount));
+    }
+
+    [Fact]
+    public void TheCollectStepFliesAWonLevelsAnchorsIntoTheIslandAndItsLollipopWinIntoTheirEntries()
+    {
+        using var driver = Start(Beyond);
+        var (island, lollipop) = (driver.Game.AdventureIslandService, driver.Game.SuperLollipopService);
+        driver.Game.PlayerManager.AddPlayerContinueWinLevel();
+        driver.Game.PlayerManager.AddPlayerContinueWinLevel();
+        island.GameWinCalculate(Beyond, new() { isUpgraded = true });
+        Win(driver, 1);
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var entry = home.Find("centre/left/island")!.Require<MainMenuAdventureIslandEntry>();
+        var step = new MainMenuCollectProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+
+        step.Process();
+        driver.Run(0.5f);
+        Assert.Equal((0, "+2"), (island.CurrentCollectionTargetNum, entry.CollectStarNumText.Text));
+        driver.Run(1.5f);
+
+        Assert.Equal((2, 1), (island.CurrentCollectionTargetNum, finished));
+        Assert.Equal(0.2f, entry.FillValue, 0.001f);
+        Assert.False(step.NeedToProcess());
     }
 
     private static GameDriver Start(int level) => new DeviceClock("2026-03-07T12:00:00Z").Start(level: level);

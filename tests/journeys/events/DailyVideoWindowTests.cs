@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Engine.Audio;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Standins.Publisher;
 
@@ -13,27 +14,37 @@ public sealed class DailyVideoWindowTests
     private const int CoinRow = 1;
 
     [Theory]
-    [InlineData(Outcome.Success, 3)]
-    [InlineData(Outcome.Cancel, 1)]
-    [InlineData(Outcome.Failure, 1)]
-    public void OneChestOpensForFreeAndAWatchedVideoOpensTheOthersEachOnADifferentRow(Outcome video, int opened)
+    [InlineData(Outcome.Success, true, 3)]
+    [InlineData(Outcome.Cancel, true, 1)]
+    [InlineData(Outcome.Failure, true, 1)]
+    [InlineData(Outcome.Success, false, 1)]
+    public void OneChestOpensForFreeAndAWatchedVideoOpensTheOthersEachOnADifferentRow(
+        Outcome video, bool ready, int opened)
     {
         var clock = new DeviceClock(Festival);
         using var driver = clock.Start(level: 20);
         driver.Publisher.Script.Video = video;
         int coins = driver.Coins;
         var window = Open(driver);
+        int bursts = 0;
+        AudioMixer.Current.Started += clip => bursts += clip.Name == AudioNames.ChestOpen ? 1 : 0;
 
         driver.Click(UIWindowNameType.DailyVideoWindow, "box2");
         driver.RunUntil(() => window.ViewModel.Interaction);
         Assert.Equal([false, true, false], window.boxEntrys.Select(box => box.IsGetReward));
         Assert.True(window.videoBtn.Node.ActiveInTree && window.closeBtn!.Node.ActiveInTree);
 
+        driver.Publisher.Script.AdsAreReady = ready;
         driver.Click(UIWindowNameType.DailyVideoWindow, Video);
+        if (!ready)
+        {
+            driver.Click(UIWindowNameType.NoVideoTipsWindow, "close");
+        }
+
         driver.RunUntil(() => window.ViewModel.Interaction);
         driver.Run(1);
         var open = window.boxEntrys.Where(box => box.IsGetReward).ToList();
-        Assert.Equal(opened, open.Count);
+        Assert.Equal((opened, opened), (open.Count, bursts));
         Assert.Equal(opened < 3, window.videoBtn.Node.ActiveInTree);
         var paid = open.Select(box => Row(driver, box)).ToList();
         Assert.Equal(opened, paid.Distinct().Count());

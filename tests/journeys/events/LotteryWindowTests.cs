@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Engine.Audio;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Standins.Publisher;
 
@@ -20,6 +21,8 @@ public sealed class LotteryWindowTests
         using var driver = clock.Start(level: 20);
         SetCoins(driver, 1800);
         var window = Open(driver);
+        int knocks = 0;
+        AudioMixer.Current.Started += clip => knocks += clip.Name == AudioNames.WheelTick ? 1 : 0;
 
         for (var spin = 0; spin < 3; spin++)
         {
@@ -35,6 +38,9 @@ public sealed class LotteryWindowTests
         }
 
         Assert.Equal(0, driver.Game.LotteryService.WatchFreeSpinVideoTimesToday);
+
+        // Each spin turns more than once round, and the pointer knocks at every slot it passes.
+        Assert.True(knocks > 3 * 8, $"{knocks} knocks");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Tests;
+using Mellowpop.Standins.Publisher;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -84,6 +85,37 @@ public sealed class LuckyDiveWindowTests : IDisposable
     }
 
     [Fact]
+    public void OnceNoFeeIsOwedARevivePaidWithExactlyItsPriceLeavesNoCoinsAndAReopenedRunStartsWithNoHaul()
+    {
+        using var driver = Start();
+        int bombs = driver.Stock(KnapsackItemType.PreBomb);
+        OpenStart(driver);
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        var dive = Dive(driver);
+        Open(driver, dive, box: 0);
+        Open(driver, dive, box: 0);
+        SetCoins(driver, 500);
+        driver.Click(UIWindowNameType.LuckyDiveFailureWindow, "panel/content/revive");
+        driver.RunUntil(() => dive.ViewModel.Interaction);
+        Assert.Equal(0, driver.Coins);
+        Open(driver, dive, box: 0);
+        Assert.Equal(["x300"], dive.rewardEntry.ShowList.Select(line => line.rewardNumText.Text));
+
+        driver.Click(UIWindowNameType.LuckyDiveWindow, "panel/close");
+        driver.Click(UIWindowNameType.LuckyDiveRewardWindow, "panel/content/diveOn");
+        driver.RunUntil(() => dive.ViewModel.Interaction);
+        Open(driver, dive, box: 1);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.WaitUntilGone(UIWindowNameType.LuckyDiveWindow);
+        Assert.Equal(300 + ZoduzOdivConst.LuckyDiveFinishRewardCoinNum, driver.Coins);
+        Assert.Equal(1, driver.Stock(KnapsackItemType.PreBomb) - bombs);
+
+        OpenStart(driver);
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        Assert.Empty(Dive(driver).rewardEntry.ShowList);
+    }
+
+    [Fact]
     public void AVideoEntryOwesNoFeeIsOfferedOnceADayAndGivingUpAfterAFailureLosesTheHaul()
     {
         var clock = new DeviceClock("2026-03-07T12:00:00Z");
@@ -112,6 +144,49 @@ public sealed class LuckyDiveWindowTests : IDisposable
     }
 
     [Fact]
+    public void TooFewCoinsForTheWayInOpenTheShopAndTakeNothing()
+    {
+        using var driver = Start();
+        driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+        SetCoins(driver, 499);
+        var start = OpenStart(driver);
+
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        driver.WaitFor(UIWindowNameType.ShopWindow);
+        Assert.False(start.ViewModel.Interaction);
+        driver.Windows.HideWindow(UIWindowNameType.ShopWindow);
+        driver.WaitUntilGone(UIWindowNameType.ShopWindow);
+
+        Assert.True(start.ViewModel.Interaction);
+        Assert.False(driver.Shows(UIWindowNameType.LuckyDiveWindow));
+        Assert.Equal(499, driver.Coins);
+    }
+
+    [Theory]
+    [InlineData(Outcome.Cancel, true)]
+    [InlineData(Outcome.Failure, true)]
+    [InlineData(Outcome.Success, false)]
+    public void AVideoNotWatchedLeavesTheStartWindowOpenToTryAgainAndNoVideoReadyOffersNone(Outcome video, bool ready)
+    {
+        using var driver = Start();
+        driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+        (driver.Publisher.Script.Video, driver.Publisher.Script.AdsAreReady) = (video, ready);
+        var start = OpenStart(driver);
+        Assert.Equal(ready, start.videoButton.Node.Active);
+        if (!ready)
+        {
+            return;
+        }
+
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/video");
+        driver.RunUntil(() => start.ViewModel.Interaction);
+        driver.Run(1);
+        Assert.True(driver.Shows(UIWindowNameType.LuckyDiveOpenWindow));
+        Assert.False(driver.Shows(UIWindowNameType.LuckyDiveWindow));
+        Assert.Equal(DateTime.MinValue, driver.Game.PlayerManager.GetLuckyDiveLastWatchVideoTime());
+    }
+
+    [Fact]
     public void ClearingTheChainPaysTheHaulWithTheJackpotOnALineOfItsOwnAndTheSameKindsAddUp()
     {
         using var driver = Start(stages: Stages.Replace("99|0", "0", StringComparison.Ordinal));
@@ -137,7 +212,8 @@ public sealed class LuckyDiveWindowTests : IDisposable
     [Fact]
     public void TheClickedBoxHoldsTheRewardOrTheFailureAndOneOtherBoxTheFailureOnASuccess()
     {
-        using var driver = Start(stages: "ID,RewardIdStr,RewardNumStr,FailedRateStr\n1,1|6|8,100|1|1,0\n2,1|6|8,100|1|1,99\n");
+        using var driver = Start(
+            stages: "ID,RewardIdStr,RewardNumStr,FailedRateStr\n1,1|6|8,100|1|1,0\n2,1|6|8,100|1|1,99\n");
         OpenStart(driver);
         driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
         var dive = Dive(driver);
@@ -200,7 +276,7 @@ public sealed class LuckyDiveWindowTests : IDisposable
     /// <summary>Opens a box and waits for the opening to end, in a box row, a failure or a payout.</summary>
     private static void Open(GameDriver driver, LuckyDiveWindow dive, int box)
     {
-        driver.RunUntil(() => dive.ViewModel.Interaction);
+        driver.RunUntil(() => dive.ViewModel.Interaction && driver.Windows.IsIdle);
         driver.Host.Click(dive.boxEntry.boxButtons[box].Node);
         driver.RunUntil(() => dive.ViewModel.Interaction || driver.Shows(UIWindowNameType.LuckyDiveFailureWindow)
             || driver.Shows(UIWindowNameType.RewardGetCommonWindow));

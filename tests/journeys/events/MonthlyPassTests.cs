@@ -117,6 +117,36 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void ARestartKeepsTheTasksTheClaimsThePremiumTrackTheBankAndThePendingStars()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OpenTokenReward();
+        Collect(pass, AllStars + 25);
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 10);
+        var second = pass.PassTasks![1];
+        pass.GetTaskReward(PraloPassRewardType.Free, second.ID);
+        pass.GameWinCalculate(38, Won(38, isUpgraded: true, EliminateLevelType.HardLevel));
+        driver.AwaitBackend();
+
+        driver.Restart();
+        pass = Pass(driver);
+        driver.Await(() => pass.IsOpenActivity);
+
+        Assert.Equal((30, true, 300, 5), Bank(pass));
+        Assert.Equal((30, 2), (pass.CurrentPlayAnimUnlockTaskIndex, pass.CurrentPlayAnimCollectCoinIndex));
+        Assert.True(pass.IsOpenTokenReward);
+        second = pass.PassTasks![1];
+        Assert.Equal(
+            (PraloPassService.EarnType.Received, PraloPassService.EarnType.Active),
+            (second.FreeActiveType, second.TokenActiveType));
+        Assert.Equal(PraloPassService.EarnType.Received, pass.PassTasks[0].TokenActiveType);
+        Assert.Equal(3, pass.TargetCollection());
+    }
+
+    [Fact]
     public void TheOutOfMovesOfferSellsThePremiumTrackWithItsMovesWhileThePassRuns()
     {
         using var driver = Start(MidMonth, level: 40);
@@ -278,6 +308,31 @@ public sealed class MonthlyPassTests
         Assert.False(bank.coinFlyParentGo.Active);
         Assert.Equal(("300/5000", 0.06f), (bank.FillValue, bank.FillAmount));
         Assert.Equal(3, pass.CurrentPlayAnimCollectCoinIndex);
+    }
+
+    [Fact]
+    public void ARewardOfSeveralItemsNotYetToClaimIsListedOverTheSideThatWasTappedUntilATapCloses()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var details = window.rewardDetailView;
+        driver.RunUntil(() => window.ViewModel.Interaction);
+
+        // The fourth task's golden reward holds two items; the first task's free one is a single claimable item.
+        var row = window.ViewModel.Items[3];
+        driver.Host.Click(row.TokenRewardItem!.mainButton.Node);
+        Assert.Equal((true, true, false), (details.Node.Active, details.tokenGo.Node.Active, details.freeGo.Node.Active));
+        var plus = details.tokenGo.Node.Children.Select(item => item.Get<RewardDetailItem>())
+            .Where(item => item is { Node.Active: true }).Select(item => item!.addText.Active);
+        Assert.Equal([false, true], plus);
+
+        driver.Host.Click(details.closeButton.Node);
+        Assert.False(details.Node.Active);
+        Assert.False(driver.Shows(UIWindowNameType.PraloPassBuyTokenWindow));
     }
 
     [Fact]

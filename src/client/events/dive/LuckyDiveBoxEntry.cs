@@ -7,10 +7,6 @@ public sealed class LuckyDiveBoxEntry : Component
     private const float EffectSeconds = 1.5f;
     private const float FlightSeconds = 0.5f;
     private const float FlightScale = 0.6f;
-    private const int PathPoints = 20;
-
-    /// <summary>The flight's curve rises one unit of the world above its start.</summary>
-    private const float FlightRise = Picture.PixelsPerUnit;
 
     public LuckyDiveBoxButton[] boxButtons = [];
     public Node effectGo = null!;
@@ -27,17 +23,8 @@ public sealed class LuckyDiveBoxEntry : Component
     /// Points on the quadratic curve from <paramref name="startPosition"/> to <paramref name="endPosition"/> drawn
     /// toward <paramref name="cornerPosition"/>: the start, then t = 2/20 to 20/20 by twentieths.
     /// </summary>
-    public static Vector2[] BezierPath(Vector2 startPosition, Vector2 cornerPosition, Vector2 endPosition)
-    {
-        var points = new Vector2[PathPoints];
-        points[0] = startPosition;
-        for (var index = 1; index < PathPoints; index++)
-        {
-            points[index] = Bezier_2(startPosition, cornerPosition, endPosition, (index + 1) / (float)PathPoints);
-        }
-
-        return points;
-    }
+    public static Vector2[] BezierPath(Vector2 startPosition, Vector2 cornerPosition, Vector2 endPosition) =>
+        HomeMotion.BezierPath(startPosition, cornerPosition, endPosition);
 
     public static Vector2 Bezier_2(Vector2 p0, Vector2 p1, Vector2 p2, float t) =>
         Vector2.Lerp(Vector2.Lerp(p0, p1, t), Vector2.Lerp(p1, p2, t), t);
@@ -98,7 +85,7 @@ public sealed class LuckyDiveBoxEntry : Component
     {
         var content = SelectedBox.MoveTrans;
         var start = content.Position;
-        var corner = new Vector2((endPosition.X + start.X) / 2, start.Y + FlightRise);
+        var corner = new Vector2((endPosition.X + start.X) / 2, start.Y + HomeMotion.WorldUnit);
         content.TweenPath(BezierPath(start, corner, endPosition), FlightSeconds, smooth: false).SetEase(Ease.Linear);
         content.TweenScale(FlightScale, FlightSeconds).SetEase(Ease.InCubic);
     }

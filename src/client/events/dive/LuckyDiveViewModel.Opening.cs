@@ -15,6 +15,7 @@ public sealed partial class LuckyDiveViewModel
             OnJumpNextStage();
         }
 
+        Game.AudioService.PlayAudio(isFailure ? AudioNames.BoxFail : AudioNames.ChestOpen);
         yield return Wait.For(BoxEntry.PlayOpenBoxAnim(contents));
         isFailureLastClickBox = isFailure;
         if (isFailure)
@@ -47,7 +48,7 @@ public sealed partial class LuckyDiveViewModel
         }
     }
 
-    /// <summary>A reward joins the line of its kind, or a new line that shows once the reward has flown to it.</summary>
+    /// <summary>A reward joins the line of its kind, or a new line that shows once the reward has reached it.</summary>
     private LuckyDiveRewardItem Gather(RewardInfo won)
     {
         if (RewardEntry.GetReward(won.item.KnapsackItemType) is { RewardInfo: { } gathered } line)

@@ -74,7 +74,7 @@ public sealed partial class PraloPassViewModel
             if (nums.Length >= 2 && state != PraloPassService.EarnType.Active)
             {
                 var at = itemViewModel.PraloPassItemView?.Node.Position ?? Vector2.Zero;
-                RewardDetailView?.Show(at, ids, nums);
+                RewardDetailView?.Show(type, ids, nums, at);
                 return;
             }
         }

@@ -85,7 +85,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
 
     public PraloPassBonusBankView? BonusBankEntry { get; set; }
 
-    public RewardDetailView? RewardDetailView { get; set; }
+    public PraloPassRewardDetailView? RewardDetailView { get; set; }
 
     public bool IsPlayGuidAnim => isPlayGuidAnim;
 

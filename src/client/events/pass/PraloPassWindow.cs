@@ -28,7 +28,7 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
     public Node lockCloseAnimGo = null!;
     public GetRewardView getRewardEntry = null!;
     public PraloPassBonusBankView bonusBankEntry = null!;
-    public RewardDetailView rewardDetailView = null!;
+    public PraloPassRewardDetailView rewardDetailView = null!;
 
     /// <summary>The height of one row of the track.</summary>
     public float rowHeight = 200;
@@ -40,16 +40,8 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
     /// Every effect starts one above the window; the next window lies above the highest order they used, and one
     /// more is kept free.
     /// </summary>
-    protected override int SetEffectLayers(int order)
-    {
-        int highest = order + 1;
-        foreach (var layer in effectLayer)
-        {
-            highest = Math.Max(highest, layer.SetParticleLayer(order + 1));
-        }
-
-        return highest + 1;
-    }
+    protected override int SetEffectLayers(int order) =>
+        ButtonEffectLayer.SetParticleLayers(effectLayer, order + 1) + 1;
 
     protected override void OnBind(BindingSet<PraloPassViewModel> bindings)
     {
@@ -57,6 +49,7 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         (vm.ScrollRect, vm.NextLightEffectGo, vm.GuidItemEntry) = (scrollRect, nextLightEffectGo, guidItemEntry);
         (vm.GetRewardEntry, vm.BonusBankEntry) = (getRewardEntry, bonusBankEntry);
         vm.RewardDetailView = rewardDetailView;
+        rewardDetailView.InitialUI();
         vm.RefreshScrollRequest = OnRefreshScrollContent;
         vm.LockAnimRequest.Raised += () => StartRoutine(PlayLockAnim());
         listView.Items = vm.Items;

@@ -59,6 +59,7 @@ public sealed class DailyVideoBoxView : Component
         rewardIcon.Picture = reward;
         rewardNum.Text = numStr;
         skeletonAnim.Play(openAnimName);
+        GameStart.Instance.AudioService.PlayAudio(AudioNames.ChestOpen);
         (rewardGo.LocalScale, rewardGo.LocalPosition) = (Vector2.Zero, Vector2.Zero);
         rewardGo.Active = true;
         Tween.Sequence()

@@ -27,9 +27,6 @@ public sealed partial class LotteryViewModel
     /// <summary>Asks the window to turn its dial to <see cref="Rotation"/>.</summary>
     public InteractionRequest RotationRequest { get; } = new();
 
-    /// <summary>Where the dial rests when the slot of this position has been drawn, within one turn.</summary>
-    public static float RestingRotation(int position) => (HalfSlot - SlotAngle * position) % FullTurn;
-
     public void StartLottery(LotteryType lotteryType) => Routine.Start(startLotteryCor(lotteryType));
 
     public void OnLotteryStart()
@@ -64,7 +61,7 @@ public sealed partial class LotteryViewModel
         {
             time += Time.Delta;
             speed = accelerated * time;
-            Rotation = from - 0.5f * accelerated * time * time;
+            Turn(from - 0.5f * accelerated * time * time);
             yield return Wait.NextFrame;
         }
 
@@ -77,7 +74,7 @@ public sealed partial class LotteryViewModel
         while (time < steady)
         {
             time += Time.Delta;
-            Rotation = from - time * speed;
+            Turn(from - time * speed);
             yield return Wait.NextFrame;
         }
 
@@ -87,7 +84,7 @@ public sealed partial class LotteryViewModel
         {
             time += Time.Delta;
             speed = top - slowDown * time;
-            Rotation = from - (top * time - 0.5f * slowDown * time * time);
+            Turn(from - (top * time - 0.5f * slowDown * time * time));
             yield return Wait.NextFrame;
         }
 
@@ -96,5 +93,16 @@ public sealed partial class LotteryViewModel
         Log.Info($"position:{position}");
         yield return Wait.Seconds(PauseBeforePay);
         OnLotteryCompleted(info);
+    }
+
+    /// <summary>Turns the dial, and the pointer knocks as a slot's edge passes it.</summary>
+    private void Turn(float to)
+    {
+        float before = MathF.Floor(Rotation / SlotAngle);
+        Rotation = to;
+        if (MathF.Floor(Rotation / SlotAngle) != before)
+        {
+            Game.AudioService.PlayAudio(AudioNames.WheelTick);
+        }
     }
 }

@@ -33,6 +33,19 @@ public static class CollectFlight
         icon.TweenScale(LandedScale, seconds).SetEase(Ease.InCubic);
     }
 
+    /// <summary>The icon pops up at its start, flies into the entry and lands: what most gains share.</summary>
+    public static IEnumerator<Wait> Arrive(MainMenuCollectEntry entry)
+    {
+        Prepare(entry);
+        yield return Wait.NextFrame;
+        PopIn(entry.CollectAnimMoveTrans);
+        yield return Wait.Seconds(AfterPopSeconds);
+        var (icon, start, end) = (entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint, entry.CollectAnimGo);
+        Fly(icon, start.Position, end.Position, FlightSeconds);
+        yield return Wait.Seconds(FlightSeconds);
+        Land(entry);
+    }
+
     /// <summary>The entry shakes, the icon goes and the burst plays.</summary>
     public static void Land(MainMenuCollectEntry entry)
     {

@@ -4,8 +4,69 @@ namespace Mellowpop.Client.Home;
 // hunt, which has none.
 public sealed partial class MainMenuCenterViewModel
 {
+    private const float IslandBarSeconds = 0.5f;
+    private const float IslandLandedSeconds = 0.8f;
+    private const string Gain = "+";
+
     /// <summary>The key hunt's flight has nothing to show.</summary>
     public void OnCollectKeyWinCollect(Action? callback) => callback?.Invoke();
+
+    /// <summary>Flies the anchors won into the island's entry, and adds them to the island there.</summary>
+    public void OnAdventureIslandWinCollect(Action? callback)
+    {
+        int anchors = Game.AdventureIslandService.TargetCollection();
+        if (anchors <= 0 || Widgets.AdventureIslandEntry is not { } entry)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        Routine.Start(PlayAdventureIslandCollectAnim(entry, anchors, callback));
+    }
+
+    /// <summary>The lollipop's win was counted when it came; this only shows it arriving.</summary>
+    public void OnSuperLollipopWinCollect(Action? callback)
+    {
+        if (Widgets.SuperLollipopEntry is { } entry)
+        {
+            Routine.Start(PlaySuperLollipopCollectAnim(entry, callback));
+        }
+        else
+        {
+            callback?.Invoke();
+        }
+    }
+
+    private static IEnumerator<Wait> PlayAdventureIslandCollectAnim(
+        MainMenuAdventureIslandEntry entry, int anchors, Action? callback)
+    {
+        var island = Game.AdventureIslandService;
+        entry.CollectStarNumText.Text = string.Create(CultureInfo.InvariantCulture, $"{Gain}{anchors}");
+        yield return Wait.For(CollectFlight.Arrive(entry));
+        if (island.IsExistUnReceive)
+        {
+            island.CollectTarget(anchors);
+            yield return Wait.Seconds(CollectFlight.BurstSeconds);
+        }
+        else
+        {
+            float from = entry.FillValue;
+            island.CollectTarget(anchors);
+            Tween.Value(from, IslandFill(island), IslandBarSeconds, value => entry.FillValue = value).SetTarget(entry);
+            yield return Wait.Seconds(IslandLandedSeconds);
+        }
+
+        entry.CollectAnimGo.Active = false;
+        callback?.Invoke();
+    }
+
+    private static IEnumerator<Wait> PlaySuperLollipopCollectAnim(MainMenuSuperLollipopEntry entry, Action? callback)
+    {
+        yield return Wait.For(CollectFlight.Arrive(entry));
+        yield return Wait.Seconds(CollectFlight.BurstSeconds);
+        entry.CollectAnimGo.Active = false;
+        callback?.Invoke();
+    }
 
     private static Entry LuckyDiveRow(MainMenuServiceEntry? widget)
     {

@@ -14,9 +14,19 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             () => Game.PraloPassService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPraloPassWinCollect(done)),
         new(
+            WindowType.AdventureIslandWindow,
+            () => Game.AdventureIslandService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
+            (home, done) => home.OnAdventureIslandWinCollect(done)),
+        new(
             WindowType.PirateTreasure,
             () => Game.PirateTreasureService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPirateTreasureWinCollect(done)),
+
+        // Reading the lollipop's flag clears it.
+        new(
+            WindowType.SuperLollipop,
+            () => Game.SuperLollipopService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSuperLollipopWinCollect(done)),
         new(WindowType.League, () => Game.LeagueService.IsHasUnReceiveTarget, (home, done) => home.OnLeagueWinCollect(done)),
     ];
 

@@ -80,6 +80,12 @@ public sealed class MainMenuViewModel : WindowViewModel
 
     public void OnCollectKeyWinCollect(Action? callback) => MainMenuCenterViewModel.OnCollectKeyWinCollect(callback);
 
+    public void OnAdventureIslandWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnAdventureIslandWinCollect(callback);
+
+    public void OnSuperLollipopWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnSuperLollipopWinCollect(callback);
+
     public void OnPirateTreasureWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 

@@ -20,6 +20,9 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
     public Node[] crownIconGos = [];
     public Node[] stagePanelGos = [];
     public Image collectIconImage = null!;
+
+    /// <summary>The daily collection's badge, shown while a loss would cost pieces; else its icon alone.</summary>
+    public Node? collectGo;
     public Label collectNumText = null!;
     public Node spaceMissionGo = null!;
     public Label spaceMissionNumText = null!;
@@ -42,7 +45,7 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(warningText, vm => vm.WarningText);
         bindings.BindChoice(headGos, vm => vm.HeadIndex);
         bindings.BindChoice(crownIconGos, vm => vm.CrownLevel - 1);
-        bindings.Bind(collectIconImage.Node, vm => vm.CollectTargetNum > 0);
+        bindings.Bind(collectGo ?? collectIconImage.Node, vm => vm.CollectTargetNum > 0);
         bindings.Bind(
             vm => vm.CollectTargetSprite, picture => collectIconImage.Picture = picture ?? collectIconImage.Picture);
         bindings.Bind(collectNumText, vm => Gain(vm.CollectTargetNum));

@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
@@ -10,11 +11,19 @@ internal sealed class ClosedEventSamples : IWindowSamples
 {
     private const int Beyond = 100001;
 
+    /// <summary>The map stands at a level of its own, since it has none beyond its last.</summary>
+    private const int Level = 40;
+
     private static readonly DateTimeOffset Saturday = new(2026, 3, 7, 20, 0, 0, TimeSpan.Zero);
 
     public IEnumerable<WindowSample> All =>
     [
         Sample("LuckyDiveOpenWindow", driver => driver.Windows.OpenLuckyDiveStartWindow()),
+        Sample("LuckyDiveOpenWindow.video", driver =>
+        {
+            driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+            driver.Windows.OpenLuckyDiveStartWindow();
+        }),
         Sample("LuckyDiveWindow", driver => driver.Windows.OpenLuckyDiveWindow(isWatchVideo: false)),
         Sample("LuckyDiveWindow.opened", driver =>
         {
@@ -57,6 +66,18 @@ internal sealed class ClosedEventSamples : IWindowSamples
             driver.Host.Click(window.rewardBoxBtns[2].Node);
         }),
         Sample("AdventureIslandRuleWindow", driver => driver.Windows.OpenAdventureIslandRuleWindow(null)),
+        Sample("AddStepCountWindow.anchors", driver =>
+        {
+            driver.Game.PlayerManager.AddPlayerContinueWinLevel();
+            Wins(driver, ZoduzOdivConst.SupperLollipopProgress);
+            driver.Windows.OpenGoldCoinAddStepWindow(new() { collectCount = 12 }, null);
+            var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+            driver.RunUntil(() => window.ViewModel.Interaction);
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+        }) with
+        {
+            Seconds = 0.7f,
+        },
         Sample("SuperLollipopWindow", driver =>
         {
             Wins(driver, 6);
@@ -81,6 +102,18 @@ internal sealed class ClosedEventSamples : IWindowSamples
             driver.Windows.OpenCollectKeyWindow(null, keys);
         }),
         Sample("PiggyBankWindow", driver => driver.Windows.OpenPiggyBankWindow(null)),
+        Sample("MainMenuWindow.closedEvents", driver =>
+        {
+            Wins(driver, 4);
+            Anchors(driver, 4);
+            driver.Game.MapService.Initialize(() =>
+            {
+                driver.Game.MapService.ShowMap(Level, Level);
+                driver.Windows.OpenNavigationWindow(null);
+            });
+            driver.WaitFor(UIWindowNameType.MainMenuWindow);
+            EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        }),
     ];
 
     /// <summary>New levels won toward the lollipop bonus.</summary>

@@ -16,6 +16,9 @@ internal sealed class EventSamples : IWindowSamples
     private const int AllTasksStars = 176;
     private const int BankStars = 30;
 
+    // A task whose golden reward holds two items.
+    private const int DetailedTask = 3;
+
     public IEnumerable<WindowSample> All =>
     [
         new("TreasureView", driver =>
@@ -84,6 +87,18 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(PassLevel),
             Seconds = 1.7f,
+        },
+        new("PraloPassWindow.details", driver =>
+        {
+            Pass(driver, stars: PassStars);
+            driver.Game.PraloPassService.OnPlayUnlockAnimFinish();
+            driver.Windows.OpenPraloPassWindow(null);
+            var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+            driver.Run(1);
+            driver.Host.Click(window.ViewModel.Items[DetailedTask].TokenRewardItem!.mainButton.Node);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
         },
         new("PraloPassWindow.guide", driver =>
         {

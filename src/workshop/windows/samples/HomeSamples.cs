@@ -72,6 +72,10 @@ internal sealed class HomeSamples : IWindowSamples
             Setup = WindowSample.Player(60) with { UsesBackend = true },
             Seconds = 0.7f,
         },
+        Home("MainMenuWindow.passlocked", 33, _ => { }) with
+        {
+            Setup = WindowSample.Player(33) with { UsesBackend = true },
+        },
         Home("MainMenuWindow.pass", 40, driver =>
         {
             var pass = driver.Game.PraloPassService;
