@@ -31,7 +31,10 @@ internal sealed class WindowedGame : IDisposable
         Driver.Run(PopupSeconds);
     }
 
-    /// <summary>Raised after each frame, with what its steps and its drawing took.</summary>
+    /// <summary>
+    /// Raised after each frame that is drawn, with what its steps and its drawing took, and the steps since the last
+    /// one: a frame that would have shown nothing new is not drawn, and its steps count with the next.
+    /// </summary>
     public event Action<FrameTime>? Drawn;
 
     public GameWindow Window { get; }
@@ -43,7 +46,11 @@ internal sealed class WindowedGame : IDisposable
 
     public void Draw()
     {
-        loop.DrawFrame();
+        if (!loop.DrawFrame())
+        {
+            return;
+        }
+
         var end = Now;
         if (stepsStart is { } start)
         {
