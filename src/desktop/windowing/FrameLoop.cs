@@ -19,6 +19,9 @@ public sealed class FrameLoop(Host host, GameWindow window)
     private int framesDrawn = -1;
     private SKRect drawnViewport;
 
+    /// <summary>The pixels that the last frame painted; good until the next.</summary>
+    public SKRegion? Painted { get; private set; }
+
     /// <summary>Raised when a frame has been handed to the window.</summary>
     public event Action? Drawn;
 
@@ -71,7 +74,7 @@ public sealed class FrameLoop(Host host, GameWindow window)
         input.IsSpoilt = false;
         graphics.Draw(window.BeginFrame(), viewport, changed);
         window.Present();
-        (framesDrawn, drawnViewport) = (window.FramesBegun, viewport);
+        (framesDrawn, drawnViewport, Painted) = (window.FramesBegun, viewport, changed);
         Drawn?.Invoke();
         return true;
     }

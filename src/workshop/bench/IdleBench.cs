@@ -36,9 +36,9 @@ internal static class IdleBench
         var boardRest = Resting(game);
         Figures.Print("board_rest_cores", boardRest.Cores, "goal", GoalCores);
         Figures.Explain($"processor time of all threads over the wall time, {Repeats} times {RestingSeconds} s");
-        Figures.Print("home_rest_drawn", home.Drawn);
-        Figures.Print("board_rest_drawn", boardRest.Drawn);
-        Figures.Explain("the share of steps after which a frame was drawn, as the others would have shown nothing new");
+        Figures.Print("home_rest_painted", home.Painted);
+        Figures.Print("board_rest_painted", boardRest.Painted);
+        Figures.Explain("the share of the screen's pixels painted a step, as the others would have shown nothing new");
     }
 
     private static double BytesPerFrame(WindowedGame game)
@@ -53,11 +53,11 @@ internal static class IdleBench
 
     /// <summary>
     /// Cores kept busy while a step and a frame come each sixtieth of a second, as a player has it, and the share of
-    /// those frames that were drawn.
+    /// the screen that those frames painted.
     /// </summary>
-    private static (List<double> Cores, double Drawn) Resting(WindowedGame game)
+    private static (List<double> Cores, double Painted) Resting(WindowedGame game)
     {
-        var (steps, drawn) = (0, 0);
+        var (steps, painted) = (0, 0.0);
         game.Drawn += Count;
         List<double> cores = [.. Enumerable.Range(0, Repeats).Select(_ =>
         {
@@ -72,8 +72,8 @@ internal static class IdleBench
             return (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed;
         })];
         game.Drawn -= Count;
-        return (cores, (double)drawn / steps);
+        return (cores, painted / steps);
 
-        void Count(FrameTime frame) => drawn++;
+        void Count(FrameTime frame) => painted += game.PaintedShare;
     }
 }

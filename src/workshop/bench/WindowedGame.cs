@@ -41,6 +41,28 @@ internal sealed class WindowedGame : IDisposable
 
     public GameDriver Driver { get; }
 
+    /// <summary>The share of the window's pixels that the last frame painted.</summary>
+    public double PaintedShare
+    {
+        get
+        {
+            if (loop.Painted is not { } painted)
+            {
+                return 0;
+            }
+
+            var area = 0L;
+            using var rects = painted.CreateRectIterator();
+            while (rects.Next(out var rect))
+            {
+                area += (long)rect.Width * rect.Height;
+            }
+
+            var whole = Window.Viewport;
+            return area / (whole.Width * whole.Height);
+        }
+    }
+
     /// <summary>Above 1 frames are dropped, as on a slow machine.</summary>
     public int StepsPerFrame { get; set; } = 1;
 
