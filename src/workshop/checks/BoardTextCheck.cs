@@ -1,11 +1,12 @@
 using Mellowpop.Board.Presentation;
+using Mellowpop.Board.Runtime;
 using Mellowpop.Engine.Text;
 
 namespace Mellowpop.Workshop.Checks;
 
 /// <summary>
-/// Starts a level in a language and refuses the board's texts that do not fit: those that it shows as it starts, and
-/// every tutorial text in the bear's hint.
+/// Starts a level in a language and refuses the board's texts that do not fit: those that it shows as it starts, a
+/// booster's free time in each of its forms, and every tutorial text in the bear's hint.
 /// </summary>
 internal static class BoardTextCheck
 {
@@ -13,6 +14,9 @@ internal static class BoardTextCheck
     private const int TeachingLevel = 1;
     private const float HintSeconds = 3;
     private const string Tutorials = $"{LanguageData.Folder}/tutorials.csv:";
+
+    // The widest of each form of a free time: days and hours, hours and minutes, minutes and seconds.
+    private static readonly int[] FreeSeconds = [(99 * 86400) + (23 * 3600) + 1, (23 * 3600) + (59 * 60) + 1, 3599];
 
     public static IEnumerable<string> Languages => InterfaceLanguage.All.Select(language => language.Tag);
 
@@ -28,6 +32,13 @@ internal static class BoardTextCheck
         host.RunUntil(() => Hints().Any(label => label.Node.ActiveInTree), HintSeconds);
 
         List<string> faults = [.. Overflowing(tag)];
+        foreach (var seconds in FreeSeconds)
+        {
+            board.Facade.ChangePropCount(PropType.Hammer, 0, seconds);
+            host.Step();
+            faults.AddRange(Overflowing(tag));
+        }
+
         foreach (var text in table.Where(row => row.Source.StartsWith(Tutorials, StringComparison.Ordinal))
                      .Select(language.Cell))
         {

@@ -10,12 +10,25 @@ public sealed class ComponentTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(86400, "01d 00h")]
-    [InlineData(86399, "23h 59m")]
-    [InlineData(3600, "01h 00m")]
-    [InlineData(3599, "59:59")]
-    public void FreeTimeShowsItsTwoLargestUnits(int seconds, string text) =>
-        Assert.Equal(text, BoardTexts.FreeTime(seconds));
+    [InlineData(86400, "01d 00h", "01日00時間")]
+    [InlineData(86399, "23h 59m", "23時間59分")]
+    [InlineData(3600, "01h 00m", "01時間00分")]
+    [InlineData(3599, "59:59", "59:59")]
+    public void FreeTimeShowsItsTwoLargestUnitsInTheLanguageShown(int seconds, string english, string japanese)
+    {
+        Dictionary<int, string> en = new()
+        {
+            [BoardTexts.FreeTimeDaysHours] = "{0}d {1}h",
+            [BoardTexts.FreeTimeHoursMinutes] = "{0}h {1}m",
+        };
+        Dictionary<int, string> jp = new()
+        {
+            [BoardTexts.FreeTimeDaysHours] = "{0}日{1}時間",
+            [BoardTexts.FreeTimeHoursMinutes] = "{0}時間{1}分",
+        };
+        Assert.Equal(english, BoardTexts.FreeTime(seconds, id => en[id]));
+        Assert.Equal(japanese, BoardTexts.FreeTime(seconds, id => jp[id]));
+    }
 
     [Fact]
     public void AnItemSkeletonRestsAfterAOneShotLifeClipAndRunsOnALoopingOne()

@@ -51,7 +51,7 @@ internal sealed class BoosterButton(Node root)
 
     public void ShowFreeText(string text) => freeText.Text = text;
 
-    public void ShowFreeTime(int totalSeconds) => freeTime.Text = BoardTexts.FreeTime(totalSeconds);
+    public void ShowFreeTime(string text) => freeTime.Text = text;
 
     public void CopyFrom(BoosterButton other)
     {

@@ -220,8 +220,9 @@ partial class EliminateGamingUI
         }
         else if (seconds < secondsBefore)
         {
-            booster.Button.ShowFreeTime(seconds);
-            coverUI.UpdatePropFreeSeconds(booster.Type, seconds);
+            var text = BoardTexts.FreeTime(seconds, manager.GetLocalizationTextByID);
+            booster.Button.ShowFreeTime(text);
+            coverUI.UpdatePropFreeTime(booster.Type, text);
         }
     }
 

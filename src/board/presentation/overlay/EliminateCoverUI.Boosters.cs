@@ -64,8 +64,8 @@ partial class EliminateCoverUI
     public void UpdatePropShowState(PropType propType, BoosterButton original) =>
         PropButtons[(int)propType].CopyFrom(original);
 
-    public void UpdatePropFreeSeconds(PropType propType, int seconds) =>
-        PropButtons.ElementAtOrDefault((int)propType)?.ShowFreeTime(seconds);
+    public void UpdatePropFreeTime(PropType propType, string text) =>
+        PropButtons.ElementAtOrDefault((int)propType)?.ShowFreeTime(text);
 
     private void InitialPropHints()
     {
