@@ -180,6 +180,28 @@ public sealed class StarRankTests : IDisposable
         Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
     }
 
+    [Fact]
+    public void AMemberRecordThatCantBeReadCostsOnlyThatMemberItsPlace()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var service = driver.Game.StarRankService;
+        int members = service.RankList!.Count;
+        string own = driver.Game.PlayerHttpService.EncryUserId;
+        Assert.Contains(service.RankList, row => row.userId == own);
+
+        // The server keeps any JSON object that a member writes of itself.
+        driver.Host.Invoke(() => driver.Game.PlayerHttpService.GroupSaveData(
+            driver.Game.PlayerManager.GetUserId(), driver.Game.PlayerManager.GetStarRankId(),
+            """{"starNum":"lots","timer":0}""", StarRankCategory, _ => service.QueryStarRank()));
+        driver.AwaitBackend();
+
+        Assert.Equal(members - 1, service.RankList!.Count);
+        Assert.DoesNotContain(service.RankList, row => row.userId == own);
+        var stars = service.RankList.Select(row => row.starNum).ToList();
+        Assert.Equal(stars.OrderDescending(), stars);
+    }
+
     private GameDriver Start(int level)
     {
         var driver = new GameDriver(new GameSetup
