@@ -152,6 +152,8 @@ public sealed class StarRankTests : IDisposable
         driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
         driver.RunUntil(() => finished == 1);
         Assert.Equal(coins + 1000, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+        Assert.False(step.NeedToProcess());
 
         driver.Restart();
         driver.AwaitBackend();
