@@ -8,10 +8,6 @@ public abstract partial class RaceStartView<TSelf, TService> : WindowViewModel<T
     where TSelf : RaceStartView<TSelf, TService>
     where TService : GroupRaceService<TService>
 {
-    private const float JoinSteps = 5;
-    private const float JoinStep = 0.5f;
-    private const float JoinStepSeconds = 0.5f;
-
     [ObservableProperty]
     public partial string Tittle { get; set; } = "";
 
@@ -95,19 +91,13 @@ public abstract partial class RaceStartView<TSelf, TService> : WindowViewModel<T
     private IEnumerator<Wait> JoinRoutine()
     {
         (Interaction, TitleActive, LoadingActive) = (false, false, true);
-        float counter = 0;
-        Service.Join(() =>
-        {
-            OnJoined();
-            counter = JoinSteps;
-        });
-        while (counter < JoinSteps)
-        {
-            counter += JoinStep;
-            yield return Wait.Seconds(JoinStepSeconds);
-        }
-
-        (Interaction, TitleActive, LoadingActive) = (true, true, false);
+        return JoinWait.Run(
+            joined => Service.Join(() =>
+            {
+                OnJoined();
+                joined();
+            }),
+            _ => (Interaction, TitleActive, LoadingActive) = (true, true, false));
     }
 
     // The popups hear of this window only once the race window that the join opens has hidden.
