@@ -91,13 +91,12 @@ public abstract partial class RaceStartView<TSelf, TService> : WindowViewModel<T
     private IEnumerator<Wait> JoinRoutine()
     {
         (Interaction, TitleActive, LoadingActive) = (false, false, true);
-        return JoinWait.Run(
-            joined => Service.Join(() =>
-            {
-                OnJoined();
-                joined();
-            }),
-            _ => (Interaction, TitleActive, LoadingActive) = (true, true, false));
+        foreach (var wait in RaceJoin.Await(Service, OnJoined))
+        {
+            yield return wait;
+        }
+
+        (Interaction, TitleActive, LoadingActive) = (true, true, false);
     }
 
     // The popups hear of this window only once the race window that the join opens has hidden.
