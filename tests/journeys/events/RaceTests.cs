@@ -92,6 +92,26 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(1);
+
+        // Answers come between steps, so this one comes after the switch.
+        Driver.Host.Invoke(() =>
+        {
+            race.RefreshDateState();
+            Game.PlayerManager.PlayerData.playerSkyRaceData = new PlayerSkyRaceData();
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
+    }
+
+    [Fact]
     public void AnAccountSwitchedToOnALaterRaceWeekendForgetsTheRaceItHeldOnAnEarlierOne()
     {
         Start(SkyFriday.AddMinutes(30), level: 30);

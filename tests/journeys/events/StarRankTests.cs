@@ -184,6 +184,26 @@ public sealed class StarRankTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var game = driver.Game;
+        Assert.NotEqual("", game.PlayerManager.GetStarRankId());
+
+        // Answers come between steps, so this one comes after the switch.
+        driver.Host.Invoke(() =>
+        {
+            game.StarRankService.QueryStarRank();
+            game.PlayerManager.PlayerData.userStarRankData = new PlayerStarRankData();
+            game.RefreshService();
+        });
+        driver.AwaitBackend();
+
+        Assert.Equal(("", null), (game.PlayerManager.GetStarRankId(), game.StarRankService.RankList));
+    }
+
+    [Fact]
     public void TheHomeEntryTakesTheWonStarsShowsThePlaceAndOpensTheWindowOfTheState()
     {
         using var driver = Start(level: 30);
