@@ -11,7 +11,10 @@ internal sealed partial class Monkey
 {
     private const string HomeTab = "foot/bar/tabs/home";
 
-    /// <summary>Past the last level, the league's entry on the home page offers the play.</summary>
+    /// <summary>Past the last level, the league's round button on the home page offers the play while a race runs,
+    /// and its entry the race's window or the joining otherwise.</summary>
+    private const string LeagueRound = "pager/pages/home/panel/MainMenuWindow/bottom/league/round";
+
     private const string LeagueEntry = "pager/pages/home/panel/MainMenuWindow/bottom/league/entry";
     private const float LongestMapScroll = 500;
 
@@ -118,6 +121,8 @@ internal sealed partial class Monkey
         use();
     }
 
+    private static bool IsTappable(Node? node) => node is { ActiveInTree: true } && node.IsReachable();
+
     private void Minimise()
     {
         Host.ReportPaused(true);
@@ -130,8 +135,8 @@ internal sealed partial class Monkey
     {
         int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
         if (Game.PlayerManager.GetPlayerLevel() > Game.MaxLevel && driver.Windows.GetShowNormalWindow() == 0
-            && driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NavigationWindow)?.Node.Find(LeagueEntry)
-                is { } league && league.ActiveInTree && league.IsReachable())
+            && driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NavigationWindow)?.Node is { } pages
+            && new[] { LeagueRound, LeagueEntry }.Select(pages.Find).FirstOrDefault(IsTappable) is { } league)
         {
             Tap(league.ScreenCentre(), "the league");
             return;
