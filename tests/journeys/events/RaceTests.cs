@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -88,6 +89,49 @@ public sealed class RaceTests : IDisposable
 
         Assert.Equal((RaceStateType.ActivityTime, "", 0), (race.ActivityState, Game.PlayerManager.GetSkyRaceId(),
             Game.PlayerManager.GetSkyRaceCollectNum()));
+    }
+
+    [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(1);
+
+        // Answers come between steps, so this one comes after the switch.
+        Driver.Host.Invoke(() =>
+        {
+            race.RefreshDateState();
+            Game.PlayerManager.PlayerData.playerSkyRaceData = new PlayerSkyRaceData();
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
+    }
+
+    [Fact]
+    public void AnAccountSwitchedToOnALaterRaceWeekendForgetsTheRaceItHeldOnAnEarlierOne()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(3);
+        var (group, end) = (Game.PlayerManager.GetSkyRaceId(), Game.PlayerManager.GetSkyRaceEndTime());
+
+        // Two weeks on, the next weekend of the sky race; the other account last played on the first.
+        clock.Now = SkyFriday.AddDays(14).AddMinutes(30);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.PlayerData.playerSkyRaceData =
+                new PlayerSkyRaceData { rankId = group, collectLevelNum = 3, rankEndTime = end };
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
     }
 
     [Fact]
@@ -320,6 +364,38 @@ public sealed class RaceTests : IDisposable
 
         Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/spaceMission");
         Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
+    }
+
+    [Fact]
+    public void TheStripBeforeALevelJoinsTheRaceThereAndThenShowsItsMembers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 41);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.SetPlayerNick("Pilot");
+            Game.OpenCurLevelWindow();
+        });
+        var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        var strip = window.skyRaceButtomWindow;
+        Assert.Equal((true, false, true, false), (strip.Visible, window.spaceMissionButtomWindow.Visible,
+            strip.joinGo.Active, window.bearGo.Active));
+
+        Driver.Click(UIWindowNameType.NormalLevelWindow, "skyStrip/join/start");
+        Driver.Await(() => strip.raceGo.Active);
+        Assert.Equal(RaceStateType.RaceTime, Game.SkyRaceService.ActivityState);
+        Assert.Equal(SkyRaceViewModel.MaxLanes, strip.items.Count(item => item.Node.Active));
+        var own = Assert.Single(strip.items, item => item.IsMySelf);
+        Assert.Equal(Game.SkyRaceService.mySelfRankNo, own.RankNo);
+        Driver.Run(1.5f);
+        Assert.True(window.ViewModel.Interaction);
+
+        Driver.Click(UIWindowNameType.NormalLevelWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.NormalLevelWindow));
+        clock.Now = SpaceFriday.AddMinutes(30);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(Game.OpenCurLevelWindow);
+        window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Assert.False(window.skyRaceButtomWindow.Visible);
     }
 
     private void Start(DateTimeOffset now, int level)

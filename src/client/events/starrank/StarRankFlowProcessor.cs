@@ -19,7 +19,8 @@ public sealed class StarRankFlowProcessor : FlowProcessor
             return false;
         }
 
-        return service.IsCanJoinStarRank ? service.IsExistUnReward || service.IsHaveJoinReward
+        // A result once taken stays in its finished run until the next is set up, and is not offered again.
+        return service.IsCanJoinStarRank ? (service.IsExistUnReward && !service.IsReward) || service.IsHaveJoinReward
             : service.IsOpenCollect && Game.WindowPopupCounter.GetPopupCount<StarRankTipWindow>() == 0;
     }
 
@@ -29,17 +30,22 @@ public sealed class StarRankFlowProcessor : FlowProcessor
         bool festival = service.IsSeafaringFestival;
         if (!service.IsCanJoinStarRank)
         {
-            Game.UIManager.OpenStarRankTipWindow(false, festival, _ => TrigeFlowProcessorFinishEvent());
+            OpenOrFinish(Skinned(UIWindowNameType.StarRankTipWindow, festival), () =>
+                Game.UIManager.OpenStarRankTipWindow(false, festival, _ => TrigeFlowProcessorFinishEvent()));
         }
         else if (service.IsExistUnReward)
         {
-            Game.UIManager.OpenStarRankRewardWindow(festival, _ => TrigeFlowProcessorFinishEvent());
+            OpenOrFinish(Skinned(UIWindowNameType.StarRankRewardWindow, festival), () =>
+                Game.UIManager.OpenStarRankRewardWindow(festival, _ => TrigeFlowProcessorFinishEvent()));
         }
         else
         {
-            OpenJoinReward(festival);
+            OpenOrFinish(Skinned(UIWindowNameType.StarRankWindow, festival), () => OpenJoinReward(festival));
         }
     }
+
+    private static UIWindowNameType Skinned(UIWindowNameType plain, bool festival) =>
+        festival ? Enum.Parse<UIWindowNameType>($"SeafaringFestival{plain}") : plain;
 
     // The step ends once both the list and the reward over it have gone.
     private void OpenJoinReward(bool festival)
