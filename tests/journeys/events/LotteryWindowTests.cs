@@ -106,6 +106,15 @@ public sealed class LotteryWindowTests
             Paid(driver);
             driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
             driver.RunUntil(() => window.ViewModel.Interaction);
+            if (spin == 1)
+            {
+                // The second video's cool-down greys the button with its half hour, until it has passed.
+                driver.Run(1.5f);
+                Assert.False(window.lotteryWithAdBtn.Interactable);
+                Assert.Matches("^29:[0-5][0-9]$", window.lotteryWithAdText.Text);
+                clock.Move(TimeSpan.FromMinutes(30));
+                driver.Run(2);
+            }
         }
 
         driver.Run(1.5f);
@@ -132,6 +141,9 @@ public sealed class LotteryWindowTests
         var clock = new DeviceClock("2026-03-04T10:00:00Z");
         using var driver = clock.Start(level: 20);
         SetCoins(driver, 600);
+
+        // The free coins, which come before the wheel, have been offered today.
+        driver.Game.WindowPopupCounter.AddPopupCount<Mellowpop.Client.Store.FreeCoinsWindow>(1);
         driver.Game.OpenMainCity(null);
         driver.WaitFor(UIWindowNameType.LotteryView);
         driver.Click(UIWindowNameType.LotteryView, Coins);
@@ -153,6 +165,13 @@ public sealed class LotteryWindowTests
         {
             Assert.NotNull(driver.Game.LotteryService.GetRandomLotteryItemInfo(LotteryType.Ad));
             driver.Game.LotteryService.LotterySuccessfully();
+
+            // Past the second video's cool-down.
+            if (video == 1)
+            {
+                clock.Move(TimeSpan.FromMinutes(30));
+                driver.Run(2);
+            }
         }
 
         Assert.Equal(("Spin", false), (Caption(entry), entry.Find("video")!.Active));

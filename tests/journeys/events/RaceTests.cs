@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -320,6 +321,38 @@ public sealed class RaceTests : IDisposable
 
         Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/spaceMission");
         Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
+    }
+
+    [Fact]
+    public void TheStripBeforeALevelJoinsTheRaceThereAndThenShowsItsMembers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 41);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.SetPlayerNick("Pilot");
+            Game.OpenCurLevelWindow();
+        });
+        var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        var strip = window.skyRaceButtomWindow;
+        Assert.Equal((true, false, true, false), (strip.Visible, window.spaceMissionButtomWindow.Visible,
+            strip.joinGo.Active, window.bearGo.Active));
+
+        Driver.Click(UIWindowNameType.NormalLevelWindow, "skyStrip/join/start");
+        Driver.Await(() => strip.raceGo.Active);
+        Assert.Equal(RaceStateType.RaceTime, Game.SkyRaceService.ActivityState);
+        Assert.Equal(SkyRaceViewModel.MaxLanes, strip.items.Count(item => item.Node.Active));
+        var own = Assert.Single(strip.items, item => item.IsMySelf);
+        Assert.Equal(Game.SkyRaceService.mySelfRankNo, own.RankNo);
+        Driver.Run(1.5f);
+        Assert.True(window.ViewModel.Interaction);
+
+        Driver.Click(UIWindowNameType.NormalLevelWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.NormalLevelWindow));
+        clock.Now = SpaceFriday.AddMinutes(30);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(Game.OpenCurLevelWindow);
+        window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Assert.False(window.skyRaceButtomWindow.Visible);
     }
 
     private void Start(DateTimeOffset now, int level)

@@ -6,6 +6,7 @@ using LoadingWindow = Mellowpop.Client.Level.GameLoadingWindow;
 using GameProcessor = Mellowpop.Client.Level.GameProcessor;
 using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
 using LevelWindow = Mellowpop.Client.Level.LevelWindow;
+using FreeCoinsWindow = Mellowpop.Client.Store.FreeCoinsWindow;
 using LotteryView = Mellowpop.Client.Events.LotteryView;
 
 namespace Mellowpop.Journeys.Tests.Level;
@@ -432,7 +433,8 @@ public sealed class LevelRoadTests
         using var driver = Stage.Empty(level: 12);
         driver.Game.PlayerManager.SetPlayerLevel(16);
 
-        // The prize wheel has been offered already; it would take the crowns' turn.
+        // The free coins and the prize wheel have been offered already; they would take the crowns' turn.
+        driver.Game.WindowPopupCounter.AddPopupCount<FreeCoinsWindow>(1);
         driver.Game.WindowPopupCounter.AddPopupCount<LotteryView>(1);
         driver.Game.OpenMainCity(null);
         driver.Click(PropTutoralWindow, "claim");

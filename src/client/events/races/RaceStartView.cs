@@ -8,10 +8,6 @@ public abstract partial class RaceStartView<TSelf, TService> : WindowViewModel<T
     where TSelf : RaceStartView<TSelf, TService>
     where TService : GroupRaceService<TService>
 {
-    private const float JoinSteps = 5;
-    private const float JoinStep = 0.5f;
-    private const float JoinStepSeconds = 0.5f;
-
     [ObservableProperty]
     public partial string Tittle { get; set; } = "";
 
@@ -95,16 +91,9 @@ public abstract partial class RaceStartView<TSelf, TService> : WindowViewModel<T
     private IEnumerator<Wait> JoinRoutine()
     {
         (Interaction, TitleActive, LoadingActive) = (false, false, true);
-        float counter = 0;
-        Service.Join(() =>
+        foreach (var wait in RaceJoin.Await(Service, OnJoined))
         {
-            OnJoined();
-            counter = JoinSteps;
-        });
-        while (counter < JoinSteps)
-        {
-            counter += JoinStep;
-            yield return Wait.Seconds(JoinStepSeconds);
+            yield return wait;
         }
 
         (Interaction, TitleActive, LoadingActive) = (true, true, false);

@@ -15,4 +15,6 @@ public static partial class Texts
     public const int SpaceMissionRule1 = 2817;
     public const int SpaceMissionRule5 = 2818;
     public const int SpaceMissionRuleClose = 2819;
+    public const int SkyRaceStripTip = 2767;
+    public const int SpaceMissionStripTip = 2824;
 }

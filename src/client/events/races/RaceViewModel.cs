@@ -77,7 +77,7 @@ public abstract partial class RaceViewModel<TSelf, TService> : WindowViewModel<T
     /// <summary>Stores the result as taken; <paramref name="isWinner"/> for a claimed prize.</summary>
     protected abstract void TakeResult(bool isWinner);
 
-    /// <summary>Opens the join window of the next race, whose hiding is told to <paramref name="afterStart"/>.</summary>
+    /// <summary>Opens the next race's join window, whose hiding is told to <paramref name="afterStart"/>.</summary>
     protected abstract void OpenStart(Action afterStart);
 
     protected abstract void OnClickRuleBtn();
@@ -156,7 +156,8 @@ public abstract partial class RaceViewModel<TSelf, TService> : WindowViewModel<T
         window.Refresh();
     }
 
-    // The result is stored as taken together with the grant, so that a player who quits in between can't claim again.
+    // The result is stored as taken together with the grant, so that a player who quits in between can't claim
+    // again.
     private void OnClaim()
     {
         if (!AcceptClick())

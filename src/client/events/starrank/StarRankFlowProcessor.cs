@@ -29,17 +29,22 @@ public sealed class StarRankFlowProcessor : FlowProcessor
         bool festival = service.IsSeafaringFestival;
         if (!service.IsCanJoinStarRank)
         {
-            Game.UIManager.OpenStarRankTipWindow(false, festival, _ => TrigeFlowProcessorFinishEvent());
+            OpenOrFinish(Skinned(UIWindowNameType.StarRankTipWindow, festival), () =>
+                Game.UIManager.OpenStarRankTipWindow(false, festival, _ => TrigeFlowProcessorFinishEvent()));
         }
         else if (service.IsExistUnReward)
         {
-            Game.UIManager.OpenStarRankRewardWindow(festival, _ => TrigeFlowProcessorFinishEvent());
+            OpenOrFinish(Skinned(UIWindowNameType.StarRankRewardWindow, festival), () =>
+                Game.UIManager.OpenStarRankRewardWindow(festival, _ => TrigeFlowProcessorFinishEvent()));
         }
         else
         {
-            OpenJoinReward(festival);
+            OpenOrFinish(Skinned(UIWindowNameType.StarRankWindow, festival), () => OpenJoinReward(festival));
         }
     }
+
+    private static UIWindowNameType Skinned(UIWindowNameType plain, bool festival) =>
+        festival ? Enum.Parse<UIWindowNameType>($"SeafaringFestival{plain}") : plain;
 
     // The step ends once both the list and the reward over it have gone.
     private void OpenJoinReward(bool festival)

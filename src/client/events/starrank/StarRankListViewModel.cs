@@ -50,9 +50,14 @@ public abstract partial class StarRankListViewModel<TSelf> : WindowViewModel<TSe
 
     protected abstract void CountShowing();
 
-    /// <summary>Builds the rows from the service's list, with the player's own appended where it lacks.</summary>
+    /// <summary>
+    /// Builds the rows from the service's list, with the player's own appended where it lacks. The rows built before
+    /// go, so that a list that comes while the window shows replaces them.
+    /// </summary>
     protected void RefreshRanking()
     {
+        Items.Clear();
+        MyItemModel = null;
         string ownKey = Game.PlayerHttpService.EncryUserId;
         var player = Game.PlayerManager;
         foreach (var (index, row) in (Service.RankList ?? []).Index())

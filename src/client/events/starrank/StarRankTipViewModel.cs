@@ -1,6 +1,8 @@
 namespace Mellowpop.Client.Events;
 
-/// <summary>What the star rank is, for a player who has not yet banked stars; it can lead to the current level.</summary>
+/// <summary>
+/// What the star rank is, for a player who has not yet banked stars; it can lead to the current level.
+/// </summary>
 public sealed partial class StarRankTipViewModel : WindowViewModel<StarRankTipViewModel>
 {
     [ObservableProperty]

@@ -8,6 +8,8 @@ public static class CollectFlight
     public const float FlightSeconds = 0.4f;
     public const float BurstSeconds = 0.5f;
     private const float LandedScale = 0.4f;
+    private const float DoubleSeconds = 0.3f;
+    private const float DoubleLandedSeconds = 0.2f;
 
     /// <summary>Hides the icon and the burst, shows the root, and puts the icon at its start.</summary>
     public static void Prepare(MainMenuCollectEntry entry)
@@ -52,5 +54,40 @@ public static class CollectFlight
         entry.PlayShakeAnim();
         entry.CollectAnimMoveTrans.Active = false;
         entry.CcollectAnimFinishEffect.Active = true;
+    }
+
+    /// <summary>
+    /// Stars fly in up to their landing: while the daily collection's buff doubles them, the gain shows halved at
+    /// first, and the double icon joins it before it flies.
+    /// </summary>
+    public static IEnumerable<Wait> FlyStars(
+        MainMenuCollectEntry entry, Label gain, Node doubleStart, Node doubleIcon, int stars)
+    {
+        Prepare(entry);
+        doubleIcon.Active = false;
+        gain.Text = $"+{stars}";
+        yield return Wait.NextFrame;
+        PopIn(entry.CollectAnimMoveTrans);
+        bool isDoubled = GameStart.Instance.DailyCollectionActivitiesService.IsHasDoubleBUF;
+        if (isDoubled)
+        {
+            gain.Text = $"+{stars / ZoduzOdivUtil.GetCollectDoubleMultiple(true)}";
+            doubleIcon.Position = doubleStart.Position;
+            PopIn(doubleIcon);
+        }
+
+        yield return Wait.Seconds(AfterPopSeconds);
+        if (isDoubled)
+        {
+            doubleIcon.TweenPosition(entry.CollectAnimStartPoint.Position, DoubleSeconds);
+            yield return Wait.Seconds(DoubleSeconds);
+            gain.Text = $"+{stars}";
+            doubleIcon.Active = false;
+            yield return Wait.Seconds(DoubleLandedSeconds);
+        }
+
+        Fly(entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint.Position, entry.CollectAnimGo.Position,
+            FlightSeconds);
+        yield return Wait.Seconds(FlightSeconds);
     }
 }

@@ -6,6 +6,30 @@ public sealed partial class MainMenuCenterViewModel
 {
     private const string NoPlace = "--";
 
+    /// <summary>The race booked the win as it came; the entry only shows that it counted.</summary>
+    public void OnSkyRaceWinCollect(Action? callback) => PlayRaceCollect(Widgets.SkyRace, callback);
+
+    public void OnSpaceMissionWinCollect(Action? callback) => PlayRaceCollect(Widgets.SpaceMission, callback);
+
+    private static void PlayRaceCollect(MainMenuRaceEntry? entry, Action? callback)
+    {
+        if (entry is null)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        Routine.Start(PlayRaceCollectAnim(entry, callback));
+    }
+
+    private static IEnumerator<Wait> PlayRaceCollectAnim(MainMenuRaceEntry entry, Action? callback)
+    {
+        yield return Wait.For(CollectFlight.Arrive(entry));
+        yield return Wait.Seconds(CollectFlight.BurstSeconds);
+        entry.CollectAnimGo.Active = false;
+        callback?.Invoke();
+    }
+
     private Entry SkyRaceRow(MainMenuSkyRaceEntry? widget) => RaceRow(
         widget, Game.SkyRaceService, () => Widgets.SpaceMission?.Visible == true,
         () => Game.UIManager.OpenSkyRaceStartWindow(false, null, false), () => Game.UIManager.OpenSkyRaceWindow(null));

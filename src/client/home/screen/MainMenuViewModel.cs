@@ -86,6 +86,13 @@ public sealed class MainMenuViewModel : WindowViewModel
     public void OnSuperLollipopWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnSuperLollipopWinCollect(callback);
 
+    public void OnStarRankWinCollect(Action? callback) => MainMenuCenterViewModel.OnStarRankWinCollect(callback);
+
+    public void OnSkyRaceWinCollect(Action? callback) => MainMenuCenterViewModel.OnSkyRaceWinCollect(callback);
+
+    public void OnSpaceMissionWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnSpaceMissionWinCollect(callback);
+
     public void OnPirateTreasureWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 

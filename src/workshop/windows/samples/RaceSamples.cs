@@ -80,6 +80,31 @@ internal sealed class RaceSamples : IWindowSamples
             StartTime = SpaceSaturday,
         },
         .. MissionStages(),
+        new("NormalLevelWindow.skyRaceJoin", driver => driver.Game.OpenCurLevelWindow())
+        {
+            Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday,
+        },
+        new("NormalLevelWindow.skyRace", driver =>
+        {
+            Join(driver);
+            driver.Game.SkyRaceService.GameCalculate(RaceLevel, new() { isUpgraded = true });
+            driver.AwaitBackend();
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday,
+        },
+        new("NormalLevelWindow.mission", driver =>
+        {
+            JoinMission(driver, stage: 1);
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheMissionsClock() with { Level = 61 },
+            StartTime = SpaceSaturday,
+        },
         new("SpaceMissionWindow.prizes", driver =>
         {
             JoinMission(driver, stage: 2);
