@@ -11,8 +11,11 @@ internal static class WinCurve
     public const double Hard = 0.40;
     public const double SuperHard = 0.20;
 
-    /// <summary>How far from its aim a level may lie before it counts as off the curve, for forty games or so.</summary>
-    public const double Leeway = 0.10;
+    /// <summary>
+    /// How far from its aim a level may lie before it counts as off the curve: two standard deviations of the share won
+    /// in forty games, so that chance alone puts few levels outside it.
+    /// </summary>
+    public const double Leeway = 0.15;
 
     /// <param name="chapter">The level's chapter, from 1.</param>
     /// <param name="chapters">How many chapters the levels fill.</param>

@@ -6,12 +6,12 @@ namespace Mellowpop.Board.Tests.Tools;
 public sealed class WinCurveTests
 {
     [Theory]
-    [InlineData(EliminateLevelType.NormalLevel, 1, 0.90, 0.79, true)]
+    [InlineData(EliminateLevelType.NormalLevel, 1, 0.90, 0.74, true)]
     [InlineData(EliminateLevelType.NormalLevel, 1, 0.90, 1.00, false)]
-    [InlineData(EliminateLevelType.NormalLevel, 12, 0.575, 0.70, true)]
-    [InlineData(EliminateLevelType.NormalLevel, 12, 0.575, 0.50, false)]
-    [InlineData(EliminateLevelType.HardLevel, 6, 0.40, 0.28, true)]
-    [InlineData(EliminateLevelType.SuperHardLevel, 6, 0.20, 0.25, false)]
+    [InlineData(EliminateLevelType.NormalLevel, 12, 0.575, 0.75, true)]
+    [InlineData(EliminateLevelType.NormalLevel, 12, 0.575, 0.45, false)]
+    [InlineData(EliminateLevelType.HardLevel, 6, 0.40, 0.24, true)]
+    [InlineData(EliminateLevelType.SuperHardLevel, 6, 0.20, 0.33, false)]
     public void NormalLevelsAimLowerChapterByChapterAndHardOnesAtTheirOwnShare(
         EliminateLevelType type, int chapter, double aim, double winRate, bool isOff)
     {
