@@ -38,9 +38,11 @@ RootCommand command = new($"""
       Links:Privacy, Links:Terms, Links:SupportMail
       Backend:Address       another server (HTTPS, or HTTP on loopback); by default the game runs its own
       Backend:ScrambleMask  0 to 255, the same for the game and its server
-      Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength, :MaxJoinLevel,
+      Backend:TestAddress   the server that the developer panel's switch turns to at the next start
+      Backend:Teams:Capacity, :MaxNameLength, :MaxDescriptionLength, :MaxChatLength,
         :MaxHelpLimit, :ScorePerLevel, :ScorePerHelp, :Succession (LongestServing or HighestLevel)
                             what the game's own server allows of teams
+      Developer:AccessCode  the six digits that open the developer panel
       Log:MaxKilobytes      the most that {LogFile.FileName} and its four predecessors take in the data folder
       Clocks:DeviceOffset   a span such as -3.12:00:00 that the game's clock runs ahead of the real time
       Clocks:ServerOffset   the same for the clock of the server that the game runs; ./workshop profile --date

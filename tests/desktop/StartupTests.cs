@@ -47,6 +47,28 @@ public sealed class StartupTests : IDisposable
         var layered = Settings.Load(data.Folder, [assets.Folder]).Configuration;
         Assert.Equal(("theirs", "true"), (layered["Save:StoreKey"], layered["Game:UseSDK"]?.ToLowerInvariant()));
 
+        // Settings that have no default are known as well; a mistyped one is refused by name and place.
+        assets.Write(
+            ClientSettings.DefaultsFile,
+            """{ "Clocks": { "DeviceOffset": "1.00:00:00" }, "Device": { "language": "de" } }""");
+        Assert.Equal("de", Settings.Load(data.Folder, [assets.Folder]).Configuration["Device:Language"]);
+        foreach (var (text, place, key) in new[]
+        {
+            ("{\n  \"Save\": {\n    \"StorKey\": \"x\" } }", ":3:5:", "Save:StorKey"),
+            ("""{ "Backend": { "Address": ["a"] } }""", ":1:28:", "Backend:Address:0"),
+            ("""{ "Audio": true }""", ":1:3:", "Audio"),
+
+            // The program's own file sets these, over the asset folders'.
+            ("""{ "Window": { "Height": 900 } }""", ":1:15:", "Window:Height"),
+        })
+        {
+            assets.Write(ClientSettings.DefaultsFile, text);
+            var refusal = Assert.Throws<ContentException>(() => Settings.Load(data.Folder, [assets.Folder]));
+            Assert.Equal(
+                $"{assets[ClientSettings.DefaultsFile]}{place} The game reads no setting '{key}' from this file.",
+                refusal.Message);
+        }
+
         assets.Write(ClientSettings.DefaultsFile, "{\n  \"Save\": { oops } }");
         using var game = Child.Of("Desktop", ["--data-dir", data.Folder, "--assets", assets.Folder]);
         var (code, _, errors) = game.Finish();

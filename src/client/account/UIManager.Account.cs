@@ -19,6 +19,9 @@ public sealed partial class UIManager
     public void OpenRecogniseWindow(string tipStr, Action<bool>? onWindowHide) => Open<RecogniseViewModel>(
         UIWindowNameType.RecogniseWindow, vm => (vm.OnSelectOnCallback, vm.TipText) = (onWindowHide, tipStr));
 
+    /// <summary>The developer panel, which only the settings page's hidden taps open.</summary>
+    public void OpenControlWindow() => Open<ControlViewModel>(UIWindowNameType.ControlWindow);
+
     public void OpenSettingWindow(Action<SettingWindow?>? onLoadFinish = null) =>
         Open<SettingViewModel, SettingWindow>(UIWindowNameType.SettingWindow, null, onLoadFinish);
 }

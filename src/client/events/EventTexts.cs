@@ -4,6 +4,13 @@ public static partial class Texts
 {
     public const int DailyCollectTitle = 1151;
     public const int EventNoCountdown = 1802;
+
+    // The leaderboards' reward windows share these.
+    public const int RankingContinue = 1803;
+    public const int RankingPrizeTip = 1804;
+    public const int RankingPlace = 1805;
+    public const int RankingPrize = 1806;
+    public const int RankingNoPrizeTip = 1814;
     public const int PassFree = 1202;
     public const int PassToken = 1203;
     public const int PassContinue = 1204;

@@ -17,18 +17,26 @@ public sealed class Settings(IConfiguration configuration)
     /// <exception cref="ContentException">A file is malformed; the message gives its name, line and column.</exception>
     public static Settings Load(string dataFolder, IEnumerable<string>? assetFolders = null)
     {
-        string[] files =
-        [
-            .. ClientSettings.DefaultsPaths(assetFolders ?? []),
-            Path.Combine(AppContext.BaseDirectory, FileName),
-            Path.Combine(dataFolder, FileName),
-        ];
+        string[] defaults = [.. ClientSettings.DefaultsPaths(assetFolders ?? [])];
+        string program = Path.Combine(AppContext.BaseDirectory, FileName);
+        string[] files = [.. defaults, program, Path.Combine(dataFolder, FileName)];
         try
         {
+            // A setting of an asset folder that the game would not see is a mistake passed over in silence.
+            SettingsFile.Check(program);
+            var known = SettingKeys.ForAssetFolders(program);
             var builder = new ConfigurationBuilder();
             foreach (string file in files)
             {
-                SettingsFile.Check(file);
+                if (defaults.Contains(file))
+                {
+                    SettingsFile.CheckKeys(file, known);
+                }
+                else
+                {
+                    SettingsFile.Check(file);
+                }
+
                 builder.AddJsonFile(file, optional: true);
             }
 

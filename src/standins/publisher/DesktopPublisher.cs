@@ -42,6 +42,9 @@ public sealed class DesktopPublisher : INativeSide
         };
     }
 
+    /// <summary>The settings that it reads, such as <c>Publisher:Country</c>, none of which has a default.</summary>
+    public static IReadOnlyList<string> SettingKeys => Region.SettingKeys;
+
     public PublisherScript Script { get; }
 
     /// <summary>How many ads the game has asked for, answered or not.</summary>

@@ -8,6 +8,9 @@ internal static class Region
     private const string LocaleSetting = "Device:Language";
     private const string UnknownCountry = "US";
 
+    /// <summary>The settings read here that the game's defaults don't hold.</summary>
+    public static readonly string[] SettingKeys = [CountrySetting, EuropeanUnionSetting];
+
     private static readonly string[] Members =
         "AT BE BG CY CZ DE DK EE ES FI FR GR HR HU IE IT LT LU LV MT NL PL PT RO SE SI SK".Split(' ');
 

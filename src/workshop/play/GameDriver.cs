@@ -148,7 +148,7 @@ public sealed class GameDriver : IDisposable
     private void Boot(bool entersGame, bool isSeen)
     {
         var settings = ReadSettings();
-        backend = setup.UsesBackend ? new LocalBackend(settings, DataFolder, new StoppedClock(setup.Host), Log) : null;
+        backend = setup.UsesBackend ? new LocalBackend(settings, DataFolder, setup.ServerClock ?? new StoppedClock(setup.Host), Log) : null;
         Host = new Host(setup.Host with
         {
             DataFolder = DataFolder,

@@ -33,6 +33,9 @@ public sealed record GameSetup
     /// <summary>How ads, purchases and the login answer. By default they show their cards.</summary>
     public PublisherScript Publisher { get; init; } = new();
 
+    /// <summary>The clock of the game's own server; by default the host's.</summary>
+    public TimeProvider? ServerClock { get; init; }
+
     /// <summary>The seed, the time and the asset folders.</summary>
     public HostOptions Host { get; init; } = new();
 

@@ -30,10 +30,10 @@ public sealed class AudioTests
     [Fact]
     public void GivingALevelUpStingsOnceWhenTheFailedWindowShows()
     {
-        using var driver = Stage.Empty(level: 8);
+        using var driver = Stage.Empty(level: 10);
         List<string> heard = [];
         AudioMixer.Current.Started += clip => heard.Add(clip.Name);
-        driver.Play(8);
+        driver.Play(10);
         driver.Run(3);
         Assert.DoesNotContain(AudioNames.LevelFailed, heard);
 

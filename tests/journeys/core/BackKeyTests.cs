@@ -31,7 +31,7 @@ public sealed class BackKeyTests
 
     [Theory]
     [InlineData(2, false)]
-    [InlineData(8, true)]
+    [InlineData(10, true)]
     public void OnTheBoardEscapeIsTheExitWhereTheLevelMayBeLeft(int level, bool leaves)
     {
         using var driver = Stage.Empty(level);

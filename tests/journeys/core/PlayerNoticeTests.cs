@@ -1,5 +1,6 @@
 using Mellowpop.Client;
 using Mellowpop.Journeys.Tests.Level;
+using Mellowpop.Standins.Server;
 using Mellowpop.Tests;
 using Mellowpop.Workshop.Soak;
 
@@ -7,6 +8,8 @@ namespace Mellowpop.Journeys.Tests.Core;
 
 public sealed class PlayerNoticeTests
 {
+    private const byte ScrambleMask = 109;
+
     [MountFact]
     public void AFullDiskInALevelIsToldKeepsThePlayGoingAndTheSaveComesWhenThereIsRoom()
     {
@@ -26,6 +29,56 @@ public sealed class PlayerNoticeTests
         Assert.Equal(Texts.SavedAgain, notices.Shown);
         driver.Restart();
         Assert.Equal(1005, driver.Coins);
+    }
+
+    [MountFact]
+    public void NewsOnAFullDiskPassesAndTheFullDiskIsToldAgain()
+    {
+        using var disk = new SmallDisk();
+        var server = LocalServer.Start(new(DataFolder: null, ScrambleMask, TimeProvider.System));
+        Dictionary<string, string?> settings = new() { ["Backend:Address"] = server.Address.ToString() };
+        using var driver = new GameDriver(
+            new GameSetup { DataFolder = disk.Path, Settings = settings, EntersGame = false });
+        var notices = driver.Game.PlayerNotices;
+        try
+        {
+            driver.AwaitBackend();
+            disk.Fill();
+            driver.Game.KnapsackItemMgr.ComputePlayerCoins(5, 1, "test");
+            driver.Run(1);
+            Assert.Equal(Texts.SaveDiskFull, notices.Shown);
+
+            // A server that starts afresh on the same port hears of the player at the next upload.
+            server.Dispose();
+            server = LocalServer.Start(new(null, ScrambleMask, TimeProvider.System) { Port = server.Address.Port });
+            driver.Game.KnapsackItemMgr.ComputePlayerCoins(5, 1, "test");
+            driver.AwaitBackend();
+            Assert.Equal(Texts.BackupRemade, notices.Shown);
+            driver.Run(5);
+            Assert.Equal(Texts.SaveDiskFull, notices.Shown);
+        }
+        finally
+        {
+            server.Dispose();
+        }
+
+        disk.Free();
+        driver.Run(6);
+        Assert.Equal(Texts.SavedAgain, notices.Shown);
+    }
+
+    [Fact]
+    public void AnErrorIsUntoldOnTheHomeScreenUntilSomethingSaysSo()
+    {
+        using var driver = new GameDriver(new GameSetup { Level = 9, UsesBackend = false });
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        int before = driver.Log.Errors.Count();
+        Assert.Null(TroubleTrials.Untold(driver, before));
+
+        driver.Host.Invoke(() => Log.Error("A fault."));
+        Assert.Contains("A fault.", TroubleTrials.Untold(driver, before));
+        driver.Host.Invoke(() => TipsToast.Show("Told.", 4));
+        Assert.Null(TroubleTrials.Untold(driver, before));
     }
 
     [Theory]

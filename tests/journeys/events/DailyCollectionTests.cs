@@ -103,6 +103,25 @@ public sealed class DailyCollectionTests
     }
 
     [Fact]
+    public void APendingAmountTakesUpItsOwnRunFromTheSaveButNotOneThatANewDaysRunReplaced()
+    {
+        using var driver = Start("2026-03-05T07:59:45.5Z", level: 20);
+        var run = Collection(driver);
+        Won(run, 30);
+        run.GameWinCalculate(20, new() { isUpgraded = true, dailyCollectActivityCount = 5 });
+        run.CurrentRunningTask!.ActiveType = DailyCollectionActivitiesService.EarnType.Unavailable;
+
+        run.JudgeExpiredUnReceiveTask();
+        Assert.Equal((3, 6, 2), (run.CurrentOpenActivities!.ID, run.CurrentCollectionTargetNum, Stage(run)));
+        Assert.Equal(DailyCollectionActivitiesService.EarnType.Active, run.CurrentRunningTask!.ActiveType);
+
+        driver.Run(30);
+        run.GameWinCalculate(20, new() { isUpgraded = true, dailyCollectActivityCount = 0 });
+        run.JudgeExpiredUnReceiveTask();
+        Assert.Equal((4, 0, 1), (run.CurrentOpenActivities!.ID, run.CurrentCollectionTargetNum, Stage(run)));
+    }
+
+    [Fact]
     public void ARestartKeepsTheRunItsTargetAndItsProgress()
     {
         using var driver = Start(Wednesday, level: 20);

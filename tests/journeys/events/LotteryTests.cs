@@ -5,9 +5,10 @@ namespace Mellowpop.Journeys.Events;
 
 public sealed class LotteryTests
 {
-    // The free spin's placement allows three videos a day and starts its cool-down with the third.
+    // The free spin's placement allows three videos a day: the second starts a cool-down of half an hour, and the
+    // third closes the free spin until midnight.
     [Fact]
-    public void TheDaysLastVideoSpinClosesTheFreeSpinUntilMidnightAndACoinSpinNeverTouchesIt()
+    public void TheSecondVideoSpinStartsACoolDownTheDaysLastClosesTheFreeSpinUntilMidnightAndACoinSpinNeverTouchesIt()
     {
         var clock = new DeviceClock("2026-03-04T21:00:00Z");
         using var driver = clock.Start(level: 20);
@@ -18,21 +19,29 @@ public sealed class LotteryTests
         Assert.Null(wheel.FreeCountdown);
 
         Spin(wheel, LotteryType.Ad);
+        Assert.Equal((true, 1, 0), (wheel.HasFree, wheel.WatchFreeSpinVideoTimesToday, changes));
         Spin(wheel, LotteryType.Ad);
-        Assert.Equal((true, 2, 0), (wheel.HasFree, wheel.WatchFreeSpinVideoTimesToday, changes));
+        Assert.Equal((false, 2, 1), (wheel.HasFree, wheel.WatchFreeSpinVideoTimesToday, changes));
+        Assert.Equal(clock.LocalNow.AddMinutes(30), wheel.FreeNextDate);
 
+        // A video spin during the cool-down counts nothing, and a coin spin never touches it.
+        Spin(wheel, LotteryType.Ad);
         Spin(wheel, LotteryType.CostCoins);
-        Assert.Equal(2, wheel.WatchFreeSpinVideoTimesToday);
+        Assert.Equal((false, 2, 1), (wheel.HasFree, wheel.WatchFreeSpinVideoTimesToday, changes));
+
+        clock.Move(TimeSpan.FromMinutes(30));
+        driver.Run(2);
+        Assert.Equal((true, true, 2), (wheel.HasFree, wheel.HasVideo(), changes));
 
         Spin(wheel, LotteryType.Ad);
-        Assert.Equal((false, false, 1), (wheel.HasFree, wheel.HasVideo(), changes));
+        Assert.Equal((false, false, 3), (wheel.HasFree, wheel.HasVideo(), changes));
         Assert.Equal(new DateTime(2026, 3, 5), wheel.FreeNextDate);
         Spin(wheel, LotteryType.CostCoins);
         Assert.Equal(3, wheel.WatchFreeSpinVideoTimesToday);
 
-        clock.Move(TimeSpan.FromHours(3) - TimeSpan.FromSeconds(2));
+        clock.Move(TimeSpan.FromHours(2.5) - TimeSpan.FromSeconds(4));
         driver.Run(4);
-        Assert.Equal((true, true, 2), (wheel.HasFree, wheel.HasVideo(), changes));
+        Assert.Equal((true, true, 4), (wheel.HasFree, wheel.HasVideo(), changes));
         Assert.Equal(0, wheel.WatchFreeSpinVideoTimesToday);
     }
 

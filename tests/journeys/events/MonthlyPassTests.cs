@@ -117,6 +117,36 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void ARestartKeepsTheTasksTheClaimsThePremiumTrackTheBankAndThePendingStars()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OpenTokenReward();
+        Collect(pass, AllStars + 25);
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 10);
+        var second = pass.PassTasks![1];
+        pass.GetTaskReward(PraloPassRewardType.Free, second.ID);
+        pass.GameWinCalculate(38, Won(38, isUpgraded: true, EliminateLevelType.HardLevel));
+        driver.AwaitBackend();
+
+        driver.Restart();
+        pass = Pass(driver);
+        driver.Await(() => pass.IsOpenActivity);
+
+        Assert.Equal((30, true, 300, 5), Bank(pass));
+        Assert.Equal((30, 2), (pass.CurrentPlayAnimUnlockTaskIndex, pass.CurrentPlayAnimCollectCoinIndex));
+        Assert.True(pass.IsOpenTokenReward);
+        second = pass.PassTasks![1];
+        Assert.Equal(
+            (PraloPassService.EarnType.Received, PraloPassService.EarnType.Active),
+            (second.FreeActiveType, second.TokenActiveType));
+        Assert.Equal(PraloPassService.EarnType.Received, pass.PassTasks[0].TokenActiveType);
+        Assert.Equal(3, pass.TargetCollection());
+    }
+
+    [Fact]
     public void TheOutOfMovesOfferSellsThePremiumTrackWithItsMovesWhileThePassRuns()
     {
         using var driver = Start(MidMonth, level: 40);
@@ -194,12 +224,23 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
+    public void AGuideThatWaitsForTheFirstClaimLetsThePlayerLeaveAndTheClaimStays()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        var vm = OpenWindow(driver);
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+
+        CloseWindow(driver);
+        Assert.Equal(PraloPassService.EarnType.Active, pass.PassTasks![0].FreeActiveType);
+    }
+
+    [Fact]
     public void AGuideWithNothingLeftToUnlockGivesTheWindowBackToThePlayer()
     {
         using var driver = Start(MidMonth, level: 38);
         var pass = Pass(driver);
-        driver.Windows.OpenPraloPassWindow(null);
-        var vm = ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+        var vm = OpenWindow(driver);
         Assert.True(vm.IsPlayGuidAnim);
 
         // The first task opens elsewhere before the guide's own step, which then finds no tasks to show.
@@ -209,8 +250,7 @@ public sealed class MonthlyPassTests
 
         Assert.False(vm.IsPlayGuidAnim);
         Assert.True(vm.Interaction);
-        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
-        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+        CloseWindow(driver);
     }
 
     [Fact]
@@ -240,6 +280,74 @@ public sealed class MonthlyPassTests
         driver.Host.Click(row.FreeRewardItem.mainButton.Node);
         Assert.Equal(PraloPassService.EarnType.Received, row.TaskInfo.FreeActiveType);
         Assert.Equal(before + row.TaskInfo.FreeRewardPropNums[0], coins.GetCurPlayerCoins());
+    }
+
+    [Fact]
+    public void AWindowWithOnlyBankStepsToShowOpensWithItsClaimsAtTheLastRowAndFliesTheCoinsIntoTheBank()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        Collect(pass, AllStars);
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 30);
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var (vm, bank) = (window.ViewModel, window.bonusBankEntry);
+        driver.Run(0.1f);
+
+        // The rows are set up before the list shows them, and the list stands at its end while input is held.
+        Assert.False(vm.Interaction);
+        Assert.All(vm.Items, row => Assert.True(row.FreeRewardItem is null || row.FreeRewardItem.activityObj.Active));
+        Assert.Equal(0, window.scrollRect.VerticalPosition, 0.001f);
+
+        driver.RunUntil(() => bank.coinFlyParentGo.Active);
+        driver.Run(0.75f);
+        Assert.Equal(10, bank.coinFlyParentGo.Children.Count(coin => coin.Active));
+        driver.RunUntil(() => vm.Interaction);
+        Assert.False(bank.coinFlyParentGo.Active);
+        Assert.Equal(("300/5000", 0.06f), (bank.FillValue, bank.FillAmount));
+        Assert.Equal(3, pass.CurrentPlayAnimCollectCoinIndex);
+    }
+
+    [Fact]
+    public void ARewardOfSeveralItemsNotYetToClaimIsListedOverTheSideThatWasTappedUntilATapCloses()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        var details = window.rewardDetailView;
+        driver.RunUntil(() => window.ViewModel.Interaction);
+
+        // The fourth task's golden reward holds two items; the first task's free one is a single claimable item.
+        var row = window.ViewModel.Items[3];
+        driver.Host.Click(row.TokenRewardItem!.mainButton.Node);
+        Assert.Equal((true, true, false), (details.Node.Active, details.tokenGo.Node.Active, details.freeGo.Node.Active));
+        var plus = details.tokenGo.Node.Children.Select(item => item.Get<RewardDetailItem>())
+            .Where(item => item is { Node.Active: true }).Select(item => item!.addText.Active);
+        Assert.Equal([false, true], plus);
+
+        driver.Host.Click(details.closeButton.Node);
+        Assert.False(details.Node.Active);
+        Assert.False(driver.Shows(UIWindowNameType.PraloPassBuyTokenWindow));
+    }
+
+    [Fact]
+    public void TheBuyButtonsGlitterSortsAboveThePassAndTheNextWindowAboveBoth()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        driver.Windows.OpenPraloPassWindow(null);
+        var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+        int order = window.Canvas!.Order;
+
+        var glitter = Assert.Single(window.effectLayer).Node.Require<Canvas>();
+        Assert.Equal(order + 1, glitter.Order);
+        Assert.Equal(order + 2, ZoduzOdivWindowBase.CurrentWindowCanvasLayer);
+        driver.Windows.OpenPraloPassRuleWindow(null);
+        Assert.True(driver.WaitFor(UIWindowNameType.PraloPassRuleWindow).Canvas!.Order > glitter.Order);
     }
 
     [Fact]
@@ -317,6 +425,18 @@ public sealed class MonthlyPassTests
     }
 
     private static PraloPassService Pass(GameDriver driver) => driver.Game.PraloPassService;
+
+    private static PraloPassViewModel OpenWindow(GameDriver driver)
+    {
+        driver.Windows.OpenPraloPassWindow(null);
+        return ((PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow)).ViewModel;
+    }
+
+    private static void CloseWindow(GameDriver driver)
+    {
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PraloPassWindow));
+    }
 
     private static EliminateStatisticsData Won(
         int level, bool isUpgraded, EliminateLevelType type = EliminateLevelType.NormalLevel) =>

@@ -1,4 +1,5 @@
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -88,6 +89,49 @@ public sealed class RaceTests : IDisposable
 
         Assert.Equal((RaceStateType.ActivityTime, "", 0), (race.ActivityState, Game.PlayerManager.GetSkyRaceId(),
             Game.PlayerManager.GetSkyRaceCollectNum()));
+    }
+
+    [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(1);
+
+        // Answers come between steps, so this one comes after the switch.
+        Driver.Host.Invoke(() =>
+        {
+            race.RefreshDateState();
+            Game.PlayerManager.PlayerData.playerSkyRaceData = new PlayerSkyRaceData();
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
+    }
+
+    [Fact]
+    public void AnAccountSwitchedToOnALaterRaceWeekendForgetsTheRaceItHeldOnAnEarlierOne()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(3);
+        var (group, end) = (Game.PlayerManager.GetSkyRaceId(), Game.PlayerManager.GetSkyRaceEndTime());
+
+        // Two weeks on, the next weekend of the sky race; the other account last played on the first.
+        clock.Now = SkyFriday.AddDays(14).AddMinutes(30);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.PlayerData.playerSkyRaceData =
+                new PlayerSkyRaceData { rankId = group, collectLevelNum = 3, rankEndTime = end };
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
     }
 
     [Fact]
@@ -222,6 +266,136 @@ public sealed class RaceTests : IDisposable
         var race = Game.SkyRaceService;
         Assert.Equal(RaceStateType.RaceTime, race.ActivityState);
         Assert.Equal($"{race.mySelfRankNo + 1}", entry.RankText);
+    }
+
+    [Fact]
+    public void TheSpaceMissionIsWonAtEachStageByPointerAndAQuitAfterTheClaimKeepsThePrizeAndTheStage()
+    {
+        Start(SpaceFriday.AddMinutes(30), level: 60);
+        Driver.Host.Invoke(() => Game.PlayerManager.SetPlayerNick("Pilot"));
+        var mission = Game.SpaceMissionService;
+        Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionStartWindow(null, false));
+        foreach (var (stage, lanes, title) in new[] { (0, 6, "Moon Mission"), (1, 5, "Planet Mission"),
+            (2, 4, "Star Mission") })
+        {
+            var start = (SpaceMissionStartWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
+            Assert.Equal(title, start.titleText.Text);
+            Driver.Click(UIWindowNameType.SpaceMissionStartWindow, "start");
+            Driver.Await(() => Driver.Shows(UIWindowNameType.SpaceMissionWindow));
+            var window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
+            Assert.Equal((RaceStateType.RaceTime, stage), (mission.ActivityState, mission.Stage));
+            var shown = new[] { window.slots0, window.slots1, window.slots2 }[stage];
+            Assert.Equal(lanes, shown.Count(lane => lane.Node.Active));
+            Assert.Equal(stage, window.slotHolders.Index().Single(holder => holder.Item.Active).Index);
+            Driver.Click(UIWindowNameType.SpaceMissionWindow, "close");
+            Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SpaceMissionWindow));
+
+            WinLevels(mission.current_win_condition);
+            Assert.Equal(RaceStateType.RaceFinishUnReward, mission.ActivityState);
+            int lines = Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHorizon);
+            Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionWindow(null));
+            window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
+            var own = window.ViewModel.placelist.Single(lane => lane.Model?.IsMySelf == true);
+            Driver.Run(2);
+            Driver.RunUntil(() => own.chestBtn.Node.IsReachable());
+            Driver.Host.Click(own.chestBtn.Node);
+            Driver.Await(() => Driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+            if (stage == 1)
+            {
+                // Quitting while the prize is on show keeps it, and the next stage is the player's.
+                Driver.Restart();
+                Driver.AwaitBackend();
+                mission = Game.SpaceMissionService;
+                Assert.Equal((RaceStateType.ActivityTime, 2), (mission.ActivityState, mission.Stage));
+                Assert.Equal(lines + 1, Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHorizon));
+                Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionStartWindow(null, false));
+                continue;
+            }
+
+            Driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+            Driver.Await(() => Driver.Shows(UIWindowNameType.SpaceMissionStartWindow));
+            Assert.Equal(Math.Min(stage + 1, 2), mission.Stage);
+        }
+    }
+
+    [Fact]
+    public void ALoserOfADecidedMissionKeepsTheStageAndTheRulesGiveTheRaceBack()
+    {
+        Start(SpaceFriday.AddMinutes(30), level: 60);
+        var mission = Game.SpaceMissionService;
+        Join(mission.JoinSpaceMission);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionWindow(null));
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "rules");
+        Driver.WaitFor(UIWindowNameType.SpaceMissionRuleWindow);
+        Driver.Run(1);
+        Driver.Click(UIWindowNameType.SpaceMissionRuleWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SpaceMissionRuleWindow));
+        Assert.True(Driver.Shows(UIWindowNameType.SpaceMissionWindow));
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "prizes");
+        var window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
+        Assert.True(window.rewardView.Node.Active);
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "outside");
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SpaceMissionWindow));
+
+        // The rivals are given the weekend to decide the race without the player.
+        clock.Now = SpaceFriday.AddDays(3).AddMinutes(-1);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(mission.RefreshDateState);
+        Driver.AwaitBackend();
+        Assert.Equal(RaceStateType.RaceFinishUnReward, mission.ActivityState);
+        Assert.NotEqual(0, mission.mySelfRankNo);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionWindow(null));
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "close");
+        Driver.Await(() => Driver.Shows(UIWindowNameType.SpaceMissionStartWindow));
+        Assert.Equal((RaceStateType.ActivityTime, 0, true), (mission.ActivityState, mission.Stage, mission.IsReward));
+    }
+
+    [Fact]
+    public void OnAMissionsWeekendTheHomeShowsTheMissionsEntryInPlaceOfTheSkyRacesAndItOpensTheJoinWindow()
+    {
+        Start(SpaceFriday.AddMinutes(30), level: 60);
+        Driver.Host.Invoke(() => Game.MapService.Initialize(() => Game.UIManager.OpenNavigationWindow(null)));
+        var home = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var (mission, sky) = (home.Find("centre/right/spaceMission")!.Require<MainMenuSpaceMissionEntry>(),
+            home.Find("centre/right/skyRace")!.Require<MainMenuSkyRaceEntry>());
+        Assert.Equal((true, false, "--"), (mission.Visible, sky.Visible, mission.RankText));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+
+        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/spaceMission");
+        Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
+    }
+
+    [Fact]
+    public void TheStripBeforeALevelJoinsTheRaceThereAndThenShowsItsMembers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 41);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.SetPlayerNick("Pilot");
+            Game.OpenCurLevelWindow();
+        });
+        var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        var strip = window.skyRaceButtomWindow;
+        Assert.Equal((true, false, true, false), (strip.Visible, window.spaceMissionButtomWindow.Visible,
+            strip.joinGo.Active, window.bearGo.Active));
+
+        Driver.Click(UIWindowNameType.NormalLevelWindow, "skyStrip/join/start");
+        Driver.Await(() => strip.raceGo.Active);
+        Assert.Equal(RaceStateType.RaceTime, Game.SkyRaceService.ActivityState);
+        Assert.Equal(SkyRaceViewModel.MaxLanes, strip.items.Count(item => item.Node.Active));
+        var own = Assert.Single(strip.items, item => item.IsMySelf);
+        Assert.Equal(Game.SkyRaceService.mySelfRankNo, own.RankNo);
+        Driver.Run(1.5f);
+        Assert.True(window.ViewModel.Interaction);
+
+        Driver.Click(UIWindowNameType.NormalLevelWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.NormalLevelWindow));
+        clock.Now = SpaceFriday.AddMinutes(30);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(Game.OpenCurLevelWindow);
+        window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Assert.False(window.skyRaceButtomWindow.Visible);
     }
 
     private void Start(DateTimeOffset now, int level)

@@ -1,6 +1,7 @@
 using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
 using Mellowpop.Client.Events;
+using Mellowpop.Client.Level;
 using Mellowpop.Standins.Server;
 using static Mellowpop.Client.Events.StarRankService;
 
@@ -105,6 +106,170 @@ public sealed class StarRankTests : IDisposable
 
         Assert.Equal(StarRankStateType.ActivityCollect, service.ActivityState);
         Assert.Equal(Monday.AddDays(7).AddHours(-8).AddSeconds(-1).DateTime, service.ActivityEndDateTime);
+    }
+
+    [Fact]
+    public void TheFirstStarsJoinAndThePopupsGiveTheJoinRewardOverTheListOnce()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var step = new StarRankFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+
+        var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+        Assert.Equal(driver.Game.StarRankService.RankList!.Count, list.ViewModel.Items.Count);
+        var reward = (RewardGetCommonWindow)driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        Assert.Equal(KnapsackItemType.InfiniteLife, Assert.Single(reward.ViewModel.RewardDatas!).item.KnapsackItemType);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        driver.Click(UIWindowNameType.StarRankWindow, "close");
+        driver.RunUntil(() => finished == 1);
+        Assert.False(step.NeedToProcess());
+    }
+
+    [Fact]
+    public void TheResultPaysThePlaceOnceByThePopupsAndIsNotOfferedAgainAfterARestart()
+    {
+        var driver = Start(level: 30);
+        driver.Host.Invoke(() => driver.Game.PlayerManager.SetStarRankCollectNum(500));
+        driver.WinLevels(clock, 1);
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
+        var service = driver.Game.StarRankService;
+        Assert.Equal((StarRankStateType.ActivityFinishUnReward, 0), (service.ActivityState, service.MySellfRankNo));
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+
+        var step = new StarRankFlowProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+        var window = (StarRankRewardWindow)driver.WaitFor(UIWindowNameType.StarRankRewardWindow);
+        Assert.Equal(("#1", false), (window.myRankNoText.Text, window.ViewModel.IsReward));
+        driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        driver.RunUntil(() => finished == 1);
+        Assert.Equal(coins + 1000, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+        Assert.False(step.NeedToProcess());
+
+        driver.Restart();
+        driver.AwaitBackend();
+        Assert.False(step.NeedToProcess());
+        Assert.Equal(coins + 1000, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        driver.Dispose();
+    }
+
+    [Fact]
+    public void AResultOpenedBeforeTheGroupsListHasComeClaimsNothing()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        server.Dispose();
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
+        var service = driver.Game.StarRankService;
+        Assert.Equal((StarRankStateType.ActivityFinishUnReward, null), (service.ActivityState, service.RankList));
+
+        driver.Host.Invoke(() => driver.Game.UIManager.OpenStarRankRewardWindow(false, null));
+        driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankRewardWindow));
+
+        Assert.False(driver.Game.PlayerManager.GetStarRankRewardState());
+        Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+    }
+
+    [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var game = driver.Game;
+        Assert.NotEqual("", game.PlayerManager.GetStarRankId());
+
+        // Answers come between steps, so this one comes after the switch.
+        driver.Host.Invoke(() =>
+        {
+            game.StarRankService.QueryStarRank();
+            game.PlayerManager.PlayerData.userStarRankData = new PlayerStarRankData();
+            game.RefreshService();
+        });
+        driver.AwaitBackend();
+
+        Assert.Equal(("", null), (game.PlayerManager.GetStarRankId(), game.StarRankService.RankList));
+    }
+
+    [Fact]
+    public void TheHomeEntryTakesTheWonStarsShowsThePlaceAndOpensTheWindowOfTheState()
+    {
+        using var driver = Start(level: 30);
+        var service = driver.Game.StarRankService;
+        var game = driver.Game;
+        driver.Host.Invoke(() => game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null)));
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/starRank")!
+            .Require<MainMenuStarRankEntry>();
+        Assert.Equal((true, ""), (entry.Visible, entry.NoTextStr));
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.StarRankTipWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankTipWindow));
+
+        driver.WinLevels(clock, 2);
+        Assert.True(service.IsHasUnReceiveTarget());
+        var step = new MainMenuCollectProcessor();
+        int finished = 0;
+        step.SetFlowProcessorEvent(_ => finished++);
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+        driver.RunUntil(() => finished == 1);
+        Assert.False(service.IsHasUnReceiveTarget());
+        Assert.Equal($"{service.MySellfRankNo + 1}", entry.NoTextStr);
+
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+        Assert.Equal(service.RankList!.Count, list.ViewModel.Items.Count);
+    }
+
+    [Fact]
+    public void ThePreLevelWindowShowsThePlaceOnceStarsAreBankedAndTheMultipliersStar()
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        UIWindowNameType OpenLevel()
+        {
+            driver.Host.Invoke(() =>
+            {
+                int level = game.PlayerManager.GetPlayerLevel();
+                game.MapService.ShowMap(level, level);
+                game.MapService.OpenCurLevelWindow();
+            });
+            driver.RunUntil(() => driver.Shows(UIWindowNameType.NormalLevelWindow)
+                || driver.Shows(UIWindowNameType.HardLevelWindow));
+            return driver.Shows(UIWindowNameType.NormalLevelWindow) ? UIWindowNameType.NormalLevelWindow
+                : UIWindowNameType.HardLevelWindow;
+        }
+
+        var shown = OpenLevel();
+        var window = (LevelWindow)driver.WaitFor(shown);
+        Assert.False(window.starRankActivity.Visible);
+        driver.Click(shown, "close");
+        driver.RunUntil(() => !driver.Shows(shown));
+
+        var service = game.StarRankService;
+        driver.Host.Invoke(() =>
+        {
+            service.GameWinCalculate(game.PlayerManager.GetPlayerLevel(), new() { winStarNum = 3, isUpgraded = true });
+            game.DailyCollectionActivitiesService.AddDoubleBufTime(600);
+        });
+        driver.AwaitBackend();
+        window = (LevelWindow)driver.WaitFor(OpenLevel());
+        Assert.Equal((true, $"{service.MySellfRankNo + 1}"), (window.starRankActivity.Visible,
+            window.starRankActivity.NumTextStr));
+        Assert.True(window.multipleView.StarRankVisible);
     }
 
     private GameDriver Start(int level)

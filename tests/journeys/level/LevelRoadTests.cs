@@ -6,6 +6,8 @@ using LoadingWindow = Mellowpop.Client.Level.GameLoadingWindow;
 using GameProcessor = Mellowpop.Client.Level.GameProcessor;
 using LevelViewModel = Mellowpop.Client.Level.LevelViewModel;
 using LevelWindow = Mellowpop.Client.Level.LevelWindow;
+using FreeCoinsWindow = Mellowpop.Client.Store.FreeCoinsWindow;
+using LotteryView = Mellowpop.Client.Events.LotteryView;
 
 namespace Mellowpop.Journeys.Tests.Level;
 
@@ -430,6 +432,10 @@ public sealed class LevelRoadTests
     {
         using var driver = Stage.Empty(level: 12);
         driver.Game.PlayerManager.SetPlayerLevel(16);
+
+        // The free coins and the prize wheel have been offered already; they would take the crowns' turn.
+        driver.Game.WindowPopupCounter.AddPopupCount<FreeCoinsWindow>(1);
+        driver.Game.WindowPopupCounter.AddPopupCount<LotteryView>(1);
         driver.Game.OpenMainCity(null);
         driver.Click(PropTutoralWindow, "claim");
         driver.Click(CrownRushWindow, "play");

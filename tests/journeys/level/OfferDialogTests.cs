@@ -7,7 +7,7 @@ public sealed class OfferDialogTests
     [Fact]
     public void InfiniteLivesAreShownAsSuchAndGivingUpIsNotSaidToCostOne()
     {
-        using var driver = Stage.Empty(level: 8);
+        using var driver = Stage.Empty(level: 10);
         var lives = driver.Game.PlayerLifeService;
         lives.ChangeLifeNum(-1, 1, "");
         lives.ChangeLifeToInifiteState(3600, 1, "");
@@ -19,7 +19,7 @@ public sealed class OfferDialogTests
                 window.FindDeep("timer")!.ActiveInTree, window.FindDeep("tip")!.Require<Label>().Text));
         driver.Click(UIWindowNameType.BuyLifeWindow, "continue");
 
-        driver.Play(8);
+        driver.Play(10);
         driver.Run(3);
         driver.Host.PressKey(Key.Escape);
         var pause = driver.WaitFor(UIWindowNameType.PauseWindow).Node;

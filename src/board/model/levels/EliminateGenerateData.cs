@@ -23,11 +23,11 @@ internal sealed class EliminateGenerateData
         var rule = new EliminateGenerateData
         {
             destroyType = fields.Kind(0),
-            samePlaceTypes = fields.KindsOrEmpty(1),
+            samePlaceTypes = fields.MadeKindsOrEmpty(1),
             samePlaceRates = fields.IntsOrEmpty(2),
-            mustTypes = fields.KindsOrEmpty(3),
+            mustTypes = fields.MadeKindsOrEmpty(3),
             mayCount = fields.Int(4),
-            mayTypes = fields.KindsOrEmpty(5),
+            mayTypes = fields.MadeKindsOrEmpty(5),
             mayRates = fields.IntsOrEmpty(6),
         };
         fields.RequireOnePerKind(rule.samePlaceTypes, rule.samePlaceRates, "weights");

@@ -95,6 +95,20 @@ internal sealed class RecordReader
 
     public EliminateItemType[] KindsOrEmpty(int field) => IsPresent(field) ? Kinds(field) : [];
 
+    /// <summary>Kinds that the board makes during play, each of which needs a template. None stands for nothing.</summary>
+    public EliminateItemType[] MadeKindsOrEmpty(int field)
+    {
+        var kinds = KindsOrEmpty(field);
+        foreach (var kind in kinds.Where(kind => kind != EliminateItemType.None))
+        {
+            Require(
+                EliminateConstant.GetItemAssetName(kind, false).Length > 0,
+                $"makes kind {(int)kind}, which has no template");
+        }
+
+        return kinds;
+    }
+
     public T Child<T>(int field, Func<string, int, T> parse) => parse(this[field], depth + 2);
 
     public T[] Children<T>(int field, Func<string, int, T> parse) =>

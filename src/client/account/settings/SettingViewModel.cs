@@ -65,6 +65,9 @@ public sealed partial class SettingViewModel : WindowViewModel
 
     public IRelayCommand AccountCommand => field ??= CommandFor(Game.UIManager.OpenAccountDeleteWindow);
 
+    /// <summary>Run by ten quick taps on a hidden part of the page.</summary>
+    public IRelayCommand ControlCommand => field ??= CommandFor(Game.UIManager.OpenControlWindow);
+
     public override void Show() => ScrollViewShowPanel();
 
     /// <summary>The navigation has turned to this page.</summary>

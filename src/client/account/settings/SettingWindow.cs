@@ -30,6 +30,7 @@ public sealed class SettingWindow : NavigationPage<SettingViewModel>
     public Node closeStateMusicGO = null!;
     public Node openStateSoundGO = null!;
     public Node closeStateSoundGO = null!;
+    public ContinuousButton continuousButton = null!;
 
     public override void ScrollViewShowPanel() => ViewModel.ScrollViewShowPanel();
 
@@ -65,6 +66,7 @@ public sealed class SettingWindow : NavigationPage<SettingViewModel>
         bindings.Bind(closeStateMusicGO, vm => !vm.IsOpenMusic);
         bindings.Bind(openStateSoundGO, vm => vm.IsOpenSound);
         bindings.Bind(closeStateSoundGO, vm => !vm.IsOpenSound);
+        continuousButton.ButtonContinuousClickEvent += () => ViewModel.ControlCommand.Execute(null);
     }
 
     protected override void OnShow()

@@ -8,6 +8,9 @@ public static class AudioNames
     public const string SecondStar = "ui_star2";
     public const string ThirdStar = "ui_star3";
     public const string LevelFailed = "ui_level_failed";
+    public const string WheelTick = "ui_wheel_tick";
+    public const string ChestOpen = "ui_chest_open";
+    public const string BoxFail = "ui_box_fail";
     public const string Background = "background";
 
     public static IEnumerable<string> All => typeof(AudioNames).GetFields()

@@ -19,8 +19,21 @@ public sealed partial class GameStart
     /// <summary>A level could not be read; the home screen says so first when it opens.</summary>
     public bool LevelLoadFailed { get; set; }
 
-    /// <summary>Shows the map and the navigation, calls back, and then runs the popups.</summary>
-    public void OpenMainCity(Action? onCompleted) => MapService.Initialize(() => OnMapLoadFinish(onCompleted));
+    /// <summary>
+    /// Shows the map and the navigation, calls back, and then runs the popups. While a league race runs the home
+    /// screen stands on the league's hall, so no map is loaded.
+    /// </summary>
+    public void OpenMainCity(Action? onCompleted)
+    {
+        if (IsLeagueRace)
+        {
+            OnMapLoadFinish(onCompleted);
+        }
+        else
+        {
+            MapService.Initialize(() => OnMapLoadFinish(onCompleted));
+        }
+    }
 
     public void HideMainCity()
     {
@@ -33,14 +46,22 @@ public sealed partial class GameStart
         .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())
+        .AddFlowProcessor(new StarRankFlowProcessor())
         .AddFlowProcessor(new SkyRaceFlowProcessor())
+        .AddFlowProcessor(new SpaceMissionFlowProcessor())
         .AddFlowProcessor(new CalderaFlowProcessor())
         .AddFlowProcessor(new PirateTreasureFlowProcessor())
+        .AddFlowProcessor(new AdventureIslandProcessor())
+        .AddFlowProcessor(new DailyVideoProcessor())
         .AddFlowProcessor(new DailyBonusFlowProcessor())
         .AddFlowProcessor(new FestivalsPackFlowProcessor())
+        .AddFlowProcessor(new JungleTreasureFlowProcessor())
         .AddFlowProcessor(new TimeBundleFlowProcessor())
+        .AddFlowProcessor(new FreeCoinsFlowProcessor())
+        .AddFlowProcessor(new LotteryFlowProcessor())
         .AddFlowProcessor(new DailyCollectFlowProcessor())
         .AddFlowProcessor(new CrownRushFlowProcessor())
+        .AddFlowProcessor(new LeagueFlowProcessor())
         .AddFlowProcessor(new LevelFlowProcessor());
 
     private void OnMapLoadFinish(Action? onCompleted)

@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>A tooltip that lists what is in a box.</summary>
-public sealed class RewardDetailView : RewardContentView
+public sealed class RewardDetailView : RewardDetailList
 {
     public Node rewardTrans = null!;
     public Button closeButton = null!;
@@ -13,7 +13,4 @@ public sealed class RewardDetailView : RewardContentView
     }
 
     protected override void OnCreated() => closeButton.Clicked += Hide;
-
-    protected override void Fill(RewardContentItem item, RewardInfo line, int index) =>
-        ((RewardDetailItem)item).Show(line.Icon, line.AmountText, index);
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Mellowpop.Client.Core;
@@ -31,5 +32,87 @@ public static class SettingsFile
             throw new ContentException(
                 $"{path}:{fault.LineNumber + 1}:{fault.BytePositionInLine + 1}: {reason}", fault);
         }
+    }
+
+    /// <summary>
+    /// Checks the form, and refuses a setting that the game does not read, which the configuration would pass over
+    /// in silence. Keys are compared as the configuration compares them, ignoring case.
+    /// </summary>
+    /// <param name="known">Keys such as <c>Save:StoreKey</c>.</param>
+    /// <exception cref="ContentException">The file is malformed or holds an unknown setting, named.</exception>
+    public static void CheckKeys(string path, IReadOnlySet<string> known)
+    {
+        Check(path);
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        foreach (var (key, line, column) in Values(path))
+        {
+            if (!known.Contains(key))
+            {
+                throw new ContentException(
+                    $"{path}:{line}:{column}: The game reads no setting '{key}' from this file.");
+            }
+        }
+    }
+
+    /// <summary>The key of each value in a well-formed file, as the configuration names it, and its place.</summary>
+    public static IEnumerable<(string Key, int Line, int Column)> Values(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        List<(string Key, long At)> values = [];
+        var reader = new Utf8JsonReader(
+            bytes.AsSpan(start),
+            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+
+        // The key of each object or list that is open, and for a list the index of its next element.
+        Stack<(string Key, int? Next)> open = [];
+        (string Key, long At) named = ("", 0);
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.PropertyName)
+            {
+                named = (Join(open, reader.GetString()!), reader.TokenStartIndex);
+                continue;
+            }
+
+            if (reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray)
+            {
+                open.Pop();
+                continue;
+            }
+
+            var (key, at) = open.TryPeek(out var list) && list.Next is { } index
+                ? (Join(open, $"{index}"), reader.TokenStartIndex)
+                : named;
+            if (open.TryPop(out var parent))
+            {
+                open.Push(parent with { Next = parent.Next + 1 });
+            }
+
+            if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            {
+                open.Push((key, reader.TokenType == JsonTokenType.StartArray ? 0 : null));
+            }
+            else
+            {
+                values.Add((key, at + start));
+            }
+        }
+
+        return values.Select(value => Place(bytes, value.Key, value.At));
+    }
+
+    private static string Join(Stack<(string Key, int? Next)> open, string name) =>
+        open.TryPeek(out var parent) && parent.Key.Length > 0 ? $"{parent.Key}:{name}" : name;
+
+    private static (string Key, int Line, int Column) Place(byte[] bytes, string key, long at)
+    {
+        var before = bytes.AsSpan(0, (int)at);
+        int lineStart = before.LastIndexOf((byte)'\n') + 1;
+        return (key, 1 + before.Count((byte)'\n'), 1 + (int)at - lineStart);
     }
 }

@@ -19,6 +19,7 @@ public sealed class PlayerNotices
     };
 
     private readonly List<(int Text, float Seconds)> pending = [];
+    private readonly TimerHandle afterNews = new();
     private TipsToast? shown;
     private int shownText;
     private bool isReady;
@@ -49,9 +50,12 @@ public sealed class PlayerNotices
         pending.Clear();
     }
 
-    private void OnTrouble(SaveTrouble now) => Tell(
-        TroubleTexts.GetValueOrDefault(now, Texts.SavedAgain),
-        now == SaveTrouble.None ? NewsSeconds : TroubleSeconds);
+    private void OnTrouble(SaveTrouble now)
+    {
+        afterNews.Cancel();
+        bool isOver = now == SaveTrouble.None;
+        Tell(TroubleTexts.GetValueOrDefault(now, Texts.SavedAgain), isOver ? NewsSeconds : TroubleSeconds);
+    }
 
     private void Tell(int text, float seconds)
     {
@@ -65,5 +69,11 @@ public sealed class PlayerNotices
         shown?.Cancel();
         shown = TipsToast.Show(LanguageService.Current.GetLocalText(text), seconds);
         shownText = text;
+
+        // News passes, and a trouble that still stands is told again after it.
+        if (seconds < TroubleSeconds && Preferences.Trouble != SaveTrouble.None)
+        {
+            Timers.After(seconds, () => OnTrouble(Preferences.Trouble), afterNews);
+        }
     }
 }

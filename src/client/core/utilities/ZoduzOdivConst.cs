@@ -10,7 +10,6 @@ public static class ZoduzOdivConst
 
     public const string ProductId = "Mellowpop";
     public const int OfficialPort = 4523;
-    public const int TestPort = 8080;
 
     public const float CAMERA_SIZE = 6;
     public const float SCREEN_HEIGHT = 1280;
@@ -159,6 +158,4 @@ public static class ZoduzOdivConst
     public static string ServicesURL => ClientSettings.Require("Links:Terms");
 
     public static string OfficialWebURL => ClientSettings.Require("Backend:Host");
-
-    public static string TestWebURL => ClientSettings.Require("Backend:TestHost");
 }

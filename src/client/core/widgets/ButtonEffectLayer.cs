@@ -6,6 +6,11 @@ public sealed class ButtonEffectLayer : Component
     public EffectInfo[] effects = [];
     public SpriteMask? effectMask;
 
+    /// <summary>Places every layer's effects from one order up.</summary>
+    /// <returns>The highest order used, and at least <paramref name="layer"/>.</returns>
+    public static int SetParticleLayers(IEnumerable<ButtonEffectLayer> layers, int layer) =>
+        layers.Select(effects => effects.SetParticleLayer(layer)).DefaultIfEmpty(layer).Max();
+
     /// <returns>The highest order used.</returns>
     public int SetParticleLayer(int layer)
     {

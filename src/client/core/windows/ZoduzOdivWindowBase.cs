@@ -34,6 +34,10 @@ public abstract class ZoduzOdivWindowBase : Window
     /// <summary>How many orders above its own the window keeps free for its effects.</summary>
     protected virtual int ReservedLayers => 0;
 
+    /// <summary>Gives the window's effects their orders above the window's own.</summary>
+    /// <returns>The highest order that the window and its effects now take.</returns>
+    protected virtual int SetEffectLayers(int order) => order + ReservedLayers;
+
     public virtual void SetWindowNameType(UIWindowNameType type) => UIWindowNameType = type;
 
     /// <summary>Whether the window took an order.</summary>
@@ -46,7 +50,7 @@ public abstract class ZoduzOdivWindowBase : Window
 
         CurrentWindowCanvasLayer++;
         Canvas?.Order = CurrentWindowCanvasLayer;
-        CurrentWindowCanvasLayer += ReservedLayers;
+        CurrentWindowCanvasLayer = SetEffectLayers(CurrentWindowCanvasLayer);
         PerHost.Get<LayerCounter>().highestOrders[this] = CurrentWindowCanvasLayer;
         return isSetCanvasLayer = true;
     }

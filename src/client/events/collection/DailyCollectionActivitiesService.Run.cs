@@ -80,6 +80,38 @@ public sealed partial class DailyCollectionActivitiesService
         ActivityStateChanged.Invoke(this);
     }
 
+    /// <summary>
+    /// Takes up again the run in which the pending amount was won, when that run is still the one the save holds and
+    /// has not given way to a new week's run of the same row.
+    /// </summary>
+    public void JudgeExpiredUnReceiveTask()
+    {
+        if (playerManager.GetWinCollectNumInCollectionActivity() <= 0)
+        {
+            return;
+        }
+
+        var won = playerManager.GetWinCollectDateTimeInCollectionActivity();
+        if (dailyTaskData.GetItem(won) is not { } run)
+        {
+            return;
+        }
+
+        // The run in hand stays while the pending one can't be taken up, lest its chests be saved under another row.
+        var now = ServerNow;
+        if ((!TimeUtil.CheckTheSameWeek(won, now) && run.IsActivityDayByDate(TimeUtil.ComputeWeekTime(now)))
+            || run.ID != playerManager.GetTaskIDInCollectionActivity())
+        {
+            return;
+        }
+
+        CurrentOpenActivities = run;
+        lastGetRewardSubTaskIndex = playerManager.GetSubTaskIndexInCollectionActivity();
+        CurrentCollectionTargetNum = playerManager.GetTargetNumInCollectionActivity();
+        CurrentRunningTask = null;
+        CurrentSubTasks = ParseSubTasks(run);
+    }
+
     private void InitialSubTaskDatas()
     {
         IsOpenActivity = false;

@@ -1,24 +1,7 @@
 namespace Mellowpop.Client.Events;
 
-public sealed class PraloPassRuleWindow : BoundWindow<PraloPassRuleViewModel>
+public sealed class PraloPassRuleWindow : TipsWindow<PraloPassRuleViewModel>
 {
-    public Label titleText = null!;
-    public Label tipText1 = null!;
-    public Label tipText2 = null!;
-    public Label tipText3 = null!;
-    public Label tipText4 = null!;
-    public Label tipText5 = null!;
-
-    protected override void OnBind(BindingSet<PraloPassRuleViewModel> bindings)
-    {
-        bindings.Bind(titleText, vm => vm.Title);
-        bindings.Bind(tipText1, vm => vm.Tip1);
-        bindings.Bind(tipText2, vm => vm.Tip2);
-        bindings.Bind(tipText3, vm => vm.Tip3);
-        bindings.Bind(tipText4, vm => vm.Tip4);
-        bindings.Bind(tipText5, vm => vm.Tip5);
-    }
-
     protected override void OnShowAnimFinish()
     {
         base.OnShowAnimFinish();

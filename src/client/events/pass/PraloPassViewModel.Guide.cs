@@ -74,7 +74,7 @@ public sealed partial class PraloPassViewModel
             if (nums.Length >= 2 && state != PraloPassService.EarnType.Active)
             {
                 var at = itemViewModel.PraloPassItemView?.Node.Position ?? Vector2.Zero;
-                RewardDetailView?.Show(at, ids, nums);
+                RewardDetailView?.Show(type, ids, nums, at);
                 return;
             }
         }
@@ -112,9 +112,12 @@ public sealed partial class PraloPassViewModel
             rewards, cell?.RewardPosition ?? Vector2.Zero, isPlayGuidAnim ? PlayGuidNextStageAnim : null);
     }
 
+    /// <summary>
+    /// Not while the guide moves; once it waits for the first claim the player may leave, and the claim stays.
+    /// </summary>
     protected override void OnClickCloseBtn()
     {
-        if (!isPlayGuidAnim)
+        if (!isPlayGuidAnim || curGuidAnimStage == GuidAnimStageType.RewardFirestItem)
         {
             Close();
         }

@@ -85,7 +85,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
 
     public PraloPassBonusBankView? BonusBankEntry { get; set; }
 
-    public RewardDetailView? RewardDetailView { get; set; }
+    public PraloPassRewardDetailView? RewardDetailView { get; set; }
 
     public bool IsPlayGuidAnim => isPlayGuidAnim;
 
@@ -160,8 +160,24 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
 
     public void RefreshScrollView() => RefreshScrollView(Math.Max(0, LastLeadingUnlockIndex()));
 
-    public void RefreshScrollView(int lastUnlockIndex) => ScrollRect?.VerticalPosition =
-        GetScrollViewHeight(lastUnlockIndex);
+    public void RefreshScrollView(int lastUnlockIndex)
+    {
+        if (ScrollRect is { } scroll)
+        {
+            ScrollTo(scroll, GetScrollViewHeight(lastUnlockIndex));
+        }
+    }
+
+    /// <summary>
+    /// Moves the list to a position from 0 at the bottom to 1 at the top, also while the player may not scroll it.
+    /// </summary>
+    public static void ScrollTo(ScrollView scroll, float position)
+    {
+        bool canScroll = scroll.Vertical;
+        scroll.Vertical = true;
+        scroll.VerticalPosition = position;
+        scroll.Vertical = canScroll;
+    }
 
     /// <summary>The bar's rate for a cost; a task that costs nothing is reached, so its bar is full.</summary>
     public static float Rate(int held, int cost) => cost <= 0 ? 1 : (float)held / cost;
@@ -259,21 +275,19 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
     private void InitialItems(PraloPassService service)
     {
         Items.Clear();
-        var tasks = service.PassTasks ?? [];
-        foreach (var task in tasks)
+        List<PraloPassItemViewModel> rows = [.. (service.PassTasks ?? []).Select(task => new PraloPassItemViewModel
         {
-            Items.Add(new()
-            {
-                OnClickUnLockBtnEvent = OnClickGoldCoinUnLockBtn,
-                OnClickRewardBtnEvent = OnClickRewardBtn,
-                LightEffectGo = NextLightEffectGo,
-                TaskInfo = task,
-            });
-        }
+            OnClickUnLockBtnEvent = OnClickGoldCoinUnLockBtn,
+            OnClickRewardBtnEvent = OnClickRewardBtn,
+            LightEffectGo = NextLightEffectGo,
+            TaskInfo = task,
+        })];
 
-        SetRowFlags(service);
-        foreach (var row in Items)
+        // A row's cells take their states as its view sets it up, so its flags come before the list shows it.
+        SetRowFlags(service, rows);
+        foreach (var row in rows)
         {
+            Items.Add(row);
             row.Show();
         }
 
@@ -290,7 +304,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
             Items[i].TaskInfo = tasks[i];
         }
 
-        SetRowFlags(service);
+        SetRowFlags(service, Items);
         foreach (var row in Items)
         {
             row.RefreshUI();
@@ -299,12 +313,12 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
         MarkNextLock();
     }
 
-    private void SetRowFlags(PraloPassService service)
+    private static void SetRowFlags(PraloPassService service, IList<PraloPassItemViewModel> rows)
     {
         var (shown, unlocked) = (service.CurrentPlayAnimUnlockTaskIndex, service.CurrentUnlockTaskIndex);
-        for (var i = 0; i < Items.Count; i++)
+        for (var i = 0; i < rows.Count; i++)
         {
-            var row = Items[i];
+            var row = rows[i];
             row.IsNextLock = false;
             if (shown == unlocked)
             {

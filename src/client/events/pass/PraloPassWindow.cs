@@ -28,12 +28,20 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
     public Node lockCloseAnimGo = null!;
     public GetRewardView getRewardEntry = null!;
     public PraloPassBonusBankView bonusBankEntry = null!;
-    public RewardDetailView rewardDetailView = null!;
+    public PraloPassRewardDetailView rewardDetailView = null!;
 
     /// <summary>The height of one row of the track.</summary>
     public float rowHeight = 200;
 
-    protected override int ReservedLayers => 2;
+    /// <summary>The effects of the window's buttons, which sort by orders of their own above the window.</summary>
+    public ButtonEffectLayer[] effectLayer = [];
+
+    /// <summary>
+    /// Every effect starts one above the window; the next window lies above the highest order they used, and one
+    /// more is kept free.
+    /// </summary>
+    protected override int SetEffectLayers(int order) =>
+        ButtonEffectLayer.SetParticleLayers(effectLayer, order + 1) + 1;
 
     protected override void OnBind(BindingSet<PraloPassViewModel> bindings)
     {
@@ -41,6 +49,7 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         (vm.ScrollRect, vm.NextLightEffectGo, vm.GuidItemEntry) = (scrollRect, nextLightEffectGo, guidItemEntry);
         (vm.GetRewardEntry, vm.BonusBankEntry) = (getRewardEntry, bonusBankEntry);
         vm.RewardDetailView = rewardDetailView;
+        rewardDetailView.InitialUI();
         vm.RefreshScrollRequest = OnRefreshScrollContent;
         vm.LockAnimRequest.Raised += () => StartRoutine(PlayLockAnim());
         listView.Items = vm.Items;
@@ -109,7 +118,9 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         var target = vm.GetNextScrollViewPosition();
         if (Math.Abs(target.Y - scrollRect.VerticalPosition) > float.Epsilon)
         {
-            Tween.Value(scrollRect.VerticalPosition, target.Y, ScrollSeconds, y => scrollRect.VerticalPosition = y)
+            Tween.Value(
+                    scrollRect.VerticalPosition, target.Y, ScrollSeconds,
+                    y => PraloPassViewModel.ScrollTo(scrollRect, y))
                 .SetTarget(this);
             yield return Wait.Seconds(ScrollSeconds);
         }

@@ -1,13 +1,14 @@
 namespace Mellowpop.Client.Events;
 
-/// <summary>
-/// Offers the sky race once a day while it can be joined, and shows its result while one waits. The space mission
-/// goes first when both run.
-/// </summary>
-public sealed class SkyRaceFlowProcessor : FlowProcessor
+/// <summary>The sky race's popups. The space mission goes first when both run.</summary>
+public sealed class SkyRaceFlowProcessor : RaceFlowProcessor<SkyRaceService>
 {
-    public override bool NeedToProcess() => !isExceedOpenWindow
-        && Game.SkyRaceService.ActivityState is not (RaceStateType.Unable or RaceStateType.NoActivityTime);
+    protected override SkyRaceService Service => Game.SkyRaceService;
+
+    protected override (UIWindowNameType Window, bool ShownToday) Start =>
+        (UIWindowNameType.SkyRaceStartWindow, Game.WindowPopupCounter.GetPopupCountToday<SkyRaceStartWindow>() > 0);
+
+    protected override UIWindowNameType RaceWindow => UIWindowNameType.SkyRaceWindow;
 
     public override void Process()
     {
@@ -17,19 +18,11 @@ public sealed class SkyRaceFlowProcessor : FlowProcessor
             return;
         }
 
-        switch (Game.SkyRaceService.ActivityState)
-        {
-            case RaceStateType.ActivityTime when Game.WindowPopupCounter.GetPopupCountToday<SkyRaceStartWindow>() == 0:
-                OpenOrFinish(UIWindowNameType.SkyRaceStartWindow, () =>
-                    Game.UIManager.OpenSkyRaceStartWindow(false, _ => TrigeFlowProcessorFinishEvent(), true));
-                break;
-            case RaceStateType.RaceFinishUnReward or RaceStateType.ActivityFinishUnReward:
-                OpenOrFinish(UIWindowNameType.SkyRaceWindow,
-                    () => Game.UIManager.OpenSkyRaceWindow(_ => TrigeFlowProcessorFinishEvent()));
-                break;
-            default:
-                TrigeFlowProcessorFinishEvent();
-                break;
-        }
+        base.Process();
     }
+
+    protected override void OpenStart(Action finish) =>
+        Game.UIManager.OpenSkyRaceStartWindow(false, _ => finish(), true);
+
+    protected override void OpenRace(Action finish) => Game.UIManager.OpenSkyRaceWindow(_ => finish());
 }

@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Events;
 
-/// <summary>One lane of the race window: a member and the aeroplane that flies as they win.</summary>
-public sealed class SkyRaceItemModel
+/// <summary>One lane of a race window: a member and the craft that flies as they win.</summary>
+public class SkyRaceItemModel
 {
     public string UserID { get; set; } = "";
 
@@ -22,5 +22,5 @@ public sealed class SkyRaceItemModel
 
     public bool isGoldPass { get; set; }
 
-    public SkyRaceItemWindow? window { get; set; }
+    public RaceItemWindow? window { get; set; }
 }

@@ -1,21 +1,3 @@
 namespace Mellowpop.Client.Events;
 
-public sealed class PirateTreasureRuleWindow : BoundWindow<PirateTreasureRuleViewModel>
-{
-    public Label titleText = null!;
-    public Label tipText1 = null!;
-    public Label tipText2 = null!;
-    public Label tipText3 = null!;
-    public Label tipText4 = null!;
-    public Label tipText5 = null!;
-
-    protected override void OnBind(BindingSet<PirateTreasureRuleViewModel> bindings)
-    {
-        bindings.Bind(titleText, vm => vm.Title);
-        bindings.Bind(tipText1, vm => vm.Tip1);
-        bindings.Bind(tipText2, vm => vm.Tip2);
-        bindings.Bind(tipText3, vm => vm.Tip3);
-        bindings.Bind(tipText4, vm => vm.Tip4);
-        bindings.Bind(tipText5, vm => vm.Tip5);
-    }
-}
+public sealed class PirateTreasureRuleWindow : TipsWindow<PirateTreasureRuleViewModel>;

@@ -11,7 +11,11 @@ public sealed class PirateTreasureWindow : BoundWindow<PirateTreasureViewModel>
     public GetRewardView rewardAnimView = null!;
     public RewardDetailView rewardDetailView = null!;
 
-    protected override int ReservedLayers => 2;
+    /// <summary>The effects inside the window, which sort by orders of their own from the window's up.</summary>
+    public ButtonEffectLayer[] effectLayer = [];
+
+    /// <summary>The next window lies above the highest order that the effects used.</summary>
+    protected override int SetEffectLayers(int order) => ButtonEffectLayer.SetParticleLayers(effectLayer, order) + 1;
 
     protected override void OnBind(BindingSet<PirateTreasureViewModel> bindings)
     {

@@ -8,6 +8,8 @@ public static class CollectFlight
     public const float FlightSeconds = 0.4f;
     public const float BurstSeconds = 0.5f;
     private const float LandedScale = 0.4f;
+    private const float DoubleSeconds = 0.3f;
+    private const float DoubleLandedSeconds = 0.2f;
 
     /// <summary>Hides the icon and the burst, shows the root, and puts the icon at its start.</summary>
     public static void Prepare(MainMenuCollectEntry entry)
@@ -33,11 +35,59 @@ public static class CollectFlight
         icon.TweenScale(LandedScale, seconds).SetEase(Ease.InCubic);
     }
 
+    /// <summary>The icon pops up at its start, flies into the entry and lands: what most gains share.</summary>
+    public static IEnumerator<Wait> Arrive(MainMenuCollectEntry entry)
+    {
+        Prepare(entry);
+        yield return Wait.NextFrame;
+        PopIn(entry.CollectAnimMoveTrans);
+        yield return Wait.Seconds(AfterPopSeconds);
+        var (icon, start, end) = (entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint, entry.CollectAnimGo);
+        Fly(icon, start.Position, end.Position, FlightSeconds);
+        yield return Wait.Seconds(FlightSeconds);
+        Land(entry);
+    }
+
     /// <summary>The entry shakes, the icon goes and the burst plays.</summary>
     public static void Land(MainMenuCollectEntry entry)
     {
         entry.PlayShakeAnim();
         entry.CollectAnimMoveTrans.Active = false;
         entry.CcollectAnimFinishEffect.Active = true;
+    }
+
+    /// <summary>
+    /// Stars fly in up to their landing: while the daily collection's buff doubles them, the gain shows halved at
+    /// first, and the double icon joins it before it flies.
+    /// </summary>
+    public static IEnumerable<Wait> FlyStars(
+        MainMenuCollectEntry entry, Label gain, Node doubleStart, Node doubleIcon, int stars)
+    {
+        Prepare(entry);
+        doubleIcon.Active = false;
+        gain.Text = $"+{stars}";
+        yield return Wait.NextFrame;
+        PopIn(entry.CollectAnimMoveTrans);
+        bool isDoubled = GameStart.Instance.DailyCollectionActivitiesService.IsHasDoubleBUF;
+        if (isDoubled)
+        {
+            gain.Text = $"+{stars / ZoduzOdivUtil.GetCollectDoubleMultiple(true)}";
+            doubleIcon.Position = doubleStart.Position;
+            PopIn(doubleIcon);
+        }
+
+        yield return Wait.Seconds(AfterPopSeconds);
+        if (isDoubled)
+        {
+            doubleIcon.TweenPosition(entry.CollectAnimStartPoint.Position, DoubleSeconds);
+            yield return Wait.Seconds(DoubleSeconds);
+            gain.Text = $"+{stars}";
+            doubleIcon.Active = false;
+            yield return Wait.Seconds(DoubleLandedSeconds);
+        }
+
+        Fly(entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint.Position, entry.CollectAnimGo.Position,
+            FlightSeconds);
+        yield return Wait.Seconds(FlightSeconds);
     }
 }

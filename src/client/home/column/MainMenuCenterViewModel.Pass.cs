@@ -6,8 +6,6 @@ public sealed partial class MainMenuCenterViewModel
 {
     private const int PassLockedFromLevel = ZoduzOdivConst.PraloPassShowIconLevel;
     private const int PassBankStep = ZoduzOdivConst.PraloPassTargetCollectCoin;
-    private const float PassDoubleSeconds = 0.3f;
-    private const float PassDoubleLandedSeconds = 0.2f;
     private const float PassBarSeconds = 0.5f;
     private const float PassReadySeconds = 0.5f;
     private const float PassBookedSeconds = 0.3f;
@@ -117,33 +115,12 @@ public sealed partial class MainMenuCenterViewModel
 
     private IEnumerator<Wait> PlayPraloPassCollectAnim(MainMenuPraloPassEntry entry, int stars, Action? callback)
     {
-        CollectFlight.Prepare(entry);
-        entry.DoubleAnimMoveTrans.Active = false;
-        entry.CollectStarNumText.Text = $"+{stars}";
-        yield return Wait.NextFrame;
-        CollectFlight.PopIn(entry.CollectAnimMoveTrans);
-        bool isDoubled = Game.DailyCollectionActivitiesService.IsHasDoubleBUF;
-        if (isDoubled)
+        foreach (var wait in CollectFlight.FlyStars(
+            entry, entry.CollectStarNumText, entry.DoubleAnimStartPoint, entry.DoubleAnimMoveTrans, stars))
         {
-            entry.CollectStarNumText.Text = $"+{stars / ZoduzOdivUtil.GetCollectDoubleMultiple(true)}";
-            entry.DoubleAnimMoveTrans.Position = entry.DoubleAnimStartPoint.Position;
-            CollectFlight.PopIn(entry.DoubleAnimMoveTrans);
+            yield return wait;
         }
 
-        yield return Wait.Seconds(CollectFlight.AfterPopSeconds);
-        if (isDoubled)
-        {
-            entry.DoubleAnimMoveTrans.TweenPosition(entry.CollectAnimStartPoint.Position, PassDoubleSeconds);
-            yield return Wait.Seconds(PassDoubleSeconds);
-            entry.CollectStarNumText.Text = $"+{stars}";
-            entry.DoubleAnimMoveTrans.Active = false;
-            yield return Wait.Seconds(PassDoubleLandedSeconds);
-        }
-
-        CollectFlight.Fly(
-            entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint.Position, entry.CollectAnimGo.Position,
-            CollectFlight.FlightSeconds);
-        yield return Wait.Seconds(CollectFlight.FlightSeconds);
         CollectFlight.Land(entry);
         bool unlocked;
         if (entry.IsCanReward)

@@ -1,67 +1,97 @@
 namespace Mellowpop.Client.Home;
 
-// The sky race's entry: the time left and the player's place, while the race can be joined or has a result.
+// The entries of the weekend races: the time left and the player's place, while the race can be joined or has a
+// result. The sky race's hides while the space mission's shows.
 public sealed partial class MainMenuCenterViewModel
 {
     private const string NoPlace = "--";
 
-    private static SkyRaceService SkyRace => Game.SkyRaceService;
+    /// <summary>The race booked the win as it came; the entry only shows that it counted.</summary>
+    public void OnSkyRaceWinCollect(Action? callback) => PlayRaceCollect(Widgets.SkyRace, callback);
 
-    private Entry SkyRaceRow(MainMenuSkyRaceEntry? widget) =>
-        new(widget?.mainButton, OnClickSkyRaceBtn, ShowSkyRaceModelEntry, HideSkyRaceModelEntry);
+    public void OnSpaceMissionWinCollect(Action? callback) => PlayRaceCollect(Widgets.SpaceMission, callback);
 
-    private void ShowSkyRaceModelEntry()
+    private static void PlayRaceCollect(MainMenuRaceEntry? entry, Action? callback)
     {
-        var race = SkyRace;
-        race.ActivityStateChanged.AddListener(OnSkyRaceStateChanged);
-        race.ActivityCountdownChanged.AddListener(OnSkyRaceCountdownChanged);
-        race.ActivityRankDataChange.AddListener(OnSkyRaceDataChanged);
-        SetSkyRaceModelEntry(race);
-    }
-
-    private void HideSkyRaceModelEntry()
-    {
-        var race = SkyRace;
-        race.ActivityStateChanged.RemoveListener(OnSkyRaceStateChanged);
-        race.ActivityCountdownChanged.RemoveListener(OnSkyRaceCountdownChanged);
-        race.ActivityRankDataChange.RemoveListener(OnSkyRaceDataChanged);
-    }
-
-    private void OnSkyRaceStateChanged(SkyRaceService race) => SetSkyRaceModelEntry(race);
-
-    private void SetSkyRaceModelEntry(SkyRaceService race)
-    {
-        if (Widgets.SkyRace is not { } entry)
+        if (entry is null)
         {
+            callback?.Invoke();
             return;
         }
 
-        entry.Visible = race.ActivityState >= RaceStateType.ActivityTime && Widgets.SpaceMission?.Visible != true;
-        if (entry.Visible)
-        {
-            OnSkyRaceCountdownChanged(race);
-            OnSkyRaceDataChanged(race);
-        }
+        Routine.Start(PlayRaceCollectAnim(entry, callback));
     }
 
-    private void OnSkyRaceCountdownChanged(SkyRaceService race) =>
-        Widgets.SkyRace?.MainTextStr = RaceCountdown.Text(race);
+    private static IEnumerator<Wait> PlayRaceCollectAnim(MainMenuRaceEntry entry, Action? callback)
+    {
+        yield return Wait.For(CollectFlight.Arrive(entry));
+        yield return Wait.Seconds(CollectFlight.BurstSeconds);
+        entry.CollectAnimGo.Active = false;
+        callback?.Invoke();
+    }
 
-    private void OnSkyRaceDataChanged(SkyRaceService race) => Widgets.SkyRace?.RankText =
-        race.ActivityState >= RaceStateType.RaceTime
-            ? (race.mySelfRankNo + 1).ToString(CultureInfo.InvariantCulture)
+    private Entry SkyRaceRow(MainMenuSkyRaceEntry? widget) => RaceRow(
+        widget, Game.SkyRaceService, () => Widgets.SpaceMission?.Visible == true,
+        () => Game.UIManager.OpenSkyRaceStartWindow(false, null, false), () => Game.UIManager.OpenSkyRaceWindow(null));
+
+    private Entry SpaceMissionRow(MainMenuSpaceMissionEntry? widget) => RaceRow(
+        widget, Game.SpaceMissionService, () => false,
+        () => Game.UIManager.OpenSpaceMissionStartWindow(null, false),
+        () => Game.UIManager.OpenSpaceMissionWindow(null));
+
+    /// <param name="isCovered">Whether another entry stands in for this one.</param>
+    private static Entry RaceRow<TService>(
+        MainMenuRaceEntry? widget, TService race, Func<bool> isCovered, Action openStart, Action openRace)
+        where TService : GroupRaceService<TService>
+    {
+        void Countdown(TService service) => widget?.MainTextStr = RaceCountdown.Text(service);
+
+        void Place(TService service) => widget?.RankText = service.State >= RaceStateType.RaceTime
+            ? (service.mySelfRankNo + 1).ToString(CultureInfo.InvariantCulture)
             : NoPlace;
 
-    private static void OnClickSkyRaceBtn()
-    {
-        var state = SkyRace.ActivityState;
-        if (state == RaceStateType.ActivityTime)
+        void Refresh(TService service)
         {
-            Game.UIManager.OpenSkyRaceStartWindow(false, null, false);
+            if (widget is null)
+            {
+                return;
+            }
+
+            widget.Visible = service.State >= RaceStateType.ActivityTime && !isCovered();
+            if (widget.Visible)
+            {
+                Countdown(service);
+                Place(service);
+            }
         }
-        else if (state > RaceStateType.ActivityTime)
+
+        void Open()
         {
-            Game.UIManager.OpenSkyRaceWindow(null);
+            if (race.State == RaceStateType.ActivityTime)
+            {
+                openStart();
+            }
+            else if (race.State > RaceStateType.ActivityTime)
+            {
+                openRace();
+            }
+        }
+
+        return new(widget?.mainButton, Open, Show, Hide);
+
+        void Show()
+        {
+            race.ActivityStateChanged.AddListener(Refresh);
+            race.ActivityCountdownChanged.AddListener(Countdown);
+            race.ActivityRankDataChange.AddListener(Place);
+            Refresh(race);
+        }
+
+        void Hide()
+        {
+            race.ActivityStateChanged.RemoveListener(Refresh);
+            race.ActivityCountdownChanged.RemoveListener(Countdown);
+            race.ActivityRankDataChange.RemoveListener(Place);
         }
     }
 }

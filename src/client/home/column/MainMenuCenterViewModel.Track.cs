@@ -77,15 +77,7 @@ public sealed partial class MainMenuCenterViewModel
     private IEnumerator<Wait> PlayPirateTreasureCollectAnim(
         MainMenuPirateTreasureEntry entry, int wins, Action? callback)
     {
-        CollectFlight.Prepare(entry);
-        yield return Wait.NextFrame;
-        CollectFlight.PopIn(entry.CollectAnimMoveTrans);
-        yield return Wait.Seconds(CollectFlight.AfterPopSeconds);
-        CollectFlight.Fly(
-            entry.CollectAnimMoveTrans, entry.CollectAnimStartPoint.Position, entry.CollectAnimGo.Position,
-            CollectFlight.FlightSeconds);
-        yield return Wait.Seconds(CollectFlight.FlightSeconds);
-        CollectFlight.Land(entry);
+        yield return Wait.For(CollectFlight.Arrive(entry));
         float fill = Math.Min(1, TrackFill(Track.CurrentCollectionTargetNum + wins));
         Tween.Value(entry.FillValue, fill, TrackBarSeconds, value => entry.FillValue = value).SetTarget(entry);
         yield return Wait.Seconds(TrackLandedSeconds);

@@ -3,6 +3,10 @@ namespace Mellowpop.Client.Home;
 /// <summary>Decides which entries show, keeps them current, and opens their windows.</summary>
 public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
 {
+    // The free coins entry's state icons: a clock while the next video waits, a video badge once it may be watched.
+    private const int FreeCoinsWaitingIcon = 0;
+    private const int FreeCoinsReadyIcon = 1;
+
     /// <summary>
     /// In the order in which they are shown and hidden: an entry may depend on those before it, as the sky race
     /// on the space mission.
@@ -29,7 +33,7 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
         entries =
         [
             new(view.CrownRush.mainButton, OnClickCrownRushBtn, ShowCrownRushModelEntry),
-            Closed(view.Lottery),
+            LotteryRow(view.Lottery),
             DailyBonusRow(view.DailyBonus),
             FreeCoinsRow(view.FreeCoins),
             new(view.PraloPass.mainButton, OnClickPraloPassBtn, ShowPraloPassModelEntry, HidePraloPassModelEntry),
@@ -39,16 +43,16 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
                 ShowDailyCollectionActivityModelEntry, HideDailyCollectionActivityModelEntry),
             new(view.NoAds.mainButton, OnClickRemoveAdsBtn, () => view.NoAds.Visible = false),
             new(view.MiniGame.mainButton, OnClickMiniGameBtn, () => view.MiniGame.Visible = false),
-            Closed(view.StarRank),
-            Closed(view.SpaceMission),
+            StarRankRow(view.StarRank),
+            SpaceMissionRow(view.SpaceMission),
             SkyRaceRow(view.SkyRace),
-            Closed(view.LuckDive),
-            Closed(view.AdventureIslandEntry),
+            LuckyDiveRow(view.LuckDive),
+            AdventureIslandRow(view.AdventureIslandEntry),
             new(
                 view.PirateTreasureEntry.mainButton, OnClickPirateTreasureBtn, ShowPirateTreasureModelEntry,
                 HidePirateTreasureModelEntry),
-            Closed(view.SuperLollipopEntry),
-            Closed(view.JungleTreasureEntry),
+            SuperLollipopRow(view.SuperLollipopEntry),
+            JungleTreasureRow(view.JungleTreasureEntry),
             FestivalsPackRow(view.FestivalsPackEntry),
             new(view.CalderaEntry?.mainButton, OnClickCalderaBtn, ShowCalderaModelEntry, HideCalderaModelEntry),
         ];
@@ -161,9 +165,12 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
             }
 
             widget.Visible = service.IsOpenFreeCoin(LevelNum) && service.HasVideo();
-            widget.MainTextStr = !service.HasFree && service.FreeCountdown is { } countdown
-                ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
+            bool waiting = !service.HasFree && service.FreeCountdown is not null;
+            widget.MainTextStr = waiting
+                ? ZoduzOdivUtil.TimeSpanToCountdownStr(service.FreeCountdown!.RemainTimeSpan)
                 : Text(Texts.FreeCoinsEntry);
+            widget.SetStateIconVisible(waiting, FreeCoinsWaitingIcon);
+            widget.SetStateIconVisible(!waiting, FreeCoinsReadyIcon);
         }
     }
 

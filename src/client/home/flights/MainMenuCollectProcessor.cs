@@ -14,9 +14,29 @@ public sealed class MainMenuCollectProcessor : FlowProcessor
             () => Game.PraloPassService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPraloPassWinCollect(done)),
         new(
+            WindowType.AdventureIslandWindow,
+            () => Game.AdventureIslandService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
+            (home, done) => home.OnAdventureIslandWinCollect(done)),
+        new(
+            WindowType.StarRankWindow, () => Game.StarRankService.IsHasUnReceiveTarget(),
+            (home, done) => home.OnStarRankWinCollect(done)),
+
+        // Reading a race's or the lollipop's flag clears it.
+        new(
+            WindowType.SkyRace, () => Game.SkyRaceService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSkyRaceWinCollect(done)),
+        new(
             WindowType.PirateTreasure,
             () => Game.PirateTreasureService is { IsOpenActivity: true, IsHasUnReceiveTask: true },
             (home, done) => home.OnPirateTreasureWinCollect(done)),
+        new(
+            WindowType.SuperLollipop,
+            () => Game.SuperLollipopService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSuperLollipopWinCollect(done)),
+        new(
+            WindowType.SpaceMission, () => Game.SpaceMissionService.IsHasUnReceiveTarget,
+            (home, done) => home.OnSpaceMissionWinCollect(done)),
+        new(WindowType.League, () => Game.LeagueService.IsHasUnReceiveTarget, (home, done) => home.OnLeagueWinCollect(done)),
     ];
 
     private readonly List<WindowType> windowTypes = [];

@@ -6,7 +6,7 @@ public interface IDataSource
     LevelButtonInfo? GetLevelData(int level);
 }
 
-/// <summary>The levels as the player's progress shows them.</summary>
+/// <summary>The levels as the player's progress shows them, and the league's entrance after the last.</summary>
 public sealed class LevelDataSource : IDataSource
 {
     private readonly Dictionary<int, LevelButtonInfo> levelButtonInfos = [];
@@ -14,7 +14,8 @@ public sealed class LevelDataSource : IDataSource
     public LevelButtonInfo? GetLevelData(int level)
     {
         var game = GameStart.Instance;
-        if (game.IsOutOfLevelRange(level))
+        bool isLeague = level == game.MaxLevel + 1;
+        if (game.IsOutOfLevelRange(level) && !isLeague)
         {
             return null;
         }
@@ -22,6 +23,13 @@ public sealed class LevelDataSource : IDataSource
         if (!levelButtonInfos.TryGetValue(level, out var info))
         {
             levelButtonInfos[level] = info = new LevelButtonInfo { Level = level };
+        }
+
+        // The entrance shows only while the league can be joined; its record stays for when it can.
+        if (isLeague)
+        {
+            info.IsLeague = game.LeagueService.LeagueState == LeagueService.LeagueStateType.ActivityTime;
+            return info.IsLeague ? info : null;
         }
 
         int stars = game.PlayerManager.GetPlayerStarNum(level);

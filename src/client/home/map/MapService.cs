@@ -110,10 +110,18 @@ public sealed class MapService
 
     public void OpenLevelWindow(int level) => Game.OpenLevelWindow(level);
 
+    /// <summary>The button after the last level is the league's entrance.</summary>
     public void OnLevelButtonClick(int level)
     {
         Game.AudioService.PlayButtonClick();
-        OpenLevelWindow(level);
+        if (level == Game.MaxLevel + 1)
+        {
+            Game.UIManager.OpenLeagueStartWindow(false, null, false);
+        }
+        else
+        {
+            OpenLevelWindow(level);
+        }
     }
 
     public void OnCurLevelButtonClick()

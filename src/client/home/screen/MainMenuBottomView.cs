@@ -23,6 +23,8 @@ public sealed class MainMenuBottomView : View
         bindings.Bind(LeagueBtn.Node, vm => vm.EnableLeague);
         bindings.Bind(RoundBtnText, vm => vm.LeagueLevel);
         bindings.Bind(LeagueBtnText, vm => vm.LeagueBtnText);
+        bindings.Bind(LeagueBtn, vm => vm.LeagueBtnCommand);
+        bindings.Bind(RoundBtn, vm => vm.StartRoundCommand);
         bindings.Bind(LeagueRaceGo, vm => vm.LeagueRaceAndRewardTime);
         bindings.Bind(LeagueBtnText.Node, vm => !vm.LeagueRaceAndRewardTime);
         bindings.Bind(LeagueRankText, vm => vm.LeagueBtnRankText);

@@ -78,6 +78,21 @@ public sealed class MainMenuViewModel : WindowViewModel
 
     public void OnPraloPassWinCollect(Action? callback) => MainMenuCenterViewModel.OnPraloPassWinCollect(callback);
 
+    public void OnCollectKeyWinCollect(Action? callback) => MainMenuCenterViewModel.OnCollectKeyWinCollect(callback);
+
+    public void OnAdventureIslandWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnAdventureIslandWinCollect(callback);
+
+    public void OnSuperLollipopWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnSuperLollipopWinCollect(callback);
+
+    public void OnStarRankWinCollect(Action? callback) => MainMenuCenterViewModel.OnStarRankWinCollect(callback);
+
+    public void OnSkyRaceWinCollect(Action? callback) => MainMenuCenterViewModel.OnSkyRaceWinCollect(callback);
+
+    public void OnSpaceMissionWinCollect(Action? callback) =>
+        MainMenuCenterViewModel.OnSpaceMissionWinCollect(callback);
+
     public void OnPirateTreasureWinCollect(Action? callback) =>
         MainMenuCenterViewModel.OnPirateTreasureWinCollect(callback);
 
@@ -85,7 +100,18 @@ public sealed class MainMenuViewModel : WindowViewModel
     public void OnPropRewardEvent(KnapsackItemType knapsackItemType, Action? callback) =>
         PropRewardEntry.PlayAnim(knapsackItemType, callback);
 
-    private void SetLeagueBackground() => MainMenuBackgroundEntry.HideLeagueBackground();
+    /// <summary>While the league's race runs the home screen stands on its hall, in place of the map.</summary>
+    private void SetLeagueBackground()
+    {
+        if (Game.IsLeagueRace)
+        {
+            MainMenuBackgroundEntry.ShowLeagueBackground();
+        }
+        else
+        {
+            MainMenuBackgroundEntry.HideLeagueBackground();
+        }
+    }
 
     private void RefreshParts() => Array.ForEach(parts, part => part.RefreshUI());
 

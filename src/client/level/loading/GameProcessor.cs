@@ -8,6 +8,7 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
 
     /// <summary>The board's picture while a run of the daily challenge is under way.</summary>
     private const int ChallengeBackground = 1801;
+    private const int LeagueBackground = 1802;
 
     private static readonly PrePropType[] VideoBoosters = [PrePropType.Missle, PrePropType.Bomb];
 
@@ -128,9 +129,9 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
             Board.SetPopShow([piece]);
         }
 
-        // A running event's own picture wins over the name.
-        Board.SetBackground(Game.CalderaService.ActivityInProgress
-            ? Game.SpriteData.GetSprite(ChallengeBackground)
+        // A running event's own picture wins over the name; the daily challenge's over the league's.
+        Board.SetBackground(Game.CalderaService.ActivityInProgress ? Game.SpriteData.GetSprite(ChallengeBackground)
+            : Game.IsLeagueRace ? Game.SpriteData.GetSprite(LeagueBackground)
             : null);
     }
 

@@ -13,6 +13,10 @@ public abstract partial class OutOfMovesViewModel
     [ObservableProperty]
     public partial int SpaceMissionNum { get; set; }
 
+    /// <summary>The island's anchors that a loss would cost: what the next win in the streak would bring.</summary>
+    [ObservableProperty]
+    public partial int AnchorsNum { get; set; }
+
     [ObservableProperty]
     public partial bool EnableSuperLollipop { get; set; }
 
@@ -29,7 +33,7 @@ public abstract partial class OutOfMovesViewModel
     public partial string PirateTreasureTip2 { get; set; } = "";
 
     private bool IsProgressAtRisk =>
-        CrownLevel > 0 || CollectTargetNum > 0 || SpaceMissionNum > 0 || EnableCaldera;
+        CrownLevel > 0 || CollectTargetNum > 0 || AnchorsNum > 0 || SpaceMissionNum > 0 || EnableCaldera;
 
     private static bool IsTrackAtRisk
     {
@@ -59,5 +63,19 @@ public abstract partial class OutOfMovesViewModel
             ? Game.PlayerManager.GetSpaceMissionCollectNum()
             : 0;
         EnableSuperLollipop = Game.PlayerManager.GetSuperLollipopEnable();
+        AnchorsNum = GetPlayerCollectAnchorsNum();
+    }
+
+    /// <summary>None unless the island is open with a box left to reach.</summary>
+    private static int GetPlayerCollectAnchorsNum()
+    {
+        var island = Game.AdventureIslandService;
+        if (!island.IsOpenActivity || island.CurrentGetRewardIndex >= island.CurrentTargetNums.Length)
+        {
+            return 0;
+        }
+
+        int streak = Game.PlayerManager.GetPlayerContinueWinLevel();
+        return streak <= 0 ? 1 : streak + 1;
     }
 }

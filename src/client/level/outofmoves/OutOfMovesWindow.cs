@@ -20,9 +20,14 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
     public Node[] crownIconGos = [];
     public Node[] stagePanelGos = [];
     public Image collectIconImage = null!;
+
+    /// <summary>The daily collection's badge, shown while a loss would cost pieces; else its icon alone.</summary>
+    public Node? collectGo;
     public Label collectNumText = null!;
     public Node spaceMissionGo = null!;
     public Label spaceMissionNumText = null!;
+    public Node anchorsGo = null!;
+    public Label anchorsNumText = null!;
     public Node calderaIconGo = null!;
     public Label calderaProgressText = null!;
     public Node superLollipopGo = null!;
@@ -40,7 +45,7 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(warningText, vm => vm.WarningText);
         bindings.BindChoice(headGos, vm => vm.HeadIndex);
         bindings.BindChoice(crownIconGos, vm => vm.CrownLevel - 1);
-        bindings.Bind(collectIconImage.Node, vm => vm.CollectTargetNum > 0);
+        bindings.Bind(collectGo ?? collectIconImage.Node, vm => vm.CollectTargetNum > 0);
         bindings.Bind(
             vm => vm.CollectTargetSprite, picture => collectIconImage.Picture = picture ?? collectIconImage.Picture);
         bindings.Bind(collectNumText, vm => Gain(vm.CollectTargetNum));
@@ -49,6 +54,8 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(pirateTreasureTips[1], vm => vm.PirateTreasureTip2);
         bindings.Bind(spaceMissionGo, vm => vm.SpaceMissionNum > 0);
         bindings.Bind(spaceMissionNumText, vm => Gain(vm.SpaceMissionNum));
+        bindings.Bind(anchorsGo, vm => vm.AnchorsNum > 0);
+        bindings.Bind(anchorsNumText, vm => Gain(vm.AnchorsNum));
         bindings.Bind(calderaIconGo, vm => vm.EnableCaldera);
         bindings.Bind(calderaProgressText, vm => vm.CalderaProgress);
         bindings.On(vm => vm.SwitchPanelRequest, OnSwitchPanelRequest);

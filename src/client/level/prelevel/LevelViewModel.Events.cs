@@ -19,11 +19,13 @@ public sealed partial class LevelViewModel
         DailyCollection.ActivityStateChanged.AddListener(OnDailyCollectionActivityStateChanged);
         DailyCollection.ActivityCountdownChanged.AddListener(OnDailyCollectionActivityCountdown);
         OnDailyCollectionActivityStateChanged(DailyCollection);
+        ShowStarRankEntry();
         Track.ActivityStateChanged.AddListener(OnPirateTreasureStateChangeListener);
         Track.TaskStateChange.AddListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
         SetPirateTreasureShow(Track);
         ShowNauticalGiftPack();
+        ShowRaceStrips();
     }
 
     private void HideEvents()
@@ -33,9 +35,11 @@ public sealed partial class LevelViewModel
         DailyCollection.ActivityStateChanged.RemoveListener(OnDailyCollectionActivityStateChanged);
         DailyCollection.ActivityCountdownChanged.RemoveListener(OnDailyCollectionActivityCountdown);
         CollectActivity.Visible = false;
+        HideStarRankEntry();
         Track.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.TaskStateChange.RemoveListener(OnPirateTreasureStateChangeListener);
         Track.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
+        HideRaceStrips();
         HideNauticalGiftPack();
         PirateTreasureActivity.Visible = false;
     }
@@ -68,7 +72,7 @@ public sealed partial class LevelViewModel
         panel.SetCurrentCollectMultiple(multiple);
         panel.MultipleRuleText = Text(isDoubled ? Texts.MultiplierRuleDoubled : Texts.MultiplierRule, multiple);
         panel.SetHardLevelRewardGoldNum(ZoduzOdivUtil.GetHardLevelWinRewardGoldNum(type));
-        panel.StarRankVisible = false;
+        panel.StarRankVisible = IsStarRankCollecting;
         panel.PraloPassVisible = Game.PraloPassService.IsOpenActivity;
         panel.DailyCollectVisible = collection is { IsOpenActivity: true, CurrentRunningTask: not null };
         if (panel.DailyCollectVisible)

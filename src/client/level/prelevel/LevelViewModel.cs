@@ -81,7 +81,8 @@ public sealed partial class LevelViewModel : PreLevelViewModel
     {
         int rushLevel = Player.GetRushLevel();
         RushIconVisible = [.. Enumerable.Range(1, ZoduzOdivConst.CrownRushMaxLevel).Select(step => step == rushLevel)];
-        LevelText = $"{Text(Texts.LevelTitle)}  {levelID}";
+        LevelText = isLeagueMode ? $"{Text(Texts.LeagueRound)} {Game.LeagueService.GetLeagueCurrentRound()}"
+            : $"{Text(Texts.LevelTitle)}  {levelID}";
         LevelType = isLeagueMode
             ? EliminateLevelType.SuperHardLevel
             : Game.LevelData.GetItem(levelID)?.LevelType ?? EliminateLevelType.NormalLevel;

@@ -29,6 +29,11 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     public LevelStarRankEntry starRankActivity = null!;
     public LevelViewServiceEntry pirateTreasureActivity = null!;
     public NauticalGiftPackView nauticalGiftPackView = null!;
+    public SkyRaceButtomWindow skyRaceButtomWindow = null!;
+    public SpaceMissionButtomWindow spaceMissionButtomWindow = null!;
+
+    /// <summary>What peeks over the window, and gives way to a race strip.</summary>
+    public Node bearGo = null!;
 
     protected override int ReservedLayers => 5;
 
@@ -37,6 +42,10 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
         ViewModel.MultipleCollectView = multipleView;
         (ViewModel.CollectActivity, ViewModel.PirateTreasureActivity) = (collectActivity, pirateTreasureActivity);
         ViewModel.NauticalGiftPack = nauticalGiftPackView;
+        ViewModel.StarRankActivity = starRankActivity;
+        (ViewModel.SkyRaceButtomWindow, ViewModel.SpaceMissionButtomWindow) =
+            (skyRaceButtomWindow, spaceMissionButtomWindow);
+        bindings.Bind(vm => vm.RaceStripVisible, shown => bearGo.Active = !shown);
         multipleView.InitialUI();
         bindings.Bind(playBtn, vm => vm.PlayCommand);
         bindings.Bind(hardLevelText, vm => vm.LevelText);

@@ -30,6 +30,9 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
         bindings.Bind(goldCoinObj, vm => vm.GoldCoinLevelVisible);
         bindings.Bind(gameGoldCoinText, vm => vm.LevelGoldCoinNum);
         bindings.Bind(leagueIconGo, vm => vm.IsLeagueActivity);
+
+        // A league round wins a cup in place of stars, so the stars' sockets go with them.
+        bindings.Bind(starEntry.Node, vm => !vm.IsLeagueActivity);
     }
 
     protected override void OnHideStart()

@@ -16,6 +16,9 @@ public sealed partial class PlayerHttpService
     public const string AddressSetting = "Backend:Address";
     public const string ScrambleMaskSetting = "Backend:ScrambleMask";
 
+    /// <summary>The test server, which the developer panel's switch turns to at the next start.</summary>
+    public const string TestAddressSetting = "Backend:TestAddress";
+
     private const int Ok = Constants.code_200;
     private const int TimeOutSeconds = 8;
 
@@ -101,17 +104,24 @@ public sealed partial class PlayerHttpService
 
     private void ChooseServer(SdkConfig config)
     {
-        bool isTest = GetUseTestWebUrl();
-        config.hostName = isTest ? ZoduzOdivConst.TestWebURL : ZoduzOdivConst.OfficialWebURL;
-        config.port = isTest ? ZoduzOdivConst.TestPort : ZoduzOdivConst.OfficialPort;
-        config.InitHttpsProtocol(!isTest);
-        if (!isTest && !string.IsNullOrEmpty(ClientSettings.Current[AddressSetting]))
+        if (GetUseTestWebUrl())
         {
-            ClientSettings.Require(AddressSetting, address =>
-            {
-                config.UseAddress(new Uri(address));
-                return address;
-            });
+            UseAddress(config, TestAddressSetting);
+            return;
+        }
+
+        config.hostName = ZoduzOdivConst.OfficialWebURL;
+        config.port = ZoduzOdivConst.OfficialPort;
+        config.InitHttpsProtocol(true);
+        if (!string.IsNullOrEmpty(ClientSettings.Current[AddressSetting]))
+        {
+            UseAddress(config, AddressSetting);
         }
     }
+
+    private static void UseAddress(SdkConfig config, string setting) => ClientSettings.Require(setting, address =>
+    {
+        config.UseAddress(new Uri(address));
+        return address;
+    });
 }

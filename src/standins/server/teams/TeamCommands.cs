@@ -148,7 +148,7 @@ internal sealed partial class TeamCommands(TeamWorld world, TeamRules rules)
 
     private bool IsSettings(string logo, string description, int status, int minLevel) =>
         IsLengthIn(logo, rules.MaxLogoLength) && IsLengthIn(description, rules.MaxDescriptionLength)
-        && Enum.IsDefined((TeamStatus)status) && minLevel >= 0 && minLevel <= rules.MaxJoinLevel;
+        && Enum.IsDefined((TeamStatus)status) && minLevel >= 0;
 
     private Reply TeamReply(ResultCode code, TeamRow team, bool withAdmins) =>
         new(code, world.Wire.Team(team, Teams.Members(team.Id), withAdmins));

@@ -18,9 +18,6 @@ public sealed record TeamRules
     /// <summary>The sender's extra data that travels with a chat line or a request for lives.</summary>
     public int MaxParamLength { get; init; } = 1024;
 
-    /// <summary>The highest minimum level that a team may ask of those who join.</summary>
-    public int MaxJoinLevel { get; init; } = 200;
-
     /// <summary>The most lives that one request may collect.</summary>
     public int MaxHelpLimit { get; init; } = 8;
 
@@ -58,7 +55,6 @@ public sealed record TeamRules
             (nameof(MaxLogoLength), MaxLogoLength > 0),
             (nameof(MaxChatLength), MaxChatLength > 0),
             (nameof(MaxParamLength), MaxParamLength >= 0),
-            (nameof(MaxJoinLevel), MaxJoinLevel >= 0),
             (nameof(MaxHelpLimit), MaxHelpLimit > 0),
             (nameof(ListLength), ListLength > 0),
             (nameof(MessagesKept), MessagesKept > 0),

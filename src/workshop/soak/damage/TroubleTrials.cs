@@ -121,9 +121,16 @@ internal static class TroubleTrials
         int? shown = driver.Game.PlayerNotices.Shown;
         trial.Note($"the player sees: {(shown is { } id ? driver.Game.LanguageService.GetLocalText(id) : "nothing")}");
         Trial.Require(text is null || shown == text, $"The player was told text {shown}, not {text}.");
-        var error = driver.Log.Errors.Skip(errorsBefore).FirstOrDefault();
-        Trial.Require(
-            error is null || shown is not null || driver.Windows.ShownWindows.Any(),
-            $"An error reached only the log, and the player was told nothing: {error}");
+        var error = Untold(driver, errorsBefore);
+        Trial.Require(error is null, $"An error reached only the log, and the player was told nothing: {error}");
     }
+
+    /// <summary>
+    /// The first error logged since the count, if nothing on the screen tells the player of it now. The windows of the
+    /// home screen are always there, and so say nothing.
+    /// </summary>
+    internal static string? Untold(GameDriver driver, int errorsBefore) =>
+        driver.Game.PlayerNotices.Shown is null && Scene.Find<TipsView>() is null
+            ? driver.Log.Errors.Skip(errorsBefore).FirstOrDefault()
+            : null;
 }

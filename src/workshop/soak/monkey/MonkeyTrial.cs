@@ -8,6 +8,9 @@ internal static class MonkeyTrial
     private const int Spells = 30;
     private const int ActsInASpell = 60;
     private const int LastLevel = 171;
+
+    /// <summary>Past every level, as the developer panel can set it: the events no level reaches open.</summary>
+    private const int Beyond = 100001;
     private const string Reason = "soak";
 
     /// <summary>A remote configuration that shows every kind of ad, early and often.</summary>
@@ -24,6 +27,7 @@ internal static class MonkeyTrial
         }
 
         var surroundings = new Surroundings(trial) { LetsPay = trial.OneIn(2) };
+        surroundings.PutOnAnyDate();
         surroundings.Change();
         var setup = trial.Setup with { Language = trial.Pick("en", "de-AT", "ja") };
         using var driver = new GameDriver(surroundings.Around(setup));
@@ -50,17 +54,22 @@ internal static class MonkeyTrial
     private static void PreparePlayer(Trial trial)
     {
         int anyLevel = trial.Chance.Range(2, LastLevel);
-        int level = trial.Pick(1, trial.Chance.Range(2, 12), trial.Chance.Range(12, 40), anyLevel, anyLevel, LastLevel);
+        int level = trial.Pick(
+            1, trial.Chance.Range(2, 12), trial.Chance.Range(12, 40), anyLevel, anyLevel, LastLevel, Beyond);
         var (coins, livesLost) = (trial.Pick(1, 700, 1000, 20_000), trial.Pick(0, 0, 3, 5));
         trial.Note($"a player at level {level} with {coins} coins, who has lost {livesLost} lives");
         if (level > 1)
         {
-            Belongings.Prepare(
-                trial, level, coins, game => game.PlayerLifeService.ChangeLifeNum(-livesLost, level, Reason));
+            Belongings.Prepare(trial, Math.Min(level, LastLevel), coins, game =>
+            {
+                game.PlayerManager.SetPlayerLevel(level);
+                game.PlayerLifeService.ChangeLifeNum(-livesLost, level, Reason);
+            });
         }
     }
 
-    private static void Restart(Trial trial, GameDriver driver)
+    /// <summary>Ends the game as its window would and starts it again, which must keep what the player has.</summary>
+    public static void Restart(Trial trial, GameDriver driver)
     {
         trial.Note("restart");
         trial.Count("Player: restarts");

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Mellowpop.Desktop;
+using Mellowpop.Engine.Storage;
 
 namespace Mellowpop.Workshop.Soak;
 
 /// <summary>
 /// The desktop game in a process of its own, with a window that needs no display. Once it is ready it prints what its
-/// player has; then it either quits, or saves without a pause and prints the number of each save.
+/// player has; then it either quits, or saves without a pause and prints the number of each save, how the save went
+/// and what notice the screen shows after it.
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
@@ -37,6 +39,9 @@ internal sealed class GameProcess : IDisposable
     public string Errors => Await(errors).Trim();
 
     public int ExitCode => Await(process.WaitForExitAsync().ContinueWith(_ => process.ExitCode));
+
+    /// <summary>The saves that were finished before the kill.</summary>
+    public IReadOnlyList<SaveSeen> Saves { get; private set; } = [];
 
     public static Command CreateCommand()
     {
@@ -69,7 +74,10 @@ internal sealed class GameProcess : IDisposable
         meanwhile?.Invoke();
         Thread.Sleep(wait);
         process.Kill();
-        return int.Parse(Await(rest).Split('\n').SkipLast(1).LastOrDefault(first));
+
+        // The last line may have been cut off by the kill.
+        Saves = [.. Await(rest).Split('\n').SkipLast(1).Prepend(first).Select(SaveSeen.Parse)];
+        return Saves[^1].Number;
     }
 
     /// <summary>Kills it, if it still runs.</summary>
@@ -109,6 +117,6 @@ internal sealed class GameProcess : IDisposable
         game.PlayerManager.SetPlayerStarNum(1, next.Stars);
         game.PlayerManager.SetPlayerNick(next.Name);
         game.PlayerManager.TriggerSaveData();
-        Console.WriteLine(next.Coins);
+        Console.WriteLine(new SaveSeen(next.Coins, Preferences.Trouble, game.PlayerNotices.Shown));
     }
 }

@@ -1,4 +1,5 @@
 using Mellowpop.Desktop.Startup;
+using Mellowpop.Engine.Storage;
 
 namespace Mellowpop.Workshop.Soak;
 
@@ -57,6 +58,7 @@ internal static class StartTrials
             _ = game.ReadPlayer() ?? throw new FindingException($"The game did not start: {game.Errors}");
             var wait = TimeSpan.FromSeconds(trial.Chance.Range(0.1f, 1));
             last = game.KillWhileSaving(wait, () => SetWritable(trial, false));
+            RequireTold(trial, game.Saves);
         }
 
         trial.Note($"read-only while saving, killed after save {last}");
@@ -75,6 +77,24 @@ internal static class StartTrials
         Trial.Require(
             found.Coins is var coins && (coins == last || coins == last + 1) && found.Name == $"Save {coins}",
             $"After save {last} in a read-only folder the start found {found}.");
+    }
+
+    /// <summary>A failed save is told on the screen, and so is an error in the log of the session.</summary>
+    private static void RequireTold(Trial trial, IReadOnlyList<SaveSeen> saves)
+    {
+        foreach (var trouble in saves.Select(save => save.Trouble).Where(trouble => trouble != SaveTrouble.None))
+        {
+            trial.Count($"Read-only during play: saves failed, {trouble}");
+        }
+
+        var untold = saves.FirstOrDefault(save => save.Trouble != SaveTrouble.None && save.Notice is null);
+        Trial.Require(
+            untold is null, $"Save {untold?.Number} failed ({untold?.Trouble}), and the screen said nothing.");
+        string? error = File.ReadLines(Path.Combine(trial.DataFolder, LogFile.FileName))
+            .FirstOrDefault(line => line.Contains(" Error: ") || line.Contains(" Critical: "));
+        Trial.Require(
+            error is null || saves.Any(save => save.Notice is not null),
+            $"An error reached only the log, and the player was told nothing: {error}");
     }
 
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]

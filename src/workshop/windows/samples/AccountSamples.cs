@@ -1,4 +1,5 @@
 using Mellowpop.Client.Account;
+using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
 
@@ -18,6 +19,13 @@ internal sealed class AccountSamples : IWindowSamples
         }),
         new(nameof(SetPlayerInfoWindow), driver => driver.Windows.OpenSetPlayerInfoWindow(null)),
         new(nameof(SettingWindow), driver => driver.Windows.OpenSettingWindow()),
+        new(nameof(ControlWindow), driver => driver.Windows.OpenControlWindow()),
+        new($"{nameof(ControlWindow)}.tools", OpenControlTools) { Setup = WindowSample.Player(level: 38) },
+        new($"{nameof(ControlWindow)}.end", driver =>
+        {
+            OpenControlTools(driver);
+            ((ControlWindow)driver.WaitFor(UIWindowNameType.ControlWindow)).toolsScroll.VerticalPosition = 0;
+        }) { Setup = WindowSample.Player(level: 38) },
         new("SimulatedVideo", driver => driver.Game.SDKService.PlayRewardedAd(delegate { })),
         new("SimulatedInterstitial", driver => driver.Game.SDKService.PlayInterstitialAd(delegate { })),
         new("SimulatedBanner", driver => driver.Game.SDKService.ShowBannerAd()),
@@ -30,4 +38,12 @@ internal sealed class AccountSamples : IWindowSamples
             driver.Game.SDKService.InAppPay(sku, delegate { });
         }),
     ];
+
+    private static void OpenControlTools(GameDriver driver)
+    {
+        driver.Windows.OpenControlWindow();
+        driver.Click(UIWindowNameType.ControlWindow, "code");
+        driver.Host.Type(ClientSettings.Require(ControlViewModel.PassWordSetting));
+        driver.Click(UIWindowNameType.ControlWindow, "open");
+    }
 }

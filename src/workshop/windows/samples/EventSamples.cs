@@ -13,6 +13,11 @@ internal sealed class EventSamples : IWindowSamples
     private const int TrackLevel = 60;
     private const int PassLevel = 40;
     private const int PassStars = 10;
+    private const int AllTasksStars = 176;
+    private const int BankStars = 30;
+
+    // A task whose golden reward holds two items.
+    private const int DetailedTask = 3;
 
     public IEnumerable<WindowSample> All =>
     [
@@ -69,6 +74,31 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(PassLevel),
             Seconds = 6,
+        },
+        new("PraloPassWindow.bank", driver =>
+        {
+            Pass(driver, stars: AllTasksStars);
+            var pass = driver.Game.PraloPassService;
+            pass.OnPlayUnlockAnimFinish();
+            pass.CollectStar(BankStars);
+            pass.UnlockToNextTask();
+            driver.Windows.OpenPraloPassWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
+            Seconds = 1.7f,
+        },
+        new("PraloPassWindow.details", driver =>
+        {
+            Pass(driver, stars: PassStars);
+            driver.Game.PraloPassService.OnPlayUnlockAnimFinish();
+            driver.Windows.OpenPraloPassWindow(null);
+            var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
+            driver.Run(1);
+            driver.Host.Click(window.ViewModel.Items[DetailedTask].TokenRewardItem!.mainButton.Node);
+        })
+        {
+            Setup = OnTheServersClock(PassLevel),
         },
         new("PraloPassWindow.guide", driver =>
         {

@@ -14,6 +14,11 @@ internal sealed class HomeSamples : IWindowSamples
             Setup = WindowSample.Player(40) with { UsesBackend = true },
             StartTime = new(2027, 1, 2, 20, 0, 0, default),
         },
+        Home("MainMenuWindow.mission", 60, _ => { }) with
+        {
+            Setup = WindowSample.Player(60) with { UsesBackend = true },
+            StartTime = new(2027, 1, 9, 20, 0, 0, default),
+        },
         Home("MainMenuWindow.scrolled", 40, driver =>
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
@@ -71,6 +76,10 @@ internal sealed class HomeSamples : IWindowSamples
         {
             Setup = WindowSample.Player(60) with { UsesBackend = true },
             Seconds = 0.7f,
+        },
+        Home("MainMenuWindow.passlocked", 33, _ => { }) with
+        {
+            Setup = WindowSample.Player(33) with { UsesBackend = true },
         },
         Home("MainMenuWindow.pass", 40, driver =>
         {

@@ -7,10 +7,12 @@ namespace Mellowpop.Workshop.Windows.Samples;
 internal sealed class RaceSamples : IWindowSamples
 {
     private const int RaceLevel = 40;
+    private const int MissionLevel = 60;
     private const string Nick = "Pippa";
 
     // Week 1 of 2027 is a sky race's; its Saturday noon on the server's clock, eight hours behind.
     private static readonly DateTimeOffset SkySaturday = new(2027, 1, 2, 20, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset SpaceSaturday = SkySaturday.AddDays(7);
 
     public IEnumerable<WindowSample> All =>
     [
@@ -63,7 +65,93 @@ internal sealed class RaceSamples : IWindowSamples
             Setup = OnTheServersClock(),
             StartTime = SkySaturday,
         },
+        new("SpaceMissionStartWindow", driver =>
+        {
+            driver.Await(() => driver.Game.SpaceMissionService.ActivityState == RaceStateType.ActivityTime);
+            driver.Windows.OpenSpaceMissionStartWindow(null, false);
+        })
+        {
+            Setup = OnTheMissionsClock(),
+            StartTime = SpaceSaturday,
+        },
+        new("SpaceMissionRuleWindow", driver => driver.Windows.OpenSpaceMissionRuleWindow(null))
+        {
+            Setup = OnTheMissionsClock(),
+            StartTime = SpaceSaturday,
+        },
+        .. MissionStages(),
+        new("NormalLevelWindow.skyRaceJoin", driver => driver.Game.OpenCurLevelWindow())
+        {
+            Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday,
+        },
+        new("NormalLevelWindow.skyRace", driver =>
+        {
+            Join(driver);
+            driver.Game.SkyRaceService.GameCalculate(RaceLevel, new() { isUpgraded = true });
+            driver.AwaitBackend();
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday,
+        },
+        new("NormalLevelWindow.mission", driver =>
+        {
+            JoinMission(driver, stage: 1);
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheMissionsClock() with { Level = 61 },
+            StartTime = SpaceSaturday,
+        },
+        new("SpaceMissionWindow.prizes", driver =>
+        {
+            JoinMission(driver, stage: 2);
+            driver.Windows.OpenSpaceMissionWindow(null);
+            var window = (SpaceMissionWindow)driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
+            driver.RunUntil(() => window.rewardBtn.Node.IsReachable());
+            driver.Host.Click(window.rewardBtn.Node);
+        })
+        {
+            Setup = OnTheMissionsClock(),
+            StartTime = SpaceSaturday,
+        },
     ];
+
+    // Each stage in its own look; the first stage's race won, so that its chest shows.
+    private static IEnumerable<WindowSample> MissionStages() => Enumerable.Range(0, 3).Select(stage =>
+        new WindowSample(stage == 0 ? "SpaceMissionWindow" : $"SpaceMissionWindow.stage{stage}", driver =>
+        {
+            JoinMission(driver, stage);
+            var mission = driver.Game.SpaceMissionService;
+            for (int win = 0; win < (stage == 0 ? mission.current_win_condition : 2); win++)
+            {
+                mission.GameCalculate(MissionLevel, new() { isUpgraded = true });
+                driver.AwaitBackend();
+            }
+
+            driver.Windows.OpenSpaceMissionWindow(null);
+        })
+        {
+            Setup = OnTheMissionsClock(),
+            StartTime = SpaceSaturday,
+            Seconds = 3,
+        });
+
+    private static GameSetup OnTheMissionsClock() => WindowSample.Player(MissionLevel) with { UsesBackend = true };
+
+    private static void JoinMission(GameDriver driver, int stage)
+    {
+        var mission = driver.Game.SpaceMissionService;
+        driver.Game.PlayerManager.SetPlayerNick(Nick);
+        driver.Game.PlayerManager.SetSpaceMissionStage(stage);
+        driver.Await(() => mission.ActivityState == RaceStateType.ActivityTime);
+        bool joined = false;
+        mission.JoinSpaceMission(() => joined = true);
+        driver.Await(() => joined);
+        driver.AwaitBackend();
+    }
 
     private static GameSetup OnTheServersClock() => WindowSample.Player(RaceLevel) with { UsesBackend = true };
 

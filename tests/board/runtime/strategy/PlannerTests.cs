@@ -5,6 +5,7 @@ namespace Mellowpop.Board.Tests.Runtime;
 
 public sealed class PlannerTests
 {
+    private const string GoalCounts = "目标数量记录";
     private const string BombInTheMiddle = ".......\n.......\n...*...\n.......\n.......\n.......\n.......";
 
     [Theory]
@@ -59,13 +60,25 @@ public sealed class PlannerTests
         Assert.True(GotAPlannedMissile());
         Assert.Empty(board.Log.Errors);
 
-        // Each move's goal counts once, not the history again with every move.
-        var records = board.Log.Lines.Where(line => line.StartsWith("目标数量记录", StringComparison.Ordinal)).ToList();
-        Assert.True(records.Count > 2);
+        // Its goal is out of reach, so the counts are told at each of its two starts, and not again with every move.
+        var records = board.Log.Lines.Where(line => line.StartsWith(GoalCounts, StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, records.Count);
         Assert.All(records, record => Assert.DoesNotContain('\n', record));
 
         bool GotAPlannedMissile() => board.Facade.GetDynamicStrategyPropExcuteState().Any(report =>
             report is { strategyName: "stalled", rehearsalState: RehearsalState.Whole, generateMissileNumber: > 0 });
+    }
+
+    [Fact]
+    public void TheGoalCountsAreLoggedWhenTheyChange()
+    {
+        using var board = new PlayedBoard("r r b r\ng g y g", "spawn: none\nslide: false\ngoals: { Match1: 6 }");
+        board.Swipe("c1", "d1");
+        board.Swipe("c2", "d2");
+        board.Swipe("d1", "d2");
+
+        var records = board.Log.Lines.Where(line => line.StartsWith(GoalCounts, StringComparison.Ordinal));
+        Assert.Equal(["Match1=6", "Match1=3"], records.Select(record => record.Split(' ', '\t')[3]));
     }
 
     // The first column is an empty loop; the second is a full one with a spawner and a doughnut that can never leave.

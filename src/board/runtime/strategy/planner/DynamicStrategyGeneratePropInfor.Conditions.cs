@@ -20,8 +20,12 @@ partial class DynamicStrategyGeneratePropInfor
             return;
         }
 
-        targetCountList.Add(new TargetWork(grids, gamingUI).ComputeTargetCurrentCount());
-        if (manager.enableLog)
+        var counts = new TargetWork(grids, gamingUI).ComputeTargetCurrentCount();
+        bool isChange = targetCountList.Count == 0 || !targetCountList[^1].SequenceEqual(counts);
+        targetCountList.Add(counts);
+
+        // A move that changed nothing of the goals has nothing to tell.
+        if (manager.enableLog && isChange)
         {
             Log.Info(StrategyLog.TargetRecord(gamingUI.targetItemType ?? [], targetCountList));
         }

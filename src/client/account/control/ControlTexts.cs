@@ -1,0 +1,50 @@
+namespace Mellowpop.Client;
+
+public static partial class Texts
+{
+    public const int ControlTitle = 3400;
+    public const int ControlCodeTips = 3401;
+    public const int ControlCodeHint = 3402;
+    public const int ControlOpen = 3403;
+    public const int ControlProgress = 3404;
+    public const int ControlLevel = 3405;
+    public const int ControlCoins = 3406;
+    public const int ControlLives = 3407;
+    public const int ControlPassStars = 3408;
+    public const int ControlIslandFinds = 3409;
+    public const int ControlSwitches = 3410;
+    public const int ControlTestServer = 3411;
+    public const int ControlDeviceClock = 3412;
+    public const int ControlFrameRate = 3413;
+    public const int ControlLocalMode = 3414;
+    public const int ControlAds = 3415;
+    public const int ControlIntervalNumber = 3416;
+    public const int ControlIntervalTime = 3417;
+    public const int ControlLevelControl = 3418;
+    public const int ControlMoveVideos = 3419;
+    public const int ControlMoveVideoCap = 3420;
+    public const int ControlMoveVideoLevel = 3421;
+    public const int ControlShopVideo = 3422;
+    public const int ControlFreeCoinLevel = 3423;
+    public const int ControlBanner = 3424;
+    public const int ControlAdDebugger = 3425;
+    public const int ControlAccount = 3426;
+    public const int ControlDaysPlayed = 3427;
+    public const int ControlToken = 3428;
+    public const int ControlCopy = 3429;
+    public const int ControlNoCampaign = 3430;
+    public const int ControlNewPlayer = 3431;
+    public const int ControlCoinsAdded = 3432;
+    public const int ControlLivesAdded = 3433;
+    public const int ControlPassStarsAdded = 3434;
+    public const int ControlIslandFindsAdded = 3435;
+    public const int ControlAdSettingSaved = 3436;
+    public const int ControlCampaignSaved = 3437;
+    public const int ControlAdDebuggerOpened = 3438;
+    public const int ControlFrameRateOn = 3439;
+    public const int ControlFrameRateOff = 3440;
+    public const int ControlNoToken = 3441;
+    public const int ControlTokenCopied = 3442;
+    public const int ControlRestart = 3443;
+    public const int ControlCampaign = 3444;
+}

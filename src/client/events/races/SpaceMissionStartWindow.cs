@@ -1,0 +1,3 @@
+namespace Mellowpop.Client.Events;
+
+public sealed class SpaceMissionStartWindow : RaceStartWindow<SpaceMissionStartView, SpaceMissionService>;

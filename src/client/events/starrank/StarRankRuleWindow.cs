@@ -1,0 +1,3 @@
+namespace Mellowpop.Client.Events;
+
+public class StarRankRuleWindow : TipsWindow<StarRankRuleViewModel>;
