@@ -13,6 +13,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public GRContext? Context => null;
 
+    public bool KeepsPixels => true;
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (canvas != null && size == new SKSizeI(pixels->w, pixels->h))

@@ -1,8 +1,12 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Mellowpop.Desktop.Windowing;
 
-/// <summary>Runs a host in a window in real time. A slow machine draws fewer frames but takes every step.</summary>
+/// <summary>
+/// Runs a host in a window in real time. A slow machine draws fewer frames but takes every step, and a screen on which
+/// nothing has changed is not drawn again.
+/// </summary>
 public sealed class FrameLoop(Host host, GameWindow window)
 {
     private static readonly TimeSpan UnseenNap = TimeSpan.FromSeconds(0.25);
@@ -10,6 +14,13 @@ public sealed class FrameLoop(Host host, GameWindow window)
     private readonly Graphics graphics = Graphics.Start(window.Context, window.Viewport.Height / Screen.Height);
     private readonly WindowInput input = new(window);
     private bool paused;
+
+    /// <summary>What the window showed after the loop's last frame.</summary>
+    private int framesDrawn = -1;
+    private SKRect drawnViewport;
+
+    /// <summary>The pixels that the last frame painted; good until the next.</summary>
+    public SKRegion? Painted { get; private set; }
 
     /// <summary>Raised when a frame has been handed to the window.</summary>
     public event Action? Drawn;
@@ -44,11 +55,28 @@ public sealed class FrameLoop(Host host, GameWindow window)
         }
     }
 
-    public void DrawFrame()
+    /// <summary>Draws a frame unless it would show what the window already does; says whether it drew.</summary>
+    public bool DrawFrame()
     {
-        graphics.Draw(window.BeginFrame(), window.Viewport);
+        var viewport = window.Viewport;
+        var isKept = !input.IsSpoilt && window.FramesBegun == framesDrawn && viewport == drawnViewport;
+        var changed = graphics.Changes(viewport, isKept && window.KeepsPixels);
+        if (isKept && changed.IsEmpty)
+        {
+            return false;
+        }
+
+        if (!isKept)
+        {
+            changed.SetRect(SKRectI.Ceiling(viewport, outwards: true));
+        }
+
+        input.IsSpoilt = false;
+        graphics.Draw(window.BeginFrame(), viewport, changed);
         window.Present();
+        (framesDrawn, drawnViewport, Painted) = (window.FramesBegun, viewport, changed);
         Drawn?.Invoke();
+        return true;
     }
 
     // SDL's sleep is finer than the framework's on Windows.

@@ -50,6 +50,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What GL named as its renderer, when it could be had, be it used or not.</summary>
     public string? Renderer { get; }
 
+    /// <summary>Whether a frame begins on the pixels of the last one, when the window's size has stayed.</summary>
+    public bool KeepsPixels => surface.KeepsPixels;
+
+    /// <summary>How many frames have begun, by anyone.</summary>
+    public int FramesBegun { get; private set; }
+
     /// <summary>Where the screen lies, in the window's pixels.</summary>
     public SKRect Viewport => Fit(PixelSize);
 
@@ -77,9 +83,14 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var size = PixelSize;
         var canvas = surface.Begin(size);
-        if (Fit(size).Size != size)
+        FramesBegun++;
+        if (Fit(size) is var screen && screen.Size != size)
         {
+            // The screen's pixels may be kept from the last frame.
+            canvas.Save();
+            canvas.ClipRect(screen, SKClipOperation.Difference);
             canvas.Clear(Bars);
+            canvas.Restore();
         }
 
         return canvas;

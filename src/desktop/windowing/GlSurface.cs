@@ -35,6 +35,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public GRContext Context { get; }
 
+    /// <summary>What a back buffer holds after a swap is not known.</summary>
+    public bool KeepsPixels => false;
+
     /// <summary>The driver's name for what draws.</summary>
     public string Renderer { get; }
 

@@ -19,6 +19,9 @@ public sealed unsafe class WindowInput : ITextDevice
 
     public bool CloseRequested { get; private set; }
 
+    /// <summary>Whether the system has lost or stretched what the window showed, so that it must be drawn again.</summary>
+    public bool IsSpoilt { get; set; }
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -84,6 +87,10 @@ public sealed unsafe class WindowInput : ITextDevice
         {
             case SDL_EventType.SDL_EVENT_QUIT:
                 CloseRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                IsSpoilt = true;
                 break;
             case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                 Host.Current.ReportLowMemory();

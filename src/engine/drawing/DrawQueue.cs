@@ -131,9 +131,11 @@ internal sealed class DrawQueue
             return;
         }
 
+        painter.BeginPart();
         painter.Push();
         painter.ClipInWorld(rect);
         Draw(group, painter, camera);
+        painter.BeginPart();
         painter.Pop();
     }
 
@@ -142,6 +144,7 @@ internal sealed class DrawQueue
 
     private void Draw(Renderer renderer, Painter painter)
     {
+        painter.BeginPart();
         var depth = painter.Depth;
         try
         {

@@ -9,6 +9,17 @@ public sealed class Graphics : IDisposable
     private readonly Painter texturePainter;
     private readonly DrawQueue queue = new();
 
+    /// <summary>Paints nothing, so that a frame's fingerprint can be taken without its cost.</summary>
+    private SKNoDrawCanvas? blank;
+
+    /// <summary>Given out by <see cref="Changes"/>.</summary>
+    private readonly SKRegion changes = new();
+
+    private ulong lastDrawn;
+
+    /// <summary>Whether the last drawn frame looked like the one before it.</summary>
+    private bool resting;
+
     private Graphics(GRContext? context, float scale)
     {
         (Context, Scale) = (context, scale);
@@ -42,7 +53,78 @@ public sealed class Graphics : IDisposable
 
         Scale = scale;
         Rasters.NextFrame();
+        Paint(canvas, pixels);
+    }
 
+    /// <summary>
+    /// Draws the screen onto a target that shows the frame drawn by the last such call, painting again only the
+    /// pixels that <see cref="Changes"/> gave, and remembers it for the next.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKRect pixels, SKRegion changed)
+    {
+        var saves = canvas.Save();
+        canvas.ClipRegion(changed);
+        Draw(canvas, pixels);
+        canvas.RestoreToCount(saves);
+        var digest = painter.Digest;
+        resting = !digest.IsBlind && digest.Value == lastDrawn;
+        lastDrawn = digest.IsBlind ? 0 : digest.Value;
+        digest.Keep();
+    }
+
+    /// <summary>
+    /// The pixels in which drawing now would differ from the last <see cref="Draw(SKCanvas, SKRect, SKRegion)"/>:
+    /// none when the screen has not changed, and all while it keeps moving, unless the target keeps its pixels from
+    /// one frame to the next, where only those that change need painting. Finding out paints the frame on nothing.
+    /// </summary>
+    /// <returns>A region that is good until the next call.</returns>
+    public SKRegion Changes(SKRect pixels, bool keepsPixels)
+    {
+        var whole = SKRectI.Ceiling(pixels, outwards: true);
+        changes.SetRect(whole);
+        if ((!resting && !keepsPixels) || pixels.Height / Screen.Height != Scale)
+        {
+            return changes;
+        }
+
+        var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Bottom));
+        if (blank == null || blank.DeviceClipBounds.Size != size)
+        {
+            blank?.Dispose();
+            blank = new SKNoDrawCanvas(size.Width, size.Height);
+        }
+
+        try
+        {
+            painter.MakesPixels = false;
+            Paint(blank, pixels);
+        }
+        finally
+        {
+            painter.MakesPixels = true;
+        }
+
+        var digest = painter.Digest;
+        if (digest.IsBlind)
+        {
+            return changes;
+        }
+
+        if (digest.Value == lastDrawn)
+        {
+            changes.SetEmpty();
+        }
+        else if (keepsPixels)
+        {
+            digest.FindChanges(whole, changes);
+        }
+
+        return changes;
+    }
+
+    /// <summary>The cameras by depth, then the overlays.</summary>
+    private void Paint(SKCanvas canvas, SKRect pixels)
+    {
         queue.Gather();
         painter.Begin(canvas, pixels);
         var cameras = queue.Cameras;
@@ -79,6 +161,8 @@ public sealed class Graphics : IDisposable
 
     public void Dispose()
     {
+        blank?.Dispose();
+        changes.Dispose();
         Rasters.Clear();
         Paints.Dispose();
     }

@@ -89,7 +89,9 @@ internal sealed class MaskStack
         foreach (var mask in reaching)
         {
             painter.MoveTo(mask.Node);
-            region.Op(SKRectI.Round(painter.ToPixels(mask.Bounds)), SKRegionOperation.Union);
+            var bounds = SKRectI.Round(painter.ToPixels(mask.Bounds));
+            painter.Digest.Add(bounds);
+            region.Op(bounds, SKRegionOperation.Union);
             allBoxes &= mask.Picture == null && IsUpright(painter.Transform);
         }
     }

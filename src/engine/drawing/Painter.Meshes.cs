@@ -29,6 +29,8 @@ public sealed partial class Painter
 
         var uvToPixels = new Matrix3x2(bounds.Width, 0, 0, bounds.Height, bounds.X, bounds.Y) * Transform;
         var paint = PaintFor(tint, material, ShaderFor(image, material, uvToPixels, repeat));
+        AddStep(PaintStep.Vertices, ToSkia(bounds), 0);
+        Digest.AddIdentity(vertices);
         CanvasAt(Transform).DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 
@@ -36,7 +38,12 @@ public sealed partial class Painter
     internal void DrawStamps(
         SKImage image, SKRect[] parts, SKRotationScaleMatrix[] places, SKColor[] colors, Material? material)
     {
-        Touched = viewport;
+        Touch(viewport);
+        AddStep(PaintStep.Stamps, viewport, image.UniqueId);
+        Digest.Add<SKRect>(parts);
+        Digest.Add<SKRotationScaleMatrix>(places);
+        Digest.Add<SKColor>(colors);
+        AddPaint((uint)SKColors.White, material, null);
         var paint = Graphics.Paints.For(SKColors.White, material, null);
         UprightCanvas().DrawAtlas(image, parts, places, colors, SKBlendMode.Modulate, Smooth, paint);
     }

@@ -20,6 +20,7 @@ public sealed partial class Painter
         }
         else
         {
+            AddStep(PaintStep.Rect, ToSkia(rect), 0);
             CanvasAt(Transform).DrawRect(ToSkia(rect), PaintFor(color, material, Graphics.Paints.White));
         }
     }
@@ -70,6 +71,9 @@ public sealed partial class Painter
         ReadOnlySpan<float> fromY = [0, top * v, image.Height - bottom * v, image.Height];
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * border.X, to.Right - right * border.X, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * border.Y, to.Bottom - bottom * border.Y, to.Bottom];
+        AddStep(PaintStep.Sliced, to, image.UniqueId);
+        Digest.Add(border.X);
+        Digest.Add(border.Y);
         var paint = PaintFor(tint, material);
         var upright = UprightCanvas();
         for (var y = 0; y < 3; y++)
@@ -139,6 +143,7 @@ public sealed partial class Painter
         }
         else
         {
+            AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
             UprightCanvas().DrawImage(image, Upright(rect), Smooth, PaintFor(tint, material));
         }
     }
@@ -154,6 +159,8 @@ public sealed partial class Painter
         var whole = Upright(rect);
         var (x, y) = (whole.Width / image.Width, whole.Height / image.Height);
         var to = SKRect.Create(whole.Left + part.Left * x, whole.Top + part.Top * y, part.Width * x, part.Height * y);
+        AddStep(PaintStep.ImagePart, to, image.UniqueId);
+        Digest.Add(part);
         UprightCanvas().DrawImage(image, part, to, Smooth, PaintFor(tint, material));
     }
 
@@ -162,6 +169,7 @@ public sealed partial class Painter
         var tile = rect.Size / repeats;
         var uvToPixels = new Matrix3x2(tile.X, 0, 0, tile.Y, rect.X, rect.Y) * Transform;
         var shader = ShaderFor(image, material, uvToPixels, repeat: repeats != Vector2.One);
+        AddStep(PaintStep.Shaded, SKRect.Create(repeats.X, repeats.Y), image?.UniqueId ?? 0);
         CanvasAt(uvToPixels).DrawRect(0, 0, repeats.X, repeats.Y, PaintFor(tint, material, shader));
     }
 
@@ -195,7 +203,9 @@ public sealed partial class Painter
                 Clip(new(rect.X, rect.Y + rect.Height - height, rect.Width, height));
                 break;
             default:
-                var sector = Graphics.Paints.Sector(ToSkia(rect), (fill == Fill.Clockwise ? -360 : 360) * amount);
+                var sweep = (fill == Fill.Clockwise ? -360 : 360) * amount;
+                var sector = Graphics.Paints.Sector(ToSkia(rect), sweep);
+                AddStep(PaintStep.ClipSector, ToSkia(rect), BitConverter.SingleToUInt32Bits(sweep));
                 CanvasAt(Transform).ClipPath(sector, antialias: true);
                 break;
         }

@@ -9,6 +9,11 @@ public sealed partial class Painter
     private SKCanvas canvas = null!;
     private SKRect viewport;
 
+    /// <summary>The pixels that the part being painted may touch, and the depth of saves at its start.</summary>
+    private SKRect partTouched;
+    private int partDepth;
+    private bool partLeavesClip;
+
     internal Painter(Graphics graphics) => Graphics = graphics;
 
     /// <summary>From local units to the target's pixels.</summary>
@@ -23,6 +28,9 @@ public sealed partial class Painter
     /// <summary>Multiplies the alpha of whatever is drawn, except straight onto <see cref="Canvas"/>.</summary>
     public float Alpha { get; set; }
 
+    /// <summary>False while a frame is only being fingerprinted, on a canvas that keeps nothing.</summary>
+    public bool MakesPixels { get; internal set; } = true;
+
     /// <summary>The target's pixels per local unit.</summary>
     public float PixelScale => MathF.Max(AxisScales.X, AxisScales.Y);
 
@@ -31,12 +39,17 @@ public sealed partial class Painter
     {
         get
         {
-            Touched = viewport;
+            // What is drawn straight onto the canvas can't be told apart from the last frame's.
+            Digest.Blind();
+            Touch(viewport);
             return CanvasAt(Transform);
         }
     }
 
     internal Graphics Graphics { get; }
+
+    /// <summary>The fingerprint of what has been painted since <see cref="Begin"/>.</summary>
+    internal FrameDigest Digest { get; } = new();
 
     /// <summary>The pixels that may have been drawn on since <see cref="Begin"/>.</summary>
     internal SKRect Touched { get; private set; }
@@ -45,10 +58,15 @@ public sealed partial class Painter
         new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
 
     /// <summary>Remembers transform, alpha and clip until the matching <see cref="Pop"/>.</summary>
-    public void Push() => saved.Push((Transform, Alpha, canvas.Save()));
+    public void Push()
+    {
+        Digest.Add((ulong)PaintStep.Save);
+        saved.Push((Transform, Alpha, canvas.Save()));
+    }
 
     public void Pop()
     {
+        Digest.Add((ulong)PaintStep.Restore);
         (Transform, Alpha, var saves) = saved.Pop();
         canvas.RestoreToCount(saves);
     }
@@ -60,9 +78,9 @@ public sealed partial class Painter
     public void MoveTo(Node node) => Transform = node.WorldMatrix * View;
 
     /// <summary>Confines drawing to a rectangle until the next <see cref="Pop"/>.</summary>
-    public void Clip(Rect rect) => CanvasAt(Transform).ClipRect(ToSkia(rect));
+    public void Clip(Rect rect) => ClipRect(Transform, rect);
 
-    public void ClipInWorld(Rect rect) => CanvasAt(View).ClipRect(ToSkia(rect));
+    public void ClipInWorld(Rect rect) => ClipRect(View, rect);
 
     /// <summary>Like <see cref="Push"/>, but what follows is gathered for <see cref="PopMasked"/>.</summary>
     public void PushMasked(Rect bounds)
@@ -80,6 +98,13 @@ public sealed partial class Painter
         BeginStencil(keepInside: true);
         DrawSliced(mask, rect, Color.White, null, sliceScale);
         Pop();
+    }
+
+    /// <summary>Starts a new part of the frame's fingerprint: what a renderer or a UI element paints.</summary>
+    public void BeginPart()
+    {
+        Digest.EndPart(partTouched, partLeavesClip || saved.Count != partDepth);
+        (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, saved.Count, false);
     }
 
     /// <summary>Draws a renderer in its own node's space, under the current clip and alpha.</summary>
@@ -105,13 +130,20 @@ public sealed partial class Painter
     internal void Begin(SKCanvas target, SKRect pixels)
     {
         (canvas, viewport, Touched, Alpha) = (target, pixels, SKRect.Empty, 1);
+        Digest.Reset();
+        (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, 0, false);
+        Digest.Add(pixels);
         ScreenView = new(pixels.Width / Screen.Width, 0, 0, -pixels.Height / Screen.Height, pixels.Left, pixels.Bottom);
         Transform = View = ScreenView;
         Push();
         ClipPixels(pixels, SKClipOperation.Intersect);
     }
 
-    internal void End() => Unwind(0);
+    internal void End()
+    {
+        Unwind(0);
+        BeginPart();
+    }
 
     internal int Depth => saved.Count;
 
@@ -126,24 +158,40 @@ public sealed partial class Painter
 
     internal void Clear(Color color)
     {
+        Digest.Add((ulong)PaintStep.Clear);
+        Digest.Add((uint)ToSkia(color));
         canvas.Clear(ToSkia(color));
+        partTouched = viewport;
         if (color.A > 0)
         {
             Touched = viewport;
         }
     }
 
-    internal void ClipPixels(SKRect pixels, SKClipOperation operation) =>
+    internal void ClipPixels(SKRect pixels, SKClipOperation operation)
+    {
+        AddStep(PaintStep.ClipPixels, pixels, (ulong)operation);
         CanvasAt(Matrix3x2.Identity).ClipRect(pixels, operation);
+    }
 
-    internal void ClipPixels(SKRegion pixels, SKClipOperation operation) => canvas.ClipRegion(pixels, operation);
+    /// <summary>The region's shape is in the fingerprint already, from the rectangles that it was made of.</summary>
+    internal void ClipPixels(SKRegion pixels, SKClipOperation operation)
+    {
+        AddStep(PaintStep.ClipRegion, pixels.Bounds, (ulong)operation);
+        canvas.ClipRegion(pixels, operation);
+    }
 
-    internal void BeginLayer() => canvas.SaveLayer();
+    internal void BeginLayer()
+    {
+        AddStep(PaintStep.Layer, viewport, 0);
+        canvas.SaveLayer();
+    }
 
     /// <summary>From here to the next <see cref="Pop"/>, drawing says which parts of the layer below stay.</summary>
     internal void BeginStencil(bool keepInside)
     {
         Alpha = 1;
+        AddStep(keepInside ? PaintStep.StencilInside : PaintStep.StencilOutside, viewport, 0);
         canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
     }
 
@@ -164,8 +212,30 @@ public sealed partial class Painter
 
     private SKCanvas CanvasAt(in Matrix3x2 transform)
     {
+        Digest.Add(transform);
         canvas.SetMatrix(ToSkia(transform));
         return canvas;
+    }
+
+    private void ClipRect(in Matrix3x2 transform, Rect rect)
+    {
+        AddStep(PaintStep.Clip, ToSkia(rect), 0);
+        CanvasAt(transform).ClipRect(ToSkia(rect));
+    }
+
+    private void AddStep(PaintStep step, SKRect rect, ulong detail)
+    {
+        Digest.Add((ulong)step | (detail << 8));
+        Digest.Add(rect);
+
+        // A clip that outlasts its part shapes what the parts after it paint; one within its part does not.
+        partLeavesClip |= step is >= PaintStep.Clip and <= PaintStep.StencilOutside && saved.Count == partDepth;
+    }
+
+    private void Touch(SKRect pixels)
+    {
+        Touched = Touched.IsEmpty ? pixels : SKRect.Union(Touched, pixels);
+        partTouched = partTouched.IsEmpty ? pixels : SKRect.Union(partTouched, pixels);
     }
 
     /// <summary>Whether drawing in a rectangle would show; if so, its pixels count as touched.</summary>
@@ -178,10 +248,22 @@ public sealed partial class Painter
             return false;
         }
 
-        Touched = Touched.IsEmpty ? pixels : SKRect.Union(Touched, pixels);
+        Touch(pixels);
         return true;
     }
 
-    private SKPaint PaintFor(Color tint, Material? material, SKShader? shader = null) =>
-        Graphics.Paints.For(ToSkia(tint.WithAlpha(tint.A * Alpha)), material, shader);
+    private SKPaint PaintFor(Color tint, Material? material, SKShader? shader = null)
+    {
+        var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
+        AddPaint((uint)color, material, shader);
+        return Graphics.Paints.For(color, material, shader);
+    }
+
+    /// <summary>A paint's look: its colour, how it blends and filters, and what it fills with.</summary>
+    private void AddPaint(uint color, Material? material, SKShader? shader)
+    {
+        Digest.Add(color | ((ulong)(material?.Blend ?? Blend.Normal) << 32));
+        Digest.AddIdentity(material?.Filter);
+        Digest.AddIdentity(shader);
+    }
 }

@@ -21,6 +21,7 @@ public sealed partial class Canvas
         {
             if (component is UiElement { Enabled: true } element)
             {
+                painter.BeginPart();
                 stage(element, painter);
             }
         }
@@ -91,6 +92,7 @@ public sealed partial class Canvas
     {
         foreach (var renderer in embedded)
         {
+            painter.BeginPart();
             painter.DrawEmbedded(renderer);
         }
 

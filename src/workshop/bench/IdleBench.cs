@@ -32,9 +32,13 @@ internal static class IdleBench
         var board = BytesPerFrame(game);
         Figures.Print("idle_bytes_per_frame", Math.Max(map, board));
         Figures.Explain($"{map:F1} on the map, {board:F1} on a board");
-        Figures.Print("home_rest_cores", home, "goal", GoalCores);
-        Figures.Print("board_rest_cores", Resting(game), "goal", GoalCores);
+        Figures.Print("home_rest_cores", home.Cores, "goal", GoalCores);
+        var boardRest = Resting(game);
+        Figures.Print("board_rest_cores", boardRest.Cores, "goal", GoalCores);
         Figures.Explain($"processor time of all threads over the wall time, {Repeats} times {RestingSeconds} s");
+        Figures.Print("home_rest_painted", home.Painted);
+        Figures.Print("board_rest_painted", boardRest.Painted);
+        Figures.Explain("the share of the screen's pixels painted a step, as the others would have shown nothing new");
     }
 
     private static double BytesPerFrame(WindowedGame game)
@@ -47,16 +51,29 @@ internal static class IdleBench
         return (GC.GetTotalAllocatedBytes(precise: true) - before) / (Seconds * Host.StepsPerSecond);
     }
 
-    /// <summary>Cores kept busy while a step and a frame come each sixtieth of a second, as a player has it.</summary>
-    private static List<double> Resting(WindowedGame game) => [.. Enumerable.Range(0, Repeats).Select(_ =>
+    /// <summary>
+    /// Cores kept busy while a step and a frame come each sixtieth of a second, as a player has it, and the share of
+    /// the screen that those frames painted.
+    /// </summary>
+    private static (List<double> Cores, double Painted) Resting(WindowedGame game)
     {
-        var (watch, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
-        for (var due = Step; watch.Elapsed.TotalSeconds < RestingSeconds; due += Step)
+        var (steps, painted) = (0, 0.0);
+        game.Drawn += Count;
+        List<double> cores = [.. Enumerable.Range(0, Repeats).Select(_ =>
         {
-            game.Driver.Host.Step();
-            Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - watch.Elapsed).Ticks)));
-        }
+            var (watch, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+            for (var due = Step; watch.Elapsed.TotalSeconds < RestingSeconds; due += Step)
+            {
+                game.Driver.Host.Step();
+                steps++;
+                Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - watch.Elapsed).Ticks)));
+            }
 
-        return (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed;
-    })];
+            return (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed;
+        })];
+        game.Drawn -= Count;
+        return (cores, painted / steps);
+
+        void Count(FrameTime frame) => painted += game.PaintedShare;
+    }
 }

@@ -31,19 +31,48 @@ internal sealed class WindowedGame : IDisposable
         Driver.Run(PopupSeconds);
     }
 
-    /// <summary>Raised after each frame, with what its steps and its drawing took.</summary>
+    /// <summary>
+    /// Raised after each frame that is drawn, with what its steps and its drawing took, and the steps since the last
+    /// one: a frame that would have shown nothing new is not drawn, and its steps count with the next.
+    /// </summary>
     public event Action<FrameTime>? Drawn;
 
     public GameWindow Window { get; }
 
     public GameDriver Driver { get; }
 
+    /// <summary>The share of the window's pixels that the last frame painted.</summary>
+    public double PaintedShare
+    {
+        get
+        {
+            if (loop.Painted is not { } painted)
+            {
+                return 0;
+            }
+
+            var area = 0L;
+            using var rects = painted.CreateRectIterator();
+            while (rects.Next(out var rect))
+            {
+                area += (long)rect.Width * rect.Height;
+            }
+
+            var whole = Window.Viewport;
+            return area / (whole.Width * whole.Height);
+        }
+    }
+
     /// <summary>Above 1 frames are dropped, as on a slow machine.</summary>
     public int StepsPerFrame { get; set; } = 1;
 
     public void Draw()
     {
-        loop.DrawFrame();
+        if (!loop.DrawFrame())
+        {
+            return;
+        }
+
         var end = Now;
         if (stepsStart is { } start)
         {

@@ -35,7 +35,10 @@ internal sealed class SoakCommand : Command
     };
 
     public SoakCommand()
-        : base("soak", "Abuses the game with random input, kills and damaged files; fails on any finding.")
+        : base(
+            "soak",
+            "Abuses the game with random input on any date, kills and damaged files, and plays it for sixty days on end "
+                + "(--repeat Journey); fails on any finding.")
     {
         Array.ForEach<Option>([minutes, seed, only, repeat], Add);
         SetAction(Run);

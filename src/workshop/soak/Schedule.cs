@@ -16,7 +16,7 @@ internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds)
     [
         TrialKind.Monkey, TrialKind.Trouble, TrialKind.Folder, TrialKind.Settings, TrialKind.Save, TrialKind.Table,
         TrialKind.Level, TrialKind.Monkey, TrialKind.Level, TrialKind.Trouble, TrialKind.Table, TrialKind.Save,
-        TrialKind.Level, TrialKind.Monkey,
+        TrialKind.Level, TrialKind.Monkey, TrialKind.Journey,
     ];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();

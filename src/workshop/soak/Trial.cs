@@ -10,6 +10,7 @@ internal enum TrialKind
     Settings,
     Folder,
     Trouble,
+    Journey,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -35,6 +36,7 @@ internal sealed class Trial
         [TrialKind.Settings] = StartTrials.DamageSettings,
         [TrialKind.Folder] = StartTrials.ObstructFolder,
         [TrialKind.Trouble] = TroubleTrials.Run,
+        [TrialKind.Journey] = JourneyTrial.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];

@@ -134,7 +134,11 @@ public sealed class GameDataSingleton : Component
 
         protected override void Draw(Painter painter)
         {
-            Drawn?.Invoke();
+            if (painter.MakesPixels)
+            {
+                Drawn?.Invoke();
+            }
+
             base.Draw(painter);
         }
     }

@@ -10,6 +10,12 @@ namespace Mellowpop.Workshop.Soak;
 internal sealed partial class Monkey
 {
     private const string HomeTab = "foot/bar/tabs/home";
+
+    /// <summary>Past the last level, the league's round button on the home page offers the play while a race runs,
+    /// and its entry the race's window or the joining otherwise.</summary>
+    private const string LeagueRound = "pager/pages/home/panel/MainMenuWindow/bottom/league/round";
+
+    private const string LeagueEntry = "pager/pages/home/panel/MainMenuWindow/bottom/league/entry";
     private const float LongestMapScroll = 500;
 
     /// <summary>Of the bars over the top and the foot of the map.</summary>
@@ -35,6 +41,9 @@ internal sealed partial class Monkey
         EventManager.AddEvent(MatchEventConst.GameWindowOpenEvent, CountWindows);
         EventManager.AddEvent(MatchEventConst.GameWindowCloseEvent, CountWindows);
     }
+
+    /// <summary>False where the player must stay the same: the code that deletes the account is then mistyped.</summary>
+    public bool DeletesAccount { get; init; } = true;
 
     /// <summary>False for a damaged level or table, where it is enough that the player can leave the board.</summary>
     public bool ExpectsSoundContent { get; init; } = true;
@@ -112,6 +121,8 @@ internal sealed partial class Monkey
         use();
     }
 
+    private static bool IsTappable(Node? node) => node is { ActiveInTree: true } && node.IsReachable();
+
     private void Minimise()
     {
         Host.ReportPaused(true);
@@ -123,6 +134,14 @@ internal sealed partial class Monkey
     private void TapLevel()
     {
         int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
+        if (Game.PlayerManager.GetPlayerLevel() > Game.MaxLevel && driver.Windows.GetShowNormalWindow() == 0
+            && driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NavigationWindow)?.Node is { } pages
+            && new[] { LeagueRound, LeagueEntry }.Select(pages.Find).FirstOrDefault(IsTappable) is { } league)
+        {
+            Tap(league.ScreenCentre(), "the league");
+            return;
+        }
+
         if (Game.MapService.Map is not { IsActive: true } map || driver.Windows.GetShowNormalWindow() > 0)
         {
             WorkControl();
@@ -172,7 +191,8 @@ internal sealed partial class Monkey
             trial.Count("Player: texts typed");
             Host.PressKey(Key.A, trial.Pick(KeyModifiers.Control, KeyModifiers.None));
             var deletion = driver.Windows.FindShown<AccountDeleteViewModel>(UIWindowNameType.AccountDeleteWindow);
-            Host.Type(deletion is null ? trial.Pick(Words) : $"{deletion.randomCode + trial.Pick(0, 1)}");
+            int slip = DeletesAccount ? trial.Pick(0, 1) : 1;
+            Host.Type(deletion is null ? trial.Pick(Words) : $"{deletion.randomCode + slip}");
         }
     }
 

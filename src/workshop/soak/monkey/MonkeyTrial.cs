@@ -68,7 +68,8 @@ internal static class MonkeyTrial
         }
     }
 
-    private static void Restart(Trial trial, GameDriver driver)
+    /// <summary>Ends the game as its window would and starts it again, which must keep what the player has.</summary>
+    public static void Restart(Trial trial, GameDriver driver)
     {
         trial.Note("restart");
         trial.Count("Player: restarts");

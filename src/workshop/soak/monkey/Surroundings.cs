@@ -65,6 +65,19 @@ internal sealed class Surroundings(Trial trial) : TimeProvider
         now = now.AddMinutes(minutes);
     }
 
+    public void PutOn(DateTimeOffset date)
+    {
+        now = date;
+        trial.Note($"the date is {now:u}");
+    }
+
+    /// <summary>To a time of the next day on the device's clock.</summary>
+    public void SkipToNextDay(TimeSpan timeOfDay)
+    {
+        now = new DateTimeOffset(now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero).Add(timeOfDay);
+        trial.Note($"skip to {now:u}");
+    }
+
     private void SkipToATurn()
     {
         var (name, isServers, next) = trial.Pick(Calendar.Turns);

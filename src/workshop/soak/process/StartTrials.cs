@@ -88,7 +88,8 @@ internal static class StartTrials
         }
 
         var untold = saves.FirstOrDefault(save => save.Trouble != SaveTrouble.None && save.Notice is null);
-        Trial.Require(untold is null, $"Save {untold?.Number} failed ({untold?.Trouble}), and the screen said nothing.");
+        Trial.Require(
+            untold is null, $"Save {untold?.Number} failed ({untold?.Trouble}), and the screen said nothing.");
         string? error = File.ReadLines(Path.Combine(trial.DataFolder, LogFile.FileName))
             .FirstOrDefault(line => line.Contains(" Error: ") || line.Contains(" Critical: "));
         Trial.Require(

@@ -1,0 +1,159 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>
+/// A fingerprint of the calls that paint a frame: the same calls on the same images give the same value. A frame
+/// whose value is the last drawn one's would put the same pixels on the screen, and need not be drawn. The calls come
+/// in parts, one a renderer or UI element, each with the pixels that it may touch, so that a frame in which few parts
+/// differ need only be painted again where those lie.
+/// </summary>
+internal sealed class FrameDigest
+{
+    private const ulong Seed = 0x9E3779B97F4A7C15;
+    private const ulong Multiplier = 0xBF58476D1CE4E5B9;
+    private const int Turn = 27;
+
+    /// <summary>What antialiasing may spill past a part's bounds, in pixels.</summary>
+    private const float Spill = 2;
+
+    /// <summary>Numbers for things that have no id of their own, kept while the thing lives.</summary>
+    private readonly ConditionalWeakTable<object, StrongBox<ulong>> stamps = [];
+    private ulong lastStamp;
+    private ulong part;
+    private bool isPartEmpty;
+    private List<Part> parts = [];
+    private List<Part> kept = [];
+
+    /// <summary>The fingerprint of the parts that have ended.</summary>
+    public ulong Value { get; private set; }
+
+    /// <summary>Whether something was painted that the fingerprint could not see, so that it must count as new.</summary>
+    public bool IsBlind { get; private set; }
+
+    public void Reset()
+    {
+        (Value, IsBlind, part, isPartEmpty) = (Seed, false, Seed, true);
+        parts.Clear();
+    }
+
+    public void Blind() => IsBlind = true;
+
+    /// <summary>Ends the part that is being painted, unless it painted nothing.</summary>
+    /// <param name="touched">The pixels that it may have changed.</param>
+    /// <param name="leavesState">Whether it leaves a clip, a layer or a save behind for the parts after it.</param>
+    public void EndPart(SKRect touched, bool leavesState)
+    {
+        if (isPartEmpty && !leavesState)
+        {
+            return;
+        }
+
+        parts.Add(new(part, touched, leavesState));
+        Value = Mix(Value, part);
+        (part, isPartEmpty) = (Seed, true);
+    }
+
+    /// <summary>Remembers the parts of the frame that has been drawn, for <see cref="ChangedPixels"/>.</summary>
+    public void Keep()
+    {
+        (kept, parts) = (parts, kept);
+        parts.Clear();
+    }
+
+    /// <summary>
+    /// Sets a region to the pixels in which this frame may differ from the kept one, within the given ones: where
+    /// parts differ, both frames' bounds of them, or all pixels if a part that differs leaves a clip or a layer to
+    /// those after it.
+    /// </summary>
+    public void FindChanges(SKRectI pixels, SKRegion changed)
+    {
+        changed.SetEmpty();
+        for (var i = 0; i < Math.Max(parts.Count, kept.Count); i++)
+        {
+            Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
+            if (now?.Value == then?.Value)
+            {
+                continue;
+            }
+
+            if (now is { LeavesState: true } || then is { LeavesState: true })
+            {
+                changed.SetRect(pixels);
+                return;
+            }
+
+            Add(changed, now?.Touched, pixels);
+            Add(changed, then?.Touched, pixels);
+        }
+    }
+
+    public void Add(ulong value)
+    {
+        part = Mix(part, value);
+        isPartEmpty = false;
+    }
+
+    public void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
+
+    public void Add(in Matrix3x2 matrix) => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in matrix)));
+
+    public void Add(SKRect rect) => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<SKRect>(in rect)));
+
+    public void Add(SKRectI rect) => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<SKRectI>(in rect)));
+
+    public void Add<T>(ReadOnlySpan<T> values)
+        where T : unmanaged => Add(MemoryMarshal.AsBytes(values));
+
+    /// <summary>Mixes in the identity of an object that does not change while it lives; null counts too.</summary>
+    public void AddIdentity(object? thing)
+    {
+        if (thing == null)
+        {
+            Add(0UL);
+            return;
+        }
+
+        if (!stamps.TryGetValue(thing, out var stamp))
+        {
+            stamps.Add(thing, stamp = new(++lastStamp));
+        }
+
+        Add(stamp.Value);
+    }
+
+    private static ulong Mix(ulong state, ulong value)
+    {
+        var mixed = (value ^ (value >> 31)) * Multiplier;
+        return (ulong.RotateLeft(state ^ mixed, Turn) * Seed) + mixed;
+    }
+
+    private static void Add(SKRegion changed, SKRect? touched, SKRectI pixels)
+    {
+        if (touched is { IsEmpty: false } rect)
+        {
+            rect.Inflate(Spill, Spill);
+            changed.Op(SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels), SKRegionOperation.Union);
+        }
+    }
+
+    private void Add(ReadOnlySpan<byte> bytes)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var word in words)
+        {
+            Add(word);
+        }
+
+        for (var i = words.Length * sizeof(ulong); i < bytes.Length; i++)
+        {
+            Add(bytes[i] | ((ulong)i << 8));
+        }
+
+        Add((ulong)bytes.Length);
+    }
+
+    private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState);
+}

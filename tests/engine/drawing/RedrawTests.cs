@@ -1,0 +1,126 @@
+using Mellowpop.Engine.Content;
+using Mellowpop.Engine.Drawing;
+using Mellowpop.Engine.Hosting;
+using Mellowpop.Engine.Scenes;
+using Mellowpop.Engine.Tweening;
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Tests.Drawing;
+
+/// <summary>A window keeps its last frame: painting again only what changed must give the frame drawn whole.</summary>
+public sealed class RedrawTests : IDisposable
+{
+    private const int Width = 90;
+    private const int Height = 160;
+
+    private static readonly SKRect Pixels = SKRect.Create(Width, Height);
+
+    private readonly Host host = new(new HostOptions { AssetFolders = [Assets.GameFolder] });
+    private readonly Graphics graphics = Graphics.Start(scale: Height / (float)Screen.Height);
+    private readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Width, Height));
+    private readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Width, Height));
+
+    public RedrawTests() => new Node("camera").Add<Camera>();
+
+    public void Dispose()
+    {
+        kept.Dispose();
+        whole.Dispose();
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameDrawnWhereItChangedIsTheWholeFrame(bool keepsPixels)
+    {
+        var moving = Create("position: [-3, 5]\nSprite: { picture: board/pieces/heart, size: 1.5 }");
+        moving.TweenLocalPosition(new Vector2(3, -5), 0.5f);
+        var filling = Create("position: [2, 4]\nSprite: { picture: board/pieces/heart, mode: Filled, size: 2 }")
+            .Require<Sprite>();
+        Tween.Value(1, 0.2f, 0.4f, value => filling.FillAmount = value);
+        Create("""
+            position: [0, -4]
+            SpriteMask: { size: 3 }
+            children: { a: { Sprite: { picture: board/pieces/heart, size: 4, masked: Inside } } }
+            """);
+        var sparks = Create("ParticleEmitter: { picture: board/pieces/heart, count: 6, size: 0.5, speed: 2 }");
+        var (drawn, partly, frames) = (0, 0, 60);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            if (frame == 5)
+            {
+                sparks.Active = false;
+            }
+
+            var changed = graphics.Changes(Pixels, keepsPixels);
+            if (!changed.IsEmpty)
+            {
+                drawn++;
+                partly += changed.Bounds != SKRectI.Ceiling(Pixels) ? 1 : 0;
+                graphics.Draw(kept.Canvas, Pixels, changed);
+            }
+
+            graphics.Draw(whole.Canvas, Pixels);
+            AssertSamePixels(frame);
+        }
+
+        // Once the sparks are gone, only where the piece moves is painted, and once it rests nothing is.
+        Assert.InRange(drawn, frames / 3, frames - 20);
+        Assert.Equal(keepsPixels, partly > 0);
+    }
+
+    [Fact]
+    public void AChangeOfColourTextOrPictureCountsAndNothingElseDoes()
+    {
+        var sprite = Create("Sprite: { picture: board/pieces/heart, size: 2 }").Require<Sprite>();
+        Settle();
+
+        List<Action> changes =
+        [
+            () => sprite.Color = new Color(1, 0.5f, 0.5f),
+            () => sprite.Picture = Assets.Get<Picture>("board/pieces/drop"),
+            () => sprite.Node.Rotation = 10,
+            () => sprite.Node.Active = false,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            host.Step();
+            Assert.False(graphics.Changes(Pixels, keepsPixels: true).IsEmpty);
+            Settle();
+            host.Step();
+            Assert.True(graphics.Changes(Pixels, keepsPixels: true).IsEmpty);
+        }
+    }
+
+    private static Node Create(string yaml) => Template.Parse(yaml).Create();
+
+    /// <summary>Draws until a frame comes out as the one before it.</summary>
+    private void Settle()
+    {
+        for (var frame = 0; frame < 3; frame++)
+        {
+            using var all = new SKRegion(SKRectI.Ceiling(Pixels));
+            graphics.Draw(kept.Canvas, Pixels, all);
+        }
+    }
+
+    /// <summary>Skia may round an image's pixels a step apart where it is clipped, which nobody can see.</summary>
+    private void AssertSamePixels(int frame)
+    {
+        const int Rounding = 3;
+        using var mine = kept.Snapshot();
+        using var theirs = whole.Snapshot();
+        using var a = SKBitmap.FromImage(mine);
+        using var b = SKBitmap.FromImage(theirs);
+        var differing = Enumerable.Range(0, Width * Height)
+            .Select(i => (a.GetPixel(i % Width, i / Width), b.GetPixel(i % Width, i / Width)))
+            .Count(pair => Distance(pair.Item1, pair.Item2) > Rounding);
+        Assert.True(differing == 0, $"{differing} pixels differ after step {frame}");
+    }
+
+    private static int Distance(SKColor a, SKColor b) =>
+        new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs);
+}
