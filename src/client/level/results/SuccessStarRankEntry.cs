@@ -6,7 +6,8 @@ namespace Mellowpop.Client.Level;
 /// </summary>
 public sealed partial class SuccessStarRankEntry : Component
 {
-    private const float CellWidth = 130;
+    // Wide enough for a name of a dozen letters at the smallest size that text may take.
+    private const float CellWidth = 160;
     private const int RowsBeforeMine = 2;
 
     public Node normalBgGo = null!;
