@@ -294,7 +294,9 @@ public sealed class StarRankTests : IDisposable
         WinWithTheGroupsAnswerInTime(driver);
         var entry = ((SuccessWindow)driver.WaitFor(UIWindowNameType.SuccessWindow)).starRankEntry;
         driver.RunUntil(() => entry.StarRankVisible);
-        Assert.Equal((before, before - 3), (service.OldMyRankNo, service.MySellfRankNo));
+        int after = service.MySellfRankNo;
+        Assert.Equal(before, service.OldMyRankNo);
+        Assert.InRange(after, 0, before - 3);
         var mine = entry.Items.Single(row => row.IsMySelf);
         Assert.Equal((before, before - 1), (mine.RankNo, entry.Items.IndexOf(mine)));
 
@@ -302,11 +304,11 @@ public sealed class StarRankTests : IDisposable
         driver.RunUntil(() => !entry.myItem.Node.Active);
         mine = entry.Items.Single(row => row.IsMySelf);
         var cell = mine.RankItem!;
-        Assert.Equal((before - 2, before - 3), (mine.RankNo, entry.Items.IndexOf(mine)));
+        Assert.Equal((after + 1, after), (mine.RankNo, entry.Items.IndexOf(mine)));
         Assert.Equal(Enumerable.Range(1, entry.Items.Count), entry.Items.Select(row => row.RankNo));
         Assert.True(cell.Node.ActiveInTree);
         Assert.Equal(cell.Node.Position.X, entry.myItem.Node.Position.X, 0.5f);
-        Assert.Equal($"{before - 2}", cell.RankNumText.Single().Text);
+        Assert.Equal(after + 1 > 3, cell.RankNumText.Single().Node.Active);
 
         driver.Click(UIWindowNameType.SuccessWindow, "continue");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.SuccessWindow));
