@@ -95,6 +95,7 @@ public static class DesktopGame
         };
         Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");
         Preparation.Start();
+        Preparation.Current!.IsHeld = true;
         NativeHeap.KeepTrimmed();
         window.SetIcon(Assets.Get<Picture>(Icon));
         using var sound = audio.Enabled ? new AudioDevice(AudioMixer.Current) : null;
@@ -127,6 +128,7 @@ public static class DesktopGame
                     || game.UIManager.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow) is not null))
             {
                 Log.Info(EnteredMessage);
+                Preparation.Current!.IsHeld = false;
                 loop.Drawn -= Check;
             }
         }

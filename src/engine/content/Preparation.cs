@@ -22,6 +22,20 @@ public sealed class Preparation : IDisposable
 
     public static void Start() => PerHost.Get(() => new Preparation());
 
+    /// <summary>
+    /// While held, planned templates wait, so that a start that takes longer than the first half second is not kept
+    /// from the screen by them. Pictures are still read on the other threads.
+    /// </summary>
+    public bool IsHeld
+    {
+        get;
+        set
+        {
+            field = value;
+            planner.IsAwake = templates.Count > 0 && !value;
+        }
+    }
+
     /// <summary>Plans these templates, one a step, and so has their pictures read.</summary>
     public void Plan(IEnumerable<string> names)
     {
@@ -30,7 +44,7 @@ public sealed class Preparation : IDisposable
             templates.Enqueue(name);
         }
 
-        planner.IsAwake = templates.Count > 0;
+        planner.IsAwake = templates.Count > 0 && !IsHeld;
     }
 
     public void Dispose()
