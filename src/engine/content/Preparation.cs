@@ -14,6 +14,9 @@ public sealed class Preparation : IDisposable
 
     private readonly CancellationTokenSource ending = new();
     private readonly Queue<string> templates = [];
+
+    /// <summary>Lists of names are only gone through when planning begins, as naming can mean reading files.</summary>
+    private readonly Queue<IEnumerable<string>> lists = [];
     private readonly Ticker planner;
 
     private Preparation() => planner = new Ticker(StepPhase.Destruction, PlanNext);
@@ -32,19 +35,17 @@ public sealed class Preparation : IDisposable
         set
         {
             field = value;
-            planner.IsAwake = templates.Count > 0 && !value;
+            planner.IsAwake = HasWork && !value;
         }
     }
+
+    private bool HasWork => templates.Count > 0 || lists.Count > 0;
 
     /// <summary>Plans these templates, one a step, and so has their pictures read.</summary>
     public void Plan(IEnumerable<string> names)
     {
-        foreach (string name in names)
-        {
-            templates.Enqueue(name);
-        }
-
-        planner.IsAwake = templates.Count > 0 && !IsHeld;
+        lists.Enqueue(names);
+        planner.IsAwake = !IsHeld;
     }
 
     public void Dispose()
@@ -61,11 +62,24 @@ public sealed class Preparation : IDisposable
 
     private void PlanNext()
     {
-        if (Time.Frame >= FirstStep)
+        if (Time.Frame < FirstStep)
         {
-            string name = templates.Dequeue();
-            planner.IsAwake = templates.Count > 0;
+            return;
+        }
+
+        while (templates.Count == 0 && lists.TryDequeue(out var names))
+        {
+            foreach (string each in names)
+            {
+                templates.Enqueue(each);
+            }
+        }
+
+        if (templates.TryDequeue(out var name))
+        {
             Template.Find(name)?.Prepare();
         }
+
+        planner.IsAwake = HasWork;
     }
 }
