@@ -5,6 +5,9 @@ public static partial class Texts
     public const int DailyCollectTitle = 1151;
     public const int EventNoCountdown = 1802;
 
+    /// <summary>A countdown of the piggy bank, the daily collection or the pass's token, without a run.</summary>
+    public const int CountdownFinish = 3600;
+
     // The leaderboards' reward windows share these.
     public const int RankingContinue = 1803;
     public const int RankingPrizeTip = 1804;

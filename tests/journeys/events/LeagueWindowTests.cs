@@ -106,12 +106,17 @@ public sealed class LeagueWindowTests : IDisposable
         Assert.Equal(LeagueStateType.RaceFinishUnReward, League.LeagueState);
         var home = Driver.WaitFor(Name.MainMenuWindow).Node;
         Assert.Equal((false, true), (home.FindDeep("round")!.ActiveInTree, home.FindDeep("race")!.ActiveInTree));
-        Assert.Equal(Text(Mellowpop.Client.Texts.EventNoCountdown), Label(Name.MainMenuWindow, "bottom/league/entry/race/time"));
+        Assert.Equal(
+            Text(Mellowpop.Client.Texts.EventNoCountdown), Label(Name.MainMenuWindow, "bottom/league/entry/race/time"));
         int coins = Driver.Coins;
 
         Driver.Click(Name.MainMenuWindow, "entry");
-        Driver.Await(() => Driver.Windows.FindShown<LeagueRewardViewModel>(Name.LeagueRewardWindow)?.IsLoading == false);
+        Driver.Await(
+            () => Driver.Windows.FindShown<LeagueRewardViewModel>(Name.LeagueRewardWindow)?.IsLoading == false);
         Assert.Equal(Text(Mellowpop.Client.Texts.RankingNoPrizeTip), Label(Name.LeagueRewardWindow, "tip"));
+
+        // Taking the place forgets the race and asks which league is on offer; the answer may come late under load.
+        Driver.AwaitBackend();
         Assert.Equal((LeagueStateType.ActivityTime, ""), (League.LeagueState, Driver.Game.PlayerManager.GetLeagueID()));
         Driver.Click(Name.LeagueRewardWindow, "continue");
         Driver.WaitUntilGone(Name.LeagueRewardWindow);

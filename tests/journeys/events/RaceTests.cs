@@ -92,6 +92,49 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(1);
+
+        // Answers come between steps, so this one comes after the switch.
+        Driver.Host.Invoke(() =>
+        {
+            race.RefreshDateState();
+            Game.PlayerManager.PlayerData.playerSkyRaceData = new PlayerSkyRaceData();
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
+    }
+
+    [Fact]
+    public void AnAccountSwitchedToOnALaterRaceWeekendForgetsTheRaceItHeldOnAnEarlierOne()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(3);
+        var (group, end) = (Game.PlayerManager.GetSkyRaceId(), Game.PlayerManager.GetSkyRaceEndTime());
+
+        // Two weeks on, the next weekend of the sky race; the other account last played on the first.
+        clock.Now = SkyFriday.AddDays(14).AddMinutes(30);
+        Driver.Run(1.1f);
+        Driver.Host.Invoke(() =>
+        {
+            Game.PlayerManager.PlayerData.playerSkyRaceData =
+                new PlayerSkyRaceData { rankId = group, collectLevelNum = 3, rankEndTime = end };
+            Game.RefreshService();
+        });
+        Driver.AwaitBackend();
+
+        Assert.Equal((RaceStateType.ActivityTime, ""), (race.ActivityState, Game.PlayerManager.GetSkyRaceId()));
+    }
+
+    [Fact]
     public void TheSpaceMissionIsWonAtEachOfItsThreeStagesAndClimbsOnlyWithinTheWeekend()
     {
         Start(SpaceFriday.AddMinutes(10), level: 60);

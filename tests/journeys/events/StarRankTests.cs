@@ -153,6 +153,8 @@ public sealed class StarRankTests : IDisposable
         driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
         driver.RunUntil(() => finished == 1);
         Assert.Equal(coins + 1000, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+        Assert.False(step.NeedToProcess());
 
         driver.Restart();
         driver.AwaitBackend();
@@ -179,6 +181,26 @@ public sealed class StarRankTests : IDisposable
 
         Assert.False(driver.Game.PlayerManager.GetStarRankRewardState());
         Assert.Equal(StarRankStateType.ActivityFinishUnReward, service.ActivityState);
+    }
+
+    [Fact]
+    public void AnAnswerOfTheOldAccountsGroupThatComesAfterTheSwitchIsNotTheNewPlayers()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        var game = driver.Game;
+        Assert.NotEqual("", game.PlayerManager.GetStarRankId());
+
+        // Answers come between steps, so this one comes after the switch.
+        driver.Host.Invoke(() =>
+        {
+            game.StarRankService.QueryStarRank();
+            game.PlayerManager.PlayerData.userStarRankData = new PlayerStarRankData();
+            game.RefreshService();
+        });
+        driver.AwaitBackend();
+
+        Assert.Equal(("", null), (game.PlayerManager.GetStarRankId(), game.StarRankService.RankList));
     }
 
     [Fact]

@@ -3,8 +3,6 @@ namespace Mellowpop.Client.Events;
 /// <summary>One day of the login bonus as its tile shows it: taken, today's or a later one.</summary>
 public sealed partial class DailyBonusItemViewModel : ObservableObject
 {
-    private const string DayPrefix = "Day";
-
     [ObservableProperty]
     public partial int Day { get; set; } = -1;
 
@@ -39,7 +37,8 @@ public sealed partial class DailyBonusItemViewModel : ObservableObject
     {
         DailyBonusItem = item;
         Day = item.day;
-        DayTitle = DayPrefix + item.day.ToString(CultureInfo.InvariantCulture);
+        DayTitle = string.Format(
+            CultureInfo.InvariantCulture, LanguageService.Current.GetLocalText(Texts.DailyBonusDay), item.day);
         IsReceived = item.Type == DailyBonusData.EarnType.Received;
         IsCanReward = item.Type == DailyBonusData.EarnType.Active;
         IsUnActivity = item.Type == DailyBonusData.EarnType.Unavailable;

@@ -4,7 +4,7 @@ namespace Mellowpop.Client.Events;
 public static class DailyCollectionShow
 {
     /// <summary>Shown when the run has no countdown.</summary>
-    public const string NoCountdown = "Finish";
+    public static string NoCountdown => LanguageService.Current.GetLocalText(Texts.CountdownFinish);
 
     private const string ProgressFormat = "{0}/{1}";
     private const string SeveralRewards = "x1";

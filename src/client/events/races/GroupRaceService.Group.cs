@@ -108,8 +108,17 @@ public abstract partial class GroupRaceService<TSelf>
         }
 
         isRequestRankList = true;
-        playerHttpService.GroupQuery(rankId, Category, answer =>
+        string asked = rankId;
+        playerHttpService.GroupQuery(asked, Category, answer =>
         {
+            // The group was left meanwhile, or the player changed: the answer is of a group no longer held.
+            if (asked != rankId)
+            {
+                isRequestRankList = false;
+                InitialActivitiesState();
+                return;
+            }
+
             // Cleared only after the callback, so that an evaluation that asks again meanwhile is dropped.
             try
             {

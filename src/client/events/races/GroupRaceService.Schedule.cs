@@ -96,9 +96,15 @@ public abstract partial class GroupRaceService<TSelf>
                 activityStateChanged?.Invoke(Self);
             });
 
-        // A race of an earlier weekend that was never cleared.
-        long nowMilliseconds = TimeUtil.ConvertDateTimeUtc_8ToTicks(now);
-        if (weekday >= Friday && rankEndTime > 0 && rankEndTime < nowMilliseconds)
+        ForgetStaleGroup();
+    }
+
+    /// <summary>On a race weekend, forgets a race of an earlier weekend that was never cleared.</summary>
+    private void ForgetStaleGroup()
+    {
+        var now = ServerNow;
+        if (now != default && Weekday(now) >= Friday && rankEndTime > 0
+            && rankEndTime < TimeUtil.ConvertDateTimeUtc_8ToTicks(now))
         {
             ClearRankInfo();
         }

@@ -120,6 +120,9 @@ public abstract partial class GroupRaceService<TSelf>
         ReadStored();
         (rankList, raceResult, timer, mySelfRankNo) = ([], RaceResult.NoReply, 0, 0);
         ForgetLateLoss();
+
+        // As at a start: the new player's race may be of a weekend long gone, whose group the server still has.
+        ForgetStaleGroup();
         InitialActivitiesState();
     }
 

@@ -19,7 +19,8 @@ public sealed class StarRankFlowProcessor : FlowProcessor
             return false;
         }
 
-        return service.IsCanJoinStarRank ? service.IsExistUnReward || service.IsHaveJoinReward
+        // A result once taken stays in its finished run until the next is set up, and is not offered again.
+        return service.IsCanJoinStarRank ? (service.IsExistUnReward && !service.IsReward) || service.IsHaveJoinReward
             : service.IsOpenCollect && Game.WindowPopupCounter.GetPopupCount<StarRankTipWindow>() == 0;
     }
 

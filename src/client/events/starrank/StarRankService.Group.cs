@@ -61,10 +61,16 @@ public sealed partial class StarRankService
         }
 
         isRequestRankList = true;
-        playerHttpService.GroupQuery(rankId, StarRankCategory, answer =>
+        string asked = rankId;
+        playerHttpService.GroupQuery(asked, StarRankCategory, answer =>
         {
             isRequestRankList = false;
-            if (answer?.code == Ok)
+            if (asked != rankId)
+            {
+                // The player changed meanwhile, and the answer is of the other player's group.
+                QueryStarRank();
+            }
+            else if (answer?.code == Ok)
             {
                 AnalysisStarRankInfo(answer.groupId, answer.memberInfoDict);
             }

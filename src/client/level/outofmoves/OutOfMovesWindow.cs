@@ -45,6 +45,7 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(warningText, vm => vm.WarningText);
         bindings.BindChoice(headGos, vm => vm.HeadIndex);
         bindings.BindChoice(crownIconGos, vm => vm.CrownLevel - 1);
+        bindings.Bind(vm => vm.CrownLevel > 0, OnCrownShown(warningText.Node.Require<UiRect>()));
         bindings.Bind(collectGo ?? collectIconImage.Node, vm => vm.CollectTargetNum > 0);
         bindings.Bind(
             vm => vm.CollectTargetSprite, picture => collectIconImage.Picture = picture ?? collectIconImage.Picture);
@@ -59,6 +60,13 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         bindings.Bind(calderaIconGo, vm => vm.EnableCaldera);
         bindings.Bind(calderaProgressText, vm => vm.CalderaProgress);
         bindings.On(vm => vm.SwitchPanelRequest, OnSwitchPanelRequest);
+    }
+
+    /// <summary>The warning keeps room for the crown at its left, and takes the well's width while none is won.</summary>
+    private static Action<bool> OnCrownShown(UiRect warning)
+    {
+        var besideCrown = warning.OffsetMin;
+        return shown => warning.OffsetMin = shown ? besideCrown : besideCrown with { X = -warning.OffsetMax.X };
     }
 
     protected override void OnShow()

@@ -6,9 +6,6 @@ namespace Mellowpop.Client.Store;
 /// </summary>
 public sealed partial class PiggyBankViewModel : WindowViewModel<PiggyBankViewModel>
 {
-    /// <summary>What the countdown shows once the bank's time is over.</summary>
-    private const string Finished = "Finish";
-
     [ObservableProperty]
     public partial string Title { get; set; } = "";
 
@@ -65,7 +62,7 @@ public sealed partial class PiggyBankViewModel : WindowViewModel<PiggyBankViewMo
 
     private void ShowCountdown() => ActivityCountdownText = piggyBankService?.ActivityCountdown is { } countdown
         ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
-        : Finished;
+        : Text(Texts.CountdownFinish);
 
     /// <summary>An open offer would pay here, which it never does.</summary>
     private void OnClickContinueBtn()

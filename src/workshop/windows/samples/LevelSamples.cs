@@ -98,7 +98,8 @@ internal sealed class LevelSamples : IWindowSamples
         driver.Windows.OpenSuccessWindow(new() { winStarNum = 1 });
         var row = ((SuccessWindow)driver.WaitFor(UIWindowNameType.SuccessWindow)).bonusLevel.bonusLevel;
         driver.Run(seconds: 2);
-        (row.Visible, row.TitleTextStr, row.RewardNumStr) = (true, "Star hunt", "x1");
+        var title = driver.Game.LanguageService.GetLocalText(Texts.StarRankTitle);
+        (row.Visible, row.TitleTextStr, row.RewardNumStr) = (true, title, "x1");
         row.ProgressValue = 0.8f;
         row.ProgressAnimFinish(endNun: 8, totalNum: 10, callback: null);
     }

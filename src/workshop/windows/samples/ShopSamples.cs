@@ -60,9 +60,12 @@ internal sealed class ShopSamples : IWindowSamples
         new("RankingView", ShowRanking) { Setup = WindowSample.Player(level: 24) },
         new("RankingView.prompt", driver =>
         {
-            driver.Windows.OpenRankingWindow(null, null);
+            ShowRanking(driver);
             ((RankingView)driver.WaitFor(UIWindowNameType.RankingView)).ViewModel.FacebookTipVisible = true;
-        }),
+        })
+        {
+            Setup = WindowSample.Player(level: 24),
+        },
         new("TeamWindow", driver => driver.Windows.OpenTeamWindow(null)),
     ];
 
