@@ -97,7 +97,9 @@ public static class DesktopGame
         Preparation.Start();
         Preparation.Current!.IsHeld = true;
         NativeHeap.KeepTrimmed();
-        window.SetIcon(Assets.Get<Picture>(Icon));
+
+        // Its drawing is read on another thread while the rest is put together.
+        var icon = Assets.Get<Picture>(Icon);
         using var sound = audio.Enabled ? new AudioDevice(AudioMixer.Current) : null;
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var termination = QuitOn(PosixSignal.SIGTERM, host);
@@ -105,6 +107,7 @@ public static class DesktopGame
         App.Current.LinkOpened += OpenInSystem;
         DesktopPublisher.Install();
         host.Invoke(() => Template.Get(template).Create());
+        window.SetIcon(icon);
         ClosingScript.RunOnStart();
         LogEntry(loop);
         loop.Run();
