@@ -95,7 +95,9 @@ public static class DesktopGame
         };
         Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");
         Preparation.Start();
-        Preparation.Current!.IsHeld = true;
+
+        // Only the game's own start has a screen to wait for; a scene for development plans at once.
+        Preparation.Current!.IsHeld = template == GameStart.BootTemplate;
         NativeHeap.KeepTrimmed();
 
         // Its drawing is read on another thread while the rest is put together.
