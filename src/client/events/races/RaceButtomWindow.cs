@@ -101,13 +101,17 @@ public abstract class RaceButtomWindow<TService> : RaceStrip
     {
         window.Interaction = false;
         (startText.Node.Active, loadingGo.Active) = (false, true);
-        foreach (var wait in RaceJoin.Await(race, StartToRacing))
-        {
-            yield return wait;
-        }
-
-        window.Interaction = true;
-        (startText.Node.Active, loadingGo.Active) = (true, false);
+        return JoinWait.Run(
+            joined => race.Join(() =>
+            {
+                StartToRacing();
+                joined();
+            }),
+            _ =>
+            {
+                window.Interaction = true;
+                (startText.Node.Active, loadingGo.Active) = (true, false);
+            });
     }
 
     // Finished members stand beyond the finish marker, the first place furthest.
