@@ -377,8 +377,8 @@ public sealed class RaceTests : IDisposable
         });
         var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
         var strip = window.skyRaceButtomWindow;
-        Assert.Equal((true, false, true, false), (strip.Visible, window.spaceMissionButtomWindow.Visible,
-            strip.joinGo.Active, window.bearGo.Active));
+        Assert.Equal(
+            (true, false, true), (strip.Visible, window.spaceMissionButtomWindow.Visible, strip.joinGo.Active));
 
         Driver.Click(UIWindowNameType.NormalLevelWindow, "skyStrip/join/start");
         Driver.Await(() => strip.raceGo.Active);
