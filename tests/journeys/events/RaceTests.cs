@@ -386,6 +386,7 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(SkyRaceViewModel.MaxLanes, strip.items.Count(item => item.Node.Active));
         var own = Assert.Single(strip.items, item => item.IsMySelf);
         Assert.Equal(Game.SkyRaceService.mySelfRankNo, own.RankNo);
+        Assert.Equal(("Pilot", true), (own.nameText?.Text, own.nameText?.Node.Active));
         Driver.Run(1.5f);
         Assert.True(window.ViewModel.Interaction);
 
