@@ -95,8 +95,13 @@ public static class DesktopGame
         };
         Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");
         Preparation.Start();
+
+        // Only the game's own start has a screen to wait for; a scene for development plans at once.
+        Preparation.Current!.IsHeld = template == GameStart.BootTemplate;
         NativeHeap.KeepTrimmed();
-        window.SetIcon(Assets.Get<Picture>(Icon));
+
+        // Its drawing is read on another thread while the rest is put together.
+        var icon = Assets.Get<Picture>(Icon);
         using var sound = audio.Enabled ? new AudioDevice(AudioMixer.Current) : null;
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var termination = QuitOn(PosixSignal.SIGTERM, host);
@@ -104,6 +109,7 @@ public static class DesktopGame
         App.Current.LinkOpened += OpenInSystem;
         DesktopPublisher.Install();
         host.Invoke(() => Template.Get(template).Create());
+        window.SetIcon(icon);
         ClosingScript.RunOnStart();
         LogEntry(loop);
         loop.Run();
@@ -127,6 +133,7 @@ public static class DesktopGame
                     || game.UIManager.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow) is not null))
             {
                 Log.Info(EnteredMessage);
+                Preparation.Current!.IsHeld = false;
                 loop.Drawn -= Check;
             }
         }

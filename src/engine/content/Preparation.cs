@@ -14,6 +14,9 @@ public sealed class Preparation : IDisposable
 
     private readonly CancellationTokenSource ending = new();
     private readonly Queue<string> templates = [];
+
+    /// <summary>Lists of names are only gone through when planning begins, as naming can mean reading files.</summary>
+    private readonly Queue<IEnumerable<string>> lists = [];
     private readonly Ticker planner;
 
     private Preparation() => planner = new Ticker(StepPhase.Destruction, PlanNext);
@@ -22,15 +25,27 @@ public sealed class Preparation : IDisposable
 
     public static void Start() => PerHost.Get(() => new Preparation());
 
+    /// <summary>
+    /// While held, planned templates wait, so that a start that takes longer than the first half second is not kept
+    /// from the screen by them. Pictures are still read on the other threads.
+    /// </summary>
+    public bool IsHeld
+    {
+        get;
+        set
+        {
+            field = value;
+            planner.IsAwake = HasWork && !value;
+        }
+    }
+
+    private bool HasWork => templates.Count > 0 || lists.Count > 0;
+
     /// <summary>Plans these templates, one a step, and so has their pictures read.</summary>
     public void Plan(IEnumerable<string> names)
     {
-        foreach (string name in names)
-        {
-            templates.Enqueue(name);
-        }
-
-        planner.IsAwake = templates.Count > 0;
+        lists.Enqueue(names);
+        planner.IsAwake = !IsHeld;
     }
 
     public void Dispose()
@@ -47,11 +62,24 @@ public sealed class Preparation : IDisposable
 
     private void PlanNext()
     {
-        if (Time.Frame >= FirstStep)
+        if (Time.Frame < FirstStep)
         {
-            string name = templates.Dequeue();
-            planner.IsAwake = templates.Count > 0;
+            return;
+        }
+
+        while (templates.Count == 0 && lists.TryDequeue(out var names))
+        {
+            foreach (string each in names)
+            {
+                templates.Enqueue(each);
+            }
+        }
+
+        if (templates.TryDequeue(out var name))
+        {
             Template.Find(name)?.Prepare();
         }
+
+        planner.IsAwake = HasWork;
     }
 }

@@ -12,7 +12,7 @@ public sealed class Template : IAsset<Template>
     }
 
     /// <summary>Every template that can be made; those marked <c>abstract: true</c> are only bases.</summary>
-    public static IEnumerable<string> Names => Catalog.Names.Where(name => !Catalog.IsAbstract(name));
+    public static IEnumerable<string> Names => NamesWhere(static _ => true);
 
     public string Name { get; }
 
@@ -22,6 +22,10 @@ public sealed class Template : IAsset<Template>
     private List<Blueprint> Blueprints => field ??= Plan();
 
     public static Template? Find(string name) => Assets.Find<Template>(name);
+
+    /// <summary>The templates that can be made among the names that pass; only their files are read.</summary>
+    public static IEnumerable<string> NamesWhere(Func<string, bool> wanted) =>
+        Catalog.Names.Where(wanted).Where(name => !Catalog.IsAbstract(name));
 
     public static Template Get(string name) => Assets.Get<Template>(name);
 

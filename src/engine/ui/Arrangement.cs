@@ -19,6 +19,11 @@ public abstract class Arrangement : UiElement, IContentSize
 
     public Alignment Align { get; set; } = Alignment.Centre;
 
+    /// <summary>
+    /// Whether children that together are larger than the room shrink as one, about its centre, to fit inside it.
+    /// </summary>
+    public bool Shrink { get; set; }
+
     float IContentSize.PreferredWidth => Extent.X + padding.Total.X;
 
     /// <summary>The size of the children together, as last arranged.</summary>
@@ -37,9 +42,19 @@ public abstract class Arrangement : UiElement, IContentSize
 
         Extent = Measure(items);
         UiRect.ContentChanged();
-        var spare = UiRect.ActualSize - padding.Total - Extent;
+        var room = UiRect.ActualSize - padding.Total;
         var lowerLeft = UiRect.PointAt(Vector2.Zero) + new Vector2(padding.Left, padding.Bottom);
-        Place(items, lowerLeft + spare * Align.Shares() + Extent with { X = 0 });
+        float scale = Shrink ? ScaleToFit(room) : 1;
+        if (Shrink)
+        {
+            Node.LocalScale = new Vector2(scale);
+        }
+
+        // Shrunk, the children lie about the centre of the room, which the scale about the node's origin keeps.
+        var start = scale < 1
+            ? (lowerLeft + (room / 2)) / scale - (Extent / 2)
+            : lowerLeft + ((room - Extent) * Align.Shares());
+        Place(items, start + Extent with { X = 0 });
         arranged = Signature();
     }
 
@@ -49,6 +64,12 @@ public abstract class Arrangement : UiElement, IContentSize
             corner - cell with { X = 0 } + (cell - item.ActualSize) * shares + item.ActualSize * item.Pivot;
 
     private protected abstract Vector2 Measure(List<UiRect> items);
+
+    private float ScaleToFit(Vector2 room)
+    {
+        static float Share(float length, float needed) => needed > length && length > 0 ? length / needed : 1;
+        return MathF.Min(Share(room.X, Extent.X), Share(room.Y, Extent.Y));
+    }
 
     private protected abstract void Place(List<UiRect> items, Vector2 upperLeft);
 
@@ -75,7 +96,7 @@ public abstract class Arrangement : UiElement, IContentSize
     private int Signature()
     {
         var hash = new HashCode();
-        hash.Add((UiRect.Rect, padding, Align, Settings()));
+        hash.Add((UiRect.Rect, padding, Align, Shrink, Settings()));
         foreach (var item in items)
         {
             hash.Add((item, item.Rect));

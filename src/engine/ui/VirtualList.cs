@@ -7,7 +7,10 @@ public enum RowChange
     LeftAtBottom,
 }
 
-/// <summary>A vertical list that has nodes only for the rows in view, and refills them as it scrolls.</summary>
+/// <summary>
+/// A list that has nodes only for the rows in view, and refills them as it scrolls. Its rows run downwards, or from
+/// left to right when it is <see cref="Sideways"/>; heights, tops and bottoms then measure along x.
+/// </summary>
 public class VirtualList : ScrollView
 {
     private readonly SortedDictionary<int, Node> shown = [];
@@ -16,9 +19,12 @@ public class VirtualList : ScrollView
     /// <summary>Each row's distance from the top of the content, and after them the end of the last.</summary>
     private readonly List<float> tops = [];
 
-    private float viewHeight;
+    private float viewLength;
 
     public Template Row { get; set; } = null!;
+
+    /// <summary>Lays the rows out from left to right and scrolls along x alone.</summary>
+    public bool Sideways { get; set; }
 
     /// <summary>The height of every row, unless <see cref="RowHeightOf"/> is set.</summary>
     public float RowHeight { get; set; } = 100;
@@ -43,6 +49,23 @@ public class VirtualList : ScrollView
     /// <summary>The rows in view, by index.</summary>
     public IReadOnlyDictionary<int, Node> ShownRows => shown;
 
+    /// <summary>How far the view has travelled along the list from its start; setting it fills the rows at once.</summary>
+    [NotCloned]
+    public float ListOffset
+    {
+        get => Along(Offset);
+        set
+        {
+            MakeContent();
+            JumpTo(Sideways ? new Vector2(value, 0) : new Vector2(0, value));
+            ShowRowsInView();
+        }
+    }
+
+    private float MaxListOffset => Along(MaxOffset);
+
+    private float ViewLength => Along(Viewport.Rect.Size);
+
     /// <summary>Asks for the count and the heights again and refills the rows in view, at once.</summary>
     public void Reload()
     {
@@ -60,8 +83,17 @@ public class VirtualList : ScrollView
             tops.Add(tops[index] + (RowHeightOf?.Invoke(index) ?? RowHeight) + Spacing);
         }
 
-        Content.Height = tops[^1] - (count > 0 ? Spacing : 0) + PaddingBottom;
-        if (!IsDragging && Offset.Y > MaxOffset.Y)
+        var length = tops[^1] - (count > 0 ? Spacing : 0) + PaddingBottom;
+        if (Sideways)
+        {
+            Content.Width = length;
+        }
+        else
+        {
+            Content.Height = length;
+        }
+
+        if (!IsDragging && ListOffset > MaxListOffset)
         {
             JumpTo(MaxOffset);
         }
@@ -78,16 +110,14 @@ public class VirtualList : ScrollView
         }
 
         index = Math.Clamp(index, 0, Count - 1);
-        var spare = Viewport.Rect.Height - HeightOf(index) - PaddingTop - PaddingBottom;
-        return Math.Clamp(tops[index] - PaddingTop - spare * place, 0, MaxOffset.Y);
+        var spare = ViewLength - HeightOf(index) - PaddingTop - PaddingBottom;
+        return Math.Clamp(tops[index] - PaddingTop - spare * place, 0, MaxListOffset);
     }
 
-    public void ScrollTo(int index, float place = 0)
-    {
-        MakeContent();
-        JumpTo(new Vector2(0, OffsetOf(index, place)));
-        ShowRowsInView();
-    }
+    /// <summary>The share of the scrolling, from 0 at the start to 1 at the end, that puts a row at the top.</summary>
+    public float PositionOf(int index) => MaxListOffset > 0 ? OffsetOf(index) / MaxListOffset : 0;
+
+    public void ScrollTo(int index, float place = 0) => ListOffset = OffsetOf(index, place);
 
     protected override void OnCreated()
     {
@@ -104,7 +134,7 @@ public class VirtualList : ScrollView
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (viewHeight != Viewport.Rect.Height)
+        if (viewLength != ViewLength)
         {
             ShowRowsInView();
         }
@@ -116,9 +146,12 @@ public class VirtualList : ScrollView
         {
             UiRect.Of(Node);
             Content = new Node("rows", Node).Add<UiRect>();
-            Content.Anchor = Anchor.TopEdge;
+            Content.Anchor = Sideways ? Anchor.LeftEdge : Anchor.TopEdge;
+            (Horizontal, Vertical) = (Sideways, !Sideways);
         }
     }
+
+    private float Along(Vector2 value) => Sideways ? value.X : value.Y;
 
     private float HeightOf(int index) => tops[index + 1] - tops[index] - Spacing;
 
@@ -130,9 +163,9 @@ public class VirtualList : ScrollView
 
     private void ShowRowsInView()
     {
-        viewHeight = Viewport.Rect.Height;
-        var first = RowAt(Offset.Y);
-        var last = Math.Min(RowAt(MathF.BitDecrement(Offset.Y + viewHeight)), Count - 1);
+        viewLength = ViewLength;
+        var first = RowAt(ListOffset);
+        var last = Math.Min(RowAt(MathF.BitDecrement(ListOffset + viewLength)), Count - 1);
         foreach (var (index, row) in shown.Where(pair => pair.Key < first || pair.Key > last).ToList())
         {
             RowChanged?.Invoke(index, row, index < first ? RowChange.LeftAtTop : RowChange.LeftAtBottom);
@@ -160,13 +193,27 @@ public class VirtualList : ScrollView
     private void Show(int index)
     {
         var row = shown[index] = idle.TryPop(out var used) ? used : Row.Create(Content.Node);
-        var rect = UiRect.Of(row);
-        rect.AnchorMin = rect.AnchorMin with { Y = 1 };
-        rect.AnchorMax = rect.AnchorMax with { Y = 1 };
-        rect.Height = HeightOf(index);
-        rect.At = rect.At with { Y = -tops[index] - rect.Height * (1 - rect.Pivot.Y) };
+        Place(UiRect.Of(row), index);
         row.Active = true;
         FillRow?.Invoke(index, row);
         RowChanged?.Invoke(index, row, RowChange.Shown);
+    }
+
+    private void Place(UiRect rect, int index)
+    {
+        if (Sideways)
+        {
+            rect.AnchorMin = rect.AnchorMin with { X = 0 };
+            rect.AnchorMax = rect.AnchorMax with { X = 0 };
+            rect.Width = HeightOf(index);
+            rect.At = rect.At with { X = tops[index] + rect.Width * rect.Pivot.X };
+        }
+        else
+        {
+            rect.AnchorMin = rect.AnchorMin with { Y = 1 };
+            rect.AnchorMax = rect.AnchorMax with { Y = 1 };
+            rect.Height = HeightOf(index);
+            rect.At = rect.At with { Y = -tops[index] - rect.Height * (1 - rect.Pivot.Y) };
+        }
     }
 }

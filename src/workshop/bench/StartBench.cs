@@ -20,8 +20,11 @@ internal static class StartBench
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
 
-    /// <summary>For the screen to have built what comes after its first frame.</summary>
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// For the screen to have built what comes after its first frame, and for the templates that are prepared ahead
+    /// of their first use, one a step once the home screen shows, to be ready.
+    /// </summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
 
     private readonly record struct Start(double FirstFrame, double Home, double Megabytes);
 

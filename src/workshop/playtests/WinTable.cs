@@ -23,11 +23,14 @@ internal static class WinTable
         var levels = results.GroupBy(run => run.Order.Level)
             .Select(runs => new Row(runs.Key, chapters.Of(runs.Key), LevelTerms.Of(runs.Key).Type, [.. runs]))
             .ToList();
+        int lastChapter = levels.Max(row => row.Chapter.Number);
         StringBuilder page = new();
         page.AppendLine("# How often the play tester wins").AppendLine();
         page.AppendLine($"Made by `{command}`,")
             .AppendLine("which plays each level from the seeds given, and wins only within the level's moves and the")
-            .AppendLine("continues allowed. Stars are the mean of the games won.")
+            .AppendLine("continues allowed. Stars are the mean of the games won. The aim falls by chapter from")
+            .AppendLine($"{Percent(WinCurve.FirstNormal)} to {Percent(WinCurve.LastNormal)} on normal levels, and is "
+                + $"{Percent(WinCurve.Hard)} on hard and {Percent(WinCurve.SuperHard)} on super-hard ones.")
             .AppendLine();
 
         page.AppendLine($"| chapter | levels | {string.Join(" | ", Types.Select(type => type.Name))} |");
@@ -42,16 +45,22 @@ internal static class WinTable
         var all = Types.Select(type => Rate([.. levels.Where(row => row.Type == type.Type)]));
         page.AppendLine($"| all | | {string.Join(" | ", all)} |").AppendLine();
 
-        page.AppendLine("| level | chapter | type | moves | won | win rate | stars | median moves used |");
-        page.AppendLine("|---:|---:|---|---:|---:|---:|---:|---:|");
+        page.AppendLine("| level | chapter | type | moves | won | win rate | aim | stars | median moves used |");
+        page.AppendLine("|---:|---:|---|---:|---:|---:|---:|---:|---:|");
         foreach (var row in levels)
         {
             string type = Types.First(type => type.Type == row.Type).Name;
             int median = row.Runs.Select(run => run.MovesUsed).Order().ElementAt(row.Runs.Count / 2);
+            string aim = row.Aim(lastChapter) is { } share ? Percent(share) : "";
             page.AppendLine($"| {row.Level} | {row.Chapter.Number} | {type} | {row.Runs.Max(run => run.Budget)} "
-                + $"| {row.Won}/{row.Runs.Count} | {Percent(row.WinRate)} | {Format(row.MeanStars)} | {median} |");
+                + $"| {row.Won}/{row.Runs.Count} | {Percent(row.WinRate)} | {aim} | {Format(row.MeanStars)} "
+                + $"| {median} |");
         }
 
+        var off = levels.Where(row => WinCurve.IsOff(row.WinRate, row.Aim(lastChapter))).ToList();
+        page.AppendLine().AppendLine($"Off the curve, more than {Percent(WinCurve.Leeway)} from the aim: "
+            + (off.Count == 0 ? "none." : string.Join(", ", off.Select(row => $"{row.Level} ({Percent(row.WinRate)})"))
+                + "."));
         return page.ToString();
     }
 
@@ -75,5 +84,7 @@ internal static class WinTable
         public double WinRate => (double)Won / Runs.Count;
 
         public double MeanStars => WinTable.MeanStars(Runs);
+
+        public double? Aim(int chapters) => WinCurve.Aim(Type, Chapter.Number, chapters);
     }
 }

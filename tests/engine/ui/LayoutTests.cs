@@ -57,6 +57,34 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void AShrinkingRowTooLongForItsRoomFitsInsideItAndGrowsBackWhenThereIsRoom()
+    {
+        Make("""
+            children:
+              column:
+                UiRect: { size: [60, 100] }
+                RowLayout: { vertical: true, spacing: 10, align: Top, shrink: true }
+                children:
+                  a: { UiRect: { size: [60, 40] } }
+                  b: { UiRect: { size: [60, 40] } }
+                  c: { UiRect: { size: [60, 40] } }
+            """);
+        var column = Root.FindDeep("column")!;
+        float scale = 100f / 140;
+        float Height(string name) => Root.FindDeep(name)!.ScreenCentre().Y - Middle.Y;
+        void AssertAt(string[] names, float[] heights) =>
+            Assert.All(names.Zip(heights), pair => Assert.Equal(pair.Second, Height(pair.First), 3));
+
+        Assert.Equal(scale, column.LocalScale.Y, 4);
+        AssertAt(["a", "b", "c"], [50 - (20 * scale), 0, (20 * scale) - 50]);
+
+        Root.FindDeep("c")!.Active = false;
+        Host.Step();
+        Assert.Equal(1, column.LocalScale.Y);
+        AssertAt(["a", "b"], [30, -20]);
+    }
+
+    [Fact]
     public void AnOpenSideFollowsTheTextAlsoInAClone()
     {
         var copy = Make("{ UiRect: { width: 200, anchor: Top, at: [0, -90] }, Label: { text: One } }").Clone(Root);

@@ -83,4 +83,30 @@ public class ScrollTests : UiTest
             Assert.Equal(Enumerable.Range(0, fewer), list.ShownRows.Keys);
         }
     }
+
+    [Fact]
+    public void ASidewaysListLaysItsRowsAlongXAndScrollsOnlyThatWay()
+    {
+        var list = Make("{ UiRect: { size: 300 }, VirtualList: { sideways: true, spacing: 10 } }")
+            .Require<VirtualList>();
+        list.Row = Template.Parse("UiRect: { height: 300 }");
+        list.RowCount = () => 20;
+        list.RowHeight = 130;
+        list.FillRow = (index, row) => row.Name = $"cell{index}";
+        list.Reload();
+        Assert.Equal([0, 1, 2], list.ShownRows.Keys);
+        Assert.Equal(new Rect(350, 490, 130, 300), OnScreen("cell1"));
+
+        list.ScrollTo(5);
+        Assert.Equal([5, 6, 7], list.ShownRows.Keys);
+        Assert.Equal(new Rect(210, 490, 130, 300), OnScreen("cell5"));
+        Assert.Equal((700f / 2490, 1f), (list.PositionOf(5), list.PositionOf(19)));
+
+        Host.Drag(list.Node, new Vector2(0, 150));
+        Assert.Equal(700, list.ListOffset, 0.01f);
+        Host.Drag(list.Node, new Vector2(-150, 0));
+        Host.Run(1);
+        Assert.InRange(list.ListOffset, 830, 1200);
+        Assert.Equal((int)(list.ListOffset / 140), list.ShownRows.Keys.First());
+    }
 }

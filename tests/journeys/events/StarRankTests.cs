@@ -11,6 +11,7 @@ namespace Mellowpop.Journeys.Events;
 public sealed class StarRankTests : IDisposable
 {
     private const byte Mask = 77;
+    private const int AnswerWait = 100;
 
     // A Monday 00:00 on the server's clock, which runs eight hours behind UTC: the first run is Monday to Thursday.
     private static readonly DateTimeOffset Monday = new(2027, 1, 4, 8, 0, 0, TimeSpan.Zero);
@@ -270,6 +271,98 @@ public sealed class StarRankTests : IDisposable
         Assert.Equal((true, $"{service.MySellfRankNo + 1}"), (window.starRankActivity.Visible,
             window.starRankActivity.NumTextStr));
         Assert.True(window.multipleView.StarRankVisible);
+    }
+
+    [Fact]
+    public void AWinThatPassesMembersShowsThePlayersCellClimbingInTheWonWindowUntilItsCloseBringsTheBannerBack()
+    {
+        // A day into the run, when most members are ahead of a player who joins.
+        clock.Now = Monday.AddDays(1);
+        using var driver = Start(level: 30);
+        var (game, service) = (driver.Game, driver.Game.StarRankService);
+        driver.WinLevels(clock, 1);
+        int before = service.MySellfRankNo;
+        Assert.InRange(before, 4, 40);
+        int banners = 0;
+        driver.Host.Invoke(() =>
+        {
+            // Any win now puts the player above the third member ahead.
+            game.PlayerManager.SetStarRankCollectNum(service.RankList![before - 3].starNum);
+            EventManager.AddEvent(MatchEventConst.GameBannerAdShowInWindowCloseEvent, () => banners++);
+        });
+
+        WinWithTheGroupsAnswerInTime(driver);
+        var entry = ((SuccessWindow)driver.WaitFor(UIWindowNameType.SuccessWindow)).starRankEntry;
+        driver.RunUntil(() => entry.StarRankVisible);
+        int after = service.MySellfRankNo;
+        Assert.Equal(before, service.OldMyRankNo);
+        Assert.InRange(after, 0, before - 3);
+        var mine = entry.Items.Single(row => row.IsMySelf);
+        Assert.Equal((before, before - 1), (mine.RankNo, entry.Items.IndexOf(mine)));
+
+        driver.RunUntil(() => entry.myItem.Node.Active);
+        driver.RunUntil(() => !entry.myItem.Node.Active);
+        mine = entry.Items.Single(row => row.IsMySelf);
+        var cell = mine.RankItem!;
+        Assert.Equal((after + 1, after), (mine.RankNo, entry.Items.IndexOf(mine)));
+        Assert.Equal(Enumerable.Range(1, entry.Items.Count), entry.Items.Select(row => row.RankNo));
+        Assert.True(cell.Node.ActiveInTree);
+        Assert.Equal(cell.Node.Position.X, entry.myItem.Node.Position.X, 0.5f);
+        Assert.Equal(after + 1 > 3, cell.RankNumText.Single().Node.Active);
+
+        driver.Click(UIWindowNameType.SuccessWindow, "continue");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.SuccessWindow));
+        Assert.Equal((false, 0, 1), (entry.StarRankVisible, entry.Items.Count, banners));
+    }
+
+    [Fact]
+    public void AReplayedLevelShowsTheGroupsOrderWithoutAClimb()
+    {
+        // A day into the run, when most members are ahead of a player who joins.
+        clock.Now = Monday.AddDays(1);
+        using var driver = Start(level: 30);
+        var service = driver.Game.StarRankService;
+        driver.WinLevels(clock, 1);
+        int before = service.MySellfRankNo;
+        driver.Host.Invoke(() =>
+            driver.Game.PlayerManager.SetStarRankCollectNum(service.RankList![before - 3].starNum + 1));
+        driver.WinLevels(clock, 1);
+        Assert.True(service.MySellfRankNo < service.OldMyRankNo - 1);
+
+        driver.Host.Invoke(() => driver.Game.UIManager.OpenSuccessWindow(
+            new() { winStarNum = 3, levelSetupInfo = { level = 20, levelType = EliminateLevelType.NormalLevel } }));
+        var entry = ((SuccessWindow)driver.WaitFor(UIWindowNameType.SuccessWindow)).starRankEntry;
+        driver.RunUntil(() => driver.Game.UIManager.FindWindowInShowDictionary(UIWindowNameType.SuccessWindow)!
+            .Node.FindDeep("continue")!.ActiveInTree);
+
+        Assert.True(entry.StarRankVisible);
+        Assert.False(entry.myItem.Node.Active);
+        Assert.Equal(service.MySellfRankNo, entry.Items.FindIndex(row => row.IsMySelf));
+    }
+
+    // The level's win uploads the stars; the group's answer comes before the window's star stage, as a near
+    // server's does.
+    private void WinWithTheGroupsAnswerInTime(GameDriver driver)
+    {
+        clock.Now += TimeSpan.FromMinutes(4);
+        var game = driver.Game;
+        driver.Host.Invoke(() =>
+        {
+            int level = game.PlayerManager.GetPlayerLevel();
+            Eliminate.instance.Show(1, 0, LevelDifficulty.Normal);
+            game.PlayingLevel = level;
+            game.GameStatisticsData = new EliminateStatisticsData
+            {
+                levelSetupInfo = new() { level = level, levelType = EliminateLevelType.NormalLevel },
+            };
+            game.OnGameStartListener();
+            game.OnGameWinned(0);
+        });
+        while (!game.PlayerHttpService.IsIdle)
+        {
+            Thread.Sleep(AnswerWait);
+            driver.Host.Step();
+        }
     }
 
     private GameDriver Start(int level)

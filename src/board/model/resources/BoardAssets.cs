@@ -8,7 +8,7 @@ internal static class BoardAssets
     private const string PreloadListFile = "tables/board/epreload.json";
 
     /// <summary>The templates that are first made in the middle of a move: effects and flights.</summary>
-    public static IEnumerable<string> Effects => Template.Names.Where(name =>
+    public static IEnumerable<string> Effects => Template.NamesWhere(static name =>
         name.StartsWith("ef_", StringComparison.Ordinal) || name.EndsWith("_fly", StringComparison.Ordinal));
 
     public static Picture? Background(string name) => Assets.Find<Picture>(BackgroundFolder + name);

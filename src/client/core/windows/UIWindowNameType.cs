@@ -47,7 +47,6 @@ public enum UIWindowNameType
     PrivacyPolicyWindow,
     RateWindow,
     NoVideoTipsWindow,
-    LevelLoadFailedWindow,
     ControlWindow,
     StarRankTipWindow,
     StarRankWindow,
@@ -107,4 +106,5 @@ public enum UIWindowNameType
     SeafaringFestivalStarRankRuleWindow,
     SeafaringFestivalStarRankRewardWindow,
     TeamSettingNameWindow,
+    LevelLoadFailedWindow,
 }

@@ -48,11 +48,17 @@ public sealed partial class SuccessViewModel
 
         BonusLevel.Show(Player, statisticsData);
         DailyCollectActivity.Show(statisticsData);
+        ShowStarRank();
         yield return Wait.Seconds(ActivityDelay);
         SuccessViewEntry.ShowActivity();
         if (isCanAdvanceEnd)
         {
             AllowClosing();
+        }
+
+        if (TryEnter(AnimStageType.StarRankAnim))
+        {
+            yield return Wait.For(SuccessStarRankEntry.PlayStarRankAnim());
         }
 
         yield return Wait.Seconds(BonusLevelDelay);

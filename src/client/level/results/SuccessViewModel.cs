@@ -42,6 +42,8 @@ public sealed partial class SuccessViewModel : WindowViewModel
 
     public SuccessDailyCollectEntry DailyCollectActivity { get; set; } = null!;
 
+    public SuccessStarRankEntry SuccessStarRankEntry { get; set; } = null!;
+
     public IRelayCommand DoubleCommand => field ??= CommandFor(OnClickDoubleBtn);
 
     private static PlayerManager Player => Game.PlayerManager;
@@ -89,6 +91,7 @@ public sealed partial class SuccessViewModel : WindowViewModel
         DailyCollectActivity.Hide();
         GoldCoinLevelVisible = false;
         SuccessViewEntry.Hide();
+        HideStarRank();
         adLock.Cancel();
     }
 

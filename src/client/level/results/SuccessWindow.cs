@@ -14,6 +14,7 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
     public SuccessStarEntry starEntry = null!;
     public SuccessBonusLevelEntry bonusLevel = null!;
     public SuccessDailyCollectEntry dailyCollect = null!;
+    public SuccessStarRankEntry starRankEntry = null!;
 
     protected override int ReservedLayers => 2;
 
@@ -22,6 +23,8 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
         starEntry.InitialUI();
         (ViewModel.SuccessViewEntry, ViewModel.SuccessStarEntry) = (viewEntry, starEntry);
         (ViewModel.BonusLevel, ViewModel.DailyCollectActivity) = (bonusLevel, dailyCollect);
+        ViewModel.SuccessStarRankEntry = starRankEntry;
+        starRankEntry.Init();
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(continueText, vm => vm.ContinueText);
         bindings.Bind(doubleButton, vm => vm.DoubleCommand);
