@@ -11,6 +11,9 @@ public abstract class TipsWindow<TViewModel> : BoundWindow<TViewModel>
     public Label? tipText4;
     public Label? tipText5;
 
+    /// <summary>Closes the page as its close button does: a tap anywhere about it, for pages that invite one.</summary>
+    public Button? tapButton;
+
     protected sealed override void OnBind(BindingSet<TViewModel> bindings)
     {
         (Label? Label, Func<TViewModel, string> Text)[] texts =
@@ -24,6 +27,11 @@ public abstract class TipsWindow<TViewModel> : BoundWindow<TViewModel>
             {
                 bindings.Bind(label, text);
             }
+        }
+
+        if (tapButton is not null)
+        {
+            bindings.Bind(tapButton, vm => vm.CloseCommand);
         }
 
         OnBindMore(bindings);
