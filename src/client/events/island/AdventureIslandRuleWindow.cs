@@ -15,10 +15,4 @@ public sealed class AdventureIslandRuleWindow : TipsWindow<AdventureIslandRuleVi
             bindings.Bind(tapButton, vm => vm.CloseCommand);
         }
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

@@ -133,9 +133,9 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
         base.Hide();
     }
 
-    public void OnShowAnimFinish() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowOpenEvent);
+    public override void OnShowAnimFinish() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowOpenEvent);
 
-    public void OnHideStart() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowCloseEvent);
+    public override void OnHideStart() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowCloseEvent);
 
     public void OnClickGoldCoinUnLockBtn()
     {

@@ -52,7 +52,7 @@ public sealed partial class PirateTreasureViewModel : WindowViewModel<PirateTrea
         base.Hide();
     }
 
-    public void OnShowAnimFinish()
+    public override void OnShowAnimFinish()
     {
         Interaction = true;
         CheckActivityState();
