@@ -1,10 +1,10 @@
 namespace Mellowpop.Client.Events;
 
-/// <summary>A rule or purchase page of an event: its title and up to five lines of tips, as its layout has them.</summary>
+/// <summary>A rule or purchase page of an event: a title and up to five lines of tips, as its layout has them.</summary>
 public abstract class TipsWindow<TViewModel> : BoundWindow<TViewModel>
     where TViewModel : TipsViewModel<TViewModel>
 {
-    public Label titleText = null!;
+    public Label? titleText;
     public Label? tipText1;
     public Label? tipText2;
     public Label? tipText3;
@@ -16,13 +16,12 @@ public abstract class TipsWindow<TViewModel> : BoundWindow<TViewModel>
 
     protected sealed override void OnBind(BindingSet<TViewModel> bindings)
     {
-        bindings.Bind(titleText, vm => vm.Title);
-        (Label? Label, Func<TViewModel, string> Text)[] tips =
+        (Label? Label, Func<TViewModel, string> Text)[] texts =
         [
-            (tipText1, vm => vm.Tip1), (tipText2, vm => vm.Tip2), (tipText3, vm => vm.Tip3),
-            (tipText4, vm => vm.Tip4), (tipText5, vm => vm.Tip5),
+            (titleText, vm => vm.Title), (tipText1, vm => vm.Tip1), (tipText2, vm => vm.Tip2),
+            (tipText3, vm => vm.Tip3), (tipText4, vm => vm.Tip4), (tipText5, vm => vm.Tip5),
         ];
-        foreach (var (label, text) in tips)
+        foreach (var (label, text) in texts)
         {
             if (label is not null)
             {

@@ -377,8 +377,8 @@ public sealed class RaceTests : IDisposable
         });
         var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
         var strip = window.skyRaceButtomWindow;
-        Assert.Equal((true, false, true, false), (strip.Visible, window.spaceMissionButtomWindow.Visible,
-            strip.joinGo.Active, window.bearGo.Active));
+        Assert.Equal(
+            (true, false, true), (strip.Visible, window.spaceMissionButtomWindow.Visible, strip.joinGo.Active));
 
         Driver.Click(UIWindowNameType.NormalLevelWindow, "skyStrip/join/start");
         Driver.Await(() => strip.raceGo.Active);
@@ -386,6 +386,7 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(SkyRaceViewModel.MaxLanes, strip.items.Count(item => item.Node.Active));
         var own = Assert.Single(strip.items, item => item.IsMySelf);
         Assert.Equal(Game.SkyRaceService.mySelfRankNo, own.RankNo);
+        Assert.Equal(("Pilot", true), (own.nameText?.Text, own.nameText?.Node.Active));
         Driver.Run(1.5f);
         Assert.True(window.ViewModel.Interaction);
 

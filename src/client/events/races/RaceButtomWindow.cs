@@ -1,9 +1,9 @@
 namespace Mellowpop.Client.Events;
 
 /// <summary>
-/// The strip of a weekend race at the top of the window before a level: a join panel while the race can be joined,
-/// and then the members, those who have finished beyond the finish marker. A join that gets no answer leaves the
-/// window usable again after a few seconds.
+/// The strip of a weekend race at the bottom of the window before a level: a join panel while the race can be
+/// joined, and then the members, those who have finished beyond the finish marker. A join that gets no answer
+/// leaves the window usable again after a few seconds.
 /// </summary>
 public abstract class RaceButtomWindow<TService> : RaceStrip
     where TService : GroupRaceService<TService>
@@ -101,13 +101,17 @@ public abstract class RaceButtomWindow<TService> : RaceStrip
     {
         window.Interaction = false;
         (startText.Node.Active, loadingGo.Active) = (false, true);
-        foreach (var wait in RaceJoin.Await(race, StartToRacing))
-        {
-            yield return wait;
-        }
-
-        window.Interaction = true;
-        (startText.Node.Active, loadingGo.Active) = (true, false);
+        return JoinWait.Run(
+            joined => race.Join(() =>
+            {
+                StartToRacing();
+                joined();
+            }),
+            _ =>
+            {
+                window.Interaction = true;
+                (startText.Node.Active, loadingGo.Active) = (true, false);
+            });
     }
 
     // Finished members stand beyond the finish marker, the first place furthest.

@@ -91,12 +91,13 @@ public abstract partial class RaceStartView<TSelf, TService> : WindowViewModel<T
     private IEnumerator<Wait> JoinRoutine()
     {
         (Interaction, TitleActive, LoadingActive) = (false, false, true);
-        foreach (var wait in RaceJoin.Await(Service, OnJoined))
-        {
-            yield return wait;
-        }
-
-        (Interaction, TitleActive, LoadingActive) = (true, true, false);
+        return JoinWait.Run(
+            joined => Service.Join(() =>
+            {
+                OnJoined();
+                joined();
+            }),
+            _ => (Interaction, TitleActive, LoadingActive) = (true, true, false));
     }
 
     // The popups hear of this window only once the race window that the join opens has hidden.

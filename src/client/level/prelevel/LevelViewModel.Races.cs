@@ -1,7 +1,7 @@
 namespace Mellowpop.Client.Level;
 
-// The strip of a weekend race at the top of the window, in the bear's place. The space mission's takes the place
-// when both races run; the banner stays hidden while a strip shows.
+// The strip of a weekend race at the bottom of the window, where the banner stood: the banner stays hidden while a
+// strip shows. The space mission's takes the place when both races run.
 public sealed partial class LevelViewModel
 {
     public SkyRaceButtomWindow SkyRaceButtomWindow { get; set; } = null!;
@@ -11,10 +11,6 @@ public sealed partial class LevelViewModel
     private bool hideBannerForSky;
     private bool hideBannerForSpace;
 
-    /// <summary>A race strip shows, in place of the bear.</summary>
-    [ObservableProperty]
-    public partial bool RaceStripVisible { get; set; }
-
     private void ShowRaceStrips()
     {
         var (sky, space) = (Game.SkyRaceService, Game.SpaceMissionService);
@@ -23,7 +19,6 @@ public sealed partial class LevelViewModel
         bool showsSpace = space.State >= RaceStateType.ActivityTime && !SkyRaceButtomWindow.Visible;
         hideBannerForSpace =
             ShowStrip(SpaceMissionButtomWindow, showsSpace, () => SpaceMissionButtomWindow.Show(space));
-        RaceStripVisible = SkyRaceButtomWindow.Visible || SpaceMissionButtomWindow.Visible;
     }
 
     private void HideRaceStrips()

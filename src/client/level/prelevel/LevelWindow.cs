@@ -32,8 +32,6 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     public SkyRaceButtomWindow skyRaceButtomWindow = null!;
     public SpaceMissionButtomWindow spaceMissionButtomWindow = null!;
 
-    /// <summary>What peeks over the window, and gives way to a race strip.</summary>
-    public Node bearGo = null!;
 
     protected override int ReservedLayers => 5;
 
@@ -45,7 +43,6 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
         ViewModel.StarRankActivity = starRankActivity;
         (ViewModel.SkyRaceButtomWindow, ViewModel.SpaceMissionButtomWindow) =
             (skyRaceButtomWindow, spaceMissionButtomWindow);
-        bindings.Bind(vm => vm.RaceStripVisible, shown => bearGo.Active = !shown);
         multipleView.InitialUI();
         bindings.Bind(playBtn, vm => vm.PlayCommand);
         bindings.Bind(hardLevelText, vm => vm.LevelText);
