@@ -260,6 +260,25 @@ public sealed class LuckyDiveWindowTests : IDisposable
     private static void SetCoins(GameDriver driver, int coins) =>
         driver.Game.KnapsackItemMgr.ComputePlayerCoins(coins - driver.Coins, Beyond, "");
 
+    [Fact]
+    public void TheDiveCoversTheMapOnceItHasComeInAndUncoversItAsItBeginsToLeave()
+    {
+        using var driver = Start();
+        var maps = driver.Game.MapService;
+        maps.Initialize(() => maps.ShowMap(Beyond, Beyond));
+        driver.RunUntil(() => maps.Map is not null);
+        var camera = maps.Map!.MapCamera.Node;
+        Assert.True(camera.Active);
+        OpenStart(driver);
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        var dive = Dive(driver);
+        Assert.False(camera.Active);
+
+        driver.Windows.HideWindow(UIWindowNameType.LuckyDiveWindow);
+        driver.Run(0.02f);
+        Assert.Equal((true, true), (dive.Visibility, camera.Active));
+    }
+
     private static LuckyDiveOpenWindow OpenStart(GameDriver driver)
     {
         driver.Windows.OpenLuckyDiveStartWindow();

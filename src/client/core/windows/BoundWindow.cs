@@ -1,8 +1,9 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>
-/// A window with its view model. It tells the view model when it shows and hides, obeys its hide request and its
-/// input gate, and plays the "Open" and "Close" states of its animator. What is left to a window is to bind.
+/// A window with its view model. It tells the view model when it shows, settles, starts to leave and hides, obeys
+/// its hide request and its input gate, and plays the "Open" and "Close" states of its animator. What is left to a
+/// window is to bind.
 /// </summary>
 public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
     where TViewModel : WindowViewModel
@@ -44,6 +45,18 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
         base.OnShow();
         LanguageService.Current.OnLanguageChanged += TellLanguage;
         ViewModel.Show();
+    }
+
+    protected override void OnShowAnimFinish()
+    {
+        base.OnShowAnimFinish();
+        ViewModel.OnShowAnimFinish();
+    }
+
+    protected override void OnHideStart()
+    {
+        base.OnHideStart();
+        ViewModel.OnHideStart();
     }
 
     protected override void OnHide()

@@ -20,6 +20,16 @@ public abstract partial class WindowViewModel : ObservableObject
     /// <summary>The window has become visible: fill in texts, add listeners.</summary>
     public virtual void Show() => Interaction = true;
 
+    /// <summary>The window's enter animation has played to its end.</summary>
+    public virtual void OnShowAnimFinish()
+    {
+    }
+
+    /// <summary>The window begins to leave; its exit animation follows.</summary>
+    public virtual void OnHideStart()
+    {
+    }
+
     /// <summary>The window is gone: remove listeners, answer the opener.</summary>
     public virtual void Hide() => (Interaction, timesHidden) = (false, timesHidden + 1);
 

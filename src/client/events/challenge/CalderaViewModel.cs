@@ -79,7 +79,7 @@ public sealed partial class CalderaViewModel : CalderaWindowViewModel<CalderaVie
     /// Plays a step that the window has not shown. A run won while the game was away has no step left to play, and
     /// is settled here, so its coins are not lost.
     /// </summary>
-    public void OnShowAnimFinish()
+    public override void OnShowAnimFinish()
     {
         Interaction = true;
         if (!IsStepPending)

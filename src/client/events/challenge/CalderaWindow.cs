@@ -42,10 +42,4 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
         bindings.Bind(continueBtn, vm => vm.CloseCommand);
         bindings.Bind(ruleBtn, vm => vm.RuleCommand);
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

@@ -47,27 +47,26 @@ public sealed partial class TreasureViewModel : WindowViewModel<TreasureViewMode
 
     private static DailyCollectionActivitiesService Service => Game.DailyCollectionActivitiesService;
 
+    private ServiceListeners Listeners() => new ServiceListeners()
+        .On(Service.ActivityCountdownChanged, OnCountdown)
+        .On(Service.ActivityStateChanged, OnStateChanged)
+        .On(Service.DoubleCountdownChange, OnDoubleCountdown)
+        .On(Service.DoubleStateChange, OnDoubleState);
+
     public override void Show()
     {
         base.Show();
         Game.WindowPopupCounter.AddPopupCount<TreasureView>(1);
         Title = Text(Texts.DailyCollectTitle);
         var service = Service;
-        service.ActivityCountdownChanged.AddListener(OnCountdown);
-        service.ActivityStateChanged.AddListener(OnStateChanged);
-        service.DoubleCountdownChange.AddListener(OnDoubleCountdown);
-        service.DoubleStateChange.AddListener(OnDoubleState);
+        Listeners().AddAll();
         building = Routine.Start(BuildItems());
         ShowRun(service);
     }
 
     public override void Hide()
     {
-        var service = Service;
-        service.ActivityCountdownChanged.RemoveListener(OnCountdown);
-        service.ActivityStateChanged.RemoveListener(OnStateChanged);
-        service.DoubleCountdownChange.RemoveListener(OnDoubleCountdown);
-        service.DoubleStateChange.RemoveListener(OnDoubleState);
+        Listeners().RemoveAll();
         building?.Stop();
         Items.Clear();
         base.Hide();

@@ -72,13 +72,13 @@ public sealed partial class LuckyDiveViewModel : WindowViewModel<LuckyDiveViewMo
     }
 
     /// <summary>The window has come in and is the one in front: the boxes can be opened.</summary>
-    public void OnShowAnimFinish()
+    public override void OnShowAnimFinish()
     {
         EventManager.TriggerEvent(MatchEventConst.GameFullWindowOpenEvent);
         Interaction = true;
     }
 
-    public void OnHideStart() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowCloseEvent);
+    public override void OnHideStart() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowCloseEvent);
 
     public override void Hide()
     {

@@ -69,18 +69,6 @@ public sealed class LuckyDiveWindow : BoundWindow<LuckyDiveViewModel>
         bindings.Bind(jackportNumText, vm => vm.JackportNumText);
     }
 
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
-
-    protected override void OnHideStart()
-    {
-        base.OnHideStart();
-        ViewModel.OnHideStart();
-    }
-
     private void InitialEntry()
     {
         boxEntry.InitialUI();

@@ -14,5 +14,5 @@ public sealed partial class AdventureIslandRuleViewModel : TipsViewModel<Adventu
         (Tip4, Tip5, Tip6) = (Text(Texts.IslandRule4), Text(Texts.IslandRule5), Text(Texts.RewardTapToContinue));
     }
 
-    public void OnShowAnimFinish() => Interaction = true;
+    public override void OnShowAnimFinish() => Interaction = true;
 }

@@ -8,10 +8,4 @@ public sealed class AdventureIslandRuleWindow : TipsWindow<AdventureIslandRuleVi
     {
         bindings.Bind(tipText6, vm => vm.Tip6);
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

@@ -60,7 +60,7 @@ public sealed partial class AdventureIslandViewModel : WindowViewModel<Adventure
         RefreshCountdown();
     }
 
-    public void OnShowAnimFinish() => Interaction = true;
+    public override void OnShowAnimFinish() => Interaction = true;
 
     public override void Hide()
     {

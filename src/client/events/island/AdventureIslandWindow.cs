@@ -39,10 +39,4 @@ public sealed class AdventureIslandWindow : BoundWindow<AdventureIslandViewModel
         bindings.Bind(continueBtn, vm => vm.ContinueCommand);
         bindings.Bind(continueBtnText, vm => vm.ContinueBtnText);
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

@@ -11,5 +11,5 @@ public sealed partial class SuperLollipopRuleView : TipsViewModel<SuperLollipopR
         (Tip3, Tip4) = (Text(Texts.LollipopRule3), Text(Texts.LollipopRule4));
     }
 
-    public void OnShowAnimFinish() => Interaction = true;
+    public override void OnShowAnimFinish() => Interaction = true;
 }

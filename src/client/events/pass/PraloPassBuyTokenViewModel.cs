@@ -20,11 +20,14 @@ public sealed partial class PraloPassBuyTokenViewModel : TipsViewModel<PraloPass
     private static InAppPurchaseData.Item? Product =>
         Game.InAppPurchaseData.GetItem(InAppPurchaseData.InAppPurchaseCommodityType.PraloPass);
 
+    private ServiceListeners Listeners() => new ServiceListeners()
+        .On(Pass.ActivityCountdownChanged, OnPassChanged)
+        .On(Pass.ActivityStateChanged, OnPassChanged)
+        .On(Pass.TaskStateChange, OnPassChanged);
+
     public override void Show()
     {
-        Pass.ActivityCountdownChanged.AddListener(OnPassChanged);
-        Pass.ActivityStateChanged.AddListener(OnPassChanged);
-        Pass.TaskStateChange.AddListener(OnPassChanged);
+        Listeners().AddAll();
         base.Show();
         SetActivityTextAsCountDown();
         BuyTokenBtnText = Product?.PriceStr ?? "";
@@ -36,9 +39,7 @@ public sealed partial class PraloPassBuyTokenViewModel : TipsViewModel<PraloPass
 
     public override void Hide()
     {
-        Pass.ActivityCountdownChanged.RemoveListener(OnPassChanged);
-        Pass.ActivityStateChanged.RemoveListener(OnPassChanged);
-        Pass.TaskStateChange.RemoveListener(OnPassChanged);
+        Listeners().RemoveAll();
         base.Hide();
     }
 

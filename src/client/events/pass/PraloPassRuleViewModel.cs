@@ -12,5 +12,5 @@ public sealed partial class PraloPassRuleViewModel : TipsViewModel<PraloPassRule
         Tip5 = Text(Texts.RewardTapToContinue);
     }
 
-    public void OnShowAnimFinish() => Interaction = true;
+    public override void OnShowAnimFinish() => Interaction = true;
 }

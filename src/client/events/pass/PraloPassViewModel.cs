@@ -98,6 +98,11 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
 
     private static PraloPassService Service => Game.PraloPassService;
 
+    private ServiceListeners Listeners() => new ServiceListeners()
+        .On(Service.ActivityCountdownChanged, OnActivityCountdown)
+        .On(Service.ActivityStateChanged, OnActivityStateChanged)
+        .On(Service.TaskStateChange, OnTaskStateChange);
+
     public override void Show()
     {
         bannerCover.Begin();
@@ -106,9 +111,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
         (isPlayGuidAnim, curGuidAnimStage, BuyHandTipVisible) = (service.IsNeedGuide, GuidAnimStageType.None, false);
         GuidItemEntry?.Visible = false;
         (Title, FreeTitle, TokenTitle) = (Text(Texts.PassPremium), Text(Texts.PassFree), Text(Texts.PassToken));
-        service.ActivityCountdownChanged.AddListener(OnActivityCountdown);
-        service.ActivityStateChanged.AddListener(OnActivityStateChanged);
-        service.TaskStateChange.AddListener(OnTaskStateChange);
+        Listeners().AddAll();
         SetCountdownText(service);
         SetCollectionProgress(service);
         SetCollectCoinActivity(service);
@@ -125,17 +128,14 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
         bannerCover.End();
         running?.Stop();
         payout?.Stop();
-        var service = Service;
-        service.ActivityCountdownChanged.RemoveListener(OnActivityCountdown);
-        service.ActivityStateChanged.RemoveListener(OnActivityStateChanged);
-        service.TaskStateChange.RemoveListener(OnTaskStateChange);
+        Listeners().RemoveAll();
         Items.Clear();
         base.Hide();
     }
 
-    public void OnShowAnimFinish() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowOpenEvent);
+    public override void OnShowAnimFinish() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowOpenEvent);
 
-    public void OnHideStart() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowCloseEvent);
+    public override void OnHideStart() => EventManager.TriggerEvent(MatchEventConst.GameFullWindowCloseEvent);
 
     public void OnClickGoldCoinUnLockBtn()
     {

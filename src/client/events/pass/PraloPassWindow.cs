@@ -77,18 +77,6 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         base.OnShow();
     }
 
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
-
-    protected override void OnHideStart()
-    {
-        base.OnHideStart();
-        ViewModel.OnHideStart();
-    }
-
     private void OnRefreshScrollContent()
     {
         // The content grows downwards from the top of the list.

@@ -42,6 +42,11 @@ public abstract partial class RaceViewModel<TSelf, TService> : WindowViewModel<T
     /// <summary>How many lanes the window shows.</summary>
     protected abstract int LaneCount { get; }
 
+    private ServiceListeners Listeners() => new ServiceListeners()
+        .On(Service.ActivityCountdownChanged, OnCountdownChanged)
+        .On(Service.ActivityRankDataChange, OnRaceChanged)
+        .On(Service.ActivityStateChanged, OnRaceChanged);
+
     public override void Show()
     {
         base.Show();
@@ -49,9 +54,7 @@ public abstract partial class RaceViewModel<TSelf, TService> : WindowViewModel<T
         CountShowing();
         RefreshRanking();
         var service = Service;
-        service.ActivityCountdownChanged.AddListener(OnCountdownChanged);
-        service.ActivityRankDataChange.AddListener(OnRaceChanged);
-        service.ActivityStateChanged.AddListener(OnRaceChanged);
+        Listeners().AddAll();
         service.RefreshDateState();
         CountdownStr = RaceCountdown.Text(service);
         ShowTexts();
@@ -60,10 +63,7 @@ public abstract partial class RaceViewModel<TSelf, TService> : WindowViewModel<T
     public override void Hide()
     {
         bannerCover.End();
-        var service = Service;
-        service.ActivityCountdownChanged.RemoveListener(OnCountdownChanged);
-        service.ActivityRankDataChange.RemoveListener(OnRaceChanged);
-        service.ActivityStateChanged.RemoveListener(OnRaceChanged);
+        Listeners().RemoveAll();
         base.Hide();
     }
 

@@ -19,5 +19,5 @@ public sealed partial class SpaceMissionRuleView : TipsViewModel<SpaceMissionRul
         CloseTip = Text(Texts.SpaceMissionRuleClose);
     }
 
-    public void OnShowAnimFinish() => Interaction = true;
+    public override void OnShowAnimFinish() => Interaction = true;
 }

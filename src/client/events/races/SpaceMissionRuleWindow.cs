@@ -6,10 +6,4 @@ public sealed class SpaceMissionRuleWindow : TipsWindow<SpaceMissionRuleView>
 
     protected override void OnBindMore(BindingSet<SpaceMissionRuleView> bindings) =>
         bindings.Bind(closeTipText, vm => vm.CloseTip);
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

@@ -29,12 +29,15 @@ public sealed partial class PirateTreasureViewModel : WindowViewModel<PirateTrea
 
     private static PirateTreasureService Service => Game.PirateTreasureService;
 
+    private ServiceListeners Listeners() => new ServiceListeners()
+        .On(Service.ActivityStateChanged, OnPirateTreasureStateChangeListener)
+        .On(Service.ActivityCountdownChanged, OnPirateTreasureCountdownListener)
+        .On(Service.TaskStateChange, OnPirateTreasureTaskChangeListener);
+
     public override void Show()
     {
         var service = Service;
-        service.ActivityStateChanged.AddListener(OnPirateTreasureStateChangeListener);
-        service.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
-        service.TaskStateChange.AddListener(OnPirateTreasureTaskChangeListener);
+        Listeners().AddAll();
         Game.WindowPopupCounter.AddPopupCount<PirateTreasureWindow>(1);
         Interaction = false;
         Title = Text(Texts.TrackTitle);
@@ -45,14 +48,11 @@ public sealed partial class PirateTreasureViewModel : WindowViewModel<PirateTrea
 
     public override void Hide()
     {
-        var service = Service;
-        service.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
-        service.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
-        service.TaskStateChange.RemoveListener(OnPirateTreasureTaskChangeListener);
+        Listeners().RemoveAll();
         base.Hide();
     }
 
-    public void OnShowAnimFinish()
+    public override void OnShowAnimFinish()
     {
         Interaction = true;
         CheckActivityState();

@@ -34,10 +34,4 @@ public sealed class PirateTreasureWindow : BoundWindow<PirateTreasureViewModel>
         scrollAnim.InitialUI();
         base.OnShow();
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

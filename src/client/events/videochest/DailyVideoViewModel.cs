@@ -70,7 +70,7 @@ public sealed partial class DailyVideoViewModel : WindowViewModel<DailyVideoView
     }
 
     /// <summary>The chests come up once the window has.</summary>
-    public void OnShowAnimFinish()
+    public override void OnShowAnimFinish()
     {
         Tips = Text(Texts.DailyVideoPick);
         foreach (var box in BoxAnimEntrys)

@@ -20,10 +20,4 @@ public sealed class DailyVideoWindow : VideoEffectWindow<DailyVideoViewModel>
         bindings.Bind(videoText, vm => vm.VideoBtnText);
         bindings.Bind(videoBtn.Node, vm => vm.VideoBtnVisible);
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

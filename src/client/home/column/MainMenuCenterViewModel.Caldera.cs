@@ -5,18 +5,17 @@ public sealed partial class MainMenuCenterViewModel
 {
     private static CalderaService Challenge => Game.CalderaService;
 
+    private ServiceListeners CalderaListeners() => new ServiceListeners()
+        .On(Challenge.ActivityStateChanged, OnCalderaStateChangeListener)
+        .On(Challenge.ActivityCountdownChanged, OnCalderaCountdownListener);
+
     private void ShowCalderaModelEntry()
     {
-        Challenge.ActivityStateChanged.AddListener(OnCalderaStateChangeListener);
-        Challenge.ActivityCountdownChanged.AddListener(OnCalderaCountdownListener);
+        CalderaListeners().AddAll();
         SetCalderaPackShow();
     }
 
-    private void HideCalderaModelEntry()
-    {
-        Challenge.ActivityStateChanged.RemoveListener(OnCalderaStateChangeListener);
-        Challenge.ActivityCountdownChanged.RemoveListener(OnCalderaCountdownListener);
-    }
+    private void HideCalderaModelEntry() => CalderaListeners().RemoveAll();
 
     private void SetCalderaPackShow()
     {

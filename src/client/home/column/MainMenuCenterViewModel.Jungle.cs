@@ -7,21 +7,16 @@ public sealed partial class MainMenuCenterViewModel
 
     private static Entry JungleTreasureRow(MainMenuJungleTreasureEntry? widget)
     {
-        return new(widget?.mainButton, () => Game.UIManager.OpenJungleTreasureWindow(null), Show, Hide);
+        var listeners = new ServiceListeners()
+            .On(Jungle.ActivityStateChanged, SetJungleTreasureShow)
+            .On(Jungle.TaskStateChange, SetJungleTreasureShow)
+            .On(Jungle.ActivityCountdownChanged, OnJungleTreasureCountdownListener);
+        return new(widget?.mainButton, () => Game.UIManager.OpenJungleTreasureWindow(null), Show, listeners.RemoveAll);
 
         void Show()
         {
-            Jungle.ActivityStateChanged.AddListener(SetJungleTreasureShow);
-            Jungle.TaskStateChange.AddListener(SetJungleTreasureShow);
-            Jungle.ActivityCountdownChanged.AddListener(OnJungleTreasureCountdownListener);
+            listeners.AddAll();
             SetJungleTreasureShow(Jungle);
-        }
-
-        void Hide()
-        {
-            Jungle.ActivityStateChanged.RemoveListener(SetJungleTreasureShow);
-            Jungle.TaskStateChange.RemoveListener(SetJungleTreasureShow);
-            Jungle.ActivityCountdownChanged.RemoveListener(OnJungleTreasureCountdownListener);
         }
 
         void SetJungleTreasureShow(JungleTreasureService service)

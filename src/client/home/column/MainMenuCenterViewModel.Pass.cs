@@ -25,21 +25,19 @@ public sealed partial class MainMenuCenterViewModel
         Routine.Start(PlayPraloPassCollectAnim(entry, stars, callback));
     }
 
+    private ServiceListeners PraloPassListeners() => new ServiceListeners()
+        .On(Pass.ActivityStateChanged, OnPraloPassStateChanged)
+        .On(Pass.TaskStateChange, OnPraloPassStateChanged)
+        .On(Pass.ActivityCountdownChanged, SetActivityTextAsCountDown);
+
     private void ShowPraloPassModelEntry()
     {
-        Pass.ActivityStateChanged.AddListener(OnPraloPassStateChanged);
-        Pass.TaskStateChange.AddListener(OnPraloPassStateChanged);
-        Pass.ActivityCountdownChanged.AddListener(SetActivityTextAsCountDown);
+        PraloPassListeners().AddAll();
         SetPraloPassModelEntry();
         SetActivityTextAsCountDown(Pass);
     }
 
-    private void HidePraloPassModelEntry()
-    {
-        Pass.ActivityStateChanged.RemoveListener(OnPraloPassStateChanged);
-        Pass.TaskStateChange.RemoveListener(OnPraloPassStateChanged);
-        Pass.ActivityCountdownChanged.RemoveListener(SetActivityTextAsCountDown);
-    }
+    private void HidePraloPassModelEntry() => PraloPassListeners().RemoveAll();
 
     private void SetPraloPassModelEntry()
     {

@@ -77,21 +77,16 @@ public sealed partial class MainMenuCenterViewModel
             }
         }
 
-        return new(widget?.mainButton, Open, Show, Hide);
+        var listeners = new ServiceListeners()
+            .On(race.ActivityStateChanged, Refresh)
+            .On(race.ActivityCountdownChanged, Countdown)
+            .On(race.ActivityRankDataChange, Place);
+        return new(widget?.mainButton, Open, Show, listeners.RemoveAll);
 
         void Show()
         {
-            race.ActivityStateChanged.AddListener(Refresh);
-            race.ActivityCountdownChanged.AddListener(Countdown);
-            race.ActivityRankDataChange.AddListener(Place);
+            listeners.AddAll();
             Refresh(race);
-        }
-
-        void Hide()
-        {
-            race.ActivityStateChanged.RemoveListener(Refresh);
-            race.ActivityCountdownChanged.RemoveListener(Countdown);
-            race.ActivityRankDataChange.RemoveListener(Place);
         }
     }
 }

@@ -71,7 +71,10 @@ public sealed partial class MainMenuCenterViewModel
     private static Entry LuckyDiveRow(MainMenuServiceEntry? widget)
     {
         var dive = Game.LuckyDiveService;
-        return new(widget?.mainButton, Game.UIManager.OpenLuckyDiveStartWindow, Show, Hide);
+        var listeners = new ServiceListeners()
+            .On(dive.ActivityStateChanged, SetLuckyDiveModelEntry)
+            .On(dive.ActivityCountdownChanged, SetActivityTextAsCountDown);
+        return new(widget?.mainButton, Game.UIManager.OpenLuckyDiveStartWindow, Show, listeners.RemoveAll);
 
         void Show()
         {
@@ -80,15 +83,8 @@ public sealed partial class MainMenuCenterViewModel
                 dive.InitialActivity();
             }
 
-            dive.ActivityStateChanged.AddListener(SetLuckyDiveModelEntry);
-            dive.ActivityCountdownChanged.AddListener(SetActivityTextAsCountDown);
+            listeners.AddAll();
             SetLuckyDiveModelEntry(dive);
-        }
-
-        void Hide()
-        {
-            dive.ActivityStateChanged.RemoveListener(SetLuckyDiveModelEntry);
-            dive.ActivityCountdownChanged.RemoveListener(SetActivityTextAsCountDown);
         }
 
         void SetLuckyDiveModelEntry(LuckyDiveService service)
@@ -109,20 +105,17 @@ public sealed partial class MainMenuCenterViewModel
     private static Entry AdventureIslandRow(MainMenuAdventureIslandEntry? widget)
     {
         var island = Game.AdventureIslandService;
-        return new(widget?.mainButton, () => Game.UIManager.OpenAdventureIslandWindow(null), Show, Hide);
+        var listeners = new ServiceListeners()
+            .On(island.ActivityStateChanged, SetAdventureIslandModelEntry)
+            .On(island.ActivityCountdownChanged, SetAdventureIslandCountDown);
+        return new(
+            widget?.mainButton, () => Game.UIManager.OpenAdventureIslandWindow(null), Show, listeners.RemoveAll);
 
         void Show()
         {
-            island.ActivityStateChanged.AddListener(SetAdventureIslandModelEntry);
-            island.ActivityCountdownChanged.AddListener(SetAdventureIslandCountDown);
+            listeners.AddAll();
             SetAdventureIslandModelEntry(island);
             SetAdventureIslandCountDown(island);
-        }
-
-        void Hide()
-        {
-            island.ActivityStateChanged.RemoveListener(SetAdventureIslandModelEntry);
-            island.ActivityCountdownChanged.RemoveListener(SetAdventureIslandCountDown);
         }
 
         void SetAdventureIslandModelEntry(AdventureIslandService service)

@@ -22,23 +22,20 @@ public sealed partial class MainMenuCenterViewModel
     private Entry StarRankRow(MainMenuStarRankEntry? widget) =>
         new(widget?.mainButton, OnClickStarRankBtn, ShowStarRankModelEntry, HideStarRankModelEntry);
 
+    private ServiceListeners StarRankListeners() => new ServiceListeners()
+        .On(StarRank.ActivityStateChanged, OnStarRankStateChanged)
+        .On(StarRank.ActivityCountdownChanged, OnStarRankCountdownChanged)
+        .On(StarRank.ActivityRankDataChange, OnStarRankDataChanged);
+
     private void ShowStarRankModelEntry()
     {
         var rank = StarRank;
-        rank.ActivityStateChanged.AddListener(OnStarRankStateChanged);
-        rank.ActivityCountdownChanged.AddListener(OnStarRankCountdownChanged);
-        rank.ActivityRankDataChange.AddListener(OnStarRankDataChanged);
+        StarRankListeners().AddAll();
         rank.QueryStarRank();
         SetStarRankModelEntry(rank);
     }
 
-    private void HideStarRankModelEntry()
-    {
-        var rank = StarRank;
-        rank.ActivityStateChanged.RemoveListener(OnStarRankStateChanged);
-        rank.ActivityCountdownChanged.RemoveListener(OnStarRankCountdownChanged);
-        rank.ActivityRankDataChange.RemoveListener(OnStarRankDataChanged);
-    }
+    private void HideStarRankModelEntry() => StarRankListeners().RemoveAll();
 
     private void OnStarRankStateChanged(StarRankService rank) => SetStarRankModelEntry(rank);
 

@@ -23,20 +23,18 @@ public sealed partial class MainMenuCenterViewModel
 
     private static float TrackFill(int streak) => PirateTreasureService.StreakFill(Track, streak);
 
+    private ServiceListeners PirateTreasureListeners() => new ServiceListeners()
+        .On(Track.ActivityStateChanged, OnPirateTreasureStateChangeListener)
+        .On(Track.TaskStateChange, OnPirateTreasureStateChangeListener)
+        .On(Track.ActivityCountdownChanged, OnPirateTreasureCountdownListener);
+
     private void ShowPirateTreasureModelEntry()
     {
-        Track.ActivityStateChanged.AddListener(OnPirateTreasureStateChangeListener);
-        Track.TaskStateChange.AddListener(OnPirateTreasureStateChangeListener);
-        Track.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
+        PirateTreasureListeners().AddAll();
         SetPirateTreasureShow();
     }
 
-    private void HidePirateTreasureModelEntry()
-    {
-        Track.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
-        Track.TaskStateChange.RemoveListener(OnPirateTreasureStateChangeListener);
-        Track.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
-    }
+    private void HidePirateTreasureModelEntry() => PirateTreasureListeners().RemoveAll();
 
     private void SetPirateTreasureShow()
     {

@@ -177,20 +177,19 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
     private static Entry FestivalsPackRow(MainMenuFestivalsPackEntry? widget)
     {
         var packs = Game.FestivalsPackService;
+        var listeners = new ServiceListeners()
+            .On(packs.ActivityStateChanged, SetFestivalsPackShow)
+            .On(packs.ActivityCountdownChanged, OnFestivalsPackCountdownListener);
         return new(
-            widget?.mainButton, () => Game.UIManager.OpenFestivalsPackWindow(packs.FestivalsType, null), Show, Hide);
+            widget?.mainButton,
+            () => Game.UIManager.OpenFestivalsPackWindow(packs.FestivalsType, null),
+            Show,
+            listeners.RemoveAll);
 
         void Show()
         {
-            packs.ActivityStateChanged.AddListener(SetFestivalsPackShow);
-            packs.ActivityCountdownChanged.AddListener(OnFestivalsPackCountdownListener);
+            listeners.AddAll();
             SetFestivalsPackShow(packs);
-        }
-
-        void Hide()
-        {
-            packs.ActivityStateChanged.RemoveListener(SetFestivalsPackShow);
-            packs.ActivityCountdownChanged.RemoveListener(OnFestivalsPackCountdownListener);
         }
 
         void SetFestivalsPackShow(FestivalsPackService service)
@@ -217,19 +216,15 @@ public sealed partial class MainMenuCenterViewModel : MainMenuPartViewModel
     private static Entry TimeBundleRow(MainMenuServiceEntry? widget)
     {
         var bundle = Game.TimeBundleService;
-        return new(widget?.mainButton, () => Game.UIManager.OpenTimeBundleWindow(null), Show, Hide);
+        var listeners = new ServiceListeners()
+            .On(bundle.ActivityStateChanged, SetTimeBundleModelEntry)
+            .On(bundle.ActivityCountdownChanged, OnTimeBundleCountdownChanged);
+        return new(widget?.mainButton, () => Game.UIManager.OpenTimeBundleWindow(null), Show, listeners.RemoveAll);
 
         void Show()
         {
-            bundle.ActivityStateChanged.AddListener(SetTimeBundleModelEntry);
-            bundle.ActivityCountdownChanged.AddListener(OnTimeBundleCountdownChanged);
+            listeners.AddAll();
             SetTimeBundleModelEntry(bundle);
-        }
-
-        void Hide()
-        {
-            bundle.ActivityStateChanged.RemoveListener(SetTimeBundleModelEntry);
-            bundle.ActivityCountdownChanged.RemoveListener(OnTimeBundleCountdownChanged);
         }
 
         void SetTimeBundleModelEntry(TimeBundleService service)

@@ -72,7 +72,7 @@ public sealed partial class NavigationViewModel : WindowViewModel
 
     public override void OnLanguageChanged() => SetLanguageText();
 
-    public void OnShowAnimFinish() => Game.MapService.SetScrollRectBase(ScrollRectBase, HomePanel.Node);
+    public override void OnShowAnimFinish() => Game.MapService.SetScrollRectBase(ScrollRectBase, HomePanel.Node);
 
     private void SetLocked(bool locked) => (Interaction, MaskVisible) = (!locked, locked);
 

@@ -21,10 +21,4 @@ public sealed class NavigationWindow : NavigationPage<NavigationViewModel>
         bindings.Bind(maskGo, vm => vm.MaskVisible);
         bindings.Bind(teamTopGos, vm => vm.TeamTopVisble);
     }
-
-    protected override void OnShowAnimFinish()
-    {
-        base.OnShowAnimFinish();
-        ViewModel.OnShowAnimFinish();
-    }
 }

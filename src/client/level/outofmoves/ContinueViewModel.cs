@@ -17,7 +17,7 @@ public abstract class ContinueViewModel : WindowViewModel
     // The language may have changed since the last showing.
     public override void Show() => OnPropertyChanged(string.Empty);
 
-    public virtual void OnShowAnimFinish() => Interaction = true;
+    public override void OnShowAnimFinish() => Interaction = true;
 
     protected void Continue(int watchVideoCount, int addStep, PrePropType[]? addProps = null)
     {

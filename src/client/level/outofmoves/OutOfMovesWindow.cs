@@ -76,8 +76,6 @@ public abstract class OutOfMovesWindow<TViewModel> : BoundWindow<TViewModel>
         base.OnShow();
     }
 
-    protected override void OnShowAnimFinish() => ViewModel.OnShowAnimFinish();
-
     protected override void OnHide()
     {
         base.OnHide();

@@ -19,6 +19,4 @@ public sealed class VideoStepWindow : BoundWindow<VideoChainViewModel>
         bindings.Bind(closeBtnText, vm => vm.CloseText);
         bindings.Bind(addStepTipText, vm => vm.AddStepTipText);
     }
-
-    protected override void OnShowAnimFinish() => ViewModel.OnShowAnimFinish();
 }

@@ -11,6 +11,11 @@ public sealed partial class LevelViewModel
 
     private static PirateTreasureService Track => Game.PirateTreasureService;
 
+    private ServiceListeners TrackListeners() => new ServiceListeners()
+        .On(Track.ActivityStateChanged, OnPirateTreasureStateChangeListener)
+        .On(Track.TaskStateChange, OnPirateTreasureStateChangeListener)
+        .On(Track.ActivityCountdownChanged, OnPirateTreasureCountdownListener);
+
     private void ShowEvents()
     {
         DailyCollection.DoubleCountdownChange.AddListener(OnDoubleCountdownChange);
@@ -20,9 +25,7 @@ public sealed partial class LevelViewModel
         DailyCollection.ActivityCountdownChanged.AddListener(OnDailyCollectionActivityCountdown);
         OnDailyCollectionActivityStateChanged(DailyCollection);
         ShowStarRankEntry();
-        Track.ActivityStateChanged.AddListener(OnPirateTreasureStateChangeListener);
-        Track.TaskStateChange.AddListener(OnPirateTreasureStateChangeListener);
-        Track.ActivityCountdownChanged.AddListener(OnPirateTreasureCountdownListener);
+        TrackListeners().AddAll();
         SetPirateTreasureShow(Track);
         ShowNauticalGiftPack();
         ShowRaceStrips();
@@ -36,9 +39,7 @@ public sealed partial class LevelViewModel
         DailyCollection.ActivityCountdownChanged.RemoveListener(OnDailyCollectionActivityCountdown);
         CollectActivity.Visible = false;
         HideStarRankEntry();
-        Track.ActivityStateChanged.RemoveListener(OnPirateTreasureStateChangeListener);
-        Track.TaskStateChange.RemoveListener(OnPirateTreasureStateChangeListener);
-        Track.ActivityCountdownChanged.RemoveListener(OnPirateTreasureCountdownListener);
+        TrackListeners().RemoveAll();
         HideRaceStrips();
         HideNauticalGiftPack();
         PirateTreasureActivity.Visible = false;

@@ -11,22 +11,18 @@ public sealed partial class LevelViewModel
     private static bool IsStarRankCollecting => StarRank is { IsOpenActivity: true, IsOpenCollect: true }
         && Game.PlayerHttpService.ServerNowTimeUtc_8 != default;
 
+    private ServiceListeners StarRankListeners() => new ServiceListeners()
+        .On(StarRank.ActivityStateChanged, OnStarRankStateChanged)
+        .On(StarRank.ActivityCountdownChanged, OnStarRankCountdownChanged)
+        .On(StarRank.ActivityRankDataChange, OnStarRankDataChanged);
+
     private void ShowStarRankEntry()
     {
-        var rank = StarRank;
-        rank.ActivityStateChanged.AddListener(OnStarRankStateChanged);
-        rank.ActivityCountdownChanged.AddListener(OnStarRankCountdownChanged);
-        rank.ActivityRankDataChange.AddListener(OnStarRankDataChanged);
-        SetStarRankModelEntry(rank);
+        StarRankListeners().AddAll();
+        SetStarRankModelEntry(StarRank);
     }
 
-    private void HideStarRankEntry()
-    {
-        var rank = StarRank;
-        rank.ActivityStateChanged.RemoveListener(OnStarRankStateChanged);
-        rank.ActivityCountdownChanged.RemoveListener(OnStarRankCountdownChanged);
-        rank.ActivityRankDataChange.RemoveListener(OnStarRankDataChanged);
-    }
+    private void HideStarRankEntry() => StarRankListeners().RemoveAll();
 
     private void SetStarRankModelEntry(StarRankService rank)
     {

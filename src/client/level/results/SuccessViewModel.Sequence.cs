@@ -23,7 +23,7 @@ public sealed partial class SuccessViewModel
         FinishAnim,
     }
 
-    public void OnHideStart()
+    public override void OnHideStart()
     {
         BonusLevel.OnAdvanceFinish();
         DailyCollectActivity.OnAdvanceFinish();

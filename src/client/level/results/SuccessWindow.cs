@@ -37,10 +37,4 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
         // A league round wins a cup in place of stars, so the stars' sockets go with them.
         bindings.Bind(starEntry.Node, vm => !vm.IsLeagueActivity);
     }
-
-    protected override void OnHideStart()
-    {
-        base.OnHideStart();
-        ViewModel.OnHideStart();
-    }
 }
