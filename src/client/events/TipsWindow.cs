@@ -11,6 +11,9 @@ public abstract class TipsWindow<TViewModel> : BoundWindow<TViewModel>
     public Label? tipText4;
     public Label? tipText5;
 
+    /// <summary>Closes the page as its close button does: a tap anywhere about it, for pages that invite one.</summary>
+    public Button? tapButton;
+
     protected sealed override void OnBind(BindingSet<TViewModel> bindings)
     {
         bindings.Bind(titleText, vm => vm.Title);
@@ -25,6 +28,11 @@ public abstract class TipsWindow<TViewModel> : BoundWindow<TViewModel>
             {
                 bindings.Bind(label, text);
             }
+        }
+
+        if (tapButton is not null)
+        {
+            bindings.Bind(tapButton, vm => vm.CloseCommand);
         }
 
         OnBindMore(bindings);

@@ -8,6 +8,7 @@ public sealed class TextLayout
     private const float HalfCapHeight = 0.36f;
     private const float Tolerance = 0.5f;
     private const float Middle = 0.5f;
+    private const char EllipsisMark = '…';
 
     private readonly TextStyle style;
 
@@ -19,10 +20,16 @@ public sealed class TextLayout
         var leastSize = Math.Max(style.MinSize, TextStyle.Floor);
         FontSize = style.Size;
         var fits = TryFit(room, leastSize);
-        while (!fits && style.Shrink && FontSize > Math.Min(SmallestSize, leastSize))
+        var smallest = style.Ellipsis ? leastSize : Math.Min(SmallestSize, leastSize);
+        while (!fits && style.Shrink && FontSize > smallest)
         {
             FontSize--;
             fits = TryFit(room, leastSize);
+        }
+
+        if (!fits && style.Ellipsis)
+        {
+            fits = CutShort(room, leastSize);
         }
 
         Overflows = Letters.Count > 0 && (!fits || FontSize < leastSize);
@@ -64,6 +71,40 @@ public sealed class TextLayout
     internal Vector2 Origin(int line) => new(
         (Size.X - Lines[line].Width * FontSize) * style.Align.Shares().X,
         LineStep * (line + 0.5f) + FontSize * HalfCapHeight);
+
+    // Drops letters from the end, and the spaces before the cut, until the rest with an ellipsis fits. Where not even
+    // one letter and the ellipsis fit, the whole text stays, overflowing.
+    private bool CutShort(Vector2 room, float leastSize)
+    {
+        var whole = Letters.ToList();
+        var mark = Fonts.Find(EllipsisMark, style.Weight);
+        while (Letters.Count > 1)
+        {
+            var cut = Letters[^1];
+            Letters.RemoveAt(Letters.Count - 1);
+            while (Letters.Count > 0 && Letters[^1].IsSpace)
+            {
+                Letters.RemoveAt(Letters.Count - 1);
+            }
+
+            if (Letters.Count == 0)
+            {
+                break;
+            }
+
+            Letters.Add(new Letter(cut.Index, EllipsisMark, mark, cut.Color));
+            if (TryFit(room, leastSize))
+            {
+                return true;
+            }
+
+            Letters.RemoveAt(Letters.Count - 1);
+        }
+
+        Letters.Clear();
+        Letters.AddRange(whole);
+        return TryFit(room, leastSize);
+    }
 
     private void Measure() => Size = new Vector2(Lines.Max(line => line.Width) * FontSize, Lines.Count * LineStep);
 

@@ -22,6 +22,12 @@ public readonly record struct TextStyle()
 
     public bool Shrink { get; init; } = true;
 
+    /// <summary>
+    /// Whether a text that does not fit at its least size ends early with an ellipsis, rather than shrinking further
+    /// or running out of its room. Meant for one line of a name.
+    /// </summary>
+    public bool Ellipsis { get; init; }
+
     /// <summary>Whether colour tags are read. Off for anything that a player wrote.</summary>
     public bool Tags { get; init; } = true;
 }

@@ -30,6 +30,8 @@ public class Label : Graphic, IContentSize
 
     public bool Shrink { get => Style.Shrink; set => Style = Style with { Shrink = value }; }
 
+    public bool Ellipsis { get => Style.Ellipsis; set => Style = Style with { Ellipsis = value }; }
+
     public bool Tags { get => Style.Tags; set => Style = Style with { Tags = value }; }
 
     public Color Outline { get => Ink.Outline; set => Ink = Ink with { Outline = value }; }

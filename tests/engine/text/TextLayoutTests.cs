@@ -61,6 +61,33 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(fits, layout.FontSize >= Math.Max(minSize, TextStyle.Floor));
     }
 
+    [Theory]
+    [InlineData("Old Toffee", 400, false, false)]
+    [InlineData("Old Toffee", 120, false, false)]
+    [InlineData("nougat_ninja_forever", 160, true, false)]
+    [InlineData("Granny Plum Pie Crust", 170, true, false)]
+    [InlineData("Player-77b5", 20, false, true)]
+    public void ANameShrinksToTheFloorOnOneLineAndThenEndsWithAnEllipsis(
+        string name, float width, bool cut, bool overflows)
+    {
+        var style = new TextStyle { Size = 28, Wrap = false, Ellipsis = true };
+
+        var layout = new TextLayout(name, style, new Vector2(width, 80));
+
+        var shown = string.Concat(layout.Letters.Select(letter => (char)letter.CodePoint));
+        Assert.Equal((1, overflows), (layout.LineCount, layout.Overflows));
+        Assert.Equal(cut, shown != name);
+        Assert.InRange(layout.FontSize, TextStyle.Floor, style.Size);
+        if (cut)
+        {
+            Assert.Equal(TextStyle.Floor, layout.FontSize);
+            Assert.EndsWith("…", shown);
+            Assert.StartsWith(shown[..^1], name);
+            Assert.DoesNotContain(" …", shown);
+            Assert.InRange(layout.Size.X, width - 30, width + 0.5f);
+        }
+    }
+
     [Fact]
     public void NoLineStartsWithClosingPunctuationOrASmallKanaNorEndsWithOpeningPunctuation()
     {
