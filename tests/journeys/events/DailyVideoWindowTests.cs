@@ -10,7 +10,7 @@ public sealed class DailyVideoWindowTests
     // A day of the summer festival.
     private const string Festival = "2026-07-05T10:00:00Z";
     private const string Video = "panel/content/video";
-    private const string Skip = "panel/content/skip";
+    private const string GoOn = "panel/content/skip";
     private const int CoinRow = 1;
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class DailyVideoWindowTests
         Assert.Equal(opened, paid.Distinct().Count());
         Assert.Equal(coins + paid.Where(row => row.RewardId == CoinRow).Sum(row => row.RewardNum), driver.Coins);
 
-        driver.Click(UIWindowNameType.DailyVideoWindow, Skip);
+        driver.Click(UIWindowNameType.DailyVideoWindow, GoOn);
         driver.WaitUntilGone(UIWindowNameType.DailyVideoWindow);
     }
 
