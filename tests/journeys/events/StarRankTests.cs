@@ -165,6 +165,28 @@ public sealed class StarRankTests : IDisposable
     }
 
     [Fact]
+    public void AJoinRewardStillDueOnceTheResultIsTakenComesOverTheListRatherThanTheResultAgain()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
+        var service = driver.Game.StarRankService;
+        driver.Host.Invoke(service.SetRewardState);
+        Assert.Equal(
+            (StarRankStateType.ActivityFinishUnReward, true), (service.ActivityState, service.IsHaveJoinReward));
+
+        var step = new StarRankFlowProcessor();
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+        driver.WaitFor(UIWindowNameType.StarRankWindow);
+        var reward = (RewardGetCommonWindow)driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        Assert.Equal(KnapsackItemType.InfiniteLife, Assert.Single(reward.ViewModel.RewardDatas!).item.KnapsackItemType);
+        Assert.False(driver.Shows(UIWindowNameType.StarRankRewardWindow));
+    }
+
+    [Fact]
     public void AResultOpenedBeforeTheGroupsListHasComeClaimsNothing()
     {
         using var driver = Start(level: 30);
@@ -233,6 +255,54 @@ public sealed class StarRankTests : IDisposable
         driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
         var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
         Assert.Equal(service.RankList!.Count, list.ViewModel.Items.Count);
+    }
+
+    /// <summary>
+    /// While the buff doubles them, the stars show halved as they pop up, and the double icon flies into them,
+    /// shrinking as every flight does, before they fly on into the entry.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5, "+5", 1.2f)]
+    [InlineData(true, 5, "+2", 1.7f)]
+    [InlineData(true, 6, "+3", 1.7f)]
+    public void TheWonStarsFlyIntoTheEntryShownHalvedUntilTheDoubleJoinsThem(
+        bool isDoubled, int stars, string popped, float seconds)
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        driver.WinLevels(clock, 1);
+        driver.Host.Invoke(() => game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null)));
+        var home = (MainMenuWindow)driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        var entry = home.Node.Find("centre/left/starRank")!.Require<MainMenuStarRankEntry>();
+        bool done = false;
+        driver.Host.Invoke(() =>
+        {
+            game.PlayerManager.SetWinCollectNumInStarRank(stars);
+            if (isDoubled)
+            {
+                game.GetReward(KnapsackItemType.DoubleCollection, 30, 30, "");
+            }
+
+            home.ViewModel.OnStarRankWinCollect(() => done = true);
+        });
+
+        driver.Run(0.1f);
+        Assert.Equal((popped, isDoubled), (entry.CollectStarNumText.Text, entry.DoubleAnimMoveTrans.Active));
+        if (isDoubled)
+        {
+            driver.Run(0.35f);
+            Assert.InRange(entry.DoubleAnimMoveTrans.LocalScale.X, 0.4f, 0.95f);
+            driver.Run(0.2f);
+            Assert.Equal(($"+{stars}", false), (entry.CollectStarNumText.Text, entry.DoubleAnimMoveTrans.Active));
+        }
+
+        int steps = (int)MathF.Round((isDoubled ? 0.65f : 0.1f) * Host.StepsPerSecond);
+        for (; !done && steps < 3 * Host.StepsPerSecond; steps++)
+        {
+            driver.Host.Step();
+        }
+
+        Assert.InRange((float)steps / Host.StepsPerSecond, seconds - 0.05f, seconds + 0.05f);
     }
 
     [Fact]
