@@ -169,9 +169,7 @@ public sealed class StarRankTests : IDisposable
     {
         using var driver = Start(level: 30);
         driver.WinLevels(clock, 1);
-        clock.Now = Monday.AddDays(4).AddSeconds(1);
-        driver.Run(1.1f);
-        driver.AwaitBackend();
+        EndTheRun(driver);
         var service = driver.Game.StarRankService;
         driver.Host.Invoke(service.SetRewardState);
         Assert.Equal(
@@ -184,6 +182,61 @@ public sealed class StarRankTests : IDisposable
         var reward = (RewardGetCommonWindow)driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
         Assert.Equal(KnapsackItemType.InfiniteLife, Assert.Single(reward.ViewModel.RewardDatas!).item.KnapsackItemType);
         Assert.False(driver.Shows(UIWindowNameType.StarRankRewardWindow));
+    }
+
+    [Fact]
+    public void APlaceWithoutAPrizeIsTakenAsClaimedOnSightAndItsRowIsPinnedWhileBelowTheView()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        EndTheRun(driver);
+        var (service, game) = (driver.Game.StarRankService, driver.Game);
+        Assert.InRange(service.MySellfRankNo, 10, service.RankList!.Count - 1);
+
+        driver.Host.Invoke(() => game.UIManager.OpenStarRankRewardWindow(false, null));
+        var window = (StarRankRewardWindow)driver.WaitFor(UIWindowNameType.StarRankRewardWindow);
+        Assert.True(game.PlayerManager.GetStarRankRewardState());
+        Assert.Equal(
+            ($"#{service.MySellfRankNo + 1}", Text(Mellowpop.Client.Texts.RankingNoPrizeTip)),
+            (window.myRankNoText.Text, window.myRewardTip.Text));
+        Assert.Equal((true, false), (window.myRewardTip.Node.Active, window.myRewardImg.Node.Active));
+        Assert.True(window.myRankingItem.Node.ActiveInTree);
+        var list = window.listView.Node.ScreenCentre();
+        driver.Host.TurnWheel(list, -40);
+        driver.Run(1);
+        Assert.True(window.listView.ShownRows.ContainsKey(service.MySellfRankNo));
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
+        driver.Host.TurnWheel(list, 40);
+        driver.Run(1);
+        Assert.True(window.myRankingItem.Node.ActiveInTree);
+
+        driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankRewardWindow));
+        Assert.False(driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+    }
+
+    [Fact]
+    public void TheFirstPlacesWearBadgesAndAFirstPlaceScrolledOutAtTheTopIsNotPinned()
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        driver.Host.Invoke(() => game.PlayerManager.SetStarRankCollectNum(500));
+        driver.WinLevels(clock, 1);
+        driver.Host.Invoke(() => game.UIManager.OpenStarRankWindow(false, null));
+        var window = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+        driver.Run(1);
+        var (first, fourth) = (window.listView.ShownRows[0].Require<StarRankItem>(),
+            window.listView.ShownRows[3].Require<StarRankItem>());
+        Assert.Equal(("1", true, false), (window.myRankNoText.Text, first.rankNums[0].Active,
+            first.RankNumText[0].Node.Active));
+        Assert.Equal(("4", true), (fourth.RankNumText[0].Text, fourth.RankNumText[0].Node.Active));
+        Assert.All(fourth.rankNums, badge => Assert.False(badge.Active));
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
+
+        driver.Host.TurnWheel(window.listView.Node.ScreenCentre(), -40);
+        driver.Run(1);
+        Assert.False(window.listView.ShownRows.ContainsKey(0));
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
     }
 
     [Fact]
@@ -433,6 +486,16 @@ public sealed class StarRankTests : IDisposable
             Thread.Sleep(AnswerWait);
             driver.Host.Step();
         }
+    }
+
+    private static string Text(int id) => LanguageService.Current.GetLocalText(id);
+
+    // The run ends on Thursday at midnight; a second past it, the result waits.
+    private void EndTheRun(GameDriver driver)
+    {
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
     }
 
     private GameDriver Start(int level)
