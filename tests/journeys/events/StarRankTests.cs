@@ -359,6 +359,24 @@ public sealed class StarRankTests : IDisposable
     }
 
     [Fact]
+    public void APlayerWithoutANameIsAskedForOneFirstAndSeesTheStarRankWhenThatWindowCloses()
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        driver.Host.Invoke(() =>
+        {
+            game.PlayerManager.SetPlayerNick("");
+            game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null));
+        });
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.SetPlayerInfoWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.SetPlayerInfoWindow));
+        driver.WaitFor(UIWindowNameType.StarRankTipWindow);
+    }
+
+    [Fact]
     public void ThePreLevelWindowShowsThePlaceOnceStarsAreBankedAndTheMultipliersStar()
     {
         using var driver = Start(level: 30);
