@@ -101,9 +101,11 @@ public sealed class RaceLaneTests : IDisposable
         Driver.Run(0.55f);
         Assert.Equal((false, true), (own.plane.Active, own.chestGo.Active));
         Assert.True(Math.Abs(Along(own.chestGo)) > near);
-        if (!isMission)
+        if (own is SkyRaceItemWindow plane)
         {
             Assert.Equal(start, Along(own.plane), 0.01f);
+            var worn = plane.chestMedals.Index().Where(medal => medal.Item.Active).Select(medal => medal.Index);
+            Assert.Equal([own.Model!.RankNo], worn);
         }
 
         Driver.Run(0.5f);
