@@ -185,7 +185,8 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
             }
 
             Host.RunUntil(() => driver.Windows.IsIdle, LongestWaitSeconds);
-            trial.Note($"press Escape over the panel, under {string.Join(", ", driver.Windows.ShownWindows.Select(window => window.Name))}");
+            var shown = driver.Windows.ShownWindows.Select(window => window.Name);
+            trial.Note($"press Escape over the panel, under {string.Join(", ", shown)}");
             Host.PressKey(Key.Escape);
         }
 
