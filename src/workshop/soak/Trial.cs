@@ -109,7 +109,14 @@ internal sealed class Trial
     }
 
     /// <param name="what">A heading of the report, a colon and a name.</param>
-    public void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
+    /// <remarks>The network may count from another thread than the game's.</remarks>
+    public void Count(string what)
+    {
+        lock (counts)
+        {
+            counts[what] = counts.GetValueOrDefault(what) + 1;
+        }
+    }
 
     private static string Fresh(string scratch, string name)
     {
