@@ -12,6 +12,7 @@ internal enum TrialKind
     Trouble,
     Journey,
     Panel,
+    Team,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -39,6 +40,7 @@ internal sealed class Trial
         [TrialKind.Trouble] = TroubleTrials.Run,
         [TrialKind.Journey] = JourneyTrial.Run,
         [TrialKind.Panel] = PanelTrial.Run,
+        [TrialKind.Team] = TeamTrial.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];

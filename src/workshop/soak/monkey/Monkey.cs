@@ -63,6 +63,12 @@ internal sealed partial class Monkey
     /// </summary>
     public bool IsKeen { get; set; }
 
+    /// <summary>
+    /// Of the controls that a path names, which the monkey takes in most acts when one is on the screen. A monkey that
+    /// prefers some seeks no level on the map.
+    /// </summary>
+    public Func<string, bool>? Prefers { get; init; }
+
     /// <summary>Is told after each act, once the game has been checked.</summary>
     public Action? Acted { get; init; }
 
@@ -108,7 +114,7 @@ internal sealed partial class Monkey
             < 12 => DragAnywhere,
             < KeenRolls => UseOtherInput,
             < 94 when IsAtBoard => PlayBoard,
-            < 35 when Game.GameState == GameState.MainMenu => TapLevel,
+            < 35 when Game.GameState == GameState.MainMenu && Prefers is null => TapLevel,
             < 94 when IsKeen && Game.GameState == GameState.MainMenu => TapLevel,
             _ => WorkControl,
         };
@@ -236,9 +242,11 @@ internal sealed partial class Monkey
 
         // A draw in which a control's chance falls with the root of its tries. A keen player mostly goes on.
         var goOn = controls.FindIndex(each => GoOnControls.Contains(each.Control.Node.Name));
+        var preferred = Prefers is null ? [] : controls.FindAll(each => Prefers(each.Path));
+        var drawn = preferred.Count > 0 && !trial.OneIn(4) ? preferred : controls;
         var (chosen, path) = IsKeen && goOn >= 0 && !trial.OneIn(4)
             ? controls[goOn]
-            : controls.MaxBy(each => Math.Log(trial.Chance.Value) * Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
+            : drawn.MaxBy(each => Math.Log(trial.Chance.Value) * Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
         tries[path] = tries.GetValueOrDefault(path) + 1;
         Tap(chosen.Node.ScreenCentre(), path.Replace("Canvas/UIRoot/", ""));
         if (chosen is InputField { IsFocused: true })
