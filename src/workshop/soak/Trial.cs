@@ -11,6 +11,7 @@ internal enum TrialKind
     Folder,
     Trouble,
     Journey,
+    Panel,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -37,6 +38,7 @@ internal sealed class Trial
         [TrialKind.Folder] = StartTrials.ObstructFolder,
         [TrialKind.Trouble] = TroubleTrials.Run,
         [TrialKind.Journey] = JourneyTrial.Run,
+        [TrialKind.Panel] = PanelTrial.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];
@@ -58,10 +60,14 @@ internal sealed class Trial
     /// <summary>Files in here take the place of the game's assets.</summary>
     public string Overlay { get; }
 
+    /// <summary>Settings of the trial's game, in every start of it.</summary>
+    public Dictionary<string, string?> Settings { get; } = [];
+
     public GameSetup Setup => new()
     {
         DataFolder = DataFolder,
         Host = new() { Seed = Seed, AssetFolders = [Overlay, Assets.GameFolder] },
+        Settings = Settings,
     };
 
     /// <param name="scratch">Best the same for all trials of a process, which then share the loaded assets.</param>
