@@ -1,3 +1,5 @@
+using Mellowpop.Engine.Input;
+
 namespace Mellowpop.Workshop.Soak;
 
 /// <summary>
@@ -10,6 +12,9 @@ internal static class JourneyTrial
     private const int Days = 60;
     private const int DaysBetweenRestarts = 3;
     private const int ActsADay = 160;
+    private const int ActsAVisit = 40;
+    private const int ActsAWait = 5;
+    private const int MostWaitsForHome = 10;
     private const int StartLevel = 30;
 
     /// <summary>Every third day is a good one, on which the player plays four times as long and wins each level.
@@ -71,11 +76,15 @@ internal static class JourneyTrial
                 driver.Host.Invoke(() => driver.Game.PlayerManager.SetPlayerLevel(PastEveryLevel));
             }
 
-            // On a good day the player plays for longer, means to play, and wins every level that it begins.
-            bool isGoodDay = day % DaysToAGoodDay == GoodDay;
+            // On a good day the player plays for longer, means to play, and wins every level that it begins. Past every
+            // level, each weekend day is one, when the events that no level reaches run.
+            var weekday = surroundings.GetUtcNow().DayOfWeek;
+            bool isGoodDay = day % DaysToAGoodDay == GoodDay
+                || (day >= DayPastEveryLevel && weekday is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday);
             trial.Note(isGoodDay ? $"day {day}, a good one" : $"day {day}");
             monkey.IsKeen = isGoodDay;
             watch.Look(driver.Game);
+            VisitUnpaid(trial, driver, watch, monkey);
             monkey.Play(ActsADay * (isGoodDay ? LongerOnAGoodDay : 1));
 
             // A race against rivals that has yet to pay gets the player's best, for as long as it runs that day.
@@ -106,6 +115,36 @@ internal static class JourneyTrial
         Trial.Require(!watch.NeverPaid.Any(), $"These events never paid: {string.Join(", ", watch.NeverPaid)}.");
         RequireSaved(trial, driver, booked);
     }
+
+    /// <summary>
+    /// As a curious player: taps the home screen's entry of each open event that has yet to pay, and plays on from the
+    /// window that it opens.
+    /// </summary>
+    private static void VisitUnpaid(Trial trial, GameDriver driver, EventWatch watch, Monkey monkey)
+    {
+        foreach (string entry in watch.UnpaidEntries(driver.Game).ToList())
+        {
+            // The home screen takes taps once its popups have come and gone.
+            for (int wait = 0; wait < MostWaitsForHome && !TakesTaps(driver); wait++)
+            {
+                monkey.Play(ActsAWait);
+            }
+
+            var home = driver.Windows.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow)?.Node;
+            if (TakesTaps(driver) && home?.FindDeep(entry) is { ActiveInTree: true } node && node.IsReachable())
+            {
+                trial.Note($"visit {entry}");
+                driver.Host.Click(node);
+                driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
+                monkey.Play(ActsAVisit);
+            }
+        }
+    }
+
+    private static bool TakesTaps(GameDriver driver) =>
+        driver.Game.GameState == GameState.MainMenu && driver.Windows.GetShowNormalWindow() == 0
+        && driver.Windows.IsIdle && driver.Windows.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)
+            is { Interaction: true };
 
     /// <summary>The save, and the server's copy of it once the local one is lost, hold what was booked.</summary>
     private static void RequireSaved(Trial trial, GameDriver driver, Booked booked)

@@ -23,7 +23,7 @@ internal sealed partial class Monkey
 
     /// <summary>Of a keen player, who takes one of these when a window offers it, in most acts.</summary>
     private static readonly HashSet<string> GoOnControls =
-        ["play", "playBeside", "retry", "continue", "start", "video", "free", "box"];
+        ["play", "playBeside", "retry", "continue", "start", "video", "free", "box", "buy"];
 
     private const string Accept = "accept";
 
@@ -59,7 +59,7 @@ internal sealed partial class Monkey
 
     /// <summary>
     /// True for a player on a good day, who means to play: taps nothing at random, goes on from each window where it
-    /// can, plays the level that it stands at, and is given the moves to win it.
+    /// can and takes what it offers, plays the level that it stands at, and is given the moves to win it.
     /// </summary>
     public bool IsKeen { get; set; }
 
