@@ -366,6 +366,21 @@ public sealed class RaceTests : IDisposable
         Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
     }
 
+    /// <summary>The seafaring festival of February and a sky race share a Friday, both at the window's foot.</summary>
+    [Fact]
+    public void TheStripBeforeALevelLeavesTheFestivalsPackAndThePlayButtonInReach()
+    {
+        Start(SkyFriday.AddDays(42).AddMinutes(30), level: 41);
+        Driver.Host.Invoke(Game.OpenCurLevelWindow);
+        var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        var (strip, pack) = (window.skyRaceButtomWindow, window.nauticalGiftPackView);
+        Assert.Equal((true, true), (strip.Visible, pack.Visible));
+
+        Driver.RunUntil(() => window.playBtn[0].Node.IsReachable());
+        Assert.Equal(
+            (true, true), (pack.buyButton.Node.IsReachable(), strip.startBtn.Node.IsReachable()));
+    }
+
     [Fact]
     public void TheStripBeforeALevelJoinsTheRaceThereAndThenShowsItsMembers()
     {
