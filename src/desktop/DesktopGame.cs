@@ -134,6 +134,7 @@ public static class DesktopGame
             {
                 Log.Info(EnteredMessage);
                 Preparation.Current!.IsHeld = false;
+                StartGarbage.ReleaseSoon();
                 loop.Drawn -= Check;
             }
         }

@@ -4,9 +4,9 @@ namespace Mellowpop.Engine.Text;
 internal readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
-/// Cuts a text into lines: at spaces and hyphens, between Chinese characters, and in Japanese between words as far
-/// as they show without a dictionary, where the script changes. A word wider than the room is cut between letters,
-/// but never so that closing punctuation or a small kana starts a line or opening punctuation ends one.
+/// Cuts a text into lines: at spaces, hyphens and soft hyphens, between Chinese characters, and in Japanese between
+/// words as far as they show without a dictionary, where the script changes. A word wider than the room is cut between
+/// letters, but never so that closing punctuation or a small kana starts a line or opening punctuation ends one.
 /// </summary>
 internal static class LineBreaker
 {
@@ -42,7 +42,7 @@ internal static class LineBreaker
                 betweenWords = MayBreakBefore(letters, i, japanese) ? i : betweenWords;
             }
 
-            width += letters[i].Glyph.Advance;
+            width += letters[i].Advance;
             // With nowhere to cut, the line runs on: the text then shrinks or overflows.
             var end = betweenWords > start ? betweenWords : betweenLetters;
             if (width > room + Tolerance && end > start && !letters[i].IsSpace)
@@ -79,7 +79,7 @@ internal static class LineBreaker
         var width = 0f;
         for (var i = start; i < end; i++)
         {
-            width += letters[i].Glyph.Advance;
+            width += letters[i].Advance;
         }
 
         return width;
@@ -103,7 +103,10 @@ internal static class LineBreaker
             inkEnd--;
         }
 
-        return new TextLine(start, end, Width(letters, start, inkEnd));
+        // A line that a soft hyphen ends shows it.
+        var hyphen = end < letters.Count && inkEnd > start && letters[inkEnd - 1].IsSoftHyphen;
+        var shown = hyphen ? letters[inkEnd - 1].Glyph.Advance : 0;
+        return new TextLine(start, end, Width(letters, start, inkEnd) + shown);
     }
 
     // Where a line that begins at start may end at all; used for words that are wider than the room. The spaces at its
@@ -124,7 +127,7 @@ internal static class LineBreaker
     {
         var (before, after) = (letters[index - 1], letters[index]);
         var (early, late) = (Class(before), Class(after));
-        if (before.IsSpace || before.CodePoint == '-')
+        if (before.IsSpace || before.CodePoint == '-' || before.IsSoftHyphen)
         {
             return true;
         }

@@ -101,10 +101,16 @@ internal static class TextPainter
         for (var line = 0; line < layout.LineCount; line++)
         {
             var pen = layout.Origin(line);
-            for (var i = layout.Lines[line].Start; i < layout.Lines[line].End; i++)
+            var (start, end) = (layout.Lines[line].Start, layout.Lines[line].End);
+            for (var i = start; i < end; i++)
             {
-                yield return (layout.Letters[i], new SKPoint(pen.X, pen.Y));
-                pen.X += layout.Letters[i].Glyph.Advance * layout.FontSize;
+                // Only a soft hyphen that ends a line that another follows is drawn.
+                if (!layout.Letters[i].IsSoftHyphen || (i == end - 1 && line < layout.LineCount - 1))
+                {
+                    yield return (layout.Letters[i], new SKPoint(pen.X, pen.Y));
+                }
+
+                pen.X += layout.Letters[i].Advance * layout.FontSize;
             }
         }
     }

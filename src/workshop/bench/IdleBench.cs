@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// The home screen and a board that nobody touches: what all threads allocate, and the processor time that the whole
-/// process takes when its frames come in real time, as a player's do.
+/// The home screen and a board that nobody touches, and the settings page, on which nothing moves at all: what all
+/// threads allocate, and the processor time that the whole process takes when its frames come in real time, as a
+/// player's do.
 /// </summary>
 internal static class IdleBench
 {
@@ -13,11 +15,16 @@ internal static class IdleBench
     /// <summary>Long enough for the hint and the bear's fidget to have had their first use.</summary>
     private const float SettleSeconds = 25;
 
+    /// <summary>For the page to have slid in and its texts to have shown.</summary>
+    private const float StillSettleSeconds = 3;
+
     private const int SettlingStepsPerFrame = 10;
     private const float Seconds = 15;
     private const int Repeats = 3;
     private const double RestingSeconds = 5;
     private const double GoalCores = 0.25;
+    private const double StillGoalCores = 0.05;
+    private const string StillTab = "foot/bar/tabs/settings";
 
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
 
@@ -27,6 +34,8 @@ internal static class IdleBench
         game.CloseAllPopups();
         var map = BytesPerFrame(game);
         var home = Resting(game);
+        ShowSettings(game);
+        var still = Resting(game);
         game.Load(Level);
         game.WaitForBoard();
         var board = BytesPerFrame(game);
@@ -35,10 +44,22 @@ internal static class IdleBench
         Figures.Print("home_rest_cores", home.Cores, "goal", GoalCores);
         var boardRest = Resting(game);
         Figures.Print("board_rest_cores", boardRest.Cores, "goal", GoalCores);
+        Figures.Print("still_rest_cores", still.Cores, "goal", StillGoalCores);
         Figures.Explain($"processor time of all threads over the wall time, {Repeats} times {RestingSeconds} s");
         Figures.Print("home_rest_painted", home.Painted);
         Figures.Print("board_rest_painted", boardRest.Painted);
+        Figures.Print("still_rest_painted", still.Painted);
         Figures.Explain("the share of the screen's pixels painted a step, as the others would have shown nothing new");
+    }
+
+    /// <summary>Turns to the settings page as a player does, and lets it come to rest.</summary>
+    private static void ShowSettings(WindowedGame game)
+    {
+        var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
+        var page = navigation.Panels[(int)NavigationWindowType.SettingWindow].Node;
+        game.Driver.Click(UIWindowNameType.NavigationWindow, StillTab);
+        game.Driver.RunUntil(() => page.IsReachable() && game.Driver.Windows.IsIdle);
+        game.Driver.Run(StillSettleSeconds);
     }
 
     private static double BytesPerFrame(WindowedGame game)

@@ -11,6 +11,8 @@ internal enum TrialKind
     Folder,
     Trouble,
     Journey,
+    Panel,
+    Team,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -37,6 +39,8 @@ internal sealed class Trial
         [TrialKind.Folder] = StartTrials.ObstructFolder,
         [TrialKind.Trouble] = TroubleTrials.Run,
         [TrialKind.Journey] = JourneyTrial.Run,
+        [TrialKind.Panel] = PanelTrial.Run,
+        [TrialKind.Team] = TeamTrial.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];
@@ -58,10 +62,14 @@ internal sealed class Trial
     /// <summary>Files in here take the place of the game's assets.</summary>
     public string Overlay { get; }
 
+    /// <summary>Settings of the trial's game, in every start of it.</summary>
+    public Dictionary<string, string?> Settings { get; } = [];
+
     public GameSetup Setup => new()
     {
         DataFolder = DataFolder,
         Host = new() { Seed = Seed, AssetFolders = [Overlay, Assets.GameFolder] },
+        Settings = Settings,
     };
 
     /// <param name="scratch">Best the same for all trials of a process, which then share the loaded assets.</param>
@@ -103,7 +111,14 @@ internal sealed class Trial
     }
 
     /// <param name="what">A heading of the report, a colon and a name.</param>
-    public void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
+    /// <remarks>The network may count from another thread than the game's.</remarks>
+    public void Count(string what)
+    {
+        lock (counts)
+        {
+            counts[what] = counts.GetValueOrDefault(what) + 1;
+        }
+    }
 
     private static string Fresh(string scratch, string name)
     {

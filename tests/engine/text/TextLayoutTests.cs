@@ -108,6 +108,22 @@ public sealed class TextLayoutTests : IDisposable
         }, threads: 1);
     }
 
+    [Theory]
+    [InlineData(150, "Himmels-|rennen")]
+    [InlineData(400, "Himmelsrennen")]
+    public void ASoftHyphenBreaksALongWordAndShowsOnlyWhereALineEndsOnIt(float width, string shown)
+    {
+        const string Marked = "Himmels\u00adrennen";
+        var style = new TextStyle { Size = 28 };
+
+        var layout = new TextLayout(Marked, style, new Vector2(width, 110));
+        var plain = new TextLayout(shown.Replace("|", "\n", StringComparison.Ordinal), style, new Vector2(width, 110));
+
+        Assert.Equal((plain.LineCount, plain.FontSize, false), (layout.LineCount, layout.FontSize, layout.Overflows));
+        Assert.Equal(plain.Size.X, layout.Size.X, 0.01f);
+        Assert.Equal(Ink(plain), Ink(layout), 0.5f);
+    }
+
     [Fact]
     public void AJapaneseWordShrinksRatherThanBreak()
     {
@@ -122,10 +138,14 @@ public sealed class TextLayoutTests : IDisposable
         Fonts.Language = language;
         var style = new TextStyle { Size = 40, Weight = weight, Wrap = false, Shrink = false };
         var layout = new TextLayout(text, style, new Vector2(float.PositiveInfinity));
+        return Ink(layout) / (layout.Size.X * layout.FontSize);
+    }
+
+    private static float Ink(TextLayout layout)
+    {
         using var image = TextPainter.Paint(layout, new TextInk(), scale: 1);
         using var pixels = SkiaSharp.SKBitmap.FromImage(image);
-        var ink = pixels.Pixels.Sum(pixel => pixel.Alpha / 255f);
-        return ink / (layout.Size.X * layout.FontSize);
+        return pixels.Pixels.Sum(pixel => pixel.Alpha / 255f);
     }
 
     [Fact]

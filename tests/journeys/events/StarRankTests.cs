@@ -165,6 +165,81 @@ public sealed class StarRankTests : IDisposable
     }
 
     [Fact]
+    public void AJoinRewardStillDueOnceTheResultIsTakenComesOverTheListRatherThanTheResultAgain()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        EndTheRun(driver);
+        var service = driver.Game.StarRankService;
+        driver.Host.Invoke(service.SetRewardState);
+        Assert.Equal(
+            (StarRankStateType.ActivityFinishUnReward, true), (service.ActivityState, service.IsHaveJoinReward));
+
+        var step = new StarRankFlowProcessor();
+        Assert.True(step.NeedToProcess());
+        driver.Host.Invoke(step.Process);
+        driver.WaitFor(UIWindowNameType.StarRankWindow);
+        var reward = (RewardGetCommonWindow)driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        Assert.Equal(KnapsackItemType.InfiniteLife, Assert.Single(reward.ViewModel.RewardDatas!).item.KnapsackItemType);
+        Assert.False(driver.Shows(UIWindowNameType.StarRankRewardWindow));
+    }
+
+    [Fact]
+    public void APlaceWithoutAPrizeIsTakenAsClaimedOnSightAndItsRowIsPinnedWhileBelowTheView()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        EndTheRun(driver);
+        var (service, game) = (driver.Game.StarRankService, driver.Game);
+        Assert.InRange(service.MySellfRankNo, 10, service.RankList!.Count - 1);
+
+        driver.Host.Invoke(() => game.UIManager.OpenStarRankRewardWindow(false, null));
+        var window = (StarRankRewardWindow)driver.WaitFor(UIWindowNameType.StarRankRewardWindow);
+        Assert.True(game.PlayerManager.GetStarRankRewardState());
+        Assert.Equal(
+            ($"#{service.MySellfRankNo + 1}", Text(Mellowpop.Client.Texts.RankingNoPrizeTip)),
+            (window.myRankNoText.Text, window.myRewardTip.Text));
+        Assert.Equal((true, false), (window.myRewardTip.Node.Active, window.myRewardImg.Node.Active));
+        Assert.True(window.myRankingItem.Node.ActiveInTree);
+        var list = window.listView.Node.ScreenCentre();
+        driver.Host.TurnWheel(list, -40);
+        driver.Run(1);
+        Assert.True(window.listView.ShownRows.ContainsKey(service.MySellfRankNo));
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
+        driver.Host.TurnWheel(list, 40);
+        driver.Run(1);
+        Assert.True(window.myRankingItem.Node.ActiveInTree);
+
+        driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankRewardWindow));
+        Assert.False(driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+    }
+
+    [Fact]
+    public void TheFirstPlacesWearBadgesAndAFirstPlaceScrolledOutAtTheTopIsNotPinned()
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        driver.Host.Invoke(() => game.PlayerManager.SetStarRankCollectNum(500));
+        driver.WinLevels(clock, 1);
+        driver.Host.Invoke(() => game.UIManager.OpenStarRankWindow(false, null));
+        var window = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+        driver.Run(1);
+        var (first, fourth) = (window.listView.ShownRows[0].Require<StarRankItem>(),
+            window.listView.ShownRows[3].Require<StarRankItem>());
+        Assert.Equal(("1", true, false), (window.myRankNoText.Text, first.rankNums[0].Active,
+            first.RankNumText[0].Node.Active));
+        Assert.Equal(("4", true), (fourth.RankNumText[0].Text, fourth.RankNumText[0].Node.Active));
+        Assert.All(fourth.rankNums, badge => Assert.False(badge.Active));
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
+
+        driver.Host.TurnWheel(window.listView.Node.ScreenCentre(), -40);
+        driver.Run(1);
+        Assert.False(window.listView.ShownRows.ContainsKey(0));
+        Assert.False(window.myRankingItem.Node.ActiveInTree);
+    }
+
+    [Fact]
     public void AResultOpenedBeforeTheGroupsListHasComeClaimsNothing()
     {
         using var driver = Start(level: 30);
@@ -233,6 +308,72 @@ public sealed class StarRankTests : IDisposable
         driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
         var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
         Assert.Equal(service.RankList!.Count, list.ViewModel.Items.Count);
+    }
+
+    /// <summary>
+    /// While the buff doubles them, the stars show halved as they pop up, and the double icon flies into them,
+    /// shrinking as every flight does, before they fly on into the entry.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5, "+5", 1.2f)]
+    [InlineData(true, 5, "+2", 1.7f)]
+    [InlineData(true, 6, "+3", 1.7f)]
+    public void TheWonStarsFlyIntoTheEntryShownHalvedUntilTheDoubleJoinsThem(
+        bool isDoubled, int stars, string popped, float seconds)
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        driver.WinLevels(clock, 1);
+        driver.Host.Invoke(() => game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null)));
+        var home = (MainMenuWindow)driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        var entry = home.Node.Find("centre/left/starRank")!.Require<MainMenuStarRankEntry>();
+        bool done = false;
+        driver.Host.Invoke(() =>
+        {
+            game.PlayerManager.SetWinCollectNumInStarRank(stars);
+            if (isDoubled)
+            {
+                game.GetReward(KnapsackItemType.DoubleCollection, 30, 30, "");
+            }
+
+            home.ViewModel.OnStarRankWinCollect(() => done = true);
+        });
+
+        driver.Run(0.1f);
+        Assert.Equal((popped, isDoubled), (entry.CollectStarNumText.Text, entry.DoubleAnimMoveTrans.Active));
+        if (isDoubled)
+        {
+            driver.Run(0.35f);
+            Assert.InRange(entry.DoubleAnimMoveTrans.LocalScale.X, 0.4f, 0.95f);
+            driver.Run(0.2f);
+            Assert.Equal(($"+{stars}", false), (entry.CollectStarNumText.Text, entry.DoubleAnimMoveTrans.Active));
+        }
+
+        int steps = (int)MathF.Round((isDoubled ? 0.65f : 0.1f) * Host.StepsPerSecond);
+        for (; !done && steps < 3 * Host.StepsPerSecond; steps++)
+        {
+            driver.Host.Step();
+        }
+
+        Assert.InRange((float)steps / Host.StepsPerSecond, seconds - 0.05f, seconds + 0.05f);
+    }
+
+    [Fact]
+    public void APlayerWithoutANameIsAskedForOneFirstAndSeesTheStarRankWhenThatWindowCloses()
+    {
+        using var driver = Start(level: 30);
+        var game = driver.Game;
+        driver.Host.Invoke(() =>
+        {
+            game.PlayerManager.SetPlayerNick("");
+            game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null));
+        });
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.SetPlayerInfoWindow, "close");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.SetPlayerInfoWindow));
+        driver.WaitFor(UIWindowNameType.StarRankTipWindow);
     }
 
     [Fact]
@@ -363,6 +504,16 @@ public sealed class StarRankTests : IDisposable
             Thread.Sleep(AnswerWait);
             driver.Host.Step();
         }
+    }
+
+    private static string Text(int id) => LanguageService.Current.GetLocalText(id);
+
+    // The run ends on Thursday at midnight; a second past it, the result waits.
+    private void EndTheRun(GameDriver driver)
+    {
+        clock.Now = Monday.AddDays(4).AddSeconds(1);
+        driver.Run(1.1f);
+        driver.AwaitBackend();
     }
 
     private GameDriver Start(int level)

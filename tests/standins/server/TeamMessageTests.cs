@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mellowpop.Standins.Tests.Server;
 
 public class TeamMessageTests : TeamTest
@@ -77,6 +79,26 @@ public class TeamMessageTests : TeamTest
         Assert.Equal(asked.teamMsgList.Select(message => message.id), changed.teamMsgList.Select(m => m.id));
         var times = changed.teamMsgList.Select(message => message.createTime).ToList();
         Assert.Equal(times.OrderDescending(), times);
+    }
+
+    /// <summary>The server's week begins on Monday at its own midnight, eight hours after UTC's.</summary>
+    [Theory]
+    [InlineData("2027-01-31T15:00:00-08:00", "2027-01-31T16:30:00-08:00", 1)]
+    [InlineData("2027-01-31T23:59:00-08:00", "2027-02-01T00:00:00-08:00", 0)]
+    [InlineData("2027-01-31T23:00:00-08:00", "2027-02-01T07:59:00-08:00", 0)]
+    [InlineData("2027-02-01T00:00:00-08:00", "2027-02-07T23:59:59-08:00", 1)]
+    [InlineData("2027-02-01T00:00:00-08:00", "2027-02-08T00:00:00-08:00", 0)]
+    public async Task TheWeeksHelpsStartAgainAtTheServersMondayMidnight(string given, string seen, int helps)
+    {
+        Clock.SetUtcNow(DateTimeOffset.Parse(given, CultureInfo.InvariantCulture));
+        var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+        Assert.Equal(200, (await Sdk.TeamGivingLife(ben, await AskForLives(ann)))!.code);
+
+        Clock.SetUtcNow(DateTimeOffset.Parse(seen, CultureInfo.InvariantCulture));
+
+        Assert.Equal(helps, Member(await Info(team.id!), Key(ben))["weeklyHelps"].GetInt32());
     }
 
     [Theory]

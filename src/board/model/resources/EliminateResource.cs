@@ -15,6 +15,9 @@ public sealed partial class EliminateResource : Component
     private readonly Dictionary<string, string> levelLoadResourcePaths = [];
     private readonly Dictionary<string, string[]> relateMap = [];
     private ResourceInfo[] lastHalfResourceInfos = [];
+
+    /// <summary>Prepared once the first level begins to load, as the home screen shows none of it.</summary>
+    private string[] unplanned = [];
     private bool isLoadedDone;
 
     /// <summary>The last progress that a list load reported, 0 to 1.</summary>
@@ -27,15 +30,21 @@ public sealed partial class EliminateResource : Component
         loadedAssets.Clear();
         var preloaded = ReadPreloadList();
         var firstPart = 2 * (preloaded.Length / 3);
-        Preparation.Current?.Plan(preloaded.Select(entry => entry.path).Concat(BoardAssets.Effects));
+        unplanned = [.. preloaded.Select(entry => entry.path).Concat(BoardAssets.Effects)];
         lastHalfResourceInfos = preloaded[firstPart..];
         LoadResourcesAsync(preloaded[..firstPart], OnResourceLoading);
         return this;
     }
 
-    /// <summary>Starts loading the rest of the preload list. False when nothing is left.</summary>
+    /// <summary>Loads the rest of the preload list and prepares the board. False when nothing is left.</summary>
     public bool LoadLastHalfResource(Action<float, bool>? OnResourceLoading)
     {
+        if (unplanned.Length > 0)
+        {
+            Preparation.Current?.Plan(unplanned);
+            unplanned = [];
+        }
+
         var deferred = lastHalfResourceInfos;
         if (deferred.Length == 0)
         {

@@ -151,6 +151,7 @@ partial class EliminateManager
         try
         {
             InitialCurrentLevel();
+            WarmPools();
             ApplyPendingHudSettings();
             StartCounting();
             return true;

@@ -3,8 +3,8 @@ namespace Mellowpop.Client.Account;
 // The fields that take a number. Each ignores what is not a whole number in range, and says nothing about it.
 public sealed partial class ControlViewModel
 {
-    private const string CoinReason = "控制器增加金币";
-    private const string LifeReason = "控制器添加生命值";
+    public const string CoinReason = "控制器增加金币";
+    public const string LifeReason = "控制器添加生命值";
 
     public IRelayCommand<string> LevelInputEndCommand => field ??= Number(new(1, false, SetLevel, null));
 

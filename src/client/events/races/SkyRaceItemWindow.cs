@@ -12,6 +12,9 @@ public sealed class SkyRaceItemWindow : RaceItemWindow
     /// <summary>Shows what the place pays.</summary>
     public Button medalBtn = null!;
 
+    /// <summary>The medals that the chest of each paid place wears, from the first.</summary>
+    public Node[] chestMedals = [];
+
     /// <summary>Where the chest waits before it slides in.</summary>
     public float chestStartX = 240;
 
@@ -56,6 +59,7 @@ public sealed class SkyRaceItemWindow : RaceItemWindow
             if (isPaid)
             {
                 ShowChest(model, model.RankNo);
+                chestMedals.ShowOnly(model.RankNo);
                 float y = chestGo.LocalPosition.Y;
                 Tween.Value(chestStartX, 0, ChestSeconds, at => chestGo.LocalPosition = new(at, y)).SetTarget(this);
             }

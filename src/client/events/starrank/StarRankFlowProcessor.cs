@@ -33,7 +33,7 @@ public sealed class StarRankFlowProcessor : FlowProcessor
             OpenOrFinish(Skinned(UIWindowNameType.StarRankTipWindow, festival), () =>
                 Game.UIManager.OpenStarRankTipWindow(false, festival, _ => TrigeFlowProcessorFinishEvent()));
         }
-        else if (service.IsExistUnReward)
+        else if (service.IsExistUnReward && !service.IsReward)
         {
             OpenOrFinish(Skinned(UIWindowNameType.StarRankRewardWindow, festival), () =>
                 Game.UIManager.OpenStarRankRewardWindow(festival, _ => TrigeFlowProcessorFinishEvent()));

@@ -79,7 +79,7 @@ public static class CollectFlight
         yield return Wait.Seconds(AfterPopSeconds);
         if (isDoubled)
         {
-            doubleIcon.TweenPosition(entry.CollectAnimStartPoint.Position, DoubleSeconds);
+            Fly(doubleIcon, doubleStart.Position, entry.CollectAnimStartPoint.Position, DoubleSeconds);
             yield return Wait.Seconds(DoubleSeconds);
             gain.Text = $"+{stars}";
             doubleIcon.Active = false;

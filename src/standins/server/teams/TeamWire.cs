@@ -14,7 +14,7 @@ internal sealed class TeamWire(UserStore users, MessageStore messages, TeamRules
     /// </summary>
     public object?[] Team(TeamRow team, List<MemberRow> members, bool withAdmins)
     {
-        var helps = messages.HelpsSince(team.Id, WeekStart());
+        var helps = messages.HelpsSince(team.Id, ServerCalendar.WeekStart(Now));
         var shown = members.ConvertAll(member => Shown(member, helps.GetValueOrDefault(member.Key)));
         int weekHelps = helps.Where(gift => members.Exists(member => member.Key == gift.Key)).Sum(gift => gift.Value);
         int score = (shown.Sum(member => member.PlayerLevel) * rules.ScorePerLevel) + (weekHelps * rules.ScorePerHelp);
@@ -59,12 +59,4 @@ internal sealed class TeamWire(UserStore users, MessageStore messages, TeamRules
         message.Id.ToString(CultureInfo.InvariantCulture), (int)message.Category, message.Sender,
         message.SenderNick, JsonSerializer.Serialize(MessageContent.Of(message)), message.Created,
     ];
-
-    /// <summary>Monday, 00:00 UTC.</summary>
-    private long WeekStart()
-    {
-        var today = clock.GetUtcNow().UtcDateTime.Date;
-        int sinceMonday = ((int)today.DayOfWeek + 6) % 7;
-        return new DateTimeOffset(today.AddDays(-sinceMonday), TimeSpan.Zero).ToUnixTimeMilliseconds();
-    }
 }

@@ -10,8 +10,10 @@ internal sealed class Ledger
     /// <summary>The word for "buy" in a change's reason.</summary>
     private const string Bought = "购买";
 
-    // Windows that pay a row a tap, where two rows may hold the same reward; the service keeps each row's claim.
-    private static readonly HashSet<string> PaidRowByRow = [PraloPassViewModel.RewardReason];
+    // Windows that pay a row a tap, where two rows may hold the same reward; the service keeps each row's claim. The
+    // developer panel adds as often as it is asked.
+    private static readonly HashSet<string> PaidRowByRow =
+        [PraloPassViewModel.RewardReason, ControlViewModel.CoinReason, ControlViewModel.LifeReason];
 
     private readonly Trial trial;
     private readonly HashSet<string> orders = [];
