@@ -33,15 +33,27 @@ publish_quietly() {
   dotnet publish "$1" -c Release -v quiet -p:PublishReadyToRun=true >/dev/null 2>&1 || quietly publish "$1" Release
 }
 
+# publish_composite PROJECT: a release build that carries the runtime, compiled ahead of time together with it into
+# one image, so that the framework's generic code is compiled for the project's own types too. It goes to folders of
+# its own, since a self-contained build of each project would replace the usual one. Where that compiler cannot be
+# had, a plain build there.
+composite_pivot=composite
+publish_composite() {
+  local pivot=-p:ArtifactsPivots=$composite_pivot
+  dotnet publish "$1" -c Release -v quiet "$pivot" -p:SelfContained=true -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true >/dev/null 2>&1 || quietly publish "$1" Release "$pivot"
+}
+
 # build_quietly PROJECT CONFIGURATION
 build_quietly() {
   quietly build "$@"
 }
 
-# quietly VERB PROJECT CONFIGURATION: shows the compiler's output only if it fails.
+# quietly VERB PROJECT CONFIGURATION [PROPERTY...]: shows the compiler's output only if it fails.
 quietly() {
   local output
-  output=$(dotnet "$1" "$2" -c "$3" -m:1 -v quiet 2>&1) || { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
+  output=$(dotnet "$1" "$2" -c "$3" "${@:4}" -m:1 -v quiet 2>&1) ||
+    { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
 }
 
 # is_built_since STAMP ROOT: whether STAMP is newer than every source, project and build setting, and than every

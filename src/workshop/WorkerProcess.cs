@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop;
 
@@ -9,6 +11,12 @@ namespace Mellowpop.Workshop;
 internal sealed class WorkerProcess<TOrder, TResult>(
     string[] arguments, TimeSpan longestOrder, Func<TOrder, string, TResult> lost) : IDisposable
 {
+    // Messages written at compile time where there are any, else by reflection.
+    private static readonly JsonSerializerOptions Messages = new()
+    {
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(RunMessages.Default, new DefaultJsonTypeInfoResolver()),
+    };
+
     private Process? process;
 
     /// <summary>The other end: an order on each line in, a result on each line out.</summary>
@@ -16,19 +24,20 @@ internal sealed class WorkerProcess<TOrder, TResult>(
     {
         while (Console.ReadLine() is { } line)
         {
-            Console.WriteLine(JsonSerializer.Serialize(carryOut(JsonSerializer.Deserialize<TOrder>(line)!)));
+            var order = JsonSerializer.Deserialize<TOrder>(line, Messages)!;
+            Console.WriteLine(JsonSerializer.Serialize(carryOut(order), Messages));
         }
     }
 
     public async Task<TResult> Ask(TOrder order)
     {
         process ??= Start();
-        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(order));
+        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(order, Messages));
         var answer = process.StandardOutput.ReadLineAsync();
         bool isInTime = await Task.WhenAny(answer, Task.Delay(longestOrder)) == answer;
         if (isInTime && await answer is { } line)
         {
-            return JsonSerializer.Deserialize<TResult>(line)!;
+            return JsonSerializer.Deserialize<TResult>(line, Messages)!;
         }
 
         Dispose();

@@ -12,6 +12,7 @@ internal static class HeadlessBench
 {
     private const int FramesColumn = 10;
     private const double GoalPerCore = 300;
+    private const int CommandRepeats = 3;
 
     public static void Run()
     {
@@ -24,7 +25,8 @@ internal static class HeadlessBench
         PlaytestCommand();
     }
 
-    /// <summary>The command at the root, with its build and its workers, one on each core.</summary>
+    /// <summary>The command at the root, with its build and its workers, one on each core; repeated, since the
+    /// machine may be shared.</summary>
     private static void PlaytestCommand()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -40,7 +42,22 @@ internal static class HeadlessBench
         }
 
         var cores = Math.Min(Environment.ProcessorCount, LevelFiles.Numbers.Count());
-        var start = new ProcessStartInfo(Path.Combine(root.FullName, "workshop"), ["playtest", "--continues", "0"])
+        List<(double Played, double Wall)> runs = [];
+        for (int repeat = 0; repeat < CommandRepeats; repeat++)
+        {
+            runs.Add(TimePlaytest(Path.Combine(root.FullName, "workshop")));
+        }
+
+        var perCore = runs.Select(run => run.Played / run.Wall / cores).ToList();
+        Figures.Print("playtest_x_realtime_per_core", perCore, "goal", GoalPerCore);
+        Figures.Explain($"./workshop playtest --continues 0: {runs[0].Played:F0} s of play in "
+            + $"{string.Join(", ", runs.Select(run => $"{run.Wall:F1}"))} s on {cores} cores");
+    }
+
+    /// <summary>The seconds of play in the command's table, and on the wall clock from its start to its end.</summary>
+    private static (double Played, double Wall) TimePlaytest(string command)
+    {
+        var start = new ProcessStartInfo(command, ["playtest", "--continues", "0"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -54,8 +71,6 @@ internal static class HeadlessBench
         _ = errors.Result;
         var frames = lines.Skip(1)
             .Sum(line => long.Parse(line.Split(',')[FramesColumn], CultureInfo.InvariantCulture));
-        var played = frames / (double)Host.StepsPerSecond;
-        Figures.Print("playtest_x_realtime_per_core", [played / wall / cores], "goal", GoalPerCore);
-        Figures.Explain($"./workshop playtest --continues 0: {played:F0} s of play in {wall:F1} s on {cores} cores");
+        return (frames / (double)Host.StepsPerSecond, wall);
     }
 }

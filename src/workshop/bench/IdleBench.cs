@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Bench;
 
@@ -33,9 +34,7 @@ internal static class IdleBench
         game.CloseAllPopups();
         var map = BytesPerFrame(game);
         var home = Resting(game);
-        game.Driver.Click(UIWindowNameType.NavigationWindow, StillTab);
-        game.Driver.WaitFor(UIWindowNameType.SettingWindow);
-        game.Driver.Run(StillSettleSeconds);
+        ShowSettings(game);
         var still = Resting(game);
         game.Load(Level);
         game.WaitForBoard();
@@ -51,6 +50,16 @@ internal static class IdleBench
         Figures.Print("board_rest_painted", boardRest.Painted);
         Figures.Print("still_rest_painted", still.Painted);
         Figures.Explain("the share of the screen's pixels painted a step, as the others would have shown nothing new");
+    }
+
+    /// <summary>Turns to the settings page as a player does, and lets it come to rest.</summary>
+    private static void ShowSettings(WindowedGame game)
+    {
+        var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
+        var page = navigation.Panels[(int)NavigationWindowType.SettingWindow].Node;
+        game.Driver.Click(UIWindowNameType.NavigationWindow, StillTab);
+        game.Driver.RunUntil(() => page.IsReachable() && game.Driver.Windows.IsIdle);
+        game.Driver.Run(StillSettleSeconds);
     }
 
     private static double BytesPerFrame(WindowedGame game)

@@ -10,10 +10,13 @@ internal sealed class WindowedGame : IDisposable
 {
     private const float PopupSeconds = 3;
 
+    /// <summary>All but the home screen and the pages that its bottom bar turns to.</summary>
     private static readonly UIWindowNameType[] Popups =
     [
-        .. Enum.GetValues<UIWindowNameType>()
-            .Except([UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow]),
+        .. Enum.GetValues<UIWindowNameType>().Except([
+            UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow, UIWindowNameType.NavigationShopWindow,
+            UIWindowNameType.RankingView, UIWindowNameType.TeamWindow, UIWindowNameType.SettingWindow,
+        ]),
     ];
 
     private FrameLoop loop = null!;

@@ -76,9 +76,11 @@ internal sealed class PlaytestCommand : Command
         }
 
         var bench = new Workbench(given);
-        var results = Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments);
+        var played = Task.Run(() => Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments));
 
+        // The summary reads the tables, which load while the workers play.
         using var host = bench.Start();
+        var results = played.Result;
         PrintSummary(results);
         if (given.GetValue(eachRun) is { } file)
         {

@@ -7,7 +7,8 @@ internal sealed class SoakCommand : Command
     private const string WorkerCommand = "soak-worker";
     private const int MostJobs = 3;
 
-    private static readonly TimeSpan LongestTrial = TimeSpan.FromMinutes(5);
+    // The sixty days' journey takes some three minutes on a busy machine; a trial that takes far longer hangs.
+    private static readonly TimeSpan LongestTrial = TimeSpan.FromMinutes(10);
 
     private readonly Option<double> minutes = new("--minutes")
     {
@@ -58,6 +59,7 @@ internal sealed class SoakCommand : Command
     {
         var scratch = Directory.CreateTempSubdirectory("mellowpop-soak");
         var report = new SoakReport();
+        bool isWhole = false;
         try
         {
             if (given.GetValue(repeat) is { } kind)
@@ -67,6 +69,7 @@ internal sealed class SoakCommand : Command
             else
             {
                 var kinds = given.GetValue(only) is { Length: > 0 } chosen ? chosen : Enum.GetValues<TrialKind>();
+                isWhole = kinds.Length == Enum.GetValues<TrialKind>().Length;
                 var schedule = new Schedule(TimeSpan.FromMinutes(given.GetValue(minutes)), given.GetValue(seed), kinds);
                 Task.WaitAll(Enumerable.Range(0, Math.Min(MostJobs, Environment.ProcessorCount))
                     .Select(job => Work(schedule, report, Path.Combine(scratch.FullName, $"{job}"))));
@@ -77,7 +80,7 @@ internal sealed class SoakCommand : Command
             scratch.Delete(recursive: true);
         }
 
-        report.Print();
+        report.Print(withCoverage: isWhole);
         return report.IsClean ? 0 : 1;
     }
 

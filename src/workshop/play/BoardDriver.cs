@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using CsvHelper;
 using Mellowpop.Board.Runtime;
 using Mellowpop.Engine.Input;
@@ -17,6 +18,9 @@ internal class BoardDriver
     private const int QuietFrames = 12;
 
     private static readonly CsvReaderOptions TextFormat = new() { Separator = ',', CommentPrefix = '#' };
+
+    // A play test starts a board for each run, so the texts of a language and asset folders are read once a process.
+    private static readonly ConcurrentDictionary<string, Dictionary<string, string>> TextsRead = [];
 
     public BoardDriver(Host host)
     {
@@ -55,17 +59,8 @@ internal class BoardDriver
     /// <summary>Gives the next level its texts from this column of the text tables.</summary>
     public void Speak(string language)
     {
-        Dictionary<string, string> texts = [];
-        foreach (string name in Assets.List("tables/texts", ".csv"))
-        {
-            using var table = CsvReader.FromText(Assets.ReadText($"tables/texts/{name}.csv")!, TextFormat);
-            int column = table.Headers.ToList().IndexOf(language);
-            while (table.Read())
-            {
-                texts[table.GetString(0)] = table.GetString(column);
-            }
-        }
-
+        var key = string.Join('\n', [.. Host.Options.AssetFolders, language]);
+        var texts = TextsRead.GetOrAdd(key, _ => Read(language));
         Facade.AddGetLocalizationTextEvent(id => texts.GetValueOrDefault($"{id}"));
     }
 
@@ -135,6 +130,22 @@ internal class BoardDriver
         {
             throw new TimeoutException($"Waited {Patience} s in vain for {awaited}.");
         }
+    }
+
+    private static Dictionary<string, string> Read(string language)
+    {
+        Dictionary<string, string> texts = [];
+        foreach (string name in Assets.List("tables/texts", ".csv"))
+        {
+            using var table = CsvReader.FromText(Assets.ReadText($"tables/texts/{name}.csv")!, TextFormat);
+            int column = table.Headers.ToList().IndexOf(language);
+            while (table.Read())
+            {
+                texts[table.GetString(0)] = table.GetString(column);
+            }
+        }
+
+        return texts;
     }
 
     private void StartSwipe(EliminateGrid from, EliminateGrid to) =>

@@ -14,9 +14,10 @@ internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds)
     /// <summary>Each kind comes early, so that a short run has them all.</summary>
     private static readonly TrialKind[] Round =
     [
-        TrialKind.Monkey, TrialKind.Panel, TrialKind.Trouble, TrialKind.Folder, TrialKind.Settings, TrialKind.Save,
-        TrialKind.Table, TrialKind.Level, TrialKind.Monkey, TrialKind.Level, TrialKind.Trouble, TrialKind.Table,
-        TrialKind.Save, TrialKind.Level, TrialKind.Monkey, TrialKind.Panel, TrialKind.Journey,
+        TrialKind.Monkey, TrialKind.Panel, TrialKind.Team, TrialKind.Trouble, TrialKind.Folder, TrialKind.Settings,
+        TrialKind.Save, TrialKind.Table, TrialKind.Level, TrialKind.Monkey, TrialKind.Level, TrialKind.Trouble,
+        TrialKind.Table, TrialKind.Save, TrialKind.Level, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team,
+        TrialKind.Journey,
     ];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -12,6 +12,7 @@ internal enum TrialKind
     Trouble,
     Journey,
     Panel,
+    Team,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -39,6 +40,7 @@ internal sealed class Trial
         [TrialKind.Trouble] = TroubleTrials.Run,
         [TrialKind.Journey] = JourneyTrial.Run,
         [TrialKind.Panel] = PanelTrial.Run,
+        [TrialKind.Team] = TeamTrial.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];
@@ -109,7 +111,14 @@ internal sealed class Trial
     }
 
     /// <param name="what">A heading of the report, a colon and a name.</param>
-    public void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
+    /// <remarks>The network may count from another thread than the game's.</remarks>
+    public void Count(string what)
+    {
+        lock (counts)
+        {
+            counts[what] = counts.GetValueOrDefault(what) + 1;
+        }
+    }
 
     private static string Fresh(string scratch, string name)
     {

@@ -146,6 +146,18 @@ public class DisplayTests
     }
 
     [Fact]
+    public void TheBoardSpeaksEachLanguageInItsOwnWordsAgainAfterAnother()
+    {
+        using var board = new PlayedBoard(Sweets);
+        var said = "de en de".Split(' ').Select(language =>
+        {
+            board.Speak(language);
+            return board.Manager.GetLocalizationTextByID(BoardTexts.Moves);
+        });
+        Assert.Equal(["Züge", "Moves", "Züge"], said.ToArray());
+    }
+
+    [Fact]
     public void EveryTextFitsItsPlaceInEveryLanguage()
     {
         using var board = new PlayedBoard(Sweets, prepare: facade => facade.SetTapToContinue(true, true));

@@ -71,6 +71,26 @@ public sealed class DailyBonusWindowTests
     }
 
     [Fact]
+    public void AWindowLeftOpenPastMidnightGivesTheNewDaysStepAndNotYesterdaysAgain()
+    {
+        var clock = new DeviceClock("2026-03-04T23:50:00Z");
+        using var driver = clock.Start(level: 20);
+        driver.Game.PlayTimesOnThisLaunch = 1;
+        var service = driver.Game.SevenDailyBonusService;
+        int booster = driver.Stock(KnapsackItemType.PreMissle);
+
+        Open(driver);
+        driver.Click(UIWindowNameType.DailyBonusWindow, Take);
+        driver.Run(3);
+        clock.Move(TimeSpan.FromMinutes(20));
+        driver.Click(UIWindowNameType.DailyBonusWindow, Take);
+        driver.Run(3);
+
+        // The second day gives a missile, and the third comes the next day.
+        Assert.Equal((2, booster + 1), (service.GetCurrentIndexFunc(), driver.Stock(KnapsackItemType.PreMissle)));
+    }
+
+    [Fact]
     public void TheHomeScreenShowsTheBonusOnceAndItsEntryUntilTheTakeAfterWhichItsCoinsAreFlownIn()
     {
         var clock = new DeviceClock("2026-03-04T10:00:00Z");

@@ -186,6 +186,44 @@ public sealed class DailyCollectionTests
         Assert.Contains(driver.Log.Errors, line => line.Contains("999", StringComparison.Ordinal));
     }
 
+    // The third chest holds the buff: the won window shows the win as doubled only when the buff ran at the win.
+    // What flies is the amount, its doubling, then the first chest's 30 coins.
+    [Theory]
+    [InlineData(false, 140, "x140 x30")]
+    [InlineData(true, 70, "x70 x140 x30")]
+    public void TheLevelWonWindowShowsTheAmountDoubledOnlyWhenTheBuffRanAtTheWin(
+        bool isDoubled, int pieces, string shown)
+    {
+        using var driver = Start(Wednesday, level: 20);
+        if (isDoubled)
+        {
+            driver.Game.GetReward(KnapsackItemType.DoubleCollection, 30, 20, "");
+        }
+
+        EliminateStatisticsData won = new()
+        {
+            winStarNum = 1,
+            isUpgraded = true,
+            dailyCollectActivityCount = pieces,
+            levelSetupInfo = { level = 19 },
+        };
+        Collection(driver).GameWinCalculate(19, won);
+        driver.Windows.OpenSuccessWindow(won);
+        var flyer = ((SuccessWindow)driver.WaitFor(UIWindowNameType.SuccessWindow)).dailyCollect.dailyCollectReward;
+        List<string> amounts = [];
+        for (var step = 0; step < 80; step++)
+        {
+            driver.Run(0.1f);
+            if (flyer.NumTextStr.StartsWith('x') && amounts.LastOrDefault() != flyer.NumTextStr)
+            {
+                amounts.Add(flyer.NumTextStr);
+            }
+        }
+
+        Assert.True(Collection(driver).IsHasDoubleBUF);
+        Assert.Equal(shown, string.Join(' ', amounts.Take(shown.Split(' ').Length)));
+    }
+
     [Fact]
     public void TheFlowOpensTheWindowOnceEverAndItShowsTheRunningChestAndTheChain()
     {

@@ -366,6 +366,27 @@ public sealed class RaceTests : IDisposable
         Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
     }
 
+    /// <summary>
+    /// Below the window stand the festival's pack (February's festival shares a Friday with a sky race) and a hard
+    /// level's multiplier, where the strip stands too.
+    /// </summary>
+    [Theory]
+    [InlineData(42, 41, false)]
+    [InlineData(14, 42, true)]
+    public void TheStripBeforeALevelLeavesWhatStandsBelowTheWindowInReach(int days, int level, bool hard)
+    {
+        Start(SkyFriday.AddDays(days).AddMinutes(30), level);
+        Driver.Host.Invoke(Game.OpenCurLevelWindow);
+        var window = (LevelWindow)Driver.WaitFor(
+            hard ? UIWindowNameType.HardLevelWindow : UIWindowNameType.NormalLevelWindow);
+        var strip = window.skyRaceButtomWindow;
+        var below = hard ? window.multipleView.Node : window.nauticalGiftPackView.buyButton.Node;
+        Assert.Equal((true, true), (strip.Visible, below.ActiveInTree));
+
+        Driver.RunUntil(() => window.playBtn.Any(play => play.Node.IsReachable()));
+        Assert.Equal((true, true), (below.IsReachable(), strip.startBtn.Node.IsReachable()));
+    }
+
     [Fact]
     public void TheStripBeforeALevelJoinsTheRaceThereAndThenShowsItsMembers()
     {

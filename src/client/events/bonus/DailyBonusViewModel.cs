@@ -105,6 +105,10 @@ public sealed partial class DailyBonusViewModel : WindowViewModel<DailyBonusView
         Interaction = false;
         if (Service.HasDailyBonus())
         {
+            // A window left open past the day's turn gives the new day's step, not again the one it was opened on.
+            Service.DailyBonusDisplayAuto(out int currentDay, out int totalDay);
+            (CurrentDay, TotalDay) = (currentDay, totalDay);
+            Init();
             GiveTodayGift();
         }
         else

@@ -29,6 +29,8 @@ public sealed partial class LevelViewModel
         SetPirateTreasureShow(Track);
         ShowNauticalGiftPack();
         ShowRaceStrips();
+        MakeRoomForStrip((NauticalGiftPack.Visible || MultipleCollectView.Visible)
+            && (SkyRaceButtomWindow.Visible || SpaceMissionButtomWindow.Visible));
     }
 
     private void HideEvents()

@@ -32,6 +32,23 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     public SkyRaceButtomWindow skyRaceButtomWindow = null!;
     public SpaceMissionButtomWindow spaceMissionButtomWindow = null!;
 
+    /// <summary>The window's panel, which rises to make room for a race's strip.</summary>
+    public Node panelGo = null!;
+
+    /// <summary>In units: as far as the panel may rise with the bear above it still in sight.</summary>
+    public float panelRoom = 70;
+
+    /// <summary>In units: how far the festival's pack, which stands below the panel where a strip stands, rises
+    /// above the panel's own place to stand on the strip's top.</summary>
+    public float packRoom = 54;
+
+    /// <summary>In units: the same for the taller multiplier, which may lean on the strip's edge rather than cover
+    /// the play button.</summary>
+    public float multiplierRoom = 29;
+
+    private Vector2? panelPlace;
+    private Vector2? packPlace;
+    private Vector2? multiplierPlace;
 
     protected override int ReservedLayers => 5;
 
@@ -43,6 +60,7 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
         ViewModel.StarRankActivity = starRankActivity;
         (ViewModel.SkyRaceButtomWindow, ViewModel.SpaceMissionButtomWindow) =
             (skyRaceButtomWindow, spaceMissionButtomWindow);
+        ViewModel.MakeRoomForStrip = MakeRoomForStrip;
         multipleView.InitialUI();
         bindings.Bind(playBtn, vm => vm.PlayCommand);
         bindings.Bind(hardLevelText, vm => vm.LevelText);
@@ -67,6 +85,21 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
             bindings.Bind(hardText, vm => vm.HardLevelTip);
             bindings.Bind(superHardGos, vm => vm.LevelType == EliminateLevelType.SuperHardLevel);
         }
+    }
+
+    /// <summary>While a race's strip shows with the festival's pack or the multiplier, neither covers the other.</summary>
+    private void MakeRoomForStrip(bool strip)
+    {
+        Raise(panelGo, ref panelPlace, strip ? panelRoom : 0);
+        Raise(nauticalGiftPackView.Node, ref packPlace, strip ? packRoom : 0);
+        Raise(multipleView.Node, ref multiplierPlace, strip ? multiplierRoom : 0);
+    }
+
+    private static void Raise(Node node, ref Vector2? own, float height)
+    {
+        var rect = UiRect.Of(node);
+        own ??= rect.At;
+        rect.At = own.Value + new Vector2(0, height);
     }
 
     /// <summary>The parts of one lit win-streak crown.</summary>

@@ -20,6 +20,9 @@ public sealed class SuccessDailyCollectEntry : Component
     private List<DailyCollectionSubTaskItemInfo>? rewardList;
     private bool isAdvanceEnd;
 
+    // Whether the buff ran when the win was counted. A chest of this win may start it, after the count was made.
+    private bool isDoubled;
+
     private static DailyCollectionActivitiesService Service => GameStart.Instance.DailyCollectionActivitiesService;
 
     private int Collected => statisticsData?.dailyCollectActivityCount ?? 0;
@@ -29,6 +32,7 @@ public sealed class SuccessDailyCollectEntry : Component
         statisticsData = statistics;
         (rewardList, curCollectTargetNum, curTotalTargetNum, isAdvanceEnd) = (null, 0, 0, false);
         var service = Service;
+        isDoubled = service.IsHasDoubleBUF;
         if (!service.IsOpenActivity || service.CurrentRunningTask is not { } running)
         {
             dailyCollect.Visible = false;
@@ -60,7 +64,7 @@ public sealed class SuccessDailyCollectEntry : Component
         {
             flyer.RewardVisible = true;
             flyer.RewardSprite = dailyCollect.TargetSprite;
-            if (service.IsHasDoubleBUF)
+            if (isDoubled)
             {
                 flyer.NumTextStr = Amount(collected / DoubleMultiple);
                 flyer.PlayDoubleAnim(() =>

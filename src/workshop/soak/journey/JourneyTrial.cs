@@ -1,17 +1,30 @@
+using Mellowpop.Engine.Input;
+
 namespace Mellowpop.Workshop.Soak;
 
 /// <summary>
 /// Sixty days of the game's time on both clocks, with a player who plays a while each day, wins and loses, and
-/// restarts the game every few days. Every event opens and ends a round in its turn, and at the end the save holds
-/// what the changes to the player's things came to, here and on the server.
+/// restarts the game every few days. Every event opens, pays and ends a round in its turn, and at the end the save
+/// holds what the changes to the player's things came to, here and on the server.
 /// </summary>
 internal static class JourneyTrial
 {
     private const int Days = 60;
     private const int DaysBetweenRestarts = 3;
-    private const int LooksADay = 4;
-    private const int ActsALook = 40;
+    private const int ActsADay = 160;
+    private const int ActsAVisit = 40;
+    private const int ActsAWait = 5;
+    private const int MostWaitsForHome = 10;
     private const int StartLevel = 30;
+
+    /// <summary>Every third day is a good one, on which the player plays four times as long and wins each level.
+    /// </summary>
+    private const int DaysToAGoodDay = 3;
+    private const int GoodDay = 2;
+    private const int LongerOnAGoodDay = 4;
+
+    /// <summary>Of a day's acts, that a race may have on top of them each day.</summary>
+    private const int MostSpellsForARace = 8;
 
     /// <summary>From this day on the player stands past every level, as the developer panel can put one.</summary>
     private const int DayPastEveryLevel = 20;
@@ -33,22 +46,29 @@ internal static class JourneyTrial
         using var driver = new GameDriver(surroundings.Around(trial.Setup));
         var (watch, booked) = (new EventWatch(trial), new Booked(trial));
         var (wins, losses) = (0, 0);
+        Monkey monkey = null!;
+
+        // What listens to a running game, the player too, is made again after each start.
+        void Listen()
+        {
+            booked.Listen();
+            watch.Listen();
+            EventManager.AddEvent(MatchEventConst.GameWindowOpenEvent, () =>
+            {
+                wins += Won.Any(driver.Shows) ? 1 : 0;
+                losses += Lost.Any(driver.Shows) ? 1 : 0;
+            });
+            monkey = new Monkey(trial, driver) { DeletesAccount = false, Acted = () => watch.Look(driver.Game) };
+        }
+
+        Listen();
         for (int day = 1; day <= Days; day++)
         {
-            if (day == 1 || day % DaysBetweenRestarts == 0)
+            if (day % DaysBetweenRestarts == 0)
             {
-                if (day > 1)
-                {
-                    MonkeyTrial.Restart(trial, driver);
-                    booked.RequireIn(driver.Game, $"After the restart of day {day}");
-                }
-
-                booked.Listen();
-                EventManager.AddEvent(MatchEventConst.GameWindowOpenEvent, () =>
-                {
-                    wins += Won.Any(driver.Shows) ? 1 : 0;
-                    losses += Lost.Any(driver.Shows) ? 1 : 0;
-                });
+                MonkeyTrial.Restart(trial, driver);
+                booked.RequireIn(driver.Game, $"After the restart of day {day}");
+                Listen();
             }
 
             if (day == DayPastEveryLevel)
@@ -56,7 +76,31 @@ internal static class JourneyTrial
                 driver.Host.Invoke(() => driver.Game.PlayerManager.SetPlayerLevel(PastEveryLevel));
             }
 
-            PlayADay(trial, driver, watch);
+            // On a good day the player plays for longer, means to play, and wins every level that it begins. Past every
+            // level, each weekend day is one, when the events that no level reaches run.
+            var weekday = surroundings.GetUtcNow().DayOfWeek;
+            bool isGoodDay = day % DaysToAGoodDay == GoodDay
+                || (day >= DayPastEveryLevel && weekday is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday);
+            trial.Note(isGoodDay ? $"day {day}, a good one" : $"day {day}");
+            monkey.IsKeen = isGoodDay;
+            watch.Look(driver.Game);
+            VisitUnpaid(trial, driver, watch, monkey);
+            monkey.Play(ActsADay * (isGoodDay ? LongerOnAGoodDay : 1));
+
+            // A race against rivals that has yet to pay gets the player's best, for as long as it runs that day.
+            for (int spell = 0; spell < MostSpellsForARace && watch.RunsUnpaid(driver.Game); spell++)
+            {
+                trial.Note("a race to win");
+                monkey.IsKeen = true;
+                monkey.Play(ActsADay);
+            }
+
+            if (driver.Host.IsQuitRequested)
+            {
+                MonkeyTrial.Restart(trial, driver);
+                Listen();
+            }
+
             surroundings.SkipToNextDay(TimeSpan.FromMinutes(trial.Chance.Range(0, 24 * 60)));
         }
 
@@ -68,24 +112,39 @@ internal static class JourneyTrial
         Trial.Require(!watch.NeverOpened.Any(), $"These events never opened: {string.Join(", ", watch.NeverOpened)}.");
         string unended = string.Join(", ", watch.NeverEnded);
         Trial.Require(unended.Length == 0, $"These events opened and never ended a round: {unended}.");
+        Trial.Require(!watch.NeverPaid.Any(), $"These events never paid: {string.Join(", ", watch.NeverPaid)}.");
         RequireSaved(trial, driver, booked);
     }
 
-    private static void PlayADay(Trial trial, GameDriver driver, EventWatch watch)
+    /// <summary>
+    /// As a curious player: taps the home screen's entry of each open event that has yet to pay, and plays on from the
+    /// window that it opens.
+    /// </summary>
+    private static void VisitUnpaid(Trial trial, GameDriver driver, EventWatch watch, Monkey monkey)
     {
-        var monkey = new Monkey(trial, driver) { DeletesAccount = false };
-        watch.Look(driver.Game);
-        for (int look = 0; look < LooksADay && !driver.Host.IsQuitRequested; look++)
+        foreach (string entry in watch.UnpaidEntries(driver.Game).ToList())
         {
-            monkey.Play(ActsALook);
-            watch.Look(driver.Game);
-        }
+            // The home screen takes taps once its popups have come and gone.
+            for (int wait = 0; wait < MostWaitsForHome && !TakesTaps(driver); wait++)
+            {
+                monkey.Play(ActsAWait);
+            }
 
-        if (driver.Host.IsQuitRequested)
-        {
-            MonkeyTrial.Restart(trial, driver);
+            var home = driver.Windows.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow)?.Node;
+            if (TakesTaps(driver) && home?.FindDeep(entry) is { ActiveInTree: true } node && node.IsReachable())
+            {
+                trial.Note($"visit {entry}");
+                driver.Host.Click(node);
+                driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
+                monkey.Play(ActsAVisit);
+            }
         }
     }
+
+    private static bool TakesTaps(GameDriver driver) =>
+        driver.Game.GameState == GameState.MainMenu && driver.Windows.GetShowNormalWindow() == 0
+        && driver.Windows.IsIdle && driver.Windows.FindShown<MainMenuViewModel>(UIWindowNameType.MainMenuWindow)
+            is { Interaction: true };
 
     /// <summary>The save, and the server's copy of it once the local one is lost, hold what was booked.</summary>
     private static void RequireSaved(Trial trial, GameDriver driver, Booked booked)

@@ -26,12 +26,14 @@ internal sealed class FlakyNetwork : DelegatingHandler
 
     private readonly List<(int DueFrame, Action Deliver)> waiting = [];
     private readonly Chance chance;
+    private readonly Action<string>? served;
 
     /// <summary>Must be made before the game boots.</summary>
-    public FlakyNetwork(Chance chance)
+    /// <param name="served">Is told the operation of each request that the server has taken, as "joinTeam".</param>
+    public FlakyNetwork(Chance chance, Action<string>? served = null)
         : base(new SocketsHttpHandler { UseProxy = false })
     {
-        this.chance = chance;
+        (this.chance, this.served) = (chance, served);
         PerHost.Get(() => new QuillmoorSdk(this));
         Host.Current.OnDisposed(Dispose);
         _ = new Ticker(StepPhase.Posted, DeliverDue) { IsAwake = true };
@@ -57,7 +59,18 @@ internal sealed class FlakyNetwork : DelegatingHandler
         (float, Action) Give(float delay, HttpResponseMessage response) => (delay, () => answer.SetResult(response));
     }
 
-    private HttpResponseMessage? Ask(HttpRequestMessage request) => Task.Run(async () =>
+    private HttpResponseMessage? Ask(HttpRequestMessage request)
+    {
+        var response = Send(request);
+        if (response is { IsSuccessStatusCode: true } && request.RequestUri is { } address)
+        {
+            served?.Invoke(address.Segments[^1]);
+        }
+
+        return response;
+    }
+
+    private HttpResponseMessage? Send(HttpRequestMessage request) => Task.Run(async () =>
     {
         try
         {

@@ -61,7 +61,8 @@ internal sealed partial class Monkey
 
         (play, refusedMoves) = (Game.GameStatisticsData, 0);
         int left = board.Facade.GetCurrentStepCount();
-        int added = trial.Pick(MovesToWinWith, Math.Min(0, trial.Chance.Range(1, 4) - left));
+        int soonOver = Math.Min(0, trial.Chance.Range(1, 4) - left);
+        int added = IsKeen ? MovesToWinWith : trial.Pick(MovesToWinWith, soonOver);
         trial.Note($"level {Game.PlayingLevel} with {left + added} moves");
         board.Facade.AddSteps(added, silent: true);
     }

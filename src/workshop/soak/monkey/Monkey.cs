@@ -18,6 +18,15 @@ internal sealed partial class Monkey
     private const string LeagueEntry = "pager/pages/home/panel/MainMenuWindow/bottom/league/entry";
     private const float LongestMapScroll = 500;
 
+    /// <summary>The rolls of an act below this are random input, which a keen player leaves out.</summary>
+    private const int KeenRolls = 14;
+
+    /// <summary>Of a keen player, who takes one of these when a window offers it, in most acts.</summary>
+    private static readonly HashSet<string> GoOnControls =
+        ["play", "playBeside", "retry", "continue", "start", "video", "free", "box", "buy"];
+
+    private const string Accept = "accept";
+
     /// <summary>Of the bars over the top and the foot of the map.</summary>
     private const float MapBarHeight = 160;
 
@@ -48,6 +57,21 @@ internal sealed partial class Monkey
     /// <summary>False for a damaged level or table, where it is enough that the player can leave the board.</summary>
     public bool ExpectsSoundContent { get; init; } = true;
 
+    /// <summary>
+    /// True for a player on a good day, who means to play: taps nothing at random, goes on from each window where it
+    /// can and takes what it offers, plays the level that it stands at, and is given the moves to win it.
+    /// </summary>
+    public bool IsKeen { get; set; }
+
+    /// <summary>
+    /// Of the controls that a path names, which the monkey takes in most acts when one is on the screen. A monkey that
+    /// prefers some seeks no level on the map.
+    /// </summary>
+    public Func<string, bool>? Prefers { get; init; }
+
+    /// <summary>Is told after each act, once the game has been checked.</summary>
+    public Action? Acted { get; init; }
+
     private Host Host => driver.Host;
 
     private GameStart Game => driver.Game;
@@ -66,6 +90,8 @@ internal sealed partial class Monkey
                 ledger.Verify(Game);
                 Trial.Require(!driver.Log.Errors.Any(), $"An error was logged: {driver.Log.Errors.FirstOrDefault()}");
             }
+
+            Acted?.Invoke();
         }
     }
 
@@ -75,16 +101,39 @@ internal sealed partial class Monkey
 
     private void Act()
     {
-        Action act = trial.Chance.Range(0, 100) switch
+        if (IsKeen && driver.Publisher.Card is { } card)
+        {
+            TakeOffer(card.Node);
+            return;
+        }
+
+        int roll = trial.Chance.Range(IsKeen ? KeenRolls : 0, 100);
+        Action act = roll switch
         {
             < 6 => TapAnywhere,
             < 12 => DragAnywhere,
-            < 14 => UseOtherInput,
+            < KeenRolls => UseOtherInput,
             < 94 when IsAtBoard => PlayBoard,
-            < 35 when Game.GameState == GameState.MainMenu => TapLevel,
+            < 35 when Game.GameState == GameState.MainMenu && Prefers is null => TapLevel,
+            < 94 when IsKeen && Game.GameState == GameState.MainMenu => TapLevel,
             _ => WorkControl,
         };
         act();
+    }
+
+    /// <summary>As a keen player: takes what is offered, and watches an ad, which has nothing to accept, to the end.
+    /// </summary>
+    private void TakeOffer(Node card)
+    {
+        if (card.FindDeep(Accept) is { } accept && IsTappable(accept))
+        {
+            Tap(accept.ScreenCentre(), "accept");
+        }
+        else
+        {
+            trial.Note("watch the ad");
+            Host.Run(1);
+        }
     }
 
     private Vector2 AnyPoint() => new(trial.Chance.Range(0f, Screen.Width), trial.Chance.Range(0f, Screen.Height));
@@ -133,12 +182,22 @@ internal sealed partial class Monkey
     /// <summary>As a player who means to play: turns to the home page and scrolls the map to the level first.</summary>
     private void TapLevel()
     {
-        int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - trial.Pick(0, 0, 0, 1, 2), 1, Game.MaxLevel);
+        int back = IsKeen ? 0 : trial.Pick(0, 0, 0, 1, 2);
+        int level = Math.Clamp(Game.PlayerManager.GetPlayerLevel() - back, 1, Game.MaxLevel);
         if (Game.PlayerManager.GetPlayerLevel() > Game.MaxLevel && driver.Windows.GetShowNormalWindow() == 0
             && driver.Windows.FindWindowInShowDictionary(UIWindowNameType.NavigationWindow)?.Node is { } pages
             && new[] { LeagueRound, LeagueEntry }.Select(pages.Find).FirstOrDefault(IsTappable) is { } league)
         {
-            Tap(league.ScreenCentre(), "the league");
+            // The home page may be turned away, and its league with it.
+            if (IsOnScreen(league.ScreenCentre()))
+            {
+                Tap(league.ScreenCentre(), "the league");
+            }
+            else if (pages.Find(HomeTab) is { } home)
+            {
+                Tap(home.ScreenCentre(), HomeTab);
+            }
+
             return;
         }
 
@@ -181,9 +240,13 @@ internal sealed partial class Monkey
             return;
         }
 
-        // A draw in which a control's chance falls with the root of its tries.
-        var (chosen, path) = controls.MaxBy(
-            each => Math.Log(trial.Chance.Value) * Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
+        // A draw in which a control's chance falls with the root of its tries. A keen player mostly goes on.
+        var goOn = controls.FindIndex(each => GoOnControls.Contains(each.Control.Node.Name));
+        var preferred = Prefers is null ? [] : controls.FindAll(each => Prefers(each.Path));
+        var drawn = preferred.Count > 0 && !trial.OneIn(4) ? preferred : controls;
+        var (chosen, path) = IsKeen && goOn >= 0 && !trial.OneIn(4)
+            ? controls[goOn]
+            : drawn.MaxBy(each => Math.Log(trial.Chance.Value) * Math.Sqrt(1 + tries.GetValueOrDefault(each.Path)));
         tries[path] = tries.GetValueOrDefault(path) + 1;
         Tap(chosen.Node.ScreenCentre(), path.Replace("Canvas/UIRoot/", ""));
         if (chosen is InputField { IsFocused: true })

@@ -106,7 +106,10 @@ internal sealed class Surroundings(Trial trial) : TimeProvider
 
     private void Attach()
     {
-        network = new FlakyNetwork(new(trial.Seed)) { Connection = connection };
+        network = new FlakyNetwork(new(trial.Seed), operation => trial.Count($"Server took: {operation}"))
+        {
+            Connection = connection,
+        };
         _ = new Ticker(StepPhase.Posted, () => now = now.AddSeconds(Host.StepSeconds)) { IsAwake = true };
     }
 

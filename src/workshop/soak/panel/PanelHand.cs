@@ -22,7 +22,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     private const float Pause = 0.7f;
 
     private const int MostTriesToReach = 40;
-    private const int MostPopupsOver = 5;
+    private const int MostPopupsOver = 12;
     private const int MostWheelTurns = 40;
     private const float WheelNotches = 2;
     private const float LongestWaitSeconds = 10;
@@ -53,9 +53,15 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
         {
             bool isHomeFree = driver.Game.GameState == GameState.MainMenu && driver.Publisher.Card is null
                 && driver.Windows.IsIdle && driver.Windows.GetShowNormalWindow() == 0;
+
+            // The pages may still be turning: the area must stay in reach.
             if (isHomeFree && HiddenAreaOfSettings() is { } hidden && hidden.IsReachable())
             {
-                return true;
+                Host.Run(1);
+                if (hidden.IsReachable())
+                {
+                    return true;
+                }
             }
 
             // Some windows, such as a level won, are not closed by Escape but by their buttons.
@@ -82,9 +88,12 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
         return false;
     }
 
-    /// <summary>Taps the hidden area of the settings page so many times, each soon after the last.</summary>
+    /// <summary>
+    /// Taps the hidden area of the settings page so many times, each soon after the last, and the first after a pause.
+    /// </summary>
     public void TapHiddenArea(int times)
     {
+        PauseTapping();
         trial.Note($"tap the hidden area x{times}");
         for (; times > 0 && HiddenAreaOfSettings() is { } hidden && hidden.IsReachable(); times--)
         {
@@ -99,6 +108,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     public void Submit(string code)
     {
         var panel = Panel ?? throw new FindingException("The panel is not there to take a code.");
+        Trial.Require(ClearWayTo(panel.psdInputField.Node), "The panel's code field takes no input.");
         trial.Note($"type the code '{code}'");
         Host.Click(panel.psdInputField.Node);
         Host.PressKey(Key.A, KeyModifiers.Control);
@@ -122,6 +132,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
         var input = field(Panel ?? throw new FindingException("The panel is not there to take a number."));
         trial.Note($"enter {text} into {input.Node.Parent?.Name}");
         ScrollTo(input.Node);
+        Trial.Require(ClearWayTo(input.Node), $"The panel's {input.Node.Parent?.Name} takes no input.");
         Host.Click(input.Node);
         Host.PressKey(Key.A, KeyModifiers.Control);
         Host.PressKey(Key.Backspace);
@@ -137,6 +148,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
         var node = panel.Node.FindDeep(row) ?? throw new ArgumentException($"The panel has no row '{row}'.");
         trial.Note($"tap {row}");
         ScrollTo(node);
+        Trial.Require(ClearWayTo(node), $"The panel's {row} takes no input.");
         Host.Click(node);
         Host.Step();
     }
@@ -171,26 +183,44 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     /// <summary>Waits for the panel to come, or to be left shut.</summary>
     public bool AwaitPanel() => Host.RunUntil(() => Panel is not null, 2);
 
+    /// <summary>Waits for the panel's code field to take input, closing what stands over it.</summary>
+    public bool AwaitCodeField() => Panel is { } panel && ClearWayTo(panel.psdInputField.Node);
+
     /// <summary>
-    /// Waits for the panel's code field to take input. The home screen's popups may still come, over the panel, and
-    /// are closed as a player would.
+    /// Waits for a control of the panel to take input. The home screen's popups may still come, over the panel, and
+    /// are closed as a player would: by their close buttons, or by Escape.
     /// </summary>
-    public bool AwaitCodeField()
+    /// <returns>Whether it takes input.</returns>
+    private bool ClearWayTo(Node control)
     {
         for (int popup = 0; popup < MostPopupsOver && driver.Shows(UIWindowNameType.ControlWindow); popup++)
         {
-            if (Host.RunUntil(() => Panel?.psdInputField.Node.IsReachable() == true, 1))
+            if (Host.RunUntil(() => driver.Windows.IsIdle && control.IsReachable(), 1))
             {
                 return true;
             }
 
             Host.RunUntil(() => driver.Windows.IsIdle, LongestWaitSeconds);
-            trial.Note($"press Escape over the panel, under {string.Join(", ", driver.Windows.ShownWindows.Select(window => window.Name))}");
-            Host.PressKey(Key.Escape);
+            var over = driver.Windows.ShownWindows
+                .Where(window => window.UIWindowType == UIWindowType.NormalWindow
+                    && window.UIWindowNameType != UIWindowNameType.ControlWindow)
+                .Select(window => window.Node.FindDeep(CloseButton))
+                .FirstOrDefault(close => close is not null && close.ActiveInTree && close.IsReachable());
+            trial.Note($"close what stands over the panel, by {(over is null ? "Escape" : PathOf(over))}");
+            if (over is null)
+            {
+                Host.PressKey(Key.Escape);
+            }
+            else
+            {
+                Host.Click(over);
+            }
         }
 
         return false;
     }
+
+    private static string PathOf(Node node) => node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
 
     private Node? HiddenAreaOfSettings() =>
         driver.Windows.FindWindowInShowDictionary(UIWindowNameType.SettingWindow)?.Node.FindDeep(HiddenArea);
@@ -199,6 +229,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     private void ScrollTo(Node node)
     {
         var tools = Panel!.toolsScroll.Node;
+        Trial.Require(ClearWayTo(tools), "The panel's tools take no input.");
         for (int turn = 0; turn < MostWheelTurns && !node.IsReachable(); turn++)
         {
             // The screen's y runs up: a node below the middle of the list is further down it.

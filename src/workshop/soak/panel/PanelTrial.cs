@@ -28,7 +28,7 @@ internal sealed class PanelTrial
     /// <summary>The server's day is eight hours behind the device's clock.</summary>
     private static readonly TimeSpan ServerDayBehind = TimeSpan.FromHours(-8);
 
-    /// <summary>How far the test server's clock runs ahead of the game's own server, so that it can be told apart.</summary>
+    /// <summary>How far the test server's clock runs ahead of the game's own server's, to tell the two apart.</summary>
     private static readonly TimeSpan TestServerAhead = TimeSpan.FromDays(10);
 
     private static readonly TimeSpan ClockTolerance = TimeSpan.FromMinutes(2);
@@ -81,8 +81,9 @@ internal sealed class PanelTrial
             ? $"{trial.Chance.Range(0, 1_000_000)}".PadLeft(Digits, '0')
             : ClientSettingsDefault(ControlViewModel.PassWordSetting);
         trial.Settings[ControlViewModel.PassWordSetting] = code;
-        byte mask = byte.Parse(ClientSettingsDefault(PlayerHttpService.ScrambleMaskSetting), CultureInfo.InvariantCulture);
-        using var testServer = LocalServer.Start(new(null, mask, new Ahead(surroundings)));
+        string mask = ClientSettingsDefault(PlayerHttpService.ScrambleMaskSetting);
+        using var testServer = LocalServer.Start(
+            new(null, byte.Parse(mask, CultureInfo.InvariantCulture), new Ahead(surroundings)));
         trial.Settings[PlayerHttpService.TestAddressSetting] = $"{testServer.Address}";
 
         int level = trial.Chance.Range(12, LastLevel);
@@ -93,7 +94,9 @@ internal sealed class PanelTrial
     }
 
     private static string ClientSettingsDefault(string key) =>
-        new ConfigurationBuilder().AddJsonFile(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile)).Build()[key]
+        new ConfigurationBuilder()
+            .AddJsonFile(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile))
+            .Build()[key]
         ?? throw new InvalidOperationException($"The game has no default for {key}.");
 
     private void Play()
@@ -297,7 +300,8 @@ internal sealed class PanelTrial
         RequireClock();
     }
 
-    /// <summary>The clock of the events is the device's, the test server's or the game's own server's, as switched.</summary>
+    /// <summary>The events' clock is the device's, the test server's or the game's own server's, as switched.
+    /// </summary>
     private void RequireClock()
     {
         var http = Game.PlayerHttpService;

@@ -20,6 +20,17 @@ internal sealed class LevelSamples : IWindowSamples
             Setup = WindowSample.Player(level: 12),
             StartTime = new(2026, 7, 10, 12, 0, 0, default),
         },
+        new("NormalLevelWindow.festivalRace", driver =>
+        {
+            driver.Game.OpenCurLevelWindow();
+            var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+            window.skyRaceButtomWindow.Visible = true;
+            window.ViewModel.MakeRoomForStrip(true);
+        })
+        {
+            Setup = WindowSample.Player(level: 41),
+            StartTime = new(2026, 7, 11, 12, 0, 0, default),
+        },
         new("NormalLevelWindow.unlock", driver => driver.Windows.OpenCommonLevelWindow(ZoduzOdivConst.PrePropMinLevel)),
         Seasoned("NormalLevelWindow", driver => Reach(driver, EliminateLevelType.NormalLevel)),
         Seasoned("HardLevelWindow", driver => Reach(driver, EliminateLevelType.HardLevel)),

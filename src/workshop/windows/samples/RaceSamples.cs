@@ -8,6 +8,9 @@ internal sealed class RaceSamples : IWindowSamples
 {
     private const int RaceLevel = 40;
     private const int MissionLevel = 60;
+
+    // A hard level, whose window shows the collection multiplier above the race strip.
+    private const int HardLevel = 54;
     private const string Nick = "Pippa";
 
     // Week 1 of 2027 is a sky race's; its Saturday noon on the server's clock, eight hours behind.
@@ -94,6 +97,15 @@ internal sealed class RaceSamples : IWindowSamples
         })
         {
             Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday,
+        },
+        new("HardLevelWindow.skyRace", driver =>
+        {
+            Join(driver);
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheServersClock() with { Level = HardLevel },
             StartTime = SkySaturday,
         },
         new("NormalLevelWindow.mission", driver =>
