@@ -21,6 +21,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Rect, ToSkia(rect), 0);
+            Count(0);
             CanvasAt(Transform).DrawRect(ToSkia(rect), PaintFor(color, material, Graphics.Paints.White));
         }
     }
@@ -81,6 +82,7 @@ public sealed partial class Painter
             for (var x = 0; x < 3; x++)
             {
                 upright.DrawImage(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), Smooth, paint);
+                Count(image.UniqueId);
             }
         }
     }
@@ -144,6 +146,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
+            Count(image.UniqueId);
             UprightCanvas().DrawImage(image, Upright(rect), Smooth, PaintFor(tint, material));
         }
     }
@@ -161,6 +164,7 @@ public sealed partial class Painter
         var to = SKRect.Create(whole.Left + part.Left * x, whole.Top + part.Top * y, part.Width * x, part.Height * y);
         AddStep(PaintStep.ImagePart, to, image.UniqueId);
         Digest.Add(part);
+        Count(image.UniqueId);
         UprightCanvas().DrawImage(image, part, to, Smooth, PaintFor(tint, material));
     }
 
@@ -170,6 +174,7 @@ public sealed partial class Painter
         var uvToPixels = new Matrix3x2(tile.X, 0, 0, tile.Y, rect.X, rect.Y) * Transform;
         var shader = ShaderFor(image, material, uvToPixels, repeat: repeats != Vector2.One);
         AddStep(PaintStep.Shaded, SKRect.Create(repeats.X, repeats.Y), image?.UniqueId ?? 0);
+        Count(image?.UniqueId ?? 0);
         CanvasAt(uvToPixels).DrawRect(0, 0, repeats.X, repeats.Y, PaintFor(tint, material, shader));
     }
 
