@@ -28,6 +28,13 @@ public sealed class Graphics : IDisposable
         (Context, Scale) = (context, scale);
         (painter, texturePainter) = (new(this), new(this));
         Rasters = new(context, Paints);
+
+        // A page of the atlas is about to change under what still waits to be drawn from it.
+        Rasters.Atlas.Changing = () =>
+        {
+            painter.DrawWaiting();
+            texturePainter.DrawWaiting();
+        };
     }
 
     public static Graphics? Current => PerHost<Graphics>.Value;

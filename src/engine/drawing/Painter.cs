@@ -72,12 +72,14 @@ public sealed partial class Painter
     public void Push()
     {
         Digest.Add((ulong)PaintStep.Save);
+        Flush();
         saved.Push((Transform, Alpha, canvas.Save()));
     }
 
     public void Pop()
     {
         Digest.Add((ulong)PaintStep.Restore);
+        Flush();
         (Transform, Alpha, var saves) = saved.Pop();
         canvas.RestoreToCount(saves);
     }
@@ -98,6 +100,7 @@ public sealed partial class Painter
     {
         Push();
         Clip(bounds);
+        Flush();
         canvas.SaveLayer();
     }
 
@@ -142,6 +145,11 @@ public sealed partial class Painter
     {
         (canvas, viewport, Touched, Alpha) = (target, pixels, SKRect.Empty, 1);
         (draws, imageChanges, lastSource) = (0, 0, 0);
+        if (MakesPixels)
+        {
+            BeginBatches();
+        }
+
         Digest.Reset();
         (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, 0, false);
         Digest.Add(pixels);
@@ -154,6 +162,7 @@ public sealed partial class Painter
     internal void End()
     {
         Unwind(0);
+        Flush();
         BeginPart();
     }
 
@@ -172,6 +181,7 @@ public sealed partial class Painter
     {
         Digest.Add((ulong)PaintStep.Clear);
         Digest.Add((uint)ToSkia(color));
+        Flush();
         canvas.Clear(ToSkia(color));
         partTouched = viewport;
         if (color.A > 0)
@@ -190,12 +200,14 @@ public sealed partial class Painter
     internal void ClipPixels(SKRegion pixels, SKClipOperation operation)
     {
         AddStep(PaintStep.ClipRegion, pixels.Bounds, (ulong)operation);
+        Flush();
         canvas.ClipRegion(pixels, operation);
     }
 
     internal void BeginLayer()
     {
         AddStep(PaintStep.Layer, viewport, 0);
+        Flush();
         canvas.SaveLayer();
     }
 
@@ -204,6 +216,7 @@ public sealed partial class Painter
     {
         Alpha = 1;
         AddStep(keepInside ? PaintStep.StencilInside : PaintStep.StencilOutside, viewport, 0);
+        Flush();
         canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
     }
 
@@ -235,6 +248,7 @@ public sealed partial class Painter
     private SKCanvas CanvasAt(in Matrix3x2 transform)
     {
         Digest.Add(transform);
+        Flush();
         canvas.SetMatrix(ToSkia(transform));
         return canvas;
     }
