@@ -4,15 +4,18 @@ namespace Mellowpop.Engine.Drawing;
 
 /// <summary>
 /// Small rasters packed onto a few shared pages, in rows, so that drawing one after another samples one texture.
-/// Each raster's edge pixels are repeated once around it, so that smoothing at its border reads its own pixels.
+/// Rasters of a group, such as the art of one folder, share pages of their own, since they tend to be drawn together.
+/// A page starts small and doubles its sides when it is full. Each raster's edge pixels are repeated once around it,
+/// so that smoothing at its border reads its own pixels.
 /// </summary>
 internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
 {
     /// <summary>Larger rasters would fill a page with few pictures.</summary>
     public const int LongestSide = 256;
 
-    private const int PageSide = 1024;
-    private const int MostPages = 6;
+    private const int FirstSide = 256;
+    private const int LargestSide = 2048;
+    private const int MostPages = 16;
     private const int Border = 1;
 
     private readonly List<Page> pages = [];
@@ -21,7 +24,7 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
     public Action? Changing { get; set; }
 
     /// <summary>Where a raster now lies; null when it is too large or the pages are full.</summary>
-    public Place? Add(SKImage raster)
+    public Place? Add(SKImage raster, string group)
     {
         if (raster.Width > LongestSide || raster.Height > LongestSide)
         {
@@ -29,22 +32,27 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
         }
 
         var (width, height) = (raster.Width + 2 * Border, raster.Height + 2 * Border);
-        var page = pages.Find(page => page.Fits(width, height));
+        var page = pages.Find(page => page.Group == group && page.Reaches(width, height, LargestSide));
         if (page == null)
         {
-            if (pages.Count == MostPages || CreateSurface() is not { } surface)
+            if (pages.Count == MostPages)
             {
                 return null;
             }
 
-            pages.Add(page = new(surface));
+            pages.Add(page = new(group));
         }
 
         Changing?.Invoke();
-        if (page.Retire() is { } old)
+        Retire(page);
+        while (!page.Fits(width, height))
         {
-            paints.Forget(old);
-            old.Dispose();
+            if (CreateSurface(Math.Max(FirstSide, 2 * page.Side)) is not { } surface)
+            {
+                return null;
+            }
+
+            page.Grow(surface);
         }
 
         var at = page.Reserve(width, height);
@@ -56,21 +64,25 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
     {
         foreach (var page in pages)
         {
-            if (page.Retire() is { } image)
-            {
-                paints.Forget(image);
-                image.Dispose();
-            }
-
+            Retire(page);
             page.Dispose();
         }
 
         pages.Clear();
     }
 
-    private SKSurface? CreateSurface()
+    private void Retire(Page page)
     {
-        var info = new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (page.Retire() is { } image)
+        {
+            paints.Forget(image);
+            image.Dispose();
+        }
+    }
+
+    private SKSurface? CreateSurface(int side)
+    {
+        var info = new SKImageInfo(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         var surface = (context == null ? null : SKSurface.Create(context, false, info)) ?? SKSurface.Create(info);
         surface?.Canvas.Clear();
         return surface;
@@ -79,19 +91,30 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
     /// <summary>A raster's rectangle on a page, in the page's pixels.</summary>
     public readonly record struct Place(Page Page, SKRect Rect);
 
-    public sealed class Page(SKSurface surface) : IDisposable
+    public sealed class Page(string group) : IDisposable
     {
         private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
+        private SKSurface? surface;
         private SKImage? image;
         private int rowTop;
         private int rowHeight;
         private int rowRight;
 
-        /// <summary>Its pixels as they are now; good until something is added to it.</summary>
-        public SKImage Image => image ??= surface.Snapshot();
+        public string Group { get; } = group;
 
-        public bool Fits(int width, int height) => FitsInRow(width, height) || rowTop + rowHeight + height <= PageSide;
+        /// <summary>Its width and height in pixels; 0 before it has any.</summary>
+        public int Side { get; private set; }
+
+        /// <summary>Its pixels as they are now; good until something is added to it.</summary>
+        public SKImage Image => image ??= surface!.Snapshot();
+
+        /// <summary>Whether a rectangle fits in a page of the given side, in the current row or a new one.</summary>
+        public bool Reaches(int width, int height, int side) =>
+            (rowRight + width <= side && rowTop + Math.Max(rowHeight, height) <= side)
+            || (width <= side && rowTop + rowHeight + height <= side);
+
+        public bool Fits(int width, int height) => Reaches(width, height, Side);
 
         /// <summary>Hands over the image of its pixels before a change, which would otherwise copy them.</summary>
         public SKImage? Retire()
@@ -101,9 +124,22 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
             return old;
         }
 
+        /// <summary>Moves onto a larger surface, keeping what lies where it lies.</summary>
+        public void Grow(SKSurface larger)
+        {
+            if (surface != null)
+            {
+                using var old = surface.Snapshot();
+                larger.Canvas.DrawImage(old, 0, 0, default, Copy);
+                surface.Dispose();
+            }
+
+            (surface, Side) = (larger, larger.Canvas.DeviceClipBounds.Width);
+        }
+
         public SKPointI Reserve(int width, int height)
         {
-            if (!FitsInRow(width, height))
+            if (rowRight + width > Side || rowTop + Math.Max(rowHeight, height) > Side)
             {
                 (rowTop, rowRight, rowHeight) = (rowTop + rowHeight, 0, 0);
             }
@@ -116,7 +152,7 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
         /// <summary>Draws the raster with its top left corner at a point, its edges repeated a pixel outwards.</summary>
         public void Paint(SKImage raster, SKPointI at)
         {
-            var canvas = surface.Canvas;
+            var canvas = surface!.Canvas;
             var (w, h) = (raster.Width, raster.Height);
             ReadOnlySpan<(SKRect From, SKRect To)> strips =
             [
@@ -138,13 +174,6 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
             canvas.DrawImage(raster, at.X, at.Y, default, Copy);
         }
 
-        public void Dispose()
-        {
-            image?.Dispose();
-            surface.Dispose();
-        }
-
-        private bool FitsInRow(int width, int height) =>
-            rowRight + width <= PageSide && rowTop + Math.Max(rowHeight, height) <= PageSide;
+        public void Dispose() => surface?.Dispose();
     }
 }

@@ -120,12 +120,15 @@ public sealed partial class Painter
             return;
         }
 
-        Push();
-        if (amount < 1)
+        if (amount >= 1)
         {
-            ClipToFill(rect, fill, amount);
+            // Whole, it needs no clip, and may be drawn at once with what comes before and after it.
+            DrawSliced(picture, rect, tint, material, sliceScale);
+            return;
         }
 
+        Push();
+        ClipToFill(rect, fill, amount);
         DrawSliced(picture, rect, tint, material, sliceScale);
         Pop();
     }

@@ -66,7 +66,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
             if (width <= Atlas.LongestSide && height <= Atlas.LongestSide)
             {
                 using var image = picture.Rasterise(width, height);
-                place = Atlas.Add(image);
+                place = Atlas.Add(image, TopFolder(picture));
             }
 
             placed[(picture, level)] = place;
@@ -94,6 +94,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         placed.Clear();
         Atlas.Dispose();
     }
+
+    /// <summary>The pictures of one folder of the art tend to be drawn together.</summary>
+    private static string TopFolder(Picture picture) => picture.Name[..Math.Max(0, picture.Name.IndexOf('/'))];
 
     private static int LevelOf(float baseScale, float scale)
     {
