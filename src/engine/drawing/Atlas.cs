@@ -10,8 +10,8 @@ namespace Mellowpop.Engine.Drawing;
 /// </summary>
 internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
 {
-    /// <summary>Larger rasters would fill a page with few pictures.</summary>
-    public const int LongestSide = 256;
+    /// <summary>Room for a piece at the largest window; larger rasters would fill pages with few pictures.</summary>
+    public const int LongestSide = 128;
 
     private const int FirstSide = 256;
     private const int LargestSide = 2048;
