@@ -10,7 +10,7 @@ namespace Mellowpop.Engine.Drawing;
 /// </summary>
 internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
 {
-    /// <summary>Room for a piece at the largest window; larger rasters would fill pages with few pictures.</summary>
+    /// <summary>Room for the pieces at the usual scale; larger rasters would fill pages with few pictures.</summary>
     public const int LongestSide = 128;
 
     private const int FirstSide = 256;

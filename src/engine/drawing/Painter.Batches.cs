@@ -8,6 +8,7 @@ public sealed partial class Painter
 
     /// <summary>The parts of one image, drawn one after another in the same way, that wait to be drawn at once.</summary>
     private readonly List<Quad> quads = [];
+    private readonly List<Quad> shown = [];
 
     /// <summary>Kept by the number of corners that they hold, since the canvas takes arrays of the exact length.</summary>
     private readonly Dictionary<int, (SKPoint[] Positions, SKPoint[] Sources, SKColor[] Colors)> corners = [];
@@ -53,15 +54,21 @@ public sealed partial class Painter
         }
 
         var image = batchImage!;
-        Count(image.UniqueId);
-        if (quads.Count == 1)
+
+        // On the processor, an image is copied quicker rectangle by rectangle than through triangles.
+        if (quads.Count == 1 || Graphics.Context == null)
         {
-            var quad = quads[0];
-            canvas.SetMatrix(ToSkia(quad.Transform));
-            canvas.DrawImage(image, quad.From, quad.To, Smooth, Graphics.Paints.For(quad.Color, batchMaterial, null));
+            foreach (var quad in quads)
+            {
+                Count(image.UniqueId);
+                canvas.SetMatrix(ToSkia(quad.Transform));
+                var paint = Graphics.Paints.For(quad.Color, batchMaterial, null);
+                canvas.DrawImage(image, quad.From, quad.To, Smooth, paint);
+            }
         }
         else
         {
+            Count(image.UniqueId);
             DrawQuads(image);
         }
 
@@ -71,16 +78,32 @@ public sealed partial class Painter
 
     private void DrawQuads(SKImage image)
     {
-        var count = quads.Count * CornersAQuad;
+        // When only a part of the screen is painted again, what lies outside it need not be sent at all.
+        var clip = (SKRect)canvas.DeviceClipBounds;
+        shown.Clear();
+        foreach (var quad in quads)
+        {
+            if (Reaches(quad, clip))
+            {
+                shown.Add(quad);
+            }
+        }
+
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        var count = shown.Count * CornersAQuad;
         if (!corners.TryGetValue(count, out var arrays))
         {
             corners[count] = arrays = (new SKPoint[count], new SKPoint[count], new SKColor[count]);
         }
 
         var (positions, sources, colors) = arrays;
-        for (var i = 0; i < quads.Count; i++)
+        for (var i = 0; i < shown.Count; i++)
         {
-            var (from, to, transform, color) = quads[i];
+            var (from, to, transform, color) = shown[i];
             var at = i * CornersAQuad;
             Corners(positions.AsSpan(at, CornersAQuad), to, transform);
             Corners(sources.AsSpan(at, CornersAQuad), from, Matrix3x2.Identity);
@@ -96,6 +119,18 @@ public sealed partial class Painter
         canvas.ResetMatrix();
         var paint = Graphics.Paints.For(SKColors.White, batchMaterial, Graphics.Paints.PixelSampler(image));
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>Whether any of a quad's pixels may lie in a rectangle.</summary>
+    private static bool Reaches(in Quad quad, SKRect pixels)
+    {
+        var (m, rect) = (quad.Transform, quad.To);
+        var (w, h) = (rect.Width / 2, rect.Height / 2);
+        var centre = Vector2.Transform(new(rect.MidX, rect.MidY), m);
+        var x = MathF.Abs(m.M11 * w) + MathF.Abs(m.M21 * h);
+        var y = MathF.Abs(m.M12 * w) + MathF.Abs(m.M22 * h);
+        return centre.X + x >= pixels.Left && centre.X - x <= pixels.Right
+            && centre.Y + y >= pixels.Top && centre.Y - y <= pixels.Bottom;
     }
 
     /// <summary>Two triangles that cover a rectangle.</summary>
@@ -141,7 +176,15 @@ public sealed partial class Painter
             }
 
             vertices?.Dispose();
-            (positions, sources, colors) = ([.. newPositions], [.. newSources], [.. newColors]);
+            if (positions.Length != newPositions.Length)
+            {
+                (positions, sources, colors) = (new SKPoint[newPositions.Length], new SKPoint[newSources.Length],
+                    new SKColor[newColors.Length]);
+            }
+
+            newPositions.AsSpan().CopyTo(positions);
+            newSources.AsSpan().CopyTo(sources);
+            newColors.AsSpan().CopyTo(colors);
             return vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, sources, colors);
         }
 

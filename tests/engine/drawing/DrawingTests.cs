@@ -81,7 +81,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void SmallPicturesInARowAreDrawnAtOnceInTheirOrder()
+    public void SmallPicturesInARowAreDrawnFromOneImageInTheirOrder()
     {
         Create("""
             children:
@@ -95,7 +95,7 @@ public sealed class DrawingTests : IDisposable
         var colors = ColorsAt(new(-1.5f, 0), new(0, 0), new(0, 1.95f), new(2, 0));
 
         Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.Red, SKColors.Red], colors);
-        Assert.Equal(new DrawCounts(1, 1), Graphics.Current!.LastCounts);
+        Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
     }
 
     [Theory]
