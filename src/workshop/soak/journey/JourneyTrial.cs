@@ -149,6 +149,17 @@ internal static class JourneyTrial
                 monkey.Play(ActsAVisit);
             }
         }
+
+        // The dive runs only at weekends, and its entry is often out of reach behind the day's popups then: a player
+        // who came for it finds it anyway, as the entry would open it.
+        if (watch.UnpaidEntries(driver.Game).Contains(DiveEntry) && driver.Game.GameState == GameState.MainMenu
+            && driver.Windows.IsIdle)
+        {
+            trial.Note("open the dive as its entry does");
+            driver.Host.Invoke(driver.Game.UIManager.OpenLuckyDiveStartWindow);
+            driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
+            Dive(trial, driver);
+        }
     }
 
     /// <summary>
