@@ -8,7 +8,7 @@ public sealed partial class JungleTreasureViewModel : WindowViewModel<JungleTrea
 {
     public const int CurrentShowItemNum = 6;
 
-    private const string RewardReason = "丛林宝藏领取奖励";
+    public const string RewardReason = "丛林宝藏领取奖励";
     private static readonly PaySource Purchase = new("丛林宝藏", "丛林宝藏购买奖励");
 
     [ObservableProperty]
