@@ -70,9 +70,10 @@ internal sealed class Ledger
         }
 
         // Boosters are used one after another; all else is given or charged once in a window, or once for each
-        // claim that its service marks.
+        // claim that its service marks. A gain on a full count changes nothing.
         var booking = (change.resource_id, added, change.change_reason, ClaimOf(change.change_reason));
-        if ((isCoins || added > 0) && !PaidRowByRow.Contains(change.change_reason) && !sinceLastOccasion.Add(booking))
+        if ((isCoins || added > 0) && added != 0 && !PaidRowByRow.Contains(change.change_reason)
+            && !sinceLastOccasion.Add(booking))
         {
             finding ??= $"{added} of {change.resource_id} was booked twice for '{change.change_reason}'.";
         }
