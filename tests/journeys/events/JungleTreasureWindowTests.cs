@@ -66,6 +66,27 @@ public sealed class JungleTreasureWindowTests
     }
 
     [Fact]
+    public void AStepBoughtAsTheWeekEndsPaysWhatWasBoughtAndLeavesTheNewWeekAtItsFirstStep()
+    {
+        var clock = new DeviceClock("2026-03-08T23:59:30Z");
+        using var driver = clock.Start(level: 40);
+        var chain = driver.Game.JungleTreasureService;
+        chain.GetCurrentTaskReward();
+        chain.GetCurrentTaskReward();
+        (driver.Publisher.Script.Purchase, driver.Publisher.Script.DelaySeconds) = (Outcome.Success, 40);
+        int coins = driver.Coins;
+        var window = Open(driver);
+
+        Tap(driver, window, 3);
+        driver.RunUntil(() => clock.LocalNow.Day == 9 && window.ViewModel.Interaction
+            && !driver.Shows(UIWindowNameType.LoadingWindow), 60);
+        driver.Run(3);
+        Assert.Equal(coins + BoughtCoins, driver.Coins);
+        Assert.Equal(0, chain.CurrentUnlockTaskIndex);
+        Assert.Equal([1, 2, 3, 4, 5, 6], Shown(window));
+    }
+
+    [Fact]
     public void APaidStepWhoseProductIsMissingIsRefusedAndNotGivenAway()
     {
         var clock = new DeviceClock(Wednesday);
