@@ -140,6 +140,32 @@ public sealed class WinStreakTrackTests
     }
 
     [Fact]
+    public void ATrackOpenedOverRewardsOnTheScreenLetsThemBeClosedAndThenPaysWhatItsPastPeriodLeft()
+    {
+        using var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        var track = Track(driver);
+        Win(track, 2);
+        Collect(track);
+        driver.Run(30);
+        driver.Settle();
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+        var coin = driver.Game.ItemTypeData.GetItem((int)KnapsackItemType.Coin)!;
+        driver.Windows.OpenRewardGetCommonWindow([new RewardInfo(coin, 10)], 60, "test");
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        driver.Windows.OpenPirateTreasureWindow(null);
+        driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
+        driver.Run(2);
+
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.RunUntil(() => driver.Game.KnapsackItemMgr.GetCurPlayerCoins() > coins + 10);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PirateTreasureWindow));
+        Assert.Equal(
+            coins + 10 + track.PassTasks![0].RewardPropNums[0], driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal((0, 0, 0), Progress(track));
+    }
+
+    [Fact]
     public void ThePopupsShowTheTrackOnceADayAndAgainWhenTheStreakHasOpenedABoxOrEnded()
     {
         using var driver = Start("2026-03-04T18:00:00Z", level: 60);
