@@ -118,11 +118,8 @@ public sealed class WinStreakTrackTests
     [Fact]
     public void TheWindowPaysWhatAPastPeriodLeftThroughTheRewardWindowAndThenCloses()
     {
-        using var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        using var driver = StartAfterAPeriodLeftUnclaimed();
         var track = Track(driver);
-        Win(track, 2);
-        Collect(track);
-        driver.Run(30);
         int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
         var step = new PirateTreasureFlowProcessor();
         int finished = 0;
@@ -142,11 +139,8 @@ public sealed class WinStreakTrackTests
     [Fact]
     public void ATrackOpenedOverRewardsOnTheScreenLetsThemBeClosedAndThenPaysWhatItsPastPeriodLeft()
     {
-        using var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        using var driver = StartAfterAPeriodLeftUnclaimed();
         var track = Track(driver);
-        Win(track, 2);
-        Collect(track);
-        driver.Run(30);
         driver.Settle();
         int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
         var coin = driver.Game.ItemTypeData.GetItem((int)KnapsackItemType.Coin)!;
@@ -226,6 +220,16 @@ public sealed class WinStreakTrackTests
             Host = new() { StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture) },
         });
         driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
+        return driver;
+    }
+
+    /// <summary>Two boxes opened in a period that has just ended, and not claimed.</summary>
+    private static GameDriver StartAfterAPeriodLeftUnclaimed()
+    {
+        var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        Win(Track(driver), 2);
+        Collect(Track(driver));
+        driver.Run(30);
         return driver;
     }
 
