@@ -127,6 +127,25 @@ public sealed class LeagueWindowTests : IDisposable
     }
 
     [Fact]
+    public void AfterARestartPastTheEndTheBottomBarShowsThePlaceThatTheServerGives()
+    {
+        OpenHome(usesBackend: true);
+        Driver.Join(League.JoinLeague);
+        clock.Now = Start.AddDays(7).AddMinutes(1);
+        Driver.Restart();
+        Driver.AwaitBackend();
+        ShowHome();
+        Assert.Equal(LeagueStateType.RaceFinishUnReward, League.LeagueState);
+
+        // Without a round won the player ends below every rival, not in the first place of an empty memory.
+        Driver.Await(() => League.rankList is { Count: > 1 });
+        Driver.Run(0.2f);
+        Assert.Equal(
+            $"{Text(Mellowpop.Client.Texts.RankingPlace)}:{League.rankList!.Count}",
+            Label(Name.MainMenuWindow, "bottom/league/entry/race/rank"));
+    }
+
+    [Fact]
     public void TheLastPlaceIsPinnedBelowTheListWhileItsRowIsOutOfView()
     {
         OpenHome(usesBackend: true);
@@ -163,6 +182,11 @@ public sealed class LeagueWindowTests : IDisposable
             Prepare = game => game.PlayerManager.SetPlayerLevel(game.MaxLevel + 1),
         });
         Driver.AwaitBackend();
+        ShowHome();
+    }
+
+    private void ShowHome()
+    {
         Driver.Host.Invoke(() => EventManager.AddEvent(MatchEventConst.LeagueEnterEvent, OnLeagueEntered));
         Driver.Host.Invoke(() => Driver.Game.MapService.Initialize(() =>
         {

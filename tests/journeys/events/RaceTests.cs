@@ -366,19 +366,25 @@ public sealed class RaceTests : IDisposable
         Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
     }
 
-    /// <summary>The seafaring festival of February and a sky race share a Friday, both at the window's foot.</summary>
-    [Fact]
-    public void TheStripBeforeALevelLeavesTheFestivalsPackAndThePlayButtonInReach()
+    /// <summary>
+    /// Below the window stand the festival's pack (February's festival shares a Friday with a sky race) and a hard
+    /// level's multiplier, where the strip stands too.
+    /// </summary>
+    [Theory]
+    [InlineData(42, 41, false)]
+    [InlineData(14, 42, true)]
+    public void TheStripBeforeALevelLeavesWhatStandsBelowTheWindowInReach(int days, int level, bool hard)
     {
-        Start(SkyFriday.AddDays(42).AddMinutes(30), level: 41);
+        Start(SkyFriday.AddDays(days).AddMinutes(30), level);
         Driver.Host.Invoke(Game.OpenCurLevelWindow);
-        var window = (LevelWindow)Driver.WaitFor(UIWindowNameType.NormalLevelWindow);
-        var (strip, pack) = (window.skyRaceButtomWindow, window.nauticalGiftPackView);
-        Assert.Equal((true, true), (strip.Visible, pack.Visible));
+        var window = (LevelWindow)Driver.WaitFor(
+            hard ? UIWindowNameType.HardLevelWindow : UIWindowNameType.NormalLevelWindow);
+        var strip = window.skyRaceButtomWindow;
+        var below = hard ? window.multipleView.Node : window.nauticalGiftPackView.buyButton.Node;
+        Assert.Equal((true, true), (strip.Visible, below.ActiveInTree));
 
-        Driver.RunUntil(() => window.playBtn[0].Node.IsReachable());
-        Assert.Equal(
-            (true, true), (pack.buyButton.Node.IsReachable(), strip.startBtn.Node.IsReachable()));
+        Driver.RunUntil(() => window.playBtn.Any(play => play.Node.IsReachable()));
+        Assert.Equal((true, true), (below.IsReachable(), strip.startBtn.Node.IsReachable()));
     }
 
     [Fact]

@@ -61,7 +61,9 @@ public sealed partial class MainMenuBottomViewModel : MainMenuPartViewModel
         League.ActivityStateChanged.AddListener(SetLeagueCounter);
         SetLeagueRankNo(League);
         League.ActivityRankDataChange.AddListener(SetLeagueRankNo);
-        if (League.LeagueState == LeagueService.LeagueStateType.RaceTime)
+        // The place is not saved, so a race that ended while the game was closed asks for its final list too.
+        if (League.LeagueState is LeagueService.LeagueStateType.RaceTime
+            or LeagueService.LeagueStateType.RaceFinishUnReward)
         {
             League.QueryLeague(null);
         }

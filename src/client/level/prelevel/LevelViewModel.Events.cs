@@ -29,7 +29,7 @@ public sealed partial class LevelViewModel
         SetPirateTreasureShow(Track);
         ShowNauticalGiftPack();
         ShowRaceStrips();
-        MakeRoomForStrip(NauticalGiftPack.Visible
+        MakeRoomForStrip((NauticalGiftPack.Visible || MultipleCollectView.Visible)
             && (SkyRaceButtomWindow.Visible || SpaceMissionButtomWindow.Visible));
     }
 

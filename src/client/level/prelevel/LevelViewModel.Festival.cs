@@ -12,7 +12,7 @@ public sealed partial class LevelViewModel
 
     public NauticalGiftPackView NauticalGiftPack { get; set; } = null!;
 
-    /// <summary>Set by the window: whether its festival pack must share the bottom with a race's strip.</summary>
+    /// <summary>Set by the window: whether its pack or multiplier must share the bottom with a race's strip.</summary>
     public Action<bool> MakeRoomForStrip { get; set; } = static _ => { };
 
     private static SeafaringFestivalService Festival => Game.SeafaringFestivalService;

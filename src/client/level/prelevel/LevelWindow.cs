@@ -42,8 +42,13 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     /// above the panel's own place to stand on the strip's top.</summary>
     public float packRoom = 54;
 
+    /// <summary>In units: the same for the taller multiplier, which may lean on the strip's edge rather than cover
+    /// the play button.</summary>
+    public float multiplierRoom = 29;
+
     private Vector2? panelPlace;
     private Vector2? packPlace;
+    private Vector2? multiplierPlace;
 
     protected override int ReservedLayers => 5;
 
@@ -82,11 +87,12 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
         }
     }
 
-    /// <summary>While a race's strip and the festival's pack both show, neither covers the other.</summary>
+    /// <summary>While a race's strip shows with the festival's pack or the multiplier, neither covers the other.</summary>
     private void MakeRoomForStrip(bool strip)
     {
         Raise(panelGo, ref panelPlace, strip ? panelRoom : 0);
         Raise(nauticalGiftPackView.Node, ref packPlace, strip ? packRoom : 0);
+        Raise(multipleView.Node, ref multiplierPlace, strip ? multiplierRoom : 0);
     }
 
     private static void Raise(Node node, ref Vector2? own, float height)

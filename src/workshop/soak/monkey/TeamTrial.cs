@@ -37,8 +37,14 @@ internal static class TeamTrial
             }
             else
             {
-                // The mates answer asks for lives in minutes, and come and chat over hours.
+                // The mates answer asks for lives in minutes, and come and chat over hours. A player who comes back
+                // later starts the game again, whose home screen asks for the gifts in the inbox.
                 surroundings.SkipTime();
+                if (trial.OneIn(2))
+                {
+                    MonkeyTrial.Restart(trial, driver);
+                    monkey = NewMonkey(trial, driver);
+                }
             }
         }
 
