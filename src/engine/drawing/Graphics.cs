@@ -17,6 +17,9 @@ public sealed class Graphics : IDisposable
 
     private ulong lastDrawn;
 
+    /// <summary>What render textures have drawn since the frame began.</summary>
+    private DrawCounts textureCounts;
+
     /// <summary>Whether the last drawn frame looked like the one before it.</summary>
     private bool resting;
 
@@ -25,12 +28,22 @@ public sealed class Graphics : IDisposable
         (Context, Scale) = (context, scale);
         (painter, texturePainter) = (new(this), new(this));
         Rasters = new(context, Paints);
+
+        // A page of the atlas is about to change under what still waits to be drawn from it.
+        Rasters.Atlas.Changing = () =>
+        {
+            painter.DrawWaiting();
+            texturePainter.DrawWaiting();
+        };
     }
 
     public static Graphics? Current => PerHost<Graphics>.Value;
 
     /// <summary>Pixels per screen unit.</summary>
     public float Scale { get; private set; }
+
+    /// <summary>What the last frame drawn onto a target asked of the canvas, its render textures included.</summary>
+    public DrawCounts LastCounts { get; private set; }
 
     internal GRContext? Context { get; }
 
@@ -53,7 +66,10 @@ public sealed class Graphics : IDisposable
 
         Scale = scale;
         Rasters.NextFrame();
+        textureCounts = default;
         Paint(canvas, pixels);
+        var counts = painter.Counts;
+        LastCounts = new(counts.Draws + textureCounts.Draws, counts.ImageChanges + textureCounts.ImageChanges);
     }
 
     /// <summary>
@@ -181,6 +197,8 @@ public sealed class Graphics : IDisposable
         BeginOn(surface).Clear(default);
         DrawCamera(texturePainter, camera);
         texturePainter.End();
+        var counts = texturePainter.Counts;
+        textureCounts = new(textureCounts.Draws + counts.Draws, textureCounts.ImageChanges + counts.ImageChanges);
         return texturePainter.Touched;
     }
 

@@ -31,6 +31,7 @@ public sealed partial class Painter
         var paint = PaintFor(tint, material, ShaderFor(image, material, uvToPixels, repeat));
         AddStep(PaintStep.Vertices, ToSkia(bounds), 0);
         Digest.AddIdentity(vertices);
+        Count(image?.UniqueId ?? 0);
         CanvasAt(Transform).DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 
@@ -40,6 +41,7 @@ public sealed partial class Painter
     {
         Touch(viewport);
         AddStep(PaintStep.Stamps, viewport, image.UniqueId);
+        Count(image.UniqueId);
         Digest.Add<SKRect>(parts);
         Digest.Add<SKRotationScaleMatrix>(places);
         Digest.Add<SKColor>(colors);

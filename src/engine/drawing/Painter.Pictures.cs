@@ -21,6 +21,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Rect, ToSkia(rect), 0);
+            Count(0);
             CanvasAt(Transform).DrawRect(ToSkia(rect), PaintFor(color, material, Graphics.Paints.White));
         }
     }
@@ -32,9 +33,22 @@ public sealed partial class Painter
         {
             DrawPart(texture, part, rect, tint, material);
         }
-        else if (Claim(rect, tint) && ImageOf(texture, rect.Size / texture.Size) is { } image)
+        else if (!Claim(rect, tint))
         {
-            Stretch(image, rect, tint, material);
+            return;
+        }
+        else if (material is { NeedsShader: true })
+        {
+            if (ImageOf(texture, rect.Size / texture.Size) is { } image)
+            {
+                DrawShaded(image, rect, tint, material, Vector2.One);
+            }
+        }
+        else if (PlaceOf(texture, rect.Size / texture.Size) is ({ } image, var from))
+        {
+            AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
+            Digest.Add(from);
+            DrawQuad(image, from, Upright(rect), tint, material);
         }
     }
 
@@ -60,27 +74,27 @@ public sealed partial class Painter
         var (left, top, right, bottom) = picture.Slice;
         var fit = new Vector2(rect.Width / (left + right), rect.Height / (top + bottom));
         var border = Vector2.Min(new(scale), fit);
-        if (rect.Width <= 0 || rect.Height <= 0 || !Claim(rect, tint) || ImageOf(picture, border) is not { } image)
+        if (rect.Width <= 0 || rect.Height <= 0 || !Claim(rect, tint)
+            || PlaceOf(picture, border) is not ({ } image, var part))
         {
             return;
         }
 
-        var (u, v) = (image.Width / picture.Size.X, image.Height / picture.Size.Y);
+        var (u, v) = (part.Width / picture.Size.X, part.Height / picture.Size.Y);
         var to = Upright(rect);
-        ReadOnlySpan<float> fromX = [0, left * u, image.Width - right * u, image.Width];
-        ReadOnlySpan<float> fromY = [0, top * v, image.Height - bottom * v, image.Height];
+        ReadOnlySpan<float> fromX = [part.Left, part.Left + left * u, part.Right - right * u, part.Right];
+        ReadOnlySpan<float> fromY = [part.Top, part.Top + top * v, part.Bottom - bottom * v, part.Bottom];
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * border.X, to.Right - right * border.X, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * border.Y, to.Bottom - bottom * border.Y, to.Bottom];
         AddStep(PaintStep.Sliced, to, image.UniqueId);
         Digest.Add(border.X);
         Digest.Add(border.Y);
-        var paint = PaintFor(tint, material);
-        var upright = UprightCanvas();
+        Digest.Add(part);
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
             {
-                upright.DrawImage(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), Smooth, paint);
+                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material);
             }
         }
     }
@@ -106,24 +120,34 @@ public sealed partial class Painter
             return;
         }
 
-        Push();
-        if (amount < 1)
+        if (amount >= 1)
         {
-            ClipToFill(rect, fill, amount);
+            // Whole, it needs no clip, and may be drawn at once with what comes before and after it.
+            DrawSliced(picture, rect, tint, material, sliceScale);
+            return;
         }
 
+        Push();
+        ClipToFill(rect, fill, amount);
         DrawSliced(picture, rect, tint, material, sliceScale);
         Pop();
     }
 
     /// <summary>The texture's pixels at a sharpness that suits the given local units per pixel.</summary>
-    internal SKImage? ImageOf(Texture texture, Vector2 unitsPerPixel)
+    internal SKImage? ImageOf(Texture texture, Vector2 unitsPerPixel) =>
+        texture.ImageAt(Graphics, ScaleFor(unitsPerPixel));
+
+    /// <summary>Like <see cref="ImageOf"/>, but perhaps a part of an image that other textures share.</summary>
+    private (SKImage? Image, SKRect Part) PlaceOf(Texture texture, Vector2 unitsPerPixel) =>
+        texture.PlaceAt(Graphics, ScaleFor(unitsPerPixel));
+
+    private float ScaleFor(Vector2 unitsPerPixel)
     {
         var scales = AxisScales * Vector2.Abs(unitsPerPixel);
         var (least, most) = (MathF.Min(scales.X, scales.Y), MathF.Max(scales.X, scales.Y));
 
         // A stretched beam needs no more pixels than its width has, and a coin seen edge on keeps its own.
-        return texture.ImageAt(Graphics, MathF.Max(least, MathF.Min(most, Graphics.Scale)));
+        return MathF.Max(least, MathF.Min(most, Graphics.Scale));
     }
 
     private static SKRect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int x, int y) =>
@@ -144,7 +168,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
-            UprightCanvas().DrawImage(image, Upright(rect), Smooth, PaintFor(tint, material));
+            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material);
         }
     }
 
@@ -161,6 +185,7 @@ public sealed partial class Painter
         var to = SKRect.Create(whole.Left + part.Left * x, whole.Top + part.Top * y, part.Width * x, part.Height * y);
         AddStep(PaintStep.ImagePart, to, image.UniqueId);
         Digest.Add(part);
+        Count(image.UniqueId);
         UprightCanvas().DrawImage(image, part, to, Smooth, PaintFor(tint, material));
     }
 
@@ -170,6 +195,7 @@ public sealed partial class Painter
         var uvToPixels = new Matrix3x2(tile.X, 0, 0, tile.Y, rect.X, rect.Y) * Transform;
         var shader = ShaderFor(image, material, uvToPixels, repeat: repeats != Vector2.One);
         AddStep(PaintStep.Shaded, SKRect.Create(repeats.X, repeats.Y), image?.UniqueId ?? 0);
+        Count(image?.UniqueId ?? 0);
         CanvasAt(uvToPixels).DrawRect(0, 0, repeats.X, repeats.Y, PaintFor(tint, material, shader));
     }
 

@@ -5,6 +5,8 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>Draws in a local space with y up, keeping a stack of transforms, clips and alphas.</summary>
 public sealed partial class Painter
 {
+    private const uint UnknownSource = uint.MaxValue;
+
     private readonly Stack<(Matrix3x2 Transform, float Alpha, int Saves)> saved = new();
     private SKCanvas canvas = null!;
     private SKRect viewport;
@@ -13,6 +15,11 @@ public sealed partial class Painter
     private SKRect partTouched;
     private int partDepth;
     private bool partLeavesClip;
+
+    /// <summary>The image that the last draw call with one sampled.</summary>
+    private uint lastSource;
+    private int draws;
+    private int imageChanges;
 
     internal Painter(Graphics graphics) => Graphics = graphics;
 
@@ -42,6 +49,7 @@ public sealed partial class Painter
             // What is drawn straight onto the canvas can't be told apart from the last frame's.
             Digest.Blind();
             Touch(viewport);
+            Count(UnknownSource);
             return CanvasAt(Transform);
         }
     }
@@ -54,6 +62,9 @@ public sealed partial class Painter
     /// <summary>The pixels that may have been drawn on since <see cref="Begin"/>.</summary>
     internal SKRect Touched { get; private set; }
 
+    /// <summary>The draw calls since <see cref="Begin"/>.</summary>
+    internal DrawCounts Counts => new(draws, imageChanges);
+
     private Vector2 AxisScales =>
         new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
 
@@ -61,12 +72,14 @@ public sealed partial class Painter
     public void Push()
     {
         Digest.Add((ulong)PaintStep.Save);
+        Flush();
         saved.Push((Transform, Alpha, canvas.Save()));
     }
 
     public void Pop()
     {
         Digest.Add((ulong)PaintStep.Restore);
+        Flush();
         (Transform, Alpha, var saves) = saved.Pop();
         canvas.RestoreToCount(saves);
     }
@@ -87,6 +100,7 @@ public sealed partial class Painter
     {
         Push();
         Clip(bounds);
+        Flush();
         canvas.SaveLayer();
     }
 
@@ -130,6 +144,12 @@ public sealed partial class Painter
     internal void Begin(SKCanvas target, SKRect pixels)
     {
         (canvas, viewport, Touched, Alpha) = (target, pixels, SKRect.Empty, 1);
+        (draws, imageChanges, lastSource) = (0, 0, 0);
+        if (MakesPixels)
+        {
+            BeginBatches();
+        }
+
         Digest.Reset();
         (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, 0, false);
         Digest.Add(pixels);
@@ -142,6 +162,7 @@ public sealed partial class Painter
     internal void End()
     {
         Unwind(0);
+        Flush();
         BeginPart();
     }
 
@@ -160,6 +181,7 @@ public sealed partial class Painter
     {
         Digest.Add((ulong)PaintStep.Clear);
         Digest.Add((uint)ToSkia(color));
+        Flush();
         canvas.Clear(ToSkia(color));
         partTouched = viewport;
         if (color.A > 0)
@@ -178,12 +200,14 @@ public sealed partial class Painter
     internal void ClipPixels(SKRegion pixels, SKClipOperation operation)
     {
         AddStep(PaintStep.ClipRegion, pixels.Bounds, (ulong)operation);
+        Flush();
         canvas.ClipRegion(pixels, operation);
     }
 
     internal void BeginLayer()
     {
         AddStep(PaintStep.Layer, viewport, 0);
+        Flush();
         canvas.SaveLayer();
     }
 
@@ -192,6 +216,7 @@ public sealed partial class Painter
     {
         Alpha = 1;
         AddStep(keepInside ? PaintStep.StencilInside : PaintStep.StencilOutside, viewport, 0);
+        Flush();
         canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
     }
 
@@ -208,11 +233,22 @@ public sealed partial class Painter
         return new(centre.X - x, centre.Y - y, centre.X + x, centre.Y + y);
     }
 
+    /// <summary>Counts a draw call that samples the given image, or none for 0; plain fills bind no image.</summary>
+    private void Count(uint source)
+    {
+        draws++;
+        if (source != 0 && (source != lastSource || source == UnknownSource))
+        {
+            (imageChanges, lastSource) = (imageChanges + 1, source);
+        }
+    }
+
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue + 0.5f);
 
     private SKCanvas CanvasAt(in Matrix3x2 transform)
     {
         Digest.Add(transform);
+        Flush();
         canvas.SetMatrix(ToSkia(transform));
         return canvas;
     }

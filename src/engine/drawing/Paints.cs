@@ -13,6 +13,7 @@ internal sealed class Paints : IDisposable
     private readonly Dictionary<(uint Tint, SKColorFilter? Then), SKColorFilter> tints = [];
     private readonly Dictionary<(uint Image, bool Repeat), SKShader> samplers = [];
     private readonly Dictionary<(SKRect Rect, float Sweep), SKPath> sectors = [];
+    private readonly Dictionary<uint, SKShader> pixelSamplers = [];
 
     public SKShader White { get; } = SKShader.CreateColor(SKColors.White);
 
@@ -58,6 +59,23 @@ internal sealed class Paints : IDisposable
         return samplers[(image.UniqueId, repeat)] = CreateSampler(image, Matrix3x2.Identity, repeat);
     }
 
+    /// <summary>Samples an image by its own pixels, from its top left corner.</summary>
+    public SKShader PixelSampler(SKImage image)
+    {
+        if (pixelSamplers.TryGetValue(image.UniqueId, out var sampler))
+        {
+            return sampler;
+        }
+
+        if (pixelSamplers.Count >= CacheLimit)
+        {
+            Empty(pixelSamplers);
+        }
+
+        const SKShaderTileMode Clamp = SKShaderTileMode.Clamp;
+        return pixelSamplers[image.UniqueId] = image.ToShader(Clamp, Clamp, Painter.Smooth);
+    }
+
     /// <summary>A wedge that covers a rectangle for so many degrees from twelve o'clock, y up.</summary>
     public SKPath Sector(SKRect rect, float sweep)
     {
@@ -88,6 +106,11 @@ internal sealed class Paints : IDisposable
                 sampler.Dispose();
             }
         }
+
+        if (pixelSamplers.Remove(image.UniqueId, out var pixels))
+        {
+            pixels.Dispose();
+        }
     }
 
     /// <param name="placement">From the image's unit square to the coordinates that it is sampled by.</param>
@@ -103,6 +126,7 @@ internal sealed class Paints : IDisposable
         Empty(tints);
         Empty(samplers);
         Empty(sectors);
+        Empty(pixelSamplers);
         paint.Dispose();
         keepInside.Dispose();
         keepOutside.Dispose();

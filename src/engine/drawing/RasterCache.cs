@@ -25,6 +25,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     private const int RecentFrames = 2;
 
     private readonly Dictionary<(Picture Picture, int Level), Raster> rasters = [];
+
+    /// <summary>Where small pictures lie on the atlas; null for one that did not find room there.</summary>
+    private readonly Dictionary<(Picture Picture, int Level), Atlas.Place?> placed = [];
     private long bytes;
     private int frame;
 
@@ -32,8 +35,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <param name="scale">Pixels per picture pixel at which it is about to be drawn.</param>
     public SKImage Get(Picture picture, float baseScale, float scale)
     {
-        var wanted = MathF.Ceiling(MathF.Log2(scale / baseScale / Tolerance));
-        var level = wanted > SmallestLevel ? (int)MathF.Min(wanted, LargestLevel) : SmallestLevel;
+        var level = LevelOf(baseScale, scale);
         if (!rasters.TryGetValue((picture, level), out var raster))
         {
             var budget = BudgetBytes * baseScale * baseScale;
@@ -51,6 +53,34 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return raster.Image;
     }
 
+    /// <summary>Shared by the pictures drawn one after another in a frame, so that they can be drawn at once.</summary>
+    public Atlas Atlas { get; } = new(context, paints);
+
+    /// <summary>Like <see cref="Get"/>, but a small picture lies on the atlas: an image, and the picture's part of it.</summary>
+    public (SKImage Image, SKRect Part) Place(Picture picture, float baseScale, float scale)
+    {
+        var level = LevelOf(baseScale, scale);
+        if (!placed.TryGetValue((picture, level), out var place))
+        {
+            var (width, height) = SizeAt(picture, baseScale * MathF.Pow(2, level));
+            if (width <= Atlas.LongestSide && height <= Atlas.LongestSide)
+            {
+                using var image = picture.Rasterise(width, height);
+                place = Atlas.Add(image, TopFolder(picture));
+            }
+
+            placed[(picture, level)] = place;
+        }
+
+        if (place is { } known)
+        {
+            return (known.Page.Image, known.Rect);
+        }
+
+        var whole = Get(picture, baseScale, scale);
+        return (whole, SKRect.Create(whole.Width, whole.Height));
+    }
+
     public void NextFrame() => frame++;
 
     public void Clear()
@@ -61,6 +91,23 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         }
 
         rasters.Clear();
+        placed.Clear();
+        Atlas.Dispose();
+    }
+
+    /// <summary>The pictures of one folder of the art tend to be drawn together.</summary>
+    private static string TopFolder(Picture picture) => picture.Name[..Math.Max(0, picture.Name.IndexOf('/'))];
+
+    private static int LevelOf(float baseScale, float scale)
+    {
+        var wanted = MathF.Ceiling(MathF.Log2(scale / baseScale / Tolerance));
+        return wanted > SmallestLevel ? (int)MathF.Min(wanted, LargestLevel) : SmallestLevel;
+    }
+
+    private static (int Width, int Height) SizeAt(Picture picture, float scale)
+    {
+        var size = picture.Size * MathF.Min(scale, LongestSide / MathF.Max(picture.Size.X, picture.Size.Y));
+        return (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
     }
 
     /// <summary>Lets go of what has not been drawn for longest.</summary>
@@ -85,8 +132,8 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
     private SKImage Rasterise(Picture picture, float scale)
     {
-        var size = picture.Size * MathF.Min(scale, LongestSide / MathF.Max(picture.Size.X, picture.Size.Y));
-        var image = picture.Rasterise(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        var (width, height) = SizeAt(picture, scale);
+        var image = picture.Rasterise(width, height);
 
         // Outside the context's budget, or it would keep the texture for reuse after it is discarded.
         if (context == null || image.ToTextureImage(context, mipmapped: false, budgeted: false) is not { } texture)

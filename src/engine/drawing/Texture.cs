@@ -17,4 +17,8 @@ public abstract class Texture
 
     /// <summary>Its pixels, fit to be drawn at the given scale; null when it has none.</summary>
     internal abstract SKImage? ImageAt(Graphics graphics, float scale);
+
+    /// <summary>Like <see cref="ImageAt"/>, but the pixels may be a part of a larger image that others share.</summary>
+    internal virtual (SKImage? Image, SKRect Part) PlaceAt(Graphics graphics, float scale) =>
+        ImageAt(graphics, scale) is { } image ? (image, SKRect.Create(image.Width, image.Height)) : (null, default);
 }

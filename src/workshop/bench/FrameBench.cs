@@ -34,11 +34,13 @@ internal static class FrameBench
         var board = game.WaitForBoard();
 
         List<FrameTime> frames = [], floors = [];
+        List<DrawCounts> counts = [];
         game.Drawn += frame =>
         {
             if (!board.IsQuiet)
             {
                 frames.Add(frame);
+                counts.Add(Graphics.Current!.LastCounts);
                 floors.Add(floor.Draw());
             }
         };
@@ -61,6 +63,8 @@ internal static class FrameBench
         List<double> walls = [.. frames.Select(frame => frame.WallMs)], floorWalls = [.. floors.Select(f => f.WallMs)];
         Figures.Print("frame_vs_floor", walls.Median / floorWalls.Median);
         Figures.Print("frame_p99_vs_floor", walls.Percentile(99) / floorWalls.Median);
+        Figures.Print("busy_frame_draws", counts.ConvertAll(count => (double)count.Draws).Median);
+        Figures.Print("busy_frame_image_changes", counts.ConvertAll(count => (double)count.ImageChanges).Median);
         Figures.Explain($"{board.Facade.GetInteractionUsedCount()} moves, {Repeats} repeats of {FramesARepeat} frames");
         Figures.Explain($"drawn with GL on {game.Window.Renderer}");
         Figures.Explain($"a frame takes {Spread(walls)} on the wall");

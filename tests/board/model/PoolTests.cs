@@ -43,30 +43,6 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(kept, instances.Count(instance => !instance.IsDestroyed));
     }
 
-    [Theory]
-    [InlineData(12, 0, false, 12)]
-    [InlineData(12, 5, false, 12)]
-    [InlineData(30, 5, false, 20)]
-    [InlineData(12, 0, true, 3)]
-    [InlineData(12, 5, true, 5)]
-    public void WarmingMakesIdleInstancesWithinTheBudget(int count, int busy, bool isMemoryLow, int held)
-    {
-        if (isMemoryLow)
-        {
-            host.ReportLowMemory();
-            host.Step();
-        }
-
-        var taken = Enumerable.Range(0, busy).Select(_ => pool.GetInstance(template)).ToList();
-        pool.Warm(template, count);
-
-        // Warmed instances wait inactive; one made on demand comes as its template makes it.
-        var handed = Enumerable.Range(0, held - busy + 1).Select(_ => pool.GetInstance(template)).ToList();
-        Assert.All(handed[..^1], instance => Assert.False(instance.Active));
-        Assert.True(handed[^1].Active);
-        Assert.Empty(handed.Intersect(taken));
-    }
-
     public void Dispose() => host.Dispose();
 
     private sealed class Runner : Component;

@@ -80,6 +80,24 @@ public sealed class DrawingTests : IDisposable
             [SKColors.Red, SKColors.Blue, SKColors.Black], ColorsAt(new(0, redAt), new(0, blueAt), new(0, 2.1f)));
     }
 
+    [Fact]
+    public void SmallPicturesInARowAreDrawnFromOneImageInTheirOrder()
+    {
+        Create("""
+            children:
+              a: { Sprite: { picture: white, color: "#00ff00", size: 4 } }
+              b: { position: [1, 0], Sprite: { picture: flag, mode: Sliced, size: 4, order: 1 } }
+              c: { position: [2, 0], Sprite: { picture: white, color: "#ff0000", size: 2, order: 2 } }
+            """);
+
+        // The first frame puts the pictures on the atlas.
+        Graphics.Current!.Capture().Dispose();
+        var colors = ColorsAt(new(-1.5f, 0), new(0, 0), new(0, 1.95f), new(2, 0));
+
+        Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.Red, SKColors.Red], colors);
+        Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
+    }
+
     [Theory]
     [InlineData("FromLeft", 0.5f, -1, 0, 1, 0)]
     [InlineData("FromRight", 0.5f, 1, 0, -1, 0)]

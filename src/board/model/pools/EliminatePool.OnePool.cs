@@ -51,16 +51,6 @@ partial class EliminatePool
             }
         }
 
-        public void Warm(int count)
-        {
-            for (var held = availableGOs.Count + busyGOs.Count; held < Math.Min(count, cacheMaxCount); held++)
-            {
-                var instance = NewInstance();
-                instance.Active = false;
-                availableGOs.Enqueue(instance);
-            }
-        }
-
         public void LowMemoryAlart()
         {
             cacheMaxCount = LowMemoryCacheMaxCount;

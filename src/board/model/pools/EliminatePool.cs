@@ -18,13 +18,21 @@ internal sealed partial class EliminatePool
         Host.Current.LowMemory += OnLowMemory;
     }
 
-    public Node GetInstance(Template objPrefab) => PoolOf(objPrefab).GetInstance();
+    public Node GetInstance(Template objPrefab)
+    {
+        if (!pools.TryGetValue(objPrefab.Name, out var pool))
+        {
+            pool = new OnePool(objPrefab, poolRoot, manager);
+            if (lowMemoryMode)
+            {
+                pool.LowMemoryAlart();
+            }
 
-    /// <summary>
-    /// Makes idle, inactive instances of a template until its pool holds this many, or as many as its budget allows,
-    /// so that a level need not make them while it plays.
-    /// </summary>
-    public void Warm(Template objPrefab, int count) => PoolOf(objPrefab).Warm(count);
+            pools[objPrefab.Name] = pool;
+        }
+
+        return pool.GetInstance();
+    }
 
     /// <summary>Takes an instance back; its name finds its pool. Strangers are left as they are.</summary>
     public void ReleaseInstance(Node objInstance)
@@ -45,22 +53,6 @@ internal sealed partial class EliminatePool
         }
 
         pools.Clear();
-    }
-
-    private OnePool PoolOf(Template objPrefab)
-    {
-        if (!pools.TryGetValue(objPrefab.Name, out var pool))
-        {
-            pool = new OnePool(objPrefab, poolRoot, manager);
-            if (lowMemoryMode)
-            {
-                pool.LowMemoryAlart();
-            }
-
-            pools[objPrefab.Name] = pool;
-        }
-
-        return pool;
     }
 
     /// <summary>Shrinks every pool, now and for the rest of the process.</summary>

@@ -151,7 +151,6 @@ partial class EliminateManager
         try
         {
             InitialCurrentLevel();
-            WarmPools();
             ApplyPendingHudSettings();
             StartCounting();
             return true;

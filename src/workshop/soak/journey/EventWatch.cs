@@ -14,7 +14,7 @@ internal sealed class EventWatch(Trial trial)
     private static readonly Watched[] Events =
     [
         new("Caldera", game => game.CalderaService.IsOpenActivity, game => End(game.CalderaService.ActivityCountdown),
-            ["火山活动胜利获奖"], Entry: "challenge"),
+            ["火山活动胜利获奖"], Runs: game => game.CalderaService.IsOpenActivity, Entry: "challenge"),
         new("DailyCollection", game => game.DailyCollectionActivitiesService.IsOpenActivity,
             game => End(game.DailyCollectionActivitiesService.ActivityCountdown), ["每日收集任务奖励"],
             Entry: "collection"),
@@ -84,8 +84,8 @@ internal sealed class EventWatch(Trial trial)
 
     public IEnumerable<string> NeverPaid => Events.Select(each => each.Name).Where(name => !paid.Contains(name));
 
-    /// <summary>Whether a contest runs now that has yet to pay, which a player wins by playing hard while it runs.
-    /// </summary>
+    /// <summary>Whether a contest or a run of wins is on now that has yet to pay, which a player wins by playing hard
+    /// while it runs.</summary>
     public bool RunsUnpaid(GameStart game) =>
         Events.Any(each => each.Runs?.Invoke(game) == true && !paid.Contains(each.Name));
 
@@ -155,7 +155,8 @@ internal sealed class EventWatch(Trial trial)
 
     /// <param name="Reasons">Those of the changes by which it pays.</param>
     /// <param name="PaysNow">Whether it pays at this moment, for one that pays other than by a change.</param>
-    /// <param name="Runs">Whether it is a contest against rivals that runs at this moment.</param>
+    /// <param name="Runs">Whether it is a contest against rivals, or a run that pays only for wins in a row, that runs
+    /// at this moment.</param>
     /// <param name="Entry">The name of its entry on the home screen.</param>
     private sealed record Watched(
         string Name, Func<GameStart, bool> IsOpen, Func<GameStart, object?> Round, string[] Reasons,

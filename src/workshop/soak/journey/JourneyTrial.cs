@@ -15,6 +15,10 @@ internal static class JourneyTrial
     private const int ActsAVisit = 40;
     private const int ActsAWait = 5;
     private const int MostWaitsForHome = 10;
+    private const string DiveEntry = "dive";
+
+    /// <summary>Long enough for a box to open and its rewards to fly to the haul.</summary>
+    private const float DiveSeconds = 4;
     private const int StartLevel = 30;
 
     /// <summary>Every third day is a good one, on which the player plays four times as long and wins each level.
@@ -87,10 +91,11 @@ internal static class JourneyTrial
             VisitUnpaid(trial, driver, watch, monkey);
             monkey.Play(ActsADay * (isGoodDay ? LongerOnAGoodDay : 1));
 
-            // A race against rivals that has yet to pay gets the player's best, for as long as it runs that day.
+            // A race against rivals, or a run of wins, that has yet to pay gets the player's best, for as long as it
+            // runs that day.
             for (int spell = 0; spell < MostSpellsForARace && watch.RunsUnpaid(driver.Game); spell++)
             {
-                trial.Note("a race to win");
+                trial.Note("a run to win");
                 monkey.IsKeen = true;
                 monkey.Play(ActsADay);
             }
@@ -136,7 +141,55 @@ internal static class JourneyTrial
                 trial.Note($"visit {entry}");
                 driver.Host.Click(node);
                 driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
+                if (entry == DiveEntry)
+                {
+                    Dive(trial, driver);
+                }
+
                 monkey.Play(ActsAVisit);
+            }
+        }
+
+        // The dive runs only at weekends, and its entry is often out of reach behind the day's popups then: a player
+        // who came for it finds it anyway, as the entry would open it.
+        if (watch.UnpaidEntries(driver.Game).Contains(DiveEntry) && driver.Game.GameState == GameState.MainMenu
+            && driver.Windows.IsIdle)
+        {
+            trial.Note("open the dive as its entry does");
+            driver.Host.Invoke(driver.Game.UIManager.OpenLuckyDiveStartWindow);
+            driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
+            Dive(trial, driver);
+        }
+    }
+
+    /// <summary>
+    /// As a player who came for the dive: starts a run, opens a box of the first stage, which never fails, and takes
+    /// the haul. Left to chance the boxes and the way out are found too rarely for every journey to be paid.
+    /// </summary>
+    private static void Dive(Trial trial, GameDriver driver)
+    {
+        bool Tap(UIWindowNameType window, string control)
+        {
+            var shown = driver.Windows.FindWindowInShowDictionary(window)?.Node;
+            var node = shown?.Find(control) ?? shown?.FindDeep(control);
+            if (node is null || !driver.Host.RunUntil(() => node.ActiveInTree && node.IsReachable(), DiveSeconds))
+            {
+                return false;
+            }
+
+            trial.Note($"dive: tap {window}/{control}");
+            driver.Host.Click(node);
+            driver.Host.RunUntil(() => driver.Windows.IsIdle, DiveSeconds);
+            return true;
+        }
+
+        Tap(UIWindowNameType.LuckyDiveOpenWindow, "coins");
+        if (Tap(UIWindowNameType.LuckyDiveWindow, "panel/boxes/one"))
+        {
+            driver.Host.Run(DiveSeconds);
+            if (Tap(UIWindowNameType.LuckyDiveWindow, "panel/take"))
+            {
+                Tap(UIWindowNameType.LuckyDiveRewardWindow, "take");
             }
         }
     }

@@ -29,6 +29,14 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(CollectionLevel),
         },
+        new("TreasureView.fresh", driver =>
+        {
+            driver.Await(() => driver.Game.DailyCollectionActivitiesService.IsOpenActivity);
+            driver.Windows.OpenTreasureWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(CollectionLevel),
+        },
         new("DailyBonusWindow", driver => driver.Windows.OpenDailyBonusWindow(null)) { Setup = WindowSample.Player(20) },
         new("DailyBonusWindow.taken", driver =>
         {

@@ -101,7 +101,9 @@ internal sealed class LevelSamples : IWindowSamples
         var (rank, pack) = (window.starRankActivity, window.nauticalGiftPackView);
         (rank.Visible, rank.NumTextStr, rank.CountdownTextStr) = (true, "12", TimeLeft);
         (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, TimeLeft, "$1.99");
-        (pack.TitleTextStr, pack.TipTextStr) = ("Festival pack", "Coins and boosters");
+        var texts = driver.Game.LanguageService;
+        (pack.TitleTextStr, pack.TipTextStr) =
+            (texts.GetLocalText(Texts.NauticalPackTitle), texts.GetLocalText(Texts.NauticalPackTip));
     }
 
     private static void ShowEventRow(GameDriver driver)

@@ -1,0 +1,195 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    private const int CornersAQuad = 6;
+
+    /// <summary>The parts of one image, drawn one after another in the same way, that wait to be drawn at once.</summary>
+    private readonly List<Quad> quads = [];
+    private readonly List<Quad> shown = [];
+
+    /// <summary>Kept by the number of corners that they hold, since the canvas takes arrays of the exact length.</summary>
+    private readonly Dictionary<int, (SKPoint[] Positions, SKPoint[] Sources, SKColor[] Colors)> corners = [];
+
+    /// <summary>The triangles of each batch of the last frame, by their place in it: a resting frame makes none anew.</summary>
+    private readonly List<Triangles> made = [];
+    private int batches;
+
+    private SKImage? batchImage;
+    private Material? batchMaterial;
+
+    /// <summary>Draws what waits to be drawn at once.</summary>
+    internal void DrawWaiting() => Flush();
+
+    /// <summary>Draws the pixels of an image that lie in one rectangle over another, given with y down.</summary>
+    private void DrawQuad(SKImage image, SKRect from, SKRect to, Color tint, Material? material)
+    {
+        var transform = Matrix3x2.CreateScale(1, -1) * Transform;
+        Digest.Add(transform);
+        var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
+        AddPaint((uint)color, material, null);
+        if (!MakesPixels)
+        {
+            return;
+        }
+
+        if (quads.Count > 0 && (image != batchImage || material?.Blend != batchMaterial?.Blend
+                || material?.Filter != batchMaterial?.Filter))
+        {
+            Flush();
+        }
+
+        (batchImage, batchMaterial) = (image, material);
+        quads.Add(new(from, to, transform, color));
+    }
+
+    /// <summary>Draws what waits, before anything else reaches the canvas.</summary>
+    private void Flush()
+    {
+        if (quads.Count == 0)
+        {
+            return;
+        }
+
+        var image = batchImage!;
+
+        // On the processor, an image is copied quicker rectangle by rectangle than through triangles.
+        if (quads.Count == 1 || Graphics.Context == null)
+        {
+            foreach (var quad in quads)
+            {
+                Count(image.UniqueId);
+                canvas.SetMatrix(ToSkia(quad.Transform));
+                var paint = Graphics.Paints.For(quad.Color, batchMaterial, null);
+                canvas.DrawImage(image, quad.From, quad.To, Smooth, paint);
+            }
+        }
+        else
+        {
+            Count(image.UniqueId);
+            DrawQuads(image);
+        }
+
+        quads.Clear();
+        (batchImage, batchMaterial) = (null, null);
+    }
+
+    private void DrawQuads(SKImage image)
+    {
+        // When only a part of the screen is painted again, what lies outside it need not be sent at all.
+        var clip = (SKRect)canvas.DeviceClipBounds;
+        shown.Clear();
+        foreach (var quad in quads)
+        {
+            if (Reaches(quad, clip))
+            {
+                shown.Add(quad);
+            }
+        }
+
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        var count = shown.Count * CornersAQuad;
+        if (!corners.TryGetValue(count, out var arrays))
+        {
+            corners[count] = arrays = (new SKPoint[count], new SKPoint[count], new SKColor[count]);
+        }
+
+        var (positions, sources, colors) = arrays;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (from, to, transform, color) = shown[i];
+            var at = i * CornersAQuad;
+            Corners(positions.AsSpan(at, CornersAQuad), to, transform);
+            Corners(sources.AsSpan(at, CornersAQuad), from, Matrix3x2.Identity);
+            colors.AsSpan(at, CornersAQuad).Fill(color);
+        }
+
+        if (batches == made.Count)
+        {
+            made.Add(new());
+        }
+
+        var vertices = made[batches++].Get(positions, sources, colors);
+        canvas.ResetMatrix();
+        var paint = Graphics.Paints.For(SKColors.White, batchMaterial, Graphics.Paints.PixelSampler(image));
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>Whether any of a quad's pixels may lie in a rectangle.</summary>
+    private static bool Reaches(in Quad quad, SKRect pixels)
+    {
+        var (m, rect) = (quad.Transform, quad.To);
+        var (w, h) = (rect.Width / 2, rect.Height / 2);
+        var centre = Vector2.Transform(new(rect.MidX, rect.MidY), m);
+        var x = MathF.Abs(m.M11 * w) + MathF.Abs(m.M21 * h);
+        var y = MathF.Abs(m.M12 * w) + MathF.Abs(m.M22 * h);
+        return centre.X + x >= pixels.Left && centre.X - x <= pixels.Right
+            && centre.Y + y >= pixels.Top && centre.Y - y <= pixels.Bottom;
+    }
+
+    /// <summary>Two triangles that cover a rectangle.</summary>
+    private static void Corners(Span<SKPoint> points, SKRect rect, in Matrix3x2 transform)
+    {
+        var topLeft = Vector2.Transform(new(rect.Left, rect.Top), transform);
+        var topRight = Vector2.Transform(new(rect.Right, rect.Top), transform);
+        var bottomLeft = Vector2.Transform(new(rect.Left, rect.Bottom), transform);
+        var bottomRight = Vector2.Transform(new(rect.Right, rect.Bottom), transform);
+        ReadOnlySpan<Vector2> order = [topLeft, topRight, bottomRight, topLeft, bottomRight, bottomLeft];
+        for (var i = 0; i < order.Length; i++)
+        {
+            points[i] = new(order[i].X, order[i].Y);
+        }
+    }
+
+    /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
+    private void BeginBatches()
+    {
+        for (var i = batches; i < made.Count; i++)
+        {
+            made[i].Dispose();
+        }
+
+        made.RemoveRange(batches, made.Count - batches);
+        batches = 0;
+    }
+
+    private sealed class Triangles : IDisposable
+    {
+        private SKVertices? vertices;
+        private SKPoint[] positions = [];
+        private SKPoint[] sources = [];
+        private SKColor[] colors = [];
+
+        /// <summary>Triangles with these corners, made again only when they differ from the last.</summary>
+        public SKVertices Get(SKPoint[] newPositions, SKPoint[] newSources, SKColor[] newColors)
+        {
+            if (vertices != null && newPositions.AsSpan().SequenceEqual(positions)
+                && newSources.AsSpan().SequenceEqual(sources) && newColors.AsSpan().SequenceEqual(colors))
+            {
+                return vertices;
+            }
+
+            vertices?.Dispose();
+            if (positions.Length != newPositions.Length)
+            {
+                (positions, sources, colors) = (new SKPoint[newPositions.Length], new SKPoint[newSources.Length],
+                    new SKColor[newColors.Length]);
+            }
+
+            newPositions.AsSpan().CopyTo(positions);
+            newSources.AsSpan().CopyTo(sources);
+            newColors.AsSpan().CopyTo(colors);
+            return vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, sources, colors);
+        }
+
+        public void Dispose() => vertices?.Dispose();
+    }
+
+    private readonly record struct Quad(SKRect From, SKRect To, Matrix3x2 Transform, SKColor Color);
+}
