@@ -33,8 +33,8 @@ internal sealed class ScoreStream
 
     public int Blocks => (Length + BlockSamples - 1) / BlockSamples;
 
-    /// <summary>The gain that brings the whole piece to its level: one pass through it.</summary>
-    public static float Gain(Score score)
+    /// <summary>The loudest sample of the whole piece before it is brought to its level: one pass through it.</summary>
+    public static float Peak(Score score)
     {
         var stream = new ScoreStream(score);
         float[] block = new float[BlockSamples];
@@ -49,7 +49,7 @@ internal sealed class ScoreStream
             }
         }
 
-        return score.GainFor(peak);
+        return peak;
     }
 
     public int BlockLength(int block) => Math.Min(BlockSamples, Length - (block * BlockSamples));

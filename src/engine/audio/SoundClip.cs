@@ -24,12 +24,15 @@ public sealed class SoundClip : IAsset<SoundClip>
     /// <summary>Mono, at <see cref="AudioMixer.SampleRate"/>, the whole clip, in halves.</summary>
     public Task<Half[]> Samples => field ??= Task.Run(score.Render);
 
-    private bool IsStreamed => Length > StreamedAboveSeconds;
+    /// <summary>Whether it is rendered as it plays, from a peak that <see cref="MusicPeaks"/> holds.</summary>
+    public bool IsStreamed => Length > StreamedAboveSeconds;
 
     internal static Catalog Catalog => Catalog.Of("sounds");
 
-    // A streamed piece goes through once first, for the gain that brings it to its level.
-    private Task<float> StreamGain => field ??= Task.Run(() => ScoreStream.Gain(score));
+    // A piece whose peak is not written down goes through once first, for the gain that brings it to its level.
+    private Task<float> StreamGain => field ??= MusicPeaks.Of(Name) is { } peak
+        ? Task.FromResult(score.GainFor(peak))
+        : Task.Run(() => score.GainFor(ScoreStream.Peak(score)));
 
     private Task<ClipSamples> Rendered => field ??= RenderWhole();
 
@@ -37,6 +40,9 @@ public sealed class SoundClip : IAsset<SoundClip>
         Catalog.Find(name) is { } content ? new SoundClip(name, new Score(content)) : null;
 
     public override string ToString() => Name;
+
+    /// <summary>The loudest sample of the mix before it is brought to its level, from one pass through it.</summary>
+    public float MeasurePeak() => ScoreStream.Peak(score);
 
     /// <summary>The samples for one more voice.</summary>
     internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Rendered;

@@ -30,11 +30,15 @@ public sealed class AudioTests : IDisposable
                 - { instrument: organ, notes: . C5+E5 A5:4 }
                 - { instrument: { layers: [{ decay: 0.5 }] }, notes: . . . . . E6 }
         long: { loop: true, step: 0.1, parts: { instrument: organ, notes: A4:210 } }
+        written: { loop: true, step: 0.1, parts: { instrument: organ, notes: C5:210 } }
         """;
+
+    private const float WrittenPeak = 3;
 
     private const float Audible = 0.01f;
 
-    private readonly ScratchAssets assets = new(("sounds/all.yaml", Recipes));
+    private readonly ScratchAssets assets = new(
+        ("sounds/all.yaml", Recipes), (MusicPeaks.FileName, $"written: {WrittenPeak}"));
 
     private Host Host => assets.Host;
 
@@ -114,7 +118,7 @@ public sealed class AudioTests : IDisposable
         var clip = Assets.Get<SoundClip>(name);
         Half[] whole = await clip.Samples;
         var score = new Score(SoundClip.Catalog.Find(name)!);
-        var streamed = new StreamedSamples(score, ScoreStream.Gain(score));
+        var streamed = new StreamedSamples(score, score.GainFor(ScoreStream.Peak(score)));
 
         int start = (int)(startShare * whole.Length), end = score.IsLoop ? 2 * whole.Length : whole.Length;
         for (int i = start; i < end; i++)
@@ -147,6 +151,30 @@ public sealed class AudioTests : IDisposable
             },
             TimeSpan.FromSeconds(10)));
         Assert.Equal(Array.ConvertAll((await clip.Samples)[..chunk.Length], sample => (float)sample), chunk);
+    }
+
+    // Here the peak written down is not the real one, to show that the piece goes by it and not by a pass of its own.
+    [Fact]
+    public async Task ALongPieceIsBroughtToItsLevelByThePeakWrittenDownForIt()
+    {
+        var clip = Assets.Get<SoundClip>("written");
+        Half[] whole = await clip.Samples;
+        var streamed = await clip.Open();
+        float share = clip.MeasurePeak() / WrittenPeak;
+
+        Assert.True(clip.IsStreamed);
+        Assert.InRange(share, 0.05f, 0.5f);
+        for (int i = 0; i < ScoreStream.BlockSamples; i++)
+        {
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    streamed.ReadFrom(i);
+                    return streamed.Has(i);
+                },
+                TimeSpan.FromSeconds(5)));
+            Assert.Equal((float)whole[i] * share, streamed[i], 0.002f);
+        }
     }
 
     [Fact]
