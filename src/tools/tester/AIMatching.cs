@@ -18,12 +18,14 @@ internal sealed partial class AIMatching : Component, IPlayTester
     private const int DoughnutSlots = 3;
 
     public readonly LayerSnapshot<MiddleItem> middleItem;
-    public readonly LayerSnapshot<BottomItem> bottomItem =
-        new(EliminateLayer.Down1, item => new(item), keepsLast: true);
+    public readonly LayerSnapshot<BottomItem> bottomItem = new(EliminateLayer.Down1, (item, cell) => new(item, cell));
+    public readonly LayerSnapshot<TopItem> topItem = new(EliminateLayer.Up3, (item, cell) => new(item, cell));
+    public readonly LayerSnapshot<TopItemTableCloth> topItemTableCloth =
+        new(EliminateLayer.Up1, (item, cell) => new(item, cell));
 
-    public readonly LayerSnapshot<TopItem> topItem = new(EliminateLayer.Up3, item => new(item));
-    public readonly LayerSnapshot<TopItemTableCloth> topItemTableCloth = new(EliminateLayer.Up1, item => new(item));
-    public readonly LayerSnapshot<BottomGrassItem> bottomGrassItem = new(EliminateLayer.Bottom, item => new(item));
+    public readonly LayerSnapshot<BottomGrassItem> bottomGrassItem =
+        new(EliminateLayer.Bottom, (item, cell) => new(item, cell));
+
     public readonly EliminateItemType[] targetItemType = new EliminateItemType[MirroredTargets];
     public readonly int[] targetCount = new int[MirroredTargets];
 
@@ -39,7 +41,7 @@ internal sealed partial class AIMatching : Component, IPlayTester
     private bool AllItemStoppingTrue;
     private bool AllItemStoppingTrueCheck;
 
-    public AIMatching() => middleItem = new(EliminateLayer.Middle, item => new MiddleItem(item, this));
+    public AIMatching() => middleItem = new(EliminateLayer.Middle, (item, cell) => new MiddleItem(item, cell, this));
 
     public bool isAutoMatchingModel => isAutoMatching;
 

@@ -30,7 +30,8 @@ internal sealed class TestedRun : BoardDriver
 
     private int MovesUsed => Facade.GetInteractionUsedCount();
 
-    public static RunResult Play(RunOrder order, HostOptions options)
+    /// <param name="prepare">Runs on the new board before the level is shown.</param>
+    public static RunResult Play(RunOrder order, HostOptions options, Action<BoardDriver>? prepare = null)
     {
         var cpuBefore = Environment.CpuUsage.TotalTime;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -38,7 +39,9 @@ internal sealed class TestedRun : BoardDriver
         try
         {
             using var host = new Host(options with { Seed = order.Seed, Logger = log });
-            var result = new TestedRun(host, order).Play();
+            var run = new TestedRun(host, order);
+            prepare?.Invoke(run);
+            var result = run.Play();
             if (log.Errors.FirstOrDefault() is { } error)
             {
                 result = result with { Outcome = Outcome.Error, Finding = error };

@@ -9,8 +9,6 @@ public sealed class PooledPlayTests
 {
     private const int Seed = 5001;
     private const int Moves = 10;
-    private const int UsesAKind = 3;
-    private const int MostLives = 6;
 
     [Theory]
     [InlineData(104)] // a belt, which is pooled like an item
@@ -33,11 +31,11 @@ public sealed class PooledPlayTests
         var board = new BoardDriver(host);
         if (isPoolUsed)
         {
-            UseEveryPool(board.Manager);
+            UsedPools.UseEveryPool(board.Manager);
         }
 
         List<int> steps = [];
-        host.Stepped += () => steps.Add(BoardState(board.Manager));
+        host.Stepped += () => steps.Add(UsedPools.BoardState(board.Manager));
         board.Show(level);
         board.Settle();
         for (int move = 0; move < Moves && !board.IsOver; move++)
@@ -48,38 +46,5 @@ public sealed class PooledPlayTests
 
         Assert.True(board.Facade.GetInteractionUsedCount() > 1);
         return steps;
-    }
-
-    private static int BoardState(EliminateManager manager)
-    {
-        HashCode state = new();
-        foreach (var item in manager.currentPage?.Cells.SelectMany(cell => cell.items) ?? [])
-        {
-            state.Add(item?.itemType);
-            state.Add(item?.Node.Position);
-        }
-
-        return state.ToHashCode();
-    }
-
-    /// <summary>Shows and gives back a few of every item, hit effect and flight that the board names.</summary>
-    private static void UseEveryPool(EliminateManager manager)
-    {
-        var kinds = Enum.GetValues<EliminateItemType>();
-        var names = kinds.SelectMany(kind => (IEnumerable<string>)
-        [
-            manager.ItemAssetName(kind),
-            EliminateConstant.GetFlyItemName(kind, EliminateItemType.None, FlyType.Target),
-            .. Enumerable.Range(0, MostLives).SelectMany(life => (IEnumerable<string>)
-            [
-                EliminateConstant.GetParticleName(kind, isDying: true, life),
-                EliminateConstant.GetParticleName(kind, isDying: false, life),
-            ]),
-        ]);
-        foreach (string name in names.Where(name => name.Length > 0).Distinct())
-        {
-            var taken = Enumerable.Range(0, UsesAKind).Select(_ => manager.GetInstance(name, shouldCache: true));
-            taken.OfType<Node>().ToList().ForEach(node => manager.ReleaseInstance(node));
-        }
     }
 }

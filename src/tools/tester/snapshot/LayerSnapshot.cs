@@ -1,11 +1,15 @@
 namespace Mellowpop.Tools.Tester;
 
-/// <summary>The records of one layer of the board, read from that layer's scene object.</summary>
-internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem, T> describe, bool keepsLast = false)
+/// <summary>
+/// The records of one layer of the board: the items that the cells of the page hold in that layer, found through the
+/// layer's scene object. The order of the objects under a cell says nothing, as it follows the pools' history.
+/// </summary>
+internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem, EliminateGrid, T> describe)
     where T : LayerRecord
 {
     private readonly T?[,] grid = new T?[AIMatching.gridHeight, AIMatching.gridWidth];
     private Node? pageObject;
+    private EliminatePage? page;
 
     /// <summary>Row by row from the bottom.</summary>
     public List<T> Records { get; } = [];
@@ -13,7 +17,11 @@ internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem,
     /// <summary>Null outside the grid.</summary>
     public T? this[Cell cell] => cell.IsInside ? grid[cell.Y, cell.X] : null;
 
-    public void FindPageObject() => pageObject = Scene.Find($"layer_{(int)layer}");
+    public void FindPageObject()
+    {
+        pageObject = Scene.Find($"layer_{(int)layer}");
+        page = pageObject?.Parent?.Parent?.Get<EliminatePage>();
+    }
 
     public void Take()
     {
@@ -24,9 +32,9 @@ internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem,
         }
 
         Array.Clear(grid);
-        for (int i = 0; i < pageObject?.Children.Count; i++)
+        foreach (var cell in page?.Cells ?? [])
         {
-            if (ItemOf(pageObject.Children[i]) is { } item && describe(item) is { Cell.IsInside: true } record)
+            if (ItemOf(cell) is { } item && describe(item, cell) is { Cell.IsInside: true } record)
             {
                 grid[record.Y, record.X] = record;
             }
@@ -44,14 +52,6 @@ internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem,
 
     public int Count(EliminateItemType type) => Records.Count(record => record.itemType == type && record.IsPresent());
 
-    private EliminateItem? ItemOf(Node holder)
-    {
-        EliminateItem? found = null;
-        for (int i = 0; i < holder.Children.Count && (found is null || keepsLast); i++)
-        {
-            found = (holder.Children[i].Active ? holder.Children[i].Get<EliminateItem>() : null) ?? found;
-        }
-
-        return found;
-    }
+    private EliminateItem? ItemOf(EliminateGrid cell) =>
+        cell.GetItemInLayer(layer) is { } item && item.IsAlive() && item.Node.Active ? item : null;
 }

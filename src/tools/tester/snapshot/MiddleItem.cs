@@ -14,8 +14,8 @@ internal sealed partial class MiddleItem : LayerRecord
 
     private readonly AIMatching tester;
 
-    public MiddleItem(EliminateItem item, AIMatching tester)
-        : base(item)
+    public MiddleItem(EliminateItem item, EliminateGrid cell, AIMatching tester)
+        : base(item, cell)
     {
         this.tester = tester;
         (kind, clearKind) = Classify();
