@@ -20,6 +20,9 @@ public sealed partial class Painter
     private SKImage? batchImage;
     private Material? batchMaterial;
 
+    /// <summary>The image that the last part of an image was drawn from, waiting or not.</summary>
+    internal SKImage? LastImage { get; private set; }
+
     /// <summary>Draws what waits to be drawn at once.</summary>
     internal void DrawWaiting() => Flush();
 
@@ -41,7 +44,7 @@ public sealed partial class Painter
             Flush();
         }
 
-        (batchImage, batchMaterial) = (image, material);
+        (batchImage, batchMaterial, LastImage) = (image, material, image);
         quads.Add(new(from, to, transform, color));
     }
 
@@ -150,6 +153,7 @@ public sealed partial class Painter
     /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
     private void BeginBatches()
     {
+        LastImage = null;
         for (var i = batches; i < made.Count; i++)
         {
             made[i].Dispose();

@@ -63,7 +63,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         if (!placed.TryGetValue((picture, level), out var place))
         {
             var (width, height) = SizeAt(picture, baseScale * MathF.Pow(2, level));
-            if (width <= Atlas.LongestSide && height <= Atlas.LongestSide)
+            if (Atlas.Takes(width, height, TopFolder(picture)))
             {
                 using var image = picture.Rasterise(width, height);
                 place = Atlas.Add(image, TopFolder(picture));
@@ -81,7 +81,11 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return (whole, SKRect.Create(whole.Width, whole.Height));
     }
 
-    public void NextFrame() => frame++;
+    public void NextFrame()
+    {
+        frame++;
+        Atlas.NextFrame();
+    }
 
     public void Clear()
     {
