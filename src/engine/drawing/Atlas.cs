@@ -76,7 +76,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>
     /// Where a raster of a passing kind, such as the image of a text that may change at any time, now lies on the page
-    /// that shows in the given image, in the room that its lasting rasters leave. Passing rasters start over when that
+    /// that the given image shows, in the room that its lasting rasters leave. Passing rasters start over when that
     /// room is full, so that a place is good only while <see cref="Place.IsCurrent"/> says so. Null when the image is
     /// no page's, or the room is too small, or it has started over in this frame already.
     /// </summary>
@@ -102,6 +102,9 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
         Retire(page);
         return page.Paint(raster, page.ReservePassing(width, height));
     }
+
+    /// <summary>Whether the image shows one of the pages as it is now.</summary>
+    public bool Shows(SKImage image) => PageShowing(image) != null;
 
     public void NextFrame() => frame++;
 

@@ -20,8 +20,10 @@ public sealed partial class Painter
     private SKImage? batchImage;
     private Material? batchMaterial;
 
-    /// <summary>The image that the last part of an image was drawn from, waiting or not.</summary>
-    internal SKImage? LastImage { get; private set; }
+    /// <summary>The page of the atlas that the last part of a page was drawn from, waiting or not.</summary>
+    internal SKImage? LastPage { get; private set; }
+
+    private SKImage? lastImage;
 
     /// <summary>Draws what waits to be drawn at once.</summary>
     internal void DrawWaiting() => Flush();
@@ -44,7 +46,13 @@ public sealed partial class Painter
             Flush();
         }
 
-        (batchImage, batchMaterial, LastImage) = (image, material, image);
+        if (image != lastImage)
+        {
+            lastImage = image;
+            LastPage = Graphics.Rasters.Atlas.Shows(image) ? image : LastPage;
+        }
+
+        (batchImage, batchMaterial) = (image, material);
         quads.Add(new(from, to, transform, color));
     }
 
@@ -153,7 +161,7 @@ public sealed partial class Painter
     /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
     private void BeginBatches()
     {
-        LastImage = null;
+        (LastPage, lastImage) = (null, null);
         for (var i = batches; i < made.Count; i++)
         {
             made[i].Dispose();

@@ -105,15 +105,15 @@ internal sealed class TextBlock
     }
 
     /// <summary>
-    /// The image's place on the atlas. It goes beside the picture drawn just before it, which is most often drawn
-    /// with it, and is put there again when its page has had to give up its texts.
+    /// The image's place on the atlas. It goes on the page last drawn from, whose pictures are most often drawn with
+    /// it, and is put there again when its page has had to give up its texts.
     /// </summary>
     private Atlas.Place? PlaceOf(Painter painter, SKImage painted)
     {
         // A frame that is only being fingerprinted has drawn nothing beside which it could go.
         if (placed is not { IsCurrent: true } && painter.MakesPixels)
         {
-            placed = painter.Graphics.Rasters.Atlas.AddPassing(painted, painter.LastImage);
+            placed = painter.Graphics.Rasters.Atlas.AddPassing(painted, painter.LastPage);
         }
 
         return placed is { IsCurrent: true } ? placed : null;
