@@ -10,6 +10,9 @@ internal sealed partial class Atlas
     /// </summary>
     public sealed class Page(string group) : IDisposable
     {
+        /// <summary>The share of a page, at its bottom, that larger lasting rasters leave for passing ones.</summary>
+        private const int TextShare = 4;
+
         private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
         private SKSurface? surface;
@@ -45,6 +48,9 @@ internal sealed partial class Atlas
             || (width <= side && rowTop + rowHeight + height <= side);
 
         public bool Fits(int width, int height) => Reaches(width, height, Side);
+
+        /// <summary>Whether a rectangle fits as <see cref="Fits"/> does, leaving the page's room for texts free.</summary>
+        public bool FitsAboveText(int width, int height) => Reaches(width, height + Side / TextShare, Side);
 
         /// <summary>Whether the room below its lasting rasters could hold a passing one of this size.</summary>
         public bool HasRoomBelow(int width, int height) => width <= Side && LastingBottom + height <= Side;

@@ -35,7 +35,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// <summary>Whether <see cref="Add"/> would find room for a raster of this size, which it need not make first.</summary>
     public bool Takes(int width, int height, string group) =>
         (width <= LongestSide && height <= LongestSide) || (width <= LongestFitted && height <= LongestFitted
-            && pages.Exists(page => page.Group == group && page.Fits(width + 2 * Border, height + 2 * Border)));
+            && pages.Exists(page => page.Group == group && page.FitsAboveText(width + 2 * Border, height + 2 * Border)));
 
     /// <summary>Where a raster now lies for good; null when there is no room for it.</summary>
     public Place? Add(SKImage raster, string group)
@@ -48,7 +48,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
         var (width, height) = (raster.Width + 2 * Border, raster.Height + 2 * Border);
         var small = raster.Width <= LongestSide && raster.Height <= LongestSide;
         var page = pages.Find(page => page.Group == group
-            && (small ? page.Reaches(width, height, LargestSide) : page.Fits(width, height)));
+            && (small ? page.Reaches(width, height, LargestSide) : page.FitsAboveText(width, height)));
         if (page == null)
         {
             if (pages.Count == MostPages)
