@@ -99,6 +99,27 @@ public sealed class LivesAndInventoryTests : IDisposable
         Assert.Equal(0, Inventory.GetCurPlayerCoins());
     }
 
+    /// <summary>A gain on a count near the largest number stops there and never comes back negative.</summary>
+    [Theory]
+    [InlineData(KnapsackItemType.Coin)]
+    [InlineData(KnapsackItemType.InHammer)]
+    [InlineData(KnapsackItemType.LifeNum)]
+    public void ACountStopsAtTheLargestNumber(KnapsackItemType kind)
+    {
+        List<KnapsackItemChangeData> heard = [];
+        EventManager.AddEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, heard.Add);
+        EventManager.AddEvent<KnapsackItemType, KnapsackItemChangeData>(
+            MatchEventConst.GamePropChangeEvent, (_, change) => heard.Add(change));
+        Change(kind, int.MaxValue - 50 - Held(kind));
+        Change(kind, 100);
+        Assert.Equal(int.MaxValue, Held(kind));
+        var last = kind == KnapsackItemType.LifeNum ? changes[^1] : heard[^1];
+        Assert.Equivalent(new { change_num = 50, change_after = int.MaxValue }, last);
+
+        device.Start();
+        Assert.Equal(int.MaxValue, Held(kind));
+    }
+
     [Fact]
     public void ABuffAddsUpOutlivesARestartAndAnnouncesItsEnd()
     {
@@ -114,5 +135,24 @@ public sealed class LivesAndInventoryTests : IDisposable
         Assert.False(Inventory.IsHasInfiniteBuf(KnapsackItemType.PreSame));
         device.Pass(2);
         Assert.Equal([false], states);
+    }
+
+    private int Held(KnapsackItemType kind) =>
+        kind == KnapsackItemType.LifeNum ? Lives.Life : Inventory.GetPropCountByItemType(kind);
+
+    private void Change(KnapsackItemType kind, int by)
+    {
+        if (kind == KnapsackItemType.LifeNum)
+        {
+            Lives.ChangeLifeNum(by, 1, "");
+        }
+        else if (kind == KnapsackItemType.Coin)
+        {
+            Inventory.ComputePlayerCoins(by, 1, "");
+        }
+        else
+        {
+            Inventory.ComputePlayerPropNum(kind, by, 1, "");
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Standins.Publisher;
+using Mellowpop.Workshop.Soak;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -65,6 +66,27 @@ public sealed class JungleTreasureWindowTests
     }
 
     [Fact]
+    public void AStepBoughtAsTheWeekEndsPaysWhatWasBoughtAndLeavesTheNewWeekAtItsFirstStep()
+    {
+        var clock = new DeviceClock("2026-03-08T23:59:30Z");
+        using var driver = clock.Start(level: 40);
+        var chain = driver.Game.JungleTreasureService;
+        chain.GetCurrentTaskReward();
+        chain.GetCurrentTaskReward();
+        (driver.Publisher.Script.Purchase, driver.Publisher.Script.DelaySeconds) = (Outcome.Success, 40);
+        int coins = driver.Coins;
+        var window = Open(driver);
+
+        Tap(driver, window, 3);
+        driver.RunUntil(() => clock.LocalNow.Day == 9 && window.ViewModel.Interaction
+            && !driver.Shows(UIWindowNameType.LoadingWindow), 60);
+        driver.Run(3);
+        Assert.Equal(coins + BoughtCoins, driver.Coins);
+        Assert.Equal(0, chain.CurrentUnlockTaskIndex);
+        Assert.Equal([1, 2, 3, 4, 5, 6], Shown(window));
+    }
+
+    [Fact]
     public void APaidStepWhoseProductIsMissingIsRefusedAndNotGivenAway()
     {
         var clock = new DeviceClock(Wednesday);
@@ -119,6 +141,52 @@ public sealed class JungleTreasureWindowTests
         Assert.Equal([1, 2, 3, 4, 5, 6], Shown(window));
         Assert.Equal(6, ActiveItems(window));
         Assert.True(window.ViewModel.Interaction);
+    }
+
+    /// <summary>
+    /// The soak's ledger sees the first step paid again in a new week with the window left open, which is honest,
+    /// and still finds it paid again in the same week, or paid twice for one take.
+    /// </summary>
+    [Theory]
+    [InlineData("a new week", false)]
+    [InlineData("the chain starting over in its week", true)]
+    [InlineData("a second payment of the same take", true)]
+    public void TheSoaksLedgerTellsANewWeeksFirstStepFromOnePaidTwice(string after, bool isPaidTwice)
+    {
+        var clock = new DeviceClock("2026-03-08T23:59:30Z");
+        using var driver = clock.Start(level: 40);
+        var chain = driver.Game.JungleTreasureService;
+        var window = Open(driver);
+        var ledger = new Ledger(_ => { }, _ => { });
+        int coins = driver.Coins;
+        Tap(driver, window, 1);
+        driver.RunUntil(() => window.ViewModel.Interaction);
+        int level = driver.Game.PlayerManager.GetPlayerLevel();
+        switch (after)
+        {
+            case "a new week":
+                driver.RunUntil(() => chain.CurrentUnlockTaskIndex == 0);
+                driver.Run(1);
+                Tap(driver, window, 1);
+                driver.RunUntil(() => window.ViewModel.Interaction);
+                break;
+            case "the chain starting over in its week":
+                driver.Game.PlayerManager.SetUnlockTaskIndexInJungleTreasure(0);
+                chain.RefreshData();
+                foreach (var reward in chain.GetCurrentTaskReward()!)
+                {
+                    driver.Game.GetReward(reward, level, JungleTreasureViewModel.RewardReason);
+                }
+
+                break;
+            default:
+                driver.Game.GetReward(KnapsackItemType.Coin, FirstCoins, level, JungleTreasureViewModel.RewardReason);
+                break;
+        }
+
+        Assert.Equal(coins + (2 * FirstCoins), driver.Coins);
+        var found = Record.Exception(() => ledger.Verify(driver.Game));
+        Assert.Equal(isPaidTwice, found is FindingException { Message: var text } && text.Contains("booked twice"));
     }
 
     [Fact]

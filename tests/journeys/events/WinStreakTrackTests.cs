@@ -118,11 +118,8 @@ public sealed class WinStreakTrackTests
     [Fact]
     public void TheWindowPaysWhatAPastPeriodLeftThroughTheRewardWindowAndThenCloses()
     {
-        using var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        using var driver = StartAfterAPeriodLeftUnclaimed();
         var track = Track(driver);
-        Win(track, 2);
-        Collect(track);
-        driver.Run(30);
         int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
         var step = new PirateTreasureFlowProcessor();
         int finished = 0;
@@ -136,6 +133,29 @@ public sealed class WinStreakTrackTests
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.PirateTreasureWindow));
         Assert.Equal(1, finished);
         Assert.Equal(coins + track.PassTasks![0].RewardPropNums[0], driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        Assert.Equal((0, 0, 0), Progress(track));
+    }
+
+    [Fact]
+    public void ATrackOpenedOverRewardsOnTheScreenLetsThemBeClosedAndThenPaysWhatItsPastPeriodLeft()
+    {
+        using var driver = StartAfterAPeriodLeftUnclaimed();
+        var track = Track(driver);
+        driver.Settle();
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+        var coin = driver.Game.ItemTypeData.GetItem((int)KnapsackItemType.Coin)!;
+        driver.Windows.OpenRewardGetCommonWindow([new RewardInfo(coin, 10)], 60, "test");
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        driver.Windows.OpenPirateTreasureWindow(null);
+        driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
+        driver.Run(2);
+
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.RunUntil(() => driver.Game.KnapsackItemMgr.GetCurPlayerCoins() > coins + 10);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.PirateTreasureWindow));
+        Assert.Equal(
+            coins + 10 + track.PassTasks![0].RewardPropNums[0], driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
         Assert.Equal((0, 0, 0), Progress(track));
     }
 
@@ -200,6 +220,16 @@ public sealed class WinStreakTrackTests
             Host = new() { StartTime = DateTimeOffset.Parse(utc, CultureInfo.InvariantCulture) },
         });
         driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
+        return driver;
+    }
+
+    /// <summary>Two boxes opened in a period that has just ended, and not claimed.</summary>
+    private static GameDriver StartAfterAPeriodLeftUnclaimed()
+    {
+        var driver = Start("2026-03-06T07:59:45.5Z", level: 60);
+        Win(Track(driver), 2);
+        Collect(Track(driver));
+        driver.Run(30);
         return driver;
     }
 

@@ -16,6 +16,10 @@ public sealed partial class UIManager
         {
             ShowWaitingRewards();
         }
+        else
+        {
+            RaiseShownRewards();
+        }
 
         void Fill(RewardGetCommonViewModel vm)
         {
@@ -44,6 +48,19 @@ public sealed partial class UIManager
         foreach (var rewards in waitingRewards.Skip(isFirstGranted ? 1 : 0))
         {
             rewards.GrantUnseen();
+        }
+    }
+
+    /// <summary>
+    /// A window that came over the rewards on the screen may wait for its own, which come after them: the rewards on
+    /// the screen are put on top, where the player can close them, or neither window would take input again.
+    /// </summary>
+    private void RaiseShownRewards()
+    {
+        if (FindWindowInShowDictionary(UIWindowNameType.RewardGetCommonWindow) is { } shown
+            && shown.SetCanvasLayerHide())
+        {
+            shown.SetCanvasLayerShow();
         }
     }
 

@@ -77,12 +77,7 @@ public sealed class JungleTreasureService
             return null;
         }
 
-        var rewards = task.RewardPropIds.Zip(task.RewardPropNums)
-            .Select(reward => new RewardInfo(
-                items.GetItem(reward.First) ?? throw new ContentException(
-                    $"{nameof(ItemTypeData)} has no row for {reward.First}, given by step {task.ID}."),
-                reward.Second))
-            .ToList();
+        var rewards = RewardsOf(task);
         task.RewardActiveType = EarnType.Received;
         playerManager.SetUnlockTaskIndexInJungleTreasure(++CurrentUnlockTaskIndex);
         if (CurrentUnlockTaskIndex < tasks.Length)
@@ -93,6 +88,14 @@ public sealed class JungleTreasureService
         TaskStateChange.Invoke(this);
         return rewards;
     }
+
+    /// <summary>What a step gives, whatever its state.</summary>
+    public List<RewardInfo> RewardsOf(JungleTreasureTaskInfo task) => task.RewardPropIds.Zip(task.RewardPropNums)
+        .Select(reward => new RewardInfo(
+            items.GetItem(reward.First) ?? throw new ContentException(
+                $"{nameof(ItemTypeData)} has no row for {reward.First}, given by step {task.ID}."),
+            reward.Second))
+        .ToList();
 
     /// <summary>
     /// The current step and those after it, until the end of the chain comes into view; then the last ones, along

@@ -8,7 +8,7 @@ public sealed partial class JungleTreasureViewModel : WindowViewModel<JungleTrea
 {
     public const int CurrentShowItemNum = 6;
 
-    private const string RewardReason = "丛林宝藏领取奖励";
+    public const string RewardReason = "丛林宝藏领取奖励";
     private static readonly PaySource Purchase = new("丛林宝藏", "丛林宝藏购买奖励");
 
     [ObservableProperty]
@@ -70,11 +70,7 @@ public sealed partial class JungleTreasureViewModel : WindowViewModel<JungleTrea
         }
         else if (!Game.InPayService.IsExistAppPayItem())
         {
-            Buy(product, Purchase, () =>
-            {
-                Interaction = true;
-                GetReward(item, isInAppPay: true);
-            });
+            Buy(product, Purchase, () => OnBought(item, step));
         }
     }
 
@@ -92,6 +88,23 @@ public sealed partial class JungleTreasureViewModel : WindowViewModel<JungleTrea
 
         RewardView.GetReward(rewards, item.GetRewatdPosition);
         ContentView.GetRewardFinish(Service.GetCurrentShowTaskInfos(CurrentShowItemNum), () => Interaction = true);
+    }
+
+    /// <summary>
+    /// Takes the step that was bought. A week that ended while the purchase was under way has started the chain
+    /// again: what was bought is paid all the same, through the reward window, and the new week keeps its steps.
+    /// </summary>
+    private void OnBought(JungleTreasureItem item, JungleTreasureTaskInfo step)
+    {
+        Interaction = true;
+        if (step.RewardActiveType == JungleTreasureService.EarnType.Active)
+        {
+            GetReward(item, isInAppPay: true);
+        }
+        else
+        {
+            ShowBoughtRewards(Service.RewardsOf(step), RewardReason, () => { });
+        }
     }
 
     private void OnActivityCountdownChanged(JungleTreasureService service) => SetCountdownText();

@@ -108,22 +108,19 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     public void Submit(string code)
     {
         var panel = Panel ?? throw new FindingException("The panel is not there to take a code.");
-        Trial.Require(ClearWayTo(panel.psdInputField.Node), "The panel's code field takes no input.");
         trial.Note($"type the code '{code}'");
-        Host.Click(panel.psdInputField.Node);
-        Host.PressKey(Key.A, KeyModifiers.Control);
-        Host.PressKey(Key.Backspace);
-        Host.Type(code);
-        if (trial.OneIn(2))
+        bool byKey = trial.OneIn(2);
+        TypeInto(panel.psdInputField, code, "code field", () =>
         {
-            Host.PressKey(Key.Enter);
-        }
-        else
-        {
-            Host.Click(panel.Node.FindDeep(OpenButton)!);
-        }
-
-        Host.Step();
+            if (byKey)
+            {
+                Host.PressKey(Key.Enter);
+            }
+            else
+            {
+                Host.Click(panel.Node.FindDeep(OpenButton)!);
+            }
+        });
     }
 
     /// <summary>Scrolls the tools until the field is in reach, and types a text into it that ends with Enter.</summary>
@@ -132,13 +129,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
         var input = field(Panel ?? throw new FindingException("The panel is not there to take a number."));
         trial.Note($"enter {text} into {input.Node.Parent?.Name}");
         ScrollTo(input.Node);
-        Trial.Require(ClearWayTo(input.Node), $"The panel's {input.Node.Parent?.Name} takes no input.");
-        Host.Click(input.Node);
-        Host.PressKey(Key.A, KeyModifiers.Control);
-        Host.PressKey(Key.Backspace);
-        Host.Type(text);
-        Host.PressKey(Key.Enter);
-        Host.Step();
+        TypeInto(input, text, input.Node.Parent?.Name ?? "field", () => Host.PressKey(Key.Enter));
     }
 
     /// <summary>Taps a row of the tools, such as a switch.</summary>
@@ -218,6 +209,32 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Types the text into the field and ends it. A popup that comes over the panel as the text is typed takes what
+    /// ends it; it is closed and the text typed again, as a player would.
+    /// </summary>
+    private void TypeInto(InputField input, string text, string name, Action end)
+    {
+        for (int popup = 0; popup < MostPopupsOver; popup++)
+        {
+            Trial.Require(ClearWayTo(input.Node), $"The panel's {name} takes no input.");
+            Host.Click(input.Node);
+            Host.PressKey(Key.A, KeyModifiers.Control);
+            Host.PressKey(Key.Backspace);
+            Host.Type(text);
+            if (input.Node.IsReachable())
+            {
+                end();
+                Host.Step();
+                return;
+            }
+
+            trial.Note($"a window came over the panel's {name} as it was typed in");
+        }
+
+        throw new FindingException($"The panel's {name} was covered each time it was typed in.");
     }
 
     private static string PathOf(Node node) => node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
