@@ -84,21 +84,24 @@ internal sealed partial class Atlas
             GiveUpPassing();
         }
 
+        /// <summary>Whether a lasting raster of this size would take room from the passing ones.</summary>
+        public bool Crowds(int width, int height) => passingTop < Side && NextRowBottom(width, height) > passingTop;
+
         /// <summary>Room for a lasting raster, for which the passing ones make way if they must.</summary>
         public SKPointI Reserve(int width, int height)
         {
-            if (rowRight + width > Side || rowTop + Math.Max(rowHeight, height) > Side)
+            if (Crowds(width, height))
+            {
+                GiveUpPassing();
+            }
+
+            if (StartsRow(width, height))
             {
                 (rowTop, rowRight, rowHeight) = (rowTop + rowHeight, 0, 0);
             }
 
             var at = new SKPointI(rowRight, rowTop);
             (rowRight, rowHeight) = (rowRight + width, Math.Max(rowHeight, height));
-            if (LastingBottom > passingTop)
-            {
-                GiveUpPassing();
-            }
-
             return at;
         }
 
@@ -157,6 +160,12 @@ internal sealed partial class Atlas
             surface = null;
             Generation++;
         }
+
+        private bool StartsRow(int width, int height) =>
+            rowRight + width > Side || rowTop + Math.Max(rowHeight, height) > Side;
+
+        private int NextRowBottom(int width, int height) =>
+            StartsRow(width, height) ? LastingBottom + height : rowTop + Math.Max(rowHeight, height);
 
         private void GiveUpPassing()
         {

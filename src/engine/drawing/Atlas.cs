@@ -71,6 +71,11 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             page.Grow(surface);
         }
 
+        if (page.Crowds(width, height))
+        {
+            ReachTheScreen();
+        }
+
         return page.Paint(raster, page.Reserve(width, height));
     }
 
@@ -88,17 +93,19 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             return null;
         }
 
-        if (!page.HasRoomFor(width, height))
+        var startsOver = !page.HasRoomFor(width, height);
+        if (startsOver && page.PassingStartedIn == frame)
         {
-            if (page.PassingStartedIn == frame)
-            {
-                return null;
-            }
-
-            page.StartPassingOver(frame);
+            return null;
         }
 
         Changing?.Invoke();
+        if (startsOver)
+        {
+            ReachTheScreen();
+            page.StartPassingOver(frame);
+        }
+
         Retire(page);
         return page.Paint(raster, page.ReservePassing(width, height));
     }
@@ -118,6 +125,12 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
         pages.Clear();
     }
+
+    /// <summary>
+    /// Sends what has been drawn to the screen so far on to GL before a page's room is painted again. The drawing of a
+    /// frame is only recorded until the frame ends, and could otherwise read what was painted in that room later.
+    /// </summary>
+    private void ReachTheScreen() => context?.Flush();
 
     private Page? PageShowing(SKImage? image)
     {
