@@ -5,13 +5,19 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>
 /// Small rasters packed onto a few shared pages, in rows, so that drawing one after another samples one texture.
 /// Rasters of a group, such as the art of one folder, share pages of their own, since they tend to be drawn together.
-/// A page starts small and doubles its sides when it is full. Each raster's edge pixels are repeated once around it,
-/// so that smoothing at its border reads its own pixels.
+/// A page starts small and doubles its sides when it is full; larger rasters fill the room that the small ones leave.
+/// Each raster's edge pixels are repeated once around it, so that smoothing at its border reads its own pixels.
 /// </summary>
-internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
+internal sealed partial class Atlas(GRContext? context, Paints paints) : IDisposable
 {
     /// <summary>Room for the pieces at the usual scale; larger rasters would fill pages with few pictures.</summary>
     public const int LongestSide = 128;
+
+    /// <summary>
+    /// Larger rasters, such as the frames and panels of a screen, go where a page has room for them as it is. They
+    /// never make a page grow or a new one, so that they leave no more of the pages empty than there was.
+    /// </summary>
+    public const int LongestFitted = 720;
 
     private const int FirstSide = 256;
     private const int LargestSide = 2048;
@@ -20,19 +26,29 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
 
     private readonly List<Page> pages = [];
 
+    /// <summary>Counts the frames, so that a page's passing rasters start over at most once in each.</summary>
+    private int frame;
+
     /// <summary>Called before a page's image is replaced, so that what still draws from it is drawn first.</summary>
     public Action? Changing { get; set; }
 
-    /// <summary>Where a raster now lies; null when it is too large or the pages are full.</summary>
+    /// <summary>Whether <see cref="Add"/> would find room for a raster of this size, which it need not make first.</summary>
+    public bool Takes(int width, int height, string group) =>
+        (width <= LongestSide && height <= LongestSide) || (width <= LongestFitted && height <= LongestFitted
+            && pages.Exists(page => page.Group == group && page.FitsAboveText(width + 2 * Border, height + 2 * Border)));
+
+    /// <summary>Where a raster now lies for good; null when there is no room for it.</summary>
     public Place? Add(SKImage raster, string group)
     {
-        if (raster.Width > LongestSide || raster.Height > LongestSide)
+        if (!Takes(raster.Width, raster.Height, group))
         {
             return null;
         }
 
         var (width, height) = (raster.Width + 2 * Border, raster.Height + 2 * Border);
-        var page = pages.Find(page => page.Group == group && page.Reaches(width, height, LargestSide));
+        var small = raster.Width <= LongestSide && raster.Height <= LongestSide;
+        var page = pages.Find(page => page.Group == group
+            && (small ? page.Reaches(width, height, LargestSide) : page.FitsAboveText(width, height)));
         if (page == null)
         {
             if (pages.Count == MostPages)
@@ -55,10 +71,49 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
             page.Grow(surface);
         }
 
-        var at = page.Reserve(width, height);
-        page.Paint(raster, new(at.X + Border, at.Y + Border));
-        return new(page, SKRect.Create(at.X + Border, at.Y + Border, raster.Width, raster.Height));
+        if (page.Crowds(width, height))
+        {
+            ReachTheScreen();
+        }
+
+        return page.Paint(raster, page.Reserve(width, height));
     }
+
+    /// <summary>
+    /// Where a raster of a passing kind, such as the image of a text that may change at any time, now lies on the page
+    /// that the given image shows, in the room that its lasting rasters leave. Passing rasters start over when that
+    /// room is full, so that a place is good only while <see cref="Place.IsCurrent"/> says so. Null when the image is
+    /// no page's, or the room is too small, or it has started over in this frame already.
+    /// </summary>
+    public Place? AddPassing(SKImage raster, SKImage? near)
+    {
+        var (width, height) = (raster.Width + 2 * Border, raster.Height + 2 * Border);
+        if (PageShowing(near) is not { } page || !page.HasRoomBelow(width, height))
+        {
+            return null;
+        }
+
+        var startsOver = !page.HasRoomFor(width, height);
+        if (startsOver && page.PassingStartedIn == frame)
+        {
+            return null;
+        }
+
+        Changing?.Invoke();
+        if (startsOver)
+        {
+            ReachTheScreen();
+            page.StartPassingOver(frame);
+        }
+
+        Retire(page);
+        return page.Paint(raster, page.ReservePassing(width, height));
+    }
+
+    /// <summary>Whether the image shows one of the pages as it is now.</summary>
+    public bool Shows(SKImage image) => PageShowing(image) != null;
+
+    public void NextFrame() => frame++;
 
     public void Dispose()
     {
@@ -69,6 +124,26 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
         }
 
         pages.Clear();
+    }
+
+    /// <summary>
+    /// Sends what has been drawn to the screen so far on to GL before a page's room is painted again. The drawing of a
+    /// frame is only recorded until the frame ends, and could otherwise read what was painted in that room later.
+    /// </summary>
+    private void ReachTheScreen() => context?.Flush();
+
+    private Page? PageShowing(SKImage? image)
+    {
+        // A loop, since a text that finds no page asks again in every frame, which must make no garbage.
+        for (var i = 0; image != null && i < pages.Count; i++)
+        {
+            if (pages[i].Shows(image))
+            {
+                return pages[i];
+            }
+        }
+
+        return null;
     }
 
     private void Retire(Page page)
@@ -88,92 +163,13 @@ internal sealed class Atlas(GRContext? context, Paints paints) : IDisposable
         return surface;
     }
 
-    /// <summary>A raster's rectangle on a page, in the page's pixels.</summary>
-    public readonly record struct Place(Page Page, SKRect Rect);
-
-    public sealed class Page(string group) : IDisposable
+    /// <summary>
+    /// A raster's rectangle on a page, in the page's pixels, and for a passing raster the generation of the page's
+    /// passing rasters that it belongs to.
+    /// </summary>
+    public readonly record struct Place(Page Page, SKRect Rect, int Generation)
     {
-        private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-
-        private SKSurface? surface;
-        private SKImage? image;
-        private int rowTop;
-        private int rowHeight;
-        private int rowRight;
-
-        public string Group { get; } = group;
-
-        /// <summary>Its width and height in pixels; 0 before it has any.</summary>
-        public int Side { get; private set; }
-
-        /// <summary>Its pixels as they are now; good until something is added to it.</summary>
-        public SKImage Image => image ??= surface!.Snapshot();
-
-        /// <summary>Whether a rectangle fits in a page of the given side, in the current row or a new one.</summary>
-        public bool Reaches(int width, int height, int side) =>
-            (rowRight + width <= side && rowTop + Math.Max(rowHeight, height) <= side)
-            || (width <= side && rowTop + rowHeight + height <= side);
-
-        public bool Fits(int width, int height) => Reaches(width, height, Side);
-
-        /// <summary>Hands over the image of its pixels before a change, which would otherwise copy them.</summary>
-        public SKImage? Retire()
-        {
-            var old = image;
-            image = null;
-            return old;
-        }
-
-        /// <summary>Moves onto a larger surface, keeping what lies where it lies.</summary>
-        public void Grow(SKSurface larger)
-        {
-            if (surface != null)
-            {
-                using var old = surface.Snapshot();
-                larger.Canvas.DrawImage(old, 0, 0, default, Copy);
-                surface.Dispose();
-            }
-
-            (surface, Side) = (larger, larger.Canvas.DeviceClipBounds.Width);
-        }
-
-        public SKPointI Reserve(int width, int height)
-        {
-            if (rowRight + width > Side || rowTop + Math.Max(rowHeight, height) > Side)
-            {
-                (rowTop, rowRight, rowHeight) = (rowTop + rowHeight, 0, 0);
-            }
-
-            var at = new SKPointI(rowRight, rowTop);
-            (rowRight, rowHeight) = (rowRight + width, Math.Max(rowHeight, height));
-            return at;
-        }
-
-        /// <summary>Draws the raster with its top left corner at a point, its edges repeated a pixel outwards.</summary>
-        public void Paint(SKImage raster, SKPointI at)
-        {
-            var canvas = surface!.Canvas;
-            var (w, h) = (raster.Width, raster.Height);
-            ReadOnlySpan<(SKRect From, SKRect To)> strips =
-            [
-                (SKRect.Create(0, 0, w, 1), SKRect.Create(0, -Border, w, Border)),
-                (SKRect.Create(0, h - 1, w, 1), SKRect.Create(0, h, w, Border)),
-                (SKRect.Create(0, 0, 1, h), SKRect.Create(-Border, 0, Border, h)),
-                (SKRect.Create(w - 1, 0, 1, h), SKRect.Create(w, 0, Border, h)),
-                (SKRect.Create(0, 0, 1, 1), SKRect.Create(-Border, -Border, Border, Border)),
-                (SKRect.Create(w - 1, 0, 1, 1), SKRect.Create(w, -Border, Border, Border)),
-                (SKRect.Create(0, h - 1, 1, 1), SKRect.Create(-Border, h, Border, Border)),
-                (SKRect.Create(w - 1, h - 1, 1, 1), SKRect.Create(w, h, Border, Border)),
-            ];
-            foreach (var (from, to) in strips)
-            {
-                var placed = SKRect.Create(to.Left + at.X, to.Top + at.Y, to.Width, to.Height);
-                canvas.DrawImage(raster, from, placed, default, Copy);
-            }
-
-            canvas.DrawImage(raster, at.X, at.Y, default, Copy);
-        }
-
-        public void Dispose() => surface?.Dispose();
+        /// <summary>Whether the raster still lies there.</summary>
+        public bool IsCurrent => Page.Generation == Generation;
     }
 }

@@ -20,6 +20,11 @@ public sealed partial class Painter
     private SKImage? batchImage;
     private Material? batchMaterial;
 
+    /// <summary>The page of the atlas that the last part of a page was drawn from, waiting or not.</summary>
+    internal SKImage? LastPage { get; private set; }
+
+    private SKImage? lastImage;
+
     /// <summary>Draws what waits to be drawn at once.</summary>
     internal void DrawWaiting() => Flush();
 
@@ -39,6 +44,12 @@ public sealed partial class Painter
                 || material?.Filter != batchMaterial?.Filter))
         {
             Flush();
+        }
+
+        if (image != lastImage)
+        {
+            lastImage = image;
+            LastPage = Graphics.Rasters.Atlas.Shows(image) ? image : LastPage;
         }
 
         (batchImage, batchMaterial) = (image, material);
@@ -150,6 +161,7 @@ public sealed partial class Painter
     /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
     private void BeginBatches()
     {
+        (LastPage, lastImage) = (null, null);
         for (var i = batches; i < made.Count; i++)
         {
             made[i].Dispose();

@@ -61,6 +61,19 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>Stretches a part of an image, such as a raster's place on the atlas, over a rectangle, upright.</summary>
+    internal void DrawImage(SKImage image, SKRect part, Rect rect, Color tint, Material? material)
+    {
+        if (!Claim(rect, tint))
+        {
+            return;
+        }
+
+        AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
+        Digest.Add(part);
+        DrawQuad(image, part, Upright(rect), tint, material);
+    }
+
     /// <summary>Stretches the middle of a picture and keeps its borders, which shrink if they do not fit.</summary>
     /// <param name="scale">Local units per pixel of the borders.</param>
     public void DrawSliced(Picture picture, Rect rect, Color tint, Material? material = null, float scale = 1)

@@ -69,7 +69,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         if (!placed.TryGetValue((picture, level), out var place))
         {
             var (width, height) = SizeAt(picture, baseScale * MathF.Pow(2, level));
-            if (width <= Atlas.LongestSide && height <= Atlas.LongestSide)
+            if (Atlas.Takes(width, height, TopFolder(picture)))
             {
                 using var image = picture.Rasterise(width, height);
                 place = Atlas.Add(image, TopFolder(picture));
@@ -90,6 +90,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     public void NextFrame()
     {
         frame++;
+        Atlas.NextFrame();
         if (forgotten.Count > 0)
         {
             forgotten.RemoveWhere(Drop);

@@ -20,6 +20,9 @@ internal sealed class TextBlock
     private (TextLayout? Layout, TextInk Ink, float ScreenScale) imageKey;
     private float imageScale;
 
+    /// <summary>Where the image lies on the atlas, to be drawn at once with the pictures around it; null off it.</summary>
+    private Atlas.Place? placed;
+
     public string Text
     {
         get;
@@ -71,7 +74,7 @@ internal sealed class TextBlock
     public void ReleaseImage()
     {
         image?.Dispose();
-        image = null;
+        (image, placed) = (null, null);
     }
 
     private void Draw(Painter painter, Rect rect, Vector2 room, Color tint, Material? material)
@@ -90,8 +93,30 @@ internal sealed class TextBlock
             var painted = ImageFor(painter, lines);
             var extent = new Vector2(painted.Width, painted.Height) / imageScale;
             corner = OnWholePixel(corner + (size - extent) with { X = 0 }, painter.Transform);
-            painter.DrawImage(painted, new Rect(corner, extent), tint, material);
+            if (material is not { NeedsShader: true } && PlaceOf(painter, painted) is { } place)
+            {
+                painter.DrawImage(place.Page.Image, place.Rect, new Rect(corner, extent), tint, material);
+            }
+            else
+            {
+                painter.DrawImage(painted, new Rect(corner, extent), tint, material);
+            }
         }
+    }
+
+    /// <summary>
+    /// The image's place on the atlas. It goes on the page last drawn from, whose pictures are most often drawn with
+    /// it, and is put there again when its page has had to give up its texts.
+    /// </summary>
+    private Atlas.Place? PlaceOf(Painter painter, SKImage painted)
+    {
+        // A frame that is only being fingerprinted has drawn nothing beside which it could go.
+        if (placed is not { IsCurrent: true } && painter.MakesPixels)
+        {
+            placed = painter.Graphics.Rasters.Atlas.AddPassing(painted, painter.LastPage);
+        }
+
+        return placed is { IsCurrent: true } ? placed : null;
     }
 
     // Between pixels an image of text is blurred. A turned or scaled one is anyway, and snapping would shake it.

@@ -2,6 +2,7 @@ using Mellowpop.Engine.Content;
 using Mellowpop.Engine.Drawing;
 using Mellowpop.Engine.Hosting;
 using Mellowpop.Engine.Scenes;
+using Mellowpop.Engine.Text;
 using SkiaSharp;
 
 namespace Mellowpop.Engine.Tests.Drawing;
@@ -129,6 +130,34 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.Red, SKColors.Red], colors);
         Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
+    }
+
+    [Fact]
+    public void TextsAreDrawnFromTheAtlasAndStayWhenTheirPageStartsOver()
+    {
+        var counter = Create("""
+            position: [-2, 0]
+            WorldText: { text: "8", size: 200, fill: "#ff0000", outline: "#00000000" }
+            """).Require<WorldText>();
+        Create("""
+            children:
+              a: { Sprite: { picture: white, color: "#00ff00", size: 1, order: -1 } }
+              b: { position: [2, 0], WorldText: { text: "8", size: 200, fill: "#0000ff", outline: "#00000000" } }
+            """);
+        Graphics.Current!.Capture().Dispose();
+        Graphics.Current!.Capture().Dispose();
+        Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue], ColorsAt(new(-2, 0), Vector2.Zero, new(2, 0)));
+
+        // Each number is a new image, until the page of texts is full and starts over.
+        for (var number = 1; number <= 400; number++)
+        {
+            counter.Text = $"{number}";
+            Graphics.Current!.Capture().Dispose();
+        }
+
+        counter.Text = "8";
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue], ColorsAt(new(-2, 0), Vector2.Zero, new(2, 0)));
     }
 
     [Theory]
