@@ -87,10 +87,11 @@ public static class DesktopGame
 
     private static void Play(Host host, GameWindow window, AudioSettings audio, string template)
     {
-        var drawing = (window.Context, window.Renderer) switch
+        var drawing = (window.Context, window.Renderer, window.IsWithoutGraphicsDevice) switch
         {
-            (not null, var renderer) => $"with GL ({renderer})",
-            (null, { } renderer) => $"on the CPU, as GL's renderer is {renderer}",
+            (not null, var renderer, _) => $"with GL ({renderer})",
+            (null, { } renderer, _) => $"on the CPU, as GL's renderer is {renderer}",
+            (null, null, true) => "on the CPU, as there is no graphics device",
             _ => "on the CPU",
         };
         Log.Info($"Started with seed {host.Options.Seed}, drawing {drawing}.");

@@ -18,6 +18,7 @@ RootCommand workshop = new("""
     new BenchCommand(),
     new CheckCommand(),
     new CompileLevelsCommand(),
+    new CompileMusicCommand(),
     new KindsCommand(),
     new ProfileCommand(),
     new ShotCommand(),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mellowpop.Desktop.Windowing;
 using Mellowpop.Tools;
 
 namespace Mellowpop.Desktop.Tests;
@@ -9,11 +10,14 @@ public sealed class WindowTests
     private const int StrayPixels = 150;
     private const int DimmedGreen = 110;
 
-    /// <summary>The virtual display's GL fills on the processor, so the game draws there unless told not to.</summary>
+    /// <summary>
+    /// The virtual display's GL fills on the processor, so the game draws there unless told not to. On a machine
+    /// without a graphics device it does not ask GL at all.
+    /// </summary>
     [LinuxTheory]
-    [InlineData("with GL (llvmpipe", DrawingDevice.Gl)]
-    [InlineData("on the CPU, as GL's renderer is llvmpipe", DrawingDevice.Auto)]
-    [InlineData("on the CPU.", DrawingDevice.Auto, "-extension", "GLX")]
+    [InlineData(@"with GL \(llvmpipe", DrawingDevice.Gl)]
+    [InlineData("on the CPU, as (GL's renderer is llvmpipe|there is no graphics device)", DrawingDevice.Auto)]
+    [InlineData(@"on the CPU(\.|, as there is no graphics device)", DrawingDevice.Auto, "-extension", "GLX")]
     public void TheWindowShowsWhatAHeadlessRunDraws(
         string drawing, DrawingDevice device, params string[] serverOptions)
     {
@@ -37,8 +41,19 @@ public sealed class WindowTests
         display.Do("click", "--repeat", $"{Showcase.Notches}", "5");
         WaitFor(after, display, game);
 
-        Assert.Contains(drawing, Leave(game, data));
+        Assert.Matches(drawing, Leave(game, data));
     }
+
+    // A node of another kind, such as the plain frame buffer, draws nothing that GL could use.
+    [Theory]
+    [InlineData(true, "", false)]
+    [InlineData(true, "/dev/fb0", false)]
+    [InlineData(true, "/dev/dri", true)]
+    [InlineData(true, "/dev/nvidiactl", true)]
+    [InlineData(true, "/dev/dxg", true)]
+    [InlineData(false, "", true)]
+    public void GlIsAskedOnlyWhereAGraphicsDeviceMayBe(bool isLinux, string present, bool mayBe) =>
+        Assert.Equal(mayBe, GraphicsDevices.MayBeAmong(isLinux, path => path == present));
 
     [LinuxTheory]
     [InlineData("preferences.db", "not a database at all, and far too short for one")]

@@ -25,7 +25,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         StartVideo();
         var height = settings.Height ?? HeightForDisplay();
-        var gl = settings.Drawing == DrawingDevice.Cpu ? null : OpenWithGl(height, settings.VSync);
+        IsWithoutGraphicsDevice = settings.Drawing == DrawingDevice.Auto && !GraphicsDevices.MayBePresent;
+        var gl = settings.Drawing == DrawingDevice.Cpu || IsWithoutGraphicsDevice
+            ? null
+            : OpenWithGl(height, settings.VSync);
         Renderer = gl?.Renderer;
         if (gl is { IsSoftware: true } && settings.Drawing == DrawingDevice.Auto)
         {
@@ -49,6 +52,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What GL named as its renderer, when it could be had, be it used or not.</summary>
     public string? Renderer { get; }
+
+    /// <summary>Whether GL was left alone, as it could only have drawn on the processor.</summary>
+    public bool IsWithoutGraphicsDevice { get; }
 
     /// <summary>Whether a frame begins on the pixels of the last one, when the window's size has stayed.</summary>
     public bool KeepsPixels => surface.KeepsPixels;

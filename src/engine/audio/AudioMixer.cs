@@ -51,7 +51,7 @@ public sealed class AudioMixer
             return null;
         }
 
-        var voice = new Voice(clip.Samples, startSeconds);
+        var voice = new Voice(clip.Open(), startSeconds);
         lock (voices)
         {
             voices.Add(voice);

@@ -64,9 +64,17 @@ internal sealed class Score
 
     public float Length { get; }
 
+    public int SampleCount => Math.Max(1, (int)(Length * AudioMixer.SampleRate));
+
+    public float Reverb => reverb;
+
+    public bool IsLoop => isLoop;
+
+    private float FadeSamples => isLoop ? 1 : FadeOutSeconds * AudioMixer.SampleRate;
+
     public Half[] Render()
     {
-        float[] mix = new float[Math.Max(1, (int)(Length * AudioMixer.SampleRate))];
+        float[] mix = new float[SampleCount];
         float[] scratch = [];
         foreach (var (layers, notes) in parts)
         {
@@ -84,10 +92,25 @@ internal sealed class Score
             }
         }
 
-        Reverb.Apply(mix, reverb, isLoop);
+        Audio.Reverb.Apply(mix, reverb, isLoop);
         Finish(mix);
         return Array.ConvertAll(mix, sample => (Half)sample);
     }
+
+    /// <summary>What <see cref="Render"/> adds up, in the same order, so that a part of it sums alike.</summary>
+    public IEnumerable<Strike> Strikes() =>
+        from part in parts
+        from repeats in part.Notes.GroupBy(note => note with { Start = 0, Gain = 1 })
+        from layer in part.Layers
+        from note in repeats
+        select new Strike(layer, repeats.Key, note);
+
+    /// <summary>The gain that brings the mix to its level.</summary>
+    public float GainFor(float peak) => peak > 0 ? level / peak : 0;
+
+    /// <summary>A sample of the mix, brought to its level and faded out at the end.</summary>
+    public float Finished(float sample, int index, float gain) =>
+        sample * (gain * Math.Min(1, (SampleCount - index) / FadeSamples));
 
     private static Instrument[] ReadInstrument(ContentNode content)
     {
@@ -141,12 +164,10 @@ internal sealed class Score
 
     private void Finish(float[] mix)
     {
-        float peak = mix.Max(Math.Abs);
-        float gain = peak > 0 ? level / peak : 0;
-        float fadeSamples = isLoop ? 1 : FadeOutSeconds * AudioMixer.SampleRate;
+        float gain = GainFor(mix.Max(Math.Abs));
         for (int i = 0; i < mix.Length; i++)
         {
-            mix[i] *= gain * Math.Min(1, (mix.Length - i) / fadeSamples);
+            mix[i] = Finished(mix[i], i, gain);
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Mellowpop.Engine.Audio;
 
 /// <summary>A clip on its way to the device. The main thread steers it; the audio thread mixes it.</summary>
-internal sealed class Voice(Task<Half[]> rendering, double startSeconds)
+internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
 {
     // Gain changes are spread over 5 ms, or they would click.
     private const float GainStep = 1 / (0.005f * AudioMixer.SampleRate);
@@ -34,24 +34,31 @@ internal sealed class Voice(Task<Half[]> rendering, double startSeconds)
             return !isEnding && !rendering.IsFaulted;
         }
 
-        Half[] samples = rendering.Result;
+        var samples = rendering.Result;
+        int length = samples.Length;
+        samples.ReadFrom(Math.Min((int)position, length - 1));
         float level = gain ?? (position == 0 ? wantedGain : 0);
         for (int i = 0; i < output.Length; i++, position += pitch)
         {
-            if (position >= samples.Length)
+            if (position >= length)
             {
                 if (!loop)
                 {
                     return false;
                 }
 
-                position %= samples.Length;
+                position %= length;
             }
 
-            int index = (int)position;
+            // A streamed piece that has not come this far yet waits here.
+            int index = (int)position, after = (index + 1) % length;
+            if (!samples.Has(index) || !samples.Has(after))
+            {
+                break;
+            }
+
             level = Calc.MoveTowards(level, wantedGain, GainStep);
-            float next = (float)samples[(index + 1) % samples.Length];
-            output[i] += level * float.Lerp((float)samples[index], next, (float)(position - index));
+            output[i] += level * float.Lerp(samples[index], samples[after], (float)(position - index));
         }
 
         gain = level;

@@ -6,15 +6,21 @@ internal sealed class AssetLibrary
     private static readonly Dictionary<string, AssetLibrary> Shared = [];
 
     private readonly IReadOnlyList<string> roots;
+    private readonly ParsedContent? parsed;
     private readonly Dictionary<(Type Type, string Name), object?> loaded = [];
     private readonly Dictionary<string, Catalog> catalogs = [];
 
-    private AssetLibrary(IReadOnlyList<string> roots) => this.roots = roots;
-
-    public static AssetLibrary For(IReadOnlyList<string> roots)
+    private AssetLibrary(IReadOnlyList<string> roots, string? parsedFolder)
     {
-        string key = string.Join('\n', roots);
-        Shared.TryAdd(key, new AssetLibrary(roots.Count > 0 ? roots : [Assets.GameFolder]));
+        this.roots = roots;
+        parsed = parsedFolder is null ? null : new ParsedContent(parsedFolder);
+    }
+
+    /// <param name="parsedFolder">Where content files are kept as read, if anywhere.</param>
+    public static AssetLibrary For(IReadOnlyList<string> roots, string? parsedFolder = null)
+    {
+        string key = string.Join('\n', [.. roots, parsedFolder ?? ""]);
+        Shared.TryAdd(key, new AssetLibrary(roots.Count > 0 ? roots : [Assets.GameFolder], parsedFolder));
         return Shared[key];
     }
 
@@ -42,6 +48,10 @@ internal sealed class AssetLibrary
         : roots.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists);
 
     public string? ReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The content of a file's text, which <paramref name="file"/> names in errors.</summary>
+    public ContentNode Parse(string text, string file) =>
+        parsed is null ? ContentParser.Parse(text, file) : parsed.Parse(text, file);
 
     public IEnumerable<string> Files(string folder, string extension) => roots
         .Where(root => Directory.Exists(Path.Combine(root, folder)))

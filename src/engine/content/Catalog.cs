@@ -77,7 +77,7 @@ public sealed partial class Catalog
 
         if (!parsedFiles.TryGetValue(files[0], out var parsed))
         {
-            parsedFiles[files[0]] = parsed = ContentParser.Parse(library.ReadText(files[0])!, files[0]).AsMap();
+            parsedFiles[files[0]] = parsed = library.Parse(library.ReadText(files[0])!, files[0]).AsMap();
         }
 
         var written = parsed.Require(name).AsMap();

@@ -14,8 +14,13 @@ internal sealed class ContentMember
 
     private ContentMember(PropertyInfo property)
     {
-        (Name, Type, Get) = (property.Name, property.PropertyType, property.GetValue);
-        Set = (target, value) => property.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+        (Name, Type) = (property.Name, property.PropertyType);
+
+        // Bound at first use, since a class has more properties than its content sets.
+        PropertyAccess? access = null;
+        Get = target => (access ??= PropertyAccess.Of(property)).Get(target);
+        Set = (target, value) => (access ??= PropertyAccess.Of(property)).Set(target, value);
+
         CanRead = property.CanRead;
         IsCloned = CanRead && !property.IsDefined(typeof(NotClonedAttribute));
         Property = property;

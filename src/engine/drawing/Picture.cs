@@ -100,6 +100,12 @@ public sealed class Picture : Texture, IAsset<Picture>
         return (float)rows / alpha.Height;
     }
 
+    /// <summary>
+    /// Lets go of its pixels, unless it lies on the atlas, once it has not been drawn for a few frames; a later draw
+    /// makes them again. For a large picture that is seldom shown.
+    /// </summary>
+    public void ForgetPixels() => Graphics.Current?.Rasters.Forget(this);
+
     public override string ToString() => Name;
 
     internal override SKImage ImageAt(Graphics graphics, float scale) =>

@@ -28,6 +28,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
     /// <summary>Where small pictures lie on the atlas; null for one that did not find room there.</summary>
     private readonly Dictionary<(Picture Picture, int Level), Atlas.Place?> placed = [];
+
+    /// <summary>Pictures whose pixels go once they have not been drawn for a few frames.</summary>
+    private readonly HashSet<Picture> forgotten = [];
     private long bytes;
     private int frame;
 
@@ -52,6 +55,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         raster.LastUse = frame;
         return raster.Image;
     }
+
+    /// <summary>How many rasters are held beside the atlas.</summary>
+    public int Count => rasters.Count;
 
     /// <summary>Shared by the pictures drawn one after another in a frame, so that they can be drawn at once.</summary>
     public Atlas Atlas { get; } = new(context, paints);
@@ -81,7 +87,17 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return (whole, SKRect.Create(whole.Width, whole.Height));
     }
 
-    public void NextFrame() => frame++;
+    public void NextFrame()
+    {
+        frame++;
+        if (forgotten.Count > 0)
+        {
+            forgotten.RemoveWhere(Drop);
+        }
+    }
+
+    /// <summary>Lets go of a picture's own rasters once it is no longer drawn; a later draw makes them again.</summary>
+    public void Forget(Picture picture) => forgotten.Add(picture);
 
     public void Clear()
     {
@@ -92,6 +108,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
         rasters.Clear();
         placed.Clear();
+        forgotten.Clear();
         Atlas.Dispose();
     }
 
@@ -128,6 +145,32 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
             rasters.Remove(idle[i].Key, out var raster);
             Discard(raster!.Image);
         }
+    }
+
+    /// <summary>Drops the picture's rasters if none of them was drawn lately, and answers whether it did.</summary>
+    private bool Drop(Picture picture)
+    {
+        List<((Picture, int) Key, Raster Raster)> held = [];
+        foreach (var (key, raster) in rasters)
+        {
+            if (key.Picture == picture)
+            {
+                held.Add((key, raster));
+            }
+        }
+
+        if (held.Exists(each => frame - each.Raster.LastUse <= RecentFrames))
+        {
+            return false;
+        }
+
+        foreach (var (key, raster) in held)
+        {
+            rasters.Remove(key);
+            Discard(raster.Image);
+        }
+
+        return true;
     }
 
     private SKImage Rasterise(Picture picture, float scale)

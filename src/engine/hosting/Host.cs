@@ -27,7 +27,7 @@ public sealed class Host : IDisposable
         startTimestamp = Clock.GetTimestamp();
         RuleChance = new Chance(Options.Seed);
         LookChance = new Chance(~Options.Seed);
-        Library = AssetLibrary.For(Options.AssetFolders);
+        Library = AssetLibrary.For(Options.AssetFolders, Options.ParsedContentFolder);
         phases = [.. Enum.GetValues<StepPhase>().Select(_ => new TickerList(this))];
         Scene = new Scene();
         _ = new Ticker(StepPhase.Posted, () => mainThread.RunPosted(this)) { IsAwake = true };

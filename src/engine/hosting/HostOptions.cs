@@ -17,6 +17,12 @@ public sealed record HostOptions
     /// <summary>Searched in order; the game's own folder when empty.</summary>
     public IReadOnlyList<string> AssetFolders { get; init; } = [];
 
+    /// <summary>
+    /// Where content files are kept as they were read, for the next process on the same files; nowhere when null. A
+    /// tool that starts many processes on the same content sets it.
+    /// </summary>
+    public string? ParsedContentFolder { get; init; }
+
     /// <summary>Without one, preferences live in memory.</summary>
     public string? DataFolder { get; init; }
 

@@ -2,7 +2,7 @@ namespace Mellowpop.Engine.Hosting;
 
 /// <summary>
 /// Work done once a step while awake. A sleeping ticker costs nothing. Tickers of a phase run in the order in which
-/// they woke; one that wakes during its own phase first runs in the next step.
+/// they last woke; one that wakes during its own phase first runs in the next step.
 /// </summary>
 public sealed class Ticker(StepPhase phase, Action tick)
 {
@@ -13,15 +13,17 @@ public sealed class Ticker(StepPhase phase, Action tick)
         get;
         set
         {
+            bool wakes = value && !field;
             field = value;
-            if (value && !IsListed)
+            if (wakes)
             {
                 list.Add(this);
             }
         }
     }
 
-    internal bool IsListed { get; set; }
+    /// <summary>Counts the wakes, so that the list knows its entry for the latest one.</summary>
+    internal int Wakes { get; set; }
 
     internal void Tick() => tick();
 }

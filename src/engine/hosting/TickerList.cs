@@ -2,13 +2,11 @@ namespace Mellowpop.Engine.Hosting;
 
 internal sealed class TickerList(Host host)
 {
-    private readonly List<Ticker> tickers = [];
+    // A ticker that sleeps and wakes again before the list is swept gets a new entry at the end, and its old entry
+    // lapses: what an object does in a step must not hang on whether it slept in the same step, or was made anew.
+    private readonly List<(Ticker Ticker, int Wake)> tickers = [];
 
-    public void Add(Ticker ticker)
-    {
-        ticker.IsListed = true;
-        tickers.Add(ticker);
-    }
+    public void Add(Ticker ticker) => tickers.Add((ticker, ++ticker.Wakes));
 
     public void Run()
     {
@@ -16,9 +14,9 @@ internal sealed class TickerList(Host host)
         {
             try
             {
-                if (tickers[i].IsAwake)
+                if (IsCurrent(tickers[i]))
                 {
-                    tickers[i].Tick();
+                    tickers[i].Ticker.Tick();
                 }
             }
             catch (Exception exception) when (host.Survives(exception))
@@ -26,6 +24,9 @@ internal sealed class TickerList(Host host)
             }
         }
 
-        tickers.RemoveAll(static ticker => !(ticker.IsListed = ticker.IsAwake));
+        tickers.RemoveAll(static entry => !IsCurrent(entry));
     }
+
+    private static bool IsCurrent((Ticker Ticker, int Wake) entry) =>
+        entry.Ticker.IsAwake && entry.Wake == entry.Ticker.Wakes;
 }

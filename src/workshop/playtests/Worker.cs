@@ -9,11 +9,15 @@ internal static class Worker
 
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
+    // Every worker reads the same content files, which a new process reads faster in their compact form.
+    private static readonly string ParsedContent = Path.Combine(AppContext.BaseDirectory, "parsed-content");
+
     public static Command CreateCommand()
     {
         Command command = new(CommandName) { Hidden = true };
         command.SetAction(given =>
-            WorkerProcess<RunOrder, RunResult>.Serve(order => TestedRun.Play(order, new Workbench(given).Options)));
+            WorkerProcess<RunOrder, RunResult>.Serve(order =>
+                TestedRun.Play(order, new Workbench(given).Options with { ParsedContentFolder = ParsedContent })));
         return command;
     }
 

@@ -175,6 +175,25 @@ public sealed class SpecialTests
     }
 
     [Fact]
+    public void ABlastSparesAPieceThatIsGoneBeforeItsTurnThoughThePoolHandsItsObjectOutAgain()
+    {
+        using var board = new PlayedBoard("g r y b g r y b p\n= b g r y b g r g", NoRefill);
+        var far = board.Item("i2")!;
+        board.StartTap("a2");
+        Assert.True(board.Host.RunUntil(() => board.Cell("i2").IsFallLocked(), maxSeconds: 1));
+
+        far.ForceDestroy(-1, -1);
+        board.Host.Step();
+        board.Lay("i1", far.itemType);
+        Assert.Same(far, board.Item("i1"));
+        board.Settle();
+
+        // It falls into the cleared row.
+        Assert.Same(far, board.Item("i2"));
+        Assert.True(far.IsInPlay());
+    }
+
+    [Fact]
     public void ABlastSetsOffTheSpecialsItReachesAndBreaksTheWallsInsideIt()
     {
         using var board = new PlayedBoard("r] g b y\n= p] r |\ng b y p", NoRefill);

@@ -17,11 +17,28 @@ public sealed class AudioTests : IDisposable
           sections:
             low: { steps: 2, parts: { instrument: organ, notes: A4:2 } }
             high: { steps: 4, parts: { instrument: organ, notes: . . A5:2 } }
+        tune:
+          loop: true
+          reverb: 0.4
+          step: 0.1
+          form: [low, high]
+          sections:
+            low: { steps: 2, parts: { instrument: organ, notes: A4:2 } }
+            high:
+              steps: 6
+              parts:
+                - { instrument: organ, notes: . C5+E5 A5:4 }
+                - { instrument: { layers: [{ decay: 0.5 }] }, notes: . . . . . E6 }
+        long: { loop: true, step: 0.1, parts: { instrument: organ, notes: A4:210 } }
+        written: { loop: true, step: 0.1, parts: { instrument: organ, notes: C5:210 } }
         """;
+
+    private const float WrittenPeak = 3;
 
     private const float Audible = 0.01f;
 
-    private readonly ScratchAssets assets = new(("sounds/all.yaml", Recipes));
+    private readonly ScratchAssets assets = new(
+        ("sounds/all.yaml", Recipes), (MusicPeaks.FileName, $"written: {WrittenPeak}"));
 
     private Host Host => assets.Host;
 
@@ -88,6 +105,76 @@ public sealed class AudioTests : IDisposable
 
         Assert.InRange(ringing.Length - lastHeard, 0, 0.25f);
         Assert.True(ringing.Length - lastLoud > 0.03f, "it is cut while it can still be heard");
+    }
+
+    // A loop rings over its own beginning, also the second time round; a piece may start anywhere.
+    [Theory]
+    [InlineData("tune", 0)]
+    [InlineData("tune", 0.55f)]
+    [InlineData("ringing", 0)]
+    [InlineData("song", 0.3f)]
+    public async Task AStreamedPieceSoundsAsTheWholeRenderedOne(string name, float startShare)
+    {
+        var clip = Assets.Get<SoundClip>(name);
+        Half[] whole = await clip.Samples;
+        var score = new Score(SoundClip.Catalog.Find(name)!);
+        var streamed = new StreamedSamples(score, score.GainFor(ScoreStream.Peak(score)));
+
+        int start = (int)(startShare * whole.Length), end = score.IsLoop ? 2 * whole.Length : whole.Length;
+        for (int i = start; i < end; i++)
+        {
+            int index = i % whole.Length;
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    streamed.ReadFrom(index);
+                    return streamed.Has(index);
+                },
+                TimeSpan.FromSeconds(5)));
+            Assert.Equal((float)whole[index], streamed[index]);
+        }
+    }
+
+    [Fact]
+    public async Task ALongPieceIsHeardFromItsBeginning()
+    {
+        AudioMixer.Current.HasOutput = true;
+        var clip = Assets.Get<SoundClip>("long");
+        new Node().Add(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = true });
+
+        float[] chunk = new float[1024];
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                AudioMixer.Current.Mix(chunk);
+                return chunk.Any(sample => sample != 0);
+            },
+            TimeSpan.FromSeconds(10)));
+        Assert.Equal(Array.ConvertAll((await clip.Samples)[..chunk.Length], sample => (float)sample), chunk);
+    }
+
+    // Here the peak written down is not the real one, to show that the piece goes by it and not by a pass of its own.
+    [Fact]
+    public async Task ALongPieceIsBroughtToItsLevelByThePeakWrittenDownForIt()
+    {
+        var clip = Assets.Get<SoundClip>("written");
+        Half[] whole = await clip.Samples;
+        var streamed = await clip.Open();
+        float share = clip.MeasurePeak() / WrittenPeak;
+
+        Assert.True(clip.IsStreamed);
+        Assert.InRange(share, 0.05f, 0.5f);
+        for (int i = 0; i < ScoreStream.BlockSamples; i++)
+        {
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    streamed.ReadFrom(i);
+                    return streamed.Has(i);
+                },
+                TimeSpan.FromSeconds(5)));
+            Assert.Equal((float)whole[i] * share, streamed[i], 0.002f);
+        }
     }
 
     [Fact]

@@ -52,12 +52,17 @@ public sealed class TemplateTests : IDisposable
             (probe.stages[0].ease, probe.stages[0].probe, probe.target)));
     }
 
+    [Fact]
+    public void AComponentDeclaredInsideAnotherTypeIsFoundByItsOwnName() =>
+        Assert.NotNull(Template.Parse("TuckedProbe: {}").Create().Get<TuckedProbe>());
+
     [Theory]
     [InlineData("Probe: { nummer: 1 }", "t:2: Probe has no field 'nummer'")]
     [InlineData("Probe: { number: many }", "t:2: 'many' is not a value of Int32")]
     [InlineData("Probe: { number: $n }", "t:2: nothing fills the variable")]
     [InlineData("Probe: { target: leg }", "t:2: unknown child 'leg'")]
     [InlineData("Prob: {}", "t:2: unknown component 'Prob'")]
+    [InlineData("Template: {}", "t:2: unknown component 'Template'")]
     [InlineData("postion: 1", "t:2: unknown key 'postion'")]
     [InlineData("base: loop", "templates/bases.yaml:7: 'loop' inherits from itself")]
     [InlineData("children: [", "t:")]
@@ -69,4 +74,6 @@ public sealed class TemplateTests : IDisposable
     [InlineData("Animator: { states: { a: { length: 1, next: b } } }", "no state 'b'")]
     public void AMistakeNamesItsFileAndLine(string line, string message) => Assert.Contains(
         message, Assert.Throws<ContentException>(() => Template.Parse($"active: true\n{line}", "t").Verify()).Message);
+
+    private sealed class TuckedProbe : Component;
 }

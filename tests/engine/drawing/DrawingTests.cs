@@ -30,6 +30,9 @@ public sealed class DrawingTests : IDisposable
         Write("art/white.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#fff"/></svg>
             """);
+        Write("art/wide.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="400" height="100"><rect width="400" height="100" fill="#0f0"/></svg>
+            """);
         Write("materials/test.yaml", """
             through_mask:
               screenTextures: [_Mask]
@@ -66,6 +69,36 @@ public sealed class DrawingTests : IDisposable
         host.Step();
 
         Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
+    }
+
+    // Its pixels stay while it shows, go a few frames after it is no longer drawn, and are made again for a draw.
+    [Fact]
+    public void APictureLetGoOfKeepsItsPixelsOnlyWhileItIsDrawn()
+    {
+        var node = Create("Sprite: { picture: wide }");
+        var rasters = Graphics.Current!.Rasters;
+        var shown = ColorsAt(Vector2.Zero);
+        int held = rasters.Count;
+        Assets.Get<Picture>("wide").ForgetPixels();
+        for (int i = 0; i < 4; i++)
+        {
+            Graphics.Current.Capture().Dispose();
+        }
+
+        int whileShown = rasters.Count;
+        node.Active = false;
+        for (int i = 0; i < 4; i++)
+        {
+            Graphics.Current.Capture().Dispose();
+        }
+
+        int afterwards = rasters.Count;
+        node.Active = true;
+
+        Assert.Equal((1, 1, 0), (held, whileShown, afterwards));
+        Assert.Equal([SKColors.Lime], shown);
+        Assert.Equal(shown, ColorsAt(Vector2.Zero));
+        Assert.Equal(1, rasters.Count);
     }
 
     [Theory]

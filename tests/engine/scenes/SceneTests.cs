@@ -109,6 +109,38 @@ public sealed class SceneTests
         Assert.NotEqual(Play(seed: 7, looks: 3), Play(seed: 8, looks: 3));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComponentSwitchedOffAndOnUpdatesAfterThoseAwakeBeforeItAsANewOneWould(bool byAnUpdate)
+    {
+        using var host = new Host();
+        List<string> order = [];
+        var first = new Node().Add(new Probe { Updating = () => order.Add("first") });
+        var second = new Node().Add(new Probe { Updating = () => order.Add("second") });
+        host.Step();
+        order.Clear();
+
+        // As a pool hands an object out again: between two steps, or in an update after the object's own.
+        bool isDue = true;
+        second.Updating = () =>
+        {
+            order.Add("second");
+            if (byAnUpdate && isDue)
+            {
+                (isDue, first.Node.Active, first.Node.Active) = (false, false, true);
+            }
+        };
+        if (!byAnUpdate)
+        {
+            (first.Node.Active, first.Node.Active) = (false, true);
+        }
+
+        host.Step();
+        host.Step();
+        Assert.Equal(byAnUpdate ? ["first", "second", "second", "first"] : ["second", "first", "second", "first"], order);
+    }
+
     private static IEnumerator<Wait> Breaking()
     {
         yield return Wait.NextFrame;

@@ -49,8 +49,10 @@ internal sealed partial class EliminateJigsaw : Component
         var piece = group.Pieces.FindAll(each => each.State == PieceState.Empty).TakeAtRandom();
         piece.State = PieceState.Lock;
         var (start, end) = (box.Node.Position, piece.Node.Position);
-        var sideways = Chance.Looks.Range(0.5f, 1f) * (box.wIndex < FirstRightHandColumn ? 1 : -1);
-        var corner = new Vector2(((start.X + end.X) / 2) + sideways, end.Y + Chance.Looks.Range(1f, 2f));
+
+        // The path's length sets the flight's time, which the board waits for: a draw of the rules, not of the looks.
+        var sideways = Chance.Rules.Range(0.5f, 1f) * (box.wIndex < FirstRightHandColumn ? 1 : -1);
+        var corner = new Vector2(((start.X + end.X) / 2) + sideways, end.Y + Chance.Rules.Range(1f, 2f));
         var distance = Vector2.Distance(start, corner) + Vector2.Distance(corner, end);
         if (manager.TakeFlyingObject(EliminateItemType.JigsawBox, FlyType.Target) is not { } flyGO)
         {

@@ -98,12 +98,19 @@ internal sealed partial class EliminateItem
         Release(pendingGenerations: 1);
     }
 
+    /// <summary>
+    /// How often the item went back to its pool. A reference kept over a wait still means this item only while the
+    /// count is the same: else the pool may have handed the object out again, as another item.
+    /// </summary>
+    public int Releases { get; private set; }
+
     /// <summary>The last call before the item goes back to its pool.</summary>
     public void OnRelease()
     {
         skeletonAnimator?.OnRelease();
         StopAllRoutines();
         isRecycled = true;
+        Releases++;
     }
 
     private void TakeLife(bool isTarget)

@@ -8,9 +8,6 @@ public sealed partial class EliminateResource : Component
     private const int ShortestPath = 2;
     private const int ShortestRelation = 3;
 
-    private static readonly JsonSerializerOptions NothingMissing =
-        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
-
     private readonly Dictionary<string, object?> loadedAssets = [];
     private readonly Dictionary<string, string> levelLoadResourcePaths = [];
     private readonly Dictionary<string, string[]> relateMap = [];
@@ -129,7 +126,7 @@ public sealed partial class EliminateResource : Component
             ?? throw new ContentException($"{List} is missing.");
         try
         {
-            return JsonSerializer.Deserialize<ResourcesInfoCover>(json, NothingMissing)?.resInfos ?? [];
+            return JsonSerializer.Deserialize(json, PreloadListReader.Default.ResourcesInfoCover)?.resInfos ?? [];
         }
         catch (JsonException fault)
         {

@@ -135,6 +135,7 @@ partial class EliminateReact
         Blast blast, BlastPlace place, EliminateGrid effectGrid, List<EliminateItem> effectItems, Action onComplete)
     {
         effectGrid.FallLockCountDown(place.Delay + HitLockMargin);
+        var releases = effectItems.ConvertAll(item => item.Releases);
         for (var left = place.Delay; left > 0; left -= Time.Delta)
         {
             isReactionForDynamicStrategy = true;
@@ -144,7 +145,9 @@ partial class EliminateReact
         List<EliminateItemType> destroyed = [];
         List<EliminateReactInfo> reacts = [];
         List<FlyInfo> flights = [];
-        foreach (var item in effectItems.Where(blast.CanStillHit))
+        // An item that was destroyed in the wait is gone, even when its object is back in play as another.
+        var stillThere = effectItems.Where((item, i) => item.Releases == releases[i] && blast.CanStillHit(item));
+        foreach (var item in stillThere)
         {
             if (manager.OwnReaction(item) is { } react)
             {

@@ -31,6 +31,17 @@ public sealed class LaunchLoadingWindow : UiElement, IGameLaunchListener
         Animator.Play("Close");
     }
 
-    /// <summary>The event at the end of the "Close" clip.</summary>
-    public void Close() => Node.Destroy();
+    /// <summary>
+    /// The event at the end of the "Close" clip. The screen's pictures fill it, and come back only as a level loads,
+    /// so their pixels are not kept for that.
+    /// </summary>
+    public void Close()
+    {
+        foreach (var node in Node.SelfAndDescendants())
+        {
+            node.Get<Image>()?.Picture?.ForgetPixels();
+        }
+
+        Node.Destroy();
+    }
 }

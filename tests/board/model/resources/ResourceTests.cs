@@ -69,6 +69,17 @@ public sealed class ResourceTests : IDisposable
         Assert.NotNull(resources.GetResource("deferred"));
     }
 
+    [Theory]
+    [InlineData("""{ "resInfos": [{ "path": "a" }] }""")]
+    [InlineData("""{ "resInfos": [{ "name": null, "path": "a" }] }""")]
+    [InlineData("""{ "resInfos": [{ "name": "first", "path": "a" }""")]
+    public void AnEntryWithoutItsNameOrPathOrAnUnclosedListIsAnError(string list)
+    {
+        using var broken = new ScratchAssets(("tables/board/epreload.json", list));
+        var loader = new Node().Add<EliminateResource>();
+        Assert.Contains("is malformed", Assert.Throws<ContentException>(() => loader.InitialManager(null)).Message);
+    }
+
     [Fact]
     public void AnEmptyListReportsNoProgressAndThenItsEnd()
     {

@@ -1,0 +1,114 @@
+using System.Text;
+
+namespace Mellowpop.Engine.Tests.Content;
+
+public sealed class ParsedContentTests : IDisposable
+{
+    private const string File = "templates/t.yaml";
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a: 1\nb: ~\nc: [x, '', { d: [1, 2] }]\ne:\n  f: |\n    two\n    lines\n")]
+    [InlineData("base: &b { x: 1, y: [1, 2] }\nfirst: *b\nsecond: { z: *b }\nlist: [*b, *b]\n")]
+    [InlineData("a: &n ~\nb: *n\nc: &t text\nd: [*t, *t]\ne: &l [1]\nf: *l\n")]
+    public void AKeptCopyReadsAsTheTextDoesAndSharesWhatItsAliasesShare(string text)
+    {
+        var content = new ParsedContent(folder.FullName);
+        string expected = Describe(ContentParser.Parse(text, File));
+
+        Assert.Equal(expected, Describe(content.Parse(text, File)));
+        var copy = Assert.Single(folder.GetFiles());
+        Assert.Equal(expected, Describe(content.Parse(text, File)));
+        using var reader = new BinaryReader(copy.OpenRead(), Encoding.UTF8);
+        Assert.Equal(expected, Describe(new ContentReader(reader, File).ReadDocument()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(-3)]
+    public void ADamagedCopyIsReadFromTheTextAgainAndReplaced(int keptBytes)
+    {
+        const string Text = "a: [1, 2]\nb: { c: d }\n";
+        var content = new ParsedContent(folder.FullName);
+        content.Parse(Text, File);
+        var copy = Assert.Single(folder.GetFiles());
+        byte[] whole = System.IO.File.ReadAllBytes(copy.FullName);
+        byte[] damaged = keptBytes >= 0 ? whole[..keptBytes] : [.. whole[..^-keptBytes], 9, 9, 9, 9];
+        System.IO.File.WriteAllBytes(copy.FullName, damaged);
+
+        Assert.Equal(Describe(ContentParser.Parse(Text, File)), Describe(content.Parse(Text, File)));
+        Assert.Equal(whole, System.IO.File.ReadAllBytes(copy.FullName));
+    }
+
+    [Fact]
+    public void AnEditedFileOrAnotherPathIsNotTakenForTheKeptOne()
+    {
+        var content = new ParsedContent(folder.FullName);
+        content.Parse("a: 1", File);
+
+        Assert.Equal("2", content.Parse("a: 2", File).AsMap().Require("a").AsText());
+        Assert.Equal("other.yaml", content.Parse("a: 1", "other.yaml").AsMap().Require("a").File);
+        Assert.Equal(3, folder.GetFiles().Length);
+    }
+
+    [Fact]
+    public void TextThatCantBeReadIsRefusedEveryTimeAndNotKept()
+    {
+        var content = new ParsedContent(folder.FullName);
+        string expected = Assert.Throws<ContentException>(() => ContentParser.Parse("a: [1, 2", File)).Message;
+
+        Assert.All(
+            Enumerable.Range(0, 2),
+            _ => Assert.Equal(expected, Assert.Throws<ContentException>(() => content.Parse("a: [1, 2", File)).Message));
+        Assert.Empty(folder.GetFiles());
+    }
+
+    /// <summary>Every node with its line and key, and which item lists it shares with a node before it.</summary>
+    private static string Describe(ContentNode root)
+    {
+        Dictionary<object, int> seen = new(ReferenceEqualityComparer.Instance);
+        StringBuilder text = new();
+        Add(root, 0);
+        return text.ToString();
+
+        void Add(ContentNode node, int depth)
+        {
+            text.Append(' ', depth).Append($"{node.GetType().Name} {node.File}:{node.Line} key={node.Key ?? "-"}");
+            object? items = node switch
+            {
+                ContentList list => list.Items,
+                ContentMap map => map.Entries,
+                _ => null,
+            };
+            if (node is ContentText { Text: var value })
+            {
+                text.Append($" '{value}'");
+            }
+
+            if (items is not null && seen.TryGetValue(items, out int earlier))
+            {
+                text.AppendLine($" same items as #{earlier}");
+                return;
+            }
+
+            if (items is not null)
+            {
+                seen[items] = seen.Count;
+                text.Append($" items #{seen[items]}");
+            }
+
+            text.AppendLine();
+            foreach (var (key, child) in (node as ContentMap)?.Entries.Select(entry => (entry.Key, entry.Value))
+                     ?? (node as ContentList)?.Items.Select(item => ("", item)) ?? [])
+            {
+                text.Append(' ', depth + 1).AppendLine(key);
+                Add(child, depth + 2);
+            }
+        }
+    }
+}
