@@ -19,6 +19,10 @@ internal static class JourneyTrial
 
     /// <summary>Long enough for a box to open and its rewards to fly to the haul.</summary>
     private const float DiveSeconds = 4;
+
+    /// <summary>Long enough for a window to come and for the map to load.</summary>
+    private const float LeavingSeconds = 6;
+
     private const int StartLevel = 30;
 
     /// <summary>Every third day is a good one, on which the player plays four times as long and wins each level.
@@ -41,6 +45,13 @@ internal static class JourneyTrial
 
     private static readonly UIWindowNameType[] Lost =
         [UIWindowNameType.FailureWindow, UIWindowNameType.HardFailureWindow];
+
+    private static readonly UIWindowNameType[] Pauses =
+        [UIWindowNameType.PauseWindow, UIWindowNameType.HardPauseWindow];
+
+    /// <summary>Out of a level by its pause window: quit, then close the level lost.</summary>
+    private static readonly (UIWindowNameType[] Windows, string Control)[] LeavingSteps =
+        [(Pauses, "panel/content/quit"), (Lost, "panel/close")];
 
     public static void Run(Trial trial)
     {
@@ -151,15 +162,61 @@ internal static class JourneyTrial
         }
 
         // The dive runs only at weekends, and its entry is often out of reach behind the day's popups then: a player
-        // who came for it finds it anyway, as the entry would open it.
-        if (watch.UnpaidEntries(driver.Game).Contains(DiveEntry) && driver.Game.GameState == GameState.MainMenu
-            && driver.Windows.IsIdle)
+        // who came for it finds it anyway, as the entry would open it. The keen player of a good day plays on from
+        // level to level, so such a day often begins on a board, which that player leaves first.
+        if (!watch.UnpaidEntries(driver.Game).Contains(DiveEntry))
+        {
+            return;
+        }
+
+        if (driver.Game.GameState == GameState.Game)
+        {
+            LeaveLevel(trial, driver);
+        }
+
+        if (driver.Game.GameState == GameState.MainMenu && driver.Windows.IsIdle)
         {
             trial.Note("open the dive as its entry does");
             driver.Host.Invoke(driver.Game.UIManager.OpenLuckyDiveStartWindow);
             driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
             Dive(trial, driver);
         }
+    }
+
+    /// <summary>By the board's exit and the pause window's quit, then out of the level lost, back to the map.</summary>
+    private static void LeaveLevel(Trial trial, GameDriver driver)
+    {
+        trial.Note("leave the level for the dive");
+        var hud = new BoardDriver(driver).Manager.gamingUI;
+        foreach (var button in new[] { hud.settingUnfoldButton, hud.settingExitButton })
+        {
+            if (!driver.Host.RunUntil(() => button.ActiveInTree && button.IsReachable(), LeavingSeconds))
+            {
+                return;
+            }
+
+            driver.Host.Click(button);
+            driver.Host.RunUntil(() => driver.Windows.IsIdle, LeavingSeconds);
+        }
+
+        foreach (var (windows, control) in LeavingSteps)
+        {
+            var shown = windows.Select(driver.Windows.FindWindowInShowDictionary)
+                .FirstOrDefault(window => window is not null)?.Node;
+            var node = shown?.Find(control) ?? shown?.FindDeep(control);
+            if (node is null || !driver.Host.RunUntil(() => node.ActiveInTree && node.IsReachable(), LeavingSeconds))
+            {
+                return;
+            }
+
+            driver.Host.Click(node);
+            driver.Host.RunUntil(() => driver.Windows.IsIdle, LeavingSeconds);
+        }
+
+        driver.Host.RunUntil(
+            () => driver.Game.GameState == GameState.MainMenu && driver.Windows.IsIdle
+                && !driver.Shows(UIWindowNameType.GameLoadingWindow),
+            LeavingSeconds);
     }
 
     /// <summary>

@@ -212,8 +212,9 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     }
 
     /// <summary>
-    /// Types the text into the field and ends it. A popup that comes over the panel as the text is typed takes what
-    /// ends it; it is closed and the text typed again, as a player would.
+    /// Types the text into the field and ends it, and waits for the windows to come to rest, when the panel can be
+    /// read. A popup that comes over the panel as the text is typed takes what ends it; it is closed and the text
+    /// typed again, as a player would.
     /// </summary>
     private void TypeInto(InputField input, string text, string name, Action end)
     {
@@ -228,6 +229,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
             {
                 end();
                 Host.Step();
+                Host.RunUntil(() => driver.Windows.IsIdle, LongestWaitSeconds);
                 return;
             }
 
