@@ -28,10 +28,40 @@ public sealed partial class Painter
     /// <summary>Draws what waits to be drawn at once.</summary>
     internal void DrawWaiting() => Flush();
 
-    /// <summary>Draws the pixels of an image that lie in one rectangle over another, given with y down.</summary>
-    private void DrawQuad(SKImage image, SKRect from, SKRect to, Color tint, Material? material)
+    /// <summary>
+    /// The picture's pixels for copies of it that are turned and scaled, as particles are: an image, perhaps a page of
+    /// the atlas, and the picture's part of it. What is drawn after <see cref="BeginStamps"/> may touch any pixel.
+    /// </summary>
+    internal (SKImage? Image, SKRect Part) BeginStamps(Texture texture, Vector2 unitsPerPixel)
     {
-        var transform = Matrix3x2.CreateScale(1, -1) * Transform;
+        Touch(viewport);
+        var (image, part) = PlaceOf(texture, unitsPerPixel);
+        AddStep(PaintStep.Stamps, part, image?.UniqueId ?? 0);
+        return (image, part);
+    }
+
+    /// <summary>
+    /// Draws a copy of a part of an image, turned by an angle in radians about a pivot given in shares of the part
+    /// from its lower left corner, whose position it takes, and scaled to a width, all in local units.
+    /// </summary>
+    internal void DrawStamp(
+        SKImage image, SKRect part, Vector2 pivot, Vector2 position, float radians, float width, Color tint,
+        Material? material)
+    {
+        var anchor = new Vector2(pivot.X * part.Width, (1 - pivot.Y) * part.Height);
+        var place = Matrix3x2.CreateTranslation(-anchor) * Matrix3x2.CreateScale(width / part.Width)
+            * Matrix3x2.CreateRotation(-radians) * Matrix3x2.CreateTranslation(position.X, -position.Y);
+        DrawQuad(image, part, SKRect.Create(part.Width, part.Height), place * Matrix3x2.CreateScale(1, -1) * Transform,
+            tint, material);
+    }
+
+    /// <summary>Draws the pixels of an image that lie in one rectangle over another, given with y down.</summary>
+    private void DrawQuad(SKImage image, SKRect from, SKRect to, Color tint, Material? material) =>
+        DrawQuad(image, from, to, Matrix3x2.CreateScale(1, -1) * Transform, tint, material);
+
+    /// <summary>Like the above, with the transform from the second rectangle's space to the target's pixels.</summary>
+    private void DrawQuad(SKImage image, SKRect from, SKRect to, in Matrix3x2 transform, Color tint, Material? material)
+    {
         Digest.Add(transform);
         var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
         AddPaint((uint)color, material, null);

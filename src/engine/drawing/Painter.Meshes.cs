@@ -34,19 +34,4 @@ public sealed partial class Painter
         Count(image?.UniqueId ?? 0);
         CanvasAt(Transform).DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
-
-    /// <summary>Draws many copies of an image in one call; their places are given with y down.</summary>
-    internal void DrawStamps(
-        SKImage image, SKRect[] parts, SKRotationScaleMatrix[] places, SKColor[] colors, Material? material)
-    {
-        Touch(viewport);
-        AddStep(PaintStep.Stamps, viewport, image.UniqueId);
-        Count(image.UniqueId);
-        Digest.Add<SKRect>(parts);
-        Digest.Add<SKRotationScaleMatrix>(places);
-        Digest.Add<SKColor>(colors);
-        AddPaint((uint)SKColors.White, material, null);
-        var paint = Graphics.Paints.For(SKColors.White, material, null);
-        UprightCanvas().DrawAtlas(image, parts, places, colors, SKBlendMode.Modulate, Smooth, paint);
-    }
 }

@@ -1,9 +1,9 @@
+using SkiaSharp;
+
 namespace Mellowpop.Engine.Particles;
 
 public sealed partial class ParticleEmitter
 {
-    private StampBatch? batch;
-
     protected internal override void Draw(Painter painter)
     {
         if (clock >= lastDeath || !Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
@@ -28,8 +28,7 @@ public sealed partial class ParticleEmitter
         // Stamps can be turned and scaled but neither stretched nor shaded.
         var stamped = Stretch == Vector2.One && SharedMaterial is not { NeedsShader: true };
         var largest = MathF.Min(Size.Max / picture.Size.X, 2 * painter.Graphics.Scale / painter.PixelScale);
-        var image = stamped ? painter.ImageOf(picture, new(largest)) : null;
-        batch ??= new();
+        (SKImage? Image, SKRect Part)? stamp = null;
         foreach (var particle in particles)
         {
             var age = clock - particle.Birth;
@@ -47,19 +46,15 @@ public sealed partial class ParticleEmitter
 
             var width = Size.At(particle.Roll(Trait.Size)) * (SizeOverLife?.Evaluate(share) ?? 1);
             var tint = Tint(particle, share);
-            if (image != null)
+            stamp ??= stamped ? painter.BeginStamps(picture, new(largest)) : default;
+            if (stamp.Value is ({ } image, var part))
             {
-                batch.Add(image, picture.Pivot, position, angle, width, tint.WithAlpha(tint.A * painter.Alpha));
+                painter.DrawStamp(image, part, picture.Pivot, position, angle, width, tint, SharedMaterial);
             }
             else
             {
                 DrawSingly(painter, picture, position, angle, width, tint);
             }
-        }
-
-        if (image != null)
-        {
-            batch.Flush(painter, image, SharedMaterial);
         }
     }
 

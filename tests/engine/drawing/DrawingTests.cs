@@ -132,6 +132,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1.8f)]
+    [InlineData(180, 0, -1.8f)]
+    [InlineData(90, -1.8f, 0)]
+    public void ParticlesTurnAboutTheirPivotAndAreDrawnWithThePicturesAroundThem(float rotation, float redX, float redY)
+    {
+        Create($$"""
+            children:
+              a: { position: [-3, 0], Sprite: { picture: white, color: "#00ff00", size: 1, order: -1 } }
+              b: { ParticleEmitter: { picture: flag, count: 1, size: 4, rotation: {{rotation}}, spin: 0 } }
+            """);
+        host.Step();
+        Graphics.Current!.Capture().Dispose();
+
+        var colors = ColorsAt(new(-3, 0), new(redX, redY), new(-redX, -redY), Vector2.Zero);
+
+        Assert.Equal([SKColors.Lime, SKColors.Red, SKColors.Blue, SKColors.Blue], colors);
+        Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
+    }
+
     [Fact]
     public void TextsAreDrawnFromTheAtlasAndStayWhenTheirPageStartsOver()
     {
