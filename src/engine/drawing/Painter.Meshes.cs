@@ -27,11 +27,13 @@ public sealed partial class Painter
             return;
         }
 
+        // The pictures that wait are drawn first, with the one shared paint, so this one's paint is taken after.
+        var target = CanvasAt(Transform);
         var uvToPixels = new Matrix3x2(bounds.Width, 0, 0, bounds.Height, bounds.X, bounds.Y) * Transform;
         var paint = PaintFor(tint, material, ShaderFor(image, material, uvToPixels, repeat));
         AddStep(PaintStep.Vertices, ToSkia(bounds), 0);
         Digest.AddIdentity(vertices);
         Count(image?.UniqueId ?? 0);
-        CanvasAt(Transform).DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        target.DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 }

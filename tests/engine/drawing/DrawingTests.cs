@@ -15,6 +15,8 @@ public sealed class DrawingTests : IDisposable
     private const string RedPanel = $"scale: 0.01, children: {{ i: {{ {Square}, Image: {{ {Red} }} }} }}";
     private const string BluePanel = $"scale: 0.01, children: {{ i: {{ {Square}, Image: {{ {Blue} }} }} }}";
     private const string RedSpark = "ParticleEmitter: { picture: white, count: 1, size: 2, colors: ['#ff0000']";
+    private const string RedLine = $"Line: {{ {Red}, points: [[0, -1], [0, 1]], width: 1, order: 1 }}";
+    private const string BlueSpark = "ParticleEmitter: { picture: white, count: 1, size: 2, colors: ['#0000ff']";
 
     private readonly string folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
     private readonly Host host;
@@ -64,6 +66,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData($"MeshView: {{ {Red}, order: 1 }}", $"Canvas: {{ inWorld: true }}, {BluePanel}")]
     [InlineData($"{RedSpark}, order: 1 }}", $"Canvas: {{ inWorld: true }}, {BluePanel}")]
     [InlineData($"MeshView: {{ {Blue} }}", $"{RedSpark} }}")]
+    [InlineData($"position: [-3, 0], {BlueSpark} }}", RedLine)]
+    [InlineData("position: [-3, 0], Sprite: { picture: white, color: '#0000ff', size: 1 }", RedLine)]
     public void TheRedOneIsOnTop(string first, string second)
     {
         Create($"children: {{ a: {{ {first} }}, b: {{ {second} }} }}");
