@@ -1,3 +1,5 @@
+using System.Globalization;
+using Mellowpop.Client;
 using Mellowpop.Client.Events;
 using Mellowpop.Client.Store;
 using Mellowpop.Journeys.Tests;
@@ -124,6 +126,31 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal([false, true], answers);
     }
+
+    [Fact]
+    public void TheAmountsOfABundleFollowAChangeOfLanguage()
+    {
+        var shop = OpenShop();
+        var language = LanguageService.Current;
+        string Hours(int count) => string.Format(CultureInfo.InvariantCulture, Text(Texts.AmountHours), count);
+        string Text(int id) => language.GetLocalText(id);
+
+        string english = Hours(1);
+        int shown = Amounts(shop).Count;
+        Assert.Contains(english, Amounts(shop));
+        language.SetLanguage(SystemLanguage.Japanese);
+        driver.Run(0.5f);
+        string japanese = Hours(1);
+
+        Assert.NotEqual(english, japanese);
+        Assert.Contains(japanese, Amounts(shop));
+        Assert.DoesNotContain(english, Amounts(shop));
+        Assert.Equal(shown, Amounts(shop).Count);
+        language.SetLanguage(SystemLanguage.English);
+    }
+
+    private static List<string> Amounts(ShopWindow shop) =>
+        [.. shop.listView.GetAllInChildren<RewardContentItem>(includeInactive: false).Select(item => item.rewardNum.Text)];
 
     private static IEnumerable<int> ShownCells(ShopWindow shop) =>
         shop.listView.GetAllInChildren<CommodityView>(includeInactive: false).Select(cell => cell.shopId);

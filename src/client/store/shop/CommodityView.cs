@@ -35,9 +35,11 @@ public sealed class CommodityView : ShopEntry
     [NotCloned]
     public string MainButtonTextStr { get => mainButtonText.Text; set => mainButtonText.Text = value; }
 
+    /// <summary>Shows the goods afresh, so that amounts such as "x2h" follow a change of language.</summary>
     public void SetGoods(int[] ids, int[] amounts)
     {
         coinItem.MainTextStr = amounts.FirstOrDefault().ToString(CultureInfo.InvariantCulture);
+        extras?.Hide();
         extras?.Show(ids.Skip(1), amounts.Skip(1));
     }
 }

@@ -6,7 +6,6 @@ public sealed class ShopItemViewModel : ObservableObject
     public ShopItemViewModel(ShopItemData.Item shopItemData, CommodityView commodityView)
     {
         (ShopItemData, CommodityView) = (shopItemData, commodityView);
-        commodityView.SetGoods(shopItemData.GetCommodityIDs(), shopItemData.GetCommodityNums());
         commodityView.mainButton.Clicked += BuyCommodity;
     }
 
@@ -37,6 +36,7 @@ public sealed class ShopItemViewModel : ObservableObject
 
     public void SetLanguageText()
     {
+        CommodityView.SetGoods(ShopItemData.GetCommodityIDs(), ShopItemData.GetCommodityNums());
         CommodityView.TitleTextStr = TextOf(ShopItemData.Title);
         CommodityView.TipTextStr = TextOf(ShopItemData.TipStr);
         CommodityView.TipVisible = ShopItemData.TipStr.Length > 0;
