@@ -4,6 +4,8 @@ namespace Mellowpop.Journeys.Tests.Home;
 
 public sealed class MapTests
 {
+    private const int RoundingLevels = 1;
+
     [Fact]
     public void ScrollingPassesEveryLevelInOrderAndStopsAtBothEnds()
     {
@@ -198,10 +200,26 @@ public sealed class MapTests
             chapters.ForEach(chapter => chapter.Ceiling = ceiling);
 
             Assert.True(
-                seen.PeekPixels().GetPixelSpan().SequenceEqual(whole.PeekPixels().GetPixelSpan()),
+                MostApart(seen.PeekPixels().GetPixelSpan(), whole.PeekPixels().GetPixelSpan()) <= RoundingLevels,
                 $"{2 * step} notches below the top the map looks different");
             driver.Host.TurnWheel(HomeStage.Middle, -2);
         }
+    }
+
+    /// <summary>
+    /// The largest difference of one channel between two pictures of one size. A picture drawn from a page of the
+    /// atlas may differ from itself drawn alone by one level of rounding, and what is drawn decides what lands there.
+    /// </summary>
+    private static int MostApart(ReadOnlySpan<byte> one, ReadOnlySpan<byte> other)
+    {
+        Assert.Equal(one.Length, other.Length);
+        var most = 0;
+        for (var i = 0; i < one.Length; i++)
+        {
+            most = Math.Max(most, Math.Abs(one[i] - other[i]));
+        }
+
+        return most;
     }
 
     /// <summary>The levels that come into view on the way to an end of the map, from the lowest upward.</summary>
