@@ -38,7 +38,8 @@ internal static class LevelsBench
         Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
         var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
         Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
-        Figures.Explain($"{moves} moves played; {won} of {Levels} levels won by them, the others declared won after {MostMoves}");
+        Figures.Explain(
+            $"{moves} moves played; {won} of {Levels} levels won by them, the others declared won after {MostMoves}");
     }
 
     /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>
