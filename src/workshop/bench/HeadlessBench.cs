@@ -10,7 +10,7 @@ namespace Mellowpop.Workshop.Bench;
 /// </summary>
 internal static class HeadlessBench
 {
-    private const int FramesColumn = 10;
+    private const string FramesColumn = "frames";
     private const double GoalPerCore = 300;
     private const int CommandRepeats = 3;
 
@@ -21,7 +21,8 @@ internal static class HeadlessBench
         var played = results.Sum(result => (double)result.Frames) / Host.StepsPerSecond;
         var spent = results.Sum(result => result.CpuSeconds);
         Figures.Print("headless_x_realtime", played / spent);
-        Figures.Explain($"{results.Count} levels, {played:F0} s of play in {spent:F1} s of the processor");
+        Figures.Explain($"{results.Count} levels, {played:F0} s of play in {spent:F1} s of the processor, "
+            + "the workers' own starts left out");
         PlaytestCommand();
     }
 
@@ -50,14 +51,18 @@ internal static class HeadlessBench
 
         var perCore = runs.Select(run => run.Played / run.Wall / cores).ToList();
         Figures.Print("playtest_x_realtime_per_core", perCore, "goal", GoalPerCore);
-        Figures.Explain($"./workshop playtest --continues 0: {runs[0].Played:F0} s of play in "
+        Figures.Explain($"./workshop playtest: {runs[0].Played:F0} s of play in "
             + $"{string.Join(", ", runs.Select(run => $"{run.Wall:F1}"))} s on {cores} cores");
     }
 
-    /// <summary>The seconds of play in the command's table, and on the wall clock from its start to its end.</summary>
+    /// <summary>
+    /// The seconds of play in the command's table, and on the wall clock from its start to its end. The command is
+    /// given no options, as a level designer types it.
+    /// </summary>
+    /// <exception cref="IOException">The command failed, or its table has no frames column.</exception>
     private static (double Played, double Wall) TimePlaytest(string command)
     {
-        var start = new ProcessStartInfo(command, ["playtest", "--continues", "0"])
+        var start = new ProcessStartInfo(command, ["playtest"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -68,9 +73,15 @@ internal static class HeadlessBench
         var lines = playtest.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         playtest.WaitForExit();
         var wall = watch.Elapsed.TotalSeconds;
-        _ = errors.Result;
-        var frames = lines.Skip(1)
-            .Sum(line => long.Parse(line.Split(',')[FramesColumn], CultureInfo.InvariantCulture));
+        if (playtest.ExitCode != 0 || lines is not [var header, ..])
+        {
+            throw new IOException($"./workshop playtest failed ({playtest.ExitCode}): {errors.Result.Trim()}");
+        }
+
+        var column = Array.IndexOf(header.Split(','), FramesColumn);
+        var frames = column >= 0
+            ? lines.Skip(1).Sum(line => long.Parse(line.Split(',')[column], CultureInfo.InvariantCulture))
+            : throw new IOException($"./workshop playtest gave no \"{FramesColumn}\" column: {header}");
         return (frames / (double)Host.StepsPerSecond, wall);
     }
 }

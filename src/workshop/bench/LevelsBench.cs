@@ -11,6 +11,7 @@ internal static class LevelsBench
     private const int Levels = 60;
     private const int SettledAfter = 10;
     private const int MostMoves = 150;
+    private const int MovesBought = 5;
     private const float EndSeconds = 60;
     private const int StepsPerFrame = 15;
     private const double Megabyte = 1 << 20;
@@ -20,11 +21,13 @@ internal static class LevelsBench
         var last = LevelFiles.Numbers.Max();
         using var game = new WindowedGame(last);
         List<double> loads = [], sizes = [];
+        var (won, moves) = (0, 0);
         for (var played = 0; played < Levels; played++)
         {
             // Spread over all levels, so that new elements keep coming.
             loads.Add(Load(game, 1 + played * (last - 1) / (Levels - 1)));
-            Play(game);
+            var (isWon, used) = Play(game);
+            (won, moves) = (won + (isWon ? 1 : 0), moves + used);
             sizes.Add(Environment.WorkingSet / Megabyte);
         }
 
@@ -35,6 +38,8 @@ internal static class LevelsBench
         Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
         var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
         Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
+        Figures.Explain(
+            $"{moves} moves played; {won} of {Levels} levels won by them, the others declared won after {MostMoves}");
     }
 
     /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>
@@ -49,19 +54,26 @@ internal static class LevelsBench
     }
 
     /// <summary>
-    /// Plays until the level is won, or until its last move, which the level is declared won instead of: a lost level
-    /// brings offers that a benchmark had better not answer.
+    /// Plays until the level is won. The hint's moves alone win few levels, so that a level down to its last move is
+    /// given more, as a player who buys them has; one still not won after so many moves is declared won, since a lost
+    /// level brings offers that a benchmark had better not answer. Says whether the moves won it, and how many were
+    /// played.
     /// </summary>
-    private static void Play(WindowedGame game)
+    private static (bool IsWon, int Moves) Play(WindowedGame game)
     {
         var (driver, board) = (game.Driver, game.WaitForBoard());
-        while (!board.IsOver && board.Facade.GetCurrentStepCount() > 1
-            && board.Facade.GetInteractionUsedCount() < MostMoves)
+        while (!board.IsOver && board.Facade.GetInteractionUsedCount() < MostMoves)
         {
+            if (board.Facade.GetCurrentStepCount() <= 1)
+            {
+                driver.Host.Invoke(() => board.Facade.AddSteps(MovesBought, silent: true));
+            }
+
             board.StartHintedMove();
             board.Settle();
         }
 
+        var played = (board.Manager.isWin, board.Facade.GetInteractionUsedCount());
         if (board.IsOver)
         {
             // The success window comes after the celebration, and a player who has won goes on to the next level.
@@ -77,5 +89,6 @@ internal static class LevelsBench
 
         game.WaitForHome();
         game.CloseAllPopups();
+        return played;
     }
 }
