@@ -3,17 +3,13 @@ using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Commands;
 
-internal sealed class KindsCommand : Command
+internal sealed class KindsCommand()
+    : WorkbenchCommand(
+        "kinds",
+        "Lists the levels that use each kind of element, and fails when the levels bring them badly.")
 {
-    public KindsCommand()
-        : base("kinds", "Lists the levels that use each kind of element, and fails when the levels bring them badly.")
+    protected override int Run()
     {
-        SetAction(Run);
-    }
-
-    private static int Run(ParseResult given)
-    {
-        using var host = new Workbench(given).Start();
         var levels = LevelFiles.Numbers
             .Select(level => new LevelUse(level, LevelTerms.Of(level).Type, LevelKinds.Of(level), HasTutorial(level)))
             .ToList();
