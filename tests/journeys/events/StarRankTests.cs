@@ -13,6 +13,9 @@ public sealed class StarRankTests : IDisposable
     private const byte Mask = 77;
     private const int AnswerWait = 100;
 
+    // The most stars that a rival of the star rank gains in one step.
+    private const int MostStarsOfAStep = 3;
+
     // A Monday 00:00 on the server's clock, which runs eight hours behind UTC: the first run is Monday to Thursday.
     private static readonly DateTimeOffset Monday = new(2027, 1, 4, 8, 0, 0, TimeSpan.Zero);
 
@@ -427,8 +430,9 @@ public sealed class StarRankTests : IDisposable
         int banners = 0;
         driver.Host.Invoke(() =>
         {
-            // Any win now puts the player above the third member ahead.
-            game.PlayerManager.SetStarRankCollectNum(service.RankList![before - 3].starNum);
+            // Any win now puts the player above the third member ahead, even if that member and those behind it
+            // win once more in the minutes that the win takes: a rival's step brings three stars at the most.
+            game.PlayerManager.SetStarRankCollectNum(service.RankList![before - 3].starNum + MostStarsOfAStep);
             EventManager.AddEvent(MatchEventConst.GameBannerAdShowInWindowCloseEvent, () => banners++);
         });
 
