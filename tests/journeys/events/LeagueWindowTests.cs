@@ -172,6 +172,24 @@ public sealed class LeagueWindowTests : IDisposable
         Assert.True(window.myRankingItem.Node.ActiveInTree);
     }
 
+    [Fact]
+    public void TheListComesAlsoWhenTheServerHasAnsweredBeforeTheGameReadsIt()
+    {
+        driver = new GameDriver(new GameSetup
+        {
+            EntersGame = false,
+            Host = new() { Clock = clock },
+            Prepare = game => game.PlayerManager.SetPlayerLevel(game.MaxLevel + 1),
+            Attach = _ => InstantNetwork.Install(),
+        });
+        Driver.AwaitBackend();
+        Driver.Join(League.JoinLeague);
+
+        Driver.Host.Invoke(() => Driver.Windows.OpenLeagueWindow(null));
+        Driver.RunUntil(() => Driver.Windows.FindShown<LeagueViewModel>(Name.LeagueWindow)?.IsLoading == false, 5);
+        Assert.Equal(12, ((LeagueWindow)Driver.WaitFor(Name.LeagueWindow)).ViewModel.Items.Count);
+    }
+
     private void OpenHome(bool usesBackend)
     {
         driver = new GameDriver(new GameSetup

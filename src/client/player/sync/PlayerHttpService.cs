@@ -63,6 +63,13 @@ public sealed partial class PlayerHttpService
         requestsUnderWay++;
         try
         {
+            // An answer that was in before the request returned still waits for a later step, as every other does:
+            // callers ask first and then show that they wait, as a window's loading mark that the answer takes away.
+            if (request.IsCompleted)
+            {
+                await Task.Yield();
+            }
+
             var answer = await request;
 
             // An answer that comes after its game has ended has nobody left to tell.

@@ -35,8 +35,7 @@ internal sealed class LeagueSamples : IWindowSamples
         Sample("MainMenuWindow.leagueRace", driver =>
         {
             Join(driver);
-            League(driver).GameCalculate(new() { levelSetupInfo = { level = League(driver).GetLeagueCurrentLevel() } });
-            driver.AwaitBackend();
+            WinRound(driver);
             OpenHome(driver);
         }),
         Sample("SuccessWindow.league", driver =>
@@ -80,13 +79,23 @@ internal sealed class LeagueSamples : IWindowSamples
 
     private static LeagueService League(GameDriver driver) => driver.Game.LeagueService;
 
+    // The league is asked between steps, as the game's own code would ask it, so that its answers come back in a
+    // later step and not on a worker thread while the game steps.
     private static void Join(GameDriver driver)
     {
         var league = League(driver);
         driver.Await(() => league.LeagueState == LeagueService.LeagueStateType.ActivityTime);
         bool joined = false;
-        league.JoinLeague(() => joined = true);
+        driver.Host.Invoke(() => league.JoinLeague(() => joined = true));
         driver.Await(() => joined);
+        driver.AwaitBackend();
+    }
+
+    private static void WinRound(GameDriver driver)
+    {
+        var league = League(driver);
+        driver.Host.Invoke(() =>
+            league.GameCalculate(new() { levelSetupInfo = { level = league.GetLeagueCurrentLevel() } }));
         driver.AwaitBackend();
     }
 
@@ -97,13 +106,12 @@ internal sealed class LeagueSamples : IWindowSamples
         var league = League(driver);
         for (int round = 0; round < rounds; round++)
         {
-            league.GameCalculate(new() { levelSetupInfo = { level = league.GetLeagueCurrentLevel() } });
-            driver.AwaitBackend();
+            WinRound(driver);
         }
 
         var ended = driver.Game.PlayerHttpService.ServerNowTimeUtc_8.AddMinutes(-1);
         driver.Game.PlayerManager.SetLeagueEndTime(ended.Ticks);
-        league.RefreshData();
+        driver.Host.Invoke(league.RefreshData);
         driver.Windows.OpenLeagueRewardWindow(null);
         driver.Await(() =>
             driver.Windows.FindShown<LeagueRewardViewModel>(UIWindowNameType.LeagueRewardWindow)?.IsLoading == false);
