@@ -44,7 +44,7 @@ internal sealed class RaceSamples : IWindowSamples
             var race = driver.Game.SkyRaceService;
             for (int win = 0; win < SkyRaceService.win_condition; win++)
             {
-                race.GameCalculate(RaceLevel, new() { isUpgraded = true });
+                driver.Host.Invoke(() => race.GameCalculate(RaceLevel, new() { isUpgraded = true }));
                 driver.AwaitBackend();
             }
 
@@ -91,7 +91,7 @@ internal sealed class RaceSamples : IWindowSamples
         new("NormalLevelWindow.skyRace", driver =>
         {
             Join(driver);
-            driver.Game.SkyRaceService.GameCalculate(RaceLevel, new() { isUpgraded = true });
+            driver.Host.Invoke(() => driver.Game.SkyRaceService.GameCalculate(RaceLevel, new() { isUpgraded = true }));
             driver.AwaitBackend();
             driver.Game.OpenCurLevelWindow();
         })
@@ -139,7 +139,7 @@ internal sealed class RaceSamples : IWindowSamples
             var mission = driver.Game.SpaceMissionService;
             for (int win = 0; win < (stage == 0 ? mission.current_win_condition : 2); win++)
             {
-                mission.GameCalculate(MissionLevel, new() { isUpgraded = true });
+                driver.Host.Invoke(() => mission.GameCalculate(MissionLevel, new() { isUpgraded = true }));
                 driver.AwaitBackend();
             }
 
@@ -153,6 +153,8 @@ internal sealed class RaceSamples : IWindowSamples
 
     private static GameSetup OnTheMissionsClock() => WindowSample.Player(MissionLevel) with { UsesBackend = true };
 
+    // The races are asked between steps, as the game's own code asks them, so that their answers come back in a
+    // later step and not on a worker thread while the game steps.
     private static void JoinMission(GameDriver driver, int stage)
     {
         var mission = driver.Game.SpaceMissionService;
@@ -160,7 +162,7 @@ internal sealed class RaceSamples : IWindowSamples
         driver.Game.PlayerManager.SetSpaceMissionStage(stage);
         driver.Await(() => mission.ActivityState == RaceStateType.ActivityTime);
         bool joined = false;
-        mission.JoinSpaceMission(() => joined = true);
+        driver.Host.Invoke(() => mission.JoinSpaceMission(() => joined = true));
         driver.Await(() => joined);
         driver.AwaitBackend();
     }
@@ -173,7 +175,7 @@ internal sealed class RaceSamples : IWindowSamples
         driver.Game.PlayerManager.SetPlayerNick(Nick);
         driver.Await(() => race.ActivityState == RaceStateType.ActivityTime);
         bool joined = false;
-        race.JoinSkyRace(() => joined = true);
+        driver.Host.Invoke(() => race.JoinSkyRace(() => joined = true));
         driver.Await(() => joined);
         driver.AwaitBackend();
     }

@@ -47,12 +47,13 @@ internal sealed class StarRankSamples : IWindowSamples
 
     private static GameSetup OnTheServersClock() => WindowSample.Player(Level) with { UsesBackend = true };
 
+    // The rank is asked between steps, so that its answers come back in a later step, as the game's own do.
     private static void Open(GameDriver driver, bool festival)
     {
         var rank = driver.Game.StarRankService;
         driver.Await(() => rank.IsOpenCollect);
         driver.Game.PlayerManager.SetIsSeafaringFestivalInStarRank(festival);
-        rank.RefreshData();
+        driver.Host.Invoke(rank.RefreshData);
         driver.AwaitBackend();
     }
 
@@ -63,7 +64,7 @@ internal sealed class StarRankSamples : IWindowSamples
         var rank = driver.Game.StarRankService;
         for (int win = 0; win < 4; win++)
         {
-            rank.GameWinCalculate(Level, new() { winStarNum = 3, isUpgraded = true });
+            driver.Host.Invoke(() => rank.GameWinCalculate(Level, new() { winStarNum = 3, isUpgraded = true }));
             driver.AwaitBackend();
         }
 
@@ -76,7 +77,7 @@ internal sealed class StarRankSamples : IWindowSamples
         var (player, rank) = (driver.Game.PlayerManager, driver.Game.StarRankService);
         var now = driver.Game.PlayerHttpService.ServerNowTimeUtc_8;
         player.SetStarRankActivityTime(now.AddDays(-4), now.AddDays(-1), now.AddDays(-1));
-        rank.RefreshData();
+        driver.Host.Invoke(rank.RefreshData);
         driver.Await(() => rank.RankList is { Count: > 0 });
     }
 }
