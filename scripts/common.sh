@@ -44,7 +44,7 @@ publish_composite() {
   local pivot=-p:ArtifactsPivots=$composite_pivot
   dotnet publish "$1" -c Release -v quiet "$pivot" -p:SelfContained=true -p:PublishReadyToRun=true \
     -p:PublishReadyToRunComposite=true -p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:native \
-    >/dev/null 2>&1 || quietly publish "$1" Release "$pivot"
+    -p:IsPlaytestImage=true >/dev/null 2>&1 || quietly publish "$1" Release "$pivot" -p:IsPlaytestImage=true
 }
 
 # build_quietly PROJECT CONFIGURATION

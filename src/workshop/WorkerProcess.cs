@@ -56,8 +56,9 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         var start = Workbench.OtherProcess(arguments);
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
 
-        // The workers fill the cores already; collecting on a second thread would only take from each other.
-        (start.Environment["DOTNET_gcConcurrent"], start.Environment["DOTNET_GCgen0size"]) = ("0", "2000000");
+        // The workers fill the cores already; collecting on a second thread would only take from each other. How
+        // much they allocate between collections is the build's setting, which one in the environment does not beat.
+        start.Environment["DOTNET_gcConcurrent"] = "0";
         return Process.Start(start)!;
     }
 }
