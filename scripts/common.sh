@@ -36,12 +36,15 @@ publish_quietly() {
 # publish_composite PROJECT: a release build that carries the runtime, compiled ahead of time together with it into
 # one image, so that the framework's generic code is compiled for the project's own types too. It goes to folders of
 # its own, since a self-contained build of each project would replace the usual one. Where that compiler cannot be
-# had, a plain build there.
+# had, a plain build there. The image is compiled for the processor of this machine, where it runs: compiled for any
+# processor, its code that would use the wider vector instructions is refused by the runtime and compiled again in
+# every process, which was a tenth of what a play test worker compiled.
 composite_pivot=composite
 publish_composite() {
   local pivot=-p:ArtifactsPivots=$composite_pivot
   dotnet publish "$1" -c Release -v quiet "$pivot" -p:SelfContained=true -p:PublishReadyToRun=true \
-    -p:PublishReadyToRunComposite=true >/dev/null 2>&1 || quietly publish "$1" Release "$pivot"
+    -p:PublishReadyToRunComposite=true -p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:native \
+    -p:IsPlaytestImage=true >/dev/null 2>&1 || quietly publish "$1" Release "$pivot" -p:IsPlaytestImage=true
 }
 
 # build_quietly PROJECT CONFIGURATION

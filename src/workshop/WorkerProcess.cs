@@ -17,6 +17,9 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         TypeInfoResolver = JsonTypeInfoResolver.Combine(RunMessages.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    // How long a process that has carried out its last order may take to end, before it is ended with what it started.
+    private static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(5);
+
     private Process? process;
 
     /// <summary>The other end: an order on each line in, a result on each line out.</summary>
@@ -40,14 +43,38 @@ internal sealed class WorkerProcess<TOrder, TResult>(
             return JsonSerializer.Deserialize<TResult>(line, Messages)!;
         }
 
-        Dispose();
+        End(process);
         return lost(order, isInTime ? "the process crashed" : "the process hung");
     }
 
+    /// <summary>
+    /// Ends the process: given no more orders it returns by itself. Finding the processes that a process started
+    /// reads those of the whole machine, which took the play test as long as a worker's level for each worker.
+    /// </summary>
     public void Dispose()
     {
-        process?.Kill(entireProcessTree: true);
+        try
+        {
+            process?.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // It has already ended.
+        }
+
+        if (process?.WaitForExit(EndingTime) == false)
+        {
+            End(process);
+        }
+
         process?.Dispose();
+        process = null;
+    }
+
+    private void End(Process worker)
+    {
+        worker.Kill(entireProcessTree: true);
+        worker.Dispose();
         process = null;
     }
 
@@ -56,8 +83,9 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         var start = Workbench.OtherProcess(arguments);
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
 
-        // The workers fill the cores already; collecting on a second thread would only take from each other.
-        (start.Environment["DOTNET_gcConcurrent"], start.Environment["DOTNET_GCgen0size"]) = ("0", "2000000");
+        // The workers fill the cores already; collecting on a second thread would only take from each other. How
+        // much they allocate between collections is the build's setting, which one in the environment does not beat.
+        start.Environment["DOTNET_gcConcurrent"] = "0";
         return Process.Start(start)!;
     }
 }

@@ -6,24 +6,79 @@ namespace Mellowpop.Engine.Content;
 /// <summary>
 /// Content files as they were read, kept in a folder in a compact form, so that a new process on the same files reads
 /// them several times faster than their text. A file is found by a digest of its path and text, so an edited file is
-/// read again, and a damaged or foreign copy is only read again and replaced.
+/// read again, and a damaged or foreign copy is only read again and replaced. Each copy that is read or written is
+/// marked with the time, so that the copies of files since edited or gone can be told apart and removed.
 /// </summary>
-internal sealed class ParsedContent(string folder)
+public sealed class ParsedContent
 {
     // Raised whenever the form changes, so that older copies are no longer found.
     private const string FormVersion = "1";
+    private const string Extension = ".content";
 
-    public ContentNode Parse(string text, string file)
+    private readonly string folder;
+    private readonly TimeProvider clock;
+
+    /// <param name="clock">Marks the copies used; the system's clock unless a test sets one.</param>
+    internal ParsedContent(string folder, TimeProvider? clock = null) =>
+        (this.folder, this.clock) = (folder, clock ?? TimeProvider.System);
+
+    /// <summary>
+    /// Removes the copies that no process has read or written since <paramref name="usedSince"/>, which keeps the
+    /// folder to the files of the last run however often they are edited. A process that still wants one that is
+    /// gone reads its text again.
+    /// </summary>
+    public static void RemoveUnused(string folder, DateTimeOffset usedSince)
     {
-        string copy = Path.Combine(folder, Digest(text, file) + ".content");
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var copy in new DirectoryInfo(folder).EnumerateFiles("*" + Extension))
+        {
+            try
+            {
+                if (copy.LastWriteTimeUtc < usedSince.UtcDateTime)
+                {
+                    copy.Delete();
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Gone already, or not ours to remove: either way not read by this run.
+            }
+        }
+    }
+
+    internal ContentNode Parse(string text, string file)
+    {
+        string copy = Path.Combine(folder, Digest(text, file) + Extension);
         if (TryRead(copy, file) is { } kept)
         {
+            MarkUsed(copy);
             return kept;
         }
 
         var parsed = ContentParser.Parse(text, file);
-        Keep(copy, parsed, file);
+        if (Keep(copy, parsed, file))
+        {
+            MarkUsed(copy);
+        }
+
         return parsed;
+    }
+
+    /// <summary>The file system's own time of writing may lag the clock a little, so the time is set.</summary>
+    private void MarkUsed(string copy)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(copy, clock.GetUtcNow().UtcDateTime);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Removed meanwhile by another run, which only means it is read from its text the next time.
+        }
     }
 
     private static string Digest(string text, string file) =>
@@ -44,7 +99,8 @@ internal sealed class ParsedContent(string folder)
     }
 
     /// <summary>Written beside and then moved, so that processes reading the same files never see half a copy.</summary>
-    private static void Keep(string copy, ContentNode parsed, string file)
+    /// <returns>Whether the copy was kept.</returns>
+    private static bool Keep(string copy, ContentNode parsed, string file)
     {
         string beside = $"{copy}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}";
         try
@@ -54,15 +110,17 @@ internal sealed class ParsedContent(string folder)
             {
                 if (!new ContentWriter(writer, file).WriteDocument(parsed))
                 {
-                    return;
+                    return false;
                 }
             }
 
             File.Move(beside, copy, overwrite: true);
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // Without a copy the file is read from its text the next time too.
+            return false;
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -16,6 +17,12 @@ internal readonly record struct ValuePlan(Func<Node[], object?> Make, bool UsesN
 /// </summary>
 internal sealed class ValueReader(Blueprint? owner)
 {
+    // Asked for nearly every value that content sets, and a type gives its interfaces as a new array each time.
+    private static readonly ConcurrentDictionary<(Type Type, Type Definition), bool> Implemented = [];
+
+    // Made once for each type: through reflection, every call found and instantiated the method again.
+    private static readonly ConcurrentDictionary<(string Method, Type Type), Func<ContentNode, object?>> Readers = [];
+
     public static bool IsGeneric(Type type, Type definition) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
@@ -60,8 +67,10 @@ internal sealed class ValueReader(Blueprint? owner)
            select (member, Read(entry.Value, member.Type)),
     ];
 
-    private static bool Implements(Type type, Type definition) =>
-        type.GetInterfaces().Any(face => IsGeneric(face, definition) && face.GenericTypeArguments[0] == type);
+    private static bool Implements(Type type, Type definition) => Implemented.GetOrAdd(
+        (type, definition),
+        static key => key.Type.GetInterfaces()
+            .Any(face => IsGeneric(face, key.Definition) && face.GenericTypeArguments[0] == key.Type));
 
     private static object ReadScalar(ContentNode content, Type type)
     {
@@ -82,14 +91,16 @@ internal sealed class ValueReader(Blueprint? owner)
         content is ContentText ? new Vector2(content.AsFloat()) : new Vector2(content.AsFloats(2));
 
     private static ValuePlan CallGeneric(string method, Type type, ContentNode content) => ValuePlan.Shared(
-        typeof(ValueReader).GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!
-            .MakeGenericMethod(type)
-            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [content], null));
+        Readers.GetOrAdd(
+            (method, type),
+            static key => typeof(ValueReader).GetMethod(key.Method, BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(key.Type)
+                .CreateDelegate<Func<ContentNode, object?>>())(content));
 
-    private static T ReadOwnForm<T>(ContentNode content)
+    private static object? ReadOwnForm<T>(ContentNode content)
         where T : IContentValue<T> => T.Read(content);
 
-    private static T ReadAsset<T>(ContentNode content)
+    private static object? ReadAsset<T>(ContentNode content)
         where T : class, IAsset<T> =>
         Assets.Find<T>(content.AsText()) ?? throw content.Error($"unknown {typeof(T).Name} '{content.AsText()}'");
 

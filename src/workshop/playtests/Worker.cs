@@ -10,25 +10,35 @@ internal static class Worker
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
     // Every worker reads the same content files, which a new process reads faster in their compact form.
-    private static readonly string ParsedContent = Path.Combine(AppContext.BaseDirectory, "parsed-content");
+    private static readonly string ParsedContentFolder = Path.Combine(AppContext.BaseDirectory, "parsed-content");
 
     public static Command CreateCommand()
     {
         Command command = new(CommandName) { Hidden = true };
         command.SetAction(given =>
             WorkerProcess<RunOrder, RunResult>.Serve(order =>
-                TestedRun.Play(order, new Workbench(given).Options with { ParsedContentFolder = ParsedContent })));
+                TestedRun.Play(order, new Workbench(given).Options with { ParsedContentFolder = ParsedContentFolder })));
         return command;
     }
 
-    /// <summary>Plays the runs in so many workers side by side, each started with the shared arguments.</summary>
+    /// <summary>
+    /// Plays the runs in so many workers side by side, each started with the shared arguments. The parsed content
+    /// that none of them read is removed afterwards.
+    /// </summary>
     public static List<RunResult> PlayAll(List<RunOrder> orders, int jobs, string[] shared)
     {
+        var started = TimeProvider.System.GetUtcNow();
         ConcurrentQueue<RunOrder> waiting = new(orders);
         List<RunResult> results = [];
         int workers = Math.Clamp(jobs, 1, Math.Max(1, orders.Count));
+
+        // Waiting for a worker's answer holds a pool thread, as reading a pipe does here; with one worker a core, the
+        // pool would have none left for the last worker to start, and add one only after a fraction of a second.
+        ThreadPool.GetMinThreads(out int threads, out int completions);
+        ThreadPool.SetMinThreads(threads + workers, completions);
         Task.WaitAll(Enumerable.Range(0, workers).Select(_ => Task.Run(Work)));
         Console.Error.WriteLine();
+        ParsedContent.RemoveUnused(ParsedContentFolder, started);
         return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
 
         async Task Work()

@@ -68,6 +68,33 @@ public sealed class ParsedContentTests : IDisposable
         Assert.Empty(folder.GetFiles());
     }
 
+    [Fact]
+    public void OnlyTheCopiesThatTheLastRunUsedAreKept()
+    {
+        var clock = new SetClock(new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero));
+        var content = new ParsedContent(folder.FullName, clock);
+        content.Parse("a: 1", File);
+        content.Parse("b: 1", "read.yaml");
+        content.Parse("c: 1", "gone.yaml");
+        string beside = Path.Combine(folder.FullName, "written.content.12.3");
+        System.IO.File.WriteAllText(beside, "");
+        System.IO.File.SetLastWriteTimeUtc(beside, clock.GetUtcNow().UtcDateTime);
+
+        clock.Now += TimeSpan.FromHours(1);
+        var nextRun = clock.Now;
+        content.Parse("a: 2", File);
+        content.Parse("b: 1", "read.yaml");
+        ParsedContent.RemoveUnused(folder.FullName, nextRun);
+
+        Assert.Equal(3, folder.GetFiles().Length);
+        Assert.True(System.IO.File.Exists(beside), "a copy that another process is still writing stays");
+        content.Parse("a: 2", File);
+        content.Parse("b: 1", "read.yaml");
+        Assert.Equal(3, folder.GetFiles().Length);
+        content.Parse("c: 1", "gone.yaml");
+        Assert.Equal(4, folder.GetFiles().Length);
+    }
+
     /// <summary>Every node with its line and key, and which item lists it shares with a node before it.</summary>
     private static string Describe(ContentNode root)
     {
@@ -110,5 +137,12 @@ public sealed class ParsedContentTests : IDisposable
                 Add(child, depth + 2);
             }
         }
+    }
+
+    private sealed class SetClock(DateTimeOffset now) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = now;
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }
