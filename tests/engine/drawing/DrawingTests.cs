@@ -136,6 +136,45 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
     }
 
+    [Fact]
+    public void ALargerPictureMovesOntoAPageMadeAfterItFoundNone()
+    {
+        Create("Sprite: { picture: wide }");
+        Graphics.Current!.Capture().Dispose();
+        Create("children: { a: { position: [0, 2], Sprite: { picture: white, color: '#ff0000', order: 1 } } }");
+
+        // The small picture makes a page, on which the larger one finds room in the next frame.
+        Graphics.Current.Capture().Dispose();
+        var colors = ColorsAt(Vector2.Zero, new(0, 2));
+
+        Assert.Equal([SKColors.Lime, SKColors.Red], colors);
+        Assert.Equal((1, 0), (Graphics.Current.LastCounts.ImageChanges, Graphics.Current.Rasters.Count));
+    }
+
+    [Theory]
+    [InlineData("{}", 3)]
+    [InlineData("blue: red", 1)]
+    public void AFolderDrawnAmongAnothersPicturesSharesTheirPages(string groups, int imageChanges)
+    {
+        Write("atlas-groups.yaml", groups);
+        Write("art/red/square.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#f00"/></svg>
+            """);
+        Write("art/blue/square.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#00f"/></svg>
+            """);
+        Create("""
+            children:
+              a: { position: [-2, 0], Sprite: { picture: red/square, size: 1 } }
+              b: { Sprite: { picture: blue/square, size: 1, order: 1 } }
+              c: { position: [2, 0], Sprite: { picture: red/square, size: 1, order: 2 } }
+            """);
+        Graphics.Current!.Capture().Dispose();
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red], ColorsAt(new(-2, 0), Vector2.Zero, new(2, 0)));
+        Assert.Equal(imageChanges, Graphics.Current.LastCounts.ImageChanges);
+    }
+
     [Theory]
     [InlineData(0, 0, 1.8f)]
     [InlineData(180, 0, -1.8f)]
