@@ -132,11 +132,10 @@ internal sealed class DrawQueue
         }
 
         painter.BeginPart();
-        painter.Push();
-        painter.ClipInWorld(rect);
+        var trims = painter.BeginCut(rect);
         Draw(group, painter, camera);
         painter.BeginPart();
-        painter.Pop();
+        painter.EndCut(trims);
     }
 
     private static bool Shows(Renderer renderer, Camera? camera) =>

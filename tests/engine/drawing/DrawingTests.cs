@@ -175,6 +175,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(imageChanges, Graphics.Current.LastCounts.ImageChanges);
     }
 
+    // The flag is 4 units high, with a red band of 0.4 at its top; turned, the band is at its bottom and the cut too.
+    [Theory]
+    [InlineData(0, 1, 3, "black blue red red black")]
+    [InlineData(0, -3, 1.7f, "blue blue red black black")]
+    [InlineData(180, -3, -1, "black blue red red black")]
+    [InlineData(180, -1.7f, 3, "blue blue red black black")]
+    public void ACutKeepsWhatLiesInsideItInPlace(float rotation, float bottom, float top, string colors)
+    {
+        var group = Create($$"""
+            SortingGroup: {}
+            children: { flag: { rotation: {{rotation}}, Sprite: { picture: flag, size: 4 } } }
+            """).Require<SortingGroup>();
+        group.CutTo = new Rect(-1, bottom, 2, top - bottom);
+        Vector2[] points = [new(0, 0.5f), new(0, 1.2f), new(0, 1.65f), new(0, 1.9f), new(1.5f, 1.65f)];
+
+        var seen = ColorsAt(rotation == 0 ? points : [.. points.Select(point => -point)]);
+
+        Assert.Equal(colors, string.Join(' ', seen.Select(Named)));
+    }
+
     [Theory]
     [InlineData(0, 0, 1.8f)]
     [InlineData(180, 0, -1.8f)]
@@ -357,6 +377,14 @@ public sealed class DrawingTests : IDisposable
     }
 
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
+
+    private static string Named(SKColor color) => color switch
+    {
+        { Red: > 200, Green: < 50, Blue: < 50 } => "red",
+        { Red: < 50, Green: < 50, Blue: > 200 } => "blue",
+        { Red: < 50, Green: < 50, Blue: < 50 } => "black",
+        _ => color.ToString(),
+    };
 
     private SKColor[] ColorsAt(params Vector2[] points)
     {
