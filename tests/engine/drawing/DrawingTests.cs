@@ -76,6 +76,42 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
     }
 
+    // The second frame is drawn from what the first gathered, but for what has changed between them.
+    [Theory]
+    [InlineData("order")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("activate")]
+    [InlineData("destroy")]
+    [InlineData("add")]
+    [InlineData("parent")]
+    public void AChangeBetweenFramesIsDrawnInTheNext(string change)
+    {
+        var scene = Create($$"""
+            children:
+              blue: { MeshView: { {{Blue}}, order: 1 } }
+              red: { MeshView: { {{Red}} } }
+              later: { active: false, MeshView: { {{Red}}, order: 2 } }
+              front: { SortingGroup: { order: 2 } }
+            """);
+        Assert.Equal([SKColors.Blue], ColorsAt(Vector2.Zero));
+        var (blue, red) = (scene.Find("blue")!, scene.Find("red")!);
+
+        Action act = change switch
+        {
+            "order" => () => red.Require<MeshView>().Order = 2,
+            "disable" => () => blue.Require<MeshView>().Enabled = false,
+            "deactivate" => () => blue.Active = false,
+            "activate" => () => scene.Find("later")!.Active = true,
+            "destroy" => blue.DestroyNow,
+            "add" => () => Create($"MeshView: {{ {Red}, order: 2 }}"),
+            _ => () => red.SetParent(scene.Find("front")),
+        };
+        act();
+
+        Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
+    }
+
     // Its pixels stay while it shows, go a few frames after it is no longer drawn, and are made again for a draw.
     [Fact]
     public void APictureLetGoOfKeepsItsPixelsOnlyWhileItIsDrawn()
