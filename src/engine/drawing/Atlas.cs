@@ -32,6 +32,12 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// <summary>Called before a page's image is replaced, so that what still draws from it is drawn first.</summary>
     public Action? Changing { get; set; }
 
+    /// <summary>
+    /// Counts the pages made and grown: a larger raster that <see cref="Takes"/> turned away may find room after a
+    /// change, since the small rasters that first need a page often come before it is large enough for the others.
+    /// </summary>
+    public int Growths { get; private set; }
+
     /// <summary>Whether <see cref="Add"/> would find room for a raster of this size, which it need not make first.</summary>
     public bool Takes(int width, int height, string group) =>
         (width <= LongestSide && height <= LongestSide) || (width <= LongestFitted && height <= LongestFitted
@@ -57,6 +63,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             }
 
             pages.Add(page = new(group));
+            Growths++;
         }
 
         Changing?.Invoke();
@@ -69,6 +76,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             }
 
             page.Grow(surface);
+            Growths++;
         }
 
         if (page.Crowds(width, height))

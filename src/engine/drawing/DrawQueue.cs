@@ -1,29 +1,56 @@
+using System.Runtime.InteropServices;
+
 namespace Mellowpop.Engine.Drawing;
 
-/// <summary>The scene's cameras and renderers in drawing order, gathered anew for each picture.</summary>
+/// <summary>
+/// The scene's cameras and renderers in drawing order, gathered for each picture: from the whole tree when it has
+/// changed since the last, otherwise from the last, sorted again by the orders and depths as they are now.
+/// </summary>
 internal sealed class DrawQueue
 {
     private readonly List<Group> groups = [];
     private readonly MaskStack masks = new();
     private int usedGroups;
 
+    /// <summary>The enabled cameras in the order of the tree.</summary>
+    private readonly List<Camera> found = [];
+
+    /// <summary>The scene and its <see cref="Scene.Shape"/> at the last walk.</summary>
+    private (Scene? Scene, int Shape) walked;
+
     /// <summary>The enabled cameras by depth.</summary>
     public List<Camera> Cameras { get; } = [];
 
     public void Gather()
     {
-        usedGroups = 0;
-        Cameras.Clear();
-        var root = NewGroup();
-        var nodes = Scene.Roots;
-        for (var i = 0; i < nodes.Count; i++)
+        var scene = Host.Current.Scene;
+        if (walked != (scene, scene.Shape))
         {
-            Gather(nodes[i], root, embedded: false);
+            walked = (scene, scene.Shape);
+            Walk(scene);
+        }
+
+        Cameras.Clear();
+        foreach (var camera in found)
+        {
+            Cameras.Insert(CountUpToDepth(camera.Depth), camera);
         }
 
         for (var i = 0; i < usedGroups; i++)
         {
-            groups[i].Entries.Sort();
+            groups[i].Sort();
+        }
+    }
+
+    private void Walk(Scene scene)
+    {
+        usedGroups = 0;
+        found.Clear();
+        var root = NewGroup();
+        var nodes = scene.RootNodes;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            Gather(nodes[i], root, embedded: false);
         }
     }
 
@@ -69,7 +96,7 @@ internal sealed class DrawQueue
                     group.Masks.Add(mask);
                     break;
                 case Camera { Enabled: true } camera:
-                    Cameras.Insert(CountUpToDepth(camera.Depth), camera);
+                    found.Add(camera);
                     break;
             }
         }
@@ -132,11 +159,10 @@ internal sealed class DrawQueue
         }
 
         painter.BeginPart();
-        painter.Push();
-        painter.ClipInWorld(rect);
+        var trims = painter.BeginCut(rect);
         Draw(group, painter, camera);
         painter.BeginPart();
-        painter.Pop();
+        painter.EndCut(trims);
     }
 
     private static bool Shows(Renderer renderer, Camera? camera) =>
@@ -173,8 +199,21 @@ internal sealed class DrawQueue
 
         public List<SpriteMask> Masks { get; } = [];
 
-        public void Add(Sorted item, Group? inner) =>
-            Entries.Add(new(((long)item.SortingRank << 32) + item.Order, Entries.Count, item, inner));
+        public void Add(Sorted item, Group? inner) => Entries.Add(new(KeyOf(item), Entries.Count, item, inner));
+
+        /// <summary>By the layers and orders as they are now, and otherwise in the order in which they were added.</summary>
+        public void Sort()
+        {
+            var entries = CollectionsMarshal.AsSpan(Entries);
+            for (var i = 0; i < entries.Length; i++)
+            {
+                entries[i] = entries[i] with { Key = KeyOf(entries[i].Item) };
+            }
+
+            entries.Sort();
+        }
+
+        private static long KeyOf(Sorted item) => ((long)item.SortingRank << 32) + item.Order;
     }
 
     private readonly record struct Entry(long Key, int Index, Sorted Item, Group? Group) : IComparable<Entry>

@@ -82,6 +82,11 @@ public sealed partial class Painter
             LastPage = Graphics.Rasters.Atlas.Shows(image) ? image : LastPage;
         }
 
+        if (!Trim(ref from, ref to, transform))
+        {
+            return;
+        }
+
         (batchImage, batchMaterial) = (image, material);
         quads.Add(new(from, to, transform, color));
     }

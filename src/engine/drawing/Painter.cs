@@ -73,6 +73,7 @@ public sealed partial class Painter
     {
         Digest.Add((ulong)PaintStep.Save);
         Flush();
+        KeepToCut();
         saved.Push((Transform, Alpha, canvas.Save()));
     }
 
@@ -82,6 +83,7 @@ public sealed partial class Painter
         Flush();
         (Transform, Alpha, var saves) = saved.Pop();
         canvas.RestoreToCount(saves);
+        RestoredTo(saves);
     }
 
     /// <summary>Steps into a space given in terms of the current one.</summary>
@@ -145,6 +147,7 @@ public sealed partial class Painter
     {
         (canvas, viewport, Touched, Alpha) = (target, pixels, SKRect.Empty, 1);
         (draws, imageChanges, lastSource) = (0, 0, 0);
+        (cut, cutRestore) = (null, -1);
         if (MakesPixels)
         {
             BeginBatches();
@@ -182,6 +185,7 @@ public sealed partial class Painter
         Digest.Add((ulong)PaintStep.Clear);
         Digest.Add((uint)ToSkia(color));
         Flush();
+        KeepToCut();
         canvas.Clear(ToSkia(color));
         partTouched = viewport;
         if (color.A > 0)
@@ -201,6 +205,7 @@ public sealed partial class Painter
     {
         AddStep(PaintStep.ClipRegion, pixels.Bounds, (ulong)operation);
         Flush();
+        KeepToCut();
         canvas.ClipRegion(pixels, operation);
     }
 
@@ -208,6 +213,7 @@ public sealed partial class Painter
     {
         AddStep(PaintStep.Layer, viewport, 0);
         Flush();
+        KeepToCut();
         canvas.SaveLayer();
     }
 
@@ -217,6 +223,7 @@ public sealed partial class Painter
         Alpha = 1;
         AddStep(keepInside ? PaintStep.StencilInside : PaintStep.StencilOutside, viewport, 0);
         Flush();
+        KeepToCut();
         canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
     }
 
@@ -249,6 +256,7 @@ public sealed partial class Painter
     {
         Digest.Add(transform);
         Flush();
+        KeepToCut();
         canvas.SetMatrix(ToSkia(transform));
         return canvas;
     }

@@ -26,8 +26,11 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
     private readonly Dictionary<(Picture Picture, int Level), Raster> rasters = [];
 
-    /// <summary>Where small pictures lie on the atlas; null for one that did not find room there.</summary>
-    private readonly Dictionary<(Picture Picture, int Level), Atlas.Place?> placed = [];
+    /// <summary>
+    /// Where small pictures lie on the atlas; null for one that did not find room there when the atlas had grown the
+    /// given number of times.
+    /// </summary>
+    private readonly Dictionary<(Picture Picture, int Level), (Atlas.Place? Place, int Growths)> placed = [];
 
     /// <summary>Pictures whose pixels go once they have not been drawn for a few frames.</summary>
     private readonly HashSet<Picture> forgotten = [];
@@ -66,19 +69,14 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     public (SKImage Image, SKRect Part) Place(Picture picture, float baseScale, float scale)
     {
         var level = LevelOf(baseScale, scale);
-        if (!placed.TryGetValue((picture, level), out var place))
+        if (!placed.TryGetValue((picture, level), out var tried)
+            || (tried.Place == null && tried.Growths != Atlas.Growths))
         {
-            var (width, height) = SizeAt(picture, baseScale * MathF.Pow(2, level));
-            if (Atlas.Takes(width, height, TopFolder(picture)))
-            {
-                using var image = picture.Rasterise(width, height);
-                place = Atlas.Add(image, TopFolder(picture));
-            }
-
-            placed[(picture, level)] = place;
+            tried = (TryToPlace(picture, level, baseScale), Atlas.Growths);
+            placed[(picture, level)] = tried;
         }
 
-        if (place is { } known)
+        if (tried.Place is { } known)
         {
             return (known.Page.Image, known.Rect);
         }
@@ -113,9 +111,6 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         Atlas.Dispose();
     }
 
-    /// <summary>The pictures of one folder of the art tend to be drawn together.</summary>
-    private static string TopFolder(Picture picture) => picture.Name[..Math.Max(0, picture.Name.IndexOf('/'))];
-
     private static int LevelOf(float baseScale, float scale)
     {
         var wanted = MathF.Ceiling(MathF.Log2(scale / baseScale / Tolerance));
@@ -126,6 +121,26 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     {
         var size = picture.Size * MathF.Min(scale, LongestSide / MathF.Max(picture.Size.X, picture.Size.Y));
         return (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+    }
+
+    /// <summary>Puts a picture on the atlas if there is room, letting go of the raster that it was drawn from till then.</summary>
+    private Atlas.Place? TryToPlace(Picture picture, int level, float baseScale)
+    {
+        var (width, height) = SizeAt(picture, baseScale * MathF.Pow(2, level));
+        var group = AtlasGroups.Of(picture.Name);
+        if (!Atlas.Takes(width, height, group))
+        {
+            return null;
+        }
+
+        using var image = picture.Rasterise(width, height);
+        var place = Atlas.Add(image, group);
+        if (place != null && rasters.Remove((picture, level), out var raster))
+        {
+            Discard(raster.Image);
+        }
+
+        return place;
     }
 
     /// <summary>Lets go of what has not been drawn for longest.</summary>

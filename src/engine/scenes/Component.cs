@@ -20,6 +20,11 @@ public abstract class Component
         get;
         set
         {
+            if (field != value)
+            {
+                Node?.Reshape();
+            }
+
             field = value;
             if (Node is not null)
             {

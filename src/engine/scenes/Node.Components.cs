@@ -15,6 +15,7 @@ public sealed partial class Node
         where T : Component
     {
         components = [.. components, component];
+        scene.Reshape();
         component.AttachTo(this);
         return component;
     }
@@ -65,7 +66,11 @@ public sealed partial class Node
     public T? GetInParent<T>()
         where T : class => Get<T>() ?? Parent?.GetInParent<T>();
 
-    internal void Detach(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Detach(Component component)
+    {
+        components = Array.FindAll(components, other => other != component);
+        scene.Reshape();
+    }
 
     private void Collect<T>(List<T> found, bool includeInactive)
     {

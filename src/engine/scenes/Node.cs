@@ -16,6 +16,7 @@ public sealed partial class Node
         Parent = parent;
         ActiveInTree = parent?.ActiveInTree ?? true;
         Siblings.Add(this);
+        scene.Reshape();
         parent?.NotifyChildrenChanged();
     }
 
@@ -40,6 +41,7 @@ public sealed partial class Node
             if (active != value && !IsDestroyed)
             {
                 active = value;
+                scene.Reshape();
                 RefreshActivity();
                 Parent?.NotifyChildrenChanged();
             }
@@ -57,12 +59,16 @@ public sealed partial class Node
             if (Siblings.Remove(this))
             {
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                scene.Reshape();
                 Parent?.NotifyChildrenChanged();
             }
         }
     }
 
     private List<Node> Siblings => Parent?.children ?? scene.RootNodes;
+
+    /// <summary>Notes a change to what the tree draws, or in which order, that is not one of its own.</summary>
+    internal void Reshape() => scene.Reshape();
 
     /// <summary>Makes the node the last child of <paramref name="parent"/>, unless it is a child already.</summary>
     public void SetParent(Node? parent, bool keepWorld = false)
@@ -82,6 +88,7 @@ public sealed partial class Node
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
+        scene.Reshape();
         InvalidateWorld();
         if (keepWorld)
         {
@@ -151,6 +158,7 @@ public sealed partial class Node
         }
 
         Siblings.Remove(this);
+        scene.Reshape();
         IsDestroyed = true;
         Parent?.NotifyChildrenChanged();
     }

@@ -12,6 +12,14 @@ public sealed class Scene
 
     internal List<Node> RootNodes { get; } = [];
 
+    /// <summary>
+    /// Counts the changes to what the tree could draw and in which order of its nodes: a node made, moved, turned on
+    /// or off or destroyed, and a component added, removed, enabled or disabled.
+    /// </summary>
+    internal int Shape { get; private set; }
+
+    internal void Reshape() => Shape++;
+
     /// <summary>The first active node of that name or path.</summary>
     public static Node? Find(string path)
     {

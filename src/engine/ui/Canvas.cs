@@ -29,7 +29,16 @@ public sealed partial class Canvas : Renderer, IContentSize
     }
 
     /// <summary>When false, an inner canvas is drawn in tree order like any other node.</summary>
-    public bool OverrideSorting { get; set; } = true;
+    public bool OverrideSorting
+    {
+        get;
+        set
+        {
+            // Where the canvas is sorted is kept by the drawing queue from one frame to the next.
+            Node?.Reshape();
+            field = value;
+        }
+    } = true;
 
     public Canvas Root => Of(Node.Parent)?.Root ?? this;
 

@@ -76,6 +76,42 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
     }
 
+    // The second frame is drawn from what the first gathered, but for what has changed between them.
+    [Theory]
+    [InlineData("order")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("activate")]
+    [InlineData("destroy")]
+    [InlineData("add")]
+    [InlineData("parent")]
+    public void AChangeBetweenFramesIsDrawnInTheNext(string change)
+    {
+        var scene = Create($$"""
+            children:
+              blue: { MeshView: { {{Blue}}, order: 1 } }
+              red: { MeshView: { {{Red}} } }
+              later: { active: false, MeshView: { {{Red}}, order: 2 } }
+              front: { SortingGroup: { order: 2 } }
+            """);
+        Assert.Equal([SKColors.Blue], ColorsAt(Vector2.Zero));
+        var (blue, red) = (scene.Find("blue")!, scene.Find("red")!);
+
+        Action act = change switch
+        {
+            "order" => () => red.Require<MeshView>().Order = 2,
+            "disable" => () => blue.Require<MeshView>().Enabled = false,
+            "deactivate" => () => blue.Active = false,
+            "activate" => () => scene.Find("later")!.Active = true,
+            "destroy" => blue.DestroyNow,
+            "add" => () => Create($"MeshView: {{ {Red}, order: 2 }}"),
+            _ => () => red.SetParent(scene.Find("front")),
+        };
+        act();
+
+        Assert.Equal([SKColors.Red], ColorsAt(Vector2.Zero));
+    }
+
     // Its pixels stay while it shows, go a few frames after it is no longer drawn, and are made again for a draw.
     [Fact]
     public void APictureLetGoOfKeepsItsPixelsOnlyWhileItIsDrawn()
@@ -134,6 +170,65 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.Red, SKColors.Red], colors);
         Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
+    }
+
+    [Fact]
+    public void ALargerPictureMovesOntoAPageMadeAfterItFoundNone()
+    {
+        Create("Sprite: { picture: wide }");
+        Graphics.Current!.Capture().Dispose();
+        Create("children: { a: { position: [0, 2], Sprite: { picture: white, color: '#ff0000', order: 1 } } }");
+
+        // The small picture makes a page, on which the larger one finds room in the next frame.
+        Graphics.Current.Capture().Dispose();
+        var colors = ColorsAt(Vector2.Zero, new(0, 2));
+
+        Assert.Equal([SKColors.Lime, SKColors.Red], colors);
+        Assert.Equal((1, 0), (Graphics.Current.LastCounts.ImageChanges, Graphics.Current.Rasters.Count));
+    }
+
+    [Theory]
+    [InlineData("{}", 3)]
+    [InlineData("blue: red", 1)]
+    public void AFolderDrawnAmongAnothersPicturesSharesTheirPages(string groups, int imageChanges)
+    {
+        Write("atlas-groups.yaml", groups);
+        Write("art/red/square.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#f00"/></svg>
+            """);
+        Write("art/blue/square.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="#00f"/></svg>
+            """);
+        Create("""
+            children:
+              a: { position: [-2, 0], Sprite: { picture: red/square, size: 1 } }
+              b: { Sprite: { picture: blue/square, size: 1, order: 1 } }
+              c: { position: [2, 0], Sprite: { picture: red/square, size: 1, order: 2 } }
+            """);
+        Graphics.Current!.Capture().Dispose();
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red], ColorsAt(new(-2, 0), Vector2.Zero, new(2, 0)));
+        Assert.Equal(imageChanges, Graphics.Current.LastCounts.ImageChanges);
+    }
+
+    // The flag is 4 units high, with a red band of 0.4 at its top; turned, the band is at its bottom and the cut too.
+    [Theory]
+    [InlineData(0, 1, 3, "black blue red red black")]
+    [InlineData(0, -3, 1.7f, "blue blue red black black")]
+    [InlineData(180, -3, -1, "black blue red red black")]
+    [InlineData(180, -1.7f, 3, "blue blue red black black")]
+    public void ACutKeepsWhatLiesInsideItInPlace(float rotation, float bottom, float top, string colors)
+    {
+        var group = Create($$"""
+            SortingGroup: {}
+            children: { flag: { rotation: {{rotation}}, Sprite: { picture: flag, size: 4 } } }
+            """).Require<SortingGroup>();
+        group.CutTo = new Rect(-1, bottom, 2, top - bottom);
+        Vector2[] points = [new(0, 0.5f), new(0, 1.2f), new(0, 1.65f), new(0, 1.9f), new(1.5f, 1.65f)];
+
+        var seen = ColorsAt(rotation == 0 ? points : [.. points.Select(point => -point)]);
+
+        Assert.Equal(colors, string.Join(' ', seen.Select(Named)));
     }
 
     [Theory]
@@ -318,6 +413,14 @@ public sealed class DrawingTests : IDisposable
     }
 
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
+
+    private static string Named(SKColor color) => color switch
+    {
+        { Red: > 200, Green: < 50, Blue: < 50 } => "red",
+        { Red: < 50, Green: < 50, Blue: > 200 } => "blue",
+        { Red: < 50, Green: < 50, Blue: < 50 } => "black",
+        _ => color.ToString(),
+    };
 
     private SKColor[] ColorsAt(params Vector2[] points)
     {
