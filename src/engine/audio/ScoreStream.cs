@@ -14,6 +14,10 @@ internal sealed class ScoreStream
     /// </summary>
     public const int KeptSamples = 1 << 21;
 
+    // Buffers of forgotten sounds are kept up to this many samples (2 MB), for sounds as long, so that a sound made
+    // again makes no garbage.
+    private const int SparedSamples = 1 << 19;
+
     private readonly Score score;
     private readonly int keptSamples;
     private readonly (int Start, int Length, int Sound, Strike Strike)[] strikes;
@@ -209,8 +213,7 @@ internal sealed class ScoreStream
         return samples;
     }
 
-    // Past the budget, of the sounds that this block did not strike those whose next strike is furthest off go, their
-    // buffers kept for sounds as long.
+    // Past the budget, of the sounds that this block did not strike those whose next strike is furthest off go.
     private void Forget(int block)
     {
         if (kept <= keptSamples)
@@ -236,7 +239,7 @@ internal sealed class ScoreStream
             spareSamples += buffer.Length;
         }
 
-        while (spareSamples > keptSamples)
+        while (spareSamples > SparedSamples)
         {
             spareSamples -= spares[0].Length;
             spares.RemoveAt(0);
