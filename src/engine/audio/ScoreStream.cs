@@ -14,9 +14,9 @@ internal sealed class ScoreStream
     /// </summary>
     public const int KeptSamples = 1 << 21;
 
-    // Buffers of forgotten sounds are kept up to this many samples (2 MB), for sounds as long, so that a sound made
-    // again makes no garbage.
-    private const int SparedSamples = 1 << 19;
+    // Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
+    // sound made again makes no garbage.
+    private const int SparedSamples = 1 << 20;
 
     private readonly Score score;
     private readonly int keptSamples;
@@ -196,14 +196,21 @@ internal sealed class ScoreStream
 
         var (layer, note) = heard[sound];
         int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
-        float[] samples = [];
-        for (int i = 0; i < spares.Count && samples.Length == 0; i++)
+        // The shortest buffer kept that is long enough; the sound is read no further than its own length.
+        int spare = -1;
+        for (int i = 0; i < spares.Count; i++)
         {
-            if (spares[i].Length == length)
+            if (spares[i].Length >= length && (spare < 0 || spares[i].Length < spares[spare].Length))
             {
-                samples = spares[i];
-                spares.RemoveAt(i);
+                spare = i;
             }
+        }
+
+        float[] samples = [];
+        if (spare >= 0)
+        {
+            samples = spares[spare];
+            spares.RemoveAt(spare);
         }
 
         layer.Play(note, ref samples);
@@ -226,10 +233,10 @@ internal sealed class ScoreStream
         int gone = 0;
         while (kept > keptSamples && gone < held.Count && struck[held[gone]] < rendering)
         {
-            var samples = sounds[held[gone]]!;
+            var (layer, note) = heard[held[gone]];
+            spares.Add(sounds[held[gone]]!);
             sounds[held[gone++]] = null;
-            kept -= samples.Length;
-            spares.Add(samples);
+            kept -= (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
         }
 
         held.RemoveRange(0, gone);
