@@ -123,8 +123,8 @@ internal sealed class Score
         {
             if (!named.TryGetValue(name.Text, out var layers))
             {
-                var found = SoundClip.Catalog.Find(name.Text) ?? throw content.Error($"unknown instrument '{name.Text}'");
-                named[name.Text] = layers = Layers(found);
+                named[name.Text] = layers = Layers(SoundClip.Catalog.Find(name.Text)
+                    ?? throw content.Error($"unknown instrument '{name.Text}'"));
             }
 
             return layers;
