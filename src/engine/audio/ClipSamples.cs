@@ -12,4 +12,9 @@ internal abstract class ClipSamples
     public abstract bool Has(int index);
 
     public abstract float this[int index] { get; }
+
+    /// <summary>
+    /// The samples that are there in one piece from where the index lies, and the index where they begin.
+    /// </summary>
+    public abstract ReadOnlySpan<Half> RunAt(int index, out int start);
 }

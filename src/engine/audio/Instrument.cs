@@ -54,6 +54,12 @@ internal sealed class Instrument
 
     public float SoundingSeconds(Note note) => Sustain > 0 ? note.Seconds + Release : Attack + Decay;
 
+    /// <summary>
+    /// What of a note this layer's sound hangs on, as a note at 0 and at full gain: a struck layer rings alike however
+    /// long the note is held.
+    /// </summary>
+    public Note Heard(Note note) => new(0, Sustain > 0 ? note.Seconds : 0, note.Hertz, 1);
+
     /// <summary>Until a struck layer has faded below this share of the loudest note of its sound.</summary>
     public float AudibleSeconds(Note note, float loudest, float quiet)
     {
@@ -72,21 +78,32 @@ internal sealed class Instrument
         var noise = new Chance((int)note.Hertz);
         Filter low = default, high = default, band = default;
         double phase = 0;
+
+        // What stays 0 adds nothing: a layer without bend, vibrato, modulation or tremolo skips working it out.
+        bool isBent = Bend is not null || Vibrato.Y != 0;
+        float steady = note.Hertz * Ratio / AudioMixer.SampleRate;
         for (int i = 0; i < samples.Length; i++)
         {
             float seconds = (float)i / AudioMixer.SampleRate;
             float share = (float)i / samples.Length;
             float envelope = Envelope(seconds, note);
-            float semitones = (Bend?.Evaluate(share) ?? 0) + (Vibrato.Y * Sine(Vibrato.X * seconds));
-            float advance = note.Hertz * Ratio * float.Exp2(semitones / 12) / AudioMixer.SampleRate;
-            phase += advance;
+            float advance = steady;
+            if (isBent)
+            {
+                float semitones = (Bend?.Evaluate(share) ?? 0) + (Vibrato.Y * Sine(Vibrato.X * seconds));
+                advance = note.Hertz * Ratio * float.Exp2(semitones / 12) / AudioMixer.SampleRate;
+            }
 
-            double modulated = phase + (Fm.Y * envelope * Sine(phase * Fm.X) / MathF.Tau);
+            phase += advance;
+            double modulated = Fm.Y == 0 ? phase : phase + (Fm.Y * envelope * Sine(phase * Fm.X) / MathF.Tau);
             float value = Wave == Wave.Noise ? noise.Range(-1f, 1f) : Oscillate(Fraction(modulated), advance);
             value = LowPass is null ? value : low.Run(value, LowPass.Evaluate(share), Resonance).Low;
             value = HighPass is null ? value : high.Run(value, HighPass.Evaluate(share), Resonance).High;
             value = BandPass is null ? value : band.Run(value, BandPass.Evaluate(share), Resonance).Band;
-            samples[i] = value * envelope * Gain * (1 - (Tremolo.Y * (0.5f + (0.5f * Sine(Tremolo.X * seconds)))));
+            float level = value * envelope * Gain;
+            samples[i] = Tremolo.Y == 0
+                ? level
+                : level * (1 - (Tremolo.Y * (0.5f + (0.5f * Sine(Tremolo.X * seconds)))));
         }
 
         return samples;
@@ -127,9 +144,19 @@ internal sealed class Instrument
         private float first;
         private float second;
 
+        // A cut-off that holds still is worked out once.
+        private float lastHertz;
+        private float lastGain;
+
         public (float Low, float Band, float High) Run(float input, float hertz, float resonance)
         {
-            float gain = MathF.Tan(MathF.PI * Math.Clamp(hertz / AudioMixer.SampleRate, 0.0005f, 0.45f));
+            if (hertz != lastHertz || lastGain == 0)
+            {
+                lastHertz = hertz;
+                lastGain = MathF.Tan(MathF.PI * Math.Clamp(hertz / AudioMixer.SampleRate, 0.0005f, 0.45f));
+            }
+
+            float gain = lastGain;
             float damping = 1 / resonance;
             float high = (input - ((damping + gain) * first) - second) / (1 + (gain * (gain + damping)));
             float band = (gain * high) + first;

@@ -12,4 +12,10 @@ internal sealed class RenderedSamples(Half[] samples) : ClipSamples
     }
 
     public override bool Has(int index) => true;
+
+    public override ReadOnlySpan<Half> RunAt(int index, out int start)
+    {
+        start = 0;
+        return samples;
+    }
 }

@@ -27,6 +27,11 @@ internal sealed class Score
     private const float LongestSeconds = 300;
 
     private readonly List<(Instrument[] Layers, Note[] Notes)> parts = [];
+
+    // A section that comes back in the form, or an instrument named by several parts, plays on the same layers, so
+    // that their notes' sounds are known to be alike.
+    private readonly Dictionary<string, Instrument[]> named = [];
+    private readonly Dictionary<ContentNode, Instrument[]> written = new(ReferenceEqualityComparer.Instance);
     private readonly float level;
     private readonly float reverb;
     private readonly bool isLoop;
@@ -112,12 +117,28 @@ internal sealed class Score
     public float Finished(float sample, int index, float gain) =>
         sample * (gain * Math.Min(1, (SampleCount - index) / FadeSamples));
 
-    private static Instrument[] ReadInstrument(ContentNode content)
+    private Instrument[] ReadInstrument(ContentNode content)
     {
-        var written = content is ContentText name
-            ? SoundClip.Catalog.Find(name.Text) ?? throw content.Error($"unknown instrument '{name.Text}'")
-            : content;
-        return (written is ContentMap map && map["layers"] is { } layers ? layers : written).As<Instrument[]>();
+        if (content is ContentText name)
+        {
+            if (!named.TryGetValue(name.Text, out var layers))
+            {
+                named[name.Text] = layers = Layers(SoundClip.Catalog.Find(name.Text)
+                    ?? throw content.Error($"unknown instrument '{name.Text}'"));
+            }
+
+            return layers;
+        }
+
+        if (!written.TryGetValue(content, out var inline))
+        {
+            written[content] = inline = Layers(content);
+        }
+
+        return inline;
+
+        static Instrument[] Layers(ContentNode content) =>
+            (content is ContentMap map && map["layers"] is { } layers ? layers : content).As<Instrument[]>();
     }
 
     /// <returns>Seconds of the whole form.</returns>

@@ -8,25 +8,61 @@ internal sealed class ScoreStream
 {
     public const int BlockSamples = 8192;
 
-    // The notes' sounds kept for their next strike, in samples: the music repeats a few notes many times.
-    private const int KeptSamples = 1 << 18;
+    /// <summary>
+    /// The notes' sounds kept between their strikes, in samples (8 MB). Past it, those struck again last go first: the
+    /// piece says when each one comes back.
+    /// </summary>
+    public const int KeptSamples = 1 << 21;
+
+    // Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
+    // sound made again makes no garbage.
+    private const int SparedSamples = 1 << 20;
 
     private readonly Score score;
-    private readonly (int Start, int Length, Strike Strike)[] strikes;
-    private readonly Dictionary<(Instrument, Note), (float[] Sound, int Used)> sounds = [];
+    private readonly int keptSamples;
+    private readonly (int Start, int Length, int Sound, Strike Strike)[] strikes;
+    private readonly (Instrument Layer, Note Note)[] heard;
+
+    /// <summary>For each sound, the blocks that it sounds in, in order.</summary>
+    private readonly int[][] uses;
+    private readonly float[]?[] sounds;
+
+    /// <summary>For each sound, the last rendering that it sounded in.</summary>
+    private readonly int[] struck;
+    private readonly List<float[]> spares = [];
+    private readonly List<int> held = [];
     private readonly float[] leadIn = new float[BlockSamples];
     private Reverb? room;
     private int nextBlock = -1;
     private int kept;
     private int rendering;
+    private int forgetting;
+    private Comparison<int>? furthestFirst;
 
-    public ScoreStream(Score score)
+    /// <param name="keptSamples">How many samples of the notes' sounds may be kept for their next strikes.</param>
+    public ScoreStream(Score score, int keptSamples = KeptSamples)
     {
         this.score = score;
-        strikes = [.. score.Strikes().Select(strike => (
-            (int)(strike.Note.Start * AudioMixer.SampleRate),
-            (int)(strike.Layer.SoundingSeconds(strike.Sound) * AudioMixer.SampleRate),
-            strike))];
+        this.keptSamples = keptSamples;
+        Dictionary<(Instrument, Note), int> known = [];
+        strikes = [.. score.Strikes().Select(strike =>
+        {
+            var key = (strike.Layer, strike.Layer.Heard(strike.Sound));
+            if (!known.TryGetValue(key, out int sound))
+            {
+                known[key] = sound = known.Count;
+            }
+
+            return (
+                (int)(strike.Note.Start * AudioMixer.SampleRate),
+                (int)(strike.Layer.SoundingSeconds(strike.Sound) * AudioMixer.SampleRate),
+                sound,
+                strike);
+        })];
+        heard = [.. known.Keys];
+        sounds = new float[heard.Length][];
+        struck = new int[heard.Length];
+        uses = Uses();
     }
 
     public int Length => score.SampleCount;
@@ -76,10 +112,7 @@ internal sealed class ScoreStream
         Dry(block * BlockSamples, wet);
         if (room is { } ringing)
         {
-            for (int i = 0; i < wet.Length; i++)
-            {
-                wet[i] = ringing.Wet(wet[i], score.Reverb);
-            }
+            ringing.Wet(wet, score.Reverb);
         }
 
         nextBlock = block + 1;
@@ -103,10 +136,7 @@ internal sealed class ScoreStream
     private void Hear(int start, Span<float> samples)
     {
         Dry(start, samples);
-        foreach (float sample in samples)
-        {
-            room!.Hear(sample);
-        }
+        room!.Hear(samples);
     }
 
     // What rings past the end of a loop sounds over its beginning, as often as it goes round.
@@ -115,7 +145,7 @@ internal sealed class ScoreStream
         mix.Clear();
         rendering++;
         int to = from + mix.Length;
-        foreach (var (start, length, strike) in strikes)
+        foreach (var (start, length, sound, strike) in strikes)
         {
             int end = score.IsLoop ? start + length : Math.Min(start + length, Length);
             for (int round = start / Length * Length; round < end; round += Length)
@@ -126,11 +156,10 @@ internal sealed class ScoreStream
                     continue;
                 }
 
-                var sound = Sound(strike);
-                for (int i = first; i < last; i++)
-                {
-                    mix[i - round - from] += sound[i - start] * strike.Note.Gain;
-                }
+                AddScaled(
+                    mix.Slice(first - round - from, last - first),
+                    Sound(sound).AsSpan(first - start, last - first),
+                    strike.Note.Gain);
 
                 if (!score.IsLoop)
                 {
@@ -139,39 +168,116 @@ internal sealed class ScoreStream
             }
         }
 
-        Forget();
+        Forget(from / BlockSamples);
     }
 
-    private float[] Sound(Strike strike)
+    // Each sample is the same sum and product as one at a time, so the vectors change nothing of what is heard.
+    private static void AddScaled(Span<float> into, ReadOnlySpan<float> from, float gain)
     {
-        var key = (strike.Layer, strike.Sound);
-        if (!sounds.TryGetValue(key, out var entry))
+        int i = 0;
+        for (; i <= into.Length - Vector<float>.Count; i += Vector<float>.Count)
         {
-            float[] sound = [];
-            strike.Layer.Play(strike.Sound, ref sound);
-            entry = (sound, rendering);
-            kept += sound.Length;
+            (new Vector<float>(into[i..]) + (new Vector<float>(from[i..]) * gain)).CopyTo(into[i..]);
         }
 
-        sounds[key] = entry with { Used = rendering };
-        return entry.Sound;
+        for (; i < into.Length; i++)
+        {
+            into[i] += from[i] * gain;
+        }
     }
 
-    // Past the budget, the sounds this block did not strike go.
-    private void Forget()
+    private float[] Sound(int sound)
     {
-        if (kept <= KeptSamples)
+        struck[sound] = rendering;
+        if (sounds[sound] is { } kept)
+        {
+            return kept;
+        }
+
+        var (layer, note) = heard[sound];
+        int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
+        // The shortest buffer kept that is long enough; the sound is read no further than its own length.
+        int spare = -1;
+        for (int i = 0; i < spares.Count; i++)
+        {
+            if (spares[i].Length >= length && (spare < 0 || spares[i].Length < spares[spare].Length))
+            {
+                spare = i;
+            }
+        }
+
+        float[] samples = [];
+        if (spare >= 0)
+        {
+            samples = spares[spare];
+            spares.RemoveAt(spare);
+        }
+
+        layer.Play(note, ref samples);
+        sounds[sound] = samples;
+        held.Add(sound);
+        this.kept += length;
+        return samples;
+    }
+
+    // Past the budget, of the sounds that this block did not strike those whose next strike is furthest off go.
+    private void Forget(int block)
+    {
+        if (kept <= keptSamples)
         {
             return;
         }
 
-        foreach (var (key, (sound, used)) in sounds)
+        forgetting = block;
+        held.Sort(furthestFirst ??= (one, other) => NextUse(other, forgetting).CompareTo(NextUse(one, forgetting)));
+        int gone = 0;
+        while (kept > keptSamples && gone < held.Count && struck[held[gone]] < rendering)
         {
-            if (used < rendering)
+            var (layer, note) = heard[held[gone]];
+            spares.Add(sounds[held[gone]]!);
+            sounds[held[gone++]] = null;
+            kept -= (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
+        }
+
+        held.RemoveRange(0, gone);
+        int spareSamples = 0;
+        foreach (var buffer in spares)
+        {
+            spareSamples += buffer.Length;
+        }
+
+        while (spareSamples > SparedSamples)
+        {
+            spareSamples -= spares[0].Length;
+            spares.RemoveAt(0);
+        }
+    }
+
+    /// <summary>How many blocks after this one the sound is next struck, round the loop; never again is last.</summary>
+    private int NextUse(int sound, int block)
+    {
+        var blocks = uses[sound];
+        int at = Array.BinarySearch(blocks, block + 1);
+        at = at < 0 ? ~at : at;
+        return at < blocks.Length ? blocks[at] - block
+            : score.IsLoop ? blocks[0] + Blocks - block
+            : int.MaxValue;
+    }
+
+    private int[][] Uses()
+    {
+        var blocks = Array.ConvertAll(heard, _ => new SortedSet<int>());
+        foreach (var (start, length, sound, _) in strikes)
+        {
+            int end = score.IsLoop ? start + length : Math.Min(start + length, Length);
+            for (int at = start; at < end;)
             {
-                sounds.Remove(key);
-                kept -= sound.Length;
+                int sample = at % Length, block = sample / BlockSamples;
+                blocks[sound].Add(block);
+                at += Math.Min((block + 1) * BlockSamples, Length) - sample;
             }
         }
+
+        return Array.ConvertAll(blocks, each => each.ToArray());
     }
 }

@@ -49,5 +49,7 @@ public sealed class SoundClip : IAsset<SoundClip>
 
     private async Task<ClipSamples> RenderWhole() => new RenderedSamples(await Samples);
 
-    private async Task<ClipSamples> Stream() => new StreamedSamples(score, await StreamGain);
+    // Finding when each note's sound is struck again takes a few milliseconds, which the main thread does not wait for.
+    private Task<ClipSamples> Stream() =>
+        Task.Run<ClipSamples>(async () => new StreamedSamples(score, await StreamGain));
 }

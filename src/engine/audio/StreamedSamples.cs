@@ -4,10 +4,15 @@ namespace Mellowpop.Engine.Audio;
 /// A long piece for one voice: a few blocks ahead of where it plays are rendered off the audio thread, and the
 /// loop's beginning follows its end. A block is replaced only once the voice has played past it.
 /// </summary>
-internal sealed class StreamedSamples : ClipSamples
+internal sealed class StreamedSamples : ClipSamples, IThreadPoolWorkItem
 {
     // Blocks read ahead; one more is kept for the block on its way in.
-    private const int Ahead = 5;
+    private const int Ahead = 6;
+
+    // Blocks are rendered a few at a time, so that the pool wakes for every few that the voice plays past, unless
+    // one of the next two is missing, as when a piece starts or is moved.
+    private const int Batch = 3;
+    private const int Soon = 2;
 
     private readonly ScoreStream stream;
     private readonly float gain;
@@ -20,9 +25,9 @@ internal sealed class StreamedSamples : ClipSamples
     private int wanted;
     private bool isFilling;
 
-    public StreamedSamples(Score score, float gain)
+    public StreamedSamples(Score score, float gain, int keptSamples = ScoreStream.KeptSamples)
     {
-        stream = new ScoreStream(score);
+        stream = new ScoreStream(score, keptSamples);
         this.gain = gain;
     }
 
@@ -36,24 +41,37 @@ internal sealed class StreamedSamples : ClipSamples
         lock (gate)
         {
             wanted = index / ScoreStream.BlockSamples;
-            bool isMissing = false;
+            int missing = 0;
+            bool isNeededSoon = false;
             for (int i = 0; i < Ahead; i++)
             {
                 int slot = Array.IndexOf(slotBlocks, Block(i));
                 window[i] = slot < 0 ? null : slots[slot];
-                isMissing |= slot < 0;
+                missing += slot < 0 ? 1 : 0;
+                isNeededSoon |= slot < 0 && i < Soon;
             }
 
-            if (isMissing && !isFilling)
+            if ((missing >= Batch || isNeededSoon) && !isFilling)
             {
                 isFilling = true;
-                _ = Task.Run(Fill);
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
         }
     }
 
     public override bool Has(int index) =>
         Distance(index / ScoreStream.BlockSamples) is var ahead && ahead < Ahead && window[ahead] is not null;
+
+    public override ReadOnlySpan<Half> RunAt(int index, out int start)
+    {
+        int block = index / ScoreStream.BlockSamples;
+        start = block * ScoreStream.BlockSamples;
+        return Distance(block) is var ahead && ahead < Ahead && window[ahead] is { } samples
+            ? samples.AsSpan(0, stream.BlockLength(block))
+            : [];
+    }
+
+    void IThreadPoolWorkItem.Execute() => Fill();
 
     private int Block(int ahead) => (wanted + ahead) % stream.Blocks;
 
@@ -69,7 +87,12 @@ internal sealed class StreamedSamples : ClipSamples
             stream.Finished(block, gain, wet.AsSpan(0, samples.Length), samples);
             lock (gate)
             {
-                int slot = Array.FindIndex(slotBlocks, held => !IsWanted(held));
+                int slot = 0;
+                while (IsWanted(slotBlocks[slot]))
+                {
+                    slot++;
+                }
+
                 (slots[slot], spare) = (spare, slots[slot]);
                 slotBlocks[slot] = block;
             }

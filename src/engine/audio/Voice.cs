@@ -34,34 +34,51 @@ internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
             return !isEnding && !rendering.IsFaulted;
         }
 
-        var samples = rendering.Result;
+        // What the main thread steers is read once a call, as the device asks for a few milliseconds at a time.
+        var (samples, at, speed, isLoop, wanted) = (rendering.Result, position, pitch, loop, wantedGain);
         int length = samples.Length;
-        samples.ReadFrom(Math.Min((int)position, length - 1));
-        float level = gain ?? (position == 0 ? wantedGain : 0);
-        for (int i = 0; i < output.Length; i++, position += pitch)
+        samples.ReadFrom(Math.Min((int)at, length - 1));
+        float level = gain ?? (at == 0 ? wanted : 0);
+        var run = ReadOnlySpan<Half>.Empty;
+        int runStart = 0;
+        for (int i = 0; i < output.Length; i++, at += speed)
         {
-            if (position >= length)
+            if (at >= length)
             {
-                if (!loop)
+                if (!isLoop)
                 {
+                    position = at;
                     return false;
                 }
 
-                position %= length;
+                at %= length;
             }
 
-            // A streamed piece that has not come this far yet waits here.
-            int index = (int)position, after = (index + 1) % length;
-            if (!samples.Has(index) || !samples.Has(after))
+            // Within the run at hand both samples are there; past it, a streamed piece that has not come this far
+            // yet waits here.
+            int index = (int)at, offset = index - runStart;
+            float sample, next;
+            if (offset >= 0 && offset + 1 < run.Length)
             {
-                break;
+                (sample, next) = ((float)run[offset], (float)run[offset + 1]);
+            }
+            else
+            {
+                int after = (index + 1) % length;
+                if (!samples.Has(index) || !samples.Has(after))
+                {
+                    break;
+                }
+
+                (sample, next) = (samples[index], samples[after]);
+                run = samples.RunAt(index, out runStart);
             }
 
-            level = Calc.MoveTowards(level, wantedGain, GainStep);
-            output[i] += level * float.Lerp(samples[index], samples[after], (float)(position - index));
+            level = Calc.MoveTowards(level, wanted, GainStep);
+            output[i] += level * float.Lerp(sample, next, (float)(at - index));
         }
 
-        gain = level;
+        (position, gain) = (at, level);
         return !isEnding || level > 0;
     }
 }

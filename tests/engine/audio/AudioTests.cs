@@ -29,6 +29,7 @@ public sealed class AudioTests : IDisposable
               parts:
                 - { instrument: organ, notes: . C5+E5 A5:4 }
                 - { instrument: { layers: [{ decay: 0.5 }] }, notes: . . . . . E6 }
+        turns: { loop: true, step: 0.2, parts: { instrument: organ, notes: A4 . . . C5 . . . E5 . . . A4:2 } }
         long: { loop: true, step: 0.1, parts: { instrument: organ, notes: A4:210 } }
         written: { loop: true, step: 0.1, parts: { instrument: organ, notes: C5:210 } }
         """;
@@ -107,18 +108,23 @@ public sealed class AudioTests : IDisposable
         Assert.True(ringing.Length - lastLoud > 0.03f, "it is cut while it can still be heard");
     }
 
-    // A loop rings over its own beginning, also the second time round; a piece may start anywhere.
+    // A loop rings over its own beginning, also the second time round; a piece may start anywhere. With room for
+    // hardly any of its notes' sounds, a stream renders them again as they come back, also into the buffers of others
+    // as long.
     [Theory]
-    [InlineData("tune", 0)]
-    [InlineData("tune", 0.55f)]
-    [InlineData("ringing", 0)]
-    [InlineData("song", 0.3f)]
-    public async Task AStreamedPieceSoundsAsTheWholeRenderedOne(string name, float startShare)
+    [InlineData("tune", 0, ScoreStream.KeptSamples)]
+    [InlineData("tune", 0.55f, ScoreStream.KeptSamples)]
+    [InlineData("ringing", 0, ScoreStream.KeptSamples)]
+    [InlineData("song", 0.3f, ScoreStream.KeptSamples)]
+    [InlineData("turns", 0.3f, 20000)]
+    [InlineData("tune", 0.55f, 1)]
+    [InlineData("song", 0, 1)]
+    public async Task AStreamedPieceSoundsAsTheWholeRenderedOne(string name, float startShare, int keptSamples)
     {
         var clip = Assets.Get<SoundClip>(name);
         Half[] whole = await clip.Samples;
         var score = new Score(SoundClip.Catalog.Find(name)!);
-        var streamed = new StreamedSamples(score, score.GainFor(ScoreStream.Peak(score)));
+        var streamed = new StreamedSamples(score, score.GainFor(ScoreStream.Peak(score)), keptSamples);
 
         int start = (int)(startShare * whole.Length), end = score.IsLoop ? 2 * whole.Length : whole.Length;
         for (int i = start; i < end; i++)
