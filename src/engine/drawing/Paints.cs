@@ -96,9 +96,13 @@ internal sealed class Paints : IDisposable
         return sectors[(rect, sweep)] = builder.Detach();
     }
 
-    /// <summary>Drops the shaders that would keep a discarded image in memory.</summary>
+    /// <summary>
+    /// Drops the shaders that would keep a discarded image in memory. The shared paint lets go of its shader too: an
+    /// atlas page's old image that something still holds makes the page copy all its pixels before it is painted.
+    /// </summary>
     public void Forget(SKImage image)
     {
+        paint.Shader = null;
         foreach (var repeat in (ReadOnlySpan<bool>)[false, true])
         {
             if (samplers.Remove((image.UniqueId, repeat), out var sampler))
