@@ -16,6 +16,11 @@ public sealed class Animator : Component, IVerifiable
     // Counts state changes: an event's receiver may play something else, or the same state again.
     private int entries;
 
+    // Counts changes to the parameters. A transition's answer depends only on the state, the parameters and whether
+    // the clip has played once, so the last search holds while those three stay as they were.
+    private int parameterChanges;
+    private TransitionSearch lastSearch;
+
     public event Action<ClipEvent>? EventRaised;
 
     public IReadOnlyDictionary<string, AnimatorState> States { get; set; } =
@@ -66,7 +71,11 @@ public sealed class Animator : Component, IVerifiable
 
     public void SetTrigger(string name) => SetFloat(name, 1);
 
-    public void ResetTrigger(string name) => parameters.Remove(name);
+    public void ResetTrigger(string name)
+    {
+        parameters.Remove(name);
+        parameterChanges++;
+    }
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
@@ -75,6 +84,7 @@ public sealed class Animator : Component, IVerifiable
     public void SetFloat(string name, float value)
     {
         parameters[name] = value;
+        parameterChanges++;
         Wake();
     }
 
@@ -115,6 +125,7 @@ public sealed class Animator : Component, IVerifiable
     {
         Forget();
         parameters.Clear();
+        parameterChanges++;
     }
 
     private void Forget()
@@ -200,16 +211,39 @@ public sealed class Animator : Component, IVerifiable
 
     private AnimatorTransition? FindTransition()
     {
-        for (int i = 0; i < Transitions.Count; i++)
+        var transitions = Transitions;
+        if (transitions.Count == 0)
         {
-            var transition = Transitions[i];
-            bool isDue = !transition.AtEnd || state is null || playhead.LoopsDone > 0;
-            if (isDue && transition.Holds(CurrentState, parameters))
+            return null;
+        }
+
+        bool hasEnded = state is null || playhead.LoopsDone > 0;
+        TransitionSearch search = new(transitions, entries, parameterChanges, hasEnded, null);
+        if (lastSearch.IsFor(search))
+        {
+            return lastSearch.Found;
+        }
+
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var transition = transitions[i];
+            if ((!transition.AtEnd || hasEnded) && transition.Holds(CurrentState, parameters))
             {
-                return transition;
+                search = search with { Found = transition };
+                break;
             }
         }
 
-        return null;
+        lastSearch = search;
+        return search.Found;
+    }
+
+    private readonly record struct TransitionSearch(
+        IReadOnlyList<AnimatorTransition>? Transitions, int Entries, int ParameterChanges, bool HasEnded,
+        AnimatorTransition? Found)
+    {
+        public bool IsFor(TransitionSearch other) =>
+            Transitions == other.Transitions && Entries == other.Entries && ParameterChanges == other.ParameterChanges
+            && HasEnded == other.HasEnded;
     }
 }

@@ -6,6 +6,10 @@ internal sealed class Rig(Node root)
     private readonly Dictionary<(string Path, Type? Component, string Property), Channel?> channels = [];
     private readonly Dictionary<Clip, Channel?[]> bound = [];
 
+    // A rig shows the same clip step after step.
+    private Clip? lastBound;
+    private Channel?[] lastTargets = [];
+
     public void Show(Clip clip, float time)
     {
         var targets = Bind(clip);
@@ -37,8 +41,16 @@ internal sealed class Rig(Node root)
     }
 
     /// <summary>Notes the resting values of the clip's properties, unless it has already.</summary>
-    public Channel?[] Bind(Clip clip) =>
-        bound.TryGetValue(clip, out var targets) ? targets : bound[clip] = BindTracks(clip);
+    public Channel?[] Bind(Clip clip)
+    {
+        if (clip != lastBound)
+        {
+            lastTargets = bound.TryGetValue(clip, out var targets) ? targets : bound[clip] = BindTracks(clip);
+            lastBound = clip;
+        }
+
+        return lastTargets;
+    }
 
     private Channel?[] BindTracks(Clip clip) => Array.ConvertAll(clip.Tracks, track =>
     {

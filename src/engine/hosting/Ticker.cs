@@ -14,10 +14,15 @@ public sealed class Ticker(StepPhase phase, Action tick)
         set
         {
             bool wakes = value && !field;
+            bool sleeps = field && !value;
             field = value;
             if (wakes)
             {
                 list.Add(this);
+            }
+            else if (sleeps)
+            {
+                list.Lapse();
             }
         }
     }

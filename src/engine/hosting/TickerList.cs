@@ -6,7 +6,12 @@ internal sealed class TickerList(Host host)
     // lapses: what an object does in a step must not hang on whether it slept in the same step, or was made anew.
     private readonly List<(Ticker Ticker, int Wake)> tickers = [];
 
+    // An entry lapses only when its ticker sleeps, so the list is swept only after one has.
+    private bool hasLapsed;
+
     public void Add(Ticker ticker) => tickers.Add((ticker, ++ticker.Wakes));
+
+    public void Lapse() => hasLapsed = true;
 
     public void Run()
     {
@@ -24,7 +29,11 @@ internal sealed class TickerList(Host host)
             }
         }
 
-        tickers.RemoveAll(static entry => !IsCurrent(entry));
+        if (hasLapsed)
+        {
+            hasLapsed = false;
+            tickers.RemoveAll(static entry => !IsCurrent(entry));
+        }
     }
 
     private static bool IsCurrent((Ticker Ticker, int Wake) entry) =>

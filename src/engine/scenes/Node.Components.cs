@@ -68,7 +68,16 @@ public sealed partial class Node
 
     internal void Detach(Component component)
     {
-        components = Array.FindAll(components, other => other != component);
+        var kept = new List<Component>(components.Length);
+        foreach (var other in components)
+        {
+            if (other != component)
+            {
+                kept.Add(other);
+            }
+        }
+
+        components = [.. kept];
         scene.Reshape();
     }
 

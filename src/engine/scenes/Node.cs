@@ -121,14 +121,44 @@ public sealed partial class Node
         return node;
     }
 
-    /// <summary>The first descendant of that name, active or not.</summary>
-    public Node? FindDeep(string name) => SelfAndDescendants().Skip(1).FirstOrDefault(node => node.Name == name);
+    /// <summary>The first descendant of that name, active or not, parents before their children.</summary>
+    public Node? FindDeep(string name)
+    {
+        foreach (var child in children)
+        {
+            if ((child.Name == name ? child : child.FindDeep(name)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Parents before their children.</summary>
-    public IEnumerable<Node> SelfAndDescendants(bool includeInactive = true) => children
-        .Where(child => includeInactive || child.active)
-        .SelectMany(child => child.SelfAndDescendants(includeInactive))
-        .Prepend(this);
+    public IEnumerable<Node> SelfAndDescendants(bool includeInactive = true)
+    {
+        // Each entry is a node and the index of its next child to visit.
+        Stack<(Node Node, int Next)> path = [];
+        yield return this;
+        path.Push((this, 0));
+        while (path.TryPop(out var entry))
+        {
+            var (node, next) = entry;
+            while (next < node.children.Count && !(includeInactive || node.children[next].active))
+            {
+                next++;
+            }
+
+            if (next < node.children.Count)
+            {
+                path.Push((node, next + 1));
+                var child = node.children[next];
+                yield return child;
+                path.Push((child, 0));
+            }
+        }
+    }
 
     /// <summary>A copy of this subtree with every member that content can set; inner references follow.</summary>
     public Node Clone(Node? parent = null) => new NodeCopier().Copy(this, parent);

@@ -23,11 +23,17 @@ public sealed class Scene
     /// <summary>The first active node of that name or path.</summary>
     public static Node? Find(string path)
     {
-        string[] parts = path.Split('/', 2);
-        return Roots.SelectMany(root => root.SelfAndDescendants(includeInactive: false))
-            .Where(node => node.ActiveInTree && node.Name == parts[0])
-            .Select(node => parts.Length == 1 ? node : node.Find(parts[1]))
-            .FirstOrDefault(node => node is { ActiveInTree: true });
+        int slash = path.IndexOf('/');
+        var (name, rest) = slash < 0 ? (path, null) : (path[..slash], path[(slash + 1)..]);
+        foreach (var root in Roots)
+        {
+            if (FindActive(root, name, rest) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     public static T? Find<T>(bool includeInactive = false)
@@ -37,6 +43,29 @@ public sealed class Scene
         where T : class => Roots
         .Where(root => includeInactive || root.Active)
         .SelectMany(root => root.GetAllInChildren<T>(includeInactive));
+
+    /// <summary>
+    /// Parents before their children, through active nodes: the first active node of that name whose path below it
+    /// leads to an active node, which is the answer.
+    /// </summary>
+    private static Node? FindActive(Node node, string name, string? rest)
+    {
+        if (node.ActiveInTree && node.Name == name
+            && (rest is null ? node : node.Find(rest)) is { ActiveInTree: true } found)
+        {
+            return found;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.Active && FindActive(child, name, rest) is { } below)
+            {
+                return below;
+            }
+        }
+
+        return null;
+    }
 
     internal void DestroyAtEndOfStep(Action destroy)
     {

@@ -58,6 +58,22 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void ATransitionAtTheEndWaitsForTheClipToPlayOnce()
+    {
+        var animator = Template.Parse("""
+            Animator:
+              start: rise
+              states: { rise: { length: 0.5 }, rest: { length: 1, loop: true } }
+              transitions: [{ from: [rise], to: rest, atEnd: true }]
+            """).Create().Require<Animator>();
+        host.Run(0.45f);
+        Assert.Equal("rise", animator.CurrentState);
+
+        host.Run(0.1f);
+        Assert.Equal("rest", animator.CurrentState);
+    }
+
+    [Fact]
     public void SwitchingOffPausesButDeactivatingStartsAfresh()
     {
         var animator = figure.Require<Animator>();

@@ -23,6 +23,26 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void LookupsGoParentsFirstAndAPathLooksPastAFirstMatchThatLeadsNowhere()
+    {
+        using var host = new Host();
+        var root = new Node("root");
+        var hidden = new Node("a", root) { Active = false };
+        var inner = new Node("b", new Node("a", hidden));
+        var first = new Node("a", root);
+        var emptyB = new Node("b", first) { Active = false };
+        var second = new Node("a", new Node("x", root));
+        var target = new Node("b", second);
+
+        Assert.Equal([root, hidden, inner.Parent!, inner, first, emptyB, second.Parent!, second, target],
+            root.SelfAndDescendants());
+        Assert.Equal([root, first, second.Parent!, second, target], root.SelfAndDescendants(includeInactive: false));
+        Assert.Equal((hidden, inner, null), (root.FindDeep("a"), root.FindDeep("b"), target.FindDeep("b")));
+        Assert.Equal((first, target, null), (Scene.Find("a"), Scene.Find("a/b"), Scene.Find("a/c")));
+        Assert.Equal((second, target), (Scene.Find("root/x/a"), Scene.Find("x/a/b")));
+    }
+
+    [Fact]
     public void AHostStillClosesAfterADestructionThatThrew()
     {
         using var host = new Host();

@@ -66,7 +66,7 @@ partial class EliminateReact
         EliminateItemType kind, EliminateSoundType sound, Func<EliminateGrid, bool> holdsIt,
         Func<EliminateGrid, EliminateGrid, bool> canCross)
     {
-        if (manager.GetCurrentGrids() is not { } grids)
+        if (manager.GetCurrentGrids() is not { } grids || !AnyHolds(grids, holdsIt))
         {
             return null;
         }
@@ -85,5 +85,19 @@ partial class EliminateReact
         manager.PlaySound(sound, grid.Node.Position, true);
         manager.FreshTarget(kind, 1, false);
         return grid;
+    }
+
+    // Asked after every move, on boards that mostly hold none.
+    private static bool AnyHolds(EliminateGrid?[,] grids, Func<EliminateGrid, bool> holdsIt)
+    {
+        foreach (var grid in grids.Present())
+        {
+            if (holdsIt(grid))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -38,7 +38,17 @@ internal sealed partial class EliminateGrid
     public bool IsGridEmpty() => TopItem(0) is null;
 
     /// <summary>Scans the items, and keeps the answer for <see cref="IsGridBusy"/>.</summary>
-    public bool IsGridBusyWithNoMissleInfo() => isGridBusyWithNoMissleInfo = AnyItem(static item => item.IsItemBusy());
+    public bool IsGridBusyWithNoMissleInfo()
+    {
+        // Asked of every cell in every step, so without a delegate.
+        var isBusy = false;
+        for (var slot = 0; slot <= Top && !isBusy; slot++)
+        {
+            isBusy = items[slot] is { } item && item.IsItemBusy();
+        }
+
+        return isGridBusyWithNoMissleInfo = isBusy;
+    }
 
     /// <summary>Goes by the last scan of the items; it does not scan again.</summary>
     public bool IsGridBusy() => isGridBusyWithNoMissleInfo || missleLock || IsFallLocked();

@@ -29,15 +29,36 @@ partial class EliminateManager
             return true;
         }
 
-        return Array.Exists(currentPage.Cells, static cell => cell.IsGridBusy());
+        foreach (var cell in currentPage.Cells)
+        {
+            if (cell.IsGridBusy())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether anything moves on the board itself; flights do not count. Clears the swapping flag.</summary>
-    public bool IsPageBusyWithNoFlyingInfo() =>
-        currentPage is null
-        || reactions.IsSwitching()
-        || (miniGame?.IsBusy() ?? false)
-        || Array.Exists(currentPage.Cells, static cell => cell.IsGridBusyWithNoMissleInfo());
+    public bool IsPageBusyWithNoFlyingInfo()
+    {
+        if (currentPage is null || reactions.IsSwitching() || (miniGame?.IsBusy() ?? false))
+        {
+            return true;
+        }
+
+        // Stops at the first busy cell; the cells after it keep the answers of their last scan.
+        foreach (var cell in currentPage.Cells)
+        {
+            if (cell.IsGridBusyWithNoMissleInfo())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsGridsFallLocked() =>
         currentPage is not null && Array.Exists(currentPage.Cells, static cell => cell.IsFallLocked());

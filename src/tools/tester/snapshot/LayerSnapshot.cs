@@ -7,7 +7,8 @@ namespace Mellowpop.Tools.Tester;
 internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem, EliminateGrid, T> describe)
     where T : LayerRecord
 {
-    private readonly T?[,] grid = new T?[AIMatching.gridHeight, AIMatching.gridWidth];
+    // Row by row from the bottom. A flat array, since writing to a generic array of two dimensions takes a call.
+    private readonly T?[] grid = new T?[AIMatching.gridHeight * AIMatching.gridWidth];
     private Node? pageObject;
     private EliminatePage? page;
 
@@ -15,7 +16,7 @@ internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem,
     public List<T> Records { get; } = [];
 
     /// <summary>Null outside the grid.</summary>
-    public T? this[Cell cell] => cell.IsInside ? grid[cell.Y, cell.X] : null;
+    public T? this[Cell cell] => cell.IsInside ? grid[At(cell.Y, cell.X)] : null;
 
     public void FindPageObject()
     {
@@ -36,7 +37,7 @@ internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem,
         {
             if (ItemOf(cell) is { } item && describe(item, cell) is { Cell.IsInside: true } record)
             {
-                grid[record.Y, record.X] = record;
+                grid[At(record.Y, record.X)] = record;
             }
         }
 
@@ -51,6 +52,8 @@ internal sealed class LayerSnapshot<T>(EliminateLayer layer, Func<EliminateItem,
     }
 
     public int Count(EliminateItemType type) => Records.Count(record => record.itemType == type && record.IsPresent());
+
+    private static int At(int y, int x) => (y * AIMatching.gridWidth) + x;
 
     private EliminateItem? ItemOf(EliminateGrid cell) =>
         cell.GetItemInLayer(layer) is { } item && item.IsAlive() && item.Node.Active ? item : null;

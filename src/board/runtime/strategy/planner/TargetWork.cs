@@ -15,13 +15,14 @@ internal sealed class TargetWork(EliminateGrid?[,] grids, EliminateGamingUI gami
 
     private readonly List<EliminateGrid> cells = [.. grids.OfType<EliminateGrid>()];
 
-    private IEnumerable<EliminateItem> Items => cells.SelectMany(cell => cell.items).OfType<EliminateItem>();
+    // Listed once: the estimate reads the board without changing it.
+    private List<EliminateItem> Items => field ??= [.. cells.SelectMany(cell => cell.items).OfType<EliminateItem>()];
 
-    private IEnumerable<EliminateItem> Controllers =>
-        Items.Select(item => item.itemController).OfType<EliminateItem>().Distinct();
+    private List<EliminateItem> Controllers =>
+        field ??= [.. Items.Select(item => item.itemController).OfType<EliminateItem>().Distinct()];
 
     /// <summary>Every element once, however many cells it spans.</summary>
-    private IEnumerable<EliminateItem> Elements => Items.Select(item => item.itemController ?? item).Distinct();
+    private List<EliminateItem> Elements => field ??= [.. Items.Select(item => item.itemController ?? item).Distinct()];
 
     /// <summary>The work left on each goal, in the order of the display.</summary>
     public int[] ComputeTargetCurrentCount() => [.. (gamingUI.targetItemType ?? []).Select(WorkOn)];
