@@ -68,16 +68,17 @@ public sealed partial class Node
 
     internal void Detach(Component component)
     {
-        var kept = new List<Component>(components.Length);
+        var kept = new Component[components.Length - components.AsSpan().Count(component)];
+        int next = 0;
         foreach (var other in components)
         {
             if (other != component)
             {
-                kept.Add(other);
+                kept[next++] = other;
             }
         }
 
-        components = [.. kept];
+        components = kept;
         scene.Reshape();
     }
 
