@@ -8,6 +8,10 @@ public sealed record ClipEvent(float Time, string Name, string? Argument)
 {
     private static readonly Dictionary<(Type Type, string Name), MethodInfo?> Receivers = [];
 
+    // Per type of component, the method that receives this event and the argument that it takes, or null for a type
+    // that has none. Events fire in most steps of a busy board, and each type is looked up once.
+    private readonly Dictionary<Type, Call?> calls = [];
+
     internal static ClipEvent Read(ContentNode content) => content.AsList() switch
     {
         [var time, var name] => new(time.AsFloat(), name.AsText(), null),
@@ -20,12 +24,31 @@ public sealed record ClipEvent(float Time, string Name, string? Argument)
     {
         foreach (var component in node.Components)
         {
-            if (Receiver(component.GetType()) is { } method)
+            if (CallOn(component.GetType()) is var (method, argument))
             {
-                object?[]? arguments = method.GetParameters() is [var only] ? [ArgumentAs(only.ParameterType)] : null;
+                object?[]? arguments = argument is null ? null : [argument];
                 method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             }
         }
+    }
+
+    /// <summary>Only the three values of the event count.</summary>
+    public bool Equals(ClipEvent? other) =>
+        other is not null && (Time, Name, Argument) == (other.Time, other.Name, other.Argument);
+
+    public override int GetHashCode() => HashCode.Combine(Time, Name, Argument);
+
+    private Call? CallOn(Type type)
+    {
+        if (!calls.TryGetValue(type, out var call))
+        {
+            call = Receiver(type) is { } method
+                ? new Call(method, method.GetParameters() is [var only] ? ArgumentAs(only.ParameterType) : null)
+                : null;
+            calls[type] = call;
+        }
+
+        return call;
     }
 
     private object ArgumentAs(Type type) => type switch
@@ -46,4 +69,6 @@ public sealed record ClipEvent(float Time, string Name, string? Argument)
 
         return method;
     }
+
+    private readonly record struct Call(MethodInfo Method, object? Argument);
 }
