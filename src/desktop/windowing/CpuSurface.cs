@@ -4,26 +4,46 @@ using static SDL.SDL3;
 
 namespace Mellowpop.Desktop.Windowing;
 
-/// <summary>Draws into memory and lets SDL convert that to whatever format the window has.</summary>
+/// <summary>
+/// Draws into memory that SDL shows. Where the window's own pixels have the layout that Skia draws in, it draws into
+/// them, which spares a copy of the whole window in memory and in each frame; elsewhere into a surface of its own,
+/// which SDL converts to whatever format the window has.
+/// </summary>
 internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 {
+    /// <summary>What Skia's <see cref="SKColorType.Bgra8888"/> is in SDL's words, the alpha left unread.</summary>
+    private const SDL_PixelFormat Layout = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
+
+    /// <summary>The surface drawn into: the window's own, or <see cref="owned"/>.</summary>
     private SDL_Surface* pixels;
+
+    /// <summary>A surface of its own, where the window's pixels are laid out otherwise; else null.</summary>
+    private SDL_Surface* owned;
     private SKSurface? surface;
     private SKCanvas? canvas;
 
     public GRContext? Context => null;
 
-    public bool KeepsPixels => true;
+    /// <summary>
+    /// The window's own pixels are made anew when its size changes, and may be at other times, when the last frame
+    /// is not on them.
+    /// </summary>
+    public bool KeepsPixels => owned != null || (pixels != null && WindowPixels() == pixels);
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (canvas != null && size == new SKSizeI(pixels->w, pixels->h))
+        var shown = WindowPixels();
+        var target = shown != null && shown->format == Layout && (shown->w, shown->h) == (size.Width, size.Height)
+            ? shown
+            : null;
+        if (canvas != null && (target != null ? pixels == target && owned == null
+                : owned != null && (owned->w, owned->h) == (size.Width, size.Height)))
         {
             return canvas;
         }
 
         Dispose();
-        pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        pixels = target != null ? target : owned = SDL_CreateSurface(size.Width, size.Height, Layout);
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
         return canvas = surface.Canvas;
@@ -31,13 +51,21 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public void Present()
     {
-        SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(window), null);
+        if (owned != null)
+        {
+            SDL_BlitSurface(owned, null, WindowPixels(), null);
+        }
+
         SDL_UpdateWindowSurface(window);
     }
 
     public void Dispose()
     {
         surface?.Dispose();
-        SDL_DestroySurface(pixels);
+        SDL_DestroySurface(owned);
+        (surface, canvas) = (null, null);
+        pixels = owned = null;
     }
+
+    private SDL_Surface* WindowPixels() => SDL_GetWindowSurface(window);
 }
