@@ -21,27 +21,41 @@ internal static partial class Notation
     {
         string[] tokens = string.Join(' ', content.As<string[]>())
             .Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+        // Music repeats its bars many times, and reading a token took longer than the rest of its sound's recipe.
+        var read = new Written?[tokens.Length];
         List<Note> notes = [];
         double steps = 0;
-        foreach (string token in Enumerable.Repeat(tokens, repeat).SelectMany(each => each))
+        foreach (string[] each in Enumerable.Repeat(tokens, repeat))
         {
-            var match = Token().Match(token) is { Success: true } found
-                ? found
-                : throw content.Error($"'{token}' is not a note");
-            float length = Number(match.Groups["length"], 1);
-            foreach (Capture pitch in match.Groups["pitch"].Captures)
+            for (int i = 0; i < each.Length; i++)
             {
-                notes.Add(new Note(
-                    style.Start + (float)(steps * style.Step),
-                    length * style.Step,
-                    Hertz(pitch.Value) * MathF.Pow(2, style.Transpose / 12),
-                    style.Gain * Number(match.Groups["gain"], 1)));
-            }
+                var token = read[i] ??= Read(each[i], content);
+                foreach (float hertz in token.Hertz)
+                {
+                    notes.Add(new Note(
+                        style.Start + (float)(steps * style.Step),
+                        token.Length * style.Step,
+                        hertz * MathF.Pow(2, style.Transpose / 12),
+                        style.Gain * token.Gain));
+                }
 
-            steps += length;
+                steps += token.Length;
+            }
         }
 
         return [.. notes];
+    }
+
+    private static Written Read(string token, ContentNode content)
+    {
+        var match = Token().Match(token) is { Success: true } found
+            ? found
+            : throw content.Error($"'{token}' is not a note");
+        var pitches = match.Groups["pitch"].Captures;
+        float length = Number(match.Groups["length"], 1);
+        float[] hertz = [.. pitches.Select(pitch => Hertz(pitch.Value))];
+        return new Written(length, hertz, hertz is [] ? 1 : Number(match.Groups["gain"], 1));
     }
 
     [GeneratedRegex(@"^(\.|((?<pitch>[A-G][#b]?\d|\d+)\+?)+)(:(?<length>\d*\.?\d+))?(!(?<gain>\d*\.?\d+))?$")]
@@ -61,4 +75,7 @@ internal static partial class Notation
         int aboveA4 = Octave.IndexOf(pitch[0]) - Octave.IndexOf('A') + accidental + (12 * (pitch[^1] - '4'));
         return 440 * MathF.Pow(2, aboveA4 / 12f);
     }
+
+    /// <summary>One token: its length in steps, the pitches that it strikes together, and their gain.</summary>
+    private sealed record Written(float Length, float[] Hertz, float Gain);
 }

@@ -8,13 +8,13 @@ internal sealed class Blueprint
     private readonly string name;
     private readonly Blueprint? parent;
     private readonly List<Blueprint> children = [];
-    private readonly List<(Type Type, ContentMap Content)> components = [];
+    private readonly List<ComponentContent> components = [];
     private readonly Vector2 position;
     private readonly Vector2 scale;
     private readonly float rotation;
     private readonly int? siblingIndex;
     private readonly int layer;
-    private (ContentMember Member, ValuePlan Value)[][] assignments = [];
+    private Assignment[][] assignments = [];
 
     /// <summary>Reads a node and its subtree, which it adds to <paramref name="all"/>, parents first.</summary>
     public Blueprint(string name, ContentMap content, Blueprint? parent, List<Blueprint> all)
@@ -44,8 +44,8 @@ internal sealed class Blueprint
     private int Depth => parent is null ? 0 : parent.Depth + 1;
 
     /// <summary>Needs the whole tree, since members refer to other nodes.</summary>
-    public void PlanMembers() => assignments =
-        [.. components.Select(component => new ValueReader(this).ReadMembers(component.Content, component.Type))];
+    public void PlanMembers() => assignments = components.ConvertAll(component =>
+        new ValueReader(this).ReadMembers(component.Content, component.Type)).ToArray();
 
     public int IndexOfComponent(Type type) => components.FindIndex(component => component.Type.IsAssignableTo(type));
 
@@ -78,9 +78,9 @@ internal sealed class Blueprint
             LocalRotation = rotation,
             LocalScale = scale,
         };
-        foreach (var (type, _) in components)
+        foreach (var component in components)
         {
-            node.Add((Component)Activator.CreateInstance(type, nonPublic: true)!);
+            node.Add((Component)Activator.CreateInstance(component.Type, nonPublic: true)!);
         }
 
         foreach (var child in children)
@@ -123,7 +123,7 @@ internal sealed class Blueprint
             var type = key is [>= 'A' and <= 'Z', ..]
                 ? ComponentTypes.Require(key, value)
                 : throw value.Error($"unknown key '{key}'");
-            components.Add(type.IsAbstract ? throw value.Error($"{key} is abstract") : (type, value.AsMap()));
+            components.Add(type.IsAbstract ? throw value.Error($"{key} is abstract") : new(type, value.AsMap()));
         }
     }
 
@@ -143,4 +143,7 @@ internal sealed class Blueprint
             }
         }
     }
+
+    /// <summary>A component of the node and what its content says.</summary>
+    private sealed record ComponentContent(Type Type, ContentMap Content);
 }

@@ -9,9 +9,9 @@ namespace Mellowpop.Engine.Content;
 internal static class ComponentTypes
 {
     // The names are read from the assemblies' metadata, and only a type that content names is loaded: loading every
-    // type of the program to look at its base took most of a new process's first template.
-    private static readonly Lazy<ILookup<string, (Assembly Assembly, string FullName)>> Names =
-        new(() => ProgramAssemblies().SelectMany(TypeNames).ToLookup(type => type.Name, type => type.At));
+    // type of the program to look at its base took most of a new process's first template. Loops over classes, not
+    // queries over tuples: the code of those is compiled in each new process, which took longer than the reading.
+    private static readonly Lazy<Dictionary<string, List<Definition>>> Names = new(ReadNames);
 
     private static readonly ConcurrentDictionary<string, Type[]> Found = [];
 
@@ -25,27 +25,55 @@ internal static class ComponentTypes
     };
 
     private static Type[] Named(string name) => Found.GetOrAdd(name, static name =>
-    [
-        .. from candidate in Names.Value[name]
-           let type = candidate.Assembly.GetType(candidate.FullName, throwOnError: true)!
-           where type.IsSubclassOf(typeof(Component))
-           select type,
-    ]);
-
-    /// <summary>Every type that the assembly defines, nested ones too, by its name and the name that finds it.</summary>
-    private static IEnumerable<(string Name, (Assembly Assembly, string FullName) At)> TypeNames(Assembly assembly)
     {
-        using var file = new PEReader(File.OpenRead(assembly.Location));
-        var metadata = file.GetMetadataReader();
-        List<(string, (Assembly, string))> names = [];
-        foreach (var handle in metadata.TypeDefinitions)
+        List<Type> types = [];
+        foreach (var candidate in Names.Value.GetValueOrDefault(name) ?? [])
         {
-            var definition = metadata.GetTypeDefinition(handle);
-            string name = metadata.GetString(definition.Name);
-            names.Add((name, (assembly, FullName(metadata, definition, name))));
+            var type = candidate.Assembly.GetType(candidate.FullName, throwOnError: true)!;
+            if (type.IsSubclassOf(typeof(Component)))
+            {
+                types.Add(type);
+            }
+        }
+
+        return [.. types];
+    });
+
+    private static Dictionary<string, List<Definition>> ReadNames()
+    {
+        Dictionary<string, List<Definition>> names = [];
+        foreach (var assembly in ProgramAssemblies())
+        {
+            AddClasses(assembly, names);
         }
 
         return names;
+    }
+
+    /// <summary>
+    /// The classes that the assembly defines, nested ones too, by their name and the name that finds them. Those that
+    /// the compiler made and interfaces are left out, since content can name neither; half the types are the
+    /// compiler's.
+    /// </summary>
+    private static void AddClasses(Assembly assembly, Dictionary<string, List<Definition>> names)
+    {
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        var metadata = file.GetMetadataReader();
+        foreach (var handle in metadata.TypeDefinitions)
+        {
+            var definition = metadata.GetTypeDefinition(handle);
+            if ((definition.Attributes & TypeAttributes.Interface) == 0
+                && !metadata.StringComparer.StartsWith(definition.Name, "<"))
+            {
+                string name = metadata.GetString(definition.Name);
+                if (!names.TryGetValue(name, out var alike))
+                {
+                    names[name] = alike = [];
+                }
+
+                alike.Add(new Definition(assembly, FullName(metadata, definition, name)));
+            }
+        }
     }
 
     private static string FullName(MetadataReader metadata, TypeDefinition definition, string name)
@@ -62,13 +90,23 @@ internal static class ComponentTypes
     }
 
     // By file, because a referenced assembly isn't loaded until code needs it, and content may come first.
-    private static IEnumerable<Assembly> ProgramAssemblies()
+    private static List<Assembly> ProgramAssemblies()
     {
         var engine = typeof(Component).Assembly;
         string engineName = engine.GetName().Name!;
-        return Directory.EnumerateFiles(AppContext.BaseDirectory, engineName.Split('.')[0] + "*.dll")
-            .Select(Assembly.LoadFrom)
-            .Where(assembly =>
-                assembly == engine || assembly.GetReferencedAssemblies().Any(other => other.Name == engineName));
+        List<Assembly> assemblies = [];
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory, engineName.Split('.')[0] + "*.dll"))
+        {
+            var assembly = Assembly.LoadFrom(file);
+            if (assembly == engine || Array.Exists(assembly.GetReferencedAssemblies(), other => other.Name == engineName))
+            {
+                assemblies.Add(assembly);
+            }
+        }
+
+        return assemblies;
     }
+
+    /// <summary>Where a type is defined, and the name that finds it there.</summary>
+    private sealed record Definition(Assembly Assembly, string FullName);
 }

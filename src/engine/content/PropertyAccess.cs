@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Mellowpop.Engine.Content;
@@ -12,6 +13,18 @@ internal class PropertyAccess(PropertyInfo property)
     private static readonly MethodInfo Typed =
         typeof(PropertyAccess).GetMethod(nameof(Create), BindingFlags.Static | BindingFlags.NonPublic)!;
 
+    // A class's properties of one type share a maker: making one costs more than the access it makes.
+    private static readonly ConcurrentDictionary<(Type Target, Type Value), Func<PropertyInfo, PropertyAccess>> Makers =
+        [];
+
+    // The kinds of value that content sets most, named here so that their accesses are compiled ahead of time with
+    // the program, once for all classes; any other kind's is compiled in each process that first sets one.
+    private static readonly Func<PropertyInfo, PropertyAccess>[] CompiledAhead =
+    [
+        Create<Component, bool>, Create<Component, int>, Create<Component, float>, Create<Component, Vector2>,
+        Create<Component, Vector4>, Create<Component, Color>, Create<Component, Color?>, Create<Component, Spread>,
+    ];
+
     protected PropertyInfo Property => property;
 
     /// <summary>Through delegates where the property's class allows it, else through reflection.</summary>
@@ -25,8 +38,10 @@ internal class PropertyAccess(PropertyInfo property)
 
         try
         {
-            return Typed.MakeGenericMethod(declaring, property.PropertyType)
-                .CreateDelegate<Func<PropertyInfo, PropertyAccess>>()(property);
+            return Makers.GetOrAdd(
+                (declaring, property.PropertyType),
+                static key => Typed.MakeGenericMethod(key.Target, key.Value)
+                    .CreateDelegate<Func<PropertyInfo, PropertyAccess>>())(property);
         }
         catch (ArgumentException)
         {

@@ -6,10 +6,17 @@ using System.Reflection;
 namespace Mellowpop.Engine.Content;
 
 /// <summary>How to make a value for one instance of a template, given that instance's nodes.</summary>
-internal readonly record struct ValuePlan(Func<Node[], object?> Make, bool UsesNodes = false)
+/// <remarks>
+/// A class, as are the assignments: the library's generic code for classes is compiled ahead of time once for all of
+/// them, while for each structure it is compiled anew in every process.
+/// </remarks>
+internal sealed record ValuePlan(Func<Node[], object?> Make, bool UsesNodes = false)
 {
     public static ValuePlan Shared(object? value) => new(_ => value);
 }
+
+/// <summary>A member that a template sets, and how to make its value.</summary>
+internal sealed record Assignment(ContentMember Member, ValuePlan Value);
 
 /// <summary>
 /// Turns content into values, finding every mistake while it plans. Lists, arrays, dictionaries and plain classes are
@@ -60,12 +67,17 @@ internal sealed class ValueReader(Blueprint? owner)
     }
 
     /// <summary>Plans the assignments that a map describes, in the order written.</summary>
-    public (ContentMember Member, ValuePlan Value)[] ReadMembers(ContentMap map, Type type) =>
-    [
-        .. from entry in map.Entries
-           let member = ContentMember.Require(type, entry.Key, entry.Value)
-           select (member, Read(entry.Value, member.Type)),
-    ];
+    public Assignment[] ReadMembers(ContentMap map, Type type)
+    {
+        List<Assignment> assignments = new(map.Entries.Count);
+        foreach (var (key, value) in map.Entries)
+        {
+            var member = ContentMember.Require(type, key, value);
+            assignments.Add(new Assignment(member, Read(value, member.Type)));
+        }
+
+        return [.. assignments];
+    }
 
     private static bool Implements(Type type, Type definition) => Implemented.GetOrAdd(
         (type, definition),
@@ -139,7 +151,7 @@ internal sealed class ValueReader(Blueprint? owner)
     {
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
         var items = contents.Select(item => Read(item, itemType)).ToArray();
-        return new ValuePlan(Make, items.Any(item => item.UsesNodes));
+        return new ValuePlan(Make, Array.Exists(items, item => item.UsesNodes));
 
         object Make(Node[] nodes)
         {
@@ -156,20 +168,25 @@ internal sealed class ValueReader(Blueprint? owner)
     private ValuePlan ReadDictionary(ContentMap map, Type keyType, Type valueType)
     {
         var type = typeof(Dictionary<,>).MakeGenericType(keyType, valueType);
-        var entries = map.Entries
-            .Where(entry => entry.Value is not ContentNothing)
-            .Select(entry => (
-                Key: new ContentText(entry.Value.File, entry.Value.Line, entry.Key).As(keyType)!,
-                Value: Read(entry.Value, valueType)))
-            .ToArray();
-        return new ValuePlan(Make, entries.Any(entry => entry.Value.UsesNodes));
+        List<object> keys = [];
+        List<ValuePlan> values = [];
+        foreach (var (key, value) in map.Entries)
+        {
+            if (value is not ContentNothing)
+            {
+                keys.Add(new ContentText(value.File, value.Line, key).As(keyType)!);
+                values.Add(Read(value, valueType));
+            }
+        }
+
+        return new ValuePlan(Make, values.Exists(value => value.UsesNodes));
 
         object Make(Node[] nodes)
         {
             var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-            foreach (var (key, value) in entries)
+            for (int i = 0; i < keys.Count; i++)
             {
-                dictionary[key] = value.Make(nodes);
+                dictionary[keys[i]] = values[i].Make(nodes);
             }
 
             return dictionary;
@@ -184,7 +201,7 @@ internal sealed class ValueReader(Blueprint? owner)
         }
 
         var members = ReadMembers(content.AsMap(), type);
-        return new ValuePlan(Make, members.Any(member => member.Value.UsesNodes));
+        return new ValuePlan(Make, Array.Exists(members, member => member.Value.UsesNodes));
 
         object Make(Node[] nodes)
         {

@@ -187,4 +187,18 @@ public sealed class AudioTests : IDisposable
     public void ABadNoteNamesItsLine() => Assert.Equal(
         "sounds/all.yaml:3: 'H4' is not a note",
         Assert.Throws<ContentException>(() => SoundClip.Load("wrong")).Message);
+
+    [Fact]
+    public void RepeatedNotesAreTheNotesWrittenOutAgain()
+    {
+        const string bar = "C4+E4:2 . 220!0.5 | G#3";
+        var style = new NoteStyle(Start: 1, Step: 0.25f, Gain: 0.8f, Transpose: 2);
+
+        var repeated = Notation.Read(new ContentText("t", 1, bar), style, repeat: 3);
+
+        Assert.Equal(Notation.Read(new ContentText("t", 1, $"{bar} {bar} {bar}"), style, repeat: 1), repeated);
+        Assert.Equal(12, repeated.Length);
+        Assert.Equal((3.5f, 0.5f, 0.8f), (repeated[8].Start, repeated[8].Seconds, repeated[8].Gain));
+        Assert.Equal(new Note(4.25f, 0.25f, 220 * MathF.Pow(2, 2 / 12f), 0.4f), repeated[10]);
+    }
 }
