@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Desktop;
 
@@ -7,7 +8,9 @@ namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
 /// The game's own program, started for a player in mid-game, to its first frame and to its home screen. The first
-/// start after the build is cold; the median of the others is warm. Beside them, a bare window's start and memory.
+/// start is cold: the system has been asked to forget what it holds of the game's files and its runtime's, so that they
+/// come from the disk as after the machine's start, but for what running programs map, this one among them. The
+/// median of the others is warm. Beside them, a bare window's start and memory.
 /// </summary>
 internal static class StartBench
 {
@@ -26,6 +29,10 @@ internal static class StartBench
     /// </summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
 
+    /// <summary>The game's program and assets, and the shared runtimes that it runs on.</summary>
+    private static string[] ColdFolders =>
+        [AppContext.BaseDirectory, Assets.GameFolder, Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..")];
+
     private readonly record struct Start(double FirstFrame, double Home, double Megabytes);
 
     public static void Run()
@@ -34,6 +41,7 @@ internal static class StartBench
         try
         {
             new GameDriver(new GameSetup { Level = Level, DataFolder = folder, EntersGame = false }).Dispose();
+            var (files, kept) = PageCache.Forget(ColdFolders);
             var cold = StartGame(folder);
             List<Start> warm = [.. Enumerable.Range(0, WarmStarts).Select(_ => StartGame(folder))];
             List<(double FirstFrame, double Megabytes)> bare =
@@ -50,6 +58,8 @@ internal static class StartBench
             List<double> shares = [.. warm.Select(start => start.Megabytes / bareMemory)];
             Figures.Print("home_vs_bare_mb", shares, "goal", GoalMemory);
             Figures.Explain($"from the start of the process, no wait taken off; memory {Settle.TotalSeconds} s after");
+            Figures.Explain($"before the cold start the system forgot {files - kept:F0} of the {files:F0} MB of the "
+                + $"game's and its runtime's files; running programs map the others");
         }
         finally
         {
