@@ -92,7 +92,7 @@ internal static class StartBench
 
     private static (double FirstFrame, double Megabytes) StartBare()
     {
-        var start = Workbench.OtherProcess(["bench", "--here", "--only", BareWindow.Name]);
+        var start = Workbench.OtherProcess([BareWindow.Argument]);
         start.RedirectStandardOutput = true;
         var watch = Stopwatch.StartNew();
         using var bare = Process.Start(start)!;
