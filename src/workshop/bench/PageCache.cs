@@ -76,7 +76,8 @@ internal static unsafe partial class PageCache
     private static partial int posix_fadvise(int descriptor, long offset, long length, int advice);
 
     [LibraryImport("libc")]
-    private static partial nint mmap(nint address, nuint length, int protection, int flags, int descriptor, long offset);
+    private static partial nint mmap(
+        nint address, nuint length, int protection, int flags, int descriptor, long offset);
 
     [LibraryImport("libc")]
     private static partial int mincore(nint address, nuint length, byte* pages);

@@ -31,7 +31,9 @@ internal static class StartBench
 
     /// <summary>The game's program and assets, and the shared runtimes that it runs on.</summary>
     private static string[] ColdFolders =>
-        [AppContext.BaseDirectory, Assets.GameFolder, Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..")];
+    [
+        AppContext.BaseDirectory, Assets.GameFolder, Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", ".."),
+    ];
 
     private readonly record struct Start(double FirstFrame, double Home, double Megabytes);
 
