@@ -13,6 +13,7 @@ internal sealed class BenchCommand : Command
         ["start"] = StartBench.Run,
         ["map"] = MapBench.Run,
         ["levels"] = LevelsBench.Run,
+        ["first"] = FirstLevelBench.Run,
     };
 
     private readonly Option<string[]> only = new("--only")
