@@ -22,12 +22,17 @@ internal static class StartBench
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan Reading = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// For the screen to have built what comes after its first frame, and for the templates that are prepared ahead
-    /// of their first use, one a step once the home screen shows, to be ready.
+    /// of their first use, one a step once the home screen shows, to be ready. A full collection follows soon after
+    /// the home screen shows, so the memory is least then, and it is read for a while after, at its most.
     /// </summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
+
+    /// <summary>At the home screen, after <see cref="Settle"/>, while the memory is read once a second.</summary>
+    private static readonly TimeSpan Stay = TimeSpan.FromSeconds(25);
 
     /// <summary>The game's program and assets, and the shared runtimes that it runs on.</summary>
     private static string[] ColdFolders =>
@@ -35,7 +40,7 @@ internal static class StartBench
         AppContext.BaseDirectory, Assets.GameFolder, Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", ".."),
     ];
 
-    private readonly record struct Start(double FirstFrame, double Home, double Megabytes);
+    private readonly record struct Start(double FirstFrame, double Home, double Megabytes, double Settled);
 
     public static void Run()
     {
@@ -44,8 +49,8 @@ internal static class StartBench
         {
             new GameDriver(new GameSetup { Level = Level, DataFolder = folder, EntersGame = false }).Dispose();
             var (files, kept) = PageCache.Forget(ColdFolders);
-            var cold = StartGame(folder);
-            List<Start> warm = [.. Enumerable.Range(0, WarmStarts).Select(_ => StartGame(folder))];
+            var cold = StartGame(folder, stays: false);
+            List<Start> warm = [.. Enumerable.Range(0, WarmStarts).Select(_ => StartGame(folder, stays: true))];
             List<(double FirstFrame, double Megabytes)> bare =
                 [.. Enumerable.Range(0, WarmStarts).Select(_ => StartBare())];
             var bareFirst = bare.Select(start => start.FirstFrame).ToList().Median;
@@ -59,7 +64,9 @@ internal static class StartBench
             Figures.Print("home_mb", [.. warm.Select(start => start.Megabytes)], "bare", bareMemory);
             List<double> shares = [.. warm.Select(start => start.Megabytes / bareMemory)];
             Figures.Print("home_vs_bare_mb", shares, "goal", GoalMemory);
-            Figures.Explain($"from the start of the process, no wait taken off; memory {Settle.TotalSeconds} s after");
+            Figures.Explain($"from the start of the process, no wait taken off; memory the most that it was from "
+                + $"{Settle.TotalSeconds} to {(Settle + Stay).TotalSeconds} s after, "
+                + $"{warm.Select(start => start.Settled).ToList().Median:F1} MB at first");
             Figures.Explain($"before the cold start the system forgot {files - kept:F0} of the {files:F0} MB of the "
                 + $"game's and its runtime's files; running programs map the others");
         }
@@ -69,7 +76,8 @@ internal static class StartBench
         }
     }
 
-    private static Start StartGame(string folder)
+    /// <param name="stays">Whether the memory is read for a while at the home screen, or only once it settles.</param>
+    private static Start StartGame(string folder, bool stays)
     {
         var log = new FileInfo(Path.Combine(folder, LogFile.FileName));
         log.Delete();
@@ -83,7 +91,15 @@ internal static class StartBench
             var home = Await(game, watch, log, DesktopGame.EnteredMessage);
             Thread.Sleep(Settle);
             game.Refresh();
-            return new(firstFrame, home, game.WorkingSet64 / Megabyte);
+            var (settled, most) = (game.WorkingSet64, game.WorkingSet64);
+            for (var stay = Stopwatch.StartNew(); stays && stay.Elapsed < Stay;)
+            {
+                Thread.Sleep(Reading);
+                game.Refresh();
+                most = Math.Max(most, game.WorkingSet64);
+            }
+
+            return new(firstFrame, home, most / Megabyte, settled / Megabyte);
         }
         finally
         {
