@@ -8,14 +8,14 @@ namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
 /// The game's own program, started for a player in mid-game, to its first frame and to its home screen. The first
-/// start is cold: the system has been asked to forget what it holds of the game's files and its runtime's, so that they
-/// come from the disk as after the machine's start, but for what running programs map, this one among them. The
-/// median of the others is warm. Beside them, a bare window's start and memory.
+/// starts are cold: before each the system is asked to forget what it holds of the game's files and its runtime's, so
+/// that they come from the disk as after the machine's start, but for what running programs map, this one among them.
+/// Warm starts follow. Beside them, a bare window's start and memory.
 /// </summary>
 internal static class StartBench
 {
     private const int Level = 30;
-    private const int WarmStarts = 3;
+    private const int Starts = 3;
     private const double GoalSeconds = 1.5;
     private const double GoalMemory = 1.5;
     private const double Megabyte = 1 << 20;
@@ -48,16 +48,20 @@ internal static class StartBench
         try
         {
             new GameDriver(new GameSetup { Level = Level, DataFolder = folder, EntersGame = false }).Dispose();
-            var (files, kept) = PageCache.Forget(ColdFolders);
-            var cold = StartGame(folder, stays: false);
-            List<Start> warm = [.. Enumerable.Range(0, WarmStarts).Select(_ => StartGame(folder, stays: true))];
+            List<(double Files, double Kept)> forgotten = [];
+            List<Start> cold = [.. Enumerable.Range(0, Starts).Select(_ =>
+            {
+                forgotten.Add(PageCache.Forget(ColdFolders));
+                return StartGame(folder, stays: false);
+            })];
+            List<Start> warm = [.. Enumerable.Range(0, Starts).Select(_ => StartGame(folder, stays: true))];
             List<(double FirstFrame, double Megabytes)> bare =
-                [.. Enumerable.Range(0, WarmStarts).Select(_ => StartBare())];
+                [.. Enumerable.Range(0, Starts).Select(_ => StartBare())];
             var bareFirst = bare.Select(start => start.FirstFrame).ToList().Median;
             var bareMemory = bare.Select(start => start.Megabytes).ToList().Median;
 
-            Figures.Print("start_cold_first_frame_s", [cold.FirstFrame], "bare", bareFirst);
-            Figures.Print("start_cold_home_s", [cold.Home], "goal", GoalSeconds);
+            Figures.Print("start_cold_first_frame_s", [.. cold.Select(start => start.FirstFrame)], "bare", bareFirst);
+            Figures.Print("start_cold_home_s", [.. cold.Select(start => start.Home)], "goal", GoalSeconds);
             Figures.Print("start_warm_first_frame_s", [.. warm.Select(start => start.FirstFrame)], "bare", bareFirst);
             Figures.Print("start_warm_home_s", [.. warm.Select(start => start.Home)], "goal", GoalSeconds);
             Figures.Print("start_seconds", warm.Select(start => start.Home).ToList().Median);
@@ -67,8 +71,9 @@ internal static class StartBench
             Figures.Explain($"from the start of the process, no wait taken off; memory the most that it was from "
                 + $"{Settle.TotalSeconds} to {(Settle + Stay).TotalSeconds} s after, "
                 + $"{warm.Select(start => start.Settled).ToList().Median:F1} MB at first");
-            Figures.Explain($"before the cold start the system forgot {files - kept:F0} of the {files:F0} MB of the "
-                + $"game's and its runtime's files; running programs map the others");
+            var (files, kept) = (forgotten.Max(cache => cache.Files), forgotten.Max(cache => cache.Kept));
+            Figures.Explain($"before each cold start the system forgot all but {kept:F0} of the {files:F0} MB of the "
+                + $"game's and its runtime's files, which running programs map");
         }
         finally
         {
