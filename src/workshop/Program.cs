@@ -1,7 +1,15 @@
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Workshop;
+using Mellowpop.Workshop.Bench;
 using Mellowpop.Workshop.Playtests;
 using Mellowpop.Workshop.Soak;
+
+// What the benchmark sets the game's memory against is a window alone, without the workshop's commands around it.
+if (args is [BareWindow.Argument])
+{
+    BareWindow.Run();
+    return 0;
+}
 
 RootCommand workshop = new("""
     Tools for making Mellowpop.

@@ -9,7 +9,9 @@ namespace Mellowpop.Workshop.Bench;
 /// </summary>
 internal static class BareWindow
 {
-    public const string Name = "bare";
+    /// <summary>The workshop's only argument, that makes it this window.</summary>
+    public const string Argument = "bare-window";
+
     public const string DrawnLine = "drawn";
 
     private const int Dots = 400;

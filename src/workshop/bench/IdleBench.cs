@@ -6,7 +6,8 @@ namespace Mellowpop.Workshop.Bench;
 /// <summary>
 /// The home screen and a board that nobody touches, and the settings page, on which nothing moves at all: what all
 /// threads allocate, and the processor time that the whole process takes when its frames come in real time, as a
-/// player's do.
+/// player's do. The home screen is measured bare, and first under the window that the game opens over it at the
+/// start, on which a player rests too.
 /// </summary>
 internal static class IdleBench
 {
@@ -31,6 +32,9 @@ internal static class IdleBench
     public static void Run()
     {
         using var game = new WindowedGame(Level);
+        var popup = game.ShownPopup;
+        Settle(game);
+        (List<double> Cores, double Painted)? opened = popup is null ? null : Resting(game);
         game.CloseAllPopups();
         var map = BytesPerFrame(game);
         var home = Resting(game);
@@ -50,6 +54,12 @@ internal static class IdleBench
         Figures.Print("board_rest_painted", boardRest.Painted);
         Figures.Print("still_rest_painted", still.Painted);
         Figures.Explain("the share of the screen's pixels painted a step, as the others would have shown nothing new");
+        if (opened is { } underPopup)
+        {
+            Figures.Print("home_popup_rest_cores", underPopup.Cores, "goal", GoalCores);
+            Figures.Print("home_popup_rest_painted", underPopup.Painted);
+            Figures.Explain($"under {popup}, the first window that the home screen opens at the start");
+        }
     }
 
     /// <summary>Turns to the settings page as a player does, and lets it come to rest.</summary>
@@ -62,11 +72,16 @@ internal static class IdleBench
         game.Driver.Run(StillSettleSeconds);
     }
 
-    private static double BytesPerFrame(WindowedGame game)
+    private static void Settle(WindowedGame game)
     {
         game.StepsPerFrame = SettlingStepsPerFrame;
         game.Driver.Run(SettleSeconds);
         game.StepsPerFrame = 1;
+    }
+
+    private static double BytesPerFrame(WindowedGame game)
+    {
+        Settle(game);
         var before = GC.GetTotalAllocatedBytes(precise: true);
         game.Driver.Run(Seconds);
         return (GC.GetTotalAllocatedBytes(precise: true) - before) / (Seconds * Host.StepsPerSecond);

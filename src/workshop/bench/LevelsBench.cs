@@ -32,8 +32,8 @@ internal static class LevelsBench
         }
 
         Figures.Print("level_load_ms", loads.Median);
-        Figures.Print("first_level_load_ms", loads[0]);
-        Figures.Explain($"the median, and the first of the process; the slowest other {loads.Skip(1).Max():F0} ms");
+        Figures.Explain($"the median; the first, of level 1, {loads[0]:F0} ms, the slowest other "
+            + $"{loads.Skip(1).Max():F0}");
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
         Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
         var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
@@ -43,7 +43,7 @@ internal static class LevelsBench
     }
 
     /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>
-    private static double Load(WindowedGame game, int level)
+    public static double Load(WindowedGame game, int level)
     {
         var start = Stopwatch.GetTimestamp();
         game.StepsPerFrame = int.MaxValue;

@@ -66,6 +66,11 @@ internal sealed class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>The first of the windows over the home screen that is shown, if any is.</summary>
+    public UIWindowNameType? ShownPopup => Array.FindIndex(Popups, Driver.Shows) is >= 0 and var shown
+        ? Popups[shown]
+        : null;
+
     /// <summary>Above 1 frames are dropped, as on a slow machine.</summary>
     public int StepsPerFrame { get; set; } = 1;
 
@@ -111,9 +116,9 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>Leaves the home screen bare.</summary>
     public void CloseAllPopups()
     {
-        while (Array.FindIndex(Popups, Driver.Shows) is >= 0 and var shown)
+        while (ShownPopup is { } shown)
         {
-            Driver.Host.Invoke(() => Driver.Windows.HideWindow(Popups[shown]));
+            Driver.Host.Invoke(() => Driver.Windows.HideWindow(shown));
             Driver.Run(PopupSeconds);
         }
     }

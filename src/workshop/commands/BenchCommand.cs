@@ -13,11 +13,8 @@ internal sealed class BenchCommand : Command
         ["start"] = StartBench.Run,
         ["map"] = MapBench.Run,
         ["levels"] = LevelsBench.Run,
-        [BareWindow.Name] = BareWindow.Run,
+        ["first"] = FirstLevelBench.Run,
     };
-
-    /// <summary>The bare window is measured by the start, in a process of its own.</summary>
-    private static readonly string[] Usual = [.. Benchmarks.Keys.Except([BareWindow.Name])];
 
     private readonly Option<string[]> only = new("--only")
     {
@@ -51,7 +48,7 @@ internal sealed class BenchCommand : Command
 
     private int Run(ParseResult given)
     {
-        string[] names = given.GetValue(only) is [_, ..] chosen ? chosen : Usual;
+        string[] names = given.GetValue(only) is [_, ..] chosen ? chosen : [.. Benchmarks.Keys];
         if (given.GetValue(here))
         {
             Array.ForEach(names, name => Benchmarks[name]());
