@@ -23,6 +23,13 @@ public sealed class Graphics : IDisposable
     /// <summary>Whether the last drawn frame looked like the one before it.</summary>
     private bool resting;
 
+    /// <summary>
+    /// The scene's looks and the pixels when a frame was last found like the last drawn, unless what it showed changes
+    /// by itself. While they stay, the frame is known to be the same without painting it on nothing. The frame just
+    /// drawn is not enough: drawing puts pictures and texts on the atlas, which the next fingerprint sees.
+    /// </summary>
+    private (int Looks, SKRect Pixels)? settled;
+
     private Graphics(GRContext? context, float scale)
     {
         (Context, Scale) = (context, scale);
@@ -38,6 +45,12 @@ public sealed class Graphics : IDisposable
     }
 
     public static Graphics? Current => PerHost<Graphics>.Value;
+
+    /// <summary>
+    /// Whether a frame known to be like the last drawn, since nothing drawn has changed, is painted on nothing all the
+    /// same, to fail loudly if it differs: a drawn value that changed without telling <see cref="Looks"/>.
+    /// </summary>
+    internal bool ChecksLooks { get; set; }
 
     /// <summary>Pixels per screen unit.</summary>
     public float Scale { get; private set; }
@@ -97,12 +110,45 @@ public sealed class Graphics : IDisposable
     public SKRegion Changes(SKRect pixels, bool keepsPixels)
     {
         var whole = SKRectI.Ceiling(pixels, outwards: true);
+        if (settled == (Host.Current.Scene.Looks, pixels))
+        {
+            if (ChecksLooks)
+            {
+                Check(pixels);
+            }
+
+            changes.SetEmpty();
+            return changes;
+        }
+
         changes.SetRect(whole);
         if ((!resting && !keepsPixels) || pixels.Height / Screen.Height != Scale)
         {
             return changes;
         }
 
+        var digest = Fingerprint(pixels);
+        if (digest.IsBlind)
+        {
+            return changes;
+        }
+
+        if (digest.Value == lastDrawn)
+        {
+            Settle(digest, pixels);
+            changes.SetEmpty();
+        }
+        else if (keepsPixels)
+        {
+            digest.FindChanges(whole, changes);
+        }
+
+        return changes;
+    }
+
+    /// <summary>Paints the frame on nothing, for its fingerprint.</summary>
+    private FrameDigest Fingerprint(SKRect pixels)
+    {
         var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Bottom));
         if (blank == null || blank.DeviceClipBounds.Size != size)
         {
@@ -120,23 +166,19 @@ public sealed class Graphics : IDisposable
             painter.MakesPixels = true;
         }
 
-        var digest = painter.Digest;
-        if (digest.IsBlind)
-        {
-            return changes;
-        }
-
-        if (digest.Value == lastDrawn)
-        {
-            changes.SetEmpty();
-        }
-        else if (keepsPixels)
-        {
-            digest.FindChanges(whole, changes);
-        }
-
-        return changes;
+        return painter.Digest;
     }
+
+    private void Check(SKRect pixels)
+    {
+        if (Fingerprint(pixels).Value != lastDrawn)
+        {
+            throw new InvalidOperationException("The picture changed, but nothing that it is drawn from told Looks.");
+        }
+    }
+
+    private void Settle(FrameDigest digest, SKRect pixels) =>
+        settled = digest.IsBlind || digest.ChangesByItself ? null : (Host.Current.Scene.Looks, pixels);
 
     /// <summary>The cameras by depth, then the overlays.</summary>
     private void Paint(SKCanvas canvas, SKRect pixels)

@@ -116,6 +116,12 @@ public sealed partial class Painter
         Pop();
     }
 
+    /// <summary>
+    /// Says that what is being painted changes by itself from one step to the next, as a caret that blinks by the
+    /// frame count does, rather than through values that note their changes (<see cref="Looks"/>).
+    /// </summary>
+    public void KeepsChanging() => Digest.KeepsChanging();
+
     /// <summary>Starts a new part of the frame's fingerprint: what a renderer or a UI element paints.</summary>
     public void BeginPart()
     {

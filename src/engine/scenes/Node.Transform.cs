@@ -10,8 +10,11 @@ public sealed partial class Node
         get;
         set
         {
-            field = value;
-            InvalidateWorld();
+            if (field != value)
+            {
+                field = value;
+                InvalidateWorld();
+            }
         }
     }
 
@@ -21,8 +24,11 @@ public sealed partial class Node
         get;
         set
         {
-            field = value;
-            InvalidateWorld();
+            if (field != value)
+            {
+                field = value;
+                InvalidateWorld();
+            }
         }
     }
 
@@ -31,8 +37,11 @@ public sealed partial class Node
         get;
         set
         {
-            field = value;
-            InvalidateWorld();
+            if (field != value)
+            {
+                field = value;
+                InvalidateWorld();
+            }
         }
     } = Vector2.One;
 
@@ -95,7 +104,8 @@ public sealed partial class Node
         ? Vector2.TransformNormal(worldPoint - Position, inverse)
         : Vector2.Zero;
 
-    // A stale node has only stale descendants, so the walk can end there.
+    // A stale node has only stale descendants, so the walk can end there. Nor can a stale node have been drawn since
+    // it went stale, as drawing reads its world matrix: only the change of a matrix that was read changes the looks.
     private void InvalidateWorld()
     {
         if (isWorldStale)
@@ -104,6 +114,7 @@ public sealed partial class Node
         }
 
         isWorldStale = true;
+        scene.Repaint();
         foreach (var child in children)
         {
             child.InvalidateWorld();

@@ -14,22 +14,23 @@ public class Image : Graphic, IContentSize
         set
         {
             field = value;
+            Looks.Changed();
             UiRect.ContentChanged();
         }
     }
 
     /// <summary>Whether the picture keeps its proportions inside the rectangle.</summary>
-    public bool KeepAspect { get; set; }
+    public bool KeepAspect { get; set => Looks.Set(ref field, value); }
 
-    public bool Tiled { get; set; }
+    public bool Tiled { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The size of the borders or of the tiles, against the picture's own.</summary>
-    public float SliceScale { get; set; } = 1;
+    public float SliceScale { get; set => Looks.Set(ref field, value); } = 1;
 
-    public Fill Fill { get; set; }
+    public Fill Fill { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The share of the picture that shows.</summary>
-    public float FillAmount { get; set => field = Calc.Clamp01(value); } = 1;
+    public float FillAmount { get; set => Looks.Set(ref field, Calc.Clamp01(value)); } = 1;
 
     float IContentSize.PreferredWidth => Texture?.Size.X ?? 0;
 
