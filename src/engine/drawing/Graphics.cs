@@ -8,6 +8,7 @@ public sealed class Graphics : IDisposable
     private readonly Painter painter;
     private readonly Painter texturePainter;
     private readonly DrawQueue queue = new();
+    private readonly OffScreen offScreen = new();
 
     /// <summary>Paints nothing, so that a frame's fingerprint can be taken without its cost.</summary>
     private SKNoDrawCanvas? blank;
@@ -33,7 +34,7 @@ public sealed class Graphics : IDisposable
     private Graphics(GRContext? context, float scale)
     {
         (Context, Scale) = (context, scale);
-        (painter, texturePainter) = (new(this), new(this));
+        (painter, texturePainter) = (new(this) { OffScreen = offScreen }, new(this));
         Rasters = new(context, Paints);
 
         // A page of the atlas is about to change under what still waits to be drawn from it.
@@ -110,7 +111,9 @@ public sealed class Graphics : IDisposable
     public SKRegion Changes(SKRect pixels, bool keepsPixels)
     {
         var whole = SKRectI.Ceiling(pixels, outwards: true);
-        if (settled == (Host.Current.Scene.Looks, pixels))
+        var scene = Host.Current.Scene;
+        if (settled == (scene.Looks, pixels)
+            && (offScreen.Checked == scene.OffScreenMoves || offScreen.AreStillOff(pixels, scene.OffScreenMoves)))
         {
             if (ChecksLooks)
             {
@@ -184,6 +187,7 @@ public sealed class Graphics : IDisposable
     private void Paint(SKCanvas canvas, SKRect pixels)
     {
         queue.Gather();
+        offScreen.Begin();
         painter.Begin(canvas, pixels);
         var cameras = queue.Cameras;
         if (cameras.Count == 0 || cameras[0].Background is not { A: >= 1 })
@@ -199,6 +203,7 @@ public sealed class Graphics : IDisposable
         painter.View = painter.ScreenView;
         queue.Draw(painter, null);
         painter.End();
+        offScreen.End(Host.Current.Scene.OffScreenMoves);
     }
 
     /// <summary>The screen as an image in memory, at the current scale.</summary>

@@ -5,6 +5,12 @@ public sealed partial class Node
     private Matrix3x2 world;
     private bool isWorldStale = true;
 
+    /// <summary>Whether the last frame drew nothing of the node, as all that it draws lay off the screen.</summary>
+    internal bool IsOffScreen { get; set; }
+
+    /// <summary>The number of the last frame that showed something of the node, for drawing to keep.</summary>
+    internal int ShownInFrame { get; set; }
+
     public Vector2 LocalPosition
     {
         get;
@@ -114,7 +120,15 @@ public sealed partial class Node
         }
 
         isWorldStale = true;
-        scene.Repaint();
+        if (IsOffScreen)
+        {
+            scene.MoveOffScreen();
+        }
+        else
+        {
+            scene.Repaint();
+        }
+
         foreach (var child in children)
         {
             child.InvalidateWorld();

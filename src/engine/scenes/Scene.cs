@@ -32,6 +32,11 @@ public sealed class Scene
 
     internal void Repaint() => Looks++;
 
+    /// <summary>Counts the moves of nodes that the last frame drew nothing of, as they lay off the screen.</summary>
+    internal int OffScreenMoves { get; private set; }
+
+    internal void MoveOffScreen() => OffScreenMoves++;
+
     /// <summary>The first active node of that name or path.</summary>
     public static Node? Find(string path)
     {

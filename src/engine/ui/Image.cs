@@ -39,6 +39,9 @@ public class Image : Graphic, IContentSize
         : Picture is { } picture && picture.Slice != default ? Texture.Size.Y
         : Texture.Size.Y * width / Texture.Size.X;
 
+    // A kind of image that draws in its own way may paint beyond the rectangle.
+    internal override Rect? PaintsWithin => GetType() == typeof(Image) ? UiRect.Rect : null;
+
     protected internal override void Draw(Painter painter)
     {
         var rect = UiRect.Rect;

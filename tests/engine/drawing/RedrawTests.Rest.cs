@@ -13,6 +13,7 @@ public sealed partial class RedrawTests
         children:
           sprite: { position: [-2, 3], Sprite: { picture: board/pieces/heart, size: 2 } }
           back: { position: [-2, 3], Sprite: { picture: board/pieces/drop, size: 2, order: -1 } }
+          far: { position: [50, 0], Sprite: { picture: board/pieces/heart, size: 2 } }
         """;
 
     private const string Ui = """
@@ -22,6 +23,7 @@ public sealed partial class RedrawTests
         children:
           sheet: { UiRect: { size: 200 }, Image: { color: "#2060c0" } }
           word: { Label: { text: Hi, size: 80 } }
+          away: { position: [-2000, 0], UiRect: { size: 100 }, Image: { picture: board/pieces/drop } }
         """;
 
     public static TheoryData<string, Action<Func<string, Node>>> Changes => new()
@@ -55,6 +57,12 @@ public sealed partial class RedrawTests
                 Timers.After(0.1f, () => Tween.Value(1, 0.2f, 0.2f, value => sheet.Alpha = value));
             }
         },
+        { "a sprite off the screen that comes on", scene => scene("far").LocalPosition = new Vector2(1, -2) },
+        { "a picture off the screen that comes on", scene => scene("away").LocalPosition = new Vector2(100, 0) },
+        {
+            "the parent of a sprite off the screen moved", scene =>
+                scene("far").Parent!.LocalPosition = new Vector2(-48, -2)
+        },
         {
             "sparks that start later", scene =>
             {
@@ -78,6 +86,22 @@ public sealed partial class RedrawTests
         var drawn = Enumerable.Range(0, Host.StepsPerSecond).Count(_ => Frame(Pixels));
         Assert.True(drawn > 0, $"{change} was not drawn");
         Assert.True(IsRest(Pixels), $"{change} did not come to rest");
+    }
+
+    [Fact]
+    public void WhatTurnsOffTheScreenLetsItRest()
+    {
+        var scene = Build();
+        Rest(Pixels);
+        var looks = host.Scene.Looks;
+        var (far, away) = (scene("far"), scene("away"));
+        for (var step = 0; step < Host.StepsPerSecond; step++)
+        {
+            (far.LocalRotation, away.LocalScale) = (step * 7, new Vector2(1 + step / 100f));
+            Assert.False(Frame(Pixels), $"drawn at step {step}");
+        }
+
+        Assert.Equal(looks, host.Scene.Looks);
     }
 
     [Fact]
