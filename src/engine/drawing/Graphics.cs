@@ -34,7 +34,7 @@ public sealed class Graphics : IDisposable
     private Graphics(GRContext? context, float scale)
     {
         (Context, Scale) = (context, scale);
-        (painter, texturePainter) = (new(this) { OffScreen = offScreen }, new(this));
+        (painter, texturePainter) = (new(this), new(this));
         Rasters = new(context, Paints);
 
         // A page of the atlas is about to change under what still waits to be drawn from it.
@@ -159,14 +159,17 @@ public sealed class Graphics : IDisposable
             blank = new SKNoDrawCanvas(size.Width, size.Height);
         }
 
+        // Only a frame found like the last drawn lets the screen rest, so only here are the nodes off it noted.
         try
         {
-            painter.MakesPixels = false;
+            (painter.MakesPixels, painter.OffScreen) = (false, offScreen);
+            offScreen.Begin();
             Paint(blank, pixels);
+            offScreen.End(Host.Current.Scene.OffScreenMoves);
         }
         finally
         {
-            painter.MakesPixels = true;
+            (painter.MakesPixels, painter.OffScreen) = (true, null);
         }
 
         return painter.Digest;
@@ -187,7 +190,6 @@ public sealed class Graphics : IDisposable
     private void Paint(SKCanvas canvas, SKRect pixels)
     {
         queue.Gather();
-        offScreen.Begin();
         painter.Begin(canvas, pixels);
         var cameras = queue.Cameras;
         if (cameras.Count == 0 || cameras[0].Background is not { A: >= 1 })
@@ -203,7 +205,6 @@ public sealed class Graphics : IDisposable
         painter.View = painter.ScreenView;
         queue.Draw(painter, null);
         painter.End();
-        offScreen.End(Host.Current.Scene.OffScreenMoves);
     }
 
     /// <summary>The screen as an image in memory, at the current scale.</summary>
