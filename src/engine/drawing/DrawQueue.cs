@@ -183,7 +183,7 @@ internal sealed class DrawQueue
                 masks.Draw(renderer, painter);
             }
 
-            painter.Painted(renderer.Node, renderer.Extent);
+            painter.Painted(renderer);
         }
         catch (Exception exception) when (Host.Current.Survives(exception))
         {

@@ -133,11 +133,15 @@ public sealed partial class Painter
     internal OffScreen? OffScreen { get; set; }
 
     /// <summary>
-    /// Notes that the part which is being painted was all a renderer or UI element painted of a node, in
+    /// Notes that the part which is being painted was all that a renderer painted of its node, in
     /// <see cref="Transform"/>, which is the node's world matrix times <see cref="View"/>.
     /// </summary>
-    /// <param name="within">The local rectangle outside which it paints nothing, if it has one.</param>
-    internal void Painted(Node node, Rect? within) => OffScreen?.Painted(node, within, !partTouched.IsEmpty, View);
+    internal void Painted(Renderer renderer) =>
+        OffScreen?.Painted(renderer.Node, renderer.Extent, !partTouched.IsEmpty, View);
+
+    /// <inheritdoc cref="Painted(Renderer)"/>
+    internal void Painted(UiElement element) =>
+        OffScreen?.Painted(element.Node, element.PaintsWithin, !partTouched.IsEmpty, View);
 
     /// <summary>Notes that the part which is being painted was some of what is painted of a node.</summary>
     internal void Painted(Node node) => OffScreen?.Painted(node, !partTouched.IsEmpty);

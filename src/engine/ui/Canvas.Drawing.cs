@@ -37,7 +37,7 @@ public sealed partial class Canvas
             {
                 painter.BeginPart();
                 element.Draw(painter);
-                painter.Painted(node, element.PaintsWithin);
+                painter.Painted(element);
             }
         }
     }
