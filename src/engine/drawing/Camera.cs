@@ -4,16 +4,16 @@ namespace Mellowpop.Engine.Drawing;
 public sealed class Camera : Component
 {
     /// <summary>Half the view's height in world units.</summary>
-    public float Size { get; set; } = 6.4f;
+    public float Size { get; set => Looks.Set(ref field, value); } = 6.4f;
 
     /// <summary>The view's width over its height.</summary>
-    public float Aspect { get; set; } = (float)Screen.Width / Screen.Height;
+    public float Aspect { get; set => Looks.Set(ref field, value); } = (float)Screen.Width / Screen.Height;
 
     /// <summary>Cameras of greater depth are drawn later.</summary>
-    public float Depth { get; set; }
+    public float Depth { get; set => Looks.Set(ref field, value); }
 
     /// <summary>A bit for each object layer that it sees.</summary>
-    public int LayerMask { get; set; } = ~0;
+    public int LayerMask { get; set => Looks.Set(ref field, value); } = ~0;
 
     /// <summary>The mask by layer names, as content gives it.</summary>
     public string[] LayerNames
@@ -22,7 +22,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>What it clears to; with none it draws over the cameras before it.</summary>
-    public Color? Background { get; set; }
+    public Color? Background { get; set => Looks.Set(ref field, value); }
 
     public Matrix3x2 WorldToScreenMatrix =>
         Matrix3x2.CreateTranslation(-Node.Position)

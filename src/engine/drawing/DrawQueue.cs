@@ -182,6 +182,8 @@ internal sealed class DrawQueue
             {
                 masks.Draw(renderer, painter);
             }
+
+            painter.Painted(renderer);
         }
         catch (Exception exception) when (Host.Current.Survives(exception))
         {

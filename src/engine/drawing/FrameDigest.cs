@@ -33,13 +33,21 @@ internal sealed class FrameDigest
     /// <summary>Whether something was painted that the fingerprint could not see, so that it must count as new.</summary>
     public bool IsBlind { get; private set; }
 
+    /// <summary>
+    /// Whether something was painted that changes by itself from step to step, with nothing in the scene set, so that
+    /// the next frame must be painted on nothing to be known.
+    /// </summary>
+    public bool ChangesByItself { get; private set; }
+
     public void Reset()
     {
-        (Value, IsBlind, part, isPartEmpty) = (Seed, false, Seed, true);
+        (Value, IsBlind, ChangesByItself, part, isPartEmpty) = (Seed, false, false, Seed, true);
         parts.Clear();
     }
 
     public void Blind() => IsBlind = true;
+
+    public void KeepsChanging() => ChangesByItself = true;
 
     /// <summary>Ends the part that is being painted, unless it painted nothing.</summary>
     /// <param name="touched">The pixels that it may have changed.</param>

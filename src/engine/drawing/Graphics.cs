@@ -8,6 +8,7 @@ public sealed class Graphics : IDisposable
     private readonly Painter painter;
     private readonly Painter texturePainter;
     private readonly DrawQueue queue = new();
+    private readonly OffScreen offScreen = new();
 
     /// <summary>Paints nothing, so that a frame's fingerprint can be taken without its cost.</summary>
     private SKNoDrawCanvas? blank;
@@ -22,6 +23,13 @@ public sealed class Graphics : IDisposable
 
     /// <summary>Whether the last drawn frame looked like the one before it.</summary>
     private bool resting;
+
+    /// <summary>
+    /// The scene's looks and the pixels when a frame was last found like the last drawn, unless what it showed changes
+    /// by itself. While they stay, the frame is known to be the same without painting it on nothing. The frame just
+    /// drawn is not enough: drawing puts pictures and texts on the atlas, which the next fingerprint sees.
+    /// </summary>
+    private (int Looks, SKRect Pixels)? settled;
 
     private Graphics(GRContext? context, float scale)
     {
@@ -38,6 +46,12 @@ public sealed class Graphics : IDisposable
     }
 
     public static Graphics? Current => PerHost<Graphics>.Value;
+
+    /// <summary>
+    /// Whether a frame known to be like the last drawn, since nothing drawn has changed, is painted on nothing all the
+    /// same, to fail loudly if it differs: a drawn value that changed without telling <see cref="Looks"/>.
+    /// </summary>
+    internal bool ChecksLooks { get; set; }
 
     /// <summary>Pixels per screen unit.</summary>
     public float Scale { get; private set; }
@@ -97,30 +111,26 @@ public sealed class Graphics : IDisposable
     public SKRegion Changes(SKRect pixels, bool keepsPixels)
     {
         var whole = SKRectI.Ceiling(pixels, outwards: true);
+        var scene = Host.Current.Scene;
+        if (settled == (scene.Looks, pixels)
+            && (offScreen.Checked == scene.OffScreenMoves || offScreen.AreStillOff(pixels, scene.OffScreenMoves)))
+        {
+            if (ChecksLooks)
+            {
+                Check(pixels);
+            }
+
+            changes.SetEmpty();
+            return changes;
+        }
+
         changes.SetRect(whole);
         if ((!resting && !keepsPixels) || pixels.Height / Screen.Height != Scale)
         {
             return changes;
         }
 
-        var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Bottom));
-        if (blank == null || blank.DeviceClipBounds.Size != size)
-        {
-            blank?.Dispose();
-            blank = new SKNoDrawCanvas(size.Width, size.Height);
-        }
-
-        try
-        {
-            painter.MakesPixels = false;
-            Paint(blank, pixels);
-        }
-        finally
-        {
-            painter.MakesPixels = true;
-        }
-
-        var digest = painter.Digest;
+        var digest = Fingerprint(pixels);
         if (digest.IsBlind)
         {
             return changes;
@@ -128,6 +138,7 @@ public sealed class Graphics : IDisposable
 
         if (digest.Value == lastDrawn)
         {
+            Settle(digest, pixels);
             changes.SetEmpty();
         }
         else if (keepsPixels)
@@ -137,6 +148,43 @@ public sealed class Graphics : IDisposable
 
         return changes;
     }
+
+    /// <summary>Paints the frame on nothing, for its fingerprint.</summary>
+    private FrameDigest Fingerprint(SKRect pixels)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Bottom));
+        if (blank == null || blank.DeviceClipBounds.Size != size)
+        {
+            blank?.Dispose();
+            blank = new SKNoDrawCanvas(size.Width, size.Height);
+        }
+
+        // Only a frame found like the last drawn lets the screen rest, so only here are the nodes off it noted.
+        try
+        {
+            (painter.MakesPixels, painter.OffScreen) = (false, offScreen);
+            offScreen.Begin();
+            Paint(blank, pixels);
+            offScreen.End(Host.Current.Scene.OffScreenMoves);
+        }
+        finally
+        {
+            (painter.MakesPixels, painter.OffScreen) = (true, null);
+        }
+
+        return painter.Digest;
+    }
+
+    private void Check(SKRect pixels)
+    {
+        if (Fingerprint(pixels).Value != lastDrawn)
+        {
+            throw new InvalidOperationException("The picture changed, but nothing that it is drawn from told Looks.");
+        }
+    }
+
+    private void Settle(FrameDigest digest, SKRect pixels) =>
+        settled = digest.IsBlind || digest.ChangesByItself ? null : (Host.Current.Scene.Looks, pixels);
 
     /// <summary>The cameras by depth, then the overlays.</summary>
     private void Paint(SKCanvas canvas, SKRect pixels)

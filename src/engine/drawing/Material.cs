@@ -18,7 +18,7 @@ public sealed class Material : IAsset<Material>
     /// <summary>The asset that it is or was copied from; empty for a plain one.</summary>
     public string Name { get; private init; } = "";
 
-    public Blend Blend { get; set; }
+    public Blend Blend { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The texture of a mesh, line or trail. A sprite uses its own picture.</summary>
     public Texture? MainTexture
@@ -28,9 +28,9 @@ public sealed class Material : IAsset<Material>
     }
 
     /// <summary>The main texture is read at coordinates times <see cref="TextureScale"/> plus this.</summary>
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureOffset { get; set => Looks.Set(ref field, value); }
 
-    public Vector2 TextureScale { get; set; } = Vector2.One;
+    public Vector2 TextureScale { get; set => Looks.Set(ref field, value); } = Vector2.One;
 
     internal bool IsAsset { get; private set; }
 
@@ -44,13 +44,19 @@ public sealed class Material : IAsset<Material>
 
     private static Catalog Catalog => Catalog.Of("materials");
 
-    public static void SetGlobalFloat(string name, float value) =>
+    public static void SetGlobalFloat(string name, float value)
+    {
         MaterialValues.Global.Numbers[name] = new(value, 0, 0, 0);
+        Looks.Changed();
+    }
 
     public static float GetGlobalFloat(string name) => MaterialValues.Global.Numbers.GetValueOrDefault(name).X;
 
-    public static void SetGlobalTexture(string name, Texture? texture) =>
+    public static void SetGlobalTexture(string name, Texture? texture)
+    {
         MaterialValues.Global.Textures[name] = texture;
+        Looks.Changed();
+    }
 
     static Material? IAsset<Material>.Load(string name)
     {
@@ -106,12 +112,20 @@ public sealed class Material : IAsset<Material>
     public Vector4 GetVector(string name) =>
         values.Numbers.TryGetValue(name, out var value) ? value : MaterialValues.Global.Numbers.GetValueOrDefault(name);
 
-    public void SetVector(string name, Vector4 value) => values.Numbers[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        values.Numbers[name] = value;
+        Looks.Changed();
+    }
 
     public Texture? GetTexture(string name) =>
         values.Textures.GetValueOrDefault(name) ?? MaterialValues.Global.Textures.GetValueOrDefault(name);
 
-    public void SetTexture(string name, Texture? texture) => values.Textures[name] = texture;
+    public void SetTexture(string name, Texture? texture)
+    {
+        values.Textures[name] = texture;
+        Looks.Changed();
+    }
 
     internal SKShader ShaderFor(Graphics graphics, SKImage? main, in Matrix3x2 screenToUv, bool repeat) =>
         (shader ??= new(this)).Get(graphics, main, screenToUv, repeat);

@@ -5,7 +5,6 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>A material's shader with its inputs bound, made again only when one of them has changed.</summary>
 internal sealed class MaterialShader(Material material)
 {
-    private const string TimeName = "_Time";
     private const string OffsetName = "_TextureOffset";
 
     private readonly Vector4[] numbers = new Vector4[material.Program?.Numbers.Length ?? 0];
@@ -54,7 +53,7 @@ internal sealed class MaterialShader(Material material)
             var name = program.Numbers[i].Name;
             changed |= Update(ref numbers[i], name switch
             {
-                TimeName => new(Time.Now),
+                ShaderProgram.TimeName => new(Time.Now),
                 OffsetName => new(material.TextureOffset, 0, 0),
                 _ => material.GetVector(name),
             });

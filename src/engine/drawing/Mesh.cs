@@ -46,6 +46,7 @@ public sealed class Mesh
     {
         channel = value;
         baked = null;
+        Looks.Changed();
     }
 
     private SKVertices? Bake()

@@ -5,10 +5,10 @@ public sealed class MeshView : Renderer
 {
     private static readonly Rect Square = new(-0.5f, -0.5f, 1, 1);
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh { get; set => Looks.Set(ref field, value); }
 
     /// <summary>Used when the material has no main texture; with neither, the shape is plain colour.</summary>
-    public Picture? Picture { get; set; }
+    public Picture? Picture { get; set => Looks.Set(ref field, value); }
 
     protected internal override void Draw(Painter painter)
     {

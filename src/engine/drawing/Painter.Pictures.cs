@@ -219,6 +219,11 @@ public sealed partial class Painter
             return Graphics.Paints.Sampler(image, repeat);
         }
 
+        if (material.Program is { ReadsTime: true })
+        {
+            KeepsChanging();
+        }
+
         Matrix3x2.Invert(uvToPixels, out var pixelsToUv);
         var screenToUv = Matrix3x2.CreateScale(Screen.Size) * ScreenView * pixelsToUv;
         return material.ShaderFor(Graphics, image, screenToUv, repeat);

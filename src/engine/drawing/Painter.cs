@@ -116,12 +116,35 @@ public sealed partial class Painter
         Pop();
     }
 
+    /// <summary>
+    /// Says that what is being painted changes by itself from one step to the next, as a caret that blinks by the
+    /// frame count does, rather than through values that note their changes (<see cref="Looks"/>).
+    /// </summary>
+    public void KeepsChanging() => Digest.KeepsChanging();
+
     /// <summary>Starts a new part of the frame's fingerprint: what a renderer or a UI element paints.</summary>
     public void BeginPart()
     {
         Digest.EndPart(partTouched, partLeavesClip || saved.Count != partDepth);
         (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, saved.Count, false);
     }
+
+    /// <summary>Where to note the nodes painted and whether anything of them showed; none on a texture.</summary>
+    internal OffScreen? OffScreen { get; set; }
+
+    /// <summary>
+    /// Notes that the part which is being painted was all that a renderer painted of its node, in
+    /// <see cref="Transform"/>, which is the node's world matrix times <see cref="View"/>.
+    /// </summary>
+    internal void Painted(Renderer renderer) =>
+        OffScreen?.Painted(renderer.Node, renderer.Extent, !partTouched.IsEmpty, View);
+
+    /// <inheritdoc cref="Painted(Renderer)"/>
+    internal void Painted(UiElement element) =>
+        OffScreen?.Painted(element.Node, element.PaintsWithin, !partTouched.IsEmpty, View);
+
+    /// <summary>Notes that the part which is being painted was some of what is painted of a node.</summary>
+    internal void Painted(Node node) => OffScreen?.Painted(node, !partTouched.IsEmpty);
 
     /// <summary>Draws a renderer in its own node's space, under the current clip and alpha.</summary>
     public void DrawEmbedded(Renderer renderer)
@@ -230,9 +253,11 @@ public sealed partial class Painter
     /// <summary>The pixels of a local rectangle or, without one, of the whole target.</summary>
     internal SKRect PixelsOf(Rect? rect) => rect is { } known ? ToPixels(known) : viewport;
 
-    internal SKRect ToPixels(Rect rect)
+    internal SKRect ToPixels(Rect rect) => ToPixels(rect, Transform);
+
+    /// <summary>The pixels of a local rectangle, given the transform to them.</summary>
+    internal static SKRect ToPixels(Rect rect, in Matrix3x2 m)
     {
-        var m = Transform;
         var (w, h) = (rect.Width / 2, rect.Height / 2);
         var centre = Vector2.Transform(new(rect.X + w, rect.Y + h), m);
         var x = MathF.Abs(m.M11 * w) + MathF.Abs(m.M21 * h);

@@ -90,5 +90,6 @@ public sealed class RenderTexture : Texture
 
         image?.Dispose();
         (image, usedPart) = (pixels, used);
+        Looks.Changed();
     }
 }

@@ -5,10 +5,10 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>Something that is seen. Renderers are drawn by sorting layer, then order, then tree order.</summary>
 public abstract class Renderer : Sorted, ITintable
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Looks.Set(ref field, value); } = Color.White;
 
     /// <summary>The material as it was assigned; changing it changes every renderer that shares it.</summary>
-    public Material? SharedMaterial { get; set; }
+    public Material? SharedMaterial { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The material to change: reading it swaps a loaded asset for a copy of this renderer's own.</summary>
     [AllowNull]
@@ -19,7 +19,7 @@ public abstract class Renderer : Sorted, ITintable
         set => SharedMaterial = value;
     }
 
-    public MaskMode Masked { get; set; }
+    public MaskMode Masked { get; set => Looks.Set(ref field, value); }
 
     /// <summary>A local rectangle outside which it draws nothing, if it knows one.</summary>
     internal virtual Rect? Extent => null;

@@ -17,18 +17,18 @@ public abstract class Ribbon : Renderer
     private int builtFrom;
 
     /// <summary>Used when the material has no main texture; with neither, the strip is plain colour.</summary>
-    public Picture? Picture { get; set; }
+    public Picture? Picture { get; set => Looks.Set(ref field, value); }
 
-    public float Width { get; set; } = 0.1f;
+    public float Width { get; set => Looks.Set(ref field, value); } = 0.1f;
 
     /// <summary>Multiplies the width from the first point (0) to the last (1).</summary>
-    public Curve? WidthCurve { get; set; }
+    public Curve? WidthCurve { get; set => Looks.Set(ref field, value); }
 
     /// <summary>Multiplies the colour from the first point (0) to the last (1).</summary>
-    public Gradient? Gradient { get; set; }
+    public Gradient? Gradient { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The picture repeats after this length; at 0 it is stretched over the whole strip.</summary>
-    public float TileLength { get; set; }
+    public float TileLength { get; set => Looks.Set(ref field, value); }
 
     protected void DrawAlong(Painter painter, ReadOnlySpan<Vector2> points)
     {

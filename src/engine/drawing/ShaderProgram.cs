@@ -6,6 +6,9 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>A compiled SkSL shader and the inputs that it declares.</summary>
 internal sealed partial class ShaderProgram
 {
+    /// <summary>The number that a shader reads the host's time from, in seconds.</summary>
+    public const string TimeName = "_Time";
+
     public ShaderProgram(ContentNode source, string[] screenTextures)
     {
         var text = source.AsText();
@@ -21,9 +24,13 @@ internal sealed partial class ShaderProgram
                 : throw source.Error($"'{name}' must be declared on its own as a float or half of 1 to 4 components")),
         ];
         Textures = [.. Effect.Children.Select(name => (name, screenTextures.Contains(name)))];
+        ReadsTime = Array.Exists(Numbers, number => number.Name == TimeName);
     }
 
     public SKRuntimeEffect Effect { get; }
+
+    /// <summary>Whether what it paints changes with the time by itself.</summary>
+    public bool ReadsTime { get; }
 
     public (string Name, int Width)[] Numbers { get; }
 

@@ -11,11 +11,12 @@ public abstract class Sorted : Component
         {
             SortingRank = SortingLayers.Rank(value);
             field = value;
+            Looks.Changed();
         }
     } = SortingLayers.Default;
 
     /// <summary>The place of the sorting layer; the default layer is 0 and higher ones are in front.</summary>
     public int SortingRank { get; private set; }
 
-    public int Order { get; set; }
+    public int Order { get; set => Looks.Set(ref field, value); }
 }

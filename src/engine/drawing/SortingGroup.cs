@@ -4,5 +4,5 @@ namespace Mellowpop.Engine.Drawing;
 public sealed class SortingGroup : Sorted
 {
     /// <summary>A rectangle of the world outside which nothing of the group shows.</summary>
-    public Rect? CutTo { get; set; }
+    public Rect? CutTo { get; set => Looks.Set(ref field, value); }
 }

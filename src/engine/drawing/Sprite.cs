@@ -15,24 +15,24 @@ public sealed class Sprite : Renderer
 
     private Vector2? size;
 
-    public Picture? Picture { get; set; }
+    public Picture? Picture { get; set => Looks.Set(ref field, value); }
 
-    public bool FlipX { get; set; }
+    public bool FlipX { get; set => Looks.Set(ref field, value); }
 
-    public bool FlipY { get; set; }
+    public bool FlipY { get; set => Looks.Set(ref field, value); }
 
-    public SpriteMode Mode { get; set; }
+    public SpriteMode Mode { get; set => Looks.Set(ref field, value); }
 
     /// <summary>In world units; the picture's own size until it is set.</summary>
     public Vector2 Size
     {
         get => size ?? Picture?.WorldSize ?? Vector2.Zero;
-        set => size = value;
+        set => Looks.Set(ref size, value);
     }
 
-    public Fill Fill { get; set; }
+    public Fill Fill { get; set => Looks.Set(ref field, value); }
 
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount { get; set => Looks.Set(ref field, value); } = 1;
 
     internal override Rect? Extent => Picture.Frame(Picture, Size * Flip);
 

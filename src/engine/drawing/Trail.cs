@@ -17,6 +17,7 @@ public sealed class Trail : Ribbon
 
     public void Clear()
     {
+        Looks.Changed();
         points.Clear();
         times.Clear();
     }
@@ -47,11 +48,13 @@ public sealed class Trail : Ribbon
         {
             points.RemoveAt(points.Count - 1);
             times.RemoveAt(times.Count - 1);
+            Looks.Changed();
         }
 
         if (Emitting && (points.Count == 0 || points[0] != Node.Position))
         {
             Follow(Node.Position, now);
+            Looks.Changed();
         }
     }
 

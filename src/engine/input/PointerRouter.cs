@@ -13,7 +13,8 @@ internal sealed class PointerRouter
 
     public static PointerRouter Current => PerHost.Get<PointerRouter>();
 
-    public InputField? Focus { get; set; }
+    /// <summary>The field that takes the keys; it draws a caret.</summary>
+    public InputField? Focus { get; set => Looks.Set(ref field, value); }
 
     public void Route(InputQueue input)
     {

@@ -99,7 +99,9 @@ public sealed partial class ParticleEmitter : Renderer
             return;
         }
 
+        // Its particles move with the clock as they are drawn.
         clock += Time.Delta * TimeScale;
+        Looks.Changed();
         if (emitting)
         {
             EmitUpToNow();
@@ -122,6 +124,7 @@ public sealed partial class ParticleEmitter : Renderer
 
     private void RemoveAll()
     {
+        Looks.Changed();
         particles.Clear();
         cycleStart -= clock;
         (clock, lastDeath) = (0, 0);

@@ -5,13 +5,22 @@ public sealed partial class Node
     private Matrix3x2 world;
     private bool isWorldStale = true;
 
+    /// <summary>Whether the last frame drew nothing of the node, as all that it draws lay off the screen.</summary>
+    internal bool IsOffScreen { get; set; }
+
+    /// <summary>The number of the last frame that showed something of the node, for drawing to keep.</summary>
+    internal int ShownInFrame { get; set; }
+
     public Vector2 LocalPosition
     {
         get;
         set
         {
-            field = value;
-            InvalidateWorld();
+            if (field != value)
+            {
+                field = value;
+                InvalidateWorld();
+            }
         }
     }
 
@@ -21,8 +30,11 @@ public sealed partial class Node
         get;
         set
         {
-            field = value;
-            InvalidateWorld();
+            if (field != value)
+            {
+                field = value;
+                InvalidateWorld();
+            }
         }
     }
 
@@ -31,8 +43,11 @@ public sealed partial class Node
         get;
         set
         {
-            field = value;
-            InvalidateWorld();
+            if (field != value)
+            {
+                field = value;
+                InvalidateWorld();
+            }
         }
     } = Vector2.One;
 
@@ -95,7 +110,8 @@ public sealed partial class Node
         ? Vector2.TransformNormal(worldPoint - Position, inverse)
         : Vector2.Zero;
 
-    // A stale node has only stale descendants, so the walk can end there.
+    // A stale node has only stale descendants, so the walk can end there. Nor can a stale node have been drawn since
+    // it went stale, as drawing reads its world matrix: only the change of a matrix that was read changes the looks.
     private void InvalidateWorld()
     {
         if (isWorldStale)
@@ -104,6 +120,15 @@ public sealed partial class Node
         }
 
         isWorldStale = true;
+        if (IsOffScreen)
+        {
+            scene.MoveOffScreen();
+        }
+        else
+        {
+            scene.Repaint();
+        }
+
         foreach (var child in children)
         {
             child.InvalidateWorld();

@@ -23,7 +23,15 @@ public sealed partial class Node
     public string Name { get; set; }
 
     /// <summary>See <see cref="ObjectLayers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            scene.Repaint();
+        }
+    }
 
     public Node? Parent { get; private set; }
 

@@ -18,7 +18,24 @@ public sealed class Scene
     /// </summary>
     internal int Shape { get; private set; }
 
-    internal void Reshape() => Shape++;
+    /// <summary>
+    /// Counts the changes to anything that the tree draws: its shape, a node's place, and each value of a component
+    /// that goes into a picture. While it stands still, a frame would show what the last one did.
+    /// </summary>
+    internal int Looks { get; private set; }
+
+    internal void Reshape()
+    {
+        Shape++;
+        Looks++;
+    }
+
+    internal void Repaint() => Looks++;
+
+    /// <summary>Counts the moves of nodes that the last frame drew nothing of, as they lay off the screen.</summary>
+    internal int OffScreenMoves { get; private set; }
+
+    internal void MoveOffScreen() => OffScreenMoves++;
 
     /// <summary>The first active node of that name or path.</summary>
     public static Node? Find(string path)

@@ -42,7 +42,11 @@ public static class Fonts
     public static string Language
     {
         get => PerHost.Get<Choice>().Language;
-        set => PerHost.Get<Choice>().Language = value;
+        set
+        {
+            PerHost.Get<Choice>().Language = value;
+            Looks.Changed();
+        }
     }
 
     /// <summary>The characters of a text that no font on this machine can draw; empty when all is well.</summary>

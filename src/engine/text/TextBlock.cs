@@ -31,13 +31,14 @@ internal sealed class TextBlock
             if (field != value)
             {
                 (field, layout, preferredSize) = (value ?? "", null, null);
+                Looks.Changed();
             }
         }
     } = "";
 
-    public TextStyle Style { get; set; } = new();
+    public TextStyle Style { get; set => Looks.Set(ref field, value); } = new();
 
-    public TextInk Ink { get; set; } = new();
+    public TextInk Ink { get; set => Looks.Set(ref field, value); } = new();
 
     public TextLayout LayoutIn(Vector2 room)
     {

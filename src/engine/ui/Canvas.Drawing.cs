@@ -23,6 +23,21 @@ public sealed partial class Canvas
             {
                 painter.BeginPart();
                 stage(element, painter);
+                painter.Painted(node);
+            }
+        }
+    }
+
+    /// <summary>The elements' own pictures, each noted with where it paints.</summary>
+    private static void DrawElements(Node node, Painter painter)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is UiElement { Enabled: true } element)
+            {
+                painter.BeginPart();
+                element.Draw(painter);
+                painter.Painted(element);
             }
         }
     }
@@ -47,7 +62,7 @@ public sealed partial class Canvas
         if (painter.Alpha > 0)
         {
             painter.MoveTo(node);
-            Visit(node, painter, static (element, to) => element.Draw(to));
+            DrawElements(node, painter);
             Visit(node, painter, static (element, to) => element.BeforeChildren(to));
             DrawBelow(node, painter);
             DrawEmbedded(painter);

@@ -13,6 +13,7 @@ public sealed partial class Canvas : Renderer, IContentSize
         set
         {
             field = value;
+            Looks.Changed();
             Place();
         }
     }
@@ -24,6 +25,7 @@ public sealed partial class Canvas : Renderer, IContentSize
         set
         {
             field = value;
+            Looks.Changed();
             Place();
         }
     }

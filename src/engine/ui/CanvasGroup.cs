@@ -3,7 +3,7 @@ namespace Mellowpop.Engine.UI;
 /// <summary>Fades or disables everything at and below its node. At alpha 0 it still blocks the pointer.</summary>
 public sealed class CanvasGroup : UiElement, ITintable
 {
-    public float Alpha { get; set => field = Calc.Clamp01(value); } = 1;
+    public float Alpha { get; set => Looks.Set(ref field, Calc.Clamp01(value)); } = 1;
 
     /// <summary>When false, the controls below stop the pointer but do nothing.</summary>
     public bool Interactable { get; set; } = true;

@@ -6,7 +6,7 @@ public abstract class Control : UiElement
     private const float DisabledAlpha = 0.55f;
 
     /// <summary>When false the control is dimmed and does nothing.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Looks.Set(ref field, value); } = true;
 
     /// <summary>Whether the control and every group above it take input.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.Combined(Node).Interactable;

@@ -3,11 +3,11 @@ namespace Mellowpop.Engine.UI;
 /// <summary>Something seen in a canvas. To build another shape, override <c>Draw</c> and <c>Hits</c>.</summary>
 public abstract class Graphic : UiElement, ITintable
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Looks.Set(ref field, value); } = Color.White;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
-    public Material? Material { get; set; }
+    public Material? Material { get; set => Looks.Set(ref field, value); }
 
     /// <summary>Whether it stops the pointer, as it does even when it is quite transparent.</summary>
     public bool BlocksPointer { get; set; }

@@ -14,22 +14,23 @@ public class Image : Graphic, IContentSize
         set
         {
             field = value;
+            Looks.Changed();
             UiRect.ContentChanged();
         }
     }
 
     /// <summary>Whether the picture keeps its proportions inside the rectangle.</summary>
-    public bool KeepAspect { get; set; }
+    public bool KeepAspect { get; set => Looks.Set(ref field, value); }
 
-    public bool Tiled { get; set; }
+    public bool Tiled { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The size of the borders or of the tiles, against the picture's own.</summary>
-    public float SliceScale { get; set; } = 1;
+    public float SliceScale { get; set => Looks.Set(ref field, value); } = 1;
 
-    public Fill Fill { get; set; }
+    public Fill Fill { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The share of the picture that shows.</summary>
-    public float FillAmount { get; set => field = Calc.Clamp01(value); } = 1;
+    public float FillAmount { get; set => Looks.Set(ref field, Calc.Clamp01(value)); } = 1;
 
     float IContentSize.PreferredWidth => Texture?.Size.X ?? 0;
 
@@ -37,6 +38,9 @@ public class Image : Graphic, IContentSize
     float IContentSize.HeightAt(float width) => Texture is null ? 0
         : Picture is { } picture && picture.Slice != default ? Texture.Size.Y
         : Texture.Size.Y * width / Texture.Size.X;
+
+    // A kind of image that draws in its own way may paint beyond the rectangle.
+    internal override Rect? PaintsWithin => GetType() == typeof(Image) ? UiRect.Rect : null;
 
     protected internal override void Draw(Painter painter)
     {

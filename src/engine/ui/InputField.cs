@@ -40,10 +40,10 @@ public class InputField : Control, IPressHandler, IDragReceiver
 
     public float Size { get => block.Style.Size; set => block.Style = block.Style with { Size = value }; }
 
-    public Color Color { get; set; } = Color.Parse("#8a5222");
+    public Color Color { get; set => Looks.Set(ref field, value); } = Color.Parse("#8a5222");
 
     /// <summary>The room at the left and at the right of the text.</summary>
-    public float Padding { get; set; } = 20;
+    public float Padding { get; set => Looks.Set(ref field, value); } = 20;
 
     /// <summary>Shown while the field is empty and not being edited.</summary>
     public Label? Placeholder { get; set; }
@@ -133,6 +133,8 @@ public class InputField : Control, IPressHandler, IDragReceiver
         block.DrawAt(painter, new Vector2(TextLeft, UiRect.Centre.Y), Color.White);
         if (IsFocused)
         {
+            // The caret blinks by the frame count.
+            painter.KeepsChanging();
             DrawMarks(painter, caret);
         }
 
@@ -173,6 +175,8 @@ public class InputField : Control, IPressHandler, IDragReceiver
 
     private void AfterEdit(string old)
     {
+        // The text is laid out as it is drawn, from the editor's.
+        Looks.Changed();
         lastEditFrame = Time.Frame;
         Placeholder?.Node.Active = Text.Length == 0 && !IsFocused;
         if (Text != old)

@@ -15,7 +15,7 @@ public abstract class Pressable : Control, IPressHandler, IClickHandler
     private int? changedAt;
 
     /// <summary>Off for a backdrop or a whole row that takes clicks.</summary>
-    public bool Squash { get; set; } = true;
+    public bool Squash { get; set => Looks.Set(ref field, value); } = true;
 
     public bool IsPressed { get; private set; }
 
@@ -50,6 +50,12 @@ public abstract class Pressable : Control, IPressHandler, IClickHandler
     internal override void Prepare(Painter painter)
     {
         base.Prepare(painter);
+        if (Squash && Time.Frame - changedAt < SpringFrames)
+        {
+            // It squashes and springs back by the frame count.
+            painter.KeepsChanging();
+        }
+
         if (Squash && Squeeze != 0)
         {
             var scale = Vector2.One - SquashDepth * Squeeze;
@@ -64,6 +70,7 @@ public abstract class Pressable : Control, IPressHandler, IClickHandler
         if (IsPressed != pressed)
         {
             (IsPressed, changedAt) = (pressed, Time.Frame);
+            Looks.Changed();
         }
     }
 }

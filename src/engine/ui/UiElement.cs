@@ -14,6 +14,9 @@ public abstract class UiElement : Component
     /// <summary>Whether the point is cut out of the node's shape, even for a control on the same node.</summary>
     protected internal virtual bool Excludes(Vector2 local) => false;
 
+    /// <summary>A local rectangle outside which <see cref="Draw"/> paints nothing, if it knows one.</summary>
+    internal virtual Rect? PaintsWithin => null;
+
     /// <summary>Draws in the node's local space, under its children.</summary>
     protected internal virtual void Draw(Painter painter)
     {

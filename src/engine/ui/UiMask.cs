@@ -3,7 +3,7 @@ namespace Mellowpop.Engine.UI;
 /// <summary>Cuts its children off at its rectangle, or at the outline of a picture stretched over it.</summary>
 public sealed class UiMask : UiElement
 {
-    public Picture? Shape { get; set; }
+    public Picture? Shape { get; set => Looks.Set(ref field, value); }
 
     internal override bool ClipsChildren => true;
 

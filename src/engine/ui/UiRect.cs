@@ -86,7 +86,7 @@ public sealed class UiRect : Component, ICopiesItself
     }
 
     /// <summary>Whether a row or grid leaves this child where it is.</summary>
-    public bool Floating { get; set; }
+    public bool Floating { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The rectangle in the node's local space.</summary>
     public Rect Rect => measured ??= Measure();
@@ -185,6 +185,7 @@ public sealed class UiRect : Component, ICopiesItself
     private void Resize()
     {
         measured = null;
+        Looks.Changed();
         for (var i = 0; i < Node.Children.Count; i++)
         {
             Node.Children[i].Get<UiRect>()?.Reanchor();

@@ -7,8 +7,12 @@ using SkiaSharp;
 
 namespace Mellowpop.Engine.Tests.Drawing;
 
-/// <summary>A window keeps its last frame: painting again only what changed must give the frame drawn whole.</summary>
-public sealed class RedrawTests : IDisposable
+/// <summary>
+/// A window keeps its last frame: painting again only what changed must give the frame drawn whole. A screen on which
+/// nothing that is drawn has changed is known to rest without being painted on nothing; each test paints it all the
+/// same, and fails where the picture changed with nothing noted.
+/// </summary>
+public sealed partial class RedrawTests : IDisposable
 {
     private const int Width = 90;
     private const int Height = 160;
@@ -20,7 +24,14 @@ public sealed class RedrawTests : IDisposable
     private readonly SKSurface kept = SKSurface.Create(new SKImageInfo(Width, Height));
     private readonly SKSurface whole = SKSurface.Create(new SKImageInfo(Width, Height));
 
-    public RedrawTests() => new Node("camera").Add<Camera>();
+    private readonly Node canvas;
+
+    public RedrawTests()
+    {
+        graphics.ChecksLooks = true;
+        new Node("camera").Add<Camera>();
+        canvas = new Node("canvas").Add<Canvas>().Node;
+    }
 
     public void Dispose()
     {
@@ -62,8 +73,7 @@ public sealed class RedrawTests : IDisposable
                 graphics.Draw(kept.Canvas, Pixels, changed);
             }
 
-            graphics.Draw(whole.Canvas, Pixels);
-            AssertSamePixels(frame);
+            AssertSamePixels(Pixels, $"after step {frame}");
         }
 
         // Once the sparks are gone, only where the piece moves is painted, and once it rests nothing is.
@@ -108,17 +118,20 @@ public sealed class RedrawTests : IDisposable
     }
 
     /// <summary>Skia may round an image's pixels a step apart where it is clipped, which nobody can see.</summary>
-    private void AssertSamePixels(int frame)
+    /// <remarks>Draws the frame whole to compare with what was kept.</remarks>
+    private void AssertSamePixels(SKRect pixels, string when)
     {
         const int Rounding = 3;
+        graphics.Draw(whole.Canvas, pixels);
         using var mine = kept.Snapshot();
         using var theirs = whole.Snapshot();
         using var a = SKBitmap.FromImage(mine);
         using var b = SKBitmap.FromImage(theirs);
-        var differing = Enumerable.Range(0, Width * Height)
-            .Select(i => (a.GetPixel(i % Width, i / Width), b.GetPixel(i % Width, i / Width)))
+        var (width, height) = ((int)pixels.Width, (int)pixels.Height);
+        var differing = Enumerable.Range(0, width * height)
+            .Select(i => (a.GetPixel(i % width, i / width), b.GetPixel(i % width, i / width)))
             .Count(pair => Distance(pair.Item1, pair.Item2) > Rounding);
-        Assert.True(differing == 0, $"{differing} pixels differ after step {frame}");
+        Assert.True(differing == 0, $"{differing} pixels differ {when}");
     }
 
     private static int Distance(SKColor a, SKColor b) =>
