@@ -3,7 +3,12 @@ using SkiaSharp;
 
 namespace Mellowpop.Workshop.Bench;
 
-/// <summary>The least that a frame can cost: a full-screen picture and 400 sprites, drawn without the engine.</summary>
+/// <summary>
+/// The least that a frame can cost: a full-screen picture and 400 sprites, drawn without the engine and the way that
+/// the game draws a batch of one image. On GL that is one call for all the sprites; a call for each took the main
+/// thread about twice as long, which raised the floor by work that the game does not do. On the processor each sprite
+/// is copied as a rectangle of its own, as the game copies them there.
+/// </summary>
 internal sealed class Floor(GameWindow window) : IDisposable
 {
     private const int Sprites = 400;
@@ -13,6 +18,8 @@ internal sealed class Floor(GameWindow window) : IDisposable
     private const int SpriteSide = 72;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKRect[] Parts = [.. Enumerable.Repeat(SKRect.Create(SpriteSide, SpriteSide), Sprites)];
+    private static readonly SKRotationScaleMatrix[] Places = [.. Enumerable.Range(0, Sprites).Select(Place)];
 
     private readonly SKImage background = Load(window, "board/backgrounds/normal", Screen.Width, Screen.Height);
     private readonly SKImage sprite = Load(window, "board/pieces/heart", SpriteSide, SpriteSide);
@@ -26,14 +33,26 @@ internal sealed class Floor(GameWindow window) : IDisposable
         sprite.Dispose();
     }
 
+    private static SKRotationScaleMatrix Place(int index)
+    {
+        var pitch = (Screen.Size - new Vector2(SpriteSide)) / new Vector2(Columns, Sprites / Columns);
+        return SKRotationScaleMatrix.CreateTranslation(index % Columns * pitch.X, index / Columns * pitch.Y);
+    }
+
     private void DrawFrame()
     {
         var canvas = window.BeginFrame();
         canvas.DrawImage(background, 0, 0, Smooth);
-        var pitch = (Screen.Size - new Vector2(SpriteSide)) / new Vector2(Columns, Sprites / Columns);
-        for (var i = 0; i < Sprites; i++)
+        if (window.Context is null)
         {
-            canvas.DrawImage(sprite, i % Columns * pitch.X, i / Columns * pitch.Y, Smooth);
+            foreach (var place in Places)
+            {
+                canvas.DrawImage(sprite, place.TX, place.TY, Smooth);
+            }
+        }
+        else
+        {
+            canvas.DrawAtlas(sprite, Parts, Places, Smooth, null);
         }
 
         window.Present();
