@@ -4,14 +4,21 @@ namespace Mellowpop.Engine.Drawing;
 
 public sealed partial class Painter
 {
-    private const int CornersAQuad = 6;
+    private const int CornersAQuad = 4;
+
+    /// <summary>The two triangles of a quad, by its corners: top left, top right, bottom right and bottom left.</summary>
+    private static ReadOnlySpan<ushort> QuadTriangles => [0, 1, 2, 0, 2, 3];
+
+    /// <summary>The most quads that one batch's corners can number with indices of 16 bits.</summary>
+    private const int QuadsABatch = (ushort.MaxValue + 1) / CornersAQuad;
 
     /// <summary>The parts of one image, drawn one after another in the same way, that wait to be drawn at once.</summary>
     private readonly List<Quad> quads = [];
     private readonly List<Quad> shown = [];
 
-    /// <summary>Kept by the number of corners that they hold, since the canvas takes arrays of the exact length.</summary>
-    private readonly Dictionary<int, (SKPoint[] Positions, SKPoint[] Sources, SKColor[] Colors)> corners = [];
+    /// <summary>Kept by the number of quads that they hold, since the canvas takes arrays of the exact length.</summary>
+    private readonly Dictionary<int, (SKPoint[] Positions, SKPoint[] Sources, SKColor[] Colors, ushort[] Order)>
+        corners = [];
 
     /// <summary>The triangles of each batch of the last frame, by their place in it: a resting frame makes none anew.</summary>
     private readonly List<Triangles> made = [];
@@ -71,7 +78,7 @@ public sealed partial class Painter
         }
 
         if (quads.Count > 0 && (image != batchImage || material?.Blend != batchMaterial?.Blend
-                || material?.Filter != batchMaterial?.Filter))
+                || material?.Filter != batchMaterial?.Filter || quads.Count == QuadsABatch))
         {
             Flush();
         }
@@ -140,13 +147,14 @@ public sealed partial class Painter
             return;
         }
 
-        var count = shown.Count * CornersAQuad;
-        if (!corners.TryGetValue(count, out var arrays))
+        if (!corners.TryGetValue(shown.Count, out var arrays))
         {
-            corners[count] = arrays = (new SKPoint[count], new SKPoint[count], new SKColor[count]);
+            var count = shown.Count * CornersAQuad;
+            corners[shown.Count] = arrays =
+                (new SKPoint[count], new SKPoint[count], new SKColor[count], Order(shown.Count));
         }
 
-        var (positions, sources, colors) = arrays;
+        var (positions, sources, colors, order) = arrays;
         for (var i = 0; i < shown.Count; i++)
         {
             var (from, to, transform, color) = shown[i];
@@ -161,7 +169,7 @@ public sealed partial class Painter
             made.Add(new());
         }
 
-        var vertices = made[batches++].Get(positions, sources, colors);
+        var vertices = made[batches++].Get(positions, sources, colors, order);
         canvas.ResetMatrix();
         var paint = Graphics.Paints.For(SKColors.White, batchMaterial, Graphics.Paints.PixelSampler(image));
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
@@ -179,18 +187,31 @@ public sealed partial class Painter
             && centre.Y + y >= pixels.Top && centre.Y - y <= pixels.Bottom;
     }
 
-    /// <summary>Two triangles that cover a rectangle.</summary>
+    /// <summary>The corners of a rectangle, in the order that <see cref="QuadTriangles"/> takes them.</summary>
     private static void Corners(Span<SKPoint> points, SKRect rect, in Matrix3x2 transform)
     {
-        var topLeft = Vector2.Transform(new(rect.Left, rect.Top), transform);
-        var topRight = Vector2.Transform(new(rect.Right, rect.Top), transform);
-        var bottomLeft = Vector2.Transform(new(rect.Left, rect.Bottom), transform);
-        var bottomRight = Vector2.Transform(new(rect.Right, rect.Bottom), transform);
-        ReadOnlySpan<Vector2> order = [topLeft, topRight, bottomRight, topLeft, bottomRight, bottomLeft];
+        points[0] = Point(Vector2.Transform(new(rect.Left, rect.Top), transform));
+        points[1] = Point(Vector2.Transform(new(rect.Right, rect.Top), transform));
+        points[2] = Point(Vector2.Transform(new(rect.Right, rect.Bottom), transform));
+        points[3] = Point(Vector2.Transform(new(rect.Left, rect.Bottom), transform));
+    }
+
+    private static SKPoint Point(Vector2 point) => new(point.X, point.Y);
+
+    /// <summary>
+    /// The triangles of so many quads by the numbers of their corners: each corner is sent once, not once for each of
+    /// the triangles that share it, which leaves a GL that shades corners on the processor a third less to do.
+    /// </summary>
+    private static ushort[] Order(int quads)
+    {
+        var order = new ushort[quads * QuadTriangles.Length];
         for (var i = 0; i < order.Length; i++)
         {
-            points[i] = new(order[i].X, order[i].Y);
+            var (quad, corner) = Math.DivRem(i, QuadTriangles.Length);
+            order[i] = (ushort)(quad * CornersAQuad + QuadTriangles[corner]);
         }
+
+        return order;
     }
 
     /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
@@ -213,8 +234,11 @@ public sealed partial class Painter
         private SKPoint[] sources = [];
         private SKColor[] colors = [];
 
-        /// <summary>Triangles with these corners, made again only when they differ from the last.</summary>
-        public SKVertices Get(SKPoint[] newPositions, SKPoint[] newSources, SKColor[] newColors)
+        /// <summary>
+        /// Triangles with these corners, in the given order, made again only when the corners differ from the last:
+        /// the order is the same for the same number of them.
+        /// </summary>
+        public SKVertices Get(SKPoint[] newPositions, SKPoint[] newSources, SKColor[] newColors, ushort[] order)
         {
             if (vertices != null && newPositions.AsSpan().SequenceEqual(positions)
                 && newSources.AsSpan().SequenceEqual(sources) && newColors.AsSpan().SequenceEqual(colors))
@@ -232,7 +256,7 @@ public sealed partial class Painter
             newPositions.AsSpan().CopyTo(positions);
             newSources.AsSpan().CopyTo(sources);
             newColors.AsSpan().CopyTo(colors);
-            return vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, sources, colors);
+            return vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, sources, colors, order);
         }
 
         public void Dispose() => vertices?.Dispose();
