@@ -78,8 +78,10 @@ internal sealed class PlaytestCommand : Command
         var bench = new Workbench(given);
         var played = Task.Run(() => Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments));
 
-        // The summary reads the tables, which load while the workers play.
+        // The summary reads the tables, which are read here while the workers play: read at first use, they were
+        // the most of the time between the last result and the summary.
         using var host = bench.Start();
+        _ = LevelTerms.Of(orders.First().Level);
         var results = played.Result;
         PrintSummary(results);
         if (given.GetValue(eachRun) is { } file)
