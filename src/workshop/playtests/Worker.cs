@@ -22,13 +22,13 @@ internal static class Worker
     }
 
     /// <summary>
-    /// Plays the runs in so many workers side by side, each started with the shared arguments. The parsed content
-    /// that none of them read is removed afterwards.
+    /// Plays the runs in so many workers side by side, each started with the shared arguments, the longest first.
+    /// The parsed content that none of them read is removed afterwards.
     /// </summary>
     public static List<RunResult> PlayAll(List<RunOrder> orders, int jobs, string[] shared)
     {
         var started = TimeProvider.System.GetUtcNow();
-        ConcurrentQueue<RunOrder> waiting = new(orders);
+        ConcurrentQueue<RunOrder> waiting = new(RunCosts.LongestFirst(orders));
         List<RunResult> results = [];
         int workers = Math.Clamp(jobs, 1, Math.Max(1, orders.Count));
 
@@ -37,6 +37,7 @@ internal static class Worker
             Enumerable.Range(0, workers).Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning)));
         Console.Error.WriteLine();
         ParsedContent.RemoveUnused(ParsedContentFolder, started);
+        RunCosts.Keep(results);
         return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
 
         void Work()
