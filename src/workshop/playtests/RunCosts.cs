@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Mellowpop.Workshop.Playtests;
 
@@ -18,20 +19,36 @@ internal static class RunCosts
         return orders.OrderByDescending(order => costs.GetValueOrDefault(order.Level));
     }
 
-    /// <summary>Keeps the mean cost of each level played, and the costs of the levels not played this time.</summary>
+    /// <summary>
+    /// Keeps the mean cost of each level played, and the costs of the levels not played this time. It is written
+    /// after the last result, so it is plain loops: each new use of the library's generic code, compiled there and
+    /// then, took longer than the loops.
+    /// </summary>
     public static void Keep(List<RunResult> results)
     {
         var costs = Read();
-        foreach (var level in results.Where(run => run.Outcome != Outcome.Error).GroupBy(run => run.Order.Level))
+        Dictionary<int, int> played = [];
+        foreach (var run in results)
         {
-            costs[level.Key] = level.Average(run => run.CpuSeconds);
+            if (run.Outcome != Outcome.Error)
+            {
+                int count = played.GetValueOrDefault(run.Order.Level);
+                double before = count == 0 ? 0 : costs[run.Order.Level];
+                costs[run.Order.Level] = before + ((run.CpuSeconds - before) / (count + 1));
+                played[run.Order.Level] = count + 1;
+            }
+        }
+
+        StringBuilder text = new();
+        foreach (var (level, cost) in costs)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{level},{cost:F3}\n");
         }
 
         try
         {
             string written = $"{File}.{Environment.ProcessId}";
-            System.IO.File.WriteAllLines(written, costs.Select(cost => string.Create(
-                CultureInfo.InvariantCulture, $"{cost.Key},{cost.Value:F3}")));
+            System.IO.File.WriteAllText(written, text.ToString());
             System.IO.File.Move(written, File, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
