@@ -11,32 +11,36 @@ if (args is [BareWindow.Argument])
     return 0;
 }
 
-RootCommand workshop = new("""
-    Tools for making Mellowpop.
+// The processes that the workshop starts for itself parse a bare root with their commands only: the full one, with
+// its help, its version and the options of all the other commands, took a worker longer to build than the runtime
+// took to start.
+Command[] inner = [Worker.CreateCommand(), SoakCommand.CreateWorkerCommand(), GameProcess.CreateCommand()];
+Command workshop = args is [var name, ..] && Array.Exists(inner, command => command.Name == name)
+    ? new Command("workshop")
+    : new RootCommand("""
+        Tools for making Mellowpop.
 
-    To try a player on another date, put the game's clock and its server's there together:
-      ./workshop profile DIR --level 38 --date 2027-01-31T23:59:50-08:00
-      ./play --data-dir DIR
-    The time is in UTC unless an offset follows; the timed events go by the server's day, which is UTC minus eight
-    hours. From that time the clocks run on, at each start from where the real time has got to. profile DIR --date
-    TIME moves an existing folder's clocks again, and serve --data-dir DIR runs its server on the same clock.
-    """)
-{
-    Workbench.AssetFolders,
-    new BenchCommand(),
-    new CheckCommand(),
-    new CompileLevelsCommand(),
-    new CompileMusicCommand(),
-    new KindsCommand(),
-    new ProfileCommand(),
-    new ShotCommand(),
-    new PlaytestCommand(),
-    Worker.CreateCommand(),
-    new ServeCommand(),
-    new SoakCommand(),
-    SoakCommand.CreateWorkerCommand(),
-    GameProcess.CreateCommand(),
-};
+        To try a player on another date, put the game's clock and its server's there together:
+          ./workshop profile DIR --level 38 --date 2027-01-31T23:59:50-08:00
+          ./play --data-dir DIR
+        The time is in UTC unless an offset follows; the timed events go by the server's day, which is UTC minus eight
+        hours. From that time the clocks run on, at each start from where the real time has got to. profile DIR --date
+        TIME moves an existing folder's clocks again, and serve --data-dir DIR runs its server on the same clock.
+        """)
+    {
+        new BenchCommand(),
+        new CheckCommand(),
+        new CompileLevelsCommand(),
+        new CompileMusicCommand(),
+        new KindsCommand(),
+        new ProfileCommand(),
+        new ShotCommand(),
+        new PlaytestCommand(),
+        new ServeCommand(),
+        new SoakCommand(),
+    };
+workshop.Add(Workbench.AssetFolders);
+Array.ForEach(inner, workshop.Add);
 
 try
 {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Microsoft.Win32.SafeHandles;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop;
@@ -22,29 +23,44 @@ internal sealed class WorkerProcess<TOrder, TResult>(
 
     private Process? process;
 
-    /// <summary>The other end: an order on each line in, a result on each line out.</summary>
+    /// <summary>
+    /// The other end: an order on each line in, a result on each line out. The pipes are read and written as plain
+    /// files: the console's own set-up, which looks up the terminal and its encoding, took longer than the orders'.
+    /// </summary>
     public static void Serve(Func<TOrder, TResult> carryOut)
     {
-        while (Console.ReadLine() is { } line)
+        using StreamReader orders = new(new FileStream(new SafeFileHandle(0, ownsHandle: false), FileAccess.Read));
+        using StreamWriter results =
+            new(new FileStream(new SafeFileHandle(1, ownsHandle: false), FileAccess.Write)) { AutoFlush = true };
+        while (orders.ReadLine() is { } line)
         {
             var order = JsonSerializer.Deserialize<TOrder>(line, Messages)!;
-            Console.WriteLine(JsonSerializer.Serialize(carryOut(order), Messages));
+            results.WriteLine(JsonSerializer.Serialize(carryOut(order), Messages));
         }
     }
 
-    public async Task<TResult> Ask(TOrder order)
+    /// <summary>
+    /// Gives the process an order and waits for its result, on the caller's thread: waiting on the pipes
+    /// asynchronously took the play test's own process more of the processor than reading and writing the messages.
+    /// </summary>
+    public TResult Ask(TOrder order)
     {
-        process ??= Start();
-        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(order, Messages));
-        var answer = process.StandardOutput.ReadLineAsync();
-        bool isInTime = await Task.WhenAny(answer, Task.Delay(longestOrder)) == answer;
-        if (isInTime && await answer is { } line)
+        var worker = process ??= Start();
+        string? line;
+        using CancellationTokenSource timeout = new(longestOrder);
+        using (timeout.Token.Register(() => worker.Kill(entireProcessTree: true)))
+        {
+            worker.StandardInput.WriteLine(JsonSerializer.Serialize(order, Messages));
+            line = worker.StandardOutput.ReadLine();
+        }
+
+        if (line is not null && !timeout.IsCancellationRequested)
         {
             return JsonSerializer.Deserialize<TResult>(line, Messages)!;
         }
 
-        End(process);
-        return lost(order, isInTime ? "the process crashed" : "the process hung");
+        End(worker);
+        return lost(order, timeout.IsCancellationRequested ? "the process hung" : "the process crashed");
     }
 
     /// <summary>
@@ -86,6 +102,9 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         // The workers fill the cores already; collecting on a second thread would only take from each other. How
         // much they allocate between collections is the build's setting, which one in the environment does not beat.
         start.Environment["DOTNET_gcConcurrent"] = "0";
+
+        // The play test's own process runs without a second tier of compiling, which a process that plays needs.
+        start.Environment.Remove("DOTNET_TC_CallCounting");
         return Process.Start(start)!;
     }
 }

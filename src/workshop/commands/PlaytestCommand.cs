@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Commands;
@@ -33,7 +34,7 @@ internal sealed class PlaytestCommand : Command
     private static Option<int> Number(string name, int fallback, string description) =>
         new(name) { HelpName = "N", Description = description, DefaultValueFactory = _ => fallback };
 
-    private static void PrintSummary(List<RunResult> results)
+    private static void PrintSummary(List<RunResult> results, Func<int, EliminateLevelType> typeOf)
     {
         Console.WriteLine(
             "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds,"
@@ -43,7 +44,7 @@ internal sealed class PlaytestCommand : Command
             var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(run => run.Outcome == outcome));
             int median = level.Select(result => result.MovesUsed).Order().ElementAt(level.Count() / 2);
             Console.WriteLine(
-                $"{level.Key},{LevelTerms.Of(level.Key).Type},{level.Max(result => result.Budget)},{level.Count()},"
+                $"{level.Key},{typeOf(level.Key)},{level.Max(result => result.Budget)},{level.Count()},"
                 + $"{string.Join(',', outcomes)},{median},{WinTable.MeanStars(level):F1},"
                 + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2},"
                 + $"{level.Sum(result => result.AllocatedBytes) / (double)(1 << 20):F1}");
@@ -75,21 +76,31 @@ internal sealed class PlaytestCommand : Command
             return 1;
         }
 
+        // The figures read alike on every machine.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var bench = new Workbench(given);
-        var played = Task.Run(() => Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments));
+        var results = Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments);
 
-        // The summary reads the tables, which load while the workers play.
-        using var host = bench.Start();
-        var results = played.Result;
-        PrintSummary(results);
-        if (given.GetValue(eachRun) is { } file)
+        // The workers tell each level's type, so that this process reads the content only for a page, or for a level
+        // whose every run ended before it read the table: reading the tables here took longer than the last result.
+        Host? host = null;
+        try
         {
-            File.WriteAllLines(file, RunLines(results));
+            PrintSummary(results, TypeOf);
+            if (given.GetValue(eachRun) is { } file)
+            {
+                File.WriteAllLines(file, RunLines(results));
+            }
+
+            if (given.GetValue(table) is { } page)
+            {
+                host ??= bench.Start();
+                File.WriteAllText(page, WinTable.Write(results, Remake(given, page)));
+            }
         }
-
-        if (given.GetValue(table) is { } page)
+        finally
         {
-            File.WriteAllText(page, WinTable.Write(results, Remake(given, page)));
+            host?.Dispose();
         }
 
         var failures = results.FindAll(result => result.Finding is not null);
@@ -97,5 +108,16 @@ internal sealed class PlaytestCommand : Command
             $"{failure.Outcome} in ./workshop playtest --levels {failure.Order.Level} --seed {failure.Order.Seed}: "
             + failure.Finding));
         return failures.Count == 0 && results.Count > 0 ? 0 : 1;
+
+        EliminateLevelType TypeOf(int level)
+        {
+            if (results.Find(run => run.Order.Level == level && run.Type is not null) is { Type: { } type })
+            {
+                return type;
+            }
+
+            host ??= bench.Start();
+            return LevelTerms.Of(level).Type;
+        }
     }
 }

@@ -72,7 +72,9 @@ internal sealed class SoakCommand : Command
                 isWhole = kinds.Length == Enum.GetValues<TrialKind>().Length;
                 var schedule = new Schedule(TimeSpan.FromMinutes(given.GetValue(minutes)), given.GetValue(seed), kinds);
                 Task.WaitAll(Enumerable.Range(0, Math.Min(MostJobs, Environment.ProcessorCount))
-                    .Select(job => Work(schedule, report, Path.Combine(scratch.FullName, $"{job}"))));
+                    .Select(job => Task.Factory.StartNew(
+                        () => Work(schedule, report, Path.Combine(scratch.FullName, $"{job}")),
+                        TaskCreationOptions.LongRunning)));
             }
         }
         finally
@@ -84,13 +86,13 @@ internal sealed class SoakCommand : Command
         return report.IsClean ? 0 : 1;
     }
 
-    private static async Task Work(Schedule schedule, SoakReport report, string scratch)
+    private static void Work(Schedule schedule, SoakReport report, string scratch)
     {
         using WorkerProcess<TrialOrder, TrialResult> worker =
             new([WorkerCommand, scratch], LongestTrial, (order, what) => new(order, what, []));
         while (schedule.Next() is { } order)
         {
-            report.Add(await worker.Ask(order));
+            report.Add(worker.Ask(order));
         }
     }
 }

@@ -17,6 +17,9 @@ internal sealed record RunOrder(int Level, int Seed, int Continues)
 /// <param name="Finding">What went wrong, for a stall or an error.</param>
 internal sealed record RunResult(RunOrder Order, Outcome Outcome, string? Finding = null)
 {
+    /// <summary>The level's type, as the table that the run read gives it; none where the run ended first.</summary>
+    public EliminateLevelType? Type { get; init; }
+
     public int Budget { get; init; }
 
     public int MovesUsed { get; init; }

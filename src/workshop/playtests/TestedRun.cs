@@ -21,6 +21,7 @@ internal sealed class TestedRun : BoardDriver
     private readonly AIMatching tester = new Node(AIMatching.ObjectName).Add<AIMatching>();
     private readonly RunOrder order;
     private Outcome? outcome;
+    private LevelTerms? terms;
     private string? finding;
     private int budget;
     private int continues;
@@ -70,6 +71,7 @@ internal sealed class TestedRun : BoardDriver
         Facade.Score(out _, out int score, out int stars);
         return new RunResult(order, outcome.Value, finding)
         {
+            Type = terms?.Type,
             Budget = budget,
             MovesUsed = MovesUsed,
             IsCleared = Manager.isWin,
@@ -90,7 +92,7 @@ internal sealed class TestedRun : BoardDriver
         // Played in full, the bonus time is tested too, and the score is the one that a player gets.
         Facade.AddBonusTimeEvent(() => tester.isAutoMatching = false);
 
-        var terms = LevelTerms.Of(order.Level);
+        terms = LevelTerms.Of(order.Level);
         Show(order.Level, difficulty: terms.Difficulty);
         if (terms.ExtraMoves != 0)
         {

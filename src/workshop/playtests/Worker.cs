@@ -22,32 +22,31 @@ internal static class Worker
     }
 
     /// <summary>
-    /// Plays the runs in so many workers side by side, each started with the shared arguments. The parsed content
-    /// that none of them read is removed afterwards.
+    /// Plays the runs in so many workers side by side, each started with the shared arguments, the longest first.
+    /// The parsed content that none of them read is removed afterwards.
     /// </summary>
     public static List<RunResult> PlayAll(List<RunOrder> orders, int jobs, string[] shared)
     {
         var started = TimeProvider.System.GetUtcNow();
-        ConcurrentQueue<RunOrder> waiting = new(orders);
+        ConcurrentQueue<RunOrder> waiting = new(RunCosts.LongestFirst(orders));
         List<RunResult> results = [];
         int workers = Math.Clamp(jobs, 1, Math.Max(1, orders.Count));
 
-        // Waiting for a worker's answer holds a pool thread, as reading a pipe does here; with one worker a core, the
-        // pool would have none left for the last worker to start, and add one only after a fraction of a second.
-        ThreadPool.GetMinThreads(out int threads, out int completions);
-        ThreadPool.SetMinThreads(threads + workers, completions);
-        Task.WaitAll(Enumerable.Range(0, workers).Select(_ => Task.Run(Work)));
+        // Each worker has a thread of its own, which waits for its results.
+        Task.WaitAll(
+            Enumerable.Range(0, workers).Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning)));
         Console.Error.WriteLine();
         ParsedContent.RemoveUnused(ParsedContentFolder, started);
+        RunCosts.Keep(results);
         return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
 
-        async Task Work()
+        void Work()
         {
             using WorkerProcess<RunOrder, RunResult> worker =
                 new([CommandName, .. shared], LongestRun, (order, what) => new(order, Outcome.Error, what));
             while (waiting.TryDequeue(out var order))
             {
-                var result = await worker.Ask(order);
+                var result = worker.Ask(order);
                 lock (results)
                 {
                     results.Add(result);
