@@ -104,7 +104,7 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         start.Environment["DOTNET_gcConcurrent"] = "0";
 
         // The play test's own process runs without a second tier of compiling, which a process that plays needs.
-        start.Environment.Remove("DOTNET_TC_CallCounting");
+        start.Environment.Remove("DOTNET_TieredCompilation");
         return Process.Start(start)!;
     }
 }
