@@ -227,6 +227,9 @@ public sealed class StarRankTests : IDisposable
         driver.WinLevels(clock, 1);
         driver.Host.Invoke(() => game.UIManager.OpenStarRankWindow(false, null));
         var window = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
+
+        // The window shows the list it has and asks for the group's; the answer scrolls the list back to the top.
+        driver.RunUntil(() => !game.StarRankService.IsAskingForRanks);
         driver.Run(1);
         var (first, fourth) = (window.listView.ShownRows[0].Require<StarRankItem>(),
             window.listView.ShownRows[3].Require<StarRankItem>());

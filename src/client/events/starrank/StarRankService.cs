@@ -106,6 +106,9 @@ public sealed partial class StarRankService
 
     public ServiceChanged<StarRankService> ActivityRankDataChange => activityRankDataChange ??= new();
 
+    /// <summary>Whether the group's list has been asked for and not yet answered; its answer fills the list again.</summary>
+    public bool IsAskingForRanks => isRequestRankList;
+
     public bool IsOpenCollect => IsOpenActivity && activityState == StarRankStateType.ActivityCollect;
 
     public bool IsExistUnReward => IsOpenActivity && activityState == StarRankStateType.ActivityFinishUnReward;
