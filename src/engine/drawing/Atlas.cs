@@ -26,7 +26,16 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     private readonly List<Page> pages = [];
 
-    /// <summary>Counts the frames, so that a page's passing rasters start over at most once in each.</summary>
+    /// <summary>
+    /// Frames after a page's passing rasters started over in which they do not start over again. A room that fills up
+    /// again so soon is too small for the texts that are drawn from it, all of which are still in use: starting over
+    /// would only put out those placed first, which would come back and put out the others in the next frame, and the
+    /// page would change in every frame, and with it everything drawn from it. Until then a text that finds no room is
+    /// drawn from its own image.
+    /// </summary>
+    private const int PassingRestFrames = 60;
+
+    /// <summary>Counts the frames, so that a page's passing rasters start over at most once in a while.</summary>
     private int frame;
 
     /// <summary>Called before a page's image is replaced, so that what still draws from it is drawn first.</summary>
@@ -91,7 +100,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// Where a raster of a passing kind, such as the image of a text that may change at any time, now lies on the page
     /// that the given image shows, in the room that its lasting rasters leave. Passing rasters start over when that
     /// room is full, so that a place is good only while <see cref="Place.IsCurrent"/> says so. Null when the image is
-    /// no page's, or the room is too small, or it has started over in this frame already.
+    /// no page's, or the room is too small, or it has started over too lately.
     /// </summary>
     public Place? AddPassing(SKImage raster, SKImage? near)
     {
@@ -102,7 +111,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
         }
 
         var startsOver = !page.HasRoomFor(width, height);
-        if (startsOver && page.PassingStartedIn == frame)
+        if (startsOver && page.PassingStartedIn >= 0 && frame - page.PassingStartedIn < PassingRestFrames)
         {
             return null;
         }

@@ -105,6 +105,38 @@ public sealed partial class RedrawTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TextsThatOverfillTheirPageStillComeToRest()
+    {
+        Create("Sprite: { picture: board/pieces/heart, size: 1, order: -1 }");
+        for (var row = 0; row < 8; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var (x, y) = ((column * 3) - 3, (row * 2) - 7);
+                Create($"position: [{x}, {y}]\nWorldText: {{ text: \"{row}{column}\", size: 300 }}");
+            }
+        }
+
+        var changing = new List<int>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            var changed = graphics.Changes(Pixels, keepsPixels: true);
+            if (!changed.IsEmpty)
+            {
+                changing.Add(frame);
+                graphics.Draw(kept.Canvas, Pixels, changed);
+            }
+        }
+
+        // The texts that found no room are drawn on their own, rather than putting out those that did, and those
+        // putting out others again in the next frame, which would change the page under every picture drawn from it.
+        Assert.InRange(changing.Count, 1, 5);
+        graphics.Draw(whole.Canvas, Pixels);
+        AssertSamePixels(changing[^1]);
+    }
+
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
 
     /// <summary>Draws until a frame comes out as the one before it.</summary>
