@@ -133,8 +133,7 @@ public sealed partial class RedrawTests : IDisposable
         // The texts that found no room are drawn on their own, rather than putting out those that did, and those
         // putting out others again in the next frame, which would change the page under every picture drawn from it.
         Assert.InRange(changing.Count, 1, 5);
-        graphics.Draw(whole.Canvas, Pixels);
-        AssertSamePixels(changing[^1]);
+        AssertSamePixels(Pixels, $"after the last change, in frame {changing[^1]}");
     }
 
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
