@@ -3,20 +3,29 @@ using System.Runtime.InteropServices;
 namespace Mellowpop.Engine.Drawing;
 
 /// <summary>
-/// The scene's cameras and renderers in drawing order, gathered for each picture: from the whole tree when it has
-/// changed since the last, otherwise from the last, sorted again by the orders and depths as they are now.
+/// The scene's cameras and renderers in drawing order, gathered for each picture: from the tree when it has changed
+/// since the last, otherwise from the last, sorted again by the orders and depths as they are now. Of a changed tree
+/// only the nodes at and above a change are walked again; what lies below the others is copied from the last walk.
 /// </summary>
 internal sealed class DrawQueue
 {
-    private readonly List<Group> groups = [];
+    private readonly Group root = new();
     private readonly MaskStack masks = new();
-    private int usedGroups;
 
-    /// <summary>The enabled cameras in the order of the tree.</summary>
-    private readonly List<Camera> found = [];
+    /// <summary>The enabled cameras in the order of the tree, at this walk and at the one before.</summary>
+    private List<Camera> found = [], foundBefore = [];
 
     /// <summary>The scene and its <see cref="Scene.Shape"/> at the last walk.</summary>
     private (Scene? Scene, int Shape) walked;
+
+    /// <summary>The <see cref="Scene.Walks"/> of the last walk; none is 0.</summary>
+    private int walk;
+
+    /// <summary>
+    /// The scene and its <see cref="Scene.Looks"/> at the last sort: an order or a layer that changes tells Looks,
+    /// and a picture is gathered twice, for its fingerprint and to be drawn.
+    /// </summary>
+    private (Scene? Scene, int Looks) sorted;
 
     /// <summary>The enabled cameras by depth.</summary>
     public List<Camera> Cameras { get; } = [];
@@ -26,8 +35,9 @@ internal sealed class DrawQueue
         var scene = Host.Current.Scene;
         if (walked != (scene, scene.Shape))
         {
+            var before = walked.Scene == scene ? walk : 0;
             walked = (scene, scene.Shape);
-            Walk(scene);
+            Walk(scene, before);
         }
 
         Cameras.Clear();
@@ -36,47 +46,97 @@ internal sealed class DrawQueue
             Cameras.Insert(CountUpToDepth(camera.Depth), camera);
         }
 
-        for (var i = 0; i < usedGroups; i++)
+        if (sorted != (scene, scene.Looks))
         {
-            groups[i].Sort();
+            sorted = (scene, scene.Looks);
+            root.Sort();
         }
     }
 
-    private void Walk(Scene scene)
+    /// <summary>Gathers the tree again, from the walk numbered <paramref name="before"/> where it is unchanged.</summary>
+    private void Walk(Scene scene, int before)
     {
-        usedGroups = 0;
+        walk = scene.BeginWalk();
+        (found, foundBefore) = (foundBefore, found);
         found.Clear();
-        var root = NewGroup();
+        root.Begin();
         var nodes = scene.RootNodes;
+        Mark? start = before == 0 ? null : default(Mark);
         for (var i = 0; i < nodes.Count; i++)
         {
-            Gather(nodes[i], root, embedded: false);
+            Place(nodes[i], root, embedded: false, default, start, before);
         }
+
+        root.End();
     }
 
     /// <summary>Draws what a camera sees or, without one, the overlays.</summary>
     public void Draw(Painter painter, Camera? camera)
     {
         masks.Reset();
-        Draw(groups[0], painter, camera);
+        Draw(root, painter, camera);
     }
 
-    private void Gather(Node node, Group group, bool embedded)
+    /// <summary>
+    /// Adds what the node and those below it draw, after what the nodes before it in the tree added.
+    /// <paramref name="parent"/> is where the part of the node's parent begins now, <paramref name="before"/> where it
+    /// began in the lists of the last walk, if known, and <paramref name="parentWalk"/> the walk that last went through
+    /// the parent itself.
+    /// </summary>
+    private void Place(Node node, Group group, bool embedded, Mark parent, Mark? before, int parentWalk)
     {
         if (!node.Active)
         {
             return;
         }
 
+        ref var part = ref node.Gathered;
+        var start = MarkIn(group);
+        var old = part.PlacedIn == parentWalk && part.Parent == node.Parent && part.Group == group
+            && part.Embedded == embedded
+            ? before + part.Offset
+            : null;
+        if (old is { } from && node.ReshapedIn < part.LaidOut)
+        {
+            group.Copy(from, part.Count);
+            found.AddRange(CollectionsMarshal.AsSpan(foundBefore).Slice(from.Cameras, part.Count.Cameras));
+        }
+        else
+        {
+            var laidOut = part.LaidOut;
+            part.LaidOut = walk;
+            LayOut(node, group, embedded, start, old, laidOut);
+        }
+
+        part.PlacedIn = walk;
+        part.Parent = node.Parent;
+        part.Group = group;
+        part.Embedded = embedded;
+        part.Offset = start - parent;
+        part.Count = MarkIn(group) - start;
+    }
+
+    /// <summary>
+    /// Adds what the node itself draws and places its children, at <paramref name="start"/>; <paramref name="old"/>
+    /// is where its part began at the walk numbered <paramref name="laidOut"/>, which last went through it.
+    /// </summary>
+    private void LayOut(Node node, Group group, bool embedded, Mark start, Mark? old, int laidOut)
+    {
         embedded = embedded && node.Get<OutsideCanvas>() is null;
         var components = node.Components;
+        var groups = 0;
         for (var i = 0; i < components.Length && !embedded; i++)
         {
             if (components[i] is SortingGroup { Enabled: true } sorting)
             {
-                var inner = NewGroup();
+                var inner = node.Gathered.Inner(groups++);
                 group.Add(sorting, inner);
+                inner.Begin();
                 group = inner;
+
+                // What a group holds begins its own lists; the cameras of the walk are one list.
+                start = new(0, 0, found.Count);
+                old = old is { } was ? new(0, 0, was.Cameras) : null;
             }
         }
 
@@ -104,9 +164,16 @@ internal sealed class DrawQueue
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Gather(children[i], group, embedded);
+            Place(children[i], group, embedded, start, old, laidOut);
+        }
+
+        for (var i = 0; i < groups; i++)
+        {
+            node.Gathered.Inner(i).End();
         }
     }
+
+    private Mark MarkIn(Group group) => new(group.Count, group.Masks.Count, found.Count);
 
     private int CountUpToDepth(float depth)
     {
@@ -117,19 +184,6 @@ internal sealed class DrawQueue
         }
 
         return count;
-    }
-
-    private Group NewGroup()
-    {
-        if (usedGroups == groups.Count)
-        {
-            groups.Add(new());
-        }
-
-        var group = groups[usedGroups++];
-        group.Entries.Clear();
-        group.Masks.Clear();
-        return group;
     }
 
     private void Draw(Group group, Painter painter, Camera? camera)
@@ -195,15 +249,92 @@ internal sealed class DrawQueue
         }
     }
 
-    private sealed class Group
+    /// <summary>What a node added to the queue at the last walk that placed it, for the next to copy.</summary>
+    internal struct Part
     {
+        private List<Group>? inners;
+
+        /// <summary>The walk that last went through the node itself, rather than copying its part.</summary>
+        public int LaidOut;
+
+        /// <summary>The walk that last placed its part, among those of the other children of that parent.</summary>
+        public int PlacedIn;
+
+        public Node? Parent;
+
+        public Group? Group;
+        public bool Embedded;
+
+        /// <summary>From the beginning of the parent's part, or of the group that the parent begins.</summary>
+        public Mark Offset;
+
+        public Mark Count;
+
+        /// <summary>The group that the node's sorting group of that index among its enabled ones begins.</summary>
+        public Group Inner(int index)
+        {
+            inners ??= [];
+            if (index == inners.Count)
+            {
+                inners.Add(new());
+            }
+
+            return inners[index];
+        }
+    }
+
+    /// <summary>Places in a group's lists of entries and masks and in the walk's list of cameras.</summary>
+    internal readonly record struct Mark(int Entries, int Masks, int Cameras)
+    {
+        public static Mark operator +(Mark a, Mark b) => new(a.Entries + b.Entries, a.Masks + b.Masks, a.Cameras + b.Cameras);
+
+        public static Mark operator -(Mark a, Mark b) => new(a.Entries - b.Entries, a.Masks - b.Masks, a.Cameras - b.Cameras);
+    }
+
+    internal sealed class Group
+    {
+        /// <summary>In the order of the tree, as this walk and the last that went through the group gathered them.</summary>
+        private List<(Sorted Item, Group? Inner)> built = [], before = [];
+        private List<SpriteMask> masksBefore = [];
+
+        /// <summary>In drawing order.</summary>
         public List<Entry> Entries { get; } = [];
 
-        public List<SpriteMask> Masks { get; } = [];
+        /// <summary>In the order of the tree.</summary>
+        public List<SpriteMask> Masks { get; private set; } = [];
 
-        public void Add(Sorted item, Group? inner) => Entries.Add(new(KeyOf(item), Entries.Count, item, inner));
+        public int Count => built.Count;
 
-        /// <summary>By the layers and orders as they are now, and otherwise in the order in which they were added.</summary>
+        public void Begin()
+        {
+            (built, before) = (before, built);
+            (Masks, masksBefore) = (masksBefore, Masks);
+            built.Clear();
+            Masks.Clear();
+        }
+
+        public void Add(Sorted item, Group? inner) => built.Add((item, inner));
+
+        /// <summary>Adds what the last walk gathered there.</summary>
+        public void Copy(Mark from, Mark count)
+        {
+            built.AddRange(CollectionsMarshal.AsSpan(before).Slice(from.Entries, count.Entries));
+            Masks.AddRange(CollectionsMarshal.AsSpan(masksBefore).Slice(from.Masks, count.Masks));
+        }
+
+        public void End()
+        {
+            Entries.Clear();
+            for (var i = 0; i < built.Count; i++)
+            {
+                Entries.Add(new(KeyOf(built[i].Item), i, built[i].Item, built[i].Inner));
+            }
+        }
+
+        /// <summary>
+        /// By the layers and orders as they are now, and otherwise in the order in which they were added; and so the
+        /// groups within.
+        /// </summary>
         public void Sort()
         {
             var entries = CollectionsMarshal.AsSpan(Entries);
@@ -213,12 +344,16 @@ internal sealed class DrawQueue
             }
 
             entries.Sort();
+            foreach (var entry in entries)
+            {
+                entry.Group?.Sort();
+            }
         }
 
         private static long KeyOf(Sorted item) => ((long)item.SortingRank << 32) + item.Order;
     }
 
-    private readonly record struct Entry(long Key, int Index, Sorted Item, Group? Group) : IComparable<Entry>
+    internal readonly record struct Entry(long Key, int Index, Sorted Item, Group? Group) : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Key != other.Key ? Key.CompareTo(other.Key) : Index - other.Index;
     }

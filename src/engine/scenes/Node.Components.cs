@@ -15,7 +15,7 @@ public sealed partial class Node
         where T : Component
     {
         components = [.. components, component];
-        scene.Reshape();
+        MarkReshaped();
         component.AttachTo(this);
         return component;
     }
@@ -79,7 +79,7 @@ public sealed partial class Node
         }
 
         components = kept;
-        scene.Reshape();
+        MarkReshaped();
     }
 
     private void Collect<T>(List<T> found, bool includeInactive)

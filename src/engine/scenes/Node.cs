@@ -16,7 +16,7 @@ public sealed partial class Node
         Parent = parent;
         ActiveInTree = parent?.ActiveInTree ?? true;
         Siblings.Add(this);
-        scene.Reshape();
+        MarkReshaped();
         parent?.NotifyChildrenChanged();
     }
 
@@ -49,7 +49,7 @@ public sealed partial class Node
             if (active != value && !IsDestroyed)
             {
                 active = value;
-                scene.Reshape();
+                MarkReshaped();
                 RefreshActivity();
                 Parent?.NotifyChildrenChanged();
             }
@@ -67,7 +67,7 @@ public sealed partial class Node
             if (Siblings.Remove(this))
             {
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-                scene.Reshape();
+                MarkReshaped();
                 Parent?.NotifyChildrenChanged();
             }
         }
@@ -75,8 +75,17 @@ public sealed partial class Node
 
     private List<Node> Siblings => Parent?.children ?? scene.RootNodes;
 
+    /// <summary>
+    /// The <see cref="Scene.Walks"/> at the last change to what this node or one below it draws, or in which order.
+    /// A drawing queue walks again only through the nodes changed since it last did.
+    /// </summary>
+    internal int ReshapedIn { get; private set; }
+
+    /// <summary>What the drawing queue gathered of this node and those below it.</summary>
+    internal DrawQueue.Part Gathered;
+
     /// <summary>Notes a change to what the tree draws, or in which order, that is not one of its own.</summary>
-    internal void Reshape() => scene.Reshape();
+    internal void Reshape() => MarkReshaped();
 
     /// <summary>Makes the node the last child of <paramref name="parent"/>, unless it is a child already.</summary>
     public void SetParent(Node? parent, bool keepWorld = false)
@@ -96,7 +105,8 @@ public sealed partial class Node
         Siblings.Remove(this);
         Parent = parent;
         Siblings.Add(this);
-        scene.Reshape();
+        oldParent?.MarkReshaped();
+        MarkReshaped();
         InvalidateWorld();
         if (keepWorld)
         {
@@ -196,12 +206,25 @@ public sealed partial class Node
         }
 
         Siblings.Remove(this);
-        scene.Reshape();
+        (Parent ?? this).MarkReshaped();
         IsDestroyed = true;
         Parent?.NotifyChildrenChanged();
     }
 
     public override string ToString() => Path;
+
+    // Marks the node and those above it up to one marked already since the last walk, all above which are marked too.
+    // The node itself is marked in any case, as it may have just come below others.
+    private void MarkReshaped()
+    {
+        scene.Reshape();
+        var walk = scene.Walks;
+        ReshapedIn = walk;
+        for (var node = Parent; node is not null && node.ReshapedIn != walk; node = node.Parent)
+        {
+            node.ReshapedIn = walk;
+        }
+    }
 
     private Node? Child(ReadOnlySpan<char> name)
     {

@@ -32,6 +32,11 @@ public sealed class Scene
 
     internal void Repaint() => Looks++;
 
+    /// <summary>Counts the walks of a drawing queue through the tree; see <see cref="Node.ReshapedIn"/>.</summary>
+    internal int Walks { get; private set; }
+
+    internal int BeginWalk() => ++Walks;
+
     /// <summary>Counts the moves of nodes that the last frame drew nothing of, as they lay off the screen.</summary>
     internal int OffScreenMoves { get; private set; }
 
