@@ -21,11 +21,8 @@ internal sealed class DrawQueue
     /// <summary>The <see cref="Scene.Walks"/> of the last walk; none is 0.</summary>
     private int walk;
 
-    /// <summary>
-    /// The scene and its <see cref="Scene.Looks"/> at the last sort: an order or a layer that changes tells Looks,
-    /// and a picture is gathered twice, for its fingerprint and to be drawn.
-    /// </summary>
-    private (Scene? Scene, int Looks) sorted;
+    /// <summary>The scene, its <see cref="Scene.Orders"/> and the walk at the last sort.</summary>
+    private (Scene? Scene, int Orders, int Walk) sorted;
 
     /// <summary>The enabled cameras by depth.</summary>
     public List<Camera> Cameras { get; } = [];
@@ -46,9 +43,9 @@ internal sealed class DrawQueue
             Cameras.Insert(CountUpToDepth(camera.Depth), camera);
         }
 
-        if (sorted != (scene, scene.Looks))
+        if (sorted != (scene, scene.Orders, walk))
         {
-            sorted = (scene, scene.Looks);
+            sorted = (scene, scene.Orders, walk);
             root.Sort();
         }
     }

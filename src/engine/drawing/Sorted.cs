@@ -11,12 +11,25 @@ public abstract class Sorted : Component
         {
             SortingRank = SortingLayers.Rank(value);
             field = value;
-            Looks.Changed();
+            Reordered();
         }
     } = SortingLayers.Default;
 
     /// <summary>The place of the sorting layer; the default layer is 0 and higher ones are in front.</summary>
     public int SortingRank { get; private set; }
 
-    public int Order { get; set => Looks.Set(ref field, value); }
+    public int Order
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Reordered();
+            }
+        }
+    }
+
+    private static void Reordered() => Host.CurrentOrNone?.Scene.Reorder();
 }

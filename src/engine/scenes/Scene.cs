@@ -32,6 +32,15 @@ public sealed class Scene
 
     internal void Repaint() => Looks++;
 
+    /// <summary>Counts the changes to the order or sorting layer of what the tree draws.</summary>
+    internal int Orders { get; private set; }
+
+    internal void Reorder()
+    {
+        Orders++;
+        Looks++;
+    }
+
     /// <summary>Counts the walks of a drawing queue through the tree; see <see cref="Node.ReshapedIn"/>.</summary>
     internal int Walks { get; private set; }
 
