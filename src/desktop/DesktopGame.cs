@@ -45,6 +45,7 @@ public static class DesktopGame
     private static void Run(LaunchOptions launch)
     {
         using var data = DataFolder.Open(launch.DataFolder);
+        StartProfile.Begin(data.Path);
         var settings = Settings.Load(data.Path, launch.AssetFolders);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
@@ -134,6 +135,7 @@ public static class DesktopGame
                     || game.UIManager.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow) is not null))
             {
                 Log.Info(EnteredMessage);
+                StartProfile.End();
                 Preparation.Current!.IsHeld = false;
                 StartGarbage.ReleaseSoon();
                 loop.Drawn -= Check;

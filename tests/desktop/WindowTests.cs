@@ -86,6 +86,9 @@ public sealed class WindowTests
             () => File.Exists(log) && File.ReadAllText(log).Contains(DesktopGame.EnteredMessage),
             game,
             () => "The first level did not start.");
+
+        // A game that is killed later on still leaves the next start the list of what this one compiled.
+        WaitUntil(() => File.Exists(data[StartProfile.FileName]), game, () => "The start's profile was not written.");
         WaitUntil(() => LitOf(display, sky, goals) is [false, false], game, () => "No tutorial began.");
 
         // A drag that comes while the tutorial still settles is refused, so try again as a player would.

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Mellowpop.Engine.Content;
 using Mellowpop.Journeys.Tests.Level;
 
 namespace Mellowpop.Journeys.Tests.Core;
@@ -29,6 +30,35 @@ public sealed class BootTests
         driver.RunUntil(() => Scene.Find<LaunchLoadingWindow>() is null, maxSeconds: 5);
 
         Assert.Equal((GameState.MainMenu, 0), (driver.Game.GameState, driver.Game.PlayingLevel));
+    }
+
+    [Fact]
+    public void WhileTheStartIsHeldForItsScreenOnlyTheHomePageComesAndThePagesBesideItComeBeforeThePopups()
+    {
+        UIWindowNameType[] home = [UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow];
+        UIWindowNameType[] beside =
+        [
+            UIWindowNameType.NavigationShopWindow, UIWindowNameType.RankingView, UIWindowNameType.TeamWindow,
+            UIWindowNameType.SettingWindow,
+        ];
+        using var driver = new GameDriver(new GameSetup
+        {
+            Level = 30,
+            Attach = _ =>
+            {
+                Preparation.Start();
+                Preparation.Current!.IsHeld = true;
+            },
+        });
+        UIWindowNameType[] Shown() => [.. driver.Windows.ShownWindows.Select(window => window.UIWindowNameType)];
+
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        driver.Run(2);
+        Assert.Equal(home.Order(), Shown().Order());
+
+        Preparation.Current!.IsHeld = false;
+        driver.RunUntil(() => beside.All(driver.Shows));
+        Assert.Equal(home.Concat(beside).Order(), Shown().Order());
     }
 
     [Fact]

@@ -75,7 +75,8 @@ public sealed class ChatTabTests : IDisposable
         driver.AwaitBackend();
         driver.Settle();
         Assert.Equal((false, true), (Tab.helpButton.Node.Active, Tab.helpCountdownGo.Active));
-        Assert.Equal("03:00:00", Tab.helpCountdownText.Text);
+        // The countdowns tick together once a second, so one may have ticked since the answer came.
+        Assert.Contains(Tab.helpCountdownText.Text, (string[])["03:00:00", "02:59:59"]);
         driver.Run(2.5f);
         Assert.StartsWith("02:59:5", Tab.helpCountdownText.Text);
     }

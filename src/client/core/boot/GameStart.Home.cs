@@ -68,12 +68,22 @@ public sealed partial class GameStart
     {
         AudioService.PlayBackgroundMusic();
         SetMapState(PlayerManager.GetPlayerLevel());
-        UIManager.OpenNavigationWindow(OnNavigationOpened);
+        // The popups wait for the pages beside the home page too, which load once the home page has been drawn.
+        var waits = 2;
+        UIManager.OpenNavigationWindow(OnNavigationOpened, JumpOnceBoth);
 
         void OnNavigationOpened()
         {
             onCompleted?.Invoke();
-            Timers.After(MapJumpDelay, DoMapJump);
+            Timers.After(MapJumpDelay, JumpOnceBoth);
+        }
+
+        void JumpOnceBoth()
+        {
+            if (--waits == 0)
+            {
+                DoMapJump();
+            }
         }
     }
 

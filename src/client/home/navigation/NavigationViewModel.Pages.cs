@@ -18,7 +18,9 @@ public sealed partial class NavigationViewModel
     ];
 
     private readonly SortedDictionary<NavigationWindowType, ZoduzOdivWindowBase> pageWindows = [];
-    private int loadWindowNum;
+
+    /// <summary>The page on its way while they load, one after another; none once all are in, or once hidden.</summary>
+    private Page? arriving;
 
     private INavigationPage? CurrentPage => pageWindows.GetValueOrDefault(currentSelectWindow) as INavigationPage;
 
@@ -28,34 +30,69 @@ public sealed partial class NavigationViewModel
         (page.LocalRotation, page.LocalScale) = (0, Vector2.One);
     }
 
-    private void LoadWindow()
+    /// <summary>
+    /// The home page comes first and alone, so that the screen shows once it is in. The pages beside it, which only
+    /// a swipe or a tab brings into view, follow one after another once the start has drawn that screen.
+    /// </summary>
+    private void LoadPagesFrom(int index)
     {
-        loadWindowNum = 0;
-        foreach (var page in Pages)
-        {
-            page.Open(Game.UIManager, window => OnPageLoaded(page.Tab, window));
-        }
-    }
-
-    // A page that could not be made counts too, or the game would never get past its loading screen.
-    private void OnPageLoaded(NavigationWindowType tab, ZoduzOdivWindowBase? window)
-    {
-        if (window is not null)
-        {
-            window.Node.SetParent(Panels[(int)tab].Node);
-            SetRectTransform(window.Node);
-            pageWindows[tab] = window;
-            (window as INavigationPage)?.SetScrollRectBase(ScrollRectBase);
-        }
-
-        if (++loadWindowNum == Pages.Length)
+        arriving = index < Pages.Length ? Pages[index] : null;
+        if (arriving is null)
         {
             OnLoadWindowFinishEvent?.Invoke();
         }
+
+        arriving?.Open(Game.UIManager, window => OnPageLoaded(index, window));
+    }
+
+    private void LoadPagesBeside()
+    {
+        var next = arriving = Pages[1];
+        Preparation.AfterStart(() =>
+        {
+            if (arriving == next)
+            {
+                LoadPagesFrom(1);
+            }
+        });
+    }
+
+    // A page that could not be made counts too, or the game would never get past its loading screen.
+    private void OnPageLoaded(int index, ZoduzOdivWindowBase? window)
+    {
+        var page = Pages[index];
+        if (arriving != page)
+        {
+            return;
+        }
+
+        if (window is not null)
+        {
+            window.Node.SetParent(Panels[(int)page.Tab].Node);
+            SetRectTransform(window.Node);
+            pageWindows[page.Tab] = window;
+            (window as INavigationPage)?.SetScrollRectBase(ScrollRectBase);
+        }
+
+        if (index > 0)
+        {
+            LoadPagesFrom(index + 1);
+            return;
+        }
+
+        OnHomePageLoaded?.Invoke();
+        LoadPagesBeside();
     }
 
     private void HidePages()
     {
+        // The page on its way is hidden as it comes, and those after it wait for the next showing.
+        if (arriving is { } page)
+        {
+            Game.UIManager.WithdrawWindow(page.Window);
+            arriving = null;
+        }
+
         foreach (var (_, window) in pageWindows.OrderBy(page => page.Key == NavigationWindowType.MainMenuWindow))
         {
             window.Hide();

@@ -26,6 +26,9 @@ public sealed partial class NavigationViewModel : WindowViewModel
     [ObservableProperty]
     public partial bool TeamTopVisble { get; set; }
 
+    /// <summary>Called once a showing, when the home page has loaded; the pages beside it follow.</summary>
+    public Action? OnHomePageLoaded { get; set; }
+
     /// <summary>Called once a showing, when the last page has loaded.</summary>
     public Action? OnLoadWindowFinishEvent { get; set; }
 
@@ -58,7 +61,7 @@ public sealed partial class NavigationViewModel : WindowViewModel
         currentSelectWindow = NavigationWindowType.Max;
         TurnTo(NavigationWindowType.MainMenuWindow, animate: false);
         SetBannerAdView(Game.AdsService.IsShowBannerAd(), Game.AdsService.GetBannerAdViewHeightPx());
-        LoadWindow();
+        LoadPagesFrom(0);
         SetLanguageText();
         EventManager.TriggerEvent(MatchEventConst.GameTriggerBannerAdShowEvent);
     }
