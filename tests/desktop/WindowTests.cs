@@ -86,6 +86,10 @@ public sealed class WindowTests
             () => File.Exists(log) && File.ReadAllText(log).Contains(DesktopGame.EnteredMessage),
             game,
             () => "The first level did not start.");
+
+        // Content finds its components in the game's own assemblies, not in these tests that lie beside it.
+        var tests = $"/{typeof(WindowTests).Assembly.GetName().Name}.dll";
+        Assert.DoesNotContain(tests, File.ReadAllText($"/proc/{game.Id}/maps"));
         WaitUntil(() => LitOf(display, sky, goals) is [false, false], game, () => "No tutorial began.");
 
         // A drag that comes while the tutorial still settles is refused, so try again as a player would.
