@@ -89,6 +89,10 @@ public sealed class WindowTests
 
         // A game that is killed later on still leaves the next start the list of what this one compiled.
         WaitUntil(() => File.Exists(data[StartProfile.FileName]), game, () => "The start's profile was not written.");
+
+        // Content finds its components in the game's own assemblies, not in these tests that lie beside it.
+        var tests = $"/{typeof(WindowTests).Assembly.GetName().Name}.dll";
+        Assert.DoesNotContain(tests, File.ReadAllText($"/proc/{game.Id}/maps"));
         WaitUntil(() => LitOf(display, sky, goals) is [false, false], game, () => "No tutorial began.");
 
         // A drag that comes while the tutorial still settles is refused, so try again as a player would.

@@ -9,10 +9,11 @@ internal sealed class ScoreStream
     public const int BlockSamples = 8192;
 
     /// <summary>
-    /// The notes' sounds kept between their strikes, in samples (8 MB). Past it, those struck again last go first: the
-    /// piece says when each one comes back.
+    /// The notes' sounds kept between their strikes, in samples (4 MB). Past it, those struck again last go first: the
+    /// piece says when each one comes back. Twice as much made the home screen's piece cost two thirds as much of the
+    /// processor to render, some 0.3% of a core instead of 0.5%, for 4.5 MB more held all the time it plays.
     /// </summary>
-    public const int KeptSamples = 1 << 21;
+    public const int KeptSamples = 1 << 20;
 
     // Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
     // sound made again makes no garbage.

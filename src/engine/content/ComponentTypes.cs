@@ -89,23 +89,45 @@ internal static class ComponentTypes
         return space.Length == 0 ? name : $"{space}.{name}";
     }
 
-    // By file, because a referenced assembly isn't loaded until code needs it, and content may come first.
+    /// <summary>
+    /// The assemblies that the entry assembly references, directly or through others, where that is one of the
+    /// program's; under a host of another name, as a test runner, every one of the program's beside it. So a tool that
+    /// lies beside the game in the same folder is not loaded into the game, with all the types that it names.
+    /// </summary>
     private static List<Assembly> ProgramAssemblies()
     {
         var engine = typeof(Component).Assembly;
         string engineName = engine.GetName().Name!;
-        List<Assembly> assemblies = [];
-        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory, engineName.Split('.')[0] + "*.dll"))
+        string prefix = engineName.Split('.')[0];
+        var entry = Assembly.GetEntryAssembly();
+        var candidates = entry?.GetName().Name?.StartsWith(prefix, StringComparison.Ordinal) == true
+            ? Referenced(entry, prefix)
+            : FilesBeside(prefix);
+        return candidates.FindAll(assembly => assembly == engine
+            || Array.Exists(assembly.GetReferencedAssemblies(), other => other.Name == engineName));
+    }
+
+    // A referenced assembly isn't loaded until code needs it, and content may come first, so each is loaded by name.
+    private static List<Assembly> Referenced(Assembly entry, string prefix)
+    {
+        List<Assembly> found = [entry];
+        HashSet<string> seen = [entry.GetName().Name!];
+        for (int i = 0; i < found.Count; i++)
         {
-            var assembly = Assembly.LoadFrom(file);
-            if (assembly == engine || Array.Exists(assembly.GetReferencedAssemblies(), other => other.Name == engineName))
+            foreach (var name in found[i].GetReferencedAssemblies())
             {
-                assemblies.Add(assembly);
+                if (name.Name!.StartsWith(prefix, StringComparison.Ordinal) && seen.Add(name.Name))
+                {
+                    found.Add(Assembly.Load(name));
+                }
             }
         }
 
-        return assemblies;
+        return found;
     }
+
+    private static List<Assembly> FilesBeside(string prefix) =>
+        [.. Directory.EnumerateFiles(AppContext.BaseDirectory, prefix + "*.dll").Select(Assembly.LoadFrom)];
 
     /// <summary>Where a type is defined, and the name that finds it there.</summary>
     private sealed record Definition(Assembly Assembly, string FullName);
