@@ -3,10 +3,20 @@ namespace Mellowpop.LevelCompiler;
 /// <summary>The game's own levels: where their sources and compiled texts lie.</summary>
 public static class LevelFiles
 {
-    public static IEnumerable<int> Numbers =>
-        (Directory.Exists(SourceFolder) ? Directory.GetFiles(SourceFolder, "*.yaml") : [])
-        .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file)))
-        .Order();
+    /// <summary>
+    /// In order. The play test asks first of all, so this is sorted given its comparison, which is compiled ahead of
+    /// time, where the default one and the library's ordering are compiled in the process.
+    /// </summary>
+    public static IEnumerable<int> Numbers
+    {
+        get
+        {
+            var files = Directory.Exists(SourceFolder) ? Directory.GetFiles(SourceFolder, "*.yaml") : [];
+            var numbers = Array.ConvertAll(files, file => int.Parse(Path.GetFileNameWithoutExtension(file)));
+            Array.Sort(numbers, static (one, other) => one.CompareTo(other));
+            return numbers;
+        }
+    }
 
     private static string SourceFolder => InAssets("levels/source");
 

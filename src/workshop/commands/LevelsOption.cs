@@ -17,7 +17,16 @@ internal sealed class LevelsOption : Option<(int First, int Last)>
     public List<int> Chosen(ParseResult given)
     {
         var (first, last) = given.GetResult(this) is null ? (0, int.MaxValue) : given.GetValue(this);
-        return [.. LevelFiles.Numbers.Where(level => level >= first && level <= last)];
+        List<int> chosen = [];
+        foreach (int level in LevelFiles.Numbers)
+        {
+            if (level >= first && level <= last)
+            {
+                chosen.Add(level);
+            }
+        }
+
+        return chosen;
     }
 
     private static (int, int) Parse(ArgumentResult argument)

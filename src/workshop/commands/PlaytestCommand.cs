@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Commands;
@@ -34,21 +35,44 @@ internal sealed class PlaytestCommand : Command
     private static Option<int> Number(string name, int fallback, string description) =>
         new(name) { HelpName = "N", Description = description, DefaultValueFactory = _ => fallback };
 
+    /// <summary>
+    /// A line for each level, whose runs come together in the results. It is written after the last result, so it is
+    /// plain loops, as <see cref="RunCosts.Keep"/> is.
+    /// </summary>
     private static void PrintSummary(List<RunResult> results, Func<int, EliminateLevelType> typeOf)
     {
-        Console.WriteLine(
+        StringBuilder table = new();
+        table.AppendLine(
             "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds,"
             + "allocated_mb");
-        foreach (var level in results.GroupBy(result => result.Order.Level))
+        for (int first = 0, end; first < results.Count; first = end)
         {
-            var outcomes = Enum.GetValues<Outcome>().Select(outcome => level.Count(run => run.Outcome == outcome));
-            int median = level.Select(result => result.MovesUsed).Order().ElementAt(level.Count() / 2);
-            Console.WriteLine(
-                $"{level.Key},{typeOf(level.Key)},{level.Max(result => result.Budget)},{level.Count()},"
-                + $"{string.Join(',', outcomes)},{median},{WinTable.MeanStars(level):F1},"
-                + $"{level.Sum(result => result.Frames)},{level.Sum(result => result.CpuSeconds):F2},"
-                + $"{level.Sum(result => result.AllocatedBytes) / (double)(1 << 20):F1}");
+            int level = results[first].Order.Level;
+            for (end = first + 1; end < results.Count && results[end].Order.Level == level; end++)
+            {
+            }
+
+            var runs = results.GetRange(first, end - first);
+            var outcomes = new int[Enum.GetValues<Outcome>().Length];
+            var moves = new int[runs.Count];
+            var (budget, frames, seconds, allocated) = (0, 0L, 0.0, 0L);
+            for (int i = 0; i < runs.Count; i++)
+            {
+                var run = runs[i];
+                outcomes[(int)run.Outcome]++;
+                moves[i] = run.MovesUsed;
+                (budget, frames) = (Math.Max(budget, run.Budget), frames + run.Frames);
+                (seconds, allocated) = (seconds + run.CpuSeconds, allocated + run.AllocatedBytes);
+            }
+
+            // Given a comparison, the sort is the one compiled ahead of time; the default one is compiled here.
+            Array.Sort(moves, static (one, other) => one.CompareTo(other));
+            table.AppendLine(
+                $"{level},{typeOf(level)},{budget},{runs.Count},{string.Join(',', outcomes)},{moves[runs.Count / 2]},"
+                + $"{WinTable.MeanStars(runs):F1},{frames},{seconds:F2},{allocated / (double)(1 << 20):F1}");
         }
+
+        Console.Write(table.ToString());
     }
 
     private static IEnumerable<string> RunLines(List<RunResult> results) => results
@@ -66,11 +90,16 @@ internal sealed class PlaytestCommand : Command
 
     private int Run(ParseResult given)
     {
-        var orders =
-            from level in levels.Chosen(given)
-            from run in Enumerable.Range(0, Math.Max(1, given.GetValue(runs)))
-            select new RunOrder(level, given.GetValue(seed) + run, given.GetValue(continues));
-        if (!orders.Any())
+        List<RunOrder> orders = [];
+        foreach (int level in levels.Chosen(given))
+        {
+            for (int run = 0; run < Math.Max(1, given.GetValue(runs)); run++)
+            {
+                orders.Add(new RunOrder(level, given.GetValue(seed) + run, given.GetValue(continues)));
+            }
+        }
+
+        if (orders.Count == 0)
         {
             Console.Error.WriteLine("There is no level in that range.");
             return 1;
@@ -79,7 +108,7 @@ internal sealed class PlaytestCommand : Command
         // The figures read alike on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var bench = new Workbench(given);
-        var results = Worker.PlayAll([.. orders], given.GetValue(jobs), bench.SharedArguments);
+        var results = Worker.PlayAll(orders, given.GetValue(jobs), bench.SharedArguments);
 
         // The workers tell each level's type, so that this process reads the content only for a page, or for a level
         // whose every run ended before it read the table: reading the tables here took longer than the last result.

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Runtime.InteropServices;
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Standins.Server;
@@ -18,7 +17,8 @@ internal sealed class ServeCommand : Command
     private readonly Option<ushort> port = new("--port")
     {
         HelpName = "N",
-        Description = $"The port on {IPAddress.Loopback}; a free one if none is given",
+        // Named in words: writing out the address made every command of the workshop format one as it started.
+        Description = "The port on the loopback address; a free one if none is given",
     };
 
     public ServeCommand()

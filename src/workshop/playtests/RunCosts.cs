@@ -12,11 +12,25 @@ internal static class RunCosts
 {
     private static readonly string File = Path.Combine(AppContext.BaseDirectory, "run-costs.csv");
 
-    /// <summary>The orders, the runs that took longest before first; levels without a cost keep their places.</summary>
-    public static IEnumerable<RunOrder> LongestFirst(List<RunOrder> orders)
+    /// <summary>
+    /// The orders, the runs that took longest before first; levels without a cost keep their places. The workers wait
+    /// for it, so it is plain loops and a sort given its comparison, which are compiled ahead of time.
+    /// </summary>
+    public static RunOrder[] LongestFirst(List<RunOrder> orders)
     {
         var costs = Read();
-        return orders.OrderByDescending(order => costs.GetValueOrDefault(order.Level));
+        var places = new int[orders.Count];
+        var cost = new double[orders.Count];
+        for (int i = 0; i < places.Length; i++)
+        {
+            (places[i], cost[i]) = (i, costs.GetValueOrDefault(orders[i].Level));
+        }
+
+        // The places break ties, so that the sort is stable.
+        Array.Sort(places, (one, other) => cost[other].CompareTo(cost[one]) is not 0 and var longer
+            ? longer
+            : one.CompareTo(other));
+        return Array.ConvertAll(places, place => orders[place]);
     }
 
     /// <summary>

@@ -65,8 +65,20 @@ internal static class WinTable
     }
 
     /// <summary>The mean stars of the games won, or 0 without one.</summary>
-    public static double MeanStars(IEnumerable<RunResult> runs) =>
-        runs.Where(run => run.Outcome == Outcome.Won).Select(run => (double)run.Stars).DefaultIfEmpty(0).Average();
+    /// <summary>Of the runs won; 0 when none was. A loop, since the play test's summary asks it last.</summary>
+    public static double MeanStars(IEnumerable<RunResult> runs)
+    {
+        var (stars, won) = (0.0, 0);
+        foreach (var run in runs)
+        {
+            if (run.Outcome == Outcome.Won)
+            {
+                (stars, won) = (stars + run.Stars, won + 1);
+            }
+        }
+
+        return won == 0 ? 0 : stars / won;
+    }
 
     private static string Rate(List<Row> rows) => rows.Count == 0
         ? ""

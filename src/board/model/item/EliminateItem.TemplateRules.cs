@@ -60,7 +60,7 @@ internal sealed partial class EliminateItem
             lives = (item.totalLifeCount, item.lifeIndex, item.enableLifeLoop);
             kinds = (item.itemType, item.collectType);
             IList[] rewritable = [.. item.PerLifeRules(), item.lifeSprites];
-            lists = Array.ConvertAll(rewritable, list => (list, list.Cast<object?>().ToArray()));
+            lists = Array.ConvertAll(rewritable, list => (list, Entries(list)));
             var look = item.Node.Find($"wave/show/{GeneratorClosedName}");
             closedLook = (look, look?.Active ?? false);
         }
@@ -78,6 +78,14 @@ internal sealed partial class EliminateItem
                     list.Add(entry);
                 }
             }
+        }
+
+        // Every item made copies its lists, so they are copied as they are, boxed, without the library's casting.
+        private static object?[] Entries(IList list)
+        {
+            var entries = new object?[list.Count];
+            list.CopyTo(entries, 0);
+            return entries;
         }
     }
 }

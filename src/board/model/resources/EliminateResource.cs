@@ -13,8 +13,11 @@ public sealed partial class EliminateResource : Component
     private readonly Dictionary<string, string[]> relateMap = [];
     private ResourceInfo[] lastHalfResourceInfos = [];
 
-    /// <summary>Prepared once the first level begins to load, as the home screen shows none of it.</summary>
-    private string[] unplanned = [];
+    /// <summary>
+    /// Prepared once the first level begins to load, as the home screen shows none of it. Gone through only by a game
+    /// that prepares: naming the effects reads the files of all templates.
+    /// </summary>
+    private IEnumerable<string>? unplanned;
     private bool isLoadedDone;
 
     /// <summary>The last progress that a list load reported, 0 to 1.</summary>
@@ -27,7 +30,7 @@ public sealed partial class EliminateResource : Component
         loadedAssets.Clear();
         var preloaded = ReadPreloadList();
         var firstPart = 2 * (preloaded.Length / 3);
-        unplanned = [.. preloaded.Select(entry => entry.path).Concat(BoardAssets.Effects)];
+        unplanned = Array.ConvertAll(preloaded, entry => entry.path).Concat(BoardAssets.Effects);
         lastHalfResourceInfos = preloaded[firstPart..];
         LoadResourcesAsync(preloaded[..firstPart], OnResourceLoading);
         return this;
@@ -36,10 +39,10 @@ public sealed partial class EliminateResource : Component
     /// <summary>Loads the rest of the preload list and prepares the board. False when nothing is left.</summary>
     public bool LoadLastHalfResource(Action<float, bool>? OnResourceLoading)
     {
-        if (unplanned.Length > 0)
+        if (unplanned is not null)
         {
             Preparation.Current?.Plan(unplanned);
-            unplanned = [];
+            unplanned = null;
         }
 
         var deferred = lastHalfResourceInfos;
