@@ -39,7 +39,8 @@ public sealed class Preparation : IDisposable
         }
     }
 
-    private bool HasWork => templates.Count > 0 || lists.Count > 0;
+    /// <summary>Whether templates wait to be planned.</summary>
+    public bool HasWork => templates.Count > 0 || lists.Count > 0;
 
     /// <summary>Plans these templates, one a step, and so has their pictures read.</summary>
     public void Plan(IEnumerable<string> names)
