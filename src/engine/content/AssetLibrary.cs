@@ -43,6 +43,14 @@ internal sealed class AssetLibrary
         return catalogs.TryGetValue(key, out var catalog) ? catalog : catalogs[key] = new Catalog(this, folders);
     }
 
+    public void ForgetReadFiles()
+    {
+        foreach (var catalog in catalogs.Values)
+        {
+            catalog.ForgetReadFiles();
+        }
+    }
+
     public string? Locate(string path) => Path.IsPathRooted(path) || path.Contains("..", StringComparison.Ordinal)
         ? null
         : roots.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists);

@@ -38,6 +38,12 @@ public static class Assets
     /// <summary>Forgets the assets whose requests were all released; the next use loads them again.</summary>
     public static void UnloadUnused() => PerHost.Get<AssetReferences>().RemoveUnused(Library.Forget);
 
+    /// <summary>
+    /// Lets go of the definitions read so far, of which the templates, windows and sounds made from them keep what they
+    /// need; a definition looked for later reads its file again. For a game once its first screen is up.
+    /// </summary>
+    public static void ForgetReadFiles() => Library.ForgetReadFiles();
+
     /// <summary>The full path of a file, or null if there is none.</summary>
     public static string? Locate(string path) => Library.Locate(path);
 

@@ -37,6 +37,12 @@ public sealed partial class Catalog
     /// <summary>Whether the definition is only there to be inherited from: it says <c>abstract: true</c>.</summary>
     public bool IsAbstract(string name) => Written(name)?.Get("abstract", false) ?? false;
 
+    /// <summary>
+    /// Lets go of the files read so far. What was made from them keeps what it needs; a name looked for later reads its
+    /// file again.
+    /// </summary>
+    internal void ForgetReadFiles() => parsedFiles.Clear();
+
     public ContentMap Expand(ContentMap definition)
     {
         var merged = Inherit(definition, depth: 0);

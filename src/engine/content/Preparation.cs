@@ -48,7 +48,8 @@ public sealed class Preparation : IDisposable
         }
     }
 
-    private bool HasWork => templates.Count > 0 || lists.Count > 0;
+    /// <summary>Whether templates wait to be planned.</summary>
+    public bool HasWork => templates.Count > 0 || lists.Count > 0;
 
     /// <summary>
     /// Does work that the screen of the start does not show in a step after that screen is drawn, or in the next

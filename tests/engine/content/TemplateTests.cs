@@ -37,6 +37,18 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(tip, root.Require<Probe>().target);
     }
 
+    // A game lets go of the files read for its first screen: a template found before is planned after, and one that
+    // inherits comes later, both from the file read again.
+    [Fact]
+    public void WhatComesFromAFileLetGoReadsItAgain()
+    {
+        var found = Template.Get("part");
+        Assets.ForgetReadFiles();
+
+        Assert.Equal(1, found.Create().Require<Probe>().number);
+        Assert.Equal(2, Template.Parse("{ base: part, with: { count: 2 } }").Create().Require<Probe>().number);
+    }
+
     [Fact]
     public void InstancesAndClonesShareNothingThatCanChange()
     {
