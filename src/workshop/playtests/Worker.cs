@@ -33,12 +33,22 @@ internal static class Worker
         int workers = Math.Clamp(jobs, 1, Math.Max(1, orders.Count));
 
         // Each worker has a thread of its own, which waits for its results.
-        Task.WaitAll(
-            Enumerable.Range(0, workers).Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning)));
+        var threads = new Task[workers];
+        for (int i = 0; i < workers; i++)
+        {
+            threads[i] = Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning);
+        }
+
+        Task.WaitAll(threads);
         Console.Error.WriteLine();
         ParsedContent.RemoveUnused(ParsedContentFolder, started);
         RunCosts.Keep(results);
-        return [.. results.OrderBy(result => (result.Order.Level, result.Order.Seed))];
+
+        // No two orders share a level and a seed, so that a sort given its comparison, which is compiled ahead of time
+        // as the library's ordering is not, gives the one order.
+        results.Sort(static (one, other) =>
+            (one.Order.Level, one.Order.Seed).CompareTo((other.Order.Level, other.Order.Seed)));
+        return results;
 
         void Work()
         {
