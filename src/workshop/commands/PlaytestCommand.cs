@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop.Commands;
@@ -41,8 +40,7 @@ internal sealed class PlaytestCommand : Command
     /// </summary>
     private static void PrintSummary(List<RunResult> results, Func<int, EliminateLevelType> typeOf)
     {
-        StringBuilder table = new();
-        table.AppendLine(
+        Console.WriteLine(
             "level,type,moves,runs,won,over_budget,stalled,errors,median_moves_used,stars,frames,cpu_seconds,"
             + "allocated_mb");
         for (int first = 0, end; first < results.Count; first = end)
@@ -67,12 +65,10 @@ internal sealed class PlaytestCommand : Command
 
             // Given a comparison, the sort is the one compiled ahead of time; the default one is compiled here.
             Array.Sort(moves, static (one, other) => one.CompareTo(other));
-            table.AppendLine(
+            Console.WriteLine(
                 $"{level},{typeOf(level)},{budget},{runs.Count},{string.Join(',', outcomes)},{moves[runs.Count / 2]},"
                 + $"{WinTable.MeanStars(runs):F1},{frames},{seconds:F2},{allocated / (double)(1 << 20):F1}");
         }
-
-        Console.Write(table.ToString());
     }
 
     private static IEnumerable<string> RunLines(List<RunResult> results) => results
