@@ -44,6 +44,12 @@ public static class DesktopGame
 
     private static void Run(LaunchOptions launch)
     {
+        // A scene for development has no screen that would let the collector go on.
+        if (launch.Template is null)
+        {
+            StartGarbage.HoldBack();
+        }
+
         using var data = DataFolder.Open(launch.DataFolder);
         StartProfile.Begin(data.Path);
         var settings = Settings.Load(data.Path, launch.AssetFolders);
