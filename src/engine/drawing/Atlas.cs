@@ -21,6 +21,12 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     private const int FirstSide = 256;
     private const int LargestSide = 2048;
+
+    /// <summary>
+    /// The largest side to which texts make a page grow: such a page has room for more than a screen of texts beside
+    /// its pictures, and one of the largest side would hold four times the memory.
+    /// </summary>
+    private const int LargestSideForTexts = 1024;
     private const int MostPages = 16;
     private const int Border = 1;
 
@@ -117,7 +123,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
         var given = page.TakeBack(width, height);
         var startsOver = given == null && !page.HasRoomFor(width, height);
         var isSoon = page.PassingStartedIn >= 0 && frame - page.PassingStartedIn < PassingRestFrames;
-        if (startsOver && isSoon && !CanGrow(page))
+        if (startsOver && isSoon && !CanGrowForTexts(page))
         {
             return null;
         }
@@ -165,8 +171,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// </summary>
     private void ReachTheScreen() => context?.Flush();
 
-    /// <summary>Whether a page's side may double, and the surface for it be made.</summary>
-    private bool CanGrow(Page page) => page.Side < LargestSide;
+    private static bool CanGrowForTexts(Page page) => page.Side < LargestSideForTexts;
 
     /// <summary>Doubles a page's side, which gives up its passing rasters, and starts their rest anew.</summary>
     private void Grow(Page page)
