@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -19,6 +20,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     /// <summary>A surface of its own, where the window's pixels are laid out otherwise; else null.</summary>
     private SDL_Surface* owned;
+    private readonly List<SDL_Rect> rects = [];
     private SKSurface? surface;
     private SKCanvas? canvas;
 
@@ -49,14 +51,40 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         return canvas = surface.Canvas;
     }
 
-    public void Present()
+    /// <summary>
+    /// Copies the changed pixels to the screen, or all of them without a list: copying a whole window in each frame
+    /// costs the display more than painting the little that moves.
+    /// </summary>
+    public void Present(IReadOnlyList<SKRectI>? changed)
     {
-        if (owned != null)
+        if (changed == null)
         {
-            SDL_BlitSurface(owned, null, WindowPixels(), null);
+            if (owned != null)
+            {
+                SDL_BlitSurface(owned, null, WindowPixels(), null);
+            }
+
+            SDL_UpdateWindowSurface(window);
+            return;
         }
 
-        SDL_UpdateWindowSurface(window);
+        rects.Clear();
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var rect = changed[i];
+            rects.Add(new() { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height });
+        }
+
+        var span = CollectionsMarshal.AsSpan(rects);
+        fixed (SDL_Rect* all = span)
+        {
+            for (var i = 0; owned != null && i < span.Length; i++)
+            {
+                SDL_BlitSurface(owned, all + i, WindowPixels(), all + i);
+            }
+
+            SDL_UpdateWindowSurfaceRects(window, all, span.Length);
+        }
     }
 
     public void Dispose()

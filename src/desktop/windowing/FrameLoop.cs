@@ -73,7 +73,7 @@ public sealed class FrameLoop(Host host, GameWindow window)
 
         input.IsSpoilt = false;
         graphics.Draw(window.BeginFrame(), viewport, changed);
-        window.Present();
+        window.Present(isKept ? graphics.ChangedRects : null);
         (framesDrawn, drawnViewport, Painted) = (window.FramesBegun, viewport, changed);
         Drawn?.Invoke();
         return true;

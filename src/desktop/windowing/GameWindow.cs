@@ -102,7 +102,8 @@ public sealed unsafe class GameWindow : IDisposable
         return canvas;
     }
 
-    public void Present() => surface.Present();
+    /// <summary>Shows the frame; where only the given pixels have changed, perhaps only those.</summary>
+    public void Present(IReadOnlyList<SKRectI>? changed = null) => surface.Present(changed);
 
     public void SetIcon(Picture picture)
     {

@@ -90,7 +90,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return canvas = surface.Canvas;
     }
 
-    public void Present()
+    /// <summary>A swap shows the whole back buffer, whatever has changed.</summary>
+    public void Present(IReadOnlyList<SKRectI>? changed)
     {
         Context.Flush();
         SDL_GL_SwapWindow(window);

@@ -14,5 +14,6 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas for the next frame, of the window's size in pixels.</summary>
     SKCanvas Begin(SKSizeI size);
 
-    void Present();
+    /// <summary>Shows the frame: only the given pixels of it where the window may, or all of it without them.</summary>
+    void Present(IReadOnlyList<SKRectI>? changed);
 }

@@ -26,6 +26,9 @@ internal sealed partial class Atlas
         private int passingHeight;
         private int passingRight;
 
+        /// <summary>The rooms of passing rasters that are no longer drawn, such as a countdown's last text.</summary>
+        private readonly List<SKRectI> givenBack = [];
+
         public string Group { get; } = group;
 
         /// <summary>Its width and height in pixels; 0 before it has any.</summary>
@@ -88,7 +91,7 @@ internal sealed partial class Atlas
         public bool Crowds(int width, int height) => passingTop < Side && NextRowBottom(width, height) > passingTop;
 
         /// <summary>Room for a lasting raster, for which the passing ones make way if they must.</summary>
-        public SKPointI Reserve(int width, int height)
+        public SKRectI Reserve(int width, int height)
         {
             if (Crowds(width, height))
             {
@@ -100,22 +103,54 @@ internal sealed partial class Atlas
                 (rowTop, rowRight, rowHeight) = (rowTop + rowHeight, 0, 0);
             }
 
-            var at = new SKPointI(rowRight, rowTop);
+            var at = SKRectI.Create(rowRight, rowTop, width, height);
             (rowRight, rowHeight) = (rowRight + width, Math.Max(rowHeight, height));
             return at;
         }
 
         /// <summary>Room for a passing raster, which <see cref="HasRoomFor"/> has found.</summary>
-        public SKPointI ReservePassing(int width, int height)
+        public SKRectI ReservePassing(int width, int height)
         {
             if (passingRight + width > Side || height > passingHeight)
             {
                 (passingTop, passingHeight, passingRight) = (passingTop - height, height, 0);
             }
 
-            var at = new SKPointI(passingRight, passingTop);
+            var at = SKRectI.Create(passingRight, passingTop, width, height);
             passingRight += width;
             return at;
+        }
+
+        /// <summary>Takes back the room of a passing raster that will not be drawn again from it.</summary>
+        public void GiveBack(Place place)
+        {
+            if (place.Page == this && place.IsCurrent)
+            {
+                givenBack.Add(place.Room);
+            }
+        }
+
+        /// <summary>Takes out the smallest room given back that holds a rectangle of this size, if one does.</summary>
+        public SKRectI? TakeBack(int width, int height)
+        {
+            var best = -1;
+            for (var i = 0; i < givenBack.Count; i++)
+            {
+                var room = givenBack[i];
+                if (room.Width >= width && room.Height >= height && (best < 0 || Area(room) < Area(givenBack[best])))
+                {
+                    best = i;
+                }
+            }
+
+            if (best < 0)
+            {
+                return null;
+            }
+
+            var taken = givenBack[best];
+            givenBack.RemoveAt(best);
+            return taken;
         }
 
         /// <summary>Empties the room of the passing rasters in the given frame.</summary>
@@ -128,10 +163,11 @@ internal sealed partial class Atlas
         /// <summary>
         /// Draws the raster in the room reserved for it, its edges repeated a pixel outwards, and gives its place.
         /// </summary>
-        public Place Paint(SKImage raster, SKPointI room)
+        /// <param name="stamp">Tells this raster from all others that are painted.</param>
+        public Place Paint(SKImage raster, SKRectI room, ulong stamp)
         {
             var canvas = surface!.Canvas;
-            var at = new SKPointI(room.X + Border, room.Y + Border);
+            var at = new SKPointI(room.Left + Border, room.Top + Border);
             var (w, h) = (raster.Width, raster.Height);
             ReadOnlySpan<(SKRect From, SKRect To)> strips =
             [
@@ -151,7 +187,7 @@ internal sealed partial class Atlas
             }
 
             canvas.DrawImage(raster, at.X, at.Y, default, Copy);
-            return new(this, SKRect.Create(at.X, at.Y, w, h), Generation);
+            return new(this, SKRect.Create(at.X, at.Y, w, h), Generation, stamp, room);
         }
 
         public void Dispose()
@@ -167,9 +203,12 @@ internal sealed partial class Atlas
         private int NextRowBottom(int width, int height) =>
             StartsRow(width, height) ? LastingBottom + height : rowTop + Math.Max(rowHeight, height);
 
+        private static long Area(SKRectI room) => (long)room.Width * room.Height;
+
         private void GiveUpPassing()
         {
             (passingTop, passingHeight, passingRight) = (Side, 0, 0);
+            givenBack.Clear();
             Generation++;
         }
     }

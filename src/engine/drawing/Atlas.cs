@@ -21,6 +21,12 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     private const int FirstSide = 256;
     private const int LargestSide = 2048;
+
+    /// <summary>
+    /// The largest side to which texts make a page grow: such a page has room for more than a screen of texts beside
+    /// its pictures, and one of the largest side would hold four times the memory.
+    /// </summary>
+    private const int LargestSideForTexts = 1024;
     private const int MostPages = 16;
     private const int Border = 1;
 
@@ -37,6 +43,9 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>Counts the frames, so that a page's passing rasters start over at most once in a while.</summary>
     private int frame;
+
+    /// <summary>Counts the rasters painted, above every image's id, so that each place shows one of them.</summary>
+    private ulong painted = uint.MaxValue;
 
     /// <summary>Called before a page's image is replaced, so that what still draws from it is drawn first.</summary>
     public Action? Changing { get; set; }
@@ -93,14 +102,15 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             ReachTheScreen();
         }
 
-        return page.Paint(raster, page.Reserve(width, height));
+        return page.Paint(raster, page.Reserve(width, height), ++painted);
     }
 
     /// <summary>
     /// Where a raster of a passing kind, such as the image of a text that may change at any time, now lies on the page
-    /// that the given image shows, in the room that its lasting rasters leave. Passing rasters start over when that
-    /// room is full, so that a place is good only while <see cref="Place.IsCurrent"/> says so. Null when the image is
-    /// no page's, or the room is too small, or it has started over too lately.
+    /// that the given image shows, in the room that its lasting rasters leave: in the place of one given back
+    /// (<see cref="Page.GiveBack"/>) if it fits there. Passing rasters start over when that room is full, so that a
+    /// place is good only while <see cref="Place.IsCurrent"/> says so; a page whose room fills again soon after grows,
+    /// if it may. Null when the image is no page's, or the room is too small, or it has started over too lately.
     /// </summary>
     public Place? AddPassing(SKImage raster, SKImage? near)
     {
@@ -110,21 +120,33 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             return null;
         }
 
-        var startsOver = !page.HasRoomFor(width, height);
-        if (startsOver && page.PassingStartedIn >= 0 && frame - page.PassingStartedIn < PassingRestFrames)
+        var given = page.TakeBack(width, height);
+        var startsOver = given == null && !page.HasRoomFor(width, height);
+        var isSoon = page.PassingStartedIn >= 0 && frame - page.PassingStartedIn < PassingRestFrames;
+        if (startsOver && isSoon && !CanGrowForTexts(page))
         {
             return null;
         }
 
         Changing?.Invoke();
-        if (startsOver)
+        Retire(page);
+
+        // What has been drawn so far may read the room that is painted again.
+        if (given != null || startsOver)
         {
             ReachTheScreen();
+        }
+
+        if (startsOver && isSoon)
+        {
+            Grow(page);
+        }
+        else if (startsOver)
+        {
             page.StartPassingOver(frame);
         }
 
-        Retire(page);
-        return page.Paint(raster, page.ReservePassing(width, height));
+        return page.Paint(raster, given ?? page.ReservePassing(width, height), ++painted);
     }
 
     /// <summary>Whether the image shows one of the pages as it is now.</summary>
@@ -148,6 +170,20 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// frame is only recorded until the frame ends, and could otherwise read what was painted in that room later.
     /// </summary>
     private void ReachTheScreen() => context?.Flush();
+
+    private static bool CanGrowForTexts(Page page) => page.Side < LargestSideForTexts;
+
+    /// <summary>Doubles a page's side, which gives up its passing rasters, and starts their rest anew.</summary>
+    private void Grow(Page page)
+    {
+        if (CreateSurface(2 * page.Side) is { } surface)
+        {
+            page.Grow(surface);
+            Growths++;
+        }
+
+        page.StartPassingOver(frame);
+    }
 
     private Page? PageShowing(SKImage? image)
     {
@@ -182,9 +218,10 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>
     /// A raster's rectangle on a page, in the page's pixels, and for a passing raster the generation of the page's
-    /// passing rasters that it belongs to.
+    /// passing rasters that it belongs to. The stamp is the raster's, which no other place shows; the room is what
+    /// was reserved for it, its repeated edges included.
     /// </summary>
-    public readonly record struct Place(Page Page, SKRect Rect, int Generation)
+    public readonly record struct Place(Page Page, SKRect Rect, int Generation, ulong Stamp, SKRectI Room)
     {
         /// <summary>Whether the raster still lies there.</summary>
         public bool IsCurrent => Page.Generation == Generation;

@@ -74,11 +74,12 @@ internal sealed class FrameDigest
     /// <summary>
     /// Sets a region to the pixels in which this frame may differ from the kept one, within the given ones: where
     /// parts differ, both frames' bounds of them, or all pixels if a part that differs leaves a clip or a layer to
-    /// those after it.
+    /// those after it. The rectangles that it is made of, which may overlap, go to a list too.
     /// </summary>
-    public void FindChanges(SKRectI pixels, SKRegion changed)
+    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects)
     {
         changed.SetEmpty();
+        rects.Clear();
         for (var i = 0; i < Math.Max(parts.Count, kept.Count); i++)
         {
             Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
@@ -90,11 +91,13 @@ internal sealed class FrameDigest
             if (now is { LeavesState: true } || then is { LeavesState: true })
             {
                 changed.SetRect(pixels);
+                rects.Clear();
+                rects.Add(pixels);
                 return;
             }
 
-            Add(changed, now?.Touched, pixels);
-            Add(changed, then?.Touched, pixels);
+            Add(changed, rects, now?.Touched, pixels);
+            Add(changed, rects, then?.Touched, pixels);
         }
     }
 
@@ -138,12 +141,14 @@ internal sealed class FrameDigest
         return (ulong.RotateLeft(state ^ mixed, Turn) * Seed) + mixed;
     }
 
-    private static void Add(SKRegion changed, SKRect? touched, SKRectI pixels)
+    private static void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
     {
         if (touched is { IsEmpty: false } rect)
         {
             rect.Inflate(Spill, Spill);
-            changed.Op(SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels), SKRegionOperation.Union);
+            var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+            changed.Op(within, SKRegionOperation.Union);
+            rects.Add(within);
         }
     }
 

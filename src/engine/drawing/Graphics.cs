@@ -15,6 +15,7 @@ public sealed class Graphics : IDisposable
 
     /// <summary>Given out by <see cref="Changes"/>.</summary>
     private readonly SKRegion changes = new();
+    private readonly List<SKRectI> changedRects = [];
 
     private ulong lastDrawn;
 
@@ -58,6 +59,9 @@ public sealed class Graphics : IDisposable
 
     /// <summary>What the last frame drawn onto a target asked of the canvas, its render textures included.</summary>
     public DrawCounts LastCounts { get; private set; }
+
+    /// <summary>The rectangles, which may overlap, that the last <see cref="Changes"/> made its region of.</summary>
+    public IReadOnlyList<SKRectI> ChangedRects => changedRects;
 
     internal GRContext? Context { get; }
 
@@ -121,10 +125,13 @@ public sealed class Graphics : IDisposable
             }
 
             changes.SetEmpty();
+            changedRects.Clear();
             return changes;
         }
 
         changes.SetRect(whole);
+        changedRects.Clear();
+        changedRects.Add(whole);
         if ((!resting && !keepsPixels) || pixels.Height / Screen.Height != Scale)
         {
             return changes;
@@ -140,10 +147,11 @@ public sealed class Graphics : IDisposable
         {
             Settle(digest, pixels);
             changes.SetEmpty();
+            changedRects.Clear();
         }
         else if (keepsPixels)
         {
-            digest.FindChanges(whole, changes);
+            digest.FindChanges(whole, changes, changedRects);
         }
 
         return changes;

@@ -42,8 +42,9 @@ public sealed partial class Painter
     internal (SKImage? Image, SKRect Part) BeginStamps(Texture texture, Vector2 unitsPerPixel)
     {
         Touch(viewport);
-        var (image, part) = PlaceOf(texture, unitsPerPixel);
-        AddStep(PaintStep.Stamps, part, image?.UniqueId ?? 0);
+        var (image, part, shows) = PlaceOf(texture, unitsPerPixel) ?? default;
+        AddStep(PaintStep.Stamps, part, 0);
+        Digest.Add(shows);
         return (image, part);
     }
 

@@ -44,11 +44,10 @@ public sealed partial class Painter
                 DrawShaded(image, rect, tint, material, Vector2.One);
             }
         }
-        else if (PlaceOf(texture, rect.Size / texture.Size) is ({ } image, var from))
+        else if (PlaceOf(texture, rect.Size / texture.Size) is { } source)
         {
-            AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
-            Digest.Add(from);
-            DrawQuad(image, from, Upright(rect), tint, material);
+            AddSource(PaintStep.Image, Upright(rect), source);
+            DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
         }
     }
 
@@ -62,16 +61,15 @@ public sealed partial class Painter
     }
 
     /// <summary>Stretches a part of an image, such as a raster's place on the atlas, over a rectangle, upright.</summary>
-    internal void DrawImage(SKImage image, SKRect part, Rect rect, Color tint, Material? material)
+    internal void DrawImage(in ImagePart source, Rect rect, Color tint, Material? material)
     {
         if (!Claim(rect, tint))
         {
             return;
         }
 
-        AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
-        Digest.Add(part);
-        DrawQuad(image, part, Upright(rect), tint, material);
+        AddSource(PaintStep.Image, Upright(rect), source);
+        DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its borders, which shrink if they do not fit.</summary>
@@ -88,7 +86,7 @@ public sealed partial class Painter
         var fit = new Vector2(rect.Width / (left + right), rect.Height / (top + bottom));
         var border = Vector2.Min(new(scale), fit);
         if (rect.Width <= 0 || rect.Height <= 0 || !Claim(rect, tint)
-            || PlaceOf(picture, border) is not ({ } image, var part))
+            || PlaceOf(picture, border) is not ({ } image, var part, _) source)
         {
             return;
         }
@@ -99,10 +97,9 @@ public sealed partial class Painter
         ReadOnlySpan<float> fromY = [part.Top, part.Top + top * v, part.Bottom - bottom * v, part.Bottom];
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * border.X, to.Right - right * border.X, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * border.Y, to.Bottom - bottom * border.Y, to.Bottom];
-        AddStep(PaintStep.Sliced, to, image.UniqueId);
+        AddSource(PaintStep.Sliced, to, source);
         Digest.Add(border.X);
         Digest.Add(border.Y);
-        Digest.Add(part);
         for (var y = 0; y < 3; y++)
         {
             for (var x = 0; x < 3; x++)
@@ -151,8 +148,16 @@ public sealed partial class Painter
         texture.ImageAt(Graphics, ScaleFor(unitsPerPixel));
 
     /// <summary>Like <see cref="ImageOf"/>, but perhaps a part of an image that other textures share.</summary>
-    private (SKImage? Image, SKRect Part) PlaceOf(Texture texture, Vector2 unitsPerPixel) =>
+    private ImagePart? PlaceOf(Texture texture, Vector2 unitsPerPixel) =>
         texture.PlaceAt(Graphics, ScaleFor(unitsPerPixel));
+
+    /// <summary>A step that draws from a part of an image, by what the part shows rather than the image it is on.</summary>
+    private void AddSource(PaintStep step, SKRect to, in ImagePart source)
+    {
+        AddStep(step, to, 0);
+        Digest.Add(source.Shows);
+        Digest.Add(source.Part);
+    }
 
     private float ScaleFor(Vector2 unitsPerPixel)
     {

@@ -111,7 +111,7 @@ public sealed class Picture : Texture, IAsset<Picture>
     internal override SKImage ImageAt(Graphics graphics, float scale) =>
         graphics.Rasters.Get(this, graphics.Scale, scale);
 
-    internal override (SKImage? Image, SKRect Part) PlaceAt(Graphics graphics, float scale) =>
+    internal override ImagePart? PlaceAt(Graphics graphics, float scale) =>
         graphics.Rasters.Place(this, graphics.Scale, scale);
 
     private static SKPicture Parse(string file, string path)

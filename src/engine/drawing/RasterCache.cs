@@ -66,7 +66,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     public Atlas Atlas { get; } = new(context, paints);
 
     /// <summary>Like <see cref="Get"/>, but a small picture lies on the atlas: an image, and the picture's part of it.</summary>
-    public (SKImage Image, SKRect Part) Place(Picture picture, float baseScale, float scale)
+    public ImagePart Place(Picture picture, float baseScale, float scale)
     {
         var level = LevelOf(baseScale, scale);
         if (!placed.TryGetValue((picture, level), out var tried)
@@ -76,13 +76,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
             placed[(picture, level)] = tried;
         }
 
-        if (tried.Place is { } known)
-        {
-            return (known.Page.Image, known.Rect);
-        }
-
-        var whole = Get(picture, baseScale, scale);
-        return (whole, SKRect.Create(whole.Width, whole.Height));
+        return tried.Place is { } known ? new(known) : new(Get(picture, baseScale, scale));
     }
 
     public void NextFrame()

@@ -19,6 +19,6 @@ public abstract class Texture
     internal abstract SKImage? ImageAt(Graphics graphics, float scale);
 
     /// <summary>Like <see cref="ImageAt"/>, but the pixels may be a part of a larger image that others share.</summary>
-    internal virtual (SKImage? Image, SKRect Part) PlaceAt(Graphics graphics, float scale) =>
-        ImageAt(graphics, scale) is { } image ? (image, SKRect.Create(image.Width, image.Height)) : (null, default);
+    internal virtual ImagePart? PlaceAt(Graphics graphics, float scale) =>
+        ImageAt(graphics, scale) is { } image ? new(image) : null;
 }

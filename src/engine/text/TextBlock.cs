@@ -75,6 +75,11 @@ internal sealed class TextBlock
     public void ReleaseImage()
     {
         image?.Dispose();
+        if (placed is { } place)
+        {
+            place.Page.GiveBack(place);
+        }
+
         (image, placed) = (null, null);
     }
 
@@ -96,7 +101,7 @@ internal sealed class TextBlock
             corner = OnWholePixel(corner + (size - extent) with { X = 0 }, painter.Transform);
             if (material is not { NeedsShader: true } && PlaceOf(painter, painted) is { } place)
             {
-                painter.DrawImage(place.Page.Image, place.Rect, new Rect(corner, extent), tint, material);
+                painter.DrawImage(new ImagePart(place), new Rect(corner, extent), tint, material);
             }
             else
             {

@@ -281,6 +281,17 @@ public sealed partial class RedrawTests
     {
         host.Step();
         var changed = graphics.Changes(pixels, keepsPixels: true);
+
+        // The window is shown only the rectangles listed, so they must cover what is painted.
+        using var listed = new SKRegion();
+        foreach (var rect in graphics.ChangedRects)
+        {
+            listed.Op(rect, SKRegionOperation.Union);
+        }
+
+        Assert.True(
+            listed.IsEmpty ? changed.IsEmpty : listed.Contains(changed) && changed.Contains(listed),
+            "The rectangles are not the region.");
         if (changed.IsEmpty)
         {
             return false;

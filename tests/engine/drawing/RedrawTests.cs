@@ -136,6 +136,40 @@ public sealed partial class RedrawTests : IDisposable
         AssertSamePixels(Pixels, $"after the last change, in frame {changing[^1]}");
     }
 
+    [Fact]
+    public void ATextPutOnAPageIsPaintedAloneAndItsNextTextInItsPlace()
+    {
+        // The text follows the piece, so it goes on the piece's page of the atlas, which each new text changes.
+        Create("position: [-2, 4]\nSprite: { picture: board/pieces/heart, size: 2 }");
+        var counter = Create("position: [-2, -4]\nWorldText: { text: \"1\", size: 200, align: Left }")
+            .Require<WorldText>();
+        Rest(Pixels);
+        List<(string Change, Action Make)> changes =
+        [
+            ("a text that needs more room", () => counter.Text = "100"),
+            ("a text that fits in the room of the last", () => counter.Text = "700"),
+        ];
+        foreach (var (change, make) in changes)
+        {
+            make();
+            var drawn = 0;
+            for (var frame = 0; frame < 3; frame++)
+            {
+                host.Step();
+                var changed = graphics.Changes(Pixels, keepsPixels: true);
+                if (!changed.IsEmpty)
+                {
+                    drawn++;
+                    Assert.True(changed.Bounds.Top > Height / 2, $"{change} painted {changed.Bounds} in frame {frame}");
+                    graphics.Draw(kept.Canvas, Pixels, changed);
+                    AssertSamePixels(Pixels, $"after {change}");
+                }
+            }
+
+            Assert.Equal(1, drawn);
+        }
+    }
+
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
 
     /// <summary>Draws until a frame comes out as the one before it.</summary>
