@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mellowpop.Board.Model;
 
 // What the item is doing, and what may be done to it meanwhile.
@@ -36,7 +38,11 @@ internal sealed partial class EliminateItem
     }
 
     /// <summary>False once the item is back in its pool.</summary>
-    public bool IsActive => this.IsAlive() && Node.Active;
+    public bool IsActive
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => this.IsAlive() && Node.Active;
+    }
 
     /// <summary>The item is on the board and not on its way out.</summary>
     public bool IsStanding => !dying && IsActive;
@@ -45,7 +51,10 @@ internal sealed partial class EliminateItem
 
     public bool CanInterrupt() => IsStanding && !switching && !animating && !itemLock;
 
-    public bool IsItemBusy() => !CanInterrupt() || exchangeShine || falling || conveying;
+    /// <summary>Asked of every item in every busy step: the item's own flags come before its node's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool IsItemBusy() =>
+        switching || animating || itemLock || exchangeShine || falling || conveying || dying || !IsActive;
 
     public bool CanDestroy(EliminateItemType destroyItemType) => !itemLock && CanPropDestroyWithNoLock(destroyItemType);
 

@@ -95,6 +95,12 @@ partial class EliminateMove
     /// <summary>Asks for a new plan when this one keeps an item from a free cell and offers it no other way.</summary>
     private void CheckPlan(EliminateItem fallItem)
     {
+        // Asked for every piece that finds no way down in a gravity pass, and only a plan in force can go wrong.
+        if (!manager.IsDynamicStrategyEnabled())
+        {
+            return;
+        }
+
         var grid = fallItem.parentGrid;
         var isHeldByPlan = grid.ExistPortal(out _, out _, out var outterGrid)
             && outterGrid.CanFallTo(fallItem.layer) && !PlanAllows(outterGrid, fallItem, false);
@@ -112,7 +118,7 @@ partial class EliminateMove
             }
         }
 
-        if (isHeldByPlan && manager.IsDynamicStrategyEnabled() && !CanPlanBeMet(firstAllowed))
+        if (isHeldByPlan && !CanPlanBeMet(firstAllowed))
         {
             manager.OnDynamicStrategyGoWrong();
         }

@@ -60,8 +60,24 @@ partial class EliminateManager
         return false;
     }
 
-    public bool IsGridsFallLocked() =>
-        currentPage is not null && Array.Exists(currentPage.Cells, static cell => cell.IsFallLocked());
+    /// <summary>Asked several times in each quiet step, so without a delegate.</summary>
+    public bool IsGridsFallLocked()
+    {
+        if (currentPage is null)
+        {
+            return false;
+        }
+
+        foreach (var cell in currentPage.Cells)
+        {
+            if (cell.IsFallLocked())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsRefreshing(bool shouldReset) => reactions.IsRefreshing(shouldReset);
 
