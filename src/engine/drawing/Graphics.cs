@@ -98,6 +98,7 @@ public sealed class Graphics : IDisposable
     {
         var saves = canvas.Save();
         canvas.ClipRegion(changed);
+        painter.HideCovered(changed);
         Draw(canvas, pixels);
         canvas.RestoreToCount(saves);
         var digest = painter.Digest;
@@ -116,6 +117,7 @@ public sealed class Graphics : IDisposable
     {
         var whole = SKRectI.Ceiling(pixels, outwards: true);
         var scene = Host.Current.Scene;
+        painter.ForgetCovers();
         if (settled == (scene.Looks, pixels)
             && (offScreen.Checked == scene.OffScreenMoves || offScreen.AreStillOff(pixels, scene.OffScreenMoves)))
         {

@@ -73,6 +73,7 @@ public sealed partial class Painter
         Digest.Add(transform);
         var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
         AddPaint((uint)color, material, null);
+        var isHidden = IsHidden(to, OpaqueOf(from, to), transform, color, material);
         if (!MakesPixels)
         {
             return;
@@ -90,7 +91,7 @@ public sealed partial class Painter
             LastPage = Graphics.Rasters.Atlas.Shows(image) ? image : LastPage;
         }
 
-        if (!Trim(ref from, ref to, transform))
+        if (isHidden || !Trim(ref from, ref to, transform))
         {
             return;
         }

@@ -22,7 +22,12 @@ public sealed partial class Painter
         {
             AddStep(PaintStep.Rect, ToSkia(rect), 0);
             Count(0);
-            CanvasAt(Transform).DrawRect(ToSkia(rect), PaintFor(color, material, Graphics.Paints.White));
+            var target = CanvasAt(Transform);
+            var paint = PaintFor(color, material, Graphics.Paints.White);
+            if (!IsHidden(ToSkia(rect), ToSkia(rect), Transform, paint.Color, material))
+            {
+                target.DrawRect(ToSkia(rect), paint);
+            }
         }
     }
 
@@ -157,6 +162,7 @@ public sealed partial class Painter
         AddStep(step, to, 0);
         Digest.Add(source.Shows);
         Digest.Add(source.Part);
+        opaqueSource = Graphics.Rasters.OpaqueOf(source);
     }
 
     private float ScaleFor(Vector2 unitsPerPixel)

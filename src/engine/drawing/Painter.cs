@@ -103,7 +103,7 @@ public sealed partial class Painter
         Push();
         Clip(bounds);
         Flush();
-        canvas.SaveLayer();
+        SaveLayer(null);
     }
 
     /// <summary>Ends <see cref="PushMasked"/>, keeping only what lies on the picture's opaque parts.</summary>
@@ -176,6 +176,7 @@ public sealed partial class Painter
             BeginBatches();
         }
 
+        BeginCovers();
         Digest.Reset();
         (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, 0, false);
         Digest.Add(pixels);
@@ -190,6 +191,7 @@ public sealed partial class Painter
         Unwind(0);
         Flush();
         BeginPart();
+        EndCovers();
     }
 
     internal int Depth => saved.Count;
@@ -237,7 +239,7 @@ public sealed partial class Painter
         AddStep(PaintStep.Layer, viewport, 0);
         Flush();
         KeepToCut();
-        canvas.SaveLayer();
+        SaveLayer(null);
     }
 
     /// <summary>From here to the next <see cref="Pop"/>, drawing says which parts of the layer below stay.</summary>
@@ -247,7 +249,7 @@ public sealed partial class Painter
         AddStep(keepInside ? PaintStep.StencilInside : PaintStep.StencilOutside, viewport, 0);
         Flush();
         KeepToCut();
-        canvas.SaveLayer(Graphics.Paints.Stencil(keepInside));
+        SaveLayer(Graphics.Paints.Stencil(keepInside));
     }
 
     /// <summary>The pixels of a local rectangle or, without one, of the whole target.</summary>
@@ -296,6 +298,7 @@ public sealed partial class Painter
     {
         Digest.Add((ulong)step | (detail << 8));
         Digest.Add(rect);
+        opaqueSource = SKRect.Empty;
 
         // A clip that outlasts its part shapes what the parts after it paint; one within its part does not.
         partLeavesClip |= step is >= PaintStep.Clip and <= PaintStep.StencilOutside && saved.Count == partDepth;

@@ -34,6 +34,10 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
     /// <summary>Pictures whose pixels go once they have not been drawn for a few frames.</summary>
     private readonly HashSet<Picture> forgotten = [];
+
+    /// <summary>The opaque part of each raster, in its pixels: of those on the atlas by stamp, of others by id.</summary>
+    private readonly Dictionary<ulong, SKRectI> opaquePlaced = [];
+    private readonly Dictionary<uint, SKRectI> opaqueOwn = [];
     private long bytes;
     private int frame;
 
@@ -79,6 +83,20 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return tried.Place is { } known ? new(known) : new(Get(picture, baseScale, scale));
     }
 
+    /// <summary>A rectangle of the part's image, perhaps empty, whose pixels are all opaque.</summary>
+    public SKRect OpaqueOf(in ImagePart source)
+    {
+        var own = source.Shows == source.Image.UniqueId;
+        if (!(own ? opaqueOwn.TryGetValue(source.Image.UniqueId, out var opaque)
+                : opaquePlaced.TryGetValue(source.Shows, out opaque)))
+        {
+            return SKRect.Empty;
+        }
+
+        return SKRect.Create(source.Part.Left + opaque.Left, source.Part.Top + opaque.Top, opaque.Width,
+            opaque.Height);
+    }
+
     public void NextFrame()
     {
         frame++;
@@ -101,6 +119,8 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
         rasters.Clear();
         placed.Clear();
+        opaquePlaced.Clear();
+        opaqueOwn.Clear();
         forgotten.Clear();
         Atlas.Dispose();
     }
@@ -132,6 +152,11 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         if (place != null && rasters.Remove((picture, level), out var raster))
         {
             Discard(raster.Image);
+        }
+
+        if (place is { } known && OpaqueRect.Within(image) is { IsEmpty: false } opaque)
+        {
+            opaquePlaced[known.Stamp] = opaque;
         }
 
         return place;
@@ -187,19 +212,31 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     {
         var (width, height) = SizeAt(picture, scale);
         var image = picture.Rasterise(width, height);
+        var opaque = OpaqueRect.Within(image);
 
         // Outside the context's budget, or it would keep the texture for reuse after it is discarded.
         if (context == null || image.ToTextureImage(context, mipmapped: false, budgeted: false) is not { } texture)
         {
-            return image;
+            return Known(image, opaque);
         }
 
         image.Dispose();
-        return texture;
+        return Known(texture, opaque);
+    }
+
+    private SKImage Known(SKImage image, SKRectI opaque)
+    {
+        if (!opaque.IsEmpty)
+        {
+            opaqueOwn[image.UniqueId] = opaque;
+        }
+
+        return image;
     }
 
     private void Discard(SKImage image)
     {
+        opaqueOwn.Remove(image.UniqueId);
         bytes -= image.Info.BytesSize;
         paints.Forget(image);
         image.Dispose();

@@ -170,6 +170,32 @@ public sealed partial class RedrawTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("picture: board/backgrounds/challenge", true)]
+    [InlineData("color: \"#2060c0\"", true)]
+    [InlineData("color: \"#2060c080\"", false)]
+    public void APictureUnderAnOpaqueOneIsNotPainted(string cover, bool hides)
+    {
+        Template.Parse($"{{ UiRect: {{ size: 700 }}, Image: {{ {cover} }} }}").Create(canvas);
+        var piece = Create("Sprite: { picture: board/pieces/heart, size: 1 }");
+        Rest(Pixels);
+        piece.LocalPosition += new Vector2(0.5f, 0);
+        host.Step();
+        var changed = graphics.Changes(Pixels, keepsPixels: true);
+        Assert.False(changed.IsEmpty);
+        graphics.Draw(kept.Canvas, Pixels, changed);
+        var draws = graphics.LastCounts.Draws;
+
+        // Drawn whole, the piece is painted, and the pixels are the same to the bit.
+        graphics.Draw(whole.Canvas, Pixels);
+        Assert.Equal(hides ? 1 : 0, graphics.LastCounts.Draws - draws);
+        using var mine = kept.Snapshot();
+        using var theirs = whole.Snapshot();
+        using var a = SKBitmap.FromImage(mine);
+        using var b = SKBitmap.FromImage(theirs);
+        Assert.True(a.GetPixelSpan().SequenceEqual(b.GetPixelSpan()), "the pixels differ");
+    }
+
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
 
     /// <summary>Draws until a frame comes out as the one before it.</summary>
