@@ -3,6 +3,7 @@ using Mellowpop.Workshop;
 using Mellowpop.Workshop.Bench;
 using Mellowpop.Workshop.Playtests;
 using Mellowpop.Workshop.Soak;
+using Mellowpop.Workshop.Windows;
 
 // What the benchmark sets the game's memory against is a window alone, without the workshop's commands around it.
 if (args is [BareWindow.Argument])
@@ -14,7 +15,11 @@ if (args is [BareWindow.Argument])
 // The processes that the workshop starts for itself parse a bare root with their commands only: the full one, with
 // its help, its version and the options of all the other commands, took a worker longer to build than the runtime
 // took to start.
-Command[] inner = [Worker.CreateCommand(), SoakCommand.CreateWorkerCommand(), GameProcess.CreateCommand()];
+Command[] inner =
+[
+    Worker.CreateCommand(), SoakCommand.CreateWorkerCommand(), WindowCheck.CreateWorkerCommand(),
+    GameProcess.CreateCommand(),
+];
 Command workshop = args is [var name, ..] && Array.Exists(inner, command => command.Name == name)
     ? new Command("workshop")
     : new RootCommand("""

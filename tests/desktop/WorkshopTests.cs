@@ -15,8 +15,15 @@ public sealed class WorkshopTests
             bad_layer: { Sprite: { sortingLayer: Nowhere } }
             """);
         content.Write("levels/compiled/main/4.txt", "hh=ba~not a level\n");
+
+        // A text too long for its window, which another process finds.
+        const string Texts = "tables/texts/player.csv";
+        var texts = File.ReadAllText(Path.Combine(Assets.GameFolder, Texts));
+        string message = "Your account was not deleted. Check your connection and try again.";
+        content.Write(Texts, texts.Replace(message, string.Concat(Enumerable.Repeat("Too long ", 60))));
         using var check = Child.Of(
-            "Workshop", ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_", content.Folder]);
+            "Workshop",
+            ["check", "--assets", content.Folder, "--filter", "torn", "sizeless", "bad_", content.Folder, "TipsView"]);
 
         var (code, output, _) = check.Finish();
 
@@ -27,6 +34,7 @@ public sealed class WorkshopTests
             "templates/bad.yaml:2", "templates/bad.yaml:3", "levels/compiled/main/4.txt:1",
         ];
         Assert.All(places, place => Assert.Contains($"{place}: ", output));
+        Assert.Contains("overflows TipsView/text. (windows: TipsView)", output);
     }
 
     [Fact]

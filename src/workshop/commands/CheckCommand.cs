@@ -24,27 +24,40 @@ internal sealed class CheckCommand : Command
         string[] prefixes = given.GetValue(filter) is [_, ..] chosen ? chosen : [""];
         using var host = bench.Start();
 
-        // The board and the windows come last, since each of their games ends the host before it.
+        // The windows are checked by other processes meanwhile. The board comes last, since each of its games ends
+        // the host before it.
+        var windowNames = Chosen(WindowSample.All.Select(sample => sample.Name), prefixes);
+        var windowProblems = WindowCheck.Start(windowNames, bench.SharedArguments);
         ContentCheck board = new(
             "languages on the board", () => BoardTextCheck.Languages, tag => BoardTextCheck.Verify(bench, tag));
-        ContentCheck windows = new(
-            "windows", () => WindowSample.All.Select(sample => sample.Name),
-            name => WindowCheck.Verify(bench.Options, name));
         ContentCheck addedLevels = new(
             "levels of --assets", () => LevelCheck.AddedTexts(bench.Options), LevelCheck.VerifyText);
-        var counts = ContentCheck.All.Append(addedLevels).Append(board).Append(windows)
+        var counts = ContentCheck.All.Append(addedLevels).Append(board)
             .Select(check => $"{Check(check, prefixes)} {check.Kind}")
+            .Append($"{CheckWindows(windowNames, windowProblems)} windows")
             .ToList();
         Console.WriteLine($"Checked {string.Join(", ", counts)}: {problems.Count} problems.");
         return problems.Count == 0 ? 0 : 1;
     }
 
+    private static List<string> Chosen(IEnumerable<string> names, string[] prefixes) =>
+        [.. names.Where(name => prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))];
+
     private int Check(ContentCheck check, string[] prefixes)
     {
         List<string> names = [];
-        Attempt(check.Kind, () => names.AddRange(check.List()));
-        names.RemoveAll(name => !prefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)));
+        Attempt(check.Kind, () => names.AddRange(Chosen(check.List(), prefixes)));
         names.ForEach(name => Attempt($"{check.Kind}: {name}", () => check.Verify(name)));
+        return names.Count;
+    }
+
+    private int CheckWindows(List<string> names, IEnumerable<(string Name, string Problem)> problems)
+    {
+        foreach (var (name, problem) in problems)
+        {
+            Attempt($"windows: {name}", () => throw new ContentException(problem));
+        }
+
         return names.Count;
     }
 

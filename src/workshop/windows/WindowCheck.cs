@@ -1,8 +1,66 @@
+using System.Collections.Concurrent;
+
 namespace Mellowpop.Workshop.Windows;
 
 /// <summary>Opens a window in every language, and refuses text that does not fit and errors in the log.</summary>
 internal static class WindowCheck
 {
+    private const string CommandName = "window-check-worker";
+
+    /// <summary>Each window starts a game for each language, which wants a core of its own, but not many.</summary>
+    private const int MostWorkers = 8;
+
+    // Ten languages of the busiest window take a few seconds; one that takes far longer hangs.
+    private static readonly TimeSpan LongestWindow = TimeSpan.FromMinutes(2);
+
+    /// <summary>Checks windows for a check in another process, and answers with what it found, if anything.</summary>
+    public static Command CreateWorkerCommand()
+    {
+        Command command = new(CommandName) { Hidden = true };
+        command.SetAction(given => WorkerProcess<string, string?>.Serve(name =>
+        {
+            try
+            {
+                Verify(new Workbench(given).Options, name);
+                return null;
+            }
+            catch (Exception exception)
+            {
+                return exception is ContentException ? exception.Message : exception.ToString();
+            }
+        }));
+        return command;
+    }
+
+    /// <summary>
+    /// Starts checking the windows in workers side by side, each started with the shared arguments: one after another,
+    /// they took longer than all other checks and tests together. The problems come with the window that each was
+    /// found in, to whoever reads them, until the last worker is done.
+    /// </summary>
+    public static IEnumerable<(string Name, string Problem)> Start(IReadOnlyCollection<string> names, string[] shared)
+    {
+        ConcurrentQueue<string> waiting = new(names);
+        BlockingCollection<(string Name, string Problem)> found = [];
+        var workers = Enumerable.Range(0, Math.Clamp(Environment.ProcessorCount, 1, MostWorkers))
+            .Select(_ => Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning))
+            .ToArray();
+        Task.WhenAll(workers).ContinueWith(_ => found.CompleteAdding(), TaskScheduler.Default);
+        return found.GetConsumingEnumerable();
+
+        void Work()
+        {
+            using WorkerProcess<string, string?> worker =
+                new([CommandName, .. shared], LongestWindow, (name, what) => $"The window '{name}': {what}.");
+            while (waiting.TryDequeue(out var name))
+            {
+                if (worker.Ask(name) is { } text)
+                {
+                    found.Add((name, text));
+                }
+            }
+        }
+    }
+
     public static void Verify(HostOptions host, string name)
     {
         var sample = WindowSample.Named(name);
