@@ -11,13 +11,15 @@ internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds)
     /// <summary>The kills are to be done early, so that no worker is left with them after the end.</summary>
     private const double KillingShare = 0.8;
 
-    /// <summary>Each kind comes early, so that a short run has them all.</summary>
+    /// <summary>
+    /// Each kind comes early, so that a short run has them all. The journey, which takes far the longest, comes first:
+    /// the others are tried beside it, and a short run on a busy machine, which begins few, still has it.
+    /// </summary>
     private static readonly TrialKind[] Round =
     [
-        TrialKind.Monkey, TrialKind.Panel, TrialKind.Team, TrialKind.Trouble, TrialKind.Folder, TrialKind.Settings,
-        TrialKind.Save, TrialKind.Table, TrialKind.Level, TrialKind.Monkey, TrialKind.Level, TrialKind.Trouble,
+        TrialKind.Journey, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team, TrialKind.Trouble, TrialKind.Folder,
+        TrialKind.Settings, TrialKind.Save, TrialKind.Table, TrialKind.Level, TrialKind.Monkey, TrialKind.Level, TrialKind.Trouble,
         TrialKind.Table, TrialKind.Save, TrialKind.Level, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team,
-        TrialKind.Journey,
     ];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
