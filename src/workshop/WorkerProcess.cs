@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Microsoft.Win32.SafeHandles;
-using Mellowpop.Workshop.Playtests;
 
 namespace Mellowpop.Workshop;
 
@@ -10,14 +7,11 @@ namespace Mellowpop.Workshop;
 /// <param name="arguments">They start the command that calls <see cref="Serve"/>.</param>
 /// <param name="lost">The result of an order on which the process crashed or hung, given which of the two.</param>
 internal sealed class WorkerProcess<TOrder, TResult>(
-    string[] arguments, TimeSpan longestOrder, Func<TOrder, string, TResult> lost) : IDisposable
+    string[] arguments,
+    TimeSpan longestOrder,
+    MessageLines<TOrder, TResult> messages,
+    Func<TOrder, string, TResult> lost) : IDisposable
 {
-    // Messages written at compile time where there are any, else by reflection.
-    private static readonly JsonSerializerOptions Messages = new()
-    {
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(RunMessages.Default, new DefaultJsonTypeInfoResolver()),
-    };
-
     // How long a process that has carried out its last order may take to end, before it is ended with what it started.
     private static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(5);
 
@@ -27,15 +21,14 @@ internal sealed class WorkerProcess<TOrder, TResult>(
     /// The other end: an order on each line in, a result on each line out. The pipes are read and written as plain
     /// files: the console's own set-up, which looks up the terminal and its encoding, took longer than the orders'.
     /// </summary>
-    public static void Serve(Func<TOrder, TResult> carryOut)
+    public static void Serve(MessageLines<TOrder, TResult> messages, Func<TOrder, TResult> carryOut)
     {
         using StreamReader orders = new(new FileStream(new SafeFileHandle(0, ownsHandle: false), FileAccess.Read));
         using StreamWriter results =
             new(new FileStream(new SafeFileHandle(1, ownsHandle: false), FileAccess.Write)) { AutoFlush = true };
         while (orders.ReadLine() is { } line)
         {
-            var order = JsonSerializer.Deserialize<TOrder>(line, Messages)!;
-            results.WriteLine(JsonSerializer.Serialize(carryOut(order), Messages));
+            results.WriteLine(messages.WriteResult(carryOut(messages.ReadOrder(line))));
         }
     }
 
@@ -50,13 +43,13 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         using CancellationTokenSource timeout = new(longestOrder);
         using (timeout.Token.Register(() => worker.Kill(entireProcessTree: true)))
         {
-            worker.StandardInput.WriteLine(JsonSerializer.Serialize(order, Messages));
+            worker.StandardInput.WriteLine(messages.WriteOrder(order));
             line = worker.StandardOutput.ReadLine();
         }
 
         if (line is not null && !timeout.IsCancellationRequested)
         {
-            return JsonSerializer.Deserialize<TResult>(line, Messages)!;
+            return messages.ReadResult(line);
         }
 
         End(worker);

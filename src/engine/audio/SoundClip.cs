@@ -1,17 +1,19 @@
 namespace Mellowpop.Engine.Audio;
 
-/// <summary>A sound or a piece of music: a recipe below "sounds", rendered off the main thread at first use.</summary>
+/// <summary>
+/// A sound or a piece of music: a recipe below "sounds", read at first play and rendered off the main thread then.
+/// </summary>
 public sealed class SoundClip : IAsset<SoundClip>
 {
     // Longer ones, the music, are rendered as they play, a little ahead.
     private const float StreamedAboveSeconds = 20;
 
-    private readonly Score score;
+    private readonly ContentMap content;
 
-    private SoundClip(string name, Score score)
+    private SoundClip(string name, ContentMap content)
     {
         Name = name;
-        this.score = score;
+        this.content = content;
     }
 
     public static IEnumerable<string> Names => Catalog.Names.Where(name => !Catalog.IsAbstract(name));
@@ -19,30 +21,48 @@ public sealed class SoundClip : IAsset<SoundClip>
     public string Name { get; }
 
     /// <summary>Seconds; known without rendering.</summary>
-    public float Length => score.Length;
+    public float Length => Score.Length;
 
     /// <summary>Mono, at <see cref="AudioMixer.SampleRate"/>, the whole clip, in halves.</summary>
-    public Task<Half[]> Samples => field ??= Task.Run(score.Render);
+    public Task<Half[]> Samples => field ??= Task.Run(Score.Render);
 
     /// <summary>Whether it is rendered as it plays, from a peak that <see cref="MusicPeaks"/> holds.</summary>
     public bool IsStreamed => Length > StreamedAboveSeconds;
 
     internal static Catalog Catalog => Catalog.Of("sounds");
 
+    // Read on the thread that asks, which has the content's host: a named instrument is looked up there.
+    private Score Score => field ??= new Score(content);
+
     // A piece whose peak is not written down goes through once first, for the gain that brings it to its level.
-    private Task<float> StreamGain => field ??= MusicPeaks.Of(Name) is { } peak
-        ? Task.FromResult(score.GainFor(peak))
-        : Task.Run(() => score.GainFor(ScoreStream.Peak(score)));
+    private Task<float> StreamGain => field ??= StreamGainOf(Score);
 
     private Task<ClipSamples> Rendered => field ??= RenderWhole();
 
-    public static SoundClip? Load(string name) =>
-        Catalog.Find(name) is { } content ? new SoundClip(name, new Score(content)) : null;
+    /// <summary>
+    /// A board names dozens of sounds, of which a level plays a few. Heard, a clip is read at once, while the files
+    /// that it names are at hand; without a sound device, at its first play.
+    /// </summary>
+    public static SoundClip? Load(string name)
+    {
+        if (Catalog.Find(name) is not { } content)
+        {
+            return null;
+        }
+
+        SoundClip clip = new(name, content);
+        if (AudioMixer.Current.HasOutput)
+        {
+            _ = clip.Score;
+        }
+
+        return clip;
+    }
 
     public override string ToString() => Name;
 
     /// <summary>The loudest sample of the mix before it is brought to its level, from one pass through it.</summary>
-    public float MeasurePeak() => ScoreStream.Peak(score);
+    public float MeasurePeak() => ScoreStream.Peak(Score);
 
     /// <summary>The samples for one more voice.</summary>
     internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Rendered;
@@ -50,6 +70,13 @@ public sealed class SoundClip : IAsset<SoundClip>
     private async Task<ClipSamples> RenderWhole() => new RenderedSamples(await Samples);
 
     // Finding when each note's sound is struck again takes a few milliseconds, which the main thread does not wait for.
-    private Task<ClipSamples> Stream() =>
-        Task.Run<ClipSamples>(async () => new StreamedSamples(score, await StreamGain));
+    private Task<ClipSamples> Stream()
+    {
+        var (score, gain) = (Score, StreamGain);
+        return Task.Run<ClipSamples>(async () => new StreamedSamples(score, await gain));
+    }
+
+    private Task<float> StreamGainOf(Score score) => MusicPeaks.Of(Name) is { } peak
+        ? Task.FromResult(score.GainFor(peak))
+        : Task.Run(() => score.GainFor(ScoreStream.Peak(score)));
 }

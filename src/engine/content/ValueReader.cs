@@ -151,9 +151,19 @@ internal sealed class ValueReader(Blueprint? owner)
     {
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
         var items = contents.Select(item => Read(item, itemType)).ToArray();
-        return new ValuePlan(Make, Array.Exists(items, item => item.UsesNodes));
+        bool usesNodes = Array.Exists(items, item => item.UsesNodes);
+        if (type.IsInstanceOfType(Array.CreateInstance(itemType, 0)))
+        {
+            return new ValuePlan(MakeArray, usesNodes);
+        }
 
-        object Make(Node[] nodes)
+        // A list is made empty and filled: given the array, the constructor was looked for among all of the type's
+        // on every instance, the most of what setting a template's members took.
+        return type.IsAssignableTo(typeof(IList)) && type.GetConstructor([]) is not null
+            ? new ValuePlan(MakeList, usesNodes)
+            : new ValuePlan(nodes => Activator.CreateInstance(type, [MakeArray(nodes)])!, usesNodes);
+
+        Array MakeArray(Node[] nodes)
         {
             var array = Array.CreateInstance(itemType, items.Length);
             for (int i = 0; i < items.Length; i++)
@@ -161,7 +171,18 @@ internal sealed class ValueReader(Blueprint? owner)
                 array.SetValue(items[i].Make(nodes), i);
             }
 
-            return type.IsInstanceOfType(array) ? array : Activator.CreateInstance(type, [array])!;
+            return array;
+        }
+
+        IList MakeList(Node[] nodes)
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in items)
+            {
+                list.Add(item.Make(nodes));
+            }
+
+            return list;
         }
     }
 

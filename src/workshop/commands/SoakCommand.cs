@@ -51,6 +51,7 @@ internal sealed class SoakCommand : Command
         Command command = new(WorkerCommand) { scratch };
         command.Hidden = true;
         command.SetAction(given => WorkerProcess<TrialOrder, TrialResult>.Serve(
+            MessageLines<TrialOrder, TrialResult>.Json,
             order => Trial.Run(order, given.GetValue(scratch)!, trace: null)));
         return command;
     }
@@ -89,7 +90,8 @@ internal sealed class SoakCommand : Command
     private static void Work(Schedule schedule, SoakReport report, string scratch)
     {
         using WorkerProcess<TrialOrder, TrialResult> worker =
-            new([WorkerCommand, scratch], LongestTrial, (order, what) => new(order, what, []));
+            new([WorkerCommand, scratch], LongestTrial, MessageLines<TrialOrder, TrialResult>.Json, (order, what) =>
+                new(order, what, []));
         while (schedule.Next() is { } order)
         {
             report.Add(worker.Ask(order));

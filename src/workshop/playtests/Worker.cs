@@ -16,7 +16,7 @@ internal static class Worker
     {
         Command command = new(CommandName) { Hidden = true };
         command.SetAction(given =>
-            WorkerProcess<RunOrder, RunResult>.Serve(order =>
+            WorkerProcess<RunOrder, RunResult>.Serve(RunLines.Messages, order =>
                 TestedRun.Play(order, new Workbench(given).Options with { ParsedContentFolder = ParsedContentFolder })));
         return command;
     }
@@ -52,8 +52,8 @@ internal static class Worker
 
         void Work()
         {
-            using WorkerProcess<RunOrder, RunResult> worker =
-                new([CommandName, .. shared], LongestRun, (order, what) => new(order, Outcome.Error, what));
+            using WorkerProcess<RunOrder, RunResult> worker = new(
+                [CommandName, .. shared], LongestRun, RunLines.Messages, (order, what) => new(order, Outcome.Error, what));
             while (waiting.TryDequeue(out var order))
             {
                 var result = worker.Ask(order);

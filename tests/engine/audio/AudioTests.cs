@@ -183,10 +183,11 @@ public sealed class AudioTests : IDisposable
         }
     }
 
+    // Without a sound device a clip's notes are read when it is first played or measured.
     [Fact]
     public void ABadNoteNamesItsLine() => Assert.Equal(
         "sounds/all.yaml:3: 'H4' is not a note",
-        Assert.Throws<ContentException>(() => SoundClip.Load("wrong")).Message);
+        Assert.Throws<ContentException>(() => SoundClip.Load("wrong")!.Length).Message);
 
     [Fact]
     public void RepeatedNotesAreTheNotesWrittenOutAgain()
