@@ -13,11 +13,14 @@ internal static class WindowCheck
     // Ten languages of the busiest window take a few seconds; one that takes far longer hangs.
     private static readonly TimeSpan LongestWindow = TimeSpan.FromMinutes(2);
 
+    // A problem may take more than one line.
+    private static readonly MessageLines<string, string?> Messages = MessageLines<string, string?>.Json;
+
     /// <summary>Checks windows for a check in another process, and answers with what it found, if anything.</summary>
     public static Command CreateWorkerCommand()
     {
         Command command = new(CommandName) { Hidden = true };
-        command.SetAction(given => WorkerProcess<string, string?>.Serve(name =>
+        command.SetAction(given => WorkerProcess<string, string?>.Serve(Messages, name =>
         {
             try
             {
@@ -50,7 +53,7 @@ internal static class WindowCheck
         void Work()
         {
             using WorkerProcess<string, string?> worker =
-                new([CommandName, .. shared], LongestWindow, (name, what) => $"The window '{name}': {what}.");
+                new([CommandName, .. shared], LongestWindow, Messages, (name, what) => $"The window '{name}': {what}.");
             while (waiting.TryDequeue(out var name))
             {
                 if (worker.Ask(name) is { } text)
