@@ -55,8 +55,9 @@ internal sealed class DrawQueue
 
         if (sorted != (scene, scene.Orders, walk))
         {
+            var reordered = sorted.Scene != scene || sorted.Orders != scene.Orders;
             sorted = (scene, scene.Orders, walk);
-            root.Sort();
+            root.Sort(reordered);
         }
 
         if (laidFlat != sorted)
@@ -384,6 +385,9 @@ internal sealed class DrawQueue
         private List<(Sorted Item, Group? Inner)> built = [], before = [];
         private List<SpriteMask> masksBefore = [];
 
+        /// <summary>Whether the entries were gathered again since the last sort.</summary>
+        private bool isFresh;
+
         /// <summary>In drawing order.</summary>
         public List<Entry> Entries { get; } = [];
 
@@ -411,6 +415,7 @@ internal sealed class DrawQueue
 
         public void End()
         {
+            isFresh = true;
             Entries.Clear();
             for (var i = 0; i < built.Count; i++)
             {
@@ -420,10 +425,18 @@ internal sealed class DrawQueue
 
         /// <summary>
         /// By the layers and orders as they are now, and otherwise in the order in which they were added; and so the
-        /// groups within.
+        /// groups within. Unless <paramref name="reordered"/>, no layer or order has changed since the last sort, and a
+        /// group that was not gathered again since, nor any group within it, as the walk went through none of their
+        /// nodes, is still in order.
         /// </summary>
-        public void Sort()
+        public void Sort(bool reordered)
         {
+            if (!reordered && !isFresh)
+            {
+                return;
+            }
+
+            isFresh = false;
             var entries = CollectionsMarshal.AsSpan(Entries);
             for (var i = 0; i < entries.Length; i++)
             {
@@ -433,7 +446,7 @@ internal sealed class DrawQueue
             entries.Sort();
             foreach (var entry in entries)
             {
-                entry.Group?.Sort();
+                entry.Group?.Sort(reordered);
             }
         }
 
