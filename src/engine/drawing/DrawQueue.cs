@@ -6,6 +6,7 @@ namespace Mellowpop.Engine.Drawing;
 /// The scene's cameras and renderers in drawing order, gathered for each picture: from the tree when it has changed
 /// since the last, otherwise from the last, sorted again by the orders and depths as they are now. Of a changed tree
 /// only the nodes at and above a change are walked again; what lies below the others is copied from the last walk.
+/// The sorted groups are laid out flat, and who sees each renderer is read once a picture, for all of its passes.
 /// </summary>
 internal sealed class DrawQueue
 {
@@ -23,6 +24,15 @@ internal sealed class DrawQueue
 
     /// <summary>The scene, its <see cref="Scene.Orders"/> and the walk at the last sort.</summary>
     private (Scene? Scene, int Orders, int Walk) sorted;
+
+    /// <summary>The groups and renderers in drawing order, as the last sort left them.</summary>
+    private readonly List<Step> steps = [];
+
+    /// <summary>For each group that a pass has open, whether it is cut and, if so, what the cut gave.</summary>
+    private readonly Stack<(bool Cut, bool Trims)> open = new();
+
+    /// <summary>The <see cref="sorted"/> that <see cref="steps"/> were laid out from.</summary>
+    private (Scene? Scene, int Orders, int Walk) laidFlat;
 
     /// <summary>The enabled cameras by depth.</summary>
     public List<Camera> Cameras { get; } = [];
@@ -45,8 +55,49 @@ internal sealed class DrawQueue
 
         if (sorted != (scene, scene.Orders, walk))
         {
+            var reordered = sorted.Scene != scene || sorted.Orders != scene.Orders;
             sorted = (scene, scene.Orders, walk);
-            root.Sort();
+            root.Sort(reordered);
+        }
+
+        if (laidFlat != sorted)
+        {
+            laidFlat = sorted;
+            steps.Clear();
+            LayFlat(root);
+        }
+
+        See();
+    }
+
+    /// <summary>Adds the steps of a group and those within it, in drawing order.</summary>
+    private void LayFlat(Group group)
+    {
+        foreach (var entry in group.Entries)
+        {
+            if (entry.Group is { } inner)
+            {
+                steps.Add(new(null, inner, (SortingGroup)entry.Item, StepKind.Open));
+                LayFlat(inner);
+                steps.Add(new(null, inner, (SortingGroup)entry.Item, StepKind.Close));
+            }
+            else if (entry.Item is Renderer renderer)
+            {
+                steps.Add(new(renderer, null, null, StepKind.Draw));
+            }
+        }
+    }
+
+    /// <summary>Reads who sees each renderer now: nothing that a picture's passes do changes it.</summary>
+    private void See()
+    {
+        foreach (ref var step in CollectionsMarshal.AsSpan(steps))
+        {
+            if (step.Renderer is { } renderer)
+            {
+                step.IsOverlay = renderer.IsOverlay;
+                step.Layer = renderer.IsSeenByLayer ? renderer.Node.Layer : AsksItself;
+            }
         }
     }
 
@@ -71,7 +122,23 @@ internal sealed class DrawQueue
     public void Draw(Painter painter, Camera? camera)
     {
         masks.Reset();
-        Draw(root, painter, camera);
+        masks.Push(root.Masks);
+        open.Clear();
+        foreach (ref readonly var step in CollectionsMarshal.AsSpan(steps))
+        {
+            switch (step.Kind)
+            {
+                case StepKind.Draw when Shows(step, camera):
+                    Draw(step.Renderer!, painter);
+                    break;
+                case StepKind.Open:
+                    Open(step.Group!, step.Sorting!.CutTo, painter);
+                    break;
+                case StepKind.Close:
+                    Close(step.Group!, painter);
+                    break;
+            }
+        }
     }
 
     /// <summary>
@@ -158,10 +225,9 @@ internal sealed class DrawQueue
             }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            Place(children[i], group, embedded, start, old, laidOut);
+            Place(child, group, embedded, start, old, laidOut);
         }
 
         for (var i = 0; i < groups; i++)
@@ -183,41 +249,43 @@ internal sealed class DrawQueue
         return count;
     }
 
-    private void Draw(Group group, Painter painter, Camera? camera)
+    private void Open(Group group, Rect? cut, Painter painter)
     {
-        masks.Push(group.Masks);
-        foreach (var entry in group.Entries)
+        if (cut is { } rect)
         {
-            if (entry.Group != null)
-            {
-                Draw(entry.Group, ((SortingGroup)entry.Item).CutTo, painter, camera);
-            }
-            else if (entry.Item is Renderer renderer && Shows(renderer, camera))
-            {
-                Draw(renderer, painter);
-            }
+            painter.BeginPart();
+            open.Push((true, painter.BeginCut(rect)));
+        }
+        else
+        {
+            open.Push((false, false));
         }
 
-        masks.Pop(group.Masks.Count);
+        if (group.Masks.Count > 0)
+        {
+            masks.Push(group.Masks);
+        }
     }
 
-    private void Draw(Group group, Rect? cut, Painter painter, Camera? camera)
+    private void Close(Group group, Painter painter)
     {
-        if (cut is not { } rect)
+        if (group.Masks.Count > 0)
         {
-            Draw(group, painter, camera);
-            return;
+            masks.Pop(group.Masks.Count);
         }
 
-        painter.BeginPart();
-        var trims = painter.BeginCut(rect);
-        Draw(group, painter, camera);
-        painter.BeginPart();
-        painter.EndCut(trims);
+        var (cut, trims) = open.Pop();
+        if (cut)
+        {
+            painter.BeginPart();
+            painter.EndCut(trims);
+        }
     }
 
-    private static bool Shows(Renderer renderer, Camera? camera) =>
-        camera == null ? renderer.IsOverlay : !renderer.IsOverlay && renderer.IsSeenBy(camera);
+    private static bool Shows(in Step step, Camera? camera) =>
+        camera == null
+            ? step.IsOverlay
+            : !step.IsOverlay && (step.Layer == AsksItself ? step.Renderer!.IsSeenBy(camera) : camera.Sees(step.Layer));
 
     private void Draw(Renderer renderer, Painter painter)
     {
@@ -244,6 +312,29 @@ internal sealed class DrawQueue
             // Left on, it would fill the log sixty times a second.
             renderer.Enabled = false;
         }
+    }
+
+    /// <summary>A <see cref="Step.Layer"/> for a renderer that answers for itself which cameras see it.</summary>
+    private const int AsksItself = -1;
+
+    private enum StepKind : byte
+    {
+        Draw,
+        Open,
+        Close,
+    }
+
+    /// <summary>A renderer to draw, or the start or end of a sorting group, and for a renderer who sees it.</summary>
+    private struct Step(Renderer? renderer, Group? group, SortingGroup? sorting, StepKind kind)
+    {
+        public readonly Renderer? Renderer = renderer;
+        public readonly Group? Group = group;
+        public readonly SortingGroup? Sorting = sorting;
+        public readonly StepKind Kind = kind;
+        public bool IsOverlay;
+
+        /// <summary>The node's layer, or <see cref="AsksItself"/>.</summary>
+        public int Layer;
     }
 
     /// <summary>What a node added to the queue at the last walk that placed it, for the next to copy.</summary>
@@ -294,6 +385,9 @@ internal sealed class DrawQueue
         private List<(Sorted Item, Group? Inner)> built = [], before = [];
         private List<SpriteMask> masksBefore = [];
 
+        /// <summary>Whether the entries were gathered again since the last sort.</summary>
+        private bool isFresh;
+
         /// <summary>In drawing order.</summary>
         public List<Entry> Entries { get; } = [];
 
@@ -321,6 +415,7 @@ internal sealed class DrawQueue
 
         public void End()
         {
+            isFresh = true;
             Entries.Clear();
             for (var i = 0; i < built.Count; i++)
             {
@@ -330,10 +425,18 @@ internal sealed class DrawQueue
 
         /// <summary>
         /// By the layers and orders as they are now, and otherwise in the order in which they were added; and so the
-        /// groups within.
+        /// groups within. Unless <paramref name="reordered"/>, no layer or order has changed since the last sort, and a
+        /// group that was not gathered again since, nor any group within it, as the walk went through none of their
+        /// nodes, is still in order.
         /// </summary>
-        public void Sort()
+        public void Sort(bool reordered)
         {
+            if (!reordered && !isFresh)
+            {
+                return;
+            }
+
+            isFresh = false;
             var entries = CollectionsMarshal.AsSpan(Entries);
             for (var i = 0; i < entries.Length; i++)
             {
@@ -343,7 +446,7 @@ internal sealed class DrawQueue
             entries.Sort();
             foreach (var entry in entries)
             {
-                entry.Group?.Sort();
+                entry.Group?.Sort(reordered);
             }
         }
 

@@ -99,15 +99,15 @@ public sealed partial class Painter
     /// <param name="opaque">The part of the rectangle that it paints opaque, if its paint lets it, or empty.</param>
     private bool IsHidden(SKRect rect, SKRect opaque, in Matrix3x2 transform, SKColor color, Material? material)
     {
+        if (!notes && !hides)
+        {
+            return false;
+        }
+
         var pixels = ToPixels(rect.Left, rect.Top, rect.Width, rect.Height, transform);
         if (notes)
         {
             noted.Add(new(pixels, PaintedWithin(pixels), CoveredBy(opaque, transform, color, material)));
-            return false;
-        }
-
-        if (!hides)
-        {
             return false;
         }
 

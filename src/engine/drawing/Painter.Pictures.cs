@@ -162,7 +162,8 @@ public sealed partial class Painter
         AddStep(step, to, 0);
         Digest.Add(source.Shows);
         Digest.Add(source.Part);
-        opaqueSource = Graphics.Rasters.OpaqueOf(source);
+        // Only a frame painted on nothing for its covers asks which of the pixels are opaque.
+        opaqueSource = notes ? Graphics.Rasters.OpaqueOf(source) : SKRect.Empty;
     }
 
     private float ScaleFor(Vector2 unitsPerPixel)

@@ -16,6 +16,9 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// <summary>Draws the picture over the rectangle from the origin to <see cref="Texture.Size"/>, y down.</summary>
     private readonly Action<SKCanvas> paint;
 
+    /// <summary>Kept by the raster cache that last found it on its atlas, to find it there again at once.</summary>
+    internal RasterCache.Placing LastPlace;
+
     private Picture(string name, Vector2 size, Action<SKCanvas> paint) =>
         (Name, Size, this.paint) = (name, size, paint);
 

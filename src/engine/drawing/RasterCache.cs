@@ -41,6 +41,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     private long bytes;
     private int frame;
 
+    /// <summary>Counts the clearings, each of which forgets every place.</summary>
+    private int clearings;
+
     /// <param name="baseScale">Pixels per picture pixel at level 0.</param>
     /// <param name="scale">Pixels per picture pixel at which it is about to be drawn.</param>
     public SKImage Get(Picture picture, float baseScale, float scale)
@@ -72,6 +75,13 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>Like <see cref="Get"/>, but a small picture lies on the atlas: an image, and the picture's part of it.</summary>
     public ImagePart Place(Picture picture, float baseScale, float scale)
     {
+        // Most pictures are drawn at one scale, and a place on the atlas, once found, stays till the next clearing.
+        ref var last = ref picture.LastPlace;
+        if (last.Cache == this && last.Clearings == clearings && last.Scales == (baseScale, scale))
+        {
+            return new(last.Place);
+        }
+
         var level = LevelOf(baseScale, scale);
         if (!placed.TryGetValue((picture, level), out var tried)
             || (tried.Place == null && tried.Growths != Atlas.Growths))
@@ -80,7 +90,13 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
             placed[(picture, level)] = tried;
         }
 
-        return tried.Place is { } known ? new(known) : new(Get(picture, baseScale, scale));
+        if (tried.Place is not { } known)
+        {
+            return new(Get(picture, baseScale, scale));
+        }
+
+        last = new(this, clearings, (baseScale, scale), known);
+        return new(known);
     }
 
     /// <summary>A rectangle of the part's image, perhaps empty, whose pixels are all opaque.</summary>
@@ -119,6 +135,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
         rasters.Clear();
         placed.Clear();
+        clearings++;
         opaquePlaced.Clear();
         opaqueOwn.Clear();
         forgotten.Clear();
@@ -241,6 +258,10 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         paints.Forget(image);
         image.Dispose();
     }
+
+    /// <summary>Where a picture was last found on an atlas, and at which scales it was asked for.</summary>
+    internal readonly record struct Placing(
+        RasterCache? Cache, int Clearings, (float Base, float Drawn) Scales, Atlas.Place Place);
 
     private sealed class Raster(SKImage image)
     {

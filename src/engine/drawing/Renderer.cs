@@ -35,6 +35,9 @@ public abstract class Renderer : Sorted, ITintable
 
     protected internal virtual bool IsSeenBy(Camera camera) => camera.Sees(Node.Layer);
 
+    /// <summary>Whether <see cref="IsSeenBy"/> asks only whether the camera sees the node's layer.</summary>
+    protected internal virtual bool IsSeenByLayer => true;
+
     /// <summary>Draws in the node's local space, y up.</summary>
     protected internal abstract void Draw(Painter painter);
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Mellowpop.Engine.Scenes;
 
@@ -36,6 +37,9 @@ public sealed partial class Node
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The children without an interface between, for the walks of drawing, which change no tree.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -43,14 +43,44 @@ public sealed partial class Canvas
     }
 
     /// <summary>Whether a child belongs to this canvas's picture, rather than to nobody's or to its own.</summary>
-    private static bool IsPart(Node child) =>
-        child.Active
-        && child.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false }
-        && child.Get<OutsideCanvas>() is null;
+    private static bool IsPart(Node child)
+    {
+        if (!child.Active)
+        {
+            return false;
+        }
+
+        // One look at each component, by its exact type, since this runs for every node of the UI each frame.
+        Canvas? canvas = null;
+        foreach (var component in child.Components)
+        {
+            if (component is OutsideCanvas)
+            {
+                return false;
+            }
+
+            canvas ??= component as Canvas;
+        }
+
+        return canvas is null or { Enabled: true, OverrideSorting: false };
+    }
+
+    private static bool HasElement(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is UiElement)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void DrawTree(Node node, Painter painter)
     {
-        if (node.Get<UiElement>() is null)
+        if (!HasElement(node))
         {
             DrawBelow(node, painter);
             return;
@@ -83,11 +113,11 @@ public sealed partial class Canvas
             }
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildSpan)
         {
-            if (IsPart(node.Children[i]))
+            if (IsPart(child))
             {
-                DrawTree(node.Children[i], painter);
+                DrawTree(child, painter);
             }
         }
     }

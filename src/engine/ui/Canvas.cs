@@ -57,6 +57,8 @@ public sealed partial class Canvas : Renderer, IContentSize
 
     protected internal override bool IsOverlay => Root is { Camera: null, InWorld: false };
 
+    protected internal override bool IsSeenByLayer => false;
+
     private static List<Canvas> Running => PerHost.Get<List<Canvas>>();
 
     private Camera? Viewer => Root.Camera;
