@@ -28,7 +28,7 @@ public class AlmostWonTests
         Assert.True(new TargetCensus([Goal]).Suffices(grids, _ => 2));
         Assert.False(new TargetCensus([Goal]).Suffices(grids, _ => 3));
 
-        board[0, 0].items[(int)EliminateLayer.Up1] = board.NewItem(Locker);
+        board[0, 0].SetSlot((int)EliminateLayer.Up1, board.NewItem(Locker));
         Assert.Null(TargetMap.Read(grids, new TargetCensus([Goal])));
     }
 

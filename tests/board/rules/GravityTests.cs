@@ -70,7 +70,7 @@ public sealed class GravityTests
             Link(board[1, w + 1], 11, w + 1);
         }
 
-        board.Mover.FloodSetWeight(grids);
+        board.Mover.FloodSetWeight(board.Manager.currentPage);
 
         board.Mover.GetFallInfor(out _, out _, out var highWeights);
         Assert.Equal(107, highWeights.Cast<bool>().Count(isFed => isFed));

@@ -40,11 +40,11 @@ internal sealed partial class EliminateGrid
     /// <summary>Scans the items, and keeps the answer for <see cref="IsGridBusy"/>.</summary>
     public bool IsGridBusyWithNoMissleInfo()
     {
-        // Asked of every cell in every step, so without a delegate.
+        // Asked of every cell in every step, so without a delegate, and of the filled slots alone, lowest first.
         var isBusy = false;
-        for (var slot = 0; slot <= Top && !isBusy; slot++)
+        for (var filled = filledSlots; filled != 0 && !isBusy; filled &= filled - 1)
         {
-            isBusy = items[slot] is { } item && item.IsItemBusy();
+            isBusy = items[BitOperations.TrailingZeroCount(filled)]!.IsItemBusy();
         }
 
         return isGridBusyWithNoMissleInfo = isBusy;

@@ -65,7 +65,7 @@ internal sealed partial class EliminateGrid
 
         if (!TakesNoSlot(kind))
         {
-            items[(int)item.layer] = item;
+            SetSlot((int)item.layer, item);
         }
 
         item.Node.SetParent(GetLayerRoot(item.layer), keepWorld: true);

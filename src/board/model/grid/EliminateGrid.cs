@@ -6,7 +6,10 @@ internal sealed partial class EliminateGrid : Component
     private const int Middle = (int)EliminateLayer.Middle;
     private const int Top = (int)EliminateLayer.Top;
 
-    /// <summary>The slots, indexed by <see cref="EliminateLayer"/>. An item stands in its own layer.</summary>
+    /// <summary>
+    /// The slots, indexed by <see cref="EliminateLayer"/>. An item stands in its own layer. Written only through
+    /// <see cref="SetSlot"/>, which keeps the mask of the filled slots.
+    /// </summary>
     public readonly EliminateItem?[] items = new EliminateItem?[EliminateConstant.MAX_LAYER_NUMBER];
 
     public int wIndex;
@@ -43,6 +46,9 @@ internal sealed partial class EliminateGrid : Component
 
     private readonly Node?[] gridRoots = new Node?[EliminateConstant.MAX_LAYER_NUMBER];
 
+    // Bit n is set while slot n holds an item: most cells hold one or two, and every step scans them all.
+    private int filledSlots;
+
     public EliminatePage GetParentPage() => parentPage;
 
     public EliminateItem?[] GetAllItems() => items;
@@ -52,6 +58,13 @@ internal sealed partial class EliminateGrid : Component
     public EliminateItem? GetMatchItem() => items[Middle];
 
     public EliminateItem? GetTopCoverItem() => TopItem(Middle + 1);
+
+    /// <summary>Puts an item into a slot, or empties it, and nothing more.</summary>
+    public void SetSlot(int slot, EliminateItem? item)
+    {
+        items[slot] = item;
+        filledSlots = item is null ? filledSlots & ~(1 << slot) : filledSlots | 1 << slot;
+    }
 
     /// <summary>The parent of the cell's item in that layer, made at first use.</summary>
     public Node GetLayerRoot(EliminateLayer layer) => layer == EliminateLayer.Middle
@@ -92,7 +105,7 @@ internal sealed partial class EliminateGrid : Component
         var removed = false;
         while (item is not null && Array.IndexOf(items, item) is >= 0 and var slot)
         {
-            items[slot] = null;
+            SetSlot(slot, null);
             removed = true;
         }
 
@@ -165,7 +178,7 @@ internal sealed partial class EliminateGrid : Component
     /// <summary>Takes the item into its slot and under its layer's root, without moving it on screen.</summary>
     private void Hold(EliminateItem item)
     {
-        items[(int)item.layer] = item;
+        SetSlot((int)item.layer, item);
         item.Node.SetParent(GetLayerRoot(item.layer), keepWorld: true);
     }
 

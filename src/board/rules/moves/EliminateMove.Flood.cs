@@ -14,37 +14,35 @@ partial class EliminateMove
     public void GetFallInfor(out bool[,] canFallFrom, out bool[,] canFallTo, out bool[,] highWeights) =>
         (canFallFrom, canFallTo, highWeights) = (this.canFallFrom, this.canFallTo, this.highWeights);
 
-    public void FloodSetWeight(EliminateGrid?[,] grids)
+    /// <summary>Floods from every cell that something can fall from, top row first.</summary>
+    public void FloodSetWeight(EliminatePage page)
     {
-        ResetFallMaps(grids);
-        for (var h = Rows - 1; h >= 0; h--)
+        ResetFallMaps(page.Cells);
+        foreach (var grid in page.CellsFromTop)
         {
-            for (var w = 0; w < Columns; w++)
+            if (flooded.Of(grid) || !canFallFrom.Of(grid))
             {
-                if (flooded[h, w] || !canFallFrom[h, w] || grids[h, w] is not { } grid)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                if (grid.GetMatchItem()?.itemController?.controllerMoveInfor is { } controller)
-                {
-                    FloodFromElement(controller);
-                }
-                else
-                {
-                    FloodFromCell(grid);
-                }
+            if (grid.GetMatchItem()?.itemController?.controllerMoveInfor is { } controller)
+            {
+                FloodFromElement(controller);
+            }
+            else
+            {
+                FloodFromCell(grid);
             }
         }
     }
 
-    private void ResetFallMaps(EliminateGrid?[,] grids)
+    private void ResetFallMaps(EliminateGrid[] cells)
     {
         Array.Clear(highWeights);
         Array.Clear(canFallFrom);
         Array.Clear(canFallTo);
         Array.Clear(flooded);
-        foreach (var grid in grids.Present())
+        foreach (var grid in cells)
         {
             highWeights.Of(grid) = grid.ExistSpawner();
             canFallFrom.Of(grid) = grid.canFallFrom && !grid.enableInDisableOut;

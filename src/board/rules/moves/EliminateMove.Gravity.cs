@@ -14,10 +14,12 @@ partial class EliminateMove
             return;
         }
 
+        // Asked in every step: most cells hold no lock, and only a lock can run out.
+        var page = manager.GetCurrentPage();
         var hasLockRunOut = false;
-        foreach (var grid in grids)
+        foreach (var grid in page.Cells)
         {
-            hasLockRunOut |= grid is not null && grid.FallLockCountDown(-1);
+            hasLockRunOut |= grid.IsFallLocked() && grid.FallLockCountDown(-1);
         }
 
         if (!manager.ShouldCheckFall() && !hasLockRunOut && !manager.IsMissleLockChanged())
@@ -25,19 +27,16 @@ partial class EliminateMove
             return;
         }
 
-        FloodSetWeight(grids);
+        FloodSetWeight(page);
 
         // The pass that follows coming to rest also drops what only the planner held back.
         var isLastCheck = manager.IsLastCheckFall();
-        for (var h = Rows - 1; h >= 0; h--)
+        foreach (var grid in page.CellsFromTop)
         {
-            for (var w = 0; w < Columns; w++)
+            if (grid is { isFallFreezed: false, enableInDisableOut: false } && !grid.IsFallLocked())
             {
-                if (grids[h, w] is { isFallFreezed: false, enableInDisableOut: false } grid && !grid.IsFallLocked())
-                {
-                    TryStartFall(grid, grids, isLastCheck);
-                    TryRefill(grid, grids, isLastCheck);
-                }
+                TryStartFall(grid, grids, isLastCheck);
+                TryRefill(grid, grids, isLastCheck);
             }
         }
     }

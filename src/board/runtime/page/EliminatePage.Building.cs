@@ -103,7 +103,7 @@ partial class EliminatePage
             CreateCell(data);
         }
 
-        Cells = [.. grids.OfType<EliminateGrid>()];
+        ListCells();
 
         // While they make their items, the cells register trains, belts, magnets and the like with the page.
         foreach (var data in gridsData)
@@ -128,6 +128,30 @@ partial class EliminatePage
         }
 
         FillRandomItems(gridsData, randomItem);
+    }
+
+    /// <summary>Lists the cells of <see cref="grids"/> in the orders of the scans, once all of them are made.</summary>
+    public void ListCells()
+    {
+        Cells = [.. grids.OfType<EliminateGrid>()];
+        CellsFromTop = TopRowFirst();
+    }
+
+    private EliminateGrid[] TopRowFirst()
+    {
+        List<EliminateGrid> cells = [];
+        for (var h = Rows - 1; h >= 0; h--)
+        {
+            for (var w = 0; w < Columns; w++)
+            {
+                if (grids[h, w] is { } cell)
+                {
+                    cells.Add(cell);
+                }
+            }
+        }
+
+        return [.. cells];
     }
 
     private void CreateCell(EliminateGridData data)

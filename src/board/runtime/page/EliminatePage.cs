@@ -30,6 +30,9 @@ internal sealed partial class EliminatePage : Component
     /// <summary>The cells that exist, bottom row first and left to right: the order of every scan and event.</summary>
     public EliminateGrid[] Cells { get; private set; } = [];
 
+    /// <summary>The same cells, top row first and left to right: the order in which gravity visits them.</summary>
+    public EliminateGrid[] CellsFromTop { get; private set; } = [];
+
     public int PageIndex => pageIndex;
 
     public EliminateManager GetManager() => manager;

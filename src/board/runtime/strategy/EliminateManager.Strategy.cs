@@ -85,9 +85,9 @@ partial class EliminateManager
 
     public void CountAndGetFallInfor(out bool[,] canFallFrom, out bool[,] canFallTo, out bool[,] highWeights)
     {
-        if (GetCurrentGrids() is { } grids)
+        if (currentPage is { } page)
         {
-            mover.FloodSetWeight(grids);
+            mover.FloodSetWeight(page);
         }
 
         mover.GetFallInfor(out canFallFrom, out canFallTo, out highWeights);
