@@ -81,8 +81,9 @@ internal sealed class FrameDigest
     /// <summary>
     /// Sets a region to the pixels in which this frame may differ from the kept one, within the given ones: where
     /// parts differ, both frames' bounds of them, or all pixels if a part that differs leaves a clip or a layer to
-    /// those after it. Left out are the pixels that a later part, the same in both frames, paints opaque: what lies
-    /// under them shows in neither. The rectangles that it is made of, which may overlap, go to a list too.
+    /// those after it. Left out are the rows at the top and bottom and the right ends of those bounds that a later
+    /// part, the same in both frames, paints opaque: what lies under it shows in neither. The rectangles that it is
+    /// made of, which may overlap, go to a list too.
     /// </summary>
     /// <param name="cover">
     /// Adds to a region the pixels that the part of a number paints opaque for certain; asked of the parts that are
@@ -171,13 +172,15 @@ internal sealed class FrameDigest
             return;
         }
 
+        // What shows keeps the rectangle's left edge, where its rows start, from which Skia steps through an image.
         shown.SetRect(within);
         shown.Op(covered, SKRegionOperation.Difference);
-        changed.Op(shown, SKRegionOperation.Union);
-        using var pieces = shown.CreateRectIterator();
-        while (pieces.Next(out var piece))
+        if (!shown.IsEmpty)
         {
-            rects.Add(piece);
+            var kept = shown.Bounds;
+            kept.Left = within.Left;
+            changed.Op(kept, SKRegionOperation.Union);
+            rects.Add(kept);
         }
     }
 

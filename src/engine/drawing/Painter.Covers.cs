@@ -100,9 +100,9 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The clip that leaves out of a draw the rows of the pixels painted again that are covered, within each run of
-    /// them, and what is covered at a run's right end: a run's pixels keep its start, from which Skia steps through
-    /// an image, so that they come out as they did. Null when that spares too little to be worth a clip.
+    /// The clip that leaves out of a draw what is covered of each rectangle of the pixels painted again, in whole rows
+    /// at its top and bottom and at its right end: each row keeps its start, from which Skia steps through an image,
+    /// so that the pixels come out as they did. Null when that spares too little to be worth a clip.
     /// </summary>
     private SKRegion? TrimOf(SKRectI paints, SKRegion repainted)
     {
