@@ -27,6 +27,13 @@ internal sealed class FrameDigest
     private List<Part> parts = [];
     private List<Part> kept = [];
 
+    /// <summary>For <see cref="FindChanges"/>: what later parts that have not changed cover, and what is left.</summary>
+    private readonly SKRegion covered = new();
+    private readonly SKRegion shown = new();
+
+    /// <summary>The number of parts that have ended, which is the number of the part being painted.</summary>
+    public int Ended => parts.Count;
+
     /// <summary>The fingerprint of the parts that have ended.</summary>
     public ulong Value { get; private set; }
 
@@ -74,17 +81,25 @@ internal sealed class FrameDigest
     /// <summary>
     /// Sets a region to the pixels in which this frame may differ from the kept one, within the given ones: where
     /// parts differ, both frames' bounds of them, or all pixels if a part that differs leaves a clip or a layer to
-    /// those after it. The rectangles that it is made of, which may overlap, go to a list too.
+    /// those after it. Left out are the rows at the top and bottom and the right ends of those bounds that a later
+    /// part, the same in both frames, paints opaque: what lies under it shows in neither. The rectangles that it is
+    /// made of, which may overlap, go to a list too.
     /// </summary>
-    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects)
+    /// <param name="cover">
+    /// Adds to a region the pixels that the part of a number paints opaque for certain; asked of the parts that are
+    /// the same in both frames, from the last to the first.
+    /// </param>
+    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Action<int, SKRegion> cover)
     {
         changed.SetEmpty();
         rects.Clear();
-        for (var i = 0; i < Math.Max(parts.Count, kept.Count); i++)
+        covered.SetEmpty();
+        for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
             Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
             if (now?.Value == then?.Value)
             {
+                cover(i, covered);
                 continue;
             }
 
@@ -141,14 +156,31 @@ internal sealed class FrameDigest
         return (ulong.RotateLeft(state ^ mixed, Turn) * Seed) + mixed;
     }
 
-    private static void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
+    private void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
     {
-        if (touched is { IsEmpty: false } rect)
+        if (touched is not { IsEmpty: false } rect)
         {
-            rect.Inflate(Spill, Spill);
-            var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+            return;
+        }
+
+        rect.Inflate(Spill, Spill);
+        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        if (!covered.Intersects(within))
+        {
             changed.Op(within, SKRegionOperation.Union);
             rects.Add(within);
+            return;
+        }
+
+        // What shows keeps the rectangle's left edge, where its rows start, from which Skia steps through an image.
+        shown.SetRect(within);
+        shown.Op(covered, SKRegionOperation.Difference);
+        if (!shown.IsEmpty)
+        {
+            var kept = shown.Bounds;
+            kept.Left = within.Left;
+            changed.Op(kept, SKRegionOperation.Union);
+            rects.Add(kept);
         }
     }
 

@@ -153,7 +153,7 @@ public sealed class Graphics : IDisposable
         }
         else if (keepsPixels)
         {
-            digest.FindChanges(whole, changes, changedRects);
+            digest.FindChanges(whole, changes, changedRects, painter.CoversFromLast());
         }
 
         return changes;

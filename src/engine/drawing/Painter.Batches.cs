@@ -73,7 +73,7 @@ public sealed partial class Painter
         Digest.Add(transform);
         var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
         AddPaint((uint)color, material, null);
-        var isHidden = IsHidden(to, OpaqueOf(from, to), transform, color, material);
+        var isHidden = IsHidden(to, OpaqueOf(from, to), transform, color, material, out var trim);
         if (!MakesPixels)
         {
             return;
@@ -96,8 +96,19 @@ public sealed partial class Painter
             return;
         }
 
+        if (trim != null)
+        {
+            Flush();
+        }
+
         (batchImage, batchMaterial) = (image, material);
         quads.Add(new(from, to, transform, color));
+        if (trim != null)
+        {
+            var saves = TrimTo(trim);
+            Flush();
+            Untrim(saves);
+        }
     }
 
     /// <summary>Draws what waits, before anything else reaches the canvas.</summary>

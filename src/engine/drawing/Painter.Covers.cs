@@ -16,9 +16,22 @@ public sealed partial class Painter
     /// <summary>Beyond any pixel that is drawn.</summary>
     private const int Far = 1 << 24;
 
+    /// <summary>The fewest pixels that a draw must leave out to be clipped to the rest, rather than painted whole.</summary>
+    private const int TrimmedPixels = 4096;
+
     private readonly List<Noted> noted = [];
     private readonly List<bool> hidden = [];
     private readonly SKRegion covered = new();
+
+    /// <summary>For each draw, the clip that leaves out what it paints under later opaque ones, or null.</summary>
+    private readonly List<SKRegion?> trims = [];
+    private readonly Stack<SKRegion> spareTrims = new();
+    private readonly SKRegion trimmed = new();
+    private readonly SKRegion uncovered = new();
+
+    /// <summary>The last of <see cref="noted"/> that <see cref="CoverPart"/> has not yet passed.</summary>
+    private int coverCursor;
+    private Action<int, SKRegion>? coverPart;
 
     /// <summary>The part of the image that the quads which follow draw from that is opaque, in its pixels.</summary>
     private SKRect opaqueSource;
@@ -38,6 +51,7 @@ public sealed partial class Painter
     internal void HideCovered(SKRegion repainted)
     {
         hidden.Clear();
+        ForgetTrims();
         hides = false;
         if (!notes || Digest.IsBlind)
         {
@@ -49,15 +63,122 @@ public sealed partial class Painter
         covered.Op(repainted, SKRegionOperation.Difference);
         for (var i = noted.Count - 1; i >= 0; i--)
         {
-            hidden.Add(covered.Contains(noted[i].Paints));
-            if (!noted[i].Covers.IsEmpty)
+            var draw = noted[i];
+            var isHidden = covered.Contains(draw.Paints);
+            hidden.Add(isHidden);
+            trims.Add(!isHidden && draw.Trims ? TrimOf(draw.Paints, repainted) : null);
+            if (!draw.Covers.IsEmpty)
             {
-                covered.Op(noted[i].Covers, SKRegionOperation.Union);
+                covered.Op(draw.Covers, SKRegionOperation.Union);
             }
         }
 
         hidden.Reverse();
+        trims.Reverse();
         hides = true;
+    }
+
+    /// <summary>
+    /// Gives <see cref="FrameDigest.FindChanges"/> the covers of the draws of the frame just painted on nothing, by
+    /// their parts, which it asks for from the last to the first.
+    /// </summary>
+    internal Action<int, SKRegion> CoversFromLast()
+    {
+        coverCursor = notes ? noted.Count - 1 : -1;
+        return coverPart ??= CoverPart;
+    }
+
+    private void CoverPart(int part, SKRegion region)
+    {
+        for (; coverCursor >= 0 && noted[coverCursor].Part >= part; coverCursor--)
+        {
+            if (noted[coverCursor].Part == part && !noted[coverCursor].Covers.IsEmpty)
+            {
+                region.Op(noted[coverCursor].Covers, SKRegionOperation.Union);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The clip that leaves out of a draw what is covered of each rectangle of the pixels painted again, in whole rows
+    /// at its top and bottom and at its right end: each row keeps its start, from which Skia steps through an image,
+    /// so that the pixels come out as they did. Null when that spares too little to be worth a clip.
+    /// </summary>
+    private SKRegion? TrimOf(SKRectI paints, SKRegion repainted)
+    {
+        if (Area(paints) < TrimmedPixels)
+        {
+            return null;
+        }
+
+        var trim = spareTrims.TryPop(out var spare) ? spare : new SKRegion();
+        trim.SetEmpty();
+        trimmed.SetRect(paints);
+        trimmed.Op(repainted, SKRegionOperation.Intersect);
+        var spared = 0L;
+        using (var runs = trimmed.CreateRectIterator())
+        {
+            while (runs.Next(out var run))
+            {
+                uncovered.SetRect(run);
+                uncovered.Op(covered, SKRegionOperation.Difference);
+                if (uncovered.IsEmpty)
+                {
+                    spared += Area(run);
+                    continue;
+                }
+
+                var kept = uncovered.Bounds;
+                kept.Left = run.Left;
+                spared += Area(run) - Area(kept);
+                trim.Op(kept, SKRegionOperation.Union);
+            }
+        }
+
+        if (spared >= TrimmedPixels)
+        {
+            return trim;
+        }
+
+        spareTrims.Push(trim);
+        return null;
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    private void ForgetTrims()
+    {
+        foreach (var trim in trims)
+        {
+            if (trim != null)
+            {
+                spareTrims.Push(trim);
+            }
+        }
+
+        trims.Clear();
+    }
+
+    /// <summary>Clips the canvas to what a draw leaves out, if anything; gives what to give <see cref="Untrim"/>.</summary>
+    private int TrimTo(SKRegion? trim)
+    {
+        if (trim == null)
+        {
+            return -1;
+        }
+
+        var saves = canvas.Save();
+        canvas.ClipRegion(trim);
+        return saves;
+    }
+
+    private void Untrim(int saves)
+    {
+        if (saves >= 0)
+        {
+            canvas.RestoreToCount(saves);
+            RestoredTo(saves);
+        }
     }
 
     /// <summary>Forgets the draws noted, which hold only for the frame that they were noted of.</summary>
@@ -79,6 +200,7 @@ public sealed partial class Painter
         {
             (hides, notes) = (false, false);
             hidden.Clear();
+            ForgetTrims();
         }
     }
 
@@ -94,11 +216,15 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Notes a draw of a rectangle, given in a space that the transform takes to pixels, or says whether it is hidden.
+    /// Notes a draw of a rectangle, given in a space that the transform takes to pixels, or says whether it is hidden
+    /// and what of it is.
     /// </summary>
     /// <param name="opaque">The part of the rectangle that it paints opaque, if its paint lets it, or empty.</param>
-    private bool IsHidden(SKRect rect, SKRect opaque, in Matrix3x2 transform, SKColor color, Material? material)
+    /// <param name="trim">The clip that leaves out what is covered of a draw that is not hidden, or null.</param>
+    private bool IsHidden(
+        SKRect rect, SKRect opaque, in Matrix3x2 transform, SKColor color, Material? material, out SKRegion? trim)
     {
+        trim = null;
         if (!notes && !hides)
         {
             return false;
@@ -107,7 +233,8 @@ public sealed partial class Painter
         var pixels = ToPixels(rect.Left, rect.Top, rect.Width, rect.Height, transform);
         if (notes)
         {
-            noted.Add(new(pixels, PaintedWithin(pixels), CoveredBy(opaque, transform, color, material)));
+            noted.Add(new(pixels, PaintedWithin(pixels), CoveredBy(opaque, transform, color, material), Digest.Ended,
+                canvas.IsClipRect && !IsInLayer));
             return false;
         }
 
@@ -119,6 +246,7 @@ public sealed partial class Painter
             return false;
         }
 
+        trim = trims[at];
         return hidden[at];
     }
 
@@ -135,7 +263,7 @@ public sealed partial class Painter
     {
         if (opaque.IsEmpty || color.Alpha != byte.MaxValue || material is { Blend: not Blend.Normal }
             || material?.Filter != null || transform.M12 != 0 || transform.M21 != 0
-            || (layerFloor >= 0 && canvas.SaveCount > layerFloor) || !canvas.IsClipRect)
+            || IsInLayer || !canvas.IsClipRect)
         {
             return SKRectI.Empty;
         }
@@ -168,9 +296,15 @@ public sealed partial class Painter
             to.Left + (part.Right - from.Left) * x, to.Top + (part.Bottom - from.Top) * y);
     }
 
+    private bool IsInLayer => layerFloor >= 0 && canvas.SaveCount > layerFloor;
+
     private static SKRect ToPixels(float x, float y, float width, float height, in Matrix3x2 transform) =>
         ToPixels(new Rect(x, y, width, height), transform);
 
-    /// <summary>A draw's pixels, those that it makes opaque, and its pixels before the clip.</summary>
-    private readonly record struct Noted(SKRect Pixels, SKRectI Paints, SKRectI Covers);
+    /// <summary>
+    /// A draw's pixels before the clip, those that it paints and those that it makes opaque, the part of the frame's
+    /// fingerprint that it is in, and whether a clip of its own may trim it, which it may not under a clip of another
+    /// shape or in a layer.
+    /// </summary>
+    private readonly record struct Noted(SKRect Pixels, SKRectI Paints, SKRectI Covers, int Part, bool Trims);
 }

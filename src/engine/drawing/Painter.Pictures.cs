@@ -24,9 +24,11 @@ public sealed partial class Painter
             Count(0);
             var target = CanvasAt(Transform);
             var paint = PaintFor(color, material, Graphics.Paints.White);
-            if (!IsHidden(ToSkia(rect), ToSkia(rect), Transform, paint.Color, material))
+            if (!IsHidden(ToSkia(rect), ToSkia(rect), Transform, paint.Color, material, out var trim))
             {
+                var saves = TrimTo(trim);
                 target.DrawRect(ToSkia(rect), paint);
+                Untrim(saves);
             }
         }
     }

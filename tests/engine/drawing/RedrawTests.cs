@@ -174,26 +174,51 @@ public sealed partial class RedrawTests : IDisposable
     [InlineData("picture: board/backgrounds/challenge", true)]
     [InlineData("color: \"#2060c0\"", true)]
     [InlineData("color: \"#2060c080\"", false)]
-    public void APictureUnderAnOpaqueOneIsNotPainted(string cover, bool hides)
+    public void WhatIsUnderAnOpaquePictureIsNeitherPaintedNorPaintedAgain(string cover, bool hides)
     {
         Template.Parse($"{{ UiRect: {{ size: 700 }}, Image: {{ {cover} }} }}").Create(canvas);
+        var marker = Template.Parse("{ UiRect: { size: 100 }, Image: { picture: board/pieces/drop } }").Create(canvas);
         var piece = Create("Sprite: { picture: board/pieces/heart, size: 1 }");
         Rest(Pixels);
+
+        // The piece moves where nothing shows it.
         piece.LocalPosition += new Vector2(0.5f, 0);
         host.Step();
         var changed = graphics.Changes(Pixels, keepsPixels: true);
+        Assert.Equal(hides, changed.IsEmpty);
+        if (!changed.IsEmpty)
+        {
+            graphics.Draw(kept.Canvas, Pixels, changed);
+        }
+
+        // What moves over it is painted again, and the piece under it is not, to the same pixels as the whole frame.
+        marker.LocalPosition += new Vector2(20, 0);
+        host.Step();
+        changed = graphics.Changes(Pixels, keepsPixels: true);
         Assert.False(changed.IsEmpty);
         graphics.Draw(kept.Canvas, Pixels, changed);
         var draws = graphics.LastCounts.Draws;
-
-        // Drawn whole, the piece is painted, and the pixels are the same to the bit.
         graphics.Draw(whole.Canvas, Pixels);
         Assert.Equal(hides ? 1 : 0, graphics.LastCounts.Draws - draws);
-        using var mine = kept.Snapshot();
-        using var theirs = whole.Snapshot();
-        using var a = SKBitmap.FromImage(mine);
-        using var b = SKBitmap.FromImage(theirs);
-        Assert.True(a.GetPixelSpan().SequenceEqual(b.GetPixelSpan()), "the pixels differ");
+        AssertSameBits();
+    }
+
+    [Fact]
+    public void APictureHalfUnderAnOpaqueOneIsPaintedWhereItShows()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        Template.Parse("{ position: [0, 300], UiRect: { size: [720, 700] }, Image: { color: \"#2060c0\" } }")
+            .Create(canvas);
+        var marker = Template.Parse("{ UiRect: { size: [700, 1000] }, Image: { picture: board/pieces/drop } }")
+            .Create(canvas);
+        Rest(Pixels);
+        foreach (var step in Enumerable.Range(1, 3))
+        {
+            marker.LocalPosition = new Vector2(0, -8 * step);
+            Assert.True(Frame(Pixels));
+            graphics.Draw(whole.Canvas, Pixels);
+            AssertSameBits();
+        }
     }
 
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
@@ -206,6 +231,16 @@ public sealed partial class RedrawTests : IDisposable
             using var all = new SKRegion(SKRectI.Ceiling(Pixels));
             graphics.Draw(kept.Canvas, Pixels, all);
         }
+    }
+
+    /// <summary>Compares the frame kept with the one drawn whole, to the bit.</summary>
+    private void AssertSameBits()
+    {
+        using var mine = kept.Snapshot();
+        using var theirs = whole.Snapshot();
+        using var a = SKBitmap.FromImage(mine);
+        using var b = SKBitmap.FromImage(theirs);
+        Assert.True(a.GetPixelSpan().SequenceEqual(b.GetPixelSpan()), "the pixels differ");
     }
 
     /// <summary>Skia may round an image's pixels a step apart where it is clipped, which nobody can see.</summary>
