@@ -28,7 +28,10 @@ internal sealed class BenchCommand : Command
     };
 
     public BenchCommand()
-        : base("bench", "Measures speed and memory: a \"name value\" line a figure, and details as errors.")
+        : base(
+            "bench",
+            "Measures speed and memory: a \"name value\" line a figure, and details as errors; fails when a figure is "
+            + "past its limit.")
     {
         Add(only.AcceptOnlyFromAmong([.. Benchmarks.Keys]));
         Add(here);
@@ -52,7 +55,7 @@ internal sealed class BenchCommand : Command
         if (given.GetValue(here))
         {
             Array.ForEach(names, name => Benchmarks[name]());
-            return 0;
+            return Limits.AreKept() ? 0 : 1;
         }
 
         using var display = OperatingSystem.IsLinux() ? new VirtualDisplay() : null;

@@ -1,0 +1,81 @@
+namespace Mellowpop.Workshop.Bench;
+
+/// <summary>
+/// How far each figure may fall back before the benchmark fails: a bar a little beyond what the game gives today, in
+/// whole runs on a quiet machine, so that a change that makes it slower or larger is caught. A goal that is met with
+/// room to spare is its own bar; one met by a hair leaves the bar where the figure's repeats spread. Move a bar with
+/// the figures once a change has made them better. Figures that follow the speed of the machine alone, such as a
+/// frame's milliseconds, have none; those set against a floor of the same run do.
+/// </summary>
+internal static class Limits
+{
+    private static readonly Dictionary<string, Limit> Bars = new()
+    {
+        // 2.06-2.32 in whole runs, its repeats 1.90-2.63.
+        ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.5),
+
+        // 0.19-0.20, 0.14-0.17, 0.03 and, under the start-up window, 0.23-0.24 cores, its repeats up to 0.31.
+        ["home_rest_cores"] = Limit.AtMost(0.25),
+        ["board_rest_cores"] = Limit.AtMost(0.22),
+        ["still_rest_cores"] = Limit.AtMost(0.05),
+        ["home_popup_rest_cores"] = Limit.AtMost(0.3),
+
+        // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
+        ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
+        ["start_cold_home_s"] = Limit.AtMost(1.5),
+        ["start_warm_first_frame_s"] = Limit.AtMost(0.55),
+        ["start_warm_home_s"] = Limit.AtMost(1.1),
+        ["start_seconds"] = Limit.AtMost(1.1),
+
+        // 181-187 MB, 3.65-3.78 times the bare window's.
+        ["home_mb"] = Limit.AtMost(200),
+        ["home_vs_bare_mb"] = Limit.AtMost(4),
+
+        // 219-297 and 226-274 times real time; both follow the machine's slow spells by up to a fifth.
+        ["headless_x_realtime"] = Limit.AtLeast(190),
+        ["playtest_x_realtime_per_core"] = Limit.AtLeast(200),
+
+        // 90-105 ms, the first of a process 498-618 ms; 367-373 MB at most, 59-62 MB grown over 50 levels.
+        ["level_load_ms"] = Limit.AtMost(120),
+        ["first_level_load_ms"] = Limit.AtMost(700),
+        ["peak_mb"] = Limit.AtMost(400),
+        ["growth_mb"] = Limit.AtMost(70),
+    };
+
+    private static readonly List<string> Breaches = [];
+
+    /// <summary>The words that follow a figure on its line: its bar, if it has one. A figure past it is noted.</summary>
+    public static string Check(string name, double value)
+    {
+        if (!Bars.TryGetValue(name, out var bar))
+        {
+            return "";
+        }
+
+        if (!bar.Holds(value))
+        {
+            Breaches.Add(FormattableString.Invariant($"{name} {value:0.##} is past its limit, {bar}"));
+        }
+
+        return $" limit {bar}";
+    }
+
+    /// <summary>Whether every figure given so far in this process kept its bar; names those that did not.</summary>
+    public static bool AreKept()
+    {
+        Breaches.ForEach(Figures.Explain);
+        return Breaches.Count == 0;
+    }
+
+    /// <summary>A bar that a figure may reach but not pass, from above or from below.</summary>
+    private readonly record struct Limit(double Bar, bool IsLeast)
+    {
+        public static Limit AtMost(double bar) => new(bar, IsLeast: false);
+
+        public static Limit AtLeast(double bar) => new(bar, IsLeast: true);
+
+        public bool Holds(double value) => IsLeast ? value >= Bar : value <= Bar;
+
+        public override string ToString() => FormattableString.Invariant($"{(IsLeast ? "at least" : "at most")} {Bar}");
+    }
+}
