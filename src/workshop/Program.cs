@@ -12,6 +12,13 @@ if (args is [BareWindow.Argument])
     return 0;
 }
 
+// A first level load is measured in a process that has done nothing else.
+if (args is [FirstLevelBench.Argument])
+{
+    Console.WriteLine(FormattableString.Invariant($"{FirstLevelBench.Load()}"));
+    return 0;
+}
+
 // The processes that the workshop starts for itself parse a bare root with their commands only: the full one, with
 // its help, its version and the options of all the other commands, took a worker longer to build than the runtime
 // took to start.

@@ -14,6 +14,10 @@ internal static class Figures
         Console.WriteLine(FormattableString.Invariant($"{name} {repeats.Median:0.##} {floorName} {floor:0.##} ")
             + Spread(name, repeats));
 
+    /// <summary>A figure that has no floor, with the lowest and highest of its repeats.</summary>
+    public static void Print(string name, List<double> repeats) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {repeats.Median:0.##} ") + Spread(name, repeats));
+
     /// <summary>What a figure was made from, kept apart from the figures.</summary>
     public static void Explain(string detail) => Console.Error.WriteLine($"  {detail}");
 
