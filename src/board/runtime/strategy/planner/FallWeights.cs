@@ -64,13 +64,19 @@ internal sealed class FallWeights
         var queue = new Queue<(RGrid Cell, int Depth)>([(source, 0)]);
         while (queue.TryDequeue(out var entry) && entry.Depth < longestPath)
         {
+            // The main road first, then the side roads. Every rehearsal spreads from many cells, so without a query.
             int start = entry.Cell.weight + PathBaseWeight;
-            foreach (var road in entry.Cell.subRoads.Prepend(entry.Cell.mainRoad).OfType<RGrid>())
+            Raise(entry.Cell.mainRoad);
+            foreach (var road in entry.Cell.subRoads)
             {
-                int weight = (road.toSubHeadCount * PathExtraWeight) + start;
-                if (road.weight < weight)
+                Raise(road);
+            }
+
+            void Raise(RGrid? road)
+            {
+                if (road is not null && road.weight < (road.toSubHeadCount * PathExtraWeight) + start)
                 {
-                    road.weight = weight;
+                    road.weight = (road.toSubHeadCount * PathExtraWeight) + start;
                     queue.Enqueue((road, entry.Depth + 1));
                 }
             }
