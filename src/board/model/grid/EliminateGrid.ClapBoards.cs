@@ -26,8 +26,16 @@ internal sealed partial class EliminateGrid
                 CreateClapBoard(record, grids);
             }
         }
+    }
 
-        OnClapBoardsChanged();
+    /// <summary>
+    /// Once every cell of the page has its walls: what they cut off and shut. Each cell works it out once here, where a
+    /// wall that comes later in play has the cell and its eight neighbours work it out again.
+    /// </summary>
+    public void OnClapBoardsBuilt()
+    {
+        FrushClapboardInfluence();
+        FrushCanFallFrom();
     }
 
     public bool ExistClapBoard(EliminateDirection direction) =>
@@ -113,7 +121,7 @@ internal sealed partial class EliminateGrid
         node.SetParent(Node);
         board.InitialClapBoard(record, grids);
         node.Get<SortingGroup>()?.Order = ClapBoardOrder + ClapBoardOrderBySide[(int)record.direction];
-        board.nextGrid?.AddClapBoard(board, board.nextDirection);
+        board.nextGrid?.clapBoards[(int)board.nextDirection] = board;
     }
 
     private void OnClapBoardsChanged()

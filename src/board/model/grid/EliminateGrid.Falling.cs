@@ -49,19 +49,26 @@ internal sealed partial class EliminateGrid
 
     public void FrushEnabledNextGrids()
     {
+        Span<int> open = stackalloc int[NextGridsPerDirection];
         for (var side = 0; side < EliminateConstant.SideCount; side++)
         {
-            List<EliminateGrid> open = [];
+            var count = 0;
             for (var i = 0; i < NextGridsPerDirection; i++)
             {
                 if (directionGrids[side, i] is { } next && !IsCutOff(next))
                 {
-                    open.Add(next);
+                    open[count++] = i;
                 }
             }
 
-            enabledDirGrids[side] = [.. open];
-            enabledDirGridsIsStraight[side] = [.. open.Select(next => next.wIndex == wIndex || next.hIndex == hIndex)];
+            var (grids, straights) = (new EliminateGrid[count], new bool[count]);
+            for (var i = 0; i < count; i++)
+            {
+                grids[i] = directionGrids[side, open[i]]!;
+                straights[i] = grids[i].wIndex == wIndex || grids[i].hIndex == hIndex;
+            }
+
+            (enabledDirGrids[side], enabledDirGridsIsStraight[side]) = (grids, straights);
         }
     }
 

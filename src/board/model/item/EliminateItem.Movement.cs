@@ -13,6 +13,12 @@ internal sealed partial class EliminateItem
     /// <summary>The fall of an element that moves as one body.</summary>
     public EliminateMove.ControllerMove? controllerMoveInfor;
 
+    /// <summary>
+    /// The fall that moves it. An item that is destroyed in mid-fall can be back from its pool, and falling anew, before
+    /// its old fall looks; which is why each fall asks, in every frame, whether it is still this one.
+    /// </summary>
+    public object? currentFall;
+
     private EliminatePanda? panda;
     private Routine? besierWaveCoroutine;
 

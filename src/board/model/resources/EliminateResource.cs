@@ -13,6 +13,10 @@ public sealed partial class EliminateResource : Component
     private readonly Dictionary<string, string[]> relateMap = [];
     private ResourceInfo[] lastHalfResourceInfos = [];
 
+    // Every board of a process reads the same list, so its JSON is read once for them all. Its entries are records,
+    // which boards and hosts on other threads may share.
+    private static ReadList? lastPreloadList;
+
     /// <summary>
     /// Prepared once the first level begins to load, as the home screen shows none of it. Gone through only by a game
     /// that prepares: naming the effects reads the files of all templates.
@@ -127,9 +131,17 @@ public sealed partial class EliminateResource : Component
         const string List = $"The preload list \"{EliminateConstant.PreloadList}\"";
         var json = BoardAssets.Load(EliminateConstant.PreloadList) as string
             ?? throw new ContentException($"{List} is missing.");
+        if (lastPreloadList is { } last && last.Json == json)
+        {
+            return last.Entries;
+        }
+
         try
         {
-            return JsonSerializer.Deserialize(json, PreloadListReader.Default.ResourcesInfoCover)?.resInfos ?? [];
+            var read = new ReadList(
+                json, JsonSerializer.Deserialize(json, PreloadListReader.Default.ResourcesInfoCover)?.resInfos ?? []);
+            lastPreloadList = read;
+            return read.Entries;
         }
         catch (JsonException fault)
         {
@@ -205,6 +217,9 @@ public sealed partial class EliminateResource : Component
     }
 
     private sealed record ResourcesInfoCover(ResourceInfo[]? resInfos);
+
+    /// <summary>A preload list as read, and the text that it was read from.</summary>
+    private sealed record ReadList(string Json, ResourceInfo[] Entries);
 
     /// <summary>A load in flight. It is done from the frame after its start.</summary>
     private sealed class LoadInfo(string name, string path)

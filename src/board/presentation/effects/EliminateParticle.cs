@@ -75,15 +75,29 @@ internal sealed partial class EliminateParticle : Component
     public void ResetRandomSeed()
     {
         const int SeedLimit = 10000;
+
+        // Each seed that the emitters held draws a new one, in the order in which the emitters first show it. Taken
+        // with every showing of an effect, so without a lookup.
         var emitters = Node.GetAllInChildren<ParticleEmitter>(includeInactive: true);
-        emitters.ForEach(emitter => emitter.Stop());
-        foreach (var group in emitters.Where(emitter => !emitter.AutoSeed).ToLookup(emitter => emitter.Seed))
+        Span<int> oldSeeds = stackalloc int[emitters.Count];
+        Span<int> newSeeds = stackalloc int[emitters.Count];
+        var groups = 0;
+        foreach (var emitter in emitters)
         {
-            var seed = Chance.Looks.Range(1, SeedLimit);
-            foreach (var emitter in group)
+            emitter.Stop();
+            if (emitter.AutoSeed)
             {
-                emitter.Seed = seed;
+                continue;
             }
+
+            var group = oldSeeds[..groups].IndexOf(emitter.Seed);
+            if (group < 0)
+            {
+                (group, oldSeeds[groups], newSeeds[groups]) = (groups, emitter.Seed, Chance.Looks.Range(1, SeedLimit));
+                groups++;
+            }
+
+            emitter.Seed = newSeeds[group];
         }
     }
 

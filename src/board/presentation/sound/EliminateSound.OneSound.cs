@@ -19,14 +19,20 @@ partial class EliminateSound
                 return;
             }
 
-            // A start that is refused for too many copies still counts for the gap.
+            // A start that is refused for too many copies still counts for the gap. The sources are counted in a loop,
+            // as a cascade plays sounds in most of its frames.
             lastTime = currentTime;
-            if (soundList.Count(source => source.IsPlaying) >= MostCopies)
+            var (playing, idle) = (0, (AudioSource?)null);
+            foreach (var source in soundList)
+            {
+                (playing, idle) = source.IsPlaying ? (playing + 1, idle) : (playing, source);
+            }
+
+            if (playing >= MostCopies)
             {
                 return;
             }
 
-            var idle = soundList.FindLast(source => !source.IsPlaying);
             if (idle is null)
             {
                 idle = NewSource(originSound, instanceHook);

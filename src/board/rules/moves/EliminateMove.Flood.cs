@@ -10,6 +10,10 @@ partial class EliminateMove
     private readonly List<EliminateGrid> oneFloodGrids = [];
     private readonly List<EliminateGrid> advancedFront = [];
 
+    // The cells whose entries the last reset wrote. Only cells are ever written, so while they stay the same the places
+    // between them keep the false of the last clearing, and a reset need write the cells alone.
+    private EliminateGrid[]? resetCells;
+
     /// <summary>The maps of the last flood themselves, not copies.</summary>
     public void GetFallInfor(out bool[,] canFallFrom, out bool[,] canFallTo, out bool[,] highWeights) =>
         (canFallFrom, canFallTo, highWeights) = (this.canFallFrom, this.canFallTo, this.highWeights);
@@ -38,12 +42,18 @@ partial class EliminateMove
 
     private void ResetFallMaps(EliminateGrid[] cells)
     {
-        Array.Clear(highWeights);
-        Array.Clear(canFallFrom);
-        Array.Clear(canFallTo);
-        Array.Clear(flooded);
+        if (cells != resetCells)
+        {
+            Array.Clear(highWeights);
+            Array.Clear(canFallFrom);
+            Array.Clear(canFallTo);
+            Array.Clear(flooded);
+            resetCells = cells;
+        }
+
         foreach (var grid in cells)
         {
+            flooded.Of(grid) = false;
             highWeights.Of(grid) = grid.ExistSpawner();
             canFallFrom.Of(grid) = grid.canFallFrom && !grid.enableInDisableOut;
             canFallTo.Of(grid) = !grid.isFallFreezed && grid.GetMatchItem() is null or { dying: true };

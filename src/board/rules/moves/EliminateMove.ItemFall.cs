@@ -2,9 +2,6 @@ namespace Mellowpop.Board.Rules;
 
 partial class EliminateMove
 {
-    // An item that is destroyed in mid-fall can be back from its pool, and falling anew, before its old fall looks.
-    private readonly Dictionary<EliminateItem, ItemFall> currentFalls = [];
-
     /// <summary>
     /// One item's fall from cell to cell, with the covers that travel on it. The item belongs to a cell from the moment
     /// it sets out for it.
@@ -26,7 +23,7 @@ partial class EliminateMove
         private float currentDistance;
         private float currentSpeed;
 
-        private bool IsCurrent => fallItem.IsShown() && mover.currentFalls.GetValueOrDefault(fallItem) == this;
+        private bool IsCurrent => fallItem.IsShown() && fallItem.currentFall == this;
 
         public IEnumerator<Wait> OneItemFall(FallStep firstStep, bool isSpawned, bool ignoreDynamicStrategy)
         {
@@ -73,7 +70,7 @@ partial class EliminateMove
 
         private void Start(EliminateGrid firstGrid, bool isSpawned)
         {
-            mover.currentFalls[fallItem] = this;
+            fallItem.currentFall = this;
             mover.isSomethingFalling = true;
             currentSpeed = MathF.Max(
                 isSpawned ? Config.spawnStartSpeed : Config.fallStartSpeed,
@@ -97,9 +94,9 @@ partial class EliminateMove
 
         private void Forget()
         {
-            if (mover.currentFalls.GetValueOrDefault(fallItem) == this)
+            if (fallItem.currentFall == this)
             {
-                mover.currentFalls.Remove(fallItem);
+                fallItem.currentFall = null;
             }
         }
 

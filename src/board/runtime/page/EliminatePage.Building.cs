@@ -127,6 +127,11 @@ partial class EliminatePage
             CellOf(data).InitialClapBoards(data.clapBoards, grids);
         }
 
+        foreach (var cell in Cells)
+        {
+            cell.OnClapBoardsBuilt();
+        }
+
         FillRandomItems(gridsData, randomItem);
     }
 

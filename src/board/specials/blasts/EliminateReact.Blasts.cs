@@ -27,15 +27,30 @@ partial class EliminateReact
         var blast = new Blast(grids, centerH, centerW, propType, isDirect, reactionIndex, isGatherPop);
         var centre = manager.GetGridPosition(centerH, centerW);
         CountPropInfluencedGrids(blast, centerH, centerW, area[0]);
-        var hits = area.Where(place => BoardCells.Contains(centerH + place.H, centerW + place.W))
-            .Select(place => (Place: place, Items: LayOutBlastPlace(blast, place, centre)))
-            .ToList();
-        var hitDelays = hits.Where(hit => hit.Items.Count > 0).Select(hit => hit.Place.Delay).ToList();
-        var fallLock = hitDelays.Append(EliminateMoveConfig.Instance.propReactLockGridFall).Max();
 
-        var step = Completion.OfParts(hitDelays.Count, () => OnComplete?.Invoke(blast.Destroyed));
-        foreach (var (place, items) in hits)
+        // Every place on the board is laid out before any is hit. Specials go off in most moves, so in plain loops.
+        var (places, itemsAt) = (new BlastPlace[area.Count], new List<EliminateItem>[area.Count]);
+        var (laidOut, hitCount, fallLock) = (0, 0, EliminateMoveConfig.Instance.propReactLockGridFall);
+        for (var i = 0; i < area.Count; i++)
         {
+            var place = area[i];
+            if (!BoardCells.Contains(centerH + place.H, centerW + place.W))
+            {
+                continue;
+            }
+
+            var items = itemsAt[laidOut] = LayOutBlastPlace(blast, place, centre);
+            places[laidOut++] = place;
+            if (items.Count > 0)
+            {
+                (hitCount, fallLock) = (hitCount + 1, Math.Max(fallLock, place.Delay));
+            }
+        }
+
+        var step = Completion.OfParts(hitCount, () => OnComplete?.Invoke(blast.Destroyed));
+        for (var i = 0; i < laidOut; i++)
+        {
+            var (place, items) = (places[i], itemsAt[i]);
             var cell = blast.CellAt(place);
             cell?.FallLockCountDown(fallLock);
             if (cell is not null && items.Count > 0)
@@ -47,7 +62,7 @@ partial class EliminateReact
         }
 
         blast.Border.ForEach(border => border.Cell.Wave(centre, border.Wave, border.Delay));
-        if (hitDelays.Count == 0)
+        if (hitCount == 0)
         {
             OnComplete?.Invoke([]);
         }

@@ -38,8 +38,19 @@ partial class DynamicStrategyGeneratePropInfor
             && FitsMoves(candidate.condition, interactionUsedCount, interactionTotalCount, interactionLeftCount)
             && IsEnoughStepNotGenerateProp(candidate));
 
-    internal bool IsEnoughStepNotGenerateProp(PropSegment segment) =>
-        segment.condition.NotGenerateSteps.Zip(notGenerateSteps).All(steps => steps.Second >= steps.First);
+    internal bool IsEnoughStepNotGenerateProp(PropSegment segment)
+    {
+        var needed = segment.condition.NotGenerateSteps;
+        for (var kind = 0; kind < Math.Min(needed.Length, notGenerateSteps.Length); kind++)
+        {
+            if (notGenerateSteps[kind] < needed[kind])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static bool FitsMoves(PropSegment.Condition condition, int used, int total, int left) =>
         condition.stepRates.Allow((float)used / total)
@@ -68,8 +79,19 @@ partial class DynamicStrategyGeneratePropInfor
     }
 
     /// <summary>The work done over the last moves. A goal that grew does not offset one that shrank.</summary>
-    private int RecentAdvance(int moves) => targetCountList
-        .Zip(targetCountList.Skip(1), (older, newer) => older.Zip(newer, (was, now) => Math.Max(0, was - now)).Sum())
-        .TakeLast(moves)
-        .Sum();
+    /// <remarks>Asked of every candidate segment after every move, so its loops look at those moves alone.</remarks>
+    private int RecentAdvance(int moves)
+    {
+        var advance = 0;
+        for (var move = Math.Max(1, targetCountList.Count - moves); move < targetCountList.Count; move++)
+        {
+            var (older, newer) = (targetCountList[move - 1], targetCountList[move]);
+            for (var goal = 0; goal < Math.Min(older.Length, newer.Length); goal++)
+            {
+                advance += Math.Max(0, older[goal] - newer[goal]);
+            }
+        }
+
+        return advance;
+    }
 }

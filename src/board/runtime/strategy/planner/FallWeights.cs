@@ -37,12 +37,18 @@ internal sealed class FallWeights
         }
     }
 
+    // Each side road is looked at only when its turn comes, after the heads before it have marked their own roads.
     private static void MarkSideHeads(RGrid start)
     {
-        var sideRoads = start.AlongMainRoad().SelectMany(cell => cell.subRoads);
-        foreach (var head in sideRoads.Where(road => road.fromPathType == RGrid.FromPathType.None))
+        foreach (var cell in start.AlongMainRoad())
         {
-            PreTreatSubHeadPathType(head);
+            foreach (var road in cell.subRoads)
+            {
+                if (road.fromPathType == RGrid.FromPathType.None)
+                {
+                    PreTreatSubHeadPathType(road);
+                }
+            }
         }
     }
 
@@ -64,13 +70,19 @@ internal sealed class FallWeights
         var queue = new Queue<(RGrid Cell, int Depth)>([(source, 0)]);
         while (queue.TryDequeue(out var entry) && entry.Depth < longestPath)
         {
+            // The main road first, then the side roads. Every rehearsal spreads from many cells, so without a query.
             int start = entry.Cell.weight + PathBaseWeight;
-            foreach (var road in entry.Cell.subRoads.Prepend(entry.Cell.mainRoad).OfType<RGrid>())
+            Raise(entry.Cell.mainRoad);
+            foreach (var road in entry.Cell.subRoads)
             {
-                int weight = (road.toSubHeadCount * PathExtraWeight) + start;
-                if (road.weight < weight)
+                Raise(road);
+            }
+
+            void Raise(RGrid? road)
+            {
+                if (road is not null && road.weight < (road.toSubHeadCount * PathExtraWeight) + start)
                 {
-                    road.weight = weight;
+                    road.weight = (road.toSubHeadCount * PathExtraWeight) + start;
                     queue.Enqueue((road, entry.Depth + 1));
                 }
             }
@@ -79,11 +91,20 @@ internal sealed class FallWeights
 
     private int SumHeadsAlong(RGrid start)
     {
+        // The most heads behind one side road of the cell, each of them counted, in order; 0 for a cell without one.
         int sum = 0;
         foreach (var cell in start.AlongMainRoad())
         {
-            var heads = cell.subRoads.Where(road => road.fromPathType == RGrid.FromPathType.SubHead);
-            sum += heads.Select(PreTreatSubHeadPathCount).DefaultIfEmpty().Max();
+            int most = 0;
+            foreach (var road in cell.subRoads)
+            {
+                if (road.fromPathType == RGrid.FromPathType.SubHead)
+                {
+                    most = Math.Max(most, PreTreatSubHeadPathCount(road));
+                }
+            }
+
+            sum += most;
             cell.toSubHeadCount = sum;
         }
 

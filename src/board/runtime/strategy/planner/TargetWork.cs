@@ -15,14 +15,14 @@ internal sealed class TargetWork(EliminateGrid?[,] grids, EliminateGamingUI gami
 
     private readonly List<EliminateGrid> cells = [.. grids.OfType<EliminateGrid>()];
 
-    // Listed once: the estimate reads the board without changing it.
-    private List<EliminateItem> Items => field ??= [.. cells.SelectMany(cell => cell.items).OfType<EliminateItem>()];
+    // Listed once: the estimate reads the board without changing it. It is made after every move, so its lists are
+    // filled by plain loops.
+    private List<EliminateItem> Items => field ??= ListItems();
 
-    private List<EliminateItem> Controllers =>
-        field ??= [.. Items.Select(item => item.itemController).OfType<EliminateItem>().Distinct()];
+    private List<EliminateItem> Controllers => field ??= Distinct(static item => item.itemController);
 
     /// <summary>Every element once, however many cells it spans.</summary>
-    private List<EliminateItem> Elements => field ??= [.. Items.Select(item => item.itemController ?? item).Distinct()];
+    private List<EliminateItem> Elements => field ??= Distinct(static item => item.itemController ?? item);
 
     /// <summary>The work left on each goal, in the order of the display.</summary>
     public int[] ComputeTargetCurrentCount() => [.. (gamingUI.targetItemType ?? []).Select(WorkOn)];
@@ -69,15 +69,40 @@ internal sealed class TargetWork(EliminateGrid?[,] grids, EliminateGamingUI gami
     private int ToCome(EliminateItemType target, params EliminateItemType[] kinds) =>
         Math.Max(0, Left(target) - Count(kinds));
 
-    private int Count(params EliminateItemType[] kinds) => Elements.Count(item => kinds.Contains(item.itemType));
+    private int Count(params EliminateItemType[] kinds)
+    {
+        var count = 0;
+        foreach (var item in Elements)
+        {
+            count += Array.IndexOf(kinds, item.itemType) >= 0 ? 1 : 0;
+        }
 
-    private int Lives(params EliminateItemType[] kinds) => ItemLifeTotalCounts(type => kinds.Contains(type));
+        return count;
+    }
 
-    private int ItemLifeTotalCounts(Predicate<EliminateItemType> counts) =>
-        Elements.Where(item => counts(item.itemType)).Sum(item => item.BroadLifeCount());
+    private int Lives(params EliminateItemType[] kinds) => ItemLifeTotalCounts(type => Array.IndexOf(kinds, type) >= 0);
 
-    private int CountCollect(EliminateItemType collectType) =>
-        Controllers.Where(item => item.CollectType == collectType).Sum(item => item.lifeIndex + 1);
+    private int ItemLifeTotalCounts(Predicate<EliminateItemType> counts)
+    {
+        var lives = 0;
+        foreach (var item in Elements)
+        {
+            lives += counts(item.itemType) ? item.BroadLifeCount() : 0;
+        }
+
+        return lives;
+    }
+
+    private int CountCollect(EliminateItemType collectType)
+    {
+        var units = 0;
+        foreach (var item in Controllers)
+        {
+            units += item.CollectType == collectType ? item.lifeIndex + 1 : 0;
+        }
+
+        return units;
+    }
 
     private int ControllerListenerMinLifeCounts(EliminateItemType itemType) => Controllers
         .Where(item => item.GetItemType() == itemType)
@@ -122,6 +147,39 @@ internal sealed class TargetWork(EliminateGrid?[,] grids, EliminateGamingUI gami
             .Select(exit => exit.StepsTo(start))
             .DefaultIfEmpty(LongestExitPath)
             .Min();
+    }
+
+    private List<EliminateItem> ListItems()
+    {
+        List<EliminateItem> items = [];
+        foreach (var cell in cells)
+        {
+            foreach (var item in cell.items)
+            {
+                if (item is not null)
+                {
+                    items.Add(item);
+                }
+            }
+        }
+
+        return items;
+    }
+
+    /// <summary>What the items stand for, each once, in the order in which the cells first show it.</summary>
+    private List<EliminateItem> Distinct(Func<EliminateItem, EliminateItem?> of)
+    {
+        List<EliminateItem> distinct = [];
+        HashSet<EliminateItem> seen = [];
+        foreach (var item in Items)
+        {
+            if (of(item) is { } element && seen.Add(element))
+            {
+                distinct.Add(element);
+            }
+        }
+
+        return distinct;
     }
 
     private readonly record struct SearchGrid(EliminateGrid grid, int depth);
