@@ -176,19 +176,27 @@ internal sealed class WorkerPark(string folder, string key, bool keeps)
     private static string SocketName(string key, int processId, int parking) =>
         $"{key}-{processId}-{parking}{Extension}";
 
+    /// <summary>The process whose socket it is; none, zero, for a file of another name.</summary>
     private static int ProcessOf(string socketFile) =>
-        int.Parse(Path.GetFileNameWithoutExtension(socketFile).Split('-')[^2], CultureInfo.InvariantCulture);
+        Path.GetFileNameWithoutExtension(socketFile).Split('-') is [_, var process, _]
+        && int.TryParse(process, CultureInfo.InvariantCulture, out int id)
+            ? id
+            : 0;
 
     private static IEnumerable<string> SocketFiles(string folder) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + Extension) : [];
 
-    /// <summary>Those parked under the key; the others are told to end.</summary>
+    /// <summary>Those parked under the key; the others are told to end, and the sockets of workers gone removed.</summary>
     private static IEnumerable<string> Sort(string folder, string key)
     {
         List<string> found = [];
         foreach (var socketFile in SocketFiles(folder))
         {
-            if (Path.GetFileName(socketFile).StartsWith(key + "-", StringComparison.Ordinal))
+            if (!IsRunning(ProcessOf(socketFile)))
+            {
+                File.Delete(socketFile);
+            }
+            else if (Path.GetFileName(socketFile).StartsWith(key + "-", StringComparison.Ordinal))
             {
                 found.Add(socketFile);
             }
@@ -199,6 +207,21 @@ internal sealed class WorkerPark(string folder, string key, bool keeps)
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// Whether the process runs: one that has ended keeps its entry, as a zombie, until its parent has waited for it.
+    /// </summary>
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            return processId > 0 && File.ReadAllText($"/proc/{processId}/stat").Split(") ")[^1] is not ['Z', ..];
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Tells a parked worker to end, and removes its socket at once, which it would do as it ends.</summary>
