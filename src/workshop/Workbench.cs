@@ -14,9 +14,14 @@ internal sealed class Workbench(ParseResult given)
 
     public HostOptions Options => new() { AssetFolders = [.. given.GetValue(AssetFolders) ?? [], Assets.GameFolder] };
 
-    /// <summary>The arguments that give another workshop process the same content.</summary>
-    public string[] SharedArguments =>
-        [.. (given.GetValue(AssetFolders) ?? []).SelectMany(folder => new[] { AssetFolders.Name, folder })];
+    /// <summary>
+    /// The arguments that give another workshop process the same content, wherever it runs: a worker may be parked and
+    /// taken by a command in another folder.
+    /// </summary>
+    public string[] SharedArguments => [
+        .. (given.GetValue(AssetFolders) ?? [])
+            .SelectMany(folder => new[] { AssetFolders.Name, Path.GetFullPath(folder) }),
+    ];
 
     /// <summary>How to start the workshop once more.</summary>
     public static ProcessStartInfo OtherProcess(IEnumerable<string> arguments) =>

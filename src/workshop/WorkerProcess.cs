@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Win32.SafeHandles;
 
 namespace Mellowpop.Workshop;
@@ -6,29 +5,40 @@ namespace Mellowpop.Workshop;
 /// <summary>A second workshop process that carries out orders: a process holds one game at a time.</summary>
 /// <param name="arguments">They start the command that calls <see cref="Serve"/>.</param>
 /// <param name="lost">The result of an order on which the process crashed or hung, given which of the two.</param>
+/// <param name="park">Where the worker is first looked for and parked at the end, if anywhere.</param>
 internal sealed class WorkerProcess<TOrder, TResult>(
     string[] arguments,
     TimeSpan longestOrder,
     MessageLines<TOrder, TResult> messages,
-    Func<TOrder, string, TResult> lost) : IDisposable
+    Func<TOrder, string, TResult> lost,
+    WorkerPark? park = null) : IDisposable
 {
-    // How long a process that has carried out its last order may take to end, before it is ended with what it started.
-    private static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(5);
+    private WorkerLink? link;
 
-    private Process? process;
+    /// <summary>Whether the worker was taken warm from those that an earlier command parked.</summary>
+    public bool IsWarm { get; private set; }
 
     /// <summary>
     /// The other end: an order on each line in, a result on each line out. The pipes are read and written as plain
     /// files: the console's own set-up, which looks up the terminal and its encoding, took longer than the orders'.
     /// </summary>
-    public static void Serve(MessageLines<TOrder, TResult> messages, Func<TOrder, TResult> carryOut)
+    /// <param name="parkFolder">Where the process waits when it is parked; one that is not given none ends.</param>
+    public static void Serve(
+        MessageLines<TOrder, TResult> messages, Func<TOrder, TResult> carryOut, string? parkFolder = null)
     {
-        using StreamReader orders = new(new FileStream(new SafeFileHandle(0, ownsHandle: false), FileAccess.Read));
-        using StreamWriter results =
-            new(new FileStream(new SafeFileHandle(1, ownsHandle: false), FileAccess.Write)) { AutoFlush = true };
-        while (orders.ReadLine() is { } line)
+        var (input, output) = (new SafeFileHandle(0, ownsHandle: false), new SafeFileHandle(1, ownsHandle: false));
+        TextReader orders = new StreamReader(new FileStream(input, FileAccess.Read));
+        TextWriter results = new StreamWriter(new FileStream(output, FileAccess.Write)) { AutoFlush = true };
+        bool isStandard = true;
+        while (CarryOut(orders, results, messages, carryOut) is { } key && parkFolder is not null)
         {
-            results.WriteLine(messages.WriteResult(carryOut(messages.ReadOrder(line))));
+            var (answered, wasStandard) = (results, isStandard);
+            if (WorkerPark.Wait(parkFolder, key, () => Answer(answered, key, wasStandard)) is not { } taken)
+            {
+                return;
+            }
+
+            (orders, results, isStandard) = (taken.Orders, taken.Results, false);
         }
     }
 
@@ -38,13 +48,20 @@ internal sealed class WorkerProcess<TOrder, TResult>(
     /// </summary>
     public TResult Ask(TOrder order)
     {
-        var worker = process ??= Start();
+        var worker = link ??= Find();
         string? line;
         using CancellationTokenSource timeout = new(longestOrder);
-        using (timeout.Token.Register(() => worker.Kill(entireProcessTree: true)))
+        using (timeout.Token.Register(worker.Kill))
         {
-            worker.StandardInput.WriteLine(messages.WriteOrder(order));
-            line = worker.StandardOutput.ReadLine();
+            try
+            {
+                worker.Orders.WriteLine(messages.WriteOrder(order));
+                line = worker.Results.ReadLine();
+            }
+            catch (IOException)
+            {
+                line = null;
+            }
         }
 
         if (line is not null && !timeout.IsCancellationRequested)
@@ -52,45 +69,82 @@ internal sealed class WorkerProcess<TOrder, TResult>(
             return messages.ReadResult(line);
         }
 
-        End(worker);
+        worker.Kill();
+        worker.Dispose();
+        link = null;
         return lost(order, timeout.IsCancellationRequested ? "the process hung" : "the process crashed");
     }
 
-    /// <summary>
-    /// Ends the process: given no more orders it returns by itself. Finding the processes that a process started
-    /// reads those of the whole machine, which took the play test as long as a worker's level for each worker.
-    /// </summary>
+    /// <summary>Parks the process if it is to be kept; otherwise, given no more orders, it returns by itself.</summary>
     public void Dispose()
+    {
+        if (park is { Keeps: true })
+        {
+            link?.Park(park.Key);
+        }
+        else
+        {
+            link?.Dispose();
+        }
+
+        link = null;
+    }
+
+    /// <summary>Carries out orders until they end, or until a line parks the process: it gives the key.</summary>
+    private static string? CarryOut(
+        TextReader orders, TextWriter results, MessageLines<TOrder, TResult> messages, Func<TOrder, TResult> carryOut)
     {
         try
         {
-            process?.StandardInput.Close();
+            while (orders.ReadLine() is { } line)
+            {
+                if (line.Length == 0)
+                {
+                    return orders.ReadLine();
+                }
+
+                results.WriteLine(messages.WriteResult(carryOut(messages.ReadOrder(line))));
+            }
         }
         catch (IOException)
         {
-            // It has already ended.
+            // The command has gone, so that this order was its last.
         }
 
-        if (process?.WaitForExit(EndingTime) == false)
+        return null;
+    }
+
+    /// <summary>
+    /// Tells the command that parked the process that it has: the standard files, which may be the caller's, are let
+    /// go of first, and a socket is closed after.
+    /// </summary>
+    private static void Answer(TextWriter results, string key, bool isStandard)
+    {
+        if (isStandard)
         {
-            End(process);
+            OwnFiles.LetGo(0, 2);
         }
 
-        process?.Dispose();
-        process = null;
+        results.WriteLine(key);
+        if (isStandard)
+        {
+            OwnFiles.LetGo(1);
+        }
+        else
+        {
+            results.Dispose();
+        }
     }
 
-    private void End(Process worker)
+    private WorkerLink Find()
     {
-        worker.Kill(entireProcessTree: true);
-        worker.Dispose();
-        process = null;
-    }
+        if (park?.Take() is { } parked)
+        {
+            IsWarm = true;
+            return parked;
+        }
 
-    private Process Start()
-    {
         var start = Workbench.OtherProcess(arguments);
-        start.RedirectStandardInput = start.RedirectStandardOutput = true;
 
         // The workers fill the cores already; collecting on a second thread would only take from each other. How
         // much they allocate between collections is the build's setting, which one in the environment does not beat.
@@ -98,6 +152,6 @@ internal sealed class WorkerProcess<TOrder, TResult>(
 
         // The play test's own process runs without a second tier of compiling, which a process that plays needs.
         start.Environment.Remove("DOTNET_TieredCompilation");
-        return Process.Start(start)!;
+        return WorkerLink.Start(start);
     }
 }

@@ -24,10 +24,16 @@ internal sealed class PlaytestCommand : Command
         Description = "Also writes a Markdown page of the win rates and stars, by level, chapter and type",
     };
 
+    private readonly Option<bool> endWorkers = new("--end-workers")
+    {
+        Description = $"Ends the workers with the command, and those parked; else they wait {WorkerPark.IdleMinutes} "
+            + "minutes for the next",
+    };
+
     public PlaytestCommand()
         : base("playtest", "Plays levels with the play tester and prints CSV; fails on any error or stall.")
     {
-        Array.ForEach<Option>([levels, runs, seed, continues, jobs, eachRun, table], Add);
+        Array.ForEach<Option>([levels, runs, seed, continues, jobs, eachRun, table, endWorkers], Add);
         SetAction(Run);
     }
 
@@ -104,7 +110,8 @@ internal sealed class PlaytestCommand : Command
         // The figures read alike on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var bench = new Workbench(given);
-        var results = Worker.PlayAll(orders, given.GetValue(jobs), bench.SharedArguments);
+        var park = Worker.Park(bench, keeps: !given.GetValue(endWorkers));
+        var results = Worker.PlayAll(orders, given.GetValue(jobs), bench.SharedArguments, park);
 
         // The workers tell each level's type, so that this process reads the content only for a page, or for a level
         // whose every run ended before it read the table: reading the tables here took longer than the last result.

@@ -12,25 +12,43 @@ internal static class Worker
     // Every worker reads the same content files, which a new process reads faster in their compact form.
     private static readonly string ParsedContentFolder = Path.Combine(AppContext.BaseDirectory, "parsed-content");
 
+    private static readonly string ParkFolder = WorkerPark.FolderOf(AppContext.BaseDirectory);
+
+    private static readonly Option<string?> ParkOption = new("--park") { HelpName = "DIR" };
+
     public static Command CreateCommand()
     {
-        Command command = new(CommandName) { Hidden = true };
-        command.SetAction(given =>
-            WorkerProcess<RunOrder, RunResult>.Serve(RunLines.Messages, order =>
-                TestedRun.Play(order, new Workbench(given).Options with { ParsedContentFolder = ParsedContentFolder })));
+        Command command = new(CommandName) { ParkOption };
+        command.Hidden = true;
+        command.SetAction(given => WorkerProcess<RunOrder, RunResult>.Serve(
+            RunLines.Messages,
+            order => TestedRun.Play(
+                order, new Workbench(given).Options with { ParsedContentFolder = ParsedContentFolder }),
+            given.GetValue(ParkOption)));
         return command;
     }
 
     /// <summary>
-    /// Plays the runs in so many workers side by side, each started with the shared arguments, the longest first.
-    /// The parsed content that none of them read is removed afterwards.
+    /// Where the workers of a command on this content wait for the next: so that a level designer who plays again
+    /// after an edit finds them warm, unless the edit was to the code or the content that they read.
     /// </summary>
-    public static List<RunResult> PlayAll(List<RunOrder> orders, int jobs, string[] shared)
+    /// <param name="keeps">Whether they are parked at the end; if not, they and any others parked end.</param>
+    public static WorkerPark? Park(Workbench bench, bool keeps) => WorkerPark.In(
+        ParkFolder, WorkerKey.Of(AppContext.BaseDirectory, bench.SharedArguments, bench.Options.AssetFolders), keeps);
+
+    /// <summary>
+    /// Plays the runs in so many workers side by side, each started with the shared arguments, the longest first.
+    /// Without a park, each is started here. The parsed content that none of them read is removed afterwards, unless
+    /// a warm one, which keeps what it read, played too.
+    /// </summary>
+    public static List<RunResult> PlayAll(List<RunOrder> orders, int jobs, string[] shared, WorkerPark? park = null)
     {
         var started = TimeProvider.System.GetUtcNow();
         ConcurrentQueue<RunOrder> waiting = new(RunCosts.LongestFirst(orders));
         List<RunResult> results = [];
         int workers = Math.Clamp(jobs, 1, Math.Max(1, orders.Count));
+        int warm = 0;
+        string[] arguments = [CommandName, .. shared, .. park is null ? [] : new[] { ParkOption.Name, park.Folder }];
 
         // Each worker has a thread of its own, which waits for its results.
         var threads = new Task[workers];
@@ -40,8 +58,17 @@ internal static class Worker
         }
 
         Task.WaitAll(threads);
-        Console.Error.WriteLine();
-        ParsedContent.RemoveUnused(ParsedContentFolder, started);
+        if (park is { Keeps: false })
+        {
+            park.EndAll();
+        }
+
+        Console.Error.WriteLine(warm > 0 ? $"; {warm} of {workers} workers were warm" : "");
+        if (warm == 0)
+        {
+            ParsedContent.RemoveUnused(ParsedContentFolder, started);
+        }
+
         RunCosts.Keep(results);
 
         // No two orders share a level and a seed, so that a sort given its comparison, which is compiled ahead of time
@@ -53,7 +80,7 @@ internal static class Worker
         void Work()
         {
             using WorkerProcess<RunOrder, RunResult> worker = new(
-                [CommandName, .. shared], LongestRun, RunLines.Messages, (order, what) => new(order, Outcome.Error, what));
+                arguments, LongestRun, RunLines.Messages, (order, what) => new(order, Outcome.Error, what), park);
             while (waiting.TryDequeue(out var order))
             {
                 var result = worker.Ask(order);
@@ -67,6 +94,11 @@ internal static class Worker
                         Console.Error.Write($"\rPlayed {results.Count} of {orders.Count} runs");
                     }
                 }
+            }
+
+            if (worker.IsWarm)
+            {
+                Interlocked.Increment(ref warm);
             }
         }
     }
