@@ -59,9 +59,10 @@ internal sealed class AssetLibrary
 
     public byte[]? ReadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
 
-    /// <summary>The content of a file's text, which <paramref name="file"/> names in errors.</summary>
-    public ContentNode Parse(string text, string file) =>
-        parsed is null ? ContentParser.Parse(text, file) : parsed.Parse(text, file);
+    /// <summary>The content of a file, which errors name by its path; null if there is none.</summary>
+    public ContentNode? ParseFile(string path) => parsed is null
+        ? ReadText(path) is { } text ? ContentParser.Parse(text, path) : null
+        : ReadBytes(path) is { } bytes ? parsed.Parse(bytes, path) : null;
 
     /// <summary>The files below a folder of every root, sorted, each once.</summary>
     /// <remarks>Loops, not queries: this lies on the way to a new process's first template.</remarks>

@@ -103,7 +103,7 @@ public sealed class Catalog
 
         if (!parsedFiles.TryGetValue(files[0], out var parsed))
         {
-            parsedFiles[files[0]] = parsed = library.Parse(library.ReadText(files[0])!, files[0]).AsMap();
+            parsedFiles[files[0]] = parsed = library.ParseFile(files[0])!.AsMap();
         }
 
         var written = parsed.Require(name).AsMap();

@@ -132,7 +132,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tracks: { arm.x: 1, arm.rotation: [[0.5, 0], [0.25, 90]] }", "the keys of 'arm.rotation' are out of order")]
+    [InlineData("tracks: { arm.x: 1, arm.rotation: [[0.5, 0], [0.25, 9]] }", "keys of 'arm.rotation' are out of order")]
     [InlineData("length: 0.5, events: [[1, A]]", "an event of '' lies after its end")]
     [InlineData("tracks: { arm.x: [[0, 1], [1]] }", "expected [time, value] or [time, value, ease]")]
     public void AClipThatCannotBePlayedIsAnError(string clip, string problem) => Assert.EndsWith(

@@ -41,7 +41,7 @@ public sealed class TemplateTests : IDisposable
     public void TheNamesOfAFolderAreTheKeysThatBeginTheLinesOfItsFiles()
     {
         using var folder = new ScratchAssets(
-            ("templates/a.yaml", "\uFEFFfirst: {}\r\n# note: x\r\n- item: 1\n'quoted': 1\n  inner: 1\nno colon\nsecond:"),
+            ("templates/a.yaml", "\uFEFFfirst: {}\r\n# note: x\r\n- item: 1\n'quoted': 1\n  inner: 1\nno\nsecond:"),
             ("templates/b/c.yaml", "third:\n"));
         Assert.Equal(["first", "second", "third"], Catalog.Of("templates").Names.Order());
     }

@@ -3,7 +3,7 @@ using Mellowpop.Engine.Drawing;
 
 namespace Mellowpop.Engine.Tests.Drawing;
 
-/// <summary>What a picture's size, pivot and borders are read from: its root element, before anything is drawn.</summary>
+/// <summary>A picture's size, pivot and borders, which its root element gives before anything is drawn.</summary>
 public sealed class PictureHeaderTests
 {
     private const string Space = "xmlns='http://www.w3.org/2000/svg'";
