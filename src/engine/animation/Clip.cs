@@ -10,25 +10,40 @@ namespace Mellowpop.Engine.Animation;
 /// </code></example>
 public sealed class Clip : IAsset<Clip>, IContentValue<Clip>
 {
+    // Loops, not queries: a clip is read on the way to a new process's first board, and queries over values of its
+    // own are compiled in each process.
     private Clip(string name, ContentMap content)
     {
         content.AllowOnly("name", "length", "loop", "ease", "tracks", "events");
         var ease = content.Get("ease", Ease.InOutSine);
         Name = content.Get("name", name);
         Loop = content.Get("loop", false);
-        Tracks =
-        [
-            .. from entry in content["tracks"]?.AsMap().Entries ?? []
-               where entry.Value is not ContentNothing
-               select new ClipTrack(entry.Key, entry.Value, ease),
-        ];
-        Events = [.. (content["events"]?.AsList() ?? []).Select(ClipEvent.Read).OrderBy(clipEvent => clipEvent.Time)];
-
-        var times = Tracks.Select(track => track.EndTime).Concat(Events.Select(clipEvent => clipEvent.Time));
-        Length = content.Get("length", times.DefaultIfEmpty().Max());
-        if (Events.Any(clipEvent => clipEvent.Time > Length))
+        List<ClipTrack> tracks = [];
+        float? end = null;
+        foreach (var (target, keys) in content["tracks"]?.AsMap().Entries ?? [])
         {
-            throw content.Error($"an event of '{Name}' lies after its end");
+            if (keys is not ContentNothing)
+            {
+                tracks.Add(new ClipTrack(target, keys, ease));
+                end = Math.Max(end ?? tracks[^1].EndTime, tracks[^1].EndTime);
+            }
+        }
+
+        Tracks = [.. tracks];
+        var events = ReadEvents(content["events"]?.AsList() ?? []);
+        Events = events;
+        foreach (var clipEvent in events)
+        {
+            end = Math.Max(end ?? clipEvent.Time, clipEvent.Time);
+        }
+
+        Length = content.Get("length", end ?? 0);
+        foreach (var clipEvent in events)
+        {
+            if (clipEvent.Time > Length)
+            {
+                throw content.Error($"an event of '{Name}' lies after its end");
+            }
         }
     }
 
@@ -54,6 +69,25 @@ public sealed class Clip : IAsset<Clip>, IContentValue<Clip>
         : Assets.Find<Clip>(content.AsText()) ?? throw content.Error($"unknown clip '{content.AsText()}'");
 
     public override string ToString() => Name;
+
+    /// <summary>The events by time; those at the same time in the order written.</summary>
+    private static ClipEvent[] ReadEvents(IReadOnlyList<ContentNode> written)
+    {
+        var events = new ClipEvent[written.Count];
+        for (int i = 0; i < events.Length; i++)
+        {
+            var clipEvent = ClipEvent.Read(written[i]);
+            int at = i;
+            for (; at > 0 && events[at - 1].Time > clipEvent.Time; at--)
+            {
+                events[at] = events[at - 1];
+            }
+
+            events[at] = clipEvent;
+        }
+
+        return events;
+    }
 
     /// <summary>The place in the clip after playing for that long.</summary>
     internal float Wrap(double seconds, bool loop) =>

@@ -20,15 +20,17 @@ internal sealed class ClipTrack
         Path = string.Join('.', parts[..^(namesComponent ? 2 : 1)]);
         Property = parts[^1];
 
-        var keys = content is ContentList { Items: [ContentList, ..] } list
-            ? list.Items.Select(key => ReadKey(key, ease)).ToArray()
-            : [(0, content, ease)];
-        times = [.. keys.Select(key => key.Time)];
-        writtenValues = [.. keys.Select(key => key.Value)];
-        eases = [.. keys.Select(key => key.Ease)];
-        if (!times.Order().SequenceEqual(times))
+        IReadOnlyList<ContentNode> keys = content is ContentList { Items: [ContentList, ..] } list ? list.Items : [];
+        int count = Math.Max(1, keys.Count);
+        (times, writtenValues, eases) = (new float[count], new ContentNode[count], new Ease[count]);
+        (times[0], writtenValues[0], eases[0]) = (0, content, ease);
+        for (int i = 0; i < keys.Count; i++)
         {
-            throw content.Error($"the keys of '{target}' are out of order");
+            (times[i], writtenValues[i], eases[i]) = ReadKey(keys[i], ease);
+            if (i > 0 && times[i] < times[i - 1])
+            {
+                throw content.Error($"the keys of '{target}' are out of order");
+            }
         }
     }
 
@@ -49,7 +51,19 @@ internal sealed class ClipTrack
             : throw content.Error($"'{root.Name}' has no '{Path}' with {ComponentType?.Name} '{Property}' to animate");
     }
 
-    public T[] Values<T>() => values as T[] ?? (T[])(values = writtenValues.Select(value => value.As<T>()).ToArray());
+    public T[] Values<T>()
+    {
+        if (values is not T[] typed)
+        {
+            values = typed = new T[writtenValues.Length];
+            for (int i = 0; i < typed.Length; i++)
+            {
+                typed[i] = writtenValues[i].As<T>();
+            }
+        }
+
+        return typed;
+    }
 
     /// <summary>The keys around a time, and the eased share of the way between them.</summary>
     public (int From, int To, float Share) Locate(float time)

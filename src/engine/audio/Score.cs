@@ -52,15 +52,33 @@ internal sealed class Score
             }
         }
 
-        float loudest = parts.SelectMany(part => part.Notes.SelectMany(note =>
-            part.Layers.Select(layer => note.Gain * layer.Gain))).DefaultIfEmpty(1).Max();
+        // Loops, not queries over the parts: the queries' code was compiled in each process that made a sound.
+        float? loudest = null;
+        foreach (var (layers, notes) in parts)
+        {
+            foreach (var note in notes)
+            {
+                foreach (var layer in layers)
+                {
+                    loudest = Math.Max(loudest ?? float.MinValue, note.Gain * layer.Gain);
+                }
+            }
+        }
+
         // The room rings on after a note that stops while it is loud; a struck one has faded by its end.
         float roomTail = reverb > 0 ? ReverbTailSeconds : 0;
-        var ends = parts.SelectMany(part => part.Notes.Select(note => note.Start + (isLoop
-            ? note.Seconds
-            : part.Layers.Max(layer =>
-                layer.AudibleSeconds(note, loudest, Quiet) + (layer.Sustain > 0 ? roomTail : 0)))));
-        Length = content.Get("length", formSeconds ?? ends.DefaultIfEmpty().Max());
+        float? end = null;
+        foreach (var (layers, notes) in parts)
+        {
+            foreach (var note in notes)
+            {
+                float lasts = isLoop ? note.Seconds : layers.Max(layer =>
+                    layer.AudibleSeconds(note, loudest ?? 1, Quiet) + (layer.Sustain > 0 ? roomTail : 0));
+                end = Math.Max(end ?? float.MinValue, note.Start + lasts);
+            }
+        }
+
+        Length = content.Get("length", formSeconds ?? end ?? 0);
         if (Length is <= 0 or > LongestSeconds)
         {
             throw content.Error($"a sound can't be {Length} seconds long");

@@ -57,15 +57,36 @@ internal sealed class AssetLibrary
 
     public string? ReadText(string path) => Locate(path) is { } file ? File.ReadAllText(file) : null;
 
-    /// <summary>The content of a file's text, which <paramref name="file"/> names in errors.</summary>
-    public ContentNode Parse(string text, string file) =>
-        parsed is null ? ContentParser.Parse(text, file) : parsed.Parse(text, file);
+    public byte[]? ReadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
 
-    public IEnumerable<string> Files(string folder, string extension) => roots
-        .Where(root => Directory.Exists(Path.Combine(root, folder)))
-        .SelectMany(root => Directory
-            .EnumerateFiles(Path.Combine(root, folder), "*" + extension, SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')))
-        .Distinct()
-        .Order(StringComparer.Ordinal);
+    /// <summary>The content of a file, which errors name by its path; null if there is none.</summary>
+    public ContentNode? ParseFile(string path) => parsed is null
+        ? ReadText(path) is { } text ? ContentParser.Parse(text, path) : null
+        : ReadBytes(path) is { } bytes ? parsed.Parse(bytes, path) : null;
+
+    /// <summary>The files below a folder of every root, sorted, each once.</summary>
+    /// <remarks>Loops, not queries: this lies on the way to a new process's first template.</remarks>
+    public IEnumerable<string> Files(string folder, string extension)
+    {
+        List<string> files = [];
+        HashSet<string> seen = [];
+        foreach (string root in roots)
+        {
+            string below = Path.Combine(root, folder);
+            if (Directory.Exists(below))
+            {
+                foreach (string file in Directory.EnumerateFiles(below, "*" + extension, SearchOption.AllDirectories))
+                {
+                    string path = Path.GetRelativePath(root, file).Replace('\\', '/');
+                    if (seen.Add(path))
+                    {
+                        files.Add(path);
+                    }
+                }
+            }
+        }
+
+        files.Sort(StringComparer.Ordinal);
+        return files;
+    }
 }

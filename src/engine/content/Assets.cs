@@ -49,8 +49,7 @@ public static class Assets
 
     public static string? ReadText(string path) => Library.ReadText(path);
 
-    public static ContentNode? ReadYaml(string path) =>
-        ReadText(path) is { } text ? Library.Parse(text, path) : null;
+    public static ContentNode? ReadYaml(string path) => Library.ParseFile(path);
 
     /// <summary>The files below a folder, sorted, by their path within it and without the extension (".svg").</summary>
     public static IEnumerable<string> List(string folder, string extension) =>

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Mellowpop.Engine.Content;
 
@@ -6,7 +6,7 @@ namespace Mellowpop.Engine.Content;
 /// The named definitions in the YAML files below some asset folders. A definition can inherit from others with
 /// <c>base</c> and fill their <c>$variables</c> with <c>with</c>. A file is parsed when one of its names is needed.
 /// </summary>
-public sealed partial class Catalog
+public sealed class Catalog
 {
     private const int DeepestInheritance = 32;
 
@@ -17,12 +17,11 @@ public sealed partial class Catalog
     internal Catalog(AssetLibrary library, IEnumerable<string> folders)
     {
         this.library = library;
-        foreach (string file in folders.SelectMany(folder => library.Files(folder, ".yaml")))
+        foreach (string folder in folders)
         {
-            foreach (Match match in TopLevelKey().Matches(library.ReadText(file)!))
+            foreach (string file in library.Files(folder, ".yaml"))
             {
-                filesByName.TryAdd(match.Value, []);
-                filesByName[match.Value].Add(file);
+                AddNames(file, library.ReadBytes(file)!);
             }
         }
     }
@@ -53,12 +52,33 @@ public sealed partial class Catalog
         return variables is null ? merged : ContentMerger.Fill(merged, FillOneAnother(variables)).AsMap();
     }
 
-    [GeneratedRegex(@"^[^\s#:'""-][^:\r\n]*(?=:)", RegexOptions.Multiline)]
-    private static partial Regex TopLevelKey();
-
     /// <summary>A variable's value may name another variable, and that one a third.</summary>
     private static ContentMap FillOneAnother(ContentMap variables) =>
         ContentMerger.Fill(ContentMerger.Fill(variables, variables), variables).AsMap();
+
+    /// <summary>
+    /// Notes the keys at the start of a line, up to a colon on it, that are not comments, quoted or list items. Its
+    /// bytes are looked through, not a decoded text: the first use of a catalog looks through all of its files.
+    /// </summary>
+    private void AddNames(string file, byte[] text)
+    {
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        for (int start = text.AsSpan().StartsWith(bom) ? bom.Length : 0; start < text.Length; start++)
+        {
+            int end = text.AsSpan(start).IndexOfAny((byte)':', (byte)'\n', (byte)'\r');
+            bool isKey = end > 0 && text[start + end] == ':' && text[start] is not ((byte)'#' or (byte)'\'' or
+                (byte)'"' or (byte)'-' or (byte)' ' or (byte)'\t' or (byte)'\f' or (byte)'\v');
+            string? name = isKey ? Encoding.UTF8.GetString(text, start, end) : null;
+            if (name is not null && !char.IsWhiteSpace(name[0]))
+            {
+                filesByName.TryAdd(name, []);
+                filesByName[name].Add(file);
+            }
+
+            int lineEnd = text.AsSpan(start).IndexOf((byte)'\n');
+            start = lineEnd < 0 ? text.Length : start + lineEnd;
+        }
+    }
 
     private ContentMap Inherit(ContentMap definition, int depth)
     {
@@ -83,7 +103,7 @@ public sealed partial class Catalog
 
         if (!parsedFiles.TryGetValue(files[0], out var parsed))
         {
-            parsedFiles[files[0]] = parsed = library.Parse(library.ReadText(files[0])!, files[0]).AsMap();
+            parsedFiles[files[0]] = parsed = library.ParseFile(files[0])!.AsMap();
         }
 
         var written = parsed.Require(name).AsMap();

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
-using System.Reflection.PortableExecutable;
 
 namespace Mellowpop.Engine.Content;
 
@@ -55,10 +54,16 @@ internal static class ComponentTypes
     /// the compiler made and interfaces are left out, since content can name neither; half the types are the
     /// compiler's.
     /// </summary>
-    private static void AddClasses(Assembly assembly, Dictionary<string, List<Definition>> names)
+    private static unsafe void AddClasses(Assembly assembly, Dictionary<string, List<Definition>> names)
     {
-        using var file = new PEReader(File.OpenRead(assembly.Location));
-        var metadata = file.GetMetadataReader();
+        // The runtime's own copy, which it keeps as long as the assembly: opening the file again to read it took half
+        // of the time.
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length))
+        {
+            throw new InvalidOperationException($"The metadata of {assembly.GetName().Name} can't be read.");
+        }
+
+        var metadata = new MetadataReader(blob, length);
         foreach (var handle in metadata.TypeDefinitions)
         {
             var definition = metadata.GetTypeDefinition(handle);

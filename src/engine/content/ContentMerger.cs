@@ -44,17 +44,33 @@ public static partial class ContentMerger
     }
 
     /// <summary>Replaces <c>$name</c> and <c>${name}</c>. A variable alone can become a list or map.</summary>
-    public static ContentNode Fill(ContentNode node, ContentMap variables) => node switch
+    /// <remarks>Loops, not queries: the code of queries over keys with values was compiled in each process.</remarks>
+    public static ContentNode Fill(ContentNode node, ContentMap variables)
     {
-        ContentText text when text.Text.Contains('$') => FillText(text, variables),
-        ContentList list => list with { Items = [.. list.Items.Select(item => Fill(item, variables))] },
-        ContentMap map => map with
+        switch (node)
         {
-            Entries = new(map.Entries.Select(entry =>
-                KeyValuePair.Create(Replace(entry.Key, variables), Fill(entry.Value, variables)))),
-        },
-        _ => node,
-    };
+            case ContentText text when text.Text.Contains('$'):
+                return FillText(text, variables);
+            case ContentList list:
+                var items = new ContentNode[list.Items.Count];
+                for (int i = 0; i < items.Length; i++)
+                {
+                    items[i] = Fill(list.Items[i], variables);
+                }
+
+                return list with { Items = items };
+            case ContentMap map:
+                OrderedDictionary<string, ContentNode> entries = new(map.Entries.Count);
+                foreach (var (key, value) in map.Entries)
+                {
+                    entries.Add(Replace(key, variables), Fill(value, variables));
+                }
+
+                return map with { Entries = entries };
+            default:
+                return node;
+        }
+    }
 
     public static bool HasVariable(string text) => text.Contains('$') && Variable().IsMatch(text);
 

@@ -29,9 +29,19 @@ public abstract record ContentNode(string File, int Line)
             ? number
             : throw Error($"'{AsText()}' is not a number");
 
-    public float[] AsFloats(int count) => this is ContentList list && list.Items.Count == count
-        ? [.. list.Items.Select(item => item.AsFloat())]
-        : throw ShapeError($"expected {count} numbers");
+    public float[] AsFloats(int count)
+    {
+        var items = this is ContentList list && list.Items.Count == count
+            ? list.Items
+            : throw ShapeError($"expected {count} numbers");
+        var numbers = new float[count];
+        for (int i = 0; i < count; i++)
+        {
+            numbers[i] = items[i].AsFloat();
+        }
+
+        return numbers;
+    }
 
     private ContentException ShapeError(string problem) => Error(Key is null ? problem : $"{problem} in '{Key}'");
 

@@ -50,16 +50,18 @@ public sealed class ParsedContent
         }
     }
 
-    internal ContentNode Parse(string text, string file)
+    /// <param name="bytes">The file as it is stored: its copy is found without decoding its text.</param>
+    /// <param name="file">Its path, which errors name.</param>
+    internal ContentNode Parse(byte[] bytes, string file)
     {
-        string copy = Path.Combine(folder, Digest(text, file) + Extension);
+        string copy = Path.Combine(folder, Digest(bytes, file) + Extension);
         if (TryRead(copy, file) is { } kept)
         {
             MarkUsed(copy);
             return kept;
         }
 
-        var parsed = ContentParser.Parse(text, file);
+        var parsed = ContentParser.Parse(Decode(bytes), file);
         if (Keep(copy, parsed, file))
         {
             MarkUsed(copy);
@@ -81,8 +83,27 @@ public sealed class ParsedContent
         }
     }
 
-    private static string Digest(string text, string file) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{FormVersion}\n{file}\n{text}")));
+    /// <summary>
+    /// The text as <see cref="File.ReadAllText(string)"/> gives it: UTF-8 unless a byte order mark says otherwise.
+    /// </summary>
+    private static string Decode(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Of the UTF-8 of the form, the path and the file: for a file without a byte order mark, what it was when its
+    /// decoded text was given.
+    /// </summary>
+    private static string Digest(byte[] bytes, string file)
+    {
+        byte[] head = Encoding.UTF8.GetBytes($"{FormVersion}\n{file}\n");
+        var whole = new byte[head.Length + bytes.Length];
+        head.CopyTo(whole, 0);
+        bytes.CopyTo(whole, head.Length);
+        return Convert.ToHexStringLower(SHA256.HashData(whole));
+    }
 
     private static ContentNode? TryRead(string copy, string file)
     {

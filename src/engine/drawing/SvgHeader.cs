@@ -1,29 +1,20 @@
-using System.Xml;
-
 namespace Mellowpop.Engine.Drawing;
 
 /// <summary>What a picture's root element says about it.</summary>
+/// <remarks>
+/// The root element is read by <see cref="SvgRoot"/>, not by an XML reader: setting one up cost a new process more
+/// than all else that loading its first pictures did, and the drawing is parsed whole only when it is first drawn.
+/// </remarks>
 internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, float, float, float) Slice)
 {
-    private static readonly XmlReaderSettings Settings =
-        new() { DtdProcessing = DtdProcessing.Ignore, CloseInput = true };
-
     /// <param name="path">The file as errors name it.</param>
     public static SvgHeader Read(string file, string path)
     {
-        try
-        {
-            using var reader = XmlReader.Create(File.OpenRead(file), Settings);
-            reader.MoveToContent();
-            return Read(reader, new ContentNothing(path, ((IXmlLineInfo)reader).LineNumber));
-        }
-        catch (XmlException exception)
-        {
-            throw new ContentException($"{path}:{exception.LineNumber}: {exception.Message}", exception);
-        }
+        var root = SvgRoot.Read(file, path);
+        return Read(root, new ContentNothing(path, root.Line));
     }
 
-    private static SvgHeader Read(XmlReader root, ContentNode at)
+    private static SvgHeader Read(SvgRoot root, ContentNode at)
     {
         var size = (Numbers("width", 1), Numbers("height", 1), Numbers("viewBox", 4)) switch
         {
@@ -47,7 +38,7 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, 
 
         float[]? Numbers(string attribute, int count)
         {
-            var words = root.GetAttribute(attribute)?.Replace("px", "")
+            var words = root.Attributes.GetValueOrDefault(attribute)?.Replace("px", "")
                 .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
             return words == null ? null
                 : words.Length == count

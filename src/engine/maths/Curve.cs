@@ -28,16 +28,21 @@ public sealed class Curve : IContentValue<Curve>
             return content.As<Ease>();
         }
 
+        // A loop, not a query: queries over pairs of numbers are compiled anew in each process that reads content.
         var items = content.AsOneOrMore();
-        (float Time, float Value)[] keys =
-        [
-            .. items.Select((item, index) => item is ContentList { Items: [var time, var value] }
+        var keys = new (float Time, float Value)[items.Count];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            keys[i] = items[i] is ContentList { Items: [var time, var value] }
                 ? (time.AsFloat(), value.AsFloat())
-                : (index / Math.Max(1f, items.Count - 1), item.AsFloat())),
-        ];
-        return keys.Zip(keys.Skip(1)).All(pair => pair.First.Time < pair.Second.Time)
-            ? new Curve(keys)
-            : throw content.Error("the times of a curve must rise");
+                : (i / Math.Max(1f, items.Count - 1), items[i].AsFloat());
+            if (i > 0 && !(keys[i - 1].Time < keys[i].Time))
+            {
+                throw content.Error("the times of a curve must rise");
+            }
+        }
+
+        return new Curve(keys);
     }
 
     public float Evaluate(float time)

@@ -6,9 +6,15 @@ public sealed class Gradient(params (float Time, Color Color)[] stops) : IConten
     public static Gradient Read(ContentNode content)
     {
         var items = content.AsOneOrMore();
-        return new Gradient([.. items.Select((item, index) => item is ContentList { Items: [var time, var color] }
-            ? (time.AsFloat(), Color.Read(color))
-            : (index / Math.Max(1f, items.Count - 1), Color.Read(item)))]);
+        var stops = new (float Time, Color Color)[items.Count];
+        for (int i = 0; i < stops.Length; i++)
+        {
+            stops[i] = items[i] is ContentList { Items: [var time, var color] }
+                ? (time.AsFloat(), Color.Read(color))
+                : (i / Math.Max(1f, items.Count - 1), Color.Read(items[i]));
+        }
+
+        return new Gradient(stops);
     }
 
     public Color Evaluate(float time)

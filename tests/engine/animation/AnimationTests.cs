@@ -118,4 +118,24 @@ public sealed class AnimationTests : IDisposable
 
         Assert.Equal(45, Arm.LocalRotation, 0.01);
     }
+
+    [Theory]
+    [InlineData("tracks: { arm.rotation: [[0, 0], [0.5, 90]] }, events: [[0.25, B], [0, A], [0.25, C]]", 0.5f, "A B C")]
+    [InlineData("events: [[0.75, Z], [-0.5, Y]], tracks: { arm.x: [[-1, 0], [-0.75, 1]] }", 0.75f, "Y Z")]
+    [InlineData("tracks: { arm.rotation: 5, arm.x: ~ }", 0f, "")]
+    [InlineData("length: 2, tracks: { arm.rotation: [[0, 0], [1, 90]] }, events: [[1.5, A]]", 2f, "A")]
+    public void AClipLastsTillItsLastKeyOrEventAndItsEventsComeByTime(string clip, float length, string events)
+    {
+        var read = Clip.Read(ContentParser.Parse($"{{ {clip} }}", "clip.yaml"));
+        Assert.Equal(length, read.Length);
+        Assert.Equal(events, string.Join(' ', read.Events.Select(clipEvent => clipEvent.Name)));
+    }
+
+    [Theory]
+    [InlineData("tracks: { arm.x: 1, arm.rotation: [[0.5, 0], [0.25, 9]] }", "keys of 'arm.rotation' are out of order")]
+    [InlineData("length: 0.5, events: [[1, A]]", "an event of '' lies after its end")]
+    [InlineData("tracks: { arm.x: [[0, 1], [1]] }", "expected [time, value] or [time, value, ease]")]
+    public void AClipThatCannotBePlayedIsAnError(string clip, string problem) => Assert.EndsWith(
+        problem,
+        Assert.Throws<ContentException>(() => Clip.Read(ContentParser.Parse($"{{ {clip} }}", "clip.yaml"))).Message);
 }

@@ -20,9 +20,9 @@ public sealed class ParsedContentTests : IDisposable
         var content = new ParsedContent(folder.FullName);
         string expected = Describe(ContentParser.Parse(text, File));
 
-        Assert.Equal(expected, Describe(content.Parse(text, File)));
+        Assert.Equal(expected, Describe(content.Parse(Utf8(text), File)));
         var copy = Assert.Single(folder.GetFiles());
-        Assert.Equal(expected, Describe(content.Parse(text, File)));
+        Assert.Equal(expected, Describe(content.Parse(Utf8(text), File)));
         using var reader = new BinaryReader(copy.OpenRead(), Encoding.UTF8);
         Assert.Equal(expected, Describe(new ContentReader(reader, File).ReadDocument()));
     }
@@ -35,13 +35,13 @@ public sealed class ParsedContentTests : IDisposable
     {
         const string Text = "a: [1, 2]\nb: { c: d }\n";
         var content = new ParsedContent(folder.FullName);
-        content.Parse(Text, File);
+        content.Parse(Utf8(Text), File);
         var copy = Assert.Single(folder.GetFiles());
         byte[] whole = System.IO.File.ReadAllBytes(copy.FullName);
         byte[] damaged = keptBytes >= 0 ? whole[..keptBytes] : [.. whole[..^-keptBytes], 9, 9, 9, 9];
         System.IO.File.WriteAllBytes(copy.FullName, damaged);
 
-        Assert.Equal(Describe(ContentParser.Parse(Text, File)), Describe(content.Parse(Text, File)));
+        Assert.Equal(Describe(ContentParser.Parse(Text, File)), Describe(content.Parse(Utf8(Text), File)));
         Assert.Equal(whole, System.IO.File.ReadAllBytes(copy.FullName));
     }
 
@@ -49,11 +49,22 @@ public sealed class ParsedContentTests : IDisposable
     public void AnEditedFileOrAnotherPathIsNotTakenForTheKeptOne()
     {
         var content = new ParsedContent(folder.FullName);
-        content.Parse("a: 1", File);
+        content.Parse(Utf8("a: 1"), File);
 
-        Assert.Equal("2", content.Parse("a: 2", File).AsMap().Require("a").AsText());
-        Assert.Equal("other.yaml", content.Parse("a: 1", "other.yaml").AsMap().Require("a").File);
+        Assert.Equal("2", content.Parse(Utf8("a: 2"), File).AsMap().Require("a").AsText());
+        Assert.Equal("other.yaml", content.Parse(Utf8("a: 1"), "other.yaml").AsMap().Require("a").File);
         Assert.Equal(3, folder.GetFiles().Length);
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsNoPartOfTheTextReadOrKept()
+    {
+        var content = new ParsedContent(folder.FullName);
+        byte[] marked = [.. Encoding.UTF8.GetPreamble(), .. Utf8("é: 1")];
+
+        var keys = Enumerable.Range(0, 2).Select(_ => content.Parse(marked, File).AsMap().Entries.First().Key);
+        Assert.Equal(["é", "é"], keys);
+        Assert.Single(folder.GetFiles());
     }
 
     [Fact]
@@ -64,7 +75,8 @@ public sealed class ParsedContentTests : IDisposable
 
         Assert.All(
             Enumerable.Range(0, 2),
-            _ => Assert.Equal(expected, Assert.Throws<ContentException>(() => content.Parse("a: [1, 2", File)).Message));
+            _ => Assert.Equal(
+                expected, Assert.Throws<ContentException>(() => content.Parse(Utf8("a: [1, 2"), File)).Message));
         Assert.Empty(folder.GetFiles());
     }
 
@@ -73,27 +85,29 @@ public sealed class ParsedContentTests : IDisposable
     {
         var clock = new SetClock(new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero));
         var content = new ParsedContent(folder.FullName, clock);
-        content.Parse("a: 1", File);
-        content.Parse("b: 1", "read.yaml");
-        content.Parse("c: 1", "gone.yaml");
+        content.Parse(Utf8("a: 1"), File);
+        content.Parse(Utf8("b: 1"), "read.yaml");
+        content.Parse(Utf8("c: 1"), "gone.yaml");
         string beside = Path.Combine(folder.FullName, "written.content.12.3");
         System.IO.File.WriteAllText(beside, "");
         System.IO.File.SetLastWriteTimeUtc(beside, clock.GetUtcNow().UtcDateTime);
 
         clock.Now += TimeSpan.FromHours(1);
         var nextRun = clock.Now;
-        content.Parse("a: 2", File);
-        content.Parse("b: 1", "read.yaml");
+        content.Parse(Utf8("a: 2"), File);
+        content.Parse(Utf8("b: 1"), "read.yaml");
         ParsedContent.RemoveUnused(folder.FullName, nextRun);
 
         Assert.Equal(3, folder.GetFiles().Length);
         Assert.True(System.IO.File.Exists(beside), "a copy that another process is still writing stays");
-        content.Parse("a: 2", File);
-        content.Parse("b: 1", "read.yaml");
+        content.Parse(Utf8("a: 2"), File);
+        content.Parse(Utf8("b: 1"), "read.yaml");
         Assert.Equal(3, folder.GetFiles().Length);
-        content.Parse("c: 1", "gone.yaml");
+        content.Parse(Utf8("c: 1"), "gone.yaml");
         Assert.Equal(4, folder.GetFiles().Length);
     }
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     /// <summary>Every node with its line and key, and which item lists it shares with a node before it.</summary>
     private static string Describe(ContentNode root)

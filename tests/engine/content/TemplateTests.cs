@@ -37,6 +37,15 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(tip, root.Require<Probe>().target);
     }
 
+    [Fact]
+    public void TheNamesOfAFolderAreTheKeysThatBeginTheLinesOfItsFiles()
+    {
+        using var folder = new ScratchAssets(
+            ("templates/a.yaml", "\uFEFFfirst: {}\r\n# note: x\r\n- item: 1\n'quoted': 1\n  inner: 1\nno\nsecond:"),
+            ("templates/b/c.yaml", "third:\n"));
+        Assert.Equal(["first", "second", "third"], Catalog.Of("templates").Names.Order());
+    }
+
     // A game lets go of the files read for its first screen: a template found before is planned after, and one that
     // inherits comes later, both from the file read again.
     [Fact]

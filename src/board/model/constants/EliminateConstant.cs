@@ -59,7 +59,6 @@ internal static partial class EliminateConstant
     public const string GRID_MASK_TEXTURE_ID = "_GridMaskTexture";
     public const string GRID_MASK_TEXTURE_DEFAULT_VALUE_ID = "_GridMaskDefaultValue";
 
-    public const string PreloadList = "epreload";
     public const string LevelResourceRootPath = "eliminate/level/";
     public const string DynamicStrategyData = "e_dynamic";
     public const string LevelDifficultyData = "e_level_difficulty";

@@ -1,21 +1,14 @@
-using System.Text.Json;
-
 namespace Mellowpop.Board.Model;
 
 /// <summary>The board's asset loader. What it has loaded by name it keeps for good, also a failure.</summary>
 public sealed partial class EliminateResource : Component
 {
     private const int ShortestPath = 2;
-    private const int ShortestRelation = 3;
 
     private readonly Dictionary<string, object?> loadedAssets = [];
     private readonly Dictionary<string, string> levelLoadResourcePaths = [];
     private readonly Dictionary<string, string[]> relateMap = [];
     private ResourceInfo[] lastHalfResourceInfos = [];
-
-    // Every board of a process reads the same list, so its JSON is read once for them all. Its entries are records,
-    // which boards and hosts on other threads may share.
-    private static ReadList? lastPreloadList;
 
     /// <summary>
     /// Prepared once the first level begins to load, as the home screen shows none of it. Gone through only by a game
@@ -126,29 +119,6 @@ public sealed partial class EliminateResource : Component
         callback?.Invoke(load.Asset);
     }
 
-    private static ResourceInfo[] ParsePreloadList()
-    {
-        const string List = $"The preload list \"{EliminateConstant.PreloadList}\"";
-        var json = BoardAssets.Load(EliminateConstant.PreloadList) as string
-            ?? throw new ContentException($"{List} is missing.");
-        if (lastPreloadList is { } last && last.Json == json)
-        {
-            return last.Entries;
-        }
-
-        try
-        {
-            var read = new ReadList(
-                json, JsonSerializer.Deserialize(json, PreloadListReader.Default.ResourcesInfoCover)?.resInfos ?? []);
-            lastPreloadList = read;
-            return read.Entries;
-        }
-        catch (JsonException fault)
-        {
-            throw new ContentException($"{List} is malformed. {fault.Message}", fault);
-        }
-    }
-
     // A template is on demand under its own name, so the list need not repeat every one of them.
     private string? OnDemandPath(string name) =>
         levelLoadResourcePaths.GetValueOrDefault(name) ?? (Template.Find(name) is null ? null : name);
@@ -167,19 +137,37 @@ public sealed partial class EliminateResource : Component
     /// <summary>Notes the on-demand entries and returns the ones to preload.</summary>
     private ResourceInfo[] ReadPreloadList()
     {
-        var entries = ParsePreloadList();
+        var list = BoardAssets.PreloadList()
+            ?? throw new ContentException($"The preload list {BoardAssets.PreloadListFile} is missing.");
         levelLoadResourcePaths.Clear();
         relateMap.Clear();
-        foreach (var entry in entries.Where(entry => !entry.IsPreloaded))
+        List<ResourceInfo> preloaded = [];
+        foreach (var item in list.AsList())
         {
-            levelLoadResourcePaths[entry.name] = entry.path;
-            if (entry.relate.Length >= ShortestRelation)
+            if (item is ContentText)
             {
-                relateMap[entry.name] = entry.relate.Split('|');
+                preloaded.Add(new ResourceInfo(item.AsText(), item.AsText()));
+                continue;
+            }
+
+            var entry = item.AsMap();
+            entry.AllowOnly("name", "path", "onDemand", "relate");
+            string name = entry.Require("name").AsText();
+            var info = new ResourceInfo(name, entry["path"]?.AsText() ?? name);
+            if (!entry.Get("onDemand", false))
+            {
+                preloaded.Add(info);
+                continue;
+            }
+
+            levelLoadResourcePaths[name] = info.path;
+            if (entry["relate"] is { } related)
+            {
+                relateMap[name] = [.. related.AsOneOrMore().Select(other => other.AsText())];
             }
         }
 
-        return [.. entries.Where(entry => entry.IsPreloaded)];
+        return [.. preloaded];
     }
 
     private IEnumerator<Wait> LoadList(ResourceInfo[] entries, Action<float, bool>? report)
@@ -209,17 +197,7 @@ public sealed partial class EliminateResource : Component
     /// <summary>An entry of the preload list.</summary>
     /// <param name="name">The name by which the board asks for the asset.</param>
     /// <param name="path">Its path, as <see cref="BoardAssets"/> reads it.</param>
-    /// <param name="pre">"yes" to preload; anything else loads on demand.</param>
-    /// <param name="relate">Names, joined by "|", that load together with an on-demand asset.</param>
-    public sealed record ResourceInfo(string name, string path, string pre = "", string relate = "")
-    {
-        internal bool IsPreloaded => pre == "yes";
-    }
-
-    private sealed record ResourcesInfoCover(ResourceInfo[]? resInfos);
-
-    /// <summary>A preload list as read, and the text that it was read from.</summary>
-    private sealed record ReadList(string Json, ResourceInfo[] Entries);
+    public sealed record ResourceInfo(string name, string path);
 
     /// <summary>A load in flight. It is done from the frame after its start.</summary>
     private sealed class LoadInfo(string name, string path)

@@ -22,7 +22,13 @@ internal static class TableFile
         List<T> rows = [];
         while (reader.Read())
         {
-            string[] cells = [.. Enumerable.Range(0, reader.FieldCount).Select(reader.GetString)];
+            // A loop: a query over the numbers of the cells was compiled in each process that read a table.
+            var cells = new string[reader.FieldCount];
+            for (int i = 0; i < cells.Length; i++)
+            {
+                cells[i] = reader.GetString(i);
+            }
+
             rows.Add(Fill(new T { Source = $"{file}:{reader.LineNumber}" }, columns, cells));
         }
 

@@ -3,16 +3,15 @@ namespace Mellowpop.Board.Tests.Model;
 public sealed class ResourceTests : IDisposable
 {
     private const string PreloadList = """
-        { "resInfos": [
-          { "name": "first", "path": "a", "pre": "yes", "relate": "" },
-          { "name": "lost", "path": "nowhere", "pre": "yes", "relate": "" },
-          { "name": "deferred", "path": "b", "pre": "yes", "relate": "" },
-          { "name": "asked", "path": "a", "pre": "no", "relate": "friend|stranger" },
-          { "name": "friend", "path": "b", "pre": "", "relate": "" } ] }
+        - { name: first, path: a }
+        - { name: lost, path: nowhere }
+        - b
+        - { name: asked, path: a, onDemand: true, relate: [friend, stranger] }
+        - { name: friend, path: b, onDemand: true }
         """;
 
     private readonly ScratchAssets assets = new(
-        ("tables/board/epreload.json", PreloadList),
+        ("board-preload.yaml", PreloadList),
         ("templates/all.yaml", "a: { layer: 0 }\nb: { layer: 0 }"),
         ("levels/compiled/main/12.txt", $"{Variant(10)}#{Variant(11)}*bd*ab\n"),
         ("levels/compiled/c/12.txt", $"{Variant(30)}**"),
@@ -61,23 +60,28 @@ public sealed class ResourceTests : IDisposable
         Assert.Equal([(0, false), (1, false), (1, true)], reports);
         Assert.NotNull(resources.GetResource("first"));
         Assert.Null(resources.GetResource("lost", "a"));
-        Assert.Null(resources.GetResource("deferred"));
+        Assert.False(resources.IsCached("b"));
 
         Assert.True(resources.LoadLastHalfResource(null));
         Assert.False(resources.LoadLastHalfResource(null));
         assets.Host.RunUntil(resources.IsResourcesLoadDone);
-        Assert.NotNull(resources.GetResource("deferred"));
+        Assert.True(resources.IsCached("b"));
     }
 
     [Theory]
-    [InlineData("""{ "resInfos": [{ "path": "a" }] }""")]
-    [InlineData("""{ "resInfos": [{ "name": null, "path": "a" }] }""")]
-    [InlineData("""{ "resInfos": [{ "name": "first", "path": "a" }""")]
-    public void AnEntryWithoutItsNameOrPathOrAnUnclosedListIsAnError(string list)
+    [InlineData("- { path: a }", "'name' is missing")]
+    [InlineData("- { name: ~, path: a }", "expected a single value")]
+    [InlineData("- { name: first, pre: yes }", "unknown key 'pre'")]
+    [InlineData("- { name: first, onDemand: maybe }", "not a value of Boolean")]
+    [InlineData("first: a", "expected a list")]
+    [InlineData("[{ name: first, path: a }\n- b", "While parsing")]
+    public void AMalformedEntryOrListIsAnErrorThatNamesItsLine(string list, string problem)
     {
-        using var broken = new ScratchAssets(("tables/board/epreload.json", list));
+        using var broken = new ScratchAssets(("board-preload.yaml", list));
         var loader = new Node().Add<EliminateResource>();
-        Assert.Contains("is malformed", Assert.Throws<ContentException>(() => loader.InitialManager(null)).Message);
+        var message = Assert.Throws<ContentException>(() => loader.InitialManager(null)).Message;
+        Assert.StartsWith("board-preload.yaml:", message);
+        Assert.Contains(problem, message);
     }
 
     [Fact]
