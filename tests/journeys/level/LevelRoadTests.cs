@@ -88,8 +88,8 @@ public sealed class LevelRoadTests
 
     [Fact]
     public void ALevelWhoseBoardInterfaceIsMissingSaysSoCostsNothingAndLeadsHome() => WithAlteredAsset(
-        Path.Combine("tables", "board", "epreload.json"),
-        text => text.Replace("\"path\": \"eui\", \"pre\": \"yes\"", "\"path\": \"\""),
+        "board-preload.yaml",
+        text => text.Replace("\n- eui\n", "\n- { name: eui, path: nowhere }\n", StringComparison.Ordinal),
         level: 8,
         driver =>
         {
