@@ -17,6 +17,13 @@ public sealed class Graphics : IDisposable
     private readonly SKRegion changes = new();
     private readonly List<SKRectI> changedRects = [];
 
+    /// <summary>The region that <see cref="Changes"/> gave, as it gave it, and what differs from it.</summary>
+    private readonly SKRegion found = new();
+    private readonly SKRegion unlike = new();
+
+    /// <summary>The bounds of a region to be painted that is not the one found.</summary>
+    private readonly SKRectI[] bounds = new SKRectI[1];
+
     private ulong lastDrawn;
 
     /// <summary>What render textures have drawn since the frame began.</summary>
@@ -98,7 +105,7 @@ public sealed class Graphics : IDisposable
     {
         var saves = canvas.Save();
         canvas.ClipRegion(changed);
-        painter.HideCovered(changed);
+        painter.HideCovered(changed, RectsOf(changed));
         Draw(canvas, pixels);
         canvas.RestoreToCount(saves);
         var digest = painter.Digest;
@@ -115,6 +122,30 @@ public sealed class Graphics : IDisposable
     /// <returns>A region that is good until the next call.</returns>
     public SKRegion Changes(SKRect pixels, bool keepsPixels)
     {
+        FindChanges(pixels, keepsPixels);
+        found.SetRegion(changes);
+        return changes;
+    }
+
+    /// <summary>
+    /// The rectangles that a region is made of: those of <see cref="ChangedRects"/> if it is still the region found
+    /// with them, which the caller may have changed, otherwise its bounds.
+    /// </summary>
+    private IReadOnlyList<SKRectI> RectsOf(SKRegion changed)
+    {
+        unlike.SetRegion(changed);
+        unlike.Op(found, SKRegionOperation.XOR);
+        if (unlike.IsEmpty)
+        {
+            return changedRects;
+        }
+
+        bounds[0] = changed.Bounds;
+        return bounds;
+    }
+
+    private void FindChanges(SKRect pixels, bool keepsPixels)
+    {
         var whole = SKRectI.Ceiling(pixels, outwards: true);
         var scene = Host.Current.Scene;
         painter.ForgetCovers();
@@ -128,7 +159,7 @@ public sealed class Graphics : IDisposable
 
             changes.SetEmpty();
             changedRects.Clear();
-            return changes;
+            return;
         }
 
         changes.SetRect(whole);
@@ -136,13 +167,13 @@ public sealed class Graphics : IDisposable
         changedRects.Add(whole);
         if ((!resting && !keepsPixels) || pixels.Height / Screen.Height != Scale)
         {
-            return changes;
+            return;
         }
 
         var digest = Fingerprint(pixels);
         if (digest.IsBlind)
         {
-            return changes;
+            return;
         }
 
         if (digest.Value == lastDrawn)
@@ -155,8 +186,6 @@ public sealed class Graphics : IDisposable
         {
             digest.FindChanges(whole, changes, changedRects, painter.CoversFromLast());
         }
-
-        return changes;
     }
 
     /// <summary>Paints the frame on nothing, for its fingerprint.</summary>
@@ -237,6 +266,8 @@ public sealed class Graphics : IDisposable
     {
         blank?.Dispose();
         changes.Dispose();
+        found.Dispose();
+        unlike.Dispose();
         Rasters.Clear();
         Paints.Dispose();
     }

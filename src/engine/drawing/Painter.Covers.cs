@@ -26,7 +26,6 @@ public sealed partial class Painter
     /// <summary>For each draw, the clip that leaves out what it paints under later opaque ones, or null.</summary>
     private readonly List<SKRegion?> trims = [];
     private readonly Stack<SKRegion> spareTrims = new();
-    private readonly SKRegion trimmed = new();
     private readonly SKRegion uncovered = new();
 
     /// <summary>The last of <see cref="noted"/> that <see cref="CoverPart"/> has not yet passed.</summary>
@@ -48,7 +47,12 @@ public sealed partial class Painter
     /// Finds the draws of the frame just painted on nothing that lie under the opaque cover of later ones wherever
     /// they meet the given pixels, for the next frame painted, which is to paint only those pixels.
     /// </summary>
-    internal void HideCovered(SKRegion repainted)
+    /// <param name="rects">
+    /// Rectangles, which may overlap, that together make up the pixels, and as little else as may be. They are given
+    /// rather than read from the region: Skia's iterator of a region costs some 1.5 KB of the heap, and one made for
+    /// each draw that was trimmed filled the heap's youngest generation, resting or not, until it held megabytes more.
+    /// </param>
+    internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects)
     {
         hidden.Clear();
         ForgetTrims();
@@ -66,7 +70,7 @@ public sealed partial class Painter
             var draw = noted[i];
             var isHidden = covered.Contains(draw.Paints);
             hidden.Add(isHidden);
-            trims.Add(!isHidden && draw.Trims ? TrimOf(draw.Paints, repainted) : null);
+            trims.Add(!isHidden && draw.Trims ? TrimOf(draw.Paints, rects) : null);
             if (!draw.Covers.IsEmpty)
             {
                 covered.Op(draw.Covers, SKRegionOperation.Union);
@@ -101,10 +105,11 @@ public sealed partial class Painter
 
     /// <summary>
     /// The clip that leaves out of a draw what is covered of each rectangle of the pixels painted again, in whole rows
-    /// at its top and bottom and at its right end: each row keeps its start, from which Skia steps through an image,
-    /// so that the pixels come out as they did. Null when that spares too little to be worth a clip.
+    /// at its top and bottom and at its right end; what is not painted again counts as covered. Each row keeps its
+    /// start, from which Skia steps through an image, so that the pixels come out as they did. Null when that spares
+    /// too little to be worth a clip, as told by rectangles that may overlap.
     /// </summary>
-    private SKRegion? TrimOf(SKRectI paints, SKRegion repainted)
+    private SKRegion? TrimOf(SKRectI paints, IReadOnlyList<SKRectI> repainted)
     {
         if (Area(paints) < TrimmedPixels)
         {
@@ -113,26 +118,27 @@ public sealed partial class Painter
 
         var trim = spareTrims.TryPop(out var spare) ? spare : new SKRegion();
         trim.SetEmpty();
-        trimmed.SetRect(paints);
-        trimmed.Op(repainted, SKRegionOperation.Intersect);
         var spared = 0L;
-        using (var runs = trimmed.CreateRectIterator())
+        for (var i = 0; i < repainted.Count; i++)
         {
-            while (runs.Next(out var run))
+            var run = SKRectI.Intersect(repainted[i], paints);
+            if (run.IsEmpty)
             {
-                uncovered.SetRect(run);
-                uncovered.Op(covered, SKRegionOperation.Difference);
-                if (uncovered.IsEmpty)
-                {
-                    spared += Area(run);
-                    continue;
-                }
-
-                var kept = uncovered.Bounds;
-                kept.Left = run.Left;
-                spared += Area(run) - Area(kept);
-                trim.Op(kept, SKRegionOperation.Union);
+                continue;
             }
+
+            uncovered.SetRect(run);
+            uncovered.Op(covered, SKRegionOperation.Difference);
+            if (uncovered.IsEmpty)
+            {
+                spared += Area(run);
+                continue;
+            }
+
+            var kept = uncovered.Bounds;
+            kept.Left = run.Left;
+            spared += Area(run) - Area(kept);
+            trim.Op(kept, SKRegionOperation.Union);
         }
 
         if (spared >= TrimmedPixels)

@@ -221,6 +221,32 @@ public sealed partial class RedrawTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AFramePaintedAgainInPartAllocatesNothing()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        Template.Parse("{ position: [0, 300], UiRect: { size: [720, 700] }, Image: { color: \"#2060c0\" } }")
+            .Create(canvas);
+        var marker = Template.Parse("{ UiRect: { size: [300, 400] }, Image: { picture: board/pieces/drop } }")
+            .Create(canvas);
+        Rest(Pixels);
+        var (allocated, frames) = (0L, 20);
+        for (var frame = -frames; frame < frames; frame++)
+        {
+            marker.LocalPosition = new Vector2(0, -4 * ((frame + 1) & 3));
+            host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var changed = graphics.Changes(Pixels, keepsPixels: true);
+            Assert.False(changed.IsEmpty);
+            graphics.Draw(kept.Canvas, Pixels, changed);
+
+            // The first frames may fill the painter's lists and caches.
+            allocated += frame < 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated / frames);
+    }
+
     private static Node Create(string yaml) => Template.Parse(yaml).Create();
 
     /// <summary>Draws until a frame comes out as the one before it.</summary>
