@@ -27,18 +27,20 @@ internal static class Limits
         ["start_warm_home_s"] = Limit.AtMost(1.1),
         ["start_seconds"] = Limit.AtMost(1.1),
 
-        // 181-187 MB, 3.65-3.78 times the bare window's.
-        ["home_mb"] = Limit.AtMost(200),
-        ["home_vs_bare_mb"] = Limit.AtMost(4),
+        // 179-182 MB, 3.61-3.67 times the bare window's.
+        ["home_mb"] = Limit.AtMost(190),
+        ["home_vs_bare_mb"] = Limit.AtMost(3.8),
 
-        // 219-297 and 226-274 times real time; both follow the machine's slow spells by up to a fifth.
-        ["headless_x_realtime"] = Limit.AtLeast(190),
-        ["playtest_x_realtime_per_core"] = Limit.AtLeast(200),
+        // 325-330 times real time; the command with warm workers 356-468 per core, its first with none 263-346. All
+        // three follow the machine's slow spells by up to a fifth.
+        ["headless_x_realtime"] = Limit.AtLeast(270),
+        ["playtest_x_realtime_per_core"] = Limit.AtLeast(300),
+        ["playtest_cold_x_realtime_per_core"] = Limit.AtLeast(250),
 
-        // 90-105 ms, the first of a process 498-618 ms; 367-373 MB at most, 59-62 MB grown over 50 levels.
+        // 90-91 ms, the first of a process 533-756 ms; 363 MB at most, 59-60 MB grown over 50 levels.
         ["level_load_ms"] = Limit.AtMost(120),
         ["first_level_load_ms"] = Limit.AtMost(700),
-        ["peak_mb"] = Limit.AtMost(400),
+        ["peak_mb"] = Limit.AtMost(380),
         ["growth_mb"] = Limit.AtMost(70),
     };
 
