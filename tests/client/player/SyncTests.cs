@@ -147,6 +147,12 @@ public sealed class SyncTests : IDisposable
         Assert.NotEqual(forgotten, user);
         Assert.Equal((38, 1255), Progress);
         Assert.Equal("38", ServersCopy(user)!["PlayerLevel"]);
+
+        // The id is the credential: the log tells the two users apart without holding either.
+        string[] lines = [.. device.Log.Lines];
+        Assert.DoesNotContain(lines, line => line.Contains(forgotten) || line.Contains(user));
+        Assert.Contains(lines, line => line.Contains($"does not know the user {UserTag.Of(forgotten)}"));
+        Assert.Contains(lines, line => line.Contains($"registered again as {UserTag.Of(user)}"));
         device.Wipe().Start();
         Assert.Equal((user, (38, 1255)), (Player.GetUserId(), Progress));
     }

@@ -96,7 +96,7 @@ public sealed partial class PlayerManager
             isRegisteringAgain = false;
             if (ok && userData == data)
             {
-                Log.Info($"PlayerManager: registered again as {userId}");
+                Log.Info($"PlayerManager: registered again as {UserTag.Of(userId)}");
                 data.user_id = userId!;
                 playerPrefService.SetPlayerData(data, [UserDataType.UserID]);
                 Upload(SaveParts.AllTypes);

@@ -183,7 +183,7 @@ public sealed partial class PlayerHttpService
     {
         if (answer?.code == UnknownUser)
         {
-            Log.Warning($"The server does not know the user {userId}.");
+            Log.Warning($"The server does not know the user {UserTag.Of(userId)}.");
             UserForgotten?.Invoke(userId);
         }
     }
