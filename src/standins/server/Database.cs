@@ -31,6 +31,11 @@ internal sealed class Database : IDisposable
             value TEXT,
             PRIMARY KEY (user_id, name));
         CREATE INDEX IF NOT EXISTS save_parts_by_name ON save_parts (name);
+        CREATE TABLE IF NOT EXISTS save_part_times (
+            user_id TEXT NOT NULL REFERENCES users ON DELETE CASCADE,
+            name TEXT NOT NULL,
+            changed INTEGER NOT NULL,
+            PRIMARY KEY (user_id, name));
         """;
 
     private readonly Lock turn = new();

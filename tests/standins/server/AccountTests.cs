@@ -39,6 +39,33 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task AnUploadOlderThanTheSaveThatWroteAPartLeavesThatPartAlone()
+    {
+        const string Older = "638000000000000000", Newer = "638000000010000000";
+        string userId = await Register("pc");
+        Assert.Equal(200, await Save(userId, new { ChangeDataLastTime = Newer, PlayerLevel = 50, UserNick = "Mo" }));
+        Restart();
+
+        // Sent before the newer one, it comes after it, and again; a part that the newer one did not hold is taken.
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Equal(200, await Save(userId, new { ChangeDataLastTime = Older, PlayerLevel = 7, UserLife = "5" }));
+        }
+
+        Assert.Equal(
+            new Dictionary<string, string?>
+            {
+                ["ChangeDataLastTime"] = Newer,
+                ["PlayerLevel"] = "50",
+                ["UserNick"] = "Mo",
+                ["UserLife"] = "5",
+            },
+            await Saved(userId));
+        Assert.Equal(200, await Save(userId, new { ChangeDataLastTime = Newer, PlayerLevel = 51 }));
+        Assert.Equal("51", (await Saved(userId))["PlayerLevel"]);
+    }
+
+    [Fact]
     public async Task ADatabaseWithADamagedPageIsSetAsideAndANewOneBegins()
     {
         string userId = await Register("pc");

@@ -33,7 +33,11 @@ internal sealed class AccountCommands(UserStore users)
         return users.Exists(userId) ? UserReply(ResultCode.Ok, userId, withSave: true) : Reply.UnknownUser;
     }
 
-    /// <summary>An upload holds only the parts that changed. The others stay.</summary>
+    /// <summary>
+    /// An upload holds only the parts that changed. The others stay, and so does a part that a save newer than this
+    /// one wrote: uploads may come late or twice, and an old one must not take the player back. Such an upload is
+    /// answered as taken, since the client could do nothing better with it than send it again.
+    /// </summary>
     public Reply Save(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
@@ -44,7 +48,16 @@ internal sealed class AccountCommands(UserStore users)
             return Reply.UnknownUser;
         }
 
-        parts.ForEach(part => users.SetPart(userId, part.Name, part.Value));
+        long? changed = SaveText.ChangeTime(parts);
+        Dictionary<string, long> written = changed is null ? [] : users.PartTimes(userId);
+        foreach (var (name, value) in parts)
+        {
+            if (!written.TryGetValue(name, out long kept) || kept <= changed)
+            {
+                users.SetPart(userId, name, value, changed);
+            }
+        }
+
         return SaveText.Format(users.Parts(userId)).Length <= MaxSaveLength
             ? Reply.Of(ResultCode.Ok)
             : throw new InvalidDataException("The save has grown too large.");

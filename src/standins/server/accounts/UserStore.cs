@@ -42,11 +42,29 @@ internal sealed class UserStore(Database database)
         userId,
         name).FirstOrDefault();
 
-    public void SetPart(string userId, string name, string? value) => database.Execute(
-        "INSERT INTO save_parts VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET value = excluded.value",
-        userId,
-        name,
-        value);
+    /// <param name="changed">The change time of the save that the value comes from, if the upload named one.</param>
+    public void SetPart(string userId, string name, string? value, long? changed = null)
+    {
+        database.Execute(
+            "INSERT INTO save_parts VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET value = excluded.value",
+            userId,
+            name,
+            value);
+        if (changed is not null)
+        {
+            database.Execute(
+                "INSERT INTO save_part_times VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET changed = excluded.changed",
+                userId,
+                name,
+                changed);
+        }
+    }
+
+    /// <summary>For each part that a timed upload wrote last, the change time that it named.</summary>
+    public Dictionary<string, long> PartTimes(string userId) => database.Query(
+        "SELECT name, changed FROM save_part_times WHERE user_id = $1",
+        row => (row.GetString(0), row.GetInt64(1)),
+        userId).ToDictionary();
 
     /// <summary>The users whose part holds the highest numbers, best first.</summary>
     public List<string> Leaders(string partName, int count) => database.Query(
