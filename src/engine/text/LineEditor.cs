@@ -105,5 +105,5 @@ internal sealed class LineEditor
         Text = line.Append(after).ToString();
     }
 
-    private bool IsAllowed(Rune rune) => DigitsOnly ? rune.Value is >= '0' and <= '9' : !Rune.IsControl(rune);
+    private bool IsAllowed(Rune rune) => DigitsOnly ? rune.Value is >= '0' and <= '9' : !ControlCharacters.Is(rune);
 }

@@ -33,6 +33,18 @@ public class InputFieldTests : UiTest
     }
 
     [Fact]
+    public void ControlsAndTurnsOfDirectionAreNeitherTypedNorPastedNorSet()
+    {
+        Host.Type("a\u202Eb\a");
+        Keyboard.Clipboard = "\u2067c\u001B👩\u200D🚀";
+        Host.PressKey(Key.V, KeyModifiers.Control);
+        Assert.Equal("abc👩\u200D🚀", field.Text);
+
+        field.Text = "\0ש\u200F\u202Ai";
+        Assert.Equal("ש\u200Fi", field.Text);
+    }
+
+    [Fact]
     public void EditingEndsBeforeTheClickThatTookTheFocus()
     {
         List<string> heard = [];

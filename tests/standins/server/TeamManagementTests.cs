@@ -115,6 +115,40 @@ public class TeamManagementTests : TeamTest
     }
 
     [Fact]
+    public async Task ControlsAndTurnsOfDirectionAreRefusedInNamesAndDescriptionsAndDroppedFromChat()
+    {
+        (string Sent, string Kept)[] hidden =
+        [
+            ("\0", ""), ("\a", ""), ("\u001B[2J", "[2J"), ("\n", ""), ("\u0085", ""), ("\u2028", ""),
+            ("\u202Eevil", "evil"), ("\u202A", ""), ("\u2067", ""),
+        ];
+        string leader = await Player("pc", 25);
+        foreach (var (sent, _) in hidden)
+        {
+            Assert.Equal(1011, (await Sdk.TeamCreate(leader, Params($"Owls{sent}")))!.code);
+            Assert.Equal(1011, (await Sdk.TeamCreate(leader, Params("Owls", description: $"Ours{sent}")))!.code);
+        }
+
+        // Letters of any script, the mark that right-to-left text needs, and emoji joined into one.
+        const string Name = "Δ爱ي\u200Fש👩\u200D🚀";
+        var team = await Create(leader, Name);
+        foreach (var (sent, _) in hidden)
+        {
+            var change = new EditTeamParams { logo = "101", description = $"Ours{sent}", status = 1, minJoinLevel = 0 };
+            Assert.Equal(1011, (await Sdk.TeamEdit(leader, change))!.code);
+            Assert.Equal(200, (await Sdk.TeamChat(leader, $"hi{sent}!", ""))!.code);
+        }
+
+        Assert.Equal(1011, (await Sdk.TeamChat(leader, "\a\u202E", ""))!.code);
+        var said = (await Messages(leader)).Where(message => message.category == 5);
+        Assert.Equal(
+            hidden.Select(text => $"hi{text.Kept}!").Order(),
+            said.Select(line => Content(line).GetProperty("chatContent").GetString()).Order());
+        var kept = await Info(team.id!);
+        Assert.Equal((Name, "Just us."), (kept.name, kept.description));
+    }
+
+    [Fact]
     public async Task AMembersGoldenNameTravelsAsTextAndItsOwnerCanSeeItself()
     {
         string userId = await Register("pc");

@@ -18,11 +18,11 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Te
         });
     }
 
-    /// <summary>The text is kept as it was sent.</summary>
+    /// <summary>The text is kept as it was sent, but for the controls in it, which would reach every member.</summary>
     public Reply Chat(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
-        var (content, param) = (request.Text(), request.Text());
+        var (content, param) = (ControlCharacters.Without(request.Text()), request.Text());
         bool fits = content.Length > 0 && content.Length <= rules.MaxChatLength
             && param.Length <= rules.MaxParamLength;
         return world.WithTeam(userId, (team, member) =>

@@ -144,11 +144,12 @@ internal sealed partial class TeamCommands(TeamWorld world, TeamRules rules)
         });
     }
 
-    private bool IsName(string name) => name.Trim().Length > 0 && IsLengthIn(name, rules.MaxNameLength);
+    private bool IsName(string name) =>
+        name.Trim().Length > 0 && IsLengthIn(name, rules.MaxNameLength) && !ControlCharacters.IsIn(name);
 
     private bool IsSettings(string logo, string description, int status, int minLevel) =>
         IsLengthIn(logo, rules.MaxLogoLength) && IsLengthIn(description, rules.MaxDescriptionLength)
-        && Enum.IsDefined((TeamStatus)status) && minLevel >= 0;
+        && !ControlCharacters.IsIn(description) && Enum.IsDefined((TeamStatus)status) && minLevel >= 0;
 
     private Reply TeamReply(ResultCode code, TeamRow team, bool withAdmins) =>
         new(code, world.Wire.Team(team, Teams.Members(team.Id), withAdmins));
