@@ -36,6 +36,13 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+
+            // SQLite would take the log up to its damaged frame alone, and then write over the rest.
+            if (WriteAheadLog.FindDamage(path) is { } damage)
+            {
+                throw new InvalidDataException(damage);
+            }
+
             connection.Open();
             Load();
         }

@@ -6,13 +6,14 @@ namespace Mellowpop.Standins.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "backend.db";
+    private const string MemorySource = ":memory:";
     private const string DamagedStem = "backend.damaged";
     private const string DamagedName = DamagedStem + ".db";
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
     // The main file first: the journals belong with it.
-    private static readonly string[] JournalSuffixes = ["", "-wal", "-shm"];
+    private static readonly string[] JournalSuffixes = ["", WriteAheadLog.Suffix, "-shm"];
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
@@ -45,7 +46,7 @@ internal sealed class Database : IDisposable
     /// <exception cref="IOException">The file can't be opened as a database.</exception>
     public Database(string? folder, Action<string>? log = null)
     {
-        string source = folder is null ? ":memory:" : Path.Combine(folder, FileName);
+        string source = folder is null ? MemorySource : Path.Combine(folder, FileName);
         try
         {
             if (folder is not null)
@@ -101,8 +102,9 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// A damaged file is set aside, so that nothing is written on into it, and a fresh one begins. The clients upload
-    /// their whole state when the server no longer knows them, so it fills again.
+    /// A damaged file, or one whose log is damaged, is set aside with its log, so that nothing is written on into
+    /// them, and a fresh one begins. The clients upload their whole state when the server no longer knows them, so it
+    /// fills again.
     /// </summary>
     private static SqliteConnection OpenIntact(string source, Action<string>? log)
     {
@@ -110,7 +112,7 @@ internal sealed class Database : IDisposable
         {
             return Open(source);
         }
-        catch (Exception error) when (source != ":memory:" && IsDamage(error))
+        catch (Exception error) when (source != MemorySource && IsDamage(error))
         {
             string aside = SetAside(source);
             log?.Invoke($"The database {source} is damaged ({error.Message.ReplaceLineEndings(" ").TrimEnd('.')}). "
@@ -121,6 +123,12 @@ internal sealed class Database : IDisposable
 
     private static SqliteConnection Open(string source)
     {
+        // SQLite would take the log up to its damaged frame alone, and then write over the rest.
+        if (source != MemorySource && WriteAheadLog.FindDamage(source) is { } damage)
+        {
+            throw new InvalidDataException(damage);
+        }
+
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try

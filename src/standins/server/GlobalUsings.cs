@@ -1,5 +1,6 @@
 global using System.Globalization;
 global using System.Text;
+global using Mellowpop.Engine.Storage;
 global using Mellowpop.Engine.Text;
 global using Mellowpop.Standins.Server.Accounts;
 global using Mellowpop.Standins.Server.Groups;

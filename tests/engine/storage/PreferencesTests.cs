@@ -58,6 +58,48 @@ public sealed class PreferencesTests : IDisposable
         Assert.Throws<PreferencesException>(() => Preferences.Default);
     }
 
+    [Theory]
+    [InlineData("a bit flipped in an early frame", true)]
+    [InlineData("its last frame cut short by a kill", false)]
+    public void ALogWithADamagedFrameBeforeWholeOnesIsRefusedAndKeptAndOneCutShortAtItsEndIsNot(
+        string damage, bool isRefused)
+    {
+        string path = Path.Combine(folder.FullName, "preferences.db");
+        byte[] main;
+        KilledLog killed;
+        using (Start())
+        {
+            for (int level = 1; level <= 50; level++)
+            {
+                Preferences.Default.SetInt("level", level);
+            }
+
+            // The files as a kill leaves them: the commits are still in the log, which closing empties.
+            (main, killed) = (File.ReadAllBytes(path), KilledLog.Of(path));
+        }
+
+        Assert.True(killed.Frames >= 50, damage);
+        var log = isRefused ? killed.WithABitFlippedInThePageOf(2) : killed.WithTheLastFrameCutShort();
+        File.WriteAllBytes(path, main);
+        File.WriteAllBytes(path + "-wal", log);
+        using var host = Start();
+
+        if (isRefused)
+        {
+            var refusal = Assert.Throws<PreferencesException>(() => Preferences.Default);
+            Assert.Equal(
+                $"The saved data in {path} can't be opened: The log preferences.db-wal is damaged at frame 2 of "
+                + $"{killed.Frames}, and what was saved after that would be lost.",
+                refusal.Message);
+            Assert.Equal(main, File.ReadAllBytes(path));
+            Assert.Equal(log, File.ReadAllBytes(path + "-wal"));
+        }
+        else
+        {
+            Assert.Equal(49, Preferences.Default.GetInt("level"));
+        }
+    }
+
     [MountFact]
     public void ASaveThatCantReachAFullDiskIsKeptSaysWhyAndIsRetriedUntilItDoes()
     {

@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Mellowpop.Tests;
+
 namespace Mellowpop.Standins.Tests.Server;
 
 public class AccountTests : ServerTest
@@ -63,6 +66,46 @@ public class AccountTests : ServerTest
             await Saved(userId));
         Assert.Equal(200, await Save(userId, new { ChangeDataLastTime = Newer, PlayerLevel = 51 }));
         Assert.Equal("51", (await Saved(userId))["PlayerLevel"]);
+    }
+
+    [Theory]
+    [InlineData("a bit flipped in an early frame", true)]
+    [InlineData("its last frame cut short by a kill", false)]
+    public async Task ALogWithADamagedFrameBeforeWholeOnesIsSetAsideAndOneCutShortAtItsEndIsNot(
+        string damage, bool isSetAside)
+    {
+        string userId = await Register("pc");
+        for (int level = 1; level <= 50; level++)
+        {
+            Assert.Equal(200, await Save(userId, new { PlayerLevel = level }));
+        }
+
+        // The files as a kill leaves them: the commits are still in the log, which a clean stop empties.
+        string file = Path.Combine(Folder, "backend.db");
+        var (main, killed) = (File.ReadAllBytes(file), KilledLog.Of(file));
+        Assert.True(killed.Frames >= 50, damage);
+        var log = isSetAside ? killed.WithABitFlippedInThePageOf(2) : killed.WithTheLastFrameCutShort();
+        Restart(() =>
+        {
+            File.WriteAllBytes(file, main);
+            File.WriteAllBytes(file + "-wal", log);
+        });
+
+        string aside = Path.Combine(Folder, "backend.damaged.db");
+        if (isSetAside)
+        {
+            Assert.Equal(1001, (await Sdk.UserLogin(userId, false))!.code);
+            Assert.Equal(main, File.ReadAllBytes(aside));
+            Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
+            Assert.Matches($"^The database {Regex.Escape(file)} is damaged \\(The log backend.db-wal is damaged at frame 2 "
+                + $".*set aside as {Regex.Escape(aside)}", Assert.Single(ServerLog));
+        }
+        else
+        {
+            Assert.Equal("49", (await Saved(userId))["PlayerLevel"]);
+            Assert.Empty(ServerLog);
+            Assert.False(File.Exists(aside));
+        }
     }
 
     [Fact]

@@ -1,0 +1,83 @@
+using Mellowpop.Engine.Storage;
+using Mellowpop.Tests;
+using Microsoft.Data.Sqlite;
+
+namespace Mellowpop.Engine.Tests.Storage;
+
+public sealed class WriteAheadLogTests : IDisposable
+{
+    private const int Commits = 50;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly byte[] file;
+    private readonly byte[] log;
+
+    /// <summary>Fifty commits of a row each after a checkpoint, and the files as a kill would leave them then.</summary>
+    public WriteAheadLogTests()
+    {
+        using (var connection = Connect())
+        {
+            Run(connection, "PRAGMA journal_mode = WAL; CREATE TABLE rows (n INTEGER); PRAGMA wal_checkpoint(TRUNCATE)");
+            for (int n = 1; n <= Commits; n++)
+            {
+                Run(connection, $"INSERT INTO rows VALUES ({n})");
+            }
+
+            (file, log) = (File.ReadAllBytes(Database), File.ReadAllBytes(Database + WriteAheadLog.Suffix));
+        }
+    }
+
+    private string Database => Path.Combine(folder.FullName, "test.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void ADamagedFrameIsFoundWhereWholeOnesFollowItAndATornLastOneIsNot()
+    {
+        var killed = new KilledLog(log);
+        Assert.Equal(Commits, killed.Frames);
+        (int frames, int last) = (killed.Frames, killed.FrameAt(killed.Frames));
+        (string Damage, byte[] Log, string? Found, int Kept)[] cases =
+        [
+            ("none", log, null, Commits),
+            ("a bit in an early frame's page", killed.WithABitFlippedInThePageOf(2), $"at frame 2 of {frames}", 1),
+            ("a bit in an early frame's salt", killed.WithABitFlipped(killed.FrameAt(2) + 8), $"at frame 2 of {frames}", 1),
+            ("a bit in the header's checksum", killed.WithABitFlipped(24), "in its header", 0),
+            ("a bit in the header's magic", killed.WithABitFlipped(3), "in its header", 0),
+            ("the last frame cut short", killed.WithTheLastFrameCutShort(), null, Commits - 1),
+            ("a bit in the last frame", killed.WithABitFlipped(last + 31), null, Commits - 1),
+            ("the last two frames half written",
+                new KilledLog(killed.WithABitFlippedInThePageOf(frames - 1)).WithABitFlippedInThePageOf(frames),
+                null, Commits - 2),
+            ("the header alone", log[..32], null, 0),
+            ("no header", log[..20], null, 0),
+        ];
+
+        foreach (var (damage, changed, found, kept) in cases)
+        {
+            File.WriteAllBytes(Database, file);
+            File.WriteAllBytes(Database + WriteAheadLog.Suffix, changed);
+
+            string? verdict = WriteAheadLog.FindDamage(Database);
+            Assert.True(found is null ? verdict is null : verdict?.Contains(found) == true, $"{damage}: {verdict}");
+
+            // What SQLite makes of it, without a word: the commits before the first frame that is not whole.
+            using var connection = Connect();
+            using var count = new SqliteCommand("SELECT count(*) FROM rows", connection);
+            Assert.True((long)count.ExecuteScalar()! == kept, $"{damage}: {count.ExecuteScalar()} rows");
+        }
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={Database};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+}
