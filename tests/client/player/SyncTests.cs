@@ -128,6 +128,16 @@ public sealed class SyncTests : IDisposable
         Assert.Equal((39, 1300), Progress);
     }
 
+    [Fact]
+    public void AChangeMadeAfterTheClockWentBackStillReachesTheServer()
+    {
+        Play(device.Start(), level: 50, coins: 0);
+        device.Clock.Now -= TimeSpan.FromHours(1);
+        Play(device, level: 51, coins: 0);
+
+        Assert.Equal("51", ServersCopy(Player.GetUserId())!["PlayerLevel"]);
+    }
+
     [Theory]
     [InlineData("at the next start")]
     [InlineData("during play")]

@@ -40,7 +40,7 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
             return;
         }
 
-        PlayerData.changeDataLastTime = Time.LocalNow;
+        PlayerData.changeDataLastTime = ChangeTimeAfter(PlayerData.changeDataLastTime);
         UserDataType[] parts = [.. saveDataList, UserDataType.ChangeDataLastTime];
         playerPrefService.SetPlayerData(PlayerData, parts);
         saveDataList.Clear();
@@ -79,6 +79,16 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
         {
             playerHttpService.SetPlayerData(GetUserId(), PlayerData, [.. parts.Except(playerPrefService.DamagedParts)]);
         }
+    }
+
+    /// <summary>
+    /// Now, or just after the last save where the clock has gone back since, as at the end of summer time or on a
+    /// flight west: the server keeps the save of each part with the latest change time, and would drop this one.
+    /// </summary>
+    private static DateTime ChangeTimeAfter(DateTime last)
+    {
+        var now = Time.LocalNow;
+        return now > last ? now : last == DateTime.MaxValue ? last : last.AddTicks(1);
     }
 
     private void SaveOnEveryWayOut()
