@@ -27,5 +27,6 @@ internal static class ControlCharacters
     public static bool IsIn(string text) => text.EnumerateRunes().Any(Is);
 
     public static string Without(string text) =>
-        IsIn(text) ? string.Concat(text.EnumerateRunes().Where(rune => !Is(rune)).Select(rune => rune.ToString())) : text;
+        IsIn(text) ? string.Concat(text.EnumerateRunes().Where(rune => !Is(rune)).Select(rune => rune.ToString()))
+            : text;
 }

@@ -97,8 +97,10 @@ public class AccountTests : ServerTest
             Assert.Equal(1001, (await Sdk.UserLogin(userId, false))!.code);
             Assert.Equal(main, File.ReadAllBytes(aside));
             Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
-            Assert.Matches($"^The database {Regex.Escape(file)} is damaged \\(The log backend.db-wal is damaged at frame 2 "
-                + $".*set aside as {Regex.Escape(aside)}", Assert.Single(ServerLog));
+            Assert.Matches(
+                $"^The database {Regex.Escape(file)} is damaged \\(The log backend.db-wal is damaged at frame 2 "
+                + $".*set aside as {Regex.Escape(aside)}",
+                Assert.Single(ServerLog));
         }
         else
         {
