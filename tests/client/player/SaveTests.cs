@@ -191,4 +191,24 @@ public sealed class SaveTests : IDisposable
             .. store.UserPrefs.Keys.Order(StringComparer.Ordinal).Select(key => $"{key} {store.UserPrefs.GetString(key)}"),
         ];
     }
+
+    [Theory]
+    [InlineData("Save:StoreKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
+    [InlineData("Save:InventoryKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    [InlineData("Save:InventoryVector", "AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void ADamagedCheckIsMadeAgainButAChangedSettingIsStillRefused(string key, string other)
+    {
+        device.Inventory.ComputePlayerCoins(5, 1, "");
+        device.Settle();
+        string check = Preferences.Named(KeyChecks.StoreName).GetString(key);
+        Preferences.Named(KeyChecks.StoreName).SetString(key, "damaged");
+        Assert.Equal(1005, device.Start().Inventory.GetCurPlayerCoins());
+        Assert.Equal(check, Preferences.Named(KeyChecks.StoreName).GetString(key));
+
+        Preferences.Named(KeyChecks.StoreName).SetString(key, "damaged");
+        device.Settings[key] = other;
+        Assert.Contains($"'{key}'", Assert.Throws<SettingException>(device.Start).Message);
+        device.Settings.Remove(key);
+        Assert.Equal(1005, device.Start().Inventory.GetCurPlayerCoins());
+    }
 }
