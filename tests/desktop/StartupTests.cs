@@ -24,6 +24,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("{}", "tall", false, "Window:Height")]
     [InlineData("""{ "Clocks": { "ServerOffset": "99999.00:00:00" } }""", null, false, "Clocks:ServerOffset")]
     [InlineData("""{ "Clocks": { "DeviceOffset": "soon" } }""", null, false, "Clocks")]
+    [InlineData("""{ "Developer": { "AccessCode": "" } }""", null, false, "Developer:AccessCode")]
+    [InlineData("""{ "Developer": { "AccessCode": "12345a" } }""", null, false, "Developer:AccessCode")]
     public void WhatStopsTheStartIsSaidInOneLine(string settings, string? height, bool folderInUse, string reason)
     {
         data.Write(Settings.FileName, settings);
