@@ -103,6 +103,21 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void EveryPartHasWordsForThePlayerAndAListNamesTheirWordsOnceAndCountsThoseBeyondThree()
+    {
+        Assert.All(SaveParts.AllTypes, part => Assert.InRange(SavePartWords.Of(part), 5040, 5054));
+        UserDataType[] parts =
+        [
+            UserDataType.UserLife, UserDataType.UserHead, UserDataType.League, UserDataType.UserNick,
+            UserDataType.LeagueCupNum, UserDataType.PlayerLevel, UserDataType.UserKnapasack,
+        ];
+        string Text(int id) => id == Texts.SavePartsMore ? "{0} +{1}" : id == Texts.SavePartsSeparator ? "/" : $"{id}";
+
+        Assert.Equal("5045/5040/5044 +2", SavePartWords.List(parts, Text));
+        Assert.Equal("5048", SavePartWords.List([UserDataType.LeagueCupNum, UserDataType.League], Text));
+    }
+
+    [Fact]
     public void AWriteOfSeveralPartsThatBreaksOffLeavesNoneOfThem()
     {
         var broken = new PlayerData { playerLevel = 99, playerLeagueData = null! };
