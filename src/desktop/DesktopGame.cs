@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Mellowpop.Client.Account;
 using Mellowpop.Client.Core;
 using Mellowpop.Engine.Audio;
 using Mellowpop.Engine.Platform;
@@ -53,6 +54,7 @@ public static class DesktopGame
         using var data = DataFolder.Open(launch.DataFolder);
         StartProfile.Begin(data.Path);
         var settings = Settings.Load(data.Path, launch.AssetFolders);
+        ControlViewModel.RequirePassWord(settings.Configuration);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
         var clocks = ClockSettings.Read(settings);

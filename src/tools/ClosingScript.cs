@@ -17,7 +17,7 @@ public static class ClosingScript
         if (Host.Current.Options.DataFolder is { } folder)
         {
             // Guarded, since the listeners after this one save the player.
-            Host.Current.Guard(() => File.WriteAllLines(
+            Host.Current.Guard(() => WholeFile.WriteAllLines(
                 Path.Combine(folder, FileName), Keys.Select(key => $"{Preferences.Default.GetInt(key)}")));
         }
     }

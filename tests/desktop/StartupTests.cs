@@ -3,6 +3,7 @@ using Mellowpop.Desktop.Windowing;
 using Mellowpop.Engine.Storage;
 using Mellowpop.Standins.Publisher;
 using Mellowpop.Tests;
+using Mellowpop.Tools;
 using Mellowpop.Workshop.Soak;
 using Microsoft.Extensions.Logging;
 
@@ -23,6 +24,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("{}", "tall", false, "Window:Height")]
     [InlineData("""{ "Clocks": { "ServerOffset": "99999.00:00:00" } }""", null, false, "Clocks:ServerOffset")]
     [InlineData("""{ "Clocks": { "DeviceOffset": "soon" } }""", null, false, "Clocks")]
+    [InlineData("""{ "Developer": { "AccessCode": "" } }""", null, false, "Developer:AccessCode")]
+    [InlineData("""{ "Developer": { "AccessCode": "12345a" } }""", null, false, "Developer:AccessCode")]
     public void WhatStopsTheStartIsSaidInOneLine(string settings, string? height, bool folderInUse, string reason)
     {
         data.Write(Settings.FileName, settings);
@@ -111,6 +114,29 @@ public sealed class StartupTests : IDisposable
         Assert.DoesNotContain("SQLite", full);
         Assert.Contains("can only be read", readOnly);
         Assert.DoesNotContain("already running", readOnly);
+    }
+
+    [MountFact]
+    public void AStartOnAFullDiskLeavesTheFilesThatItWouldRewriteWhole()
+    {
+        using var disk = new SmallDisk();
+        string folder = Path.Combine(disk.Path, "data");
+        DataFolder.Open(folder).Dispose();
+        var files = new Dictionary<string, byte[]>
+        {
+            [ClosingScript.FileName] = "1280\n720\n0\n0\n2\n0\n"u8.ToArray(),
+            [StartProfile.FileName] = [.. Enumerable.Range(0, 48 * 1024).Select(i => (byte)(i * 7))],
+        };
+        foreach (var (name, bytes) in files)
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        }
+
+        disk.Fill();
+        Assert.Contains("The disk is full", Refused(folder));
+        disk.Free();
+
+        Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(Path.Combine(folder, file.Key))));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.ComponentModel.DataAnnotations;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Mellowpop.Engine.Storage;
 
 namespace Mellowpop.Desktop.Startup;
 
@@ -53,9 +54,7 @@ public sealed class ClockSettings
                 [nameof(DeviceOffset)] = DeviceOffset.ToString("c", CultureInfo.InvariantCulture),
                 [nameof(ServerOffset)] = ServerOffset.ToString("c", CultureInfo.InvariantCulture),
             };
-            string written = path + ".new";
-            File.WriteAllText(written, root.ToJsonString(Indented));
-            File.Move(written, path, overwrite: true);
+            WholeFile.WriteAllText(path, root.ToJsonString(Indented));
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -50,7 +50,7 @@ public sealed class App
         try
         {
             Directory.CreateDirectory(options.DataFolder);
-            File.WriteAllText(file, id);
+            WholeFile.WriteAllText(file, id);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -8,7 +8,8 @@ public sealed class PreferencesException(string message, Exception cause) : Exce
 /// <summary>Every store's values in memory, written through to one SQLite file if there is a data folder.</summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
-    private const string FileName = "preferences.db";
+    private const string FileName = Preferences.FileName;
+    private const string DamagedStem = "preferences.damaged";
 
     // Often enough that room made on the disk is used soon, rarely enough to cost nothing.
     private const float RetrySeconds = 5;
@@ -21,6 +22,7 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly List<(string Store, string Key, string? Before)> undo = [];
     private int openTransactions;
     private bool isClosing;
+    private string? copyAside;
 
     public PreferenceDatabase(string? folder)
     {
@@ -97,6 +99,38 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             undo.Clear();
             Save();
+        }
+    }
+
+    /// <summary>
+    /// Copies the file as it is on the disk, with whatever damage it holds, to the first free name that says so. Once
+    /// a process: later calls give the same name.
+    /// </summary>
+    /// <returns>The copy's name in the data folder; null without a data folder, or if it can't be written.</returns>
+    public string? CopyAside()
+    {
+        if (copyAside is not null || connection is null)
+        {
+            return copyAside;
+        }
+
+        string name = Enumerable.Range(1, int.MaxValue)
+            .Select(n => n == 1 ? $"{DamagedStem}.db" : $"{DamagedStem}-{n}.db")
+            .First(name => !File.Exists(Path.Combine(folder!, name)));
+        string path = Path.Combine(folder!, name);
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "VACUUM INTO $path";
+            command.Parameters.AddWithValue("$path", path);
+            command.ExecuteNonQuery();
+            return copyAside = name;
+        }
+        catch (SqliteException exception)
+        {
+            Log.Warning($"The damaged save can't be copied to {path}: {exception.Message}");
+            File.Delete(path);
+            return null;
         }
     }
 

@@ -8,6 +8,9 @@ namespace Mellowpop.Engine.Storage;
 /// </summary>
 public sealed class Preferences
 {
+    /// <summary>The file in the data folder that holds every store.</summary>
+    public const string FileName = "preferences.db";
+
     private readonly PreferenceDatabase database;
 
     private Preferences(string name)
@@ -36,6 +39,10 @@ public sealed class Preferences
     private Dictionary<string, string> Values => database.Store(Name);
 
     public static Preferences Named(string name) => new(name);
+
+    /// <summary>The name of a copy of the stored file as it is, kept beside it for whoever helps the player.</summary>
+    /// <returns>Null without a data folder, or if the copy could not be written.</returns>
+    public static string? CopyAside() => Default.database.CopyAside();
 
     public bool Contains(string key) => Values.ContainsKey(key);
 

@@ -103,6 +103,21 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void EveryPartHasWordsForThePlayerAndAListNamesTheirWordsOnceAndCountsThoseBeyondThree()
+    {
+        Assert.All(SaveParts.AllTypes, part => Assert.InRange(SavePartWords.Of(part), 5040, 5054));
+        UserDataType[] parts =
+        [
+            UserDataType.UserLife, UserDataType.UserHead, UserDataType.League, UserDataType.UserNick,
+            UserDataType.LeagueCupNum, UserDataType.PlayerLevel, UserDataType.UserKnapasack,
+        ];
+        string Text(int id) => id == Texts.SavePartsMore ? "{0} +{1}" : id == Texts.SavePartsSeparator ? "/" : $"{id}";
+
+        Assert.Equal("5045/5040/5044 +2", SavePartWords.List(parts, Text));
+        Assert.Equal("5048", SavePartWords.List([UserDataType.LeagueCupNum, UserDataType.League], Text));
+    }
+
+    [Fact]
     public void AWriteOfSeveralPartsThatBreaksOffLeavesNoneOfThem()
     {
         var broken = new PlayerData { playerLevel = 99, playerLeagueData = null! };
@@ -190,5 +205,25 @@ public sealed class SaveTests : IDisposable
         [
             .. store.UserPrefs.Keys.Order(StringComparer.Ordinal).Select(key => $"{key} {store.UserPrefs.GetString(key)}"),
         ];
+    }
+
+    [Theory]
+    [InlineData("Save:StoreKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
+    [InlineData("Save:InventoryKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    [InlineData("Save:InventoryVector", "AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void ADamagedCheckIsMadeAgainButAChangedSettingIsStillRefused(string key, string other)
+    {
+        device.Inventory.ComputePlayerCoins(5, 1, "");
+        device.Settle();
+        string check = Preferences.Named(KeyChecks.StoreName).GetString(key);
+        Preferences.Named(KeyChecks.StoreName).SetString(key, "damaged");
+        Assert.Equal(1005, device.Start().Inventory.GetCurPlayerCoins());
+        Assert.Equal(check, Preferences.Named(KeyChecks.StoreName).GetString(key));
+
+        Preferences.Named(KeyChecks.StoreName).SetString(key, "damaged");
+        device.Settings[key] = other;
+        Assert.Contains($"'{key}'", Assert.Throws<SettingException>(device.Start).Message);
+        device.Settings.Remove(key);
+        Assert.Equal(1005, device.Start().Inventory.GetCurPlayerCoins());
     }
 }

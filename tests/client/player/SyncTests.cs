@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Mellowpop.Backend.Records;
 using Mellowpop.Standins.Server;
@@ -136,6 +137,40 @@ public sealed class SyncTests : IDisposable
         Play(device, level: 51, coins: 0);
 
         Assert.Equal("51", ServersCopy(Player.GetUserId())!["PlayerLevel"]);
+    }
+
+    [Theory]
+    [InlineData("has it", SaveDamageOutcome.Restored, 1250)]
+    [InlineData("is out of reach", SaveDamageOutcome.AwaitingServer, 0)]
+    [InlineData("has lost the player", SaveDamageOutcome.StartedAfresh, 0)]
+    public void ADamagedPartIsToldByNameWithWhatBecameOfItAndTheStoreIsCopiedAsItWas(
+        string server, SaveDamageOutcome outcome, int coins)
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        device.Store.SetString(PlayerPrefService.KEY_KNAPSACKDATA, "not a record");
+        string damaged = device.Store.UserPrefs.GetString(PlayerPrefService.KEY_KNAPSACKDATA);
+        if (server == "is out of reach")
+        {
+            device.Network.Blocked = "queryUserData";
+        }
+        else if (server == "has lost the player")
+        {
+            Assert.Equal(200, device.Ask<Res_UserDelete?>(done => Forget(Player.GetUserId(), done))?.code);
+        }
+
+        device.Start();
+
+        var told = Assert.Single(device.Damage);
+        var expected = (outcome, nameof(UserDataType.UserKnapasack), "preferences.damaged.db");
+        Assert.Equal(expected, (told.Outcome, string.Join(' ', told.Parts), told.Copy));
+        Assert.Equal((37, coins), Progress);
+        string copy = Encoding.ASCII.GetString(File.ReadAllBytes(Path.Combine(device.Folder, told.Copy)));
+        Assert.Contains(damaged, copy, StringComparison.Ordinal);
+
+        // What has started afresh is the server's copy too, and is no more held back from it.
+        device.Network.Blocked = null;
+        device.Wipe().Start();
+        Assert.Equal((37, outcome == SaveDamageOutcome.AwaitingServer ? 1250 : coins), Progress);
     }
 
     [Theory]

@@ -23,6 +23,11 @@ internal sealed class TestDevice(LocalServer? server = null, string id = "device
         [PlayerHttpService.ScrambleMaskSetting] = $"{Mask}",
     };
 
+    public string Folder => folder;
+
+    /// <summary>What the player was told of parts of the save that could not be read, since it was made.</summary>
+    public List<SaveDamage> Damage { get; } = [];
+
     public Host Host { get; private set; } = null!;
 
     public MemoryLog Log { get; private set; } = null!;
@@ -59,6 +64,7 @@ internal sealed class TestDevice(LocalServer? server = null, string id = "device
             Store = new PlayerPrefService();
             Store.Init();
             Player = new PlayerManager(this, RefreshServices);
+            Player.SaveDamaged += Damage.Add;
             Http = new PlayerHttpService(isUserHttp: server is not null, this);
             Player.InitialData(Store, Http, () => isLoaded = true);
         });

@@ -106,6 +106,7 @@ public sealed class BootTests
     [Theory]
     [InlineData("Backend:Address", "http://example.org/")]
     [InlineData("Game:UseHttp", "perhaps")]
+    [InlineData("Developer:AccessCode", "40271")]
     public void ABadSettingEndsTheStartInsteadOfHangingIt(string key, string value)
     {
         var fault = Assert.Throws<SettingException>(() => new GameDriver(new GameSetup

@@ -104,4 +104,22 @@ public sealed class PlayerNoticeTests
         Assert.Equal((9, 4321), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Coins));
         Assert.Equal(loss == "damaged", File.Exists(Path.Combine(driver.DataFolder, "backend.damaged.db")));
     }
+    [Fact]
+    public void APartThatStartedAfreshIsNamedWithTheCopyOfTheDamagedSaveAfterTheNewsOfTheLostBackup()
+    {
+        using var driver = new GameDriver(new GameSetup { Level = 12, Coins = 3000, EntersGame = false });
+        driver.AwaitBackend();
+        driver.Game.PlayerPrefService.SetString(PlayerPrefService.KEY_KNAPSACKDATA, "not a record");
+
+        driver.Restart(() => Array.ForEach(Directory.GetFiles(driver.DataFolder, "backend.db*"), File.Delete));
+        driver.AwaitBackend();
+        Assert.Equal(Texts.BackupRemade, driver.Game.PlayerNotices.Shown);
+        driver.RunUntil(() => driver.Game.PlayerNotices.Shown == Texts.SaveStartedAfresh, maxSeconds: 6);
+
+        string told = Scene.Find<TipsView>()!.tipsText.Text;
+        Assert.Contains("Coins and boosters", told, StringComparison.Ordinal);
+        Assert.Contains("preferences.damaged.db", told, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(driver.DataFolder, "preferences.damaged.db")));
+        Assert.Equal((12, 0), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Coins));
+    }
 }

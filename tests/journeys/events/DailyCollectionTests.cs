@@ -5,6 +5,7 @@ using Mellowpop.Client.Home;
 using Mellowpop.Client.Level;
 using Mellowpop.Engine.Content;
 using Mellowpop.Journeys.Tests;
+using Mellowpop.Journeys.Tests.Level;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -150,6 +151,29 @@ public sealed class DailyCollectionTests
         Directory.Delete(folder, recursive: true);
         Assert.Contains(
             "DailyCollectionActivitiesData.csv:4: DailyCollectionSubTasksData has no row 103", refusal.Message);
+    }
+
+    // Rows 101 and 102 of the items are the moves left and the stars of a win.
+    [Theory]
+    [InlineData("101", ItemType.RemainingSteps)]
+    [InlineData("102", ItemType.WinStars)]
+    public void ARunMayCountTheMovesLeftOrTheStarsOfAWinWhichAreAtLeastOne(string target, ItemType kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("mellowpop-").FullName;
+        const string Runs = "DailyCollectionActivitiesData.csv";
+        var runs = Path.Combine(folder, "tables", Runs);
+        Directory.CreateDirectory(Path.GetDirectoryName(runs)!);
+        string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", Runs));
+        File.WriteAllText(runs, shipped.Replace("3,3,201|203,", $"3,3,{target},", StringComparison.Ordinal));
+        using var driver = Start(Wednesday, level: 20, folder);
+        Assert.Equal(kind, Collection(driver).ParseTaskTargetType().ItemType);
+
+        driver.Win(20);
+
+        Directory.Delete(folder, recursive: true);
+        var won = driver.Game.GameStatisticsData!;
+        Assert.Equal(kind == ItemType.WinStars ? 1 : won.interactionLeftCount, won.dailyCollectActivityCount);
+        Assert.True(won.dailyCollectActivityCount > 0);
     }
 
     [Fact]

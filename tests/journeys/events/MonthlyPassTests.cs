@@ -224,15 +224,27 @@ public sealed class MonthlyPassTests
     }
 
     [Fact]
-    public void AGuideThatWaitsForTheFirstClaimLetsThePlayerLeaveAndTheClaimStays()
+    public void AGuideThatWaitsForTheFirstClaimIgnoresCloseAndContinueUntilItHasEnded()
     {
         using var driver = Start(MidMonth, level: 38);
         var pass = Pass(driver);
         var vm = OpenWindow(driver);
         driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+        driver.Run(0.5f);
 
-        CloseWindow(driver);
+        driver.Click(UIWindowNameType.PraloPassWindow, "panel/close");
+        driver.Host.Invoke(() => vm.ContinueCommand.Execute(null));
+        driver.Run(1);
+        Assert.True(driver.Shows(UIWindowNameType.PraloPassWindow));
+        Assert.Equal(PraloPassViewModel.GuidAnimStageType.RewardFirestItem, vm.CurGuidAnimStage);
         Assert.Equal(PraloPassService.EarnType.Active, pass.PassTasks![0].FreeActiveType);
+
+        driver.Host.Click(vm.Items[0].FreeRewardItem!.mainButton.Node);
+        driver.WaitFor(UIWindowNameType.PraloPassRuleWindow);
+        driver.Run(2);
+        driver.Click(UIWindowNameType.PraloPassRuleWindow, "panel/close");
+        driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.Finish);
+        CloseWindow(driver);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Extensions.Configuration;
 
 namespace Mellowpop.Client.Account;
 
@@ -21,9 +22,15 @@ public sealed partial class ControlViewModel
     /// <summary>The player has asked for the code to be taken, by Enter or by the button.</summary>
     public IRelayCommand PsdSubmitCommand => field ??= Tool(OnPsdSubmit);
 
+    private static string PassWord => RequirePassWord(ClientSettings.Current);
+
+    /// <summary>
+    /// Read at the start as well, so that a bad code is named then and not when the gate is first tried. The start
+    /// hands in the settings as they were written, in which an empty code has not yet given way to the default.
+    /// </summary>
     /// <exception cref="SettingException">The setting is missing or is not six digits.</exception>
-    private static string PassWord => ClientSettings.Require(PassWordSetting, code =>
-        code.Length == PassWordDigits && code.All(char.IsAsciiDigit)
+    public static string RequirePassWord(IConfiguration settings) => ClientSettings.Require(settings, PassWordSetting,
+        code => code.Length == PassWordDigits && code.All(char.IsAsciiDigit)
             ? code
             : throw new FormatException($"It must be {PassWordDigits} digits."));
 

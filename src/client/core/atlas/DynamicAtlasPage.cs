@@ -23,7 +23,7 @@ public sealed class DynamicAtlasPage(int index, int width, int height)
     {
         if (Host.Current.Options.DataFolder is { } folder && texture.EncodePng() is { } png)
         {
-            File.WriteAllBytes(Path.Combine(folder, $"{fileName}.png"), png);
+            WholeFile.WriteAllBytes(Path.Combine(folder, $"{fileName}.png"), png);
         }
     }
 

@@ -41,6 +41,7 @@ public sealed partial class GameStart : Component
         Host.Current.IsStarting = true;
         gameLaunchListener = Scene.Find<LaunchLoadingWindow>();
         gameLaunchListener?.OnStart();
+        ControlViewModel.RequirePassWord(ClientSettings.Current);
         SDKService = new SDKService(UseSDK);
         SDKService.InitialGameAnalytics();
         ResourcesService = new ResourcesService(new BundleResourcesManager());

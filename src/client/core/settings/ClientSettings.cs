@@ -10,16 +10,19 @@ public static class ClientSettings
     public static IConfiguration Current => PerHost.Get<Layers>().Configuration;
 
     /// <exception cref="SettingException">The setting is missing or empty.</exception>
-    public static string Require(string key) =>
-        Current[key] is { Length: > 0 } value ? value : throw new SettingException(key, "It needs a value.");
+    public static string Require(string key) => Require(Current, key);
 
     /// <summary>Reads a setting; <paramref name="parse"/> refuses one with a format or argument error.</summary>
     /// <exception cref="SettingException">The setting is missing or was refused.</exception>
-    public static T Require<T>(string key, Func<string, T> parse)
+    public static T Require<T>(string key, Func<string, T> parse) => Require(Current, key, parse);
+
+    /// <summary>The same, of other settings than the game's own.</summary>
+    /// <exception cref="SettingException">The setting is missing or was refused.</exception>
+    public static T Require<T>(IConfiguration settings, string key, Func<string, T> parse)
     {
         try
         {
-            return parse(Require(key));
+            return parse(Require(settings, key));
         }
         catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
         {
@@ -40,6 +43,9 @@ public static class ClientSettings
         assetFolders.Reverse().Prepend(Assets.GameFolder)
             .Select(folder => Path.GetFullPath(Path.Combine(folder, DefaultsFile)))
             .Where(File.Exists);
+
+    private static string Require(IConfiguration settings, string key) =>
+        settings[key] is { Length: > 0 } value ? value : throw new SettingException(key, "It needs a value.");
 
     private sealed class Layers
     {

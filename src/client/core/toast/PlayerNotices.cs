@@ -2,14 +2,18 @@ namespace Mellowpop.Client.Core;
 
 /// <summary>
 /// Tells the player, over every window, what happened to their progress that they would not see otherwise: that it
-/// can't be saved, until it can again, and that the server's copy was made again. What happens before the windows
-/// exist is told once they do.
+/// can't be saved, until it can again, that the server's copy was made again, and what became of parts of the save
+/// that could not be read. What happens before the windows exist is told once they do. News comes one at a time.
 /// </summary>
 public sealed class PlayerNotices
 {
     // Until the trouble ends, which takes it away.
     private const float TroubleSeconds = 24 * 60 * 60;
     private const float NewsSeconds = 4;
+
+    // Long enough to read a list of what was lost and where its copy is.
+    private const float DamageSeconds = 9;
+
 
     private static readonly Dictionary<SaveTrouble, int> TroubleTexts = new()
     {
@@ -18,7 +22,14 @@ public sealed class PlayerNotices
         [SaveTrouble.Other] = Texts.SaveFailed,
     };
 
-    private readonly List<(int Text, float Seconds)> pending = [];
+    private static readonly Dictionary<SaveDamageOutcome, int> DamageTexts = new()
+    {
+        [SaveDamageOutcome.Restored] = Texts.SaveRestored,
+        [SaveDamageOutcome.StartedAfresh] = Texts.SaveStartedAfresh,
+        [SaveDamageOutcome.AwaitingServer] = Texts.SaveAwaitingServer,
+    };
+
+    private readonly Queue<Notice> news = [];
     private readonly TimerHandle afterNews = new();
     private TipsToast? shown;
     private int shownText;
@@ -27,53 +38,80 @@ public sealed class PlayerNotices
     public PlayerNotices(PlayerManager player)
     {
         Preferences.TroubleChanged += OnTrouble;
-        player.RegisteredAgain += () => Tell(Texts.BackupRemade, NewsSeconds);
+        player.RegisteredAgain += () => Tell(new(Texts.BackupRemade, NewsSeconds));
+        player.SaveDamaged += damage => Tell(new(DamageTexts[damage.Outcome], DamageSeconds, damage));
     }
+
+    /// <summary>The template of the notices of damage: taller than a toast, for their longer texts.</summary>
+    public static string NoticeView => WindowService.PathOf(nameof(NoticeView));
 
     /// <summary>The text id of what is on the screen now; null when nothing is.</summary>
     public int? Shown => shown?.View.IsAlive() == true ? shownText : null;
+
+    /// <summary>The text of a notice of damage to the save, in the current language.</summary>
+    public static string Words(SaveDamage damage)
+    {
+        var language = LanguageService.Current;
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            language.GetLocalText(DamageTexts[damage.Outcome]),
+            SavePartWords.List(damage.Parts, language.GetLocalText),
+            damage.Copy);
+    }
 
     /// <summary>The windows and texts exist: tells what has waited.</summary>
     public void Ready()
     {
         isReady = true;
-        if (Preferences.Trouble != SaveTrouble.None && pending.Count == 0)
-        {
-            OnTrouble(Preferences.Trouble);
-        }
-
-        foreach (var (text, seconds) in pending)
-        {
-            Tell(text, seconds);
-        }
-
-        pending.Clear();
+        ShowNextNews();
     }
+
+    private bool IsNewsUp => afterNews.IsActive;
 
     private void OnTrouble(SaveTrouble now)
     {
-        afterNews.Cancel();
-        bool isOver = now == SaveTrouble.None;
-        Tell(TroubleTexts.GetValueOrDefault(now, Texts.SavedAgain), isOver ? NewsSeconds : TroubleSeconds);
+        if (now == SaveTrouble.None)
+        {
+            Tell(new(Texts.SavedAgain, NewsSeconds));
+        }
+        else if (isReady && !IsNewsUp)
+        {
+            // Else it is told again once the news has passed.
+            Show(new(TroubleTexts[now], TroubleSeconds));
+        }
     }
 
-    private void Tell(int text, float seconds)
+    private void Tell(Notice notice)
     {
-        if (!isReady)
+        news.Enqueue(notice);
+        if (isReady && !IsNewsUp)
         {
-            pending.Add((text, seconds));
-            return;
-        }
-
-        Log.Info($"Told the player: {LanguageService.Current.GetLocalText(text)}");
-        shown?.Cancel();
-        shown = TipsToast.Show(LanguageService.Current.GetLocalText(text), seconds);
-        shownText = text;
-
-        // News passes, and a trouble that still stands is told again after it.
-        if (seconds < TroubleSeconds && Preferences.Trouble != SaveTrouble.None)
-        {
-            Timers.After(seconds, () => OnTrouble(Preferences.Trouble), afterNews);
+            ShowNextNews();
         }
     }
+
+    /// <summary>The next news, or else the trouble that still stands.</summary>
+    private void ShowNextNews()
+    {
+        if (news.TryDequeue(out var notice))
+        {
+            Show(notice);
+            Timers.After(notice.Seconds, ShowNextNews, afterNews);
+        }
+        else if (Preferences.Trouble is not SaveTrouble.None and var trouble)
+        {
+            Show(new(TroubleTexts[trouble], TroubleSeconds));
+        }
+    }
+
+    private void Show(Notice notice)
+    {
+        string text = notice.Damage is { } damage ? Words(damage) : LanguageService.Current.GetLocalText(notice.Text);
+        Log.Info($"Told the player: {text}");
+        shown?.Cancel();
+        shown = TipsToast.Show(notice.Damage is null ? null : NoticeView, null, text, notice.Seconds);
+        shownText = notice.Text;
+    }
+
+    private sealed record Notice(int Text, float Seconds, SaveDamage? Damage = null);
 }

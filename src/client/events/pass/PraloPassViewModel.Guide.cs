@@ -113,11 +113,12 @@ public sealed partial class PraloPassViewModel
     }
 
     /// <summary>
-    /// Not while the guide moves; once it waits for the first claim the player may leave, and the claim stays.
+    /// Not during the guide, the wait for the first claim included: its first task is open by then, so it would not
+    /// come back this month.
     /// </summary>
     protected override void OnClickCloseBtn()
     {
-        if (!isPlayGuidAnim || curGuidAnimStage == GuidAnimStageType.RewardFirestItem)
+        if (!isPlayGuidAnim)
         {
             Close();
         }

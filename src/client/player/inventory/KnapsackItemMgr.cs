@@ -3,7 +3,7 @@ namespace Mellowpop.Client.Player;
 /// <summary>The coins, the boosters and their buffs. Lives and double collection have services of their own.</summary>
 public sealed class KnapsackItemMgr
 {
-    private const string NeverStored = "0";
+    internal const string NeverStored = "0";
 
     private static readonly KnapsackItemType[] HeldKinds =
     [

@@ -47,6 +47,7 @@ public sealed partial class PlayerManager
         Log.Info("PlayerManager:首次启动");
         data.distinct_id = GetDeviceID();
         playerPrefService.SetPlayerData(data);
+        var damaged = playerPrefService.DamagedParts;
         playerHttpService.PlayerRegister(data.distinct_id, UidCategoryKey, (ok, userId, map) =>
         {
             if (ok && TryAdopt(data, userId!, map))
@@ -57,6 +58,11 @@ public sealed partial class PlayerManager
                 }
 
                 WriteRepaired(data);
+                TellRepaired(damaged, map);
+            }
+            else
+            {
+                TellUnrepaired(damaged);
             }
 
             onDone();
@@ -85,6 +91,7 @@ public sealed partial class PlayerManager
     /// </summary>
     private void RegisterAgain(string forgottenId)
     {
+        forgottenUserId = forgottenId;
         if (isRegisteringAgain || userData is not { } data || data.user_id != forgottenId)
         {
             return;
@@ -98,9 +105,17 @@ public sealed partial class PlayerManager
             {
                 Log.Info($"PlayerManager: registered again as {UserTag.Of(userId)}");
                 data.user_id = userId!;
-                playerPrefService.SetPlayerData(data, [UserDataType.UserID]);
+                var damaged = playerPrefService.DamagedParts;
+                playerPrefService.Transaction(() =>
+                {
+                    playerPrefService.SetPlayerData(data, [UserDataType.UserID]);
+                    playerPrefService.DamagedParts = [];
+                });
                 Upload(SaveParts.AllTypes);
                 RegisteredAgain?.Invoke();
+
+                // The server had nothing left to give back.
+                Tell(SaveDamageOutcome.StartedAfresh, damaged);
             }
         });
     }
@@ -118,20 +133,59 @@ public sealed partial class PlayerManager
         {
             if (ok)
             {
-                Array.ForEach(damaged, part => RestorePart(data, part, map));
+                UserDataType[] restored = [.. damaged.Where(part => RestorePart(data, part, map))];
                 WriteRepaired(data);
+                Tell(SaveDamageOutcome.Restored, restored);
+                Tell(SaveDamageOutcome.StartedAfresh, [.. damaged.Except(restored)]);
+            }
+            else if (forgottenUserId != data.user_id)
+            {
+                TellUnrepaired(damaged);
             }
 
+            // A server that has lost the player is told the whole state again, and then these have started afresh.
             onDone();
         });
     }
 
-    private void RestorePart(PlayerData data, UserDataType part, Dictionary<string, string>? map)
+    /// <returns>Whether the server's copy held the part, readable.</returns>
+    private bool RestorePart(PlayerData data, UserDataType part, Dictionary<string, string>? map)
     {
-        if (map?.GetValueOrDefault(part.ToString()) is { } value
-            && !Decoding.Try(() => PlayerData.ParsingJsonData(data, part, value), out var fault))
+        if (map?.GetValueOrDefault(part.ToString()) is not { } value)
+        {
+            return false;
+        }
+
+        if (!Decoding.Try(() => PlayerData.ParsingJsonData(data, part, value), out var fault))
         {
             playerPrefService.KeepBadDownload(map, fault);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>After a registration, which applied whatever the server's copy held.</summary>
+    private void TellRepaired(UserDataType[] damaged, Dictionary<string, string>? map)
+    {
+        UserDataType[] restored = [.. damaged.Where(part => map?.ContainsKey(part.ToString()) == true)];
+        Tell(SaveDamageOutcome.Restored, restored);
+        Tell(SaveDamageOutcome.StartedAfresh, [.. damaged.Except(restored)]);
+    }
+
+    /// <summary>
+    /// The server was not reached. Without one to reach, the parts have started afresh; they are still held back
+    /// from the server's copy, which a later start with a server may find whole.
+    /// </summary>
+    private void TellUnrepaired(UserDataType[] damaged) => Tell(
+        playerHttpService.IsUserHttp ? SaveDamageOutcome.AwaitingServer : SaveDamageOutcome.StartedAfresh, damaged);
+
+    private void Tell(SaveDamageOutcome outcome, UserDataType[] parts)
+    {
+        if (parts.Length > 0)
+        {
+            Log.Warning($"Parts of the save that could not be read: {string.Join(", ", parts)}. {outcome}.");
+            SaveDamaged?.Invoke(new(outcome, parts, playerPrefService.DamagedCopy));
         }
     }
 

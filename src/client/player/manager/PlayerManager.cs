@@ -19,10 +19,18 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     private PlayerPreKnapasackData? preKnapasackData;
     private bool isRegisteringAgain;
 
+    // The user id that the server last said it did not know.
+    private string? forgottenUserId;
+
     public PlayerData PlayerData => userData ?? throw new InvalidOperationException("The save is not loaded yet.");
 
     /// <summary>Raised when the server had lost the player, and the whole local state has gone to it again.</summary>
     public event Action? RegisteredAgain;
+
+    /// <summary>
+    /// Raised at the start when parts of the save could not be read, and again once it is known what became of them.
+    /// </summary>
+    public event Action<SaveDamage>? SaveDamaged;
 
     /// <summary>True during the player's first start.</summary>
     public bool IsFirstLogin { get; private set; }

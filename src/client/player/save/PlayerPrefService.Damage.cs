@@ -6,6 +6,7 @@ public sealed partial class PlayerPrefService
     public const string DamagedStoreName = StoreName + ".damaged";
 
     private const string DamagedPartsKey = "DamagedParts";
+    private const string DamagedCopyKey = "DamagedCopy";
     private const string DownloadKey = "Download";
 
     private readonly Preferences damagedCopies = Preferences.Named(DamagedStoreName);
@@ -19,6 +20,12 @@ public sealed partial class PlayerPrefService
         get => GetObject<UserDataType[]>(DamagedPartsKey) ?? [];
         set => SetObject(DamagedPartsKey, value);
     }
+
+    /// <summary>
+    /// The file in the data folder that holds the store as it was when damage was last found; the store's own file
+    /// if that copy could not be made, as its copies of what could not be read are kept inside it too.
+    /// </summary>
+    public string DamagedCopy => GetString(DamagedCopyKey) is { Length: > 0 } copy ? copy : Preferences.FileName;
 
     internal PlayerPreKnapasackData ReadPendingItems() =>
         Get(KEY_PRE_KNAPSACKDATA, PlayerPreKnapasackData.ToKnapasackData, new());
@@ -34,8 +41,15 @@ public sealed partial class PlayerPrefService
 
     private void SetAside(string key, Exception fault) => Transaction(() =>
     {
+        string? copy = Preferences.CopyAside();
         damagedCopies.SetString($"{key} {Time.UtcNow:O}", UserPrefs.GetString(key));
         UserPrefs.Remove(key);
-        Log.Error($"The saved '{key}' can't be read and starts over; '{DamagedStoreName}' has a copy. {fault.Message}");
+        if (copy is not null)
+        {
+            SetString(DamagedCopyKey, copy);
+        }
+
+        Log.Error($"The saved '{key}' can't be read and starts over; '{DamagedStoreName}' and {DamagedCopy} have "
+            + $"copies. {fault.Message}");
     });
 }

@@ -16,7 +16,12 @@ public sealed partial class PlayerPrefService
     {
         if (!isInit)
         {
-            new KeyChecks().Verify([cipher.Secret, .. CryptoPrefs.Secrets]);
+            var (storeKey, storeBytes) = cipher.Secret;
+            new KeyChecks().Verify(
+            [
+                new(storeKey, storeBytes, AnyValueOpens),
+                .. CryptoPrefs.Secrets.Select(secret => new KeySecret(secret.Setting, secret.Value, AnyAmountReads)),
+            ]);
             DailyReset();
             isInit = true;
         }
@@ -111,6 +116,26 @@ public sealed partial class PlayerPrefService
             SetSoundState(true);
             SetBool(KEY_FIRSTLOGINMARKED, true);
         }
+    }
+
+    /// <summary>A value that opens was sealed with this key: the cipher tells any other key at once.</summary>
+    private bool? AnyValueOpens() => UserPrefs.Keys.Count == 0
+        ? null
+        : UserPrefs.Keys.Any(key => Decoding.Try(() => Open(key), out _));
+
+    /// <summary>An amount deciphered with another key or vector is no number.</summary>
+    private bool? AnyAmountReads()
+    {
+        PlayerKnapasackData? inventory = null;
+        if (!Decoding.Try(() => inventory = PlayerKnapasackData.ToKnapasackData(Open(KEY_KNAPSACKDATA)), out _))
+        {
+            return null;
+        }
+
+        string[] amounts = [.. inventory!.KnapsackMap.Values.Where(amount => amount != KnapsackItemMgr.NeverStored)];
+        return amounts.Length == 0
+            ? null
+            : amounts.Any(amount => Decoding.Try(() => KnapsackItemMgr.ReadAmount(amount), out _));
     }
 
     private string Open(string key) => ContainsKey(key) ? cipher.Open(UserPrefs.GetString(key)) : "";

@@ -19,8 +19,8 @@ public sealed partial class PlayerHttpService
     public HttpServiceChanged ServerDataIssueEvent { get; } = new();
 
     /// <summary>
-    /// Raised when a login or an upload is answered that the user id is unknown: the server has lost the player, and
-    /// nothing will be backed up until the device registers again.
+    /// Raised when a login, a download or an upload is answered that the user id is unknown: the server has lost the
+    /// player, and nothing will be backed up until the device registers again.
     /// </summary>
     public event Action<string>? UserForgotten;
 
@@ -80,6 +80,9 @@ public sealed partial class PlayerHttpService
         {
             SaveMap? map = null;
             bool ok = answer?.code == Ok && TryReadCopy(answer.serverUserInfo, out map);
+
+            // Before the answer, which can then tell a lost player from a server out of reach.
+            NoticeForgotten(userId, answer);
             onCallback(ok, map);
             Log.Info(ok && answer?.serverUserInfo?.data?.Length > 0 ? "QMsdk：获取用户数据成功！" : "QMsdk：获取用户数据失败！");
         });

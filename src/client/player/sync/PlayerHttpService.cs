@@ -34,6 +34,9 @@ public sealed partial class PlayerHttpService
         InitServerTime();
     }
 
+    /// <summary>Whether this game has a backend to reach at all.</summary>
+    public bool IsUserHttp => isUserHttp;
+
     /// <summary>The running game's backend client.</summary>
     public QuillmoorSdk Backend { get; } = PerHost.Get(static () => new QuillmoorSdk());
 

@@ -163,7 +163,7 @@ internal static class TableChecks
                 break;
             case DailyCollectionActivitiesData.Item run:
                 Array.ForEach(run.GetSubtasksIDs(), chest => Expect<DailyCollectionSubTasksData>(row, chest));
-                Array.ForEach(run.GetCollectItemIds(), target => ExpectPiece(row, target));
+                Array.ForEach(run.GetCollectItemIds(), target => ExpectTarget(row, target));
                 break;
         }
     }
@@ -202,12 +202,13 @@ internal static class TableChecks
         }
     }
 
-    // The board counts a target by its kind, so it must be a kind of piece.
-    private static void ExpectPiece(ConfigureParser row, int id)
+    // What a win counts: pieces of a kind, which the board counts as they go, its stars or the moves left.
+    private static void ExpectTarget(ConfigureParser row, int id)
     {
-        if (Load<ItemTypeData>().GetItem(id) is not { ItemType: ItemType.EliminateItemType })
+        if (Load<ItemTypeData>().GetItem(id) is not
+            { ItemType: ItemType.EliminateItemType or ItemType.WinStars or ItemType.RemainingSteps })
         {
-            throw row.Fault($"The target {id} is not a row of ItemTypeData for a kind of piece.");
+            throw row.Fault($"The target {id} is not a row of ItemTypeData for a kind of piece, stars or moves.");
         }
     }
 
