@@ -268,6 +268,27 @@ public sealed class RaceTests : IDisposable
         Assert.Equal($"{race.mySelfRankNo + 1}", entry.RankText);
     }
 
+    // At the weekend's end the open window says so at once, and a race that nobody finished has nothing to take.
+    [Fact]
+    public void TheOpenSpaceMissionWindowShowsTheWeekendsEndAtItsMoment()
+    {
+        Start(SpaceFriday.AddDays(3).AddSeconds(-8), level: 60);
+        var mission = Game.SpaceMissionService;
+        Join(mission.JoinSpaceMission);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionWindow(null));
+        var window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
+        Driver.AwaitBackend();
+        Assert.Matches("^00:0[0-8]$", window.countdownText.Text);
+
+        clock.Now = SpaceFriday.AddDays(3).AddSeconds(0.5);
+        Driver.RunUntil(() => mission.ActivityState != RaceStateType.RaceTime);
+
+        Assert.Equal((RaceStateType.NoActivityTime, "Ended"), (mission.ActivityState, window.countdownText.Text));
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SpaceMissionWindow));
+        Assert.False(Driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+    }
+
     [Fact]
     public void TheSpaceMissionIsWonAtEachStageByPointerAndAQuitAfterTheClaimKeepsThePrizeAndTheStage()
     {
