@@ -296,11 +296,11 @@ public sealed class RaceTests : IDisposable
         Driver.Host.Invoke(() => Game.PlayerManager.SetPlayerNick("Pilot"));
         var mission = Game.SpaceMissionService;
         Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionStartWindow(null, false));
-        foreach (var (stage, lanes, title) in new[] { (0, 6, "Moon Mission"), (1, 5, "Planet Mission"),
-            (2, 4, "Star Mission") })
+        foreach (var (stage, lanes, goal) in new[] { (0, 6, "moon"), (1, 5, "planet"), (2, 4, "stars") })
         {
             var start = (SpaceMissionStartWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
-            Assert.Equal(title, start.titleText.Text);
+            Assert.Equal("Space Mission", start.titleText.Text);
+            Assert.Contains(goal, start.tipText.Text, StringComparison.Ordinal);
             Driver.Click(UIWindowNameType.SpaceMissionStartWindow, "start");
             Driver.Await(() => Driver.Shows(UIWindowNameType.SpaceMissionWindow));
             var window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
