@@ -16,7 +16,7 @@ public sealed class UtilityTests : IDisposable
         Texts.AmountHours => "x{0} Std.",
         Texts.AmountDays => "x{0} Tg.",
         Texts.CountdownDays => "{0} T.",
-        Texts.CountdownDaysHours => "{0}T {1}Std.",
+        Texts.CountdownDaysHours => "{0} T. {1} h",
         _ => throw new ArgumentOutOfRangeException(nameof(id)),
     };
 
@@ -112,7 +112,7 @@ public sealed class UtilityTests : IDisposable
     [InlineData(3599.9, "59:59")]
     [InlineData(86_399, "23:59:59")]
     [InlineData(88_200, "1 T.")]
-    [InlineData(190_800, "2T 5Std.")]
+    [InlineData(190_800, "2 T. 5 h")]
     public void CountdownTexts(double seconds, string text) =>
         Assert.Equal(text, ZoduzOdivUtil.TimeSpanToCountdownStr(TimeSpan.FromSeconds(seconds), German));
 

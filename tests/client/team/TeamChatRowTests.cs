@@ -44,6 +44,23 @@ public sealed class TeamChatRowTests
         Assert.Equal(190, ChatTeamView.OnHeightItem(new TeamChatItemModel { category = TradeUnionMessageType.None }));
     }
 
+    // Lines are cut at spaces, as many words as 36 letters hold; only a word longer than a line is split.
+    [Theory]
+    [InlineData("three chocolate walls <b>and</b> two bombs", "three chocolate walls <b>and</b> two|bombs")]
+    [InlineData("a line of exactly thirty-six letters", "a line of exactly thirty-six letters")]
+    [InlineData("ثلاثة جدران من الشوكولاتة وقنبلتان اثنتان هنا", "ثلاثة جدران من الشوكولاتة وقنبلتان|اثنتان هنا")]
+    [InlineData("go supercalifragilisticexpialidociousness!!", "go|supercalifragilisticexpialidociousne|ss!!")]
+    [InlineData("two\nlines", "two|lines")]
+    [InlineData("", "")]
+    public void AChatLineBreaksAtSpacesAndItsRowHoldsEveryLine(string content, string expected)
+    {
+        var lines = TeamChatDetailItem.Lines(content);
+        Assert.Equal(expected, string.Join('|', lines));
+        Assert.All(lines, line => Assert.InRange(line.Length, 0, TeamChatDetailItem.LineLength));
+        var row = new TeamChatItemModel { category = TradeUnionMessageType.team_msg_category_chat, chatContent = content };
+        Assert.Equal(103 + (36 * lines.Count), ChatTeamView.OnHeightItem(row));
+    }
+
     [Theory]
     [InlineData(4, "mate", "{\"sumProgress\":5,\"curProgress\":[\"me\"]}", 5, 1, true)]
     [InlineData(4, "me", "{\"sumProgress\":5,\"curProgress\":[\"me\"]}", 5, 1, false)]

@@ -31,7 +31,7 @@ public sealed class DailyBonusPieceTests : IDisposable
         model.Init(new DailyBonusData.Item { day = 4, Type = type });
         tile.showItem(model);
 
-        Assert.Equal(["Day4", "Day4"], tile.dayTitle.Select(label => label.Text));
+        Assert.Equal(["Day 4", "Day 4"], tile.dayTitle.Select(label => label.Text));
         string[] marks = ["later", "received", "today"];
         Assert.Equal(marks.Select(name => name == mark), marks.Select(name => tile.Node.Find(name)!.Active));
         Assert.Equal(type == DailyBonusData.EarnType.Active, tile.IsActivity);

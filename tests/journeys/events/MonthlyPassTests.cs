@@ -116,6 +116,29 @@ public sealed class MonthlyPassTests
         Assert.Equal(5, PlayerLifeService.CurMaxLifeNum);
     }
 
+    // The open window takes up the new month: its rows, its bar and its guide, not last month's claims.
+    [Fact]
+    public void AMonthThatBeginsWhileThePassIsOpenShowsItsNewTrackAndItsGuide()
+    {
+        using var driver = Start("2026-04-01T07:59:40Z", level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        pass.GetTaskReward(PraloPassRewardType.Free, pass.PassTasks![0].ID);
+        var window = OpenWindow(driver);
+        driver.RunUntil(() => window.Interaction);
+        var first = window.Items[0].FreeRewardItem!;
+        Assert.Equal(PraloPassService.EarnType.Received, first.RewardState);
+
+        driver.RunUntil(() => pass.ActivityEndDateTime.Month == 4);
+
+        Assert.True(window.IsPlayGuidAnim);
+        Assert.NotEqual(PraloPassService.EarnType.Received, window.Items[0].FreeRewardItem!.RewardState);
+        driver.RunUntil(() => window.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
+        Assert.Equal(PraloPassService.EarnType.Active, window.Items[0].FreeRewardItem!.RewardState);
+        Assert.Equal("0/4", window.CollectRateText);
+    }
+
     [Fact]
     public void ARestartKeepsTheTasksTheClaimsThePremiumTrackTheBankAndThePendingStars()
     {

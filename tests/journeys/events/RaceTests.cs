@@ -268,6 +268,27 @@ public sealed class RaceTests : IDisposable
         Assert.Equal($"{race.mySelfRankNo + 1}", entry.RankText);
     }
 
+    // At the weekend's end the open window says so at once, and a race that nobody finished has nothing to take.
+    [Fact]
+    public void TheOpenSpaceMissionWindowShowsTheWeekendsEndAtItsMoment()
+    {
+        Start(SpaceFriday.AddDays(3).AddSeconds(-8), level: 60);
+        var mission = Game.SpaceMissionService;
+        Join(mission.JoinSpaceMission);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionWindow(null));
+        var window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);
+        Driver.AwaitBackend();
+        Assert.Matches("^00:0[0-8]$", window.countdownText.Text);
+
+        clock.Now = SpaceFriday.AddDays(3).AddSeconds(0.5);
+        Driver.RunUntil(() => mission.ActivityState != RaceStateType.RaceTime);
+
+        Assert.Equal((RaceStateType.NoActivityTime, "Ended"), (mission.ActivityState, window.countdownText.Text));
+        Driver.Click(UIWindowNameType.SpaceMissionWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SpaceMissionWindow));
+        Assert.False(Driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+    }
+
     [Fact]
     public void TheSpaceMissionIsWonAtEachStageByPointerAndAQuitAfterTheClaimKeepsThePrizeAndTheStage()
     {
@@ -275,11 +296,11 @@ public sealed class RaceTests : IDisposable
         Driver.Host.Invoke(() => Game.PlayerManager.SetPlayerNick("Pilot"));
         var mission = Game.SpaceMissionService;
         Driver.Host.Invoke(() => Game.UIManager.OpenSpaceMissionStartWindow(null, false));
-        foreach (var (stage, lanes, title) in new[] { (0, 6, "Moon Mission"), (1, 5, "Planet Mission"),
-            (2, 4, "Star Mission") })
+        foreach (var (stage, lanes, goal) in new[] { (0, 6, "moon"), (1, 5, "planet"), (2, 4, "stars") })
         {
             var start = (SpaceMissionStartWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
-            Assert.Equal(title, start.titleText.Text);
+            Assert.Equal("Space Mission", start.titleText.Text);
+            Assert.Contains(goal, start.tipText.Text, StringComparison.Ordinal);
             Driver.Click(UIWindowNameType.SpaceMissionStartWindow, "start");
             Driver.Await(() => Driver.Shows(UIWindowNameType.SpaceMissionWindow));
             var window = (SpaceMissionWindow)Driver.WaitFor(UIWindowNameType.SpaceMissionWindow);

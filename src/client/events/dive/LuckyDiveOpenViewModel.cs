@@ -24,6 +24,10 @@ public sealed partial class LuckyDiveOpenViewModel : WindowViewModel<LuckyDiveOp
     [ObservableProperty]
     public partial bool VideoBtnVisible { get; set; }
 
+    /// <summary>The way in costs coins, rather than being free.</summary>
+    [ObservableProperty]
+    public partial bool CoinOpenCosts { get; set; }
+
     public IRelayCommand CoinOpenCommand => field ??= CommandFor(OnClickCoinOpenBtn);
 
     public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideoBtn);
@@ -33,6 +37,7 @@ public sealed partial class LuckyDiveOpenViewModel : WindowViewModel<LuckyDiveOp
         base.Show();
         ConsumeCoinNum = Game.LuckyDiveService.GetOpenActivityConsumeCoinNum();
         (Title, OpenTips, VideoText) = (Text(Texts.DiveTitle), Text(Texts.DiveStartTip), Text(Texts.DiveFree));
+        CoinOpenCosts = ConsumeCoinNum >= 1;
         CoinBtnText = ConsumeCoinNum < 1
             ? Text(Texts.DiveFree)
             : ConsumeCoinNum.ToString(CultureInfo.InvariantCulture);

@@ -8,6 +8,9 @@ public sealed class LuckyDiveOpenWindow : BoundWindow<LuckyDiveOpenViewModel>
     public Label tipText = null!;
     public Label coinOpenText = null!;
     public Button coinOpenButton = null!;
+
+    /// <summary>The coin on the way in that costs coins; a free one shows none.</summary>
+    public Node? coinOpenIcon;
     public Button videoButton = null!;
     public Label videoText = null!;
     public ButtonEffectLayer? videoEffect;
@@ -32,6 +35,11 @@ public sealed class LuckyDiveOpenWindow : BoundWindow<LuckyDiveOpenViewModel>
         bindings.Bind(tipText, vm => vm.OpenTips);
         bindings.Bind(coinOpenText, vm => vm.CoinBtnText);
         bindings.Bind(coinOpenButton, vm => vm.CoinOpenCommand);
+        if (coinOpenIcon is not null)
+        {
+            bindings.Bind(coinOpenIcon, vm => vm.CoinOpenCosts);
+        }
+
         bindings.Bind(videoButton, vm => vm.VideoCommand);
         bindings.Bind(videoText, vm => vm.VideoText);
         bindings.Bind(videoButton.Node, vm => vm.VideoBtnVisible);

@@ -6,6 +6,9 @@ public sealed class LuckyDiveRewardEntry : Component
     public Node contentTrans = null!;
     public Template itemGo = null!;
 
+    /// <summary>Shown while the list holds nothing yet: the places that the finds will take.</summary>
+    public Node? emptyGo;
+
     [NotCloned]
     public IReadOnlyList<LuckyDiveRewardItem> ShowList => Items.Shown;
 
@@ -15,6 +18,7 @@ public sealed class LuckyDiveRewardEntry : Component
     {
         var item = Items.Take();
         item.ContentVisible = true;
+        emptyGo?.Active = false;
         return item;
     }
 
@@ -39,5 +43,11 @@ public sealed class LuckyDiveRewardEntry : Component
 
     public LuckyDiveRewardItem? GetReward(int index) => Items.Shown.ElementAtOrDefault(index);
 
-    public void Clear() => Items.ReturnAll();
+    public void Clear()
+    {
+        Items.ReturnAll();
+        emptyGo?.Active = true;
+    }
+
+    protected override void OnCreated() => emptyGo?.Active = true;
 }

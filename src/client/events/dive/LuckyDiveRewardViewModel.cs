@@ -3,6 +3,10 @@ namespace Mellowpop.Client.Events;
 /// <summary>A dive with a stage cleared: the player takes the haul, or dives on for more.</summary>
 public sealed partial class LuckyDiveRewardViewModel : LuckyDiveHaulViewModel<LuckyDiveRewardViewModel>
 {
+    /// <summary>The event's name, on the ribbon as the dive's other windows have it.</summary>
+    [ObservableProperty]
+    public partial string Title { get; set; } = "";
+
     [ObservableProperty]
     public partial string Tips { get; set; } = "";
 
@@ -17,6 +21,7 @@ public sealed partial class LuckyDiveRewardViewModel : LuckyDiveHaulViewModel<Lu
     public override void Show()
     {
         IsContinueActivity = true;
+        Title = Text(Texts.DiveTitle);
         (Tips, CloseBtnText, GetBtnText) = (Text(Texts.DiveTakeTip), Text(Texts.DiveOn), Text(Texts.DiveTake));
         base.Show();
     }

@@ -2,6 +2,7 @@ namespace Mellowpop.Client.Events;
 
 public sealed class LuckyDiveRewardWindow : BoundWindow<LuckyDiveRewardViewModel>
 {
+    public Label titleText = null!;
     public Label closeBtnText = null!;
     public Label tipText = null!;
     public Label getBtnText = null!;
@@ -11,6 +12,7 @@ public sealed class LuckyDiveRewardWindow : BoundWindow<LuckyDiveRewardViewModel
     protected override void OnBind(BindingSet<LuckyDiveRewardViewModel> bindings)
     {
         ViewModel.RewardEntry = rewardEntry;
+        bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(tipText, vm => vm.Tips);
         bindings.Bind(getBtnText, vm => vm.GetBtnText);
         bindings.Bind(closeBtnText, vm => vm.CloseBtnText);

@@ -95,6 +95,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
     private GuidAnimStageType curGuidAnimStage;
     private Routine? running;
     private Routine? payout;
+    private DateTime shownMonthEnd;
 
     private static PraloPassService Service => Game.PraloPassService;
 
@@ -106,12 +107,20 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
     public override void Show()
     {
         bannerCover.Begin();
+        Listeners().AddAll();
+        Present(Service);
+    }
+
+    /// <summary>Everything that a show sets up, and that a new month sets up again in the open window.</summary>
+    private void Present(PraloPassService service)
+    {
+        running?.Stop();
+        payout?.Stop();
+        shownMonthEnd = service.ActivityEndDateTime;
         (Interaction, ScrollRectEnable) = (true, true);
-        var service = Service;
         (isPlayGuidAnim, curGuidAnimStage, BuyHandTipVisible) = (service.IsNeedGuide, GuidAnimStageType.None, false);
         GuidItemEntry?.Visible = false;
         (Title, FreeTitle, TokenTitle) = (Text(Texts.PassPremium), Text(Texts.PassFree), Text(Texts.PassToken));
-        Listeners().AddAll();
         SetCountdownText(service);
         SetCollectionProgress(service);
         SetCollectCoinActivity(service);
@@ -351,6 +360,13 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
 
     private void OnActivityStateChanged(PraloPassService service)
     {
+        // A month that began while the window was open has a new track, its guide and the last month's payout.
+        if (service.IsOpenActivity && service.ActivityEndDateTime != shownMonthEnd)
+        {
+            Present(service);
+            return;
+        }
+
         SetCountdownText(service);
         SetCollectionProgress(service);
         SetCollectCoinActivity(service);

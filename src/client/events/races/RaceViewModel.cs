@@ -193,5 +193,10 @@ public abstract partial class RaceViewModel<TSelf, TService> : WindowViewModel<T
 
     private void OnCountdownChanged(TService service) => CountdownStr = RaceCountdown.Text(service);
 
-    private void OnRaceChanged(TService service) => RefreshRanking();
+    // The end of the weekend is shown when it comes: the countdown gives way to its end, and what is left to take.
+    private void OnRaceChanged(TService service)
+    {
+        CountdownStr = RaceCountdown.Text(service);
+        RefreshRanking();
+    }
 }

@@ -18,4 +18,15 @@ public sealed class LotteryItem : Component
     }
 
     public void SetTextActive(bool active) => text.Node.Active = active;
+
+    /// <summary>
+    /// Turns the amount half round wherever the dial has carried the slot below its middle, so that it never reads
+    /// upside down.
+    /// </summary>
+    /// <param name="dialRotation">The dial's rotation, in degrees.</param>
+    public void KeepUpright(float dialRotation)
+    {
+        float angle = (Node.LocalRotation + dialRotation) * MathF.PI / 180;
+        text.Node.LocalRotation = MathF.Cos(angle) < 0 ? 180 : 0;
+    }
 }

@@ -34,7 +34,15 @@ public sealed class LotteryView : VideoEffectWindow<LotteryViewModel>
         bindings.On(vm => vm.RotationRequest, OnRotationRequest);
         ViewModel.DialInfo = dialInfo;
         ViewModel.SetLotteryItems(lotteryItems);
+        OnRotationRequest();
     }
 
-    private void OnRotationRequest() => baseMapTF.LocalRotation = ViewModel.Rotation;
+    private void OnRotationRequest()
+    {
+        baseMapTF.LocalRotation = ViewModel.Rotation;
+        foreach (var item in lotteryItems)
+        {
+            item.KeepUpright(ViewModel.Rotation);
+        }
+    }
 }

@@ -80,8 +80,7 @@ public sealed class ChatTeamView : TeamTabView
         }
     }
 
-    private static int LineCount(string text) =>
-        (text.Length + TeamChatDetailItem.LineLength - 1) / TeamChatDetailItem.LineLength;
+    private static int LineCount(string text) => TeamChatDetailItem.Lines(text).Count;
 
     private static TradeUnionMessageDetailInfo? ReadContent(string? content)
     {

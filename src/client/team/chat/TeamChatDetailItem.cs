@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mellowpop.Client.Team;
 
 /// <summary>
@@ -51,9 +53,64 @@ public sealed class TeamChatDetailItem : Component
     public void ShowChat(TeamChatItemModel model)
     {
         itemModel = model;
-        contentText?.Text = ZoduzOdivUtil.InsertString(model.chatContent, "\n", LineLength);
+        contentText?.Text = string.Join('\n', Lines(model.chatContent));
         ShowName(model);
         timeText?.Text = TeamChatAge.DateStringFromNow(model.curTime, model.createTime);
+    }
+
+    /// <summary>
+    /// A chat line as it is drawn and measured: lines of at most <see cref="LineLength"/> letters, cut at the last
+    /// space that fits, and inside a word only where the word alone is longer. An empty text has no lines.
+    /// </summary>
+    public static List<string> Lines(string text)
+    {
+        List<string> lines = [];
+        if (text.Length == 0)
+        {
+            return lines;
+        }
+
+        foreach (string paragraph in text.Split('\n'))
+        {
+            List<string> line = [];
+            foreach (string word in paragraph.Split(' '))
+            {
+                var letters = Letters(word);
+                int joined = line.Count + (line.Count > 0 ? 1 : 0) + letters.Count;
+                if (line.Count > 0 && joined > LineLength)
+                {
+                    lines.Add(string.Concat(line));
+                    line.Clear();
+                }
+                else if (line.Count > 0)
+                {
+                    line.Add(" ");
+                }
+
+                line.AddRange(letters);
+                for (; line.Count > LineLength; line.RemoveRange(0, LineLength))
+                {
+                    lines.Add(string.Concat(line.Take(LineLength)));
+                }
+            }
+
+            lines.Add(string.Concat(line));
+        }
+
+        return lines;
+    }
+
+    // What a reader sees as one letter: an accent, a joined emoji or a surrogate pair stays whole.
+    private static List<string> Letters(string word)
+    {
+        List<string> letters = [];
+        var elements = StringInfo.GetTextElementEnumerator(word);
+        while (elements.MoveNext())
+        {
+            letters.Add(elements.GetTextElement());
+        }
+
+        return letters;
     }
 
     private void ShowName(TeamChatItemModel model)
