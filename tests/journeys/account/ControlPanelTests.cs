@@ -86,15 +86,15 @@ public sealed class ControlPanelTests
         Enter(driver, panel => panel.praloPassInput, "0");
         Assert.Contains(Text(driver, Texts.ControlPassStarsAdded), Toasts());
 
-        // At or below the player's level the map only looks there. Enter ends the edit and leaves the panel in use.
+        // At or below the player's level the map only looks there.
         Enter(driver, panel => panel.levelInput, "5");
         driver.Settle();
-        var window = (ControlWindow)driver.WaitFor(Panel);
-        Assert.Equal((true, true, 8), (driver.Shows(Panel), window.ViewModel.Interaction, player.GetPlayerLevel()));
+        Assert.Equal((false, 8), (driver.Shows(Panel), player.GetPlayerLevel()));
 
+        Unlock(driver, Code);
         Enter(driver, panel => panel.levelInput, "12");
         driver.Settle();
-        Assert.Equal((true, 12), (driver.Shows(Panel), player.GetPlayerLevel()));
+        Assert.Equal((false, 12), (driver.Shows(Panel), player.GetPlayerLevel()));
         driver.AwaitBackend();
         driver.Restart();
         Assert.Equal((12, 800, 8), (player.GetPlayerLevel(), driver.Game.KnapsackItemMgr.GetCurPlayerCoins(),

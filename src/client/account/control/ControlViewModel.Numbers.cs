@@ -76,7 +76,7 @@ public sealed partial class ControlViewModel
             Game.MapService.MoveToMap(level);
         }
 
-        // The panel stays, so that Enter only ends the edit and the tester's next taps land on its other tools.
+        Close();
         return true;
     }
 

@@ -208,7 +208,7 @@ internal sealed class PanelTrial
         int level = Math.Max(1, trial.Pick(before - trial.Chance.Range(0, 5), before + trial.Chance.Range(1, 12)));
         bool isRace = Game.IsLeagueRace;
         hand.Enter(panel => panel.levelInput, $"{level}");
-        RequireOpen($"level {level}");
+        RequireClosed($"level {level}");
         if (isRace)
         {
             Trial.Require(
@@ -253,7 +253,7 @@ internal sealed class PanelTrial
 
         var closed = ClosedEvents().Where(each => !each.IsOpen(Game)).Select(each => each.Name).ToList();
         hand.Enter(panel => panel.levelInput, $"{Beyond}");
-        RequireOpen($"level {Beyond}");
+        RequireClosed($"level {Beyond}");
         Trial.Require(Game.PlayerManager.GetPlayerLevel() >= Beyond, $"The panel's level {Beyond} was not taken.");
         var opened = ClosedEvents().Where(each => each.IsOpen(Game)).Select(each => each.Name).ToList();
         var due = ClosedEvents().Where(each => each.IsDue || isClosedEventsDay).Select(each => each.Name);
@@ -320,10 +320,9 @@ internal sealed class PanelTrial
         trial.Count($"Panel: clock of {(useDevice ? "the device" : useTest ? "the test server" : "the server")} taken");
     }
 
-    // Enter ends the edit and no more: the tools stay in reach for the next tap.
-    private void RequireOpen(string what) => Trial.Require(
-        driver.Host.RunUntil(() => driver.Windows.IsIdle, 5) && hand.ShowsTools,
-        $"The panel did not stay open after its {what}.");
+    private void RequireClosed(string what) => Trial.Require(
+        driver.Host.RunUntil(() => !driver.Shows(UIWindowNameType.ControlWindow) && driver.Windows.IsIdle, 5),
+        $"The panel stayed open after its {what}.");
 
     private Monkey NewMonkey() => new(trial, driver) { DeletesAccount = false };
 
