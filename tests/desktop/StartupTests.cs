@@ -39,7 +39,32 @@ public sealed class StartupTests : IDisposable
         var (code, _, errors) = game.Finish();
 
         Assert.Equal(1, code);
-        Assert.Contains(reason, Assert.Single(errors.Trim().Split('\n')));
+        AssertSaidInOneLine(errors, reason);
+
+        // Nor is Wayland's library asked, which would have only its complaint to add, where it is installed.
+        Assert.DoesNotContain("XDG_RUNTIME_DIR", errors);
+    }
+
+    [Theory]
+    [InlineData(null, null, null, null, "x11,kmsdrm,offscreen")]
+    [InlineData(null, "wayland-1", null, null, "x11,kmsdrm,offscreen")]
+    [InlineData(null, null, "/run/user/1000", null, null)]
+    [InlineData(null, "/run/user/1000/wayland-0", null, null, null)]
+    [InlineData(null, null, null, "3", null)]
+    [InlineData("wayland", null, null, null, null)]
+    public void WaylandIsLeftOutOnlyWhereItsLibraryCouldReachNoDisplay(
+        string? chosen, string? display, string? runtimeFolder, string? socket, string? drivers)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["WAYLAND_DISPLAY"] = display,
+            ["XDG_RUNTIME_DIR"] = runtimeFolder,
+            ["WAYLAND_SOCKET"] = socket,
+        };
+
+        Assert.Equal(
+            drivers,
+            VideoDrivers.Choice(chosen, ["x11", "wayland", "kmsdrm", "offscreen"], name => environment[name]));
     }
 
     [LinuxFact]
@@ -77,7 +102,7 @@ public sealed class StartupTests : IDisposable
         var (code, _, errors) = game.Finish();
 
         Assert.Equal(1, code);
-        Assert.Contains($"{assets[ClientSettings.DefaultsFile]}:2:13: ", Assert.Single(errors.Trim().Split('\n')));
+        AssertSaidInOneLine(errors, $"{assets[ClientSettings.DefaultsFile]}:2:13: ");
     }
 
     [LinuxFact]
@@ -174,6 +199,17 @@ public sealed class StartupTests : IDisposable
             var text = File.ReadAllText(LogFile.Older(data[LogFile.FileName], back));
             Assert.EndsWith($"session {8 - back}", text.Trim());
         }
+    }
+
+    /// <summary>
+    /// The game names the reason in one line, wherever that stands among what libraries beside it print, and with no
+    /// stack after it.
+    /// </summary>
+    private static void AssertSaidInOneLine(string errors, string reason)
+    {
+        var lines = errors.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.Contains(reason, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.StartsWith("at ", StringComparison.Ordinal));
     }
 
     /// <summary>Starts the game with a window that needs no display, and gives the one line that it ends with.</summary>

@@ -154,6 +154,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        var compiled = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).OfType<string>();
+        if (VideoDrivers.Choice(SDL_GetHint(SDL_HINT_VIDEO_DRIVER), compiled, Environment.GetEnvironmentVariable)
+            is { } drivers)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        }
 
         // Where there is no display, SDL falls back on drivers that show nothing. They serve only if asked for.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)

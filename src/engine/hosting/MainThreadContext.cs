@@ -7,7 +7,23 @@ internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
 
+    // Only the main thread touches these; they join the posted work as the next step begins.
+    private readonly List<Action> forNextStep = [];
+
     public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+
+    public void PostToNextStep(Action action) => forNextStep.Add(action);
+
+    /// <summary>Called as a step begins, before any of its phases.</summary>
+    public void BeginStep()
+    {
+        foreach (var action in forNextStep)
+        {
+            posted.Enqueue((static state => ((Action)state!)(), action));
+        }
+
+        forNextStep.Clear();
+    }
 
     public override SynchronizationContext CreateCopy() => this;
 
