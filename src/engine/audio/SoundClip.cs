@@ -64,6 +64,28 @@ public sealed class SoundClip : IAsset<SoundClip>
     /// <summary>The loudest sample of the mix before it is brought to its level, from one pass through it.</summary>
     public float MeasurePeak() => ScoreStream.Peak(Score);
 
+    /// <summary>
+    /// Every sample once through, in order, as a voice reads them: a short clip whole, a long piece a block at a time
+    /// as it is rendered ahead and brought to its level.
+    /// </summary>
+    public void PlayThrough(Action<ReadOnlySpan<Half>> take)
+    {
+        var samples = Open().Result;
+        for (int at = 0; at < samples.Length;)
+        {
+            samples.ReadFrom(at);
+            if (!samples.Has(at))
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
+            var run = samples.RunAt(at, out int start);
+            take(run[(at - start)..]);
+            at = start + run.Length;
+        }
+    }
+
     /// <summary>The samples for one more voice.</summary>
     internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Rendered;
 
