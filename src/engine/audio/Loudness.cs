@@ -43,6 +43,9 @@ public sealed class Loudness
         }
     }
 
+    /// <summary>The peak and the loudness of all that was heard.</summary>
+    public MixLevel Level => new(Peak, Integrated);
+
     public static Loudness Of(ReadOnlySpan<float> samples)
     {
         var meter = new Loudness();
