@@ -50,6 +50,7 @@ Command workshop = args is [var name, ..] && Array.Exists(inner, command => comm
         new PlaytestCommand(),
         new ServeCommand(),
         new SoakCommand(),
+        new SoundsCommand(),
     };
 workshop.Add(Workbench.AssetFolders);
 Array.ForEach(inner, workshop.Add);

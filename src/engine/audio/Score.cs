@@ -1,6 +1,9 @@
 namespace Mellowpop.Engine.Audio;
 
-/// <summary>A recipe: parts that play notes on instruments, mixed, given a room and brought to one peak.</summary>
+/// <summary>
+/// A recipe: parts that play notes on instruments, mixed, given a room and brought to one peak, or to one loudness
+/// under that peak.
+/// </summary>
 /// <example><code>
 /// pop:
 ///   level: 0.5                       # the peak
@@ -9,9 +12,12 @@ namespace Mellowpop.Engine.Audio;
 ///     - { instrument: marimba, notes: C5 E5 G5:2, step: 0.06 }
 ///     - { instrument: { wave: Noise, decay: 0.05, bandPass: 3000 }, at: 0.01, gain: 0.3 }
 /// </code>
-/// A longer piece is sections, each of a number of steps, played in the order of its form:
+/// A longer piece is sections, each of a number of steps, played in the order of its form; music is brought to a
+/// loudness in LUFS, so that one piece sounds as loud as the next, and its level is then the highest peak allowed:
 /// <code>
 /// song:
+///   loudness: -26
+///   level: 0.6
 ///   form: [verse, chorus, verse, chorus]
 ///   sections:
 ///     verse: { steps: 128, parts: [...] }
@@ -33,13 +39,16 @@ internal sealed class Score
     private readonly Dictionary<string, Instrument[]> named = [];
     private readonly Dictionary<ContentNode, Instrument[]> written = new(ReferenceEqualityComparer.Instance);
     private readonly float level;
+    private readonly float? loudness;
     private readonly float reverb;
     private readonly bool isLoop;
 
     public Score(ContentMap content)
     {
-        content.AllowOnly("level", "reverb", "loop", "length", "step", "transpose", "parts", "sections", "form");
+        content.AllowOnly(
+            "level", "loudness", "reverb", "loop", "length", "step", "transpose", "parts", "sections", "form");
         level = content.Get("level", 0.5f);
+        loudness = content["loudness"]?.AsFloat();
         reverb = content.Get("reverb", 0f);
         isLoop = content.Get("loop", false);
         float step = content.Get("step", 0.1f), transpose = content.Get("transpose", 0f);
@@ -128,8 +137,20 @@ internal sealed class Score
         from note in repeats
         select new Strike(layer, repeats.Key, note);
 
-    /// <summary>The gain that brings the mix to its level.</summary>
-    public float GainFor(float peak) => peak > 0 ? level / peak : 0;
+    /// <summary>The loudness in LUFS that the mix is brought to, which needs it measured; or none.</summary>
+    public float? Loudness => loudness;
+
+    /// <summary>
+    /// The gain that brings the mix to its loudness, as far as its peak stays at its level; without a loudness, that
+    /// which brings it to its level.
+    /// </summary>
+    public float GainFor(MixLevel mix)
+    {
+        float peakGain = mix.Peak > 0 ? level / mix.Peak : 0;
+        return loudness is { } wanted && mix.Loudness > Audio.Loudness.Silent
+            ? Math.Min(peakGain, MathF.Pow(10, (wanted - mix.Loudness) / 20))
+            : peakGain;
+    }
 
     /// <summary>A sample of the mix, brought to its level and faded out at the end.</summary>
     public float Finished(float sample, int index, float gain) =>
@@ -203,7 +224,7 @@ internal sealed class Score
 
     private void Finish(float[] mix)
     {
-        float gain = GainFor(mix.Max(Math.Abs));
+        float gain = GainFor(loudness is not null ? Audio.Loudness.Of(mix).Level : new(mix.Max(Math.Abs), Audio.Loudness.Silent));
         for (int i = 0; i < mix.Length; i++)
         {
             mix[i] = Finished(mix[i], i, gain);

@@ -70,23 +70,20 @@ internal sealed class ScoreStream
 
     public int Blocks => (Length + BlockSamples - 1) / BlockSamples;
 
-    /// <summary>The loudest sample of the whole piece before it is brought to its level: one pass through it.</summary>
-    public static float Peak(Score score)
+    /// <summary>The peak and loudness of the whole piece before it is brought to its level: one pass through it.</summary>
+    public static MixLevel Measure(Score score)
     {
         var stream = new ScoreStream(score);
+        var meter = new Loudness();
         float[] block = new float[BlockSamples];
-        float peak = 0;
         for (int i = 0; i < stream.Blocks; i++)
         {
             var wet = block.AsSpan(0, stream.BlockLength(i));
             stream.Wet(i, wet);
-            foreach (float sample in wet)
-            {
-                peak = Math.Max(peak, Math.Abs(sample));
-            }
+            meter.Hear(wet);
         }
 
-        return peak;
+        return meter.Level;
     }
 
     public int BlockLength(int block) => Math.Min(BlockSamples, Length - (block * BlockSamples));

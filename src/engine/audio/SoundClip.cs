@@ -26,7 +26,7 @@ public sealed class SoundClip : IAsset<SoundClip>
     /// <summary>Mono, at <see cref="AudioMixer.SampleRate"/>, the whole clip, in halves.</summary>
     public Task<Half[]> Samples => field ??= Task.Run(Score.Render);
 
-    /// <summary>Whether it is rendered as it plays, from a peak that <see cref="MusicPeaks"/> holds.</summary>
+    /// <summary>Whether it is rendered as it plays, from the level that <see cref="MusicLevels"/> holds.</summary>
     public bool IsStreamed => Length > StreamedAboveSeconds;
 
     internal static Catalog Catalog => Catalog.Of("sounds");
@@ -34,7 +34,7 @@ public sealed class SoundClip : IAsset<SoundClip>
     // Read on the thread that asks, which has the content's host: a named instrument is looked up there.
     private Score Score => field ??= new Score(content);
 
-    // A piece whose peak is not written down goes through once first, for the gain that brings it to its level.
+    // A piece whose level is not written down goes through once first, for the gain that brings it to its own.
     private Task<float> StreamGain => field ??= StreamGainOf(Score);
 
     private Task<ClipSamples> Rendered => field ??= RenderWhole();
@@ -61,8 +61,36 @@ public sealed class SoundClip : IAsset<SoundClip>
 
     public override string ToString() => Name;
 
-    /// <summary>The loudest sample of the mix before it is brought to its level, from one pass through it.</summary>
-    public float MeasurePeak() => ScoreStream.Peak(Score);
+    /// <summary>The peak and loudness of the mix before it is brought to its level, from one pass through it.</summary>
+    public MixLevel Measure() => ScoreStream.Measure(Score);
+
+    /// <summary>The loudness in LUFS that it is brought to, as far as its peak allows; or none.</summary>
+    public float? Loudness => Score.Loudness;
+
+    /// <summary>The gain that brings a mix of this level to the clip's own.</summary>
+    public float GainFor(MixLevel mix) => Score.GainFor(mix);
+
+    /// <summary>
+    /// Every sample once through, in order, as a voice reads them: a short clip whole, a long piece a block at a time
+    /// as it is rendered ahead and brought to its level.
+    /// </summary>
+    public void PlayThrough(Action<ReadOnlySpan<Half>> take)
+    {
+        var samples = Open().Result;
+        for (int at = 0; at < samples.Length;)
+        {
+            samples.ReadFrom(at);
+            if (!samples.Has(at))
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
+            var run = samples.RunAt(at, out int start);
+            take(run[(at - start)..]);
+            at = start + run.Length;
+        }
+    }
 
     /// <summary>The samples for one more voice.</summary>
     internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Rendered;
@@ -76,7 +104,7 @@ public sealed class SoundClip : IAsset<SoundClip>
         return Task.Run<ClipSamples>(async () => new StreamedSamples(score, await gain));
     }
 
-    private Task<float> StreamGainOf(Score score) => MusicPeaks.Of(Name) is { } peak
-        ? Task.FromResult(score.GainFor(peak))
-        : Task.Run(() => score.GainFor(ScoreStream.Peak(score)));
+    private Task<float> StreamGainOf(Score score) => MusicLevels.Of(Name) is { } level
+        ? Task.FromResult(score.GainFor(level))
+        : Task.Run(() => score.GainFor(ScoreStream.Measure(score)));
 }

@@ -1,4 +1,5 @@
 using Mellowpop.Board.Presentation;
+using Mellowpop.Client.Level;
 
 namespace Mellowpop.Workshop.Checks;
 
@@ -35,9 +36,34 @@ internal static class SoundCheck
     public static void VerifyClientHas(string name) =>
         Template.Get(AssetPaths.ToContentName(AudioService.PathOf(name)));
 
+    /// <summary>The boards' backgrounds that have music of their own.</summary>
+    public static IEnumerable<string> BoardMusicBackgrounds => BoardSoundsTemplate.variants.Keys;
+
+    /// <summary>A background's music is pieces, one for each of the boards' own, of a background that there is.</summary>
+    public static void VerifyBoardMusic(string background)
+    {
+        var sounds = BoardSoundsTemplate;
+        string[] pieces = sounds.variants[background];
+        string? problem = (LevelBackground.Names.Contains(background), pieces.Length == sounds.backgrounds.Length) switch
+        {
+            (false, _) => $"no board has the background '{background}'",
+            (_, false) => $"'{background}' has {pieces.Length} pieces of music for {sounds.backgrounds.Length}",
+            _ => pieces.FirstOrDefault(piece => Assets.Find<SoundClip>(piece) is not { IsStreamed: true }) is { } bad
+                ? $"'{background}' names '{bad}', which is no piece of music"
+                : null,
+        };
+        if (problem is not null)
+        {
+            throw new ContentException($"The template 'e_sound': {problem}.");
+        }
+    }
+
+    private static EliminateSound BoardSoundsTemplate =>
+        Template.Get("e_sound").CreateInactive().Require<EliminateSound>();
+
     public static void VerifyBoardHas(string type)
     {
-        var sounds = Template.Get("e_sound").CreateInactive().Require<EliminateSound>();
+        var sounds = BoardSoundsTemplate;
         if (sounds.effects.GetValueOrDefault(Enum.Parse<EliminateSoundType>(type)) is not { Length: > 0 })
         {
             throw new ContentException($"The template 'e_sound' has no sound for {type}.");

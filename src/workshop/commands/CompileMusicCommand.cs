@@ -3,12 +3,12 @@ namespace Mellowpop.Workshop.Commands;
 internal sealed class CompileMusicCommand()
     : WorkbenchCommand(
         "compile-music",
-        "Writes down the peak of each long piece of music, so that the game starts it at once.")
+        "Writes down the peak and loudness of each long piece of music, so that the game starts it at once.")
 {
     protected override int Run()
     {
-        bool changed = MusicPeakCheck.Update();
-        Console.WriteLine($"Measured {MusicPeakCheck.Streamed.Count()} pieces: {MusicPeaks.FileName} is "
+        bool changed = MusicLevelCheck.Update();
+        Console.WriteLine($"Measured {MusicLevelCheck.Streamed.Count()} pieces: {MusicLevels.FileName} is "
             + (changed ? "written again." : "as it was."));
         return 0;
     }

@@ -8,13 +8,20 @@ public sealed class SoundTests : IDisposable
         organ: { abstract: true, layers: [{ sustain: 1 }] }
         low: { parts: { instrument: organ, notes: A3:4 } }
         high: { parts: { instrument: organ, notes: A4:4 } }
+        cold: { parts: { instrument: organ, notes: E4:4 } }
+        colder: { parts: { instrument: organ, notes: E5:4 } }
         """));
 
     private readonly EliminateSound sound;
 
     public SoundTests()
     {
-        var template = "EliminateSound: { backgrounds: [low, high], effects: { Bomb: low, Popsicle: [low, high] } }";
+        var template = """
+            EliminateSound:
+              backgrounds: [low, high]
+              variants: { winter: [cold, colder], summer: [cold] }
+              effects: { Bomb: low, Popsicle: [low, high] }
+            """;
         sound = Template.Parse(template).Create().Require<EliminateSound>();
         sound.InitialSound();
     }
@@ -69,16 +76,24 @@ public sealed class SoundTests : IDisposable
         EliminateItemType kind, int life, string sound, int variant) =>
         Assert.Equal((Enum.Parse<EliminateSoundType>(sound), variant), ItemSounds.Of(kind, life));
 
-    [Fact]
-    public void EachLevelTakesTheNextMusic()
+    // The levels take turns at the pieces whatever their backgrounds, and a background plays its own of each. The
+    // first level has had its turn.
+    [Theory]
+    [InlineData("normal", "high", "low", "high")]
+    [InlineData("winter", "colder", "cold", "colder")]
+    [InlineData("summer", "high", "cold", "high")]
+    public void EachLevelTakesTheNextMusicInTheVariantOfItsBackground(
+        string background, string second, string third, string fourth)
     {
-        foreach (var expected in new[] { "low", "high", "low" })
+        sound.ClearBackground();
+        sound.background = background;
+        foreach (var expected in new[] { second, third, fourth })
         {
+            sound.InitialSound();
             sound.PlayBackground();
             Assert.Equal([expected], Playing);
             sound.ClearBackground();
             assets.Host.Step();
-            sound.InitialSound();
         }
     }
 }

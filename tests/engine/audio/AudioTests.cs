@@ -32,6 +32,10 @@ public sealed class AudioTests : IDisposable
         turns: { loop: true, step: 0.2, parts: { instrument: organ, notes: A4 . . . C5 . . . E5 . . . A4:2 } }
         long: { loop: true, step: 0.1, parts: { instrument: organ, notes: A4:210 } }
         written: { loop: true, step: 0.1, parts: { instrument: organ, notes: C5:210 } }
+        leveled: { abstract: true, loop: true, length: 21.2, loudness: -30, level: 0.9, step: 0.1 }
+        soft: { base: leveled, parts: { instrument: organ, notes: A4:209, gain: 0.1 } }
+        full: { base: leveled, parts: { instrument: organ, notes: A2+E3+C5:209 } }
+        held: { base: leveled, loudness: -3, level: 0.5, parts: { instrument: organ, notes: A4:209 } }
         """;
 
     private const float WrittenPeak = 3;
@@ -39,7 +43,7 @@ public sealed class AudioTests : IDisposable
     private const float Audible = 0.01f;
 
     private readonly ScratchAssets assets = new(
-        ("sounds/all.yaml", Recipes), (MusicPeaks.FileName, $"written: {WrittenPeak}"));
+        ("sounds/all.yaml", Recipes), (MusicLevels.FileName, $"written: {{ peak: {WrittenPeak}, loudness: -20 }}"));
 
     private Host Host => assets.Host;
 
@@ -124,7 +128,7 @@ public sealed class AudioTests : IDisposable
         var clip = Assets.Get<SoundClip>(name);
         Half[] whole = await clip.Samples;
         var score = new Score(SoundClip.Catalog.Find(name)!);
-        var streamed = new StreamedSamples(score, score.GainFor(ScoreStream.Peak(score)), keptSamples);
+        var streamed = new StreamedSamples(score, score.GainFor(ScoreStream.Measure(score)), keptSamples);
 
         int start = (int)(startShare * whole.Length), end = score.IsLoop ? 2 * whole.Length : whole.Length;
         for (int i = start; i < end; i++)
@@ -166,7 +170,7 @@ public sealed class AudioTests : IDisposable
         var clip = Assets.Get<SoundClip>("written");
         Half[] whole = await clip.Samples;
         var streamed = await clip.Open();
-        float share = clip.MeasurePeak() / WrittenPeak;
+        float share = clip.Measure().Peak / WrittenPeak;
 
         Assert.True(clip.IsStreamed);
         Assert.InRange(share, 0.05f, 0.5f);
@@ -181,6 +185,41 @@ public sealed class AudioTests : IDisposable
                 TimeSpan.FromSeconds(5)));
             Assert.Equal((float)whole[i] * share, streamed[i], 0.002f);
         }
+    }
+
+    // Pieces of other mixes play as loud as one another, but never past the peak of their level.
+    [Theory]
+    [InlineData("soft", -30, 0.048)]
+    [InlineData("full", -30, 0.088)]
+    [InlineData("held", -9.7, 0.5)]
+    public void APieceIsBroughtToItsLoudnessUnderItsPeak(string name, float lufs, float peak)
+    {
+        AudioMixer.Current.HasOutput = true;
+        var meter = new Loudness();
+        Assets.Get<SoundClip>(name).PlayThrough(
+            run => meter.Hear(Array.ConvertAll(run.ToArray(), sample => (float)sample)));
+
+        Assert.Equal(lufs, meter.Integrated, 0.2f);
+        Assert.Equal(peak, meter.Peak, 0.005f);
+    }
+
+    // A tone at 20 dB under full scale reads 23 below, as meters do; the weighting cuts the lowest notes, and the
+    // silence after a tone is not counted.
+    [Theory]
+    [InlineData(997, 0.1f, 0, -23)]
+    [InlineData(997, 1, 0, -3)]
+    [InlineData(997, 0.1f, 6, -23.2)]
+    [InlineData(30, 0.1f, 0, -32)]
+    [InlineData(6000, 0.1f, 0, -19.7)]
+    public void TheMeterReadsAsTheEarHears(float hertz, float amplitude, float silentSeconds, float lufs)
+    {
+        float[] samples = new float[(int)((3 + silentSeconds) * AudioMixer.SampleRate)];
+        for (int i = 0; i < 3 * AudioMixer.SampleRate; i++)
+        {
+            samples[i] = amplitude * MathF.Sin(MathF.Tau * hertz * i / AudioMixer.SampleRate);
+        }
+
+        Assert.Equal(lufs, Loudness.Of(samples).Integrated, 0.15f);
     }
 
     // Without a sound device a clip's notes are read when it is first played or measured.

@@ -9,6 +9,16 @@ internal sealed partial class EliminateSound : Component
     /// <summary>The level music. Each level shown takes the next one.</summary>
     public SoundClip[] backgrounds = [];
 
+    /// <summary>
+    /// By the board's background, the piece that plays in place of each of <see cref="backgrounds"/>, in their order:
+    /// a season, or a league's board, has music of its own. A background without any plays those themselves. Named,
+    /// so that a piece is read only when a level plays it.
+    /// </summary>
+    public Dictionary<string, string[]> variants = [];
+
+    /// <summary>The background of the board that <see cref="InitialSound"/> picks the music for.</summary>
+    public string background = "";
+
     /// <summary>The variants of each effect. Most have one; a few have one for each life of their item.</summary>
     public Dictionary<EliminateSoundType, SoundClip[]> effects = [];
 
@@ -30,7 +40,7 @@ internal sealed partial class EliminateSound : Component
         if (backgrounds.Length > 0)
         {
             backgroundIndex = (backgroundIndex + 1) % backgrounds.Length;
-            currentBackgroundAudioSource = NewSource(backgrounds[backgroundIndex], Hook);
+            currentBackgroundAudioSource = NewSource(Music(backgroundIndex), Hook);
             currentBackgroundAudioSource.Loop = true;
             currentBackgroundAudioSource.Channel = AudioChannel.Music;
         }
@@ -113,6 +123,11 @@ internal sealed partial class EliminateSound : Component
         source.Clip = clip;
         return source;
     }
+
+    private SoundClip Music(int index) =>
+        variants.TryGetValue(background, out var names) && index < names.Length
+            ? Assets.Get<SoundClip>(names[index])
+            : backgrounds[index];
 
     private OneSound? Variant(EliminateSoundType soundType, int index) =>
         sounds.TryGetValue(soundType, out var variants) && index >= 0 && index < variants.Length

@@ -9,6 +9,17 @@ public sealed class AudioService(ResourcesService resourcesService, PlayerPrefSe
 
     public Node AudioRoot { get; } = new("AudiosRoot");
 
+    /// <summary>Makes every spend of coins, whatever window buys with them, sound as a purchase.</summary>
+    public void HearPurchases() => EventManager.AddEvent<KnapsackItemChangeData>(
+        MatchEventConst.GameCoinChangeEvent,
+        change =>
+        {
+            if (change.change_after < change.change_before)
+            {
+                PlayAudio(AudioNames.Purchase);
+            }
+        });
+
     /// <summary>Only stores the switch: whoever sets it starts or stops the music.</summary>
     public bool MusicAble
     {

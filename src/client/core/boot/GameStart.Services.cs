@@ -124,6 +124,7 @@ public sealed partial class GameStart
         WindowPopupCounter = new WindowPopupCounter(PlayerPrefService);
         PlayerLifeService = new PlayerLifeService(PlayerManager, CountdownService);
         AudioService = new AudioService(ResourcesService, PlayerPrefService);
+        AudioService.HearPurchases();
         KnapsackItemMgr = new KnapsackItemMgr(PlayerManager, CountdownService);
         LanguageService = new LanguageService();
         LanguageService.Initialize(LanguageData, PlayerPrefService);

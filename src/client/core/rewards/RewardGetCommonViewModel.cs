@@ -73,6 +73,7 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     // The grant is always the line's own amount: after the video it is granted a second time.
     private void RefreshItems(bool isShowDouble)
     {
+        Game.AudioService.PlayAudio(AudioNames.RewardClaim);
         foreach (var info in RewardDatas ?? [])
         {
             AddItem(info, isShowDouble);

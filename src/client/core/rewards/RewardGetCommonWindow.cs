@@ -12,6 +12,9 @@ public sealed class RewardGetCommonWindow : BoundWindow<RewardGetCommonViewModel
 
     protected override int ReservedLayers => 5;
 
+    // Its claim sounds as it opens, for what it grants.
+    protected override string? OpenSound => null;
+
     protected override void OnBind(BindingSet<RewardGetCommonViewModel> bindings)
     {
         bindings.Bind(vm => vm.KnapsackItemViewModels, items => listView.Items = items);

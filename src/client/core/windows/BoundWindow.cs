@@ -2,8 +2,8 @@ namespace Mellowpop.Client.Core;
 
 /// <summary>
 /// A window with its view model. It tells the view model when it shows, settles, starts to leave and hides, obeys
-/// its hide request and its input gate, and plays the "Open" and "Close" states of its animator. What is left to a
-/// window is to bind.
+/// its hide request and its input gate, and plays the "Open" and "Close" states of its animator, with a sound as a
+/// popup comes and goes. What is left to a window is to bind.
 /// </summary>
 public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
     where TViewModel : WindowViewModel
@@ -12,6 +12,12 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
     public Button? closeBtn;
 
     public TViewModel ViewModel => (TViewModel)DataContext!;
+
+    /// <summary>What sounds as the window comes; by default a popup's sound, and none for a page.</summary>
+    protected virtual string? OpenSound => UIWindowType == UIWindowType.NormalWindow ? AudioNames.WindowOpen : null;
+
+    /// <summary>What sounds as the window starts to leave.</summary>
+    protected virtual string? CloseSound => UIWindowType == UIWindowType.NormalWindow ? AudioNames.WindowClose : null;
 
     /// <summary>Runs once, before the first show.</summary>
     protected abstract void OnBind(BindingSet<TViewModel> bindings);
@@ -43,6 +49,7 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
     protected override void OnShow()
     {
         base.OnShow();
+        Play(OpenSound);
         LanguageService.Current.OnLanguageChanged += TellLanguage;
         ViewModel.Show();
     }
@@ -56,6 +63,7 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
     protected override void OnHideStart()
     {
         base.OnHideStart();
+        Play(CloseSound);
         ViewModel.OnHideStart();
     }
 
@@ -64,6 +72,14 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
         base.OnHide();
         LanguageService.Current.OnLanguageChanged -= TellLanguage;
         ViewModel.Hide();
+    }
+
+    private static void Play(string? sound)
+    {
+        if (sound is not null)
+        {
+            GameStart.Instance.AudioService.PlayAudio(sound);
+        }
     }
 
     private void TellLanguage(SystemLanguage previous, SystemLanguage current) => ViewModel.OnLanguageChanged();

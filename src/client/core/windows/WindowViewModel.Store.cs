@@ -28,6 +28,11 @@ public abstract partial class WindowViewModel
         {
             patience.Cancel();
             Game.LoadingService.CloseLoadingWindow();
+            if (isPaid)
+            {
+                Game.AudioService.PlayAudio(AudioNames.Purchase);
+            }
+
             GoOn(isPaid, onPaid, onFailed);
         });
     }

@@ -63,6 +63,7 @@ public sealed class UserIcon : Component, ILevelButton
         }
 
         Node.LocalPosition = target;
+        GameStart.Instance.AudioService.PlayAudio(AudioNames.MapNodeOpen);
         ShowEffect();
         yield return Wait.Seconds(RestAfterJump);
         onCompleted?.Invoke();

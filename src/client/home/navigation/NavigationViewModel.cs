@@ -123,6 +123,12 @@ public sealed partial class NavigationViewModel : WindowViewModel
     {
         if ((NavigationWindowType)index != currentSelectWindow)
         {
+            // The first page of a showing is where the bar starts, not a change.
+            if (currentSelectWindow != NavigationWindowType.Max)
+            {
+                Game.AudioService.PlayAudio(AudioNames.TabChange);
+            }
+
             CurrentPage?.ScrollViewHidePanel();
             currentSelectWindow = (NavigationWindowType)index;
             CurrentPage?.ScrollViewShowPanel();

@@ -9,6 +9,9 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
 
     private readonly EventListeners listeners;
 
+    // The lives last shown in the bar, to hear those that come; unknown until the bar first shows them.
+    private int? landedLives;
+
     public MainMenuTopViewModel() => listeners = new(
         (MatchEventConst.LifeInifiteStateChangeEvent, OnLifeInifiteStateChange),
         (MatchEventConst.LifeTimeChangeEvent, SetLifeTime),
@@ -87,6 +90,7 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
 
     public override void RefreshUI()
     {
+        landedLives = null;
         InitLifeMenu();
         SetLifeEmailTip(Game.TradeUnionService);
         Coin = Game.KnapsackItemMgr.GetCurPlayerCoins();
@@ -134,13 +138,27 @@ public sealed partial class MainMenuTopViewModel : MainMenuPartViewModel
 
     private void OnLifeInifiteStateChange(bool isInfinite) => InitLifeMenu();
 
+    // Lives that come, given, bought or grown back, land in the bar with a sound; those that are spent go quietly.
     private void OnLifeNumChange(int life)
     {
-        Life = life;
+        if (life > landedLives)
+        {
+            Game.AudioService.PlayAudio(AudioNames.LivesLand);
+        }
+
+        (Life, landedLives) = (life, life);
         Describe(life >= PlayerLifeService.CurMaxLifeNum ? Texts.LivesAtMost : null);
     }
 
-    private void OnCoinChange(KnapsackItemChangeData change) => Coin = change.change_after;
+    private void OnCoinChange(KnapsackItemChangeData change)
+    {
+        if (change.change_after > change.change_before)
+        {
+            Game.AudioService.PlayAudio(AudioNames.CoinsLand);
+        }
+
+        Coin = change.change_after;
+    }
 
     private void OnClickAddLife() => Game.UIManager.OpenBuyLifeWindow(null);
 

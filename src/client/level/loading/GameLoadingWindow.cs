@@ -8,6 +8,11 @@ public sealed class GameLoadingWindow : BoundWindow<GameLoadingViewModel>
     public Picture[] backgroundSprites = null!;
     public GameLoadingAnimator loadingAnimator = null!;
 
+    // The way into a level and out of it is heard in its music.
+    protected override string? OpenSound => null;
+
+    protected override string? CloseSound => null;
+
     protected override void OnBind(BindingSet<GameLoadingViewModel> bindings) =>
         bindings.Bind(vm => vm.BgAlhpa, alpha => rootCanvasGroup.Alpha = alpha);
 

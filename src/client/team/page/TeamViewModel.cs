@@ -175,6 +175,11 @@ public sealed partial class TeamViewModel : WindowViewModel
     private void OnClickTabBtn(ShowWindowType tab)
     {
         this.PlayButtonClick();
+        if (tab != currentShowWindow)
+        {
+            Game.AudioService.PlayAudio(AudioNames.TabChange);
+        }
+
         SwitchTo(tab, isClearAllData: false);
     }
 
