@@ -60,6 +60,13 @@ internal sealed class ShotCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<int> frames = new("--frames")
+    {
+        HelpName = "COUNT",
+        Description = "Draws a level's screen at so many steps of 1/60 s from the first of --seconds, each to its own "
+            + "file: OUT-000.png and on",
+    };
+
     private readonly Option<string?> state = new("--state")
     {
         HelpName = "NAME",
@@ -86,7 +93,7 @@ internal sealed class ShotCommand : Command
         language.AcceptOnlyFromAmong([.. LanguageCodes]);
         Add(output);
         Array.ForEach<Option>(
-            [window, language, template, sheet, level, levelFile, moves, filter, seconds, state, view, cell], Add);
+            [window, language, template, sheet, level, levelFile, moves, filter, seconds, frames, state, view, cell], Add);
         Validators.Add(given =>
         {
             Option[] subjects = [template, window, sheet, level, levelFile];
@@ -102,6 +109,11 @@ internal sealed class ShotCommand : Command
     {
         var request = ReadRequest(given);
         var path = given.GetRequiredValue(output);
+        if (given.GetValue(frames) is > 0 and var count)
+        {
+            return DrawFrames(given, request, path, count);
+        }
+
         if (DrawWithoutSheet(given, request) is { } picture)
         {
             Save(picture, path);
@@ -144,6 +156,27 @@ internal sealed class ShotCommand : Command
         return given.GetValue(window) is { } only && request is { Languages: [var tag], Seconds: [var time] }
             ? WindowShot.Draw(request, only, tag, time)
             : null;
+    }
+
+    private int DrawFrames(ParseResult given, ShotRequest request, string path, int count)
+    {
+        if (given.GetValue(level) is null && given.GetValue(levelFile) is null)
+        {
+            Console.Error.WriteLine("Frames are drawn of a level: give --level or --level-file.");
+            return 1;
+        }
+
+        var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
+        var stem = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path));
+        var drawn = 0;
+        LevelShot.Frames(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? [], count, frame =>
+        {
+            using (frame)
+            {
+                Save(frame, $"{stem}-{drawn++:000}.png");
+            }
+        });
+        return 0;
     }
 
     private static IEnumerable<string> LanguageCodes =>
