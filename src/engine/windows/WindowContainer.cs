@@ -10,6 +10,10 @@ public sealed class WindowContainer : UiElement
     private readonly List<Window> visible = [];
     private readonly Queue<(Transition Transition, int Frame)> queue = new();
     private (Transition Transition, Routine Routine)? running;
+    private Dimmer? dimmer;
+
+    // The window that is on its way out, whose dim may be held for the next one.
+    private Window? leaving;
 
     public IReadOnlyList<Window> Windows => windows;
 
@@ -51,9 +55,9 @@ public sealed class WindowContainer : UiElement
         where T : Window =>
         windows.OfType<T>().FirstOrDefault(window => window.IsAlive() && (name is null || window.Name == name));
 
-    internal Transition Enqueue(IEnumerator<Wait> steps)
+    internal Transition Enqueue(IEnumerator<Wait> steps, Window? shows = null)
     {
-        var transition = new Transition(steps);
+        var transition = new Transition(steps, shows);
         queue.Enqueue((transition, Time.Frame));
         return transition;
     }
@@ -74,8 +78,65 @@ public sealed class WindowContainer : UiElement
         }
     }
 
+    /// <summary>A window begins its exit; its dim is held when a dimmed window waits to come, now or later in it.</summary>
+    internal void Leaves(Window window)
+    {
+        leaving = window;
+        HoldForNext();
+    }
+
+    /// <summary>A window's exit has ended; a dim held for the next window waits for it.</summary>
+    internal void Left()
+    {
+        HoldForNext();
+        leaving = null;
+        if (dimmer is { IsHeld: true } && !IsDimmedShowQueued())
+        {
+            dimmer.Release();
+        }
+    }
+
+    internal void Enters(Window window) => dimmer?.Hand(window);
+
+    internal void Entered()
+    {
+        if (dimmer is { IsHeld: true } && leaving is null)
+        {
+            dimmer.Release();
+        }
+    }
+
+    private void HoldForNext()
+    {
+        if (leaving is not null && IsDimmedShowQueued() && Dimmer.DimOf(leaving) is not null)
+        {
+            (dimmer ??= new Dimmer(Node)).Hold(leaving);
+        }
+    }
+
+    private bool IsDimmedShowQueued()
+    {
+        foreach (var (transition, _) in queue)
+        {
+            if (transition.Shows is { Visibility: false } next && Dimmer.DimOf(next) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnUpdate()
     {
+        HoldForNext();
+
+        // A show that was waiting may have found its window shown already, and had nothing to take over.
+        if (dimmer is { IsHeld: true } && leaving is null && IsIdle)
+        {
+            dimmer.Release();
+        }
+
         while (running is not { Routine.IsRunning: true })
         {
             (var done, running) = (running, null);

@@ -65,9 +65,52 @@ public class WindowTests : UiTest
         Assert.Equal(new Rect(10, 10, 700, 1260), OnScreen("it"));
     }
 
-    private NotingWindow MakeWindow(string name)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneDimStaysUpWhileAWindowHandsOverToTheNext(bool isNextWaiting)
+    {
+        var (first, second) = (MakeWindow("a", dims: true), MakeWindow("b", dims: true));
+        first.Show();
+        Host.Step();
+        first.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+
+        first.Hide();
+        if (isNextWaiting)
+        {
+            second.Show();
+        }
+
+        Host.RunUntil(() => steps.Contains("a hiding"));
+        var dimmer = container.Node.Find("dimmer");
+        Assert.Equal(isNextWaiting, dimmer is { Active: true });
+        Assert.Equal(!isNextWaiting, Dim(first).Active);
+        if (!isNextWaiting)
+        {
+            return;
+        }
+
+        first.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => steps.Contains("b show"));
+        Assert.Equal((true, false), (dimmer!.Active, Dim(second).Active));
+        Assert.Equal(Dim(first).Require<Image>().Color, dimmer.Require<Image>().Color);
+
+        second.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+        Assert.Equal((false, true, true), (dimmer.Active, Dim(first).Active, Dim(second).Active));
+
+        static Node Dim(Window window) => window.Node.Find("dim")!;
+    }
+
+    private NotingWindow MakeWindow(string name, bool dims = false)
     {
         var node = new Node(name) { Active = false };
+        if (dims)
+        {
+            new Node("dim", node).Add<Image>().Color = new Color(0.1f, 0.06f, 0.25f, 0.68f);
+        }
+
         node.Add<ManualAnimation>();
         var window = node.Add(new NotingWindow(steps));
         container.Add(window);
