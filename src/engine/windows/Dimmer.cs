@@ -1,19 +1,25 @@
 namespace Mellowpop.Engine.Windows;
 
 /// <summary>
-/// The dark screen behind dialogs, held across a hand-over. When a window leaves while a window that dims the screen
-/// too is waiting to come, one dimmer stays up from the first window's exit until the next one has come in; each
-/// window would otherwise lift its own dim and the next bring its own back, and the screen would flash bright
-/// between them.
+/// The dark screen behind dialogs, held across a hand-over. A window that leaves lends its dim to one dimmer, which
+/// stays up until the next window has come in, or lifts once the window has gone and none is on its way; each window
+/// would otherwise lift its own dim and the next bring its own back, and the screen would flash bright between them.
 /// </summary>
 internal sealed class Dimmer
 {
     /// <summary>The child of a window's layout that darkens what lies behind it.</summary>
     public const string DimName = "dim";
 
+    // As long as a window's dim takes to lift.
+    private const float LiftSeconds = 0.2f;
+
     private readonly Node node;
     private readonly Image image;
     private readonly List<Node> lent = [];
+
+    private float rest;
+    private float lifting;
+    private bool isHandedOn;
 
     public Dimmer(Node container)
     {
@@ -25,18 +31,19 @@ internal sealed class Dimmer
 
     public bool IsHeld => node.Active;
 
-    public static Node? DimOf(Window window) => window.Node.Find(DimName) is { Active: true } dim
-        && dim.Get<Image>() is not null ? dim : null;
+    public static Node? DimOf(Window window) => window.Node.Find(DimName) is { Active: true } dim ? dim : null;
 
     /// <summary>Takes over the dim of a leaving window, just below it and as dark as it is at rest.</summary>
     public void Hold(Window leaving)
     {
-        if (IsHeld || DimOf(leaving) is not { } dim)
+        if (IsHeld || DimOf(leaving) is not { } dim || dim.Get<Image>() is not { } look)
         {
             return;
         }
 
-        image.Color = dim.Require<Image>().Color;
+        image.Color = look.Color;
+        rest = image.Alpha;
+        (lifting, isHandedOn) = (0, false);
         node.SiblingIndex = leaving.Node.SiblingIndex;
         node.Active = true;
         Lend(dim);
@@ -47,7 +54,46 @@ internal sealed class Dimmer
     {
         if (IsHeld && DimOf(coming) is { } dim)
         {
+            (lifting, image.Alpha, isHandedOn) = (0, rest, true);
             Lend(dim);
+        }
+    }
+
+    /// <summary>A window has come in: its own dim goes on in place of the held one, or without one, that lifts.</summary>
+    public void Settle()
+    {
+        if (isHandedOn)
+        {
+            Release();
+        }
+        else
+        {
+            Lift();
+        }
+    }
+
+    /// <summary>No window is coming: the dim lifts.</summary>
+    public void Lift()
+    {
+        if (IsHeld && lifting <= 0)
+        {
+            lifting = LiftSeconds;
+        }
+    }
+
+    /// <summary>Once a frame; does nothing unless the dim is lifting.</summary>
+    public void Step()
+    {
+        if (lifting <= 0)
+        {
+            return;
+        }
+
+        lifting -= Time.Delta;
+        image.Alpha = rest * Math.Max(0, lifting) / LiftSeconds;
+        if (lifting <= 0)
+        {
+            Release();
         }
     }
 
@@ -56,7 +102,7 @@ internal sealed class Dimmer
     {
         lent.ForEach(dim => dim.Active = true);
         lent.Clear();
-        node.Active = false;
+        (node.Active, lifting) = (false, 0);
     }
 
     private void Lend(Node dim)

@@ -101,12 +101,22 @@ public abstract class Window : View
         }
 
         Host.Current.Guard(OnHideStart);
-        Manager.Leaves(this);
+        var holdsDim = animated && ExitAnimation is not null;
+        if (holdsDim)
+        {
+            Manager.Leaves(this);
+        }
+
         yield return Wait.For(Animate(animated ? ExitAnimation : null));
-        Manager.Left();
         Node.Active = false;
         Manager.NoteVisibility(this);
         OnHide();
+
+        // What the window's end asks for next is on its way by now.
+        if (holdsDim)
+        {
+            Manager.Left();
+        }
     }
 
     private IEnumerator<Wait> DismissSteps(bool animated)

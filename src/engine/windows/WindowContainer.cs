@@ -20,6 +20,9 @@ public sealed class WindowContainer : UiElement
     /// <summary>The visible window that was shown last.</summary>
     public Window? Current => visible.Count > 0 ? visible[^1] : null;
 
+    /// <summary>Windows that are being loaded into the container, which will most likely be shown.</summary>
+    internal int Arriving { get; set; }
+
     /// <summary>Whether no transition waits or runs.</summary>
     public bool IsIdle => running is null && queue.Count == 0;
 
@@ -78,21 +81,26 @@ public sealed class WindowContainer : UiElement
         }
     }
 
-    /// <summary>A window begins its exit; its dim is held when a dimmed window waits to come, now or later in it.</summary>
+    /// <summary>
+    /// A window begins its exit. Its dim is held at rest while it goes, since the next window is often only asked for
+    /// once it has gone.
+    /// </summary>
     internal void Leaves(Window window)
     {
         leaving = window;
-        HoldForNext();
+        if (Dimmer.DimOf(window) is not null)
+        {
+            (dimmer ??= new Dimmer(Node)).Hold(window);
+        }
     }
 
-    /// <summary>A window's exit has ended; a dim held for the next window waits for it.</summary>
+    /// <summary>A window has gone; the held dim waits for a window on its way, or lifts as the window's own would.</summary>
     internal void Left()
     {
-        HoldForNext();
         leaving = null;
-        if (dimmer is { IsHeld: true } && !IsDimmedShowQueued())
+        if (dimmer is { IsHeld: true } && !IsNextOnItsWay())
         {
-            dimmer.Release();
+            dimmer.Lift();
         }
     }
 
@@ -102,23 +110,21 @@ public sealed class WindowContainer : UiElement
     {
         if (dimmer is { IsHeld: true } && leaving is null)
         {
-            dimmer.Release();
+            dimmer.Settle();
         }
     }
 
-    private void HoldForNext()
+    // A window that is still loading may come with a dim too; if it comes without one, its show ends the hold.
+    private bool IsNextOnItsWay()
     {
-        if (leaving is not null && IsDimmedShowQueued() && Dimmer.DimOf(leaving) is not null)
+        if (Arriving > 0)
         {
-            (dimmer ??= new Dimmer(Node)).Hold(leaving);
+            return true;
         }
-    }
 
-    private bool IsDimmedShowQueued()
-    {
         foreach (var (transition, _) in queue)
         {
-            if (transition.Shows is { Visibility: false } next && Dimmer.DimOf(next) is not null)
+            if (transition.Shows is { Visibility: false })
             {
                 return true;
             }
@@ -129,13 +135,13 @@ public sealed class WindowContainer : UiElement
 
     protected override void OnUpdate()
     {
-        HoldForNext();
-
         // A show that was waiting may have found its window shown already, and had nothing to take over.
-        if (dimmer is { IsHeld: true } && leaving is null && IsIdle)
+        if (dimmer is { IsHeld: true } && leaving is null && IsIdle && Arriving == 0)
         {
-            dimmer.Release();
+            dimmer.Lift();
         }
+
+        dimmer?.Step();
 
         while (running is not { Routine.IsRunning: true })
         {

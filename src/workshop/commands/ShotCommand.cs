@@ -63,8 +63,8 @@ internal sealed class ShotCommand : Command
     private readonly Option<int> frames = new("--frames")
     {
         HelpName = "COUNT",
-        Description = "Draws a level's screen at so many steps of 1/60 s from the first of --seconds, each to its own "
-            + "file: OUT-000.png and on",
+        Description = "Draws a level's or a window sample's screen at so many steps of 1/60 s, each to its own file "
+            + "(OUT-000.png and on): a level's from the first of --seconds, a window's from when its sample is done",
     };
 
     private readonly Option<string?> state = new("--state")
@@ -160,22 +160,30 @@ internal sealed class ShotCommand : Command
 
     private int DrawFrames(ParseResult given, ShotRequest request, string path, int count)
     {
-        if (given.GetValue(level) is null && given.GetValue(levelFile) is null)
-        {
-            Console.Error.WriteLine("Frames are drawn of a level: give --level or --level-file.");
-            return 1;
-        }
-
-        var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
         var stem = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path));
         var drawn = 0;
-        LevelShot.Frames(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? [], count, frame =>
+        void Take(SKImage frame)
         {
             using (frame)
             {
                 Save(frame, $"{stem}-{drawn++:000}.png");
             }
-        });
+        }
+
+        if (given.GetValue(window) is { } sample)
+        {
+            WindowShot.Frames(request, sample, request.Languages[0], count, Take);
+            return 0;
+        }
+
+        if (given.GetValue(level) is null && given.GetValue(levelFile) is null)
+        {
+            Console.Error.WriteLine("Frames are drawn of a level or a window: give --level, --level-file or --window.");
+            return 1;
+        }
+
+        var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
+        LevelShot.Frames(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? [], count, Take);
         return 0;
     }
 

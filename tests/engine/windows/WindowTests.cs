@@ -5,6 +5,7 @@ namespace Mellowpop.Engine.Tests.Windows;
 public class WindowTests : UiTest
 {
     private readonly List<string> steps = [];
+    private readonly Dictionary<Window, ManualAnimation> exits = [];
     private readonly WindowContainer container;
 
     public WindowTests() => container = WindowContainer.Create("windows", Root.Require<Canvas>());
@@ -83,18 +84,22 @@ public class WindowTests : UiTest
         }
 
         Host.RunUntil(() => steps.Contains("a hiding"));
-        var dimmer = container.Node.Find("dimmer");
-        Assert.Equal(isNextWaiting, dimmer is { Active: true });
-        Assert.Equal(!isNextWaiting, Dim(first).Active);
+        var dimmer = container.Node.Find("dimmer")!;
+        Assert.Equal((true, false), (dimmer.Active, Dim(first).Active));
+        Assert.Equal(Dim(first).Require<Image>().Color, dimmer.Require<Image>().Color);
+
+        exits[first].End();
         if (!isNextWaiting)
         {
+            // Nothing comes: the dim lifts as the window's own would have.
+            Host.RunUntil(() => steps.Contains("a hide"));
+            Host.Run(0.3f);
+            Assert.Equal((false, true), (dimmer.Active, Dim(first).Active));
             return;
         }
 
-        first.Node.Require<ManualAnimation>().End();
         Host.RunUntil(() => steps.Contains("b show"));
-        Assert.Equal((true, false), (dimmer!.Active, Dim(second).Active));
-        Assert.Equal(Dim(first).Require<Image>().Color, dimmer.Require<Image>().Color);
+        Assert.Equal((true, false), (dimmer.Active, Dim(second).Active));
 
         second.Node.Require<ManualAnimation>().End();
         Host.RunUntil(() => container.IsIdle);
@@ -106,14 +111,20 @@ public class WindowTests : UiTest
     private NotingWindow MakeWindow(string name, bool dims = false)
     {
         var node = new Node(name) { Active = false };
+        node.Add<ManualAnimation>();
+        var exit = dims ? node.Add(new ManualAnimation { Kind = AnimationKind.Exit }) : null;
         if (dims)
         {
             new Node("dim", node).Add<Image>().Color = new Color(0.1f, 0.06f, 0.25f, 0.68f);
         }
 
-        node.Add<ManualAnimation>();
         var window = node.Add(new NotingWindow(steps));
         container.Add(window);
+        if (exit is not null)
+        {
+            exits[window] = exit;
+        }
+
         return window;
     }
 
