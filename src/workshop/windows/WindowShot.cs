@@ -22,12 +22,11 @@ internal static class WindowShot
     public static void Frames(ShotRequest request, string name, string language, int count, Action<SKImage> take) =>
         WindowSample.Named(name).Film(request.Bench.Options, language, count, _ =>
         {
-            if (Scene.Find<Camera>() is null)
-            {
-                new Node("camera").Add<Camera>().Background = TemplateShot.Backdrop;
-            }
-
+            // Only for a screen that has no camera of its own yet: one that stayed would paint over later ones.
+            var backdrop = Scene.Find<Camera>() is null ? new Node("camera") : null;
+            backdrop?.Add<Camera>().Background = TemplateShot.Backdrop;
             take(Graphics.Start().Capture());
+            backdrop?.DestroyNow();
         });
 
     public static ContactSheet Sheet(ShotRequest request) =>
