@@ -5,11 +5,14 @@ public sealed class Transition
 {
     private Action? finished;
 
-    internal Transition(IEnumerator<Wait> steps) => Steps = steps;
+    internal Transition(IEnumerator<Wait> steps, Window? shows = null) => (Steps, Shows) = (steps, shows);
 
     public bool IsDone { get; private set; }
 
     internal IEnumerator<Wait> Steps { get; }
+
+    /// <summary>The window that this transition brings on, if it is a show.</summary>
+    internal Window? Shows { get; }
 
     public Transition OnFinish(Action callback)
     {

@@ -34,13 +34,18 @@ public class ViewLocator
     }
 
     public virtual ProgressTask<T> LoadWindowAsync<T>(WindowContainer container, string name)
-        where T : Window => LoadViewAsync<T>(name).OnCompleted(task =>
+        where T : Window
+    {
+        container.Arriving++;
+        return LoadViewAsync<T>(name).OnCompleted(task =>
         {
+            container.Arriving--;
             if (task.Result is { } window)
             {
                 container.Add(window);
             }
         });
+    }
 
     protected static T? Make<T>(Template? template)
         where T : View

@@ -37,7 +37,7 @@ public abstract class Window : View
         OnCreate(bundle);
     }
 
-    public Transition Show(bool animated = true) => Manager.Enqueue(ShowSteps(animated));
+    public Transition Show(bool animated = true) => Manager.Enqueue(ShowSteps(animated), shows: this);
 
     public Transition Hide(bool animated = true) => Manager.Enqueue(HideSteps(animated));
 
@@ -83,11 +83,13 @@ public abstract class Window : View
         Node.Active = true;
         Host.Current.Guard(OnShow);
         Manager.NoteVisibility(this);
+        Manager.Enters(this);
 
         // A click meant for what lay here before, or a second of the click that opened it, must not land on it.
         IsEntering = animated && EnterAnimation is not null;
         yield return Wait.For(Animate(animated ? EnterAnimation : null));
         IsEntering = false;
+        Manager.Entered();
         OnShowAnimFinish();
     }
 
@@ -99,10 +101,22 @@ public abstract class Window : View
         }
 
         Host.Current.Guard(OnHideStart);
+        var holdsDim = animated && ExitAnimation is not null;
+        if (holdsDim)
+        {
+            Manager.Leaves(this);
+        }
+
         yield return Wait.For(Animate(animated ? ExitAnimation : null));
         Node.Active = false;
         Manager.NoteVisibility(this);
         OnHide();
+
+        // What the window's end asks for next is on its way by now.
+        if (holdsDim)
+        {
+            Manager.Left();
+        }
     }
 
     private IEnumerator<Wait> DismissSteps(bool animated)

@@ -60,6 +60,13 @@ internal sealed class ShotCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<int> frames = new("--frames")
+    {
+        HelpName = "COUNT",
+        Description = "Draws a level's or a window sample's screen at so many steps of 1/60 s, each to its own file "
+            + "(OUT-000.png and on): a level's from the first of --seconds, a window's from when its sample is done",
+    };
+
     private readonly Option<string?> state = new("--state")
     {
         HelpName = "NAME",
@@ -86,7 +93,7 @@ internal sealed class ShotCommand : Command
         language.AcceptOnlyFromAmong([.. LanguageCodes]);
         Add(output);
         Array.ForEach<Option>(
-            [window, language, template, sheet, level, levelFile, moves, filter, seconds, state, view, cell], Add);
+            [window, language, template, sheet, level, levelFile, moves, filter, seconds, frames, state, view, cell], Add);
         Validators.Add(given =>
         {
             Option[] subjects = [template, window, sheet, level, levelFile];
@@ -102,6 +109,11 @@ internal sealed class ShotCommand : Command
     {
         var request = ReadRequest(given);
         var path = given.GetRequiredValue(output);
+        if (given.GetValue(frames) is > 0 and var count)
+        {
+            return DrawFrames(given, request, path, count);
+        }
+
         if (DrawWithoutSheet(given, request) is { } picture)
         {
             Save(picture, path);
@@ -144,6 +156,35 @@ internal sealed class ShotCommand : Command
         return given.GetValue(window) is { } only && request is { Languages: [var tag], Seconds: [var time] }
             ? WindowShot.Draw(request, only, tag, time)
             : null;
+    }
+
+    private int DrawFrames(ParseResult given, ShotRequest request, string path, int count)
+    {
+        var stem = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path));
+        var drawn = 0;
+        void Take(SKImage frame)
+        {
+            using (frame)
+            {
+                Save(frame, $"{stem}-{drawn++:000}.png");
+            }
+        }
+
+        if (given.GetValue(window) is { } sample)
+        {
+            WindowShot.Frames(request, sample, request.Languages[0], count, Take);
+            return 0;
+        }
+
+        if (given.GetValue(level) is null && given.GetValue(levelFile) is null)
+        {
+            Console.Error.WriteLine("Frames are drawn of a level or a window: give --level, --level-file or --window.");
+            return 1;
+        }
+
+        var source = given.GetValue(levelFile) is { } file ? File.ReadAllText(file.FullName) : null;
+        LevelShot.Frames(request, given.GetValue(level) ?? 1, source, given.GetValue(moves) ?? [], count, Take);
+        return 0;
     }
 
     private static IEnumerable<string> LanguageCodes =>

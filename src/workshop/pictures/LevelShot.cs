@@ -17,6 +17,42 @@ internal static class LevelShot
     {
         using var host = request.Bench.Start();
         var graphics = Graphics.Start();
+        Play(request, host, level, source, moves, settles: request.Seconds is [0]);
+        var start = Time.Now;
+        if (request.Seconds is [var only])
+        {
+            return At(only);
+        }
+
+        var strip = ContactSheet.OfScreens(Math.Max(request.Cell, LeastStripWidth));
+        Array.ForEach(request.Seconds, moment => strip.Add($"{moment}s", () => At(moment)));
+        strip.Failures.ForEach(Console.Error.WriteLine);
+        return strip.Draw();
+
+        SKImage At(float moment)
+        {
+            host.Run(moment - (float)(Time.Now - start));
+            return graphics.Capture();
+        }
+    }
+
+    /// <summary>The screen at each of so many steps, from the first moment asked for: motion frame by frame.</summary>
+    public static void Frames(
+        ShotRequest request, int level, string? source, string[] moves, int count, Action<SKImage> take)
+    {
+        using var host = request.Bench.Start();
+        var graphics = Graphics.Start();
+        Play(request, host, level, source, moves, settles: false);
+        host.Run(request.Seconds[0]);
+        for (var frame = 0; frame < count; frame++, host.Step())
+        {
+            take(graphics.Capture());
+        }
+    }
+
+    /// <summary>Shows the level and plays the moves; the board settles after the last one only when asked.</summary>
+    private static void Play(ShotRequest request, Host host, int level, string? source, string[] moves, bool settles)
+    {
         var board = new BoardDriver(host);
         board.Facade.SetBackground(LevelBackground.Name(level, LevelTerms.Of(level).Type));
 
@@ -33,26 +69,9 @@ internal static class LevelShot
             move();
         }
 
-        if (request.Seconds is [0])
+        if (settles)
         {
             board.Settle();
-        }
-
-        var start = Time.Now;
-        if (request.Seconds is [var only])
-        {
-            return At(only);
-        }
-
-        var strip = ContactSheet.OfScreens(Math.Max(request.Cell, LeastStripWidth));
-        Array.ForEach(request.Seconds, moment => strip.Add($"{moment}s", () => At(moment)));
-        strip.Failures.ForEach(Console.Error.WriteLine);
-        return strip.Draw();
-
-        SKImage At(float moment)
-        {
-            host.Run(moment - (float)(Time.Now - start));
-            return graphics.Capture();
         }
     }
 

@@ -37,8 +37,21 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
     public static WindowSample Named(string name) => All.FirstOrDefault(sample => sample.Name == name)
         ?? throw new ContentException($"No window '{name}'. There are: {string.Join(", ", All.Select(s => s.Name))}.");
 
+    /// <summary>Starts a game, opens the window and looks at each of so many steps that follow, without settling.</summary>
+    public void Film(HostOptions host, string language, int count, Action<GameDriver> look) =>
+        Show(host, language, draws: true, seconds: null, driver =>
+        {
+            for (var frame = 0; frame < count; frame++, driver.Host.Step())
+            {
+                look(driver);
+            }
+
+            return 0;
+        }, settles: false);
+
     /// <summary>Starts a game, opens the window and looks at the result.</summary>
-    public T Show<T>(HostOptions host, string language, bool draws, float? seconds, Func<GameDriver, T> look)
+    public T Show<T>(
+        HostOptions host, string language, bool draws, float? seconds, Func<GameDriver, T> look, bool settles = true)
     {
         var dated = StartTime is { } start ? host with { StartTime = start } : host;
         using var driver = new GameDriver(Setup with { Host = dated, Language = language, Draws = draws });
@@ -47,8 +60,12 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
         var chosen = InterfaceLanguage.All.Single(known => known.Tag == language).Language;
         driver.Host.Invoke(() => LanguageService.Current.SetLanguage(chosen));
         Open(driver);
-        driver.Settle();
-        driver.Run(seconds ?? Seconds);
+        if (settles)
+        {
+            driver.Settle();
+            driver.Run(seconds ?? Seconds);
+        }
+
         return look(driver);
     }
 }

@@ -18,6 +18,17 @@ internal static class WindowShot
             return Graphics.Start().Capture();
         });
 
+    /// <summary>The screen at each of so many steps from the moment that the sample has done its part.</summary>
+    public static void Frames(ShotRequest request, string name, string language, int count, Action<SKImage> take) =>
+        WindowSample.Named(name).Film(request.Bench.Options, language, count, _ =>
+        {
+            // Only for a screen that has no camera of its own yet: one that stayed would paint over later ones.
+            var backdrop = Scene.Find<Camera>() is null ? new Node("camera") : null;
+            backdrop?.Add<Camera>().Background = TemplateShot.Backdrop;
+            take(Graphics.Start().Capture());
+            backdrop?.DestroyNow();
+        });
+
     public static ContactSheet Sheet(ShotRequest request) =>
         Sheet(request, request.Choose(WindowSample.All.Select(sample => sample.Name)));
 

@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Drawing;
 using Mellowpop.Engine.Animation;
 using Mellowpop.Engine.UI;
 using static Mellowpop.Board.Tests.Fixtures.HudPlay;
@@ -20,6 +21,29 @@ public class DisplayTests
         bool[] panels = [hud.targetPanelNornmal.Active, hud.targetPanelHard.Active, hud.targetPanelSuperHard.Active];
         Assert.Equal(Enumerable.Range(0, 3).Select(skin => skin == (int)difficulty), panels);
         Assert.Equal(($"{reward}", false), (hud.bonusNumberGO.Text, hud.bonusRoot.Active));
+    }
+
+    [Fact]
+    public void TheBoardComesInByItsLooksAloneAndEndsAtRest()
+    {
+        using var board = new PlayedBoard("r g b\ny r g\nb y r", "spawn: none");
+        var pieces = board.Manager.currentPage.Cells.Select(cell => (cell, piece: cell.GetMatchItem()!)).ToArray();
+
+        board.Facade.ShowEntrance();
+        board.Host.Run(0.1f);
+        var (bottom, top) = (pieces.First(p => p.cell.hIndex == 0), pieces.First(p => p.cell.hIndex == 2));
+        Assert.All(pieces, p => Assert.Equal(p.cell.Node.Position, p.piece.Node.Position));
+        Assert.True(top.piece.waveTransform.LocalPosition.Y > bottom.piece.waveTransform.LocalPosition.Y);
+        Assert.NotNull(top.piece.Node.Require<SortingGroup>().CutTo);
+        Assert.True(board.IsQuiet);
+
+        board.Host.Run(1);
+        Assert.All(pieces, p =>
+        {
+            var cut = p.piece.Node.Require<SortingGroup>().CutTo;
+            Assert.Equal((Vector2.Zero, null), (p.piece.waveTransform.LocalPosition, cut));
+            Assert.Same(p.piece, p.cell.GetMatchItem());
+        });
     }
 
     [Fact]

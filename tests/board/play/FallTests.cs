@@ -35,6 +35,31 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void AColumnIsDrawnCloserThanItFallsAndItsLooksComeToRestOnTheirPieces()
+    {
+        using var board = new PlayedBoard("r\ng\nb\n_\n_\n_", "spawn: none", settle: false);
+        EliminateItem[] column = [board.Item("a3")!, board.Item("a2")!, board.Item("a1")!];
+        var (closedUp, fell) = (false, false);
+        board.RunUntil(() =>
+        {
+            fell |= column.Any(piece => piece.falling);
+            for (var i = 1; i < column.Length; i++)
+            {
+                var drawn = column[i].waveTransform.Position.Y - column[i - 1].waveTransform.Position.Y;
+                var real = column[i].Node.Position.Y - column[i - 1].Node.Position.Y;
+                Assert.True(drawn >= EliminateConstant.GRID_SIDE_SIZE - 0.001f, $"looks overlap by {drawn}");
+                closedUp |= drawn < real - 0.01f;
+            }
+
+            return fell && board.IsQuiet && column.All(piece => !piece.falling);
+        }, "the column to land");
+
+        Assert.True(closedUp);
+        Assert.All(column, piece => Assert.Equal(Vector2.Zero, piece.waveTransform.LocalPosition));
+        board.AssertBoard("_\n_\n_\nr\ng\nb");
+    }
+
+    [Fact]
     public void APieceDoesNotInheritThePortalOfThePieceBeforeIt()
     {
         using var board = new PlayedBoard("rI - g - _O\n- - _ - -", $"spawn: none\n{Portals}", settle: false);

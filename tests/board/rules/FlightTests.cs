@@ -47,6 +47,26 @@ public sealed class FlightTests
         Assert.DoesNotContain(true, reports);
     }
 
+    [Fact]
+    public void ASegmentFlightsPictureLeavesItsPathAndShrinksButArrivesWithItOnTime()
+    {
+        using var board = new BareBoard("-");
+        var (plain, drawn) = (new Node("plain") { Active = false }, new Node("drawn") { Active = false });
+        var show = new Node("show", drawn);
+        List<bool> plainReports = [], drawnReports = [];
+        Routine.Start(Flight(board.Mover, "segments", plain, plainReports.Add));
+        Routine.Start(Flight(board.Mover, "segments", drawn, drawnReports.Add));
+
+        board.Host.RunUntil(() => drawnReports.Count > 45, 10);
+        Assert.True(Vector2.Distance(show.Position, drawn.Position) > 0.1f);
+        Assert.True(show.LocalScale.X < 1);
+        Assert.Equal(plain.Position, drawn.Position);
+
+        board.Host.RunUntil(() => drawnReports is [.., true], 10);
+        Assert.Equal(plainReports, drawnReports);
+        Assert.Equal((Vector2.Zero, Vector2.One), (show.LocalPosition, show.LocalScale));
+    }
+
     private static IEnumerator<Wait> Flight(EliminateMove mover, string kind, Node go, Action<bool> report)
     {
         const float Delay = 0.5f;

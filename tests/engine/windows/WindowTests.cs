@@ -5,6 +5,7 @@ namespace Mellowpop.Engine.Tests.Windows;
 public class WindowTests : UiTest
 {
     private readonly List<string> steps = [];
+    private readonly Dictionary<Window, ManualAnimation> exits = [];
     private readonly WindowContainer container;
 
     public WindowTests() => container = WindowContainer.Create("windows", Root.Require<Canvas>());
@@ -65,12 +66,65 @@ public class WindowTests : UiTest
         Assert.Equal(new Rect(10, 10, 700, 1260), OnScreen("it"));
     }
 
-    private NotingWindow MakeWindow(string name)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OneDimStaysUpWhileAWindowHandsOverToTheNext(bool isNextWaiting)
+    {
+        var (first, second) = (MakeWindow("a", dims: true), MakeWindow("b", dims: true));
+        first.Show();
+        Host.Step();
+        first.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+
+        first.Hide();
+        if (isNextWaiting)
+        {
+            second.Show();
+        }
+
+        Host.RunUntil(() => steps.Contains("a hiding"));
+        var dimmer = container.Node.Find("dimmer")!;
+        Assert.Equal((true, false), (dimmer.Active, Dim(first).Active));
+        Assert.Equal(Dim(first).Require<Image>().Color, dimmer.Require<Image>().Color);
+
+        exits[first].End();
+        if (!isNextWaiting)
+        {
+            // Nothing comes: the dim lifts as the window's own would have.
+            Host.RunUntil(() => steps.Contains("a hide"));
+            Host.Run(0.3f);
+            Assert.Equal((false, true), (dimmer.Active, Dim(first).Active));
+            return;
+        }
+
+        Host.RunUntil(() => steps.Contains("b show"));
+        Assert.Equal((true, false), (dimmer.Active, Dim(second).Active));
+
+        second.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+        Assert.Equal((false, true, true), (dimmer.Active, Dim(first).Active, Dim(second).Active));
+
+        static Node Dim(Window window) => window.Node.Find("dim")!;
+    }
+
+    private NotingWindow MakeWindow(string name, bool dims = false)
     {
         var node = new Node(name) { Active = false };
         node.Add<ManualAnimation>();
+        var exit = dims ? node.Add(new ManualAnimation { Kind = AnimationKind.Exit }) : null;
+        if (dims)
+        {
+            new Node("dim", node).Add<Image>().Color = new Color(0.1f, 0.06f, 0.25f, 0.68f);
+        }
+
         var window = node.Add(new NotingWindow(steps));
         container.Add(window);
+        if (exit is not null)
+        {
+            exits[window] = exit;
+        }
+
         return window;
     }
 

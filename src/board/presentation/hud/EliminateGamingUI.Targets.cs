@@ -17,6 +17,12 @@ partial class EliminateGamingUI
     public Node targetPanelHard = null!;
     public Node targetPanelSuperHard = null!;
 
+    private const string GoalPresentState = "present";
+
+    // The goals beat once the pieces have mostly dropped in and the panels have slid into place.
+    private const float GoalsPresentDelay = 0.65f;
+    private const float GoalsPresentGap = 0.12f;
+
     private TargetSlot[] targets = [];
     private bool hasTargetList;
     private bool existCoinTarget;
@@ -96,6 +102,22 @@ partial class EliminateGamingUI
             if (slot.Kind == kind)
             {
                 Count(slot, count);
+            }
+        }
+    }
+
+    /// <summary>Each goal beats in turn as the board comes in, so that the eye finds what the level asks for.</summary>
+    public void PresentGoals() => StartRoutine(PresentingGoals());
+
+    private IEnumerator<Wait> PresentingGoals()
+    {
+        yield return Wait.Seconds(GoalsPresentDelay);
+        foreach (var slot in targets)
+        {
+            if (slot.Root.Active)
+            {
+                EliminateAnimator.Play(slot.Root.Get<Animator>(), GoalPresentState);
+                yield return Wait.Seconds(GoalsPresentGap);
             }
         }
     }

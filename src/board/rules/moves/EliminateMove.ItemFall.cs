@@ -23,6 +23,8 @@ partial class EliminateMove
         private float currentDistance;
         private float currentSpeed;
 
+        private FallPacking packing;
+
         private bool IsCurrent => fallItem.IsShown() && fallItem.currentFall == this;
 
         public IEnumerator<Wait> OneItemFall(FallStep firstStep, bool isSpawned, bool ignoreDynamicStrategy)
@@ -94,6 +96,7 @@ partial class EliminateMove
 
         private void Forget()
         {
+            packing.Rest(fallItem, followers);
             if (fallItem.currentFall == this)
             {
                 fallItem.currentFall = null;
@@ -181,6 +184,14 @@ partial class EliminateMove
             fallItem.Node.Position = nextPosition;
             controller?.UpdatePosition();
             SetFollowers(shouldSetGrid: false);
+            if (isGliding && controller is null && mover.manager.GetCurrentGrids() is { } grids)
+            {
+                packing.Follow(grids, fallItem, followers, fallItem.parentGrid, direction);
+            }
+            else
+            {
+                packing.Rest(fallItem, followers);
+            }
 
             // The acceleration is per frame, not per second.
             currentSpeed = MathF.Min(currentSpeed + Config.fallSpeedAcceleration, Config.fallMaxSpeed);

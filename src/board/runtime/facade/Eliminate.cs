@@ -53,6 +53,9 @@ public sealed partial class Eliminate
 
     public void Close() => Manager.Close();
 
+    /// <summary>Brings the board in once whatever covered it while it was made begins to lift.</summary>
+    public void ShowEntrance() => Manager.ShowEntrance();
+
     public void ContinueAfterFailled(int stepCount) => AddSteps(stepCount, silent: false);
 
     public bool AddSteps(int count, bool silent)

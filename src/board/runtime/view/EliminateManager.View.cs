@@ -24,6 +24,18 @@ partial class EliminateManager
 
     public void ScreenScale(out float xScale, out float yScale) => (xScale, yScale) = (ViewSize.X, ViewSize.Y);
 
+    /// <summary>The board comes in as the picture over it lifts: its pieces drop into place, its goals beat.</summary>
+    public void ShowEntrance()
+    {
+        if (!isShowing || currentPage is null)
+        {
+            return;
+        }
+
+        StartRoutine(new BoardEntrance(currentPage).Play());
+        gamingUI.PresentGoals();
+    }
+
     public void ShakeScreen(ScreenShakeArea area, bool isScreenShake, bool isVibrate)
     {
         var shake = baseCamera.Node.Require<EliminateScreenShake>();

@@ -35,6 +35,9 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
         .. BoostersByRushLevel.ElementAtOrDefault(rushLevel) ?? [],
     ];
 
+    /// <summary>The cover begins to lift from a board that is made: the board comes in.</summary>
+    public override void OnExit() => Board.ShowEntrance();
+
     protected virtual LoadingState ShowBoard(int level, LevelDifficulty difficulty) =>
         Board.Show(level, times: 1, difficulty);
 

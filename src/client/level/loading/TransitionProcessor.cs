@@ -19,7 +19,7 @@ public abstract class TransitionProcessor : IGameLoadingProcessor
 
     public void OnEnter() => (isDone, Process) = (false, 0);
 
-    public void OnExit()
+    public virtual void OnExit()
     {
     }
 

@@ -17,7 +17,7 @@ internal sealed class LevelSamples : IWindowSamples
         new("NormalLevelWindow.locked", driver => driver.Game.OpenCurLevelWindow()),
         new("NormalLevelWindow.festival", driver => driver.Game.OpenCurLevelWindow())
         {
-            Setup = WindowSample.Player(level: 12),
+            Setup = WindowSample.Player(level: 11),
             StartTime = new(2026, 7, 10, 12, 0, 0, default),
         },
         new("NormalLevelWindow.festivalRace", driver =>
@@ -30,6 +30,15 @@ internal sealed class LevelSamples : IWindowSamples
         {
             Setup = WindowSample.Player(level: 41),
             StartTime = new(2026, 7, 11, 12, 0, 0, default),
+        },
+        // Play: the loading picture hands over to the board.
+        new("NormalLevelWindow.playing", driver =>
+        {
+            driver.Game.OpenCurLevelWindow();
+            driver.Click(UIWindowNameType.NormalLevelWindow, "play");
+        })
+        {
+            Setup = WindowSample.Player(level: 11),
         },
         new("NormalLevelWindow.unlock", driver => driver.Windows.OpenCommonLevelWindow(ZoduzOdivConst.PrePropMinLevel)),
         Seasoned("NormalLevelWindow", driver => Reach(driver, EliminateLevelType.NormalLevel)),

@@ -34,6 +34,14 @@ internal sealed class OfferSamples : IWindowSamples
             Setup = OnAStreak,
             Seconds = 0.7f,
         },
+        // Giving up hands the dimmed screen over to the loss.
+        new("AddStepCountWindow.givingUp", driver =>
+        {
+            driver.Windows.OpenGoldCoinAddStepWindow(new(), (_, _, _, _) => driver.Windows.OpenLosedWindow(new()));
+            var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+            driver.RunUntil(() => window.ViewModel.Interaction);
+            driver.Click(UIWindowNameType.AddStepCountWindow, "close");
+        }),
         new("NotStepWindow.pass", ShowPass),
         new("BuyLifeWindow.pack", ShowLifePack),
         new("BuyLifeWindow", driver => ShowLives(driver, lost: 5)),

@@ -1,0 +1,113 @@
+namespace Mellowpop.Engine.Windows;
+
+/// <summary>
+/// The dark screen behind dialogs, held across a hand-over. A window that leaves lends its dim to one dimmer, which
+/// stays up until the next window has come in, or lifts once the window has gone and none is on its way; each window
+/// would otherwise lift its own dim and the next bring its own back, and the screen would flash bright between them.
+/// </summary>
+internal sealed class Dimmer
+{
+    /// <summary>The child of a window's layout that darkens what lies behind it.</summary>
+    public const string DimName = "dim";
+
+    // As long as a window's dim takes to lift.
+    private const float LiftSeconds = 0.2f;
+
+    private readonly Node node;
+    private readonly Image image;
+    private readonly List<Node> lent = [];
+
+    private float rest;
+    private float lifting;
+    private bool isHandedOn;
+
+    public Dimmer(Node container)
+    {
+        node = new Node("dimmer", container) { Layer = container.Layer, Active = false };
+        image = node.Add<Image>();
+        image.BlocksPointer = false;
+        image.UiRect.FillParent();
+    }
+
+    public bool IsHeld => node.Active;
+
+    public static Node? DimOf(Window window) => window.Node.Find(DimName) is { Active: true } dim ? dim : null;
+
+    /// <summary>Takes over the dim of a leaving window, just below it and as dark as it is at rest.</summary>
+    public void Hold(Window leaving)
+    {
+        if (IsHeld || DimOf(leaving) is not { } dim || dim.Get<Image>() is not { } look)
+        {
+            return;
+        }
+
+        image.Color = look.Color;
+        rest = image.Alpha;
+        (lifting, isHandedOn) = (0, false);
+        node.SiblingIndex = leaving.Node.SiblingIndex;
+        node.Active = true;
+        Lend(dim);
+    }
+
+    /// <summary>A coming window leaves its own dim off while it enters over the one that is held.</summary>
+    public void Hand(Window coming)
+    {
+        if (IsHeld && DimOf(coming) is { } dim)
+        {
+            (lifting, image.Alpha, isHandedOn) = (0, rest, true);
+            Lend(dim);
+        }
+    }
+
+    /// <summary>A window has come in: its own dim goes on in place of the held one, or without one, that lifts.</summary>
+    public void Settle()
+    {
+        if (isHandedOn)
+        {
+            Release();
+        }
+        else
+        {
+            Lift();
+        }
+    }
+
+    /// <summary>No window is coming: the dim lifts.</summary>
+    public void Lift()
+    {
+        if (IsHeld && lifting <= 0)
+        {
+            lifting = LiftSeconds;
+        }
+    }
+
+    /// <summary>Once a frame; does nothing unless the dim is lifting.</summary>
+    public void Step()
+    {
+        if (lifting <= 0)
+        {
+            return;
+        }
+
+        lifting -= Time.Delta;
+        image.Alpha = rest * Math.Max(0, lifting) / LiftSeconds;
+        if (lifting <= 0)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Gives each window its dim back, which by now is as dark as the held one.</summary>
+    public void Release()
+    {
+        lent.ForEach(dim => dim.Active = true);
+        lent.Clear();
+        (node.Active, lifting) = (false, 0);
+    }
+
+    private void Lend(Node dim)
+    {
+        dim.Active = false;
+        lent.Add(dim);
+    }
+}
