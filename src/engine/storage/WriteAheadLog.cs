@@ -75,26 +75,38 @@ internal static class WriteAheadLog
         var header = log.AsSpan(0, HeaderBytes);
         var salts = header.Slice(SaltsAt, 8);
         var sum = Sum.Stored(header[SumAt..]);
-        int? broken = IsWhole(header, reading) ? null : 0;
+        var headerSum = Sum.Of(header[..SummedHeaderBytes], default, reading.BigEndian);
+        int? broken = headerSum == sum ? null : 0;
+
+        // Where the damage lies in a stored checksum and not in what it sums, the next frame sums on from what that
+        // checksum should have been.
+        Sum? instead = broken is null ? null : headerSum;
         int frameBytes = FrameHeaderBytes + reading.PageSize;
         int frames = (log.Length - HeaderBytes) / frameBytes;
         for (int frame = 1; frame <= frames; frame++)
         {
             var bytes = log.AsSpan(HeaderBytes + ((frame - 1) * frameBytes), frameBytes);
-            var before = sum;
-            sum = Sum.Stored(bytes[FrameSumAt..]);
+            var stored = Sum.Stored(bytes[FrameSumAt..]);
+            var summed = SumOf(bytes, sum, reading);
             bool isWhole = bytes.Slice(8, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(bytes) != 0
-                && Sum.Of(bytes[FrameHeaderBytes..], Sum.Of(bytes[..SummedFrameHeaderBytes], before, reading.BigEndian),
-                    reading.BigEndian) == sum;
+                && (summed == stored || (instead is { } from && SumOf(bytes, from, reading) == stored));
             if (isWhole && broken is { } first)
             {
                 return first == 0 ? "in its header" : $"at frame {first} of {frames}";
             }
 
             broken ??= isWhole ? null : frame;
+            (sum, instead) = (stored, isWhole ? null : summed);
         }
 
         return null;
+    }
+
+    /// <summary>The checksum of a frame: its header's first 8 bytes and its page, on from the one before.</summary>
+    private static Sum SumOf(ReadOnlySpan<byte> frame, Sum before, Reading reading)
+    {
+        var header = Sum.Of(frame[..SummedFrameHeaderBytes], before, reading.BigEndian);
+        return Sum.Of(frame[FrameHeaderBytes..], header, reading.BigEndian);
     }
 
     private static bool IsWhole(ReadOnlySpan<byte> header, Reading reading) =>
