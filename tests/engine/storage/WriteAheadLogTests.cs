@@ -111,6 +111,32 @@ public sealed class WriteAheadLogTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACommitCutOffAfterItWroteAPageASecondTimeIsNoDamage()
+    {
+        File.WriteAllBytes(Database, file);
+        File.WriteAllBytes(Database + WriteAheadLog.Suffix, log);
+        byte[] main, cutOff;
+        using (var connection = Connect())
+        {
+            // A cache too small for the commit sends its pages to the log before it ends, the first rows' page twice.
+            const string MoreRows = "WITH RECURSIVE s(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM s WHERE i < 300) "
+                + "INSERT INTO pages SELECT 100 + i, randomblob(1000) FROM s";
+            Run(connection, "CREATE TABLE pages (n INTEGER, filler BLOB)");
+            Run(connection, "INSERT INTO pages VALUES (1, randomblob(100)), (2, randomblob(100))");
+            Run(connection, $"PRAGMA cache_size = 10; BEGIN; {MoreRows}");
+            Run(connection, $"UPDATE pages SET filler = zeroblob(9) WHERE n < 3; {MoreRows}");
+            (main, cutOff) = (File.ReadAllBytes(Database), File.ReadAllBytes(Database + WriteAheadLog.Suffix));
+            Run(connection, "ROLLBACK");
+        }
+
+        File.WriteAllBytes(Database, main);
+        File.WriteAllBytes(Database + WriteAheadLog.Suffix, cutOff);
+        Assert.True(new KilledLog(cutOff).Frames > Commits + 10);
+        Assert.Null(WriteAheadLog.FindDamage(Database));
+        Assert.Equal(Commits, Count());
+    }
+
     private static void Run(SqliteConnection connection, string sql)
     {
         using var command = new SqliteCommand(sql, connection);
