@@ -26,6 +26,8 @@ internal static class WriteAheadLog
     private const int SummedHeaderBytes = 24;
     private const int SummedFrameHeaderBytes = 8;
     private const int SaltsAt = 16;
+    private const int FrameSaltsAt = 8;
+    private const int SaltBytes = 8;
     private const int SizeAfterCommitAt = 4;
     private const int SumAt = 24;
     private const int FrameSumAt = 16;
@@ -78,10 +80,16 @@ internal static class WriteAheadLog
     private static string? Damage(byte[] log, Reading reading)
     {
         var header = log.AsSpan(0, HeaderBytes);
-        var salts = header.Slice(SaltsAt, 8);
         var sum = Sum.Stored(header[SumAt..]);
         var headerSum = Sum.Of(header[..SummedHeaderBytes], default, reading.BigEndian);
         int? broken = headerSum == sum ? null : 0;
+        int frameBytes = FrameHeaderBytes + reading.PageSize;
+        int frames = (log.Length - HeaderBytes) / frameBytes;
+
+        // A damaged header may hold the damage in its salts; the first frame's are the log's, if it is whole.
+        var salts = broken is null || frames == 0
+            ? header.Slice(SaltsAt, SaltBytes)
+            : log.AsSpan(HeaderBytes + FrameSaltsAt, SaltBytes);
 
         // Only a commit lost is damage. A commit that was cut off may leave frames that fail their checksums with
         // whole ones after them: where it wrote a page a second time, it writes over that page's frame and sums the
@@ -91,14 +99,14 @@ internal static class WriteAheadLog
         // Where the damage lies in a stored checksum and not in what it sums, the next frame sums on from what that
         // checksum should have been.
         Sum? instead = broken is null ? null : headerSum;
-        int frameBytes = FrameHeaderBytes + reading.PageSize;
-        int frames = (log.Length - HeaderBytes) / frameBytes;
         for (int frame = 1; frame <= frames; frame++)
         {
             var bytes = log.AsSpan(HeaderBytes + ((frame - 1) * frameBytes), frameBytes);
             var stored = Sum.Stored(bytes[FrameSumAt..]);
             var summed = SumOf(bytes, sum, reading);
-            bool isWhole = bytes.Slice(8, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(bytes) != 0
+            bool isOfThisLog = bytes.Slice(FrameSaltsAt, SaltBytes).SequenceEqual(salts)
+                && BinaryPrimitives.ReadUInt32BigEndian(bytes) != 0;
+            bool isWhole = isOfThisLog
                 && (summed == stored || (instead is { } from && SumOf(bytes, from, reading) == stored));
             bool isCommit = BinaryPrimitives.ReadUInt32BigEndian(bytes[SizeAfterCommitAt..]) != 0;
             if (isWhole && broken is { } first && (isCommit || brokeACommit))

@@ -50,6 +50,7 @@ public sealed class WriteAheadLogTests : IDisposable
                 new KilledLog(killed.InBigEndian()).WithABitFlippedInThePageOf(2), "at frame 2 of ", 1),
             ("a bit in the header's checksum", killed.WithABitFlipped(24), "in its header", 0),
             ("a bit in the header's magic", killed.WithABitFlipped(3), "in its header", 0),
+            ("a bit in the header's salt", killed.WithABitFlipped(20), "in its header", 0),
             ("the last frame cut short", killed.WithTheLastFrameCutShort(), null, Commits - 1),
             ("a bit in the last frame", killed.WithABitFlipped(last + 31), null, Commits - 1),
             ("the last two frames half written",
