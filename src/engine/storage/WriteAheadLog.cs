@@ -5,9 +5,10 @@ namespace Mellowpop.Engine.Storage;
 /// <summary>
 /// Reads the log in which SQLite keeps a database's latest commits until they are copied into the file. SQLite takes
 /// the log's frames up to the first one that fails its checksum and drops the rest without a word, and then writes
-/// over them; so a damaged frame with whole ones after it means commits lost that nobody is told of. This finds such a
-/// frame, and must look before SQLite opens the database. A last frame that is cut short or half written, with nothing
-/// whole after it, is what a kill in the middle of a commit leaves, and is no damage: that commit never finished.
+/// over them; so a damaged frame with a whole commit after it means commits lost that nobody is told of. This finds
+/// such a frame, and must look before SQLite opens the database. A last frame that is cut short or half written, with
+/// nothing whole after it, is what a kill in the middle of a commit leaves, and is no damage: that commit never
+/// finished. Nor are frames that fail before whole ones of a commit that never finished.
 /// </summary>
 /// <remarks>
 /// The local server compiles this file as its own, since it depends on no project of the game.
@@ -25,6 +26,9 @@ internal static class WriteAheadLog
     private const int SummedHeaderBytes = 24;
     private const int SummedFrameHeaderBytes = 8;
     private const int SaltsAt = 16;
+    private const int FrameSaltsAt = 8;
+    private const int SaltBytes = 8;
+    private const int SizeAfterCommitAt = 4;
     private const int SumAt = 24;
     private const int FrameSumAt = 16;
     private const uint Magic = 0x377F0682;
@@ -69,32 +73,63 @@ internal static class WriteAheadLog
             : null;
     }
 
-    /// <summary>Where the first frame that is not whole lies, if a whole one follows it.</summary>
+    /// <summary>
+    /// Where the first frame that is not whole lies, if a whole one follows it and that one ends a commit, or the one
+    /// that is not whole does.
+    /// </summary>
     private static string? Damage(byte[] log, Reading reading)
     {
         var header = log.AsSpan(0, HeaderBytes);
-        var salts = header.Slice(SaltsAt, 8);
         var sum = Sum.Stored(header[SumAt..]);
-        int? broken = IsWhole(header, reading) ? null : 0;
+        var headerSum = Sum.Of(header[..SummedHeaderBytes], default, reading.BigEndian);
+        int? broken = headerSum == sum ? null : 0;
         int frameBytes = FrameHeaderBytes + reading.PageSize;
         int frames = (log.Length - HeaderBytes) / frameBytes;
+
+        // A damaged header may hold the damage in its salts; the first frame's are the log's, if it is whole.
+        var salts = broken is null || frames == 0
+            ? header.Slice(SaltsAt, SaltBytes)
+            : log.AsSpan(HeaderBytes + FrameSaltsAt, SaltBytes);
+
+        // Only a commit lost is damage. A commit that was cut off may leave frames that fail their checksums with
+        // whole ones after them: where it wrote a page a second time, it writes over that page's frame and sums the
+        // frames again only as it ends.
+        bool brokeACommit = false;
+
+        // Where the damage lies in a stored checksum and not in what it sums, the next frame sums on from what that
+        // checksum should have been.
+        Sum? instead = broken is null ? null : headerSum;
         for (int frame = 1; frame <= frames; frame++)
         {
             var bytes = log.AsSpan(HeaderBytes + ((frame - 1) * frameBytes), frameBytes);
-            var before = sum;
-            sum = Sum.Stored(bytes[FrameSumAt..]);
-            bool isWhole = bytes.Slice(8, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(bytes) != 0
-                && Sum.Of(bytes[FrameHeaderBytes..], Sum.Of(bytes[..SummedFrameHeaderBytes], before, reading.BigEndian),
-                    reading.BigEndian) == sum;
-            if (isWhole && broken is { } first)
+            var stored = Sum.Stored(bytes[FrameSumAt..]);
+            var summed = SumOf(bytes, sum, reading);
+            bool isOfThisLog = bytes.Slice(FrameSaltsAt, SaltBytes).SequenceEqual(salts)
+                && BinaryPrimitives.ReadUInt32BigEndian(bytes) != 0;
+            bool isWhole = isOfThisLog
+                && (summed == stored || (instead is { } from && SumOf(bytes, from, reading) == stored));
+            bool isCommit = BinaryPrimitives.ReadUInt32BigEndian(bytes[SizeAfterCommitAt..]) != 0;
+            if (isWhole && broken is { } first && (isCommit || brokeACommit))
             {
                 return first == 0 ? "in its header" : $"at frame {first} of {frames}";
             }
 
-            broken ??= isWhole ? null : frame;
+            if (broken is null && !isWhole)
+            {
+                (broken, brokeACommit) = (frame, isCommit);
+            }
+
+            (sum, instead) = (stored, isWhole ? null : summed);
         }
 
         return null;
+    }
+
+    /// <summary>The checksum of a frame: its header's first 8 bytes and its page, on from the one before.</summary>
+    private static Sum SumOf(ReadOnlySpan<byte> frame, Sum before, Reading reading)
+    {
+        var header = Sum.Of(frame[..SummedFrameHeaderBytes], before, reading.BigEndian);
+        return Sum.Of(frame[FrameHeaderBytes..], header, reading.BigEndian);
     }
 
     private static bool IsWhole(ReadOnlySpan<byte> header, Reading reading) =>

@@ -104,6 +104,7 @@ public sealed class PlayerNoticeTests
         Assert.Equal((9, 4321), (driver.Game.PlayerManager.GetPlayerLevel(), driver.Coins));
         Assert.Equal(loss == "damaged", File.Exists(Path.Combine(driver.DataFolder, "backend.damaged.db")));
     }
+
     [Fact]
     public void APartThatStartedAfreshIsNamedWithTheCopyOfTheDamagedSaveAfterTheNewsOfTheLostBackup()
     {

@@ -149,6 +149,15 @@ public class TeamManagementTests : TeamTest
     }
 
     [Fact]
+    public async Task ANickWithControlsOrTurnsOfDirectionReachesTheOthersWithoutThem()
+    {
+        string userId = await Player("pc", 20, nick: "\u202Eevil\a\u001B[2J Mo\u200F");
+        await Sdk.TeamJoin(userId, await SeededTeamId("Sugar Rush"));
+
+        Assert.Equal(("evil[2J Mo\u200F", "3", 20), MemberOf(await Info(await SeededTeamId("Sugar Rush")), userId));
+    }
+
+    [Fact]
     public async Task AMembersGoldenNameTravelsAsTextAndItsOwnerCanSeeItself()
     {
         string userId = await Register("pc");

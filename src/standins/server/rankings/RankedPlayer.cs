@@ -13,14 +13,17 @@ internal sealed record RankedPlayer(string Key, string Nick, string Head, int Le
     private const string GoldNamePart = "UserGoldName";
     private const int MaxTextLength = 512;
 
-    /// <summary>A bad value in one save must not spoil the list for everyone, so it counts as none.</summary>
+    /// <summary>
+    /// A bad value in one save must not spoil the list for everyone, so it counts as none. The nick is typed by the
+    /// player and shown to all the others, so it loses the controls and turns of direction in it.
+    /// </summary>
     public static RankedPlayer Of(string userId, UserStore users)
     {
         string Text(string part) => users.Part(userId, part) is { Length: <= MaxTextLength } text ? text : "";
 
         return new RankedPlayer(
             MemberKey.Of(userId),
-            Text(NickPart),
+            ControlCharacters.Without(Text(NickPart)),
             Text(HeadPart),
             int.TryParse(Text(LevelPart), CultureInfo.InvariantCulture, out int level) ? level : 0,
             long.TryParse(Text(GoldNamePart), CultureInfo.InvariantCulture, out long end) ? AsDate(end) : 0);
