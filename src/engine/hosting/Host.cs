@@ -82,6 +82,7 @@ public sealed class Host : IDisposable
     {
         using var scope = mainThread.Enter();
         Frame++;
+        mainThread.BeginStep();
         GameSeconds += (double)TimeScale / StepsPerSecond;
         foreach (var phase in phases)
         {
@@ -122,8 +123,16 @@ public sealed class Host : IDisposable
         action();
     }
 
-    /// <summary>Queues work for the next step. Any thread may call this.</summary>
+    /// <summary>
+    /// Queues work for the posted phase that comes next: in this step when called during its input. Any thread may
+    /// call this.
+    /// </summary>
     public void Post(Action action) => mainThread.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>
+    /// Resumes in the next step to begin, even when awaited during this step's input, so that this step is shown first.
+    /// </summary>
+    public NextStepAwaiter NextStep() => new(this);
 
     public void Quit() => IsQuitRequested = true;
 
@@ -189,6 +198,8 @@ public sealed class Host : IDisposable
     }
 
     internal TickerList Tickers(StepPhase phase) => phases[(int)phase];
+
+    internal void PostToNextStep(Action action) => mainThread.PostToNextStep(action);
 
     // One listener's failure must not keep the next from saving.
     private void GuardEach<T>(T? listeners, Action<T> call)

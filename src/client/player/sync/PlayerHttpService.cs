@@ -65,7 +65,12 @@ public sealed partial class PlayerHttpService
         {
             // An answer that was in before the request returned still waits for a later step, as every other does:
             // callers ask first and then show that they wait, as a window's loading mark that the answer takes away.
-            if (request.IsCompleted)
+            // A request made by a click is made in the step's input, before that step's posted work.
+            if (request.IsCompleted && host is not null)
+            {
+                await host.NextStep();
+            }
+            else if (request.IsCompleted)
             {
                 await Task.Yield();
             }
