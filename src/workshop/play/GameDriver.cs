@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mellowpop.Backend;
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Engine.Input;
@@ -14,7 +13,8 @@ public sealed class GameDriver : IDisposable
     private const int MostStars = 3;
     private const float SaveSeconds = 0.6f;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    // Game time for a chain of answers, each of which may wait for a timer of the game before its next request.
+    private const float AnswerSeconds = 120;
 
     private readonly GameSetup setup;
     private LocalBackend? backend;
@@ -23,6 +23,7 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
+        TimeOutScale = setup.TimeOutScale;
         DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("mellowpop").FullName;
         try
         {
@@ -42,6 +43,9 @@ public sealed class GameDriver : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The <see cref="GameSetup.TimeOutScale"/> of the next start.</summary>
+    public double TimeOutScale { get; set; }
 
     /// <summary>Of all starts so far.</summary>
     public MemoryLog Log { get; } = new();
@@ -75,15 +79,12 @@ public sealed class GameDriver : IDisposable
         }
     }
 
-    /// <summary>Steps until something holds that needs the backend, which answers in real time.</summary>
+    /// <summary>
+    /// Steps until something holds that needs the backend. Its answers come in at the step after their requests, so
+    /// this too needs only game time.
+    /// </summary>
     /// <exception cref="TimeoutException">It did not come about.</exception>
-    public void Await(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Host.Step())
-        {
-            Thread.Sleep(waited.Elapsed < Patience ? 1 : throw GaveUp());
-        }
-    }
+    public void Await(Func<bool> condition) => RunUntil(condition, AnswerSeconds);
 
     /// <summary>Lets the save timer fire, and waits until the backend has answered all that it was asked.</summary>
     public void AwaitBackend()
@@ -165,11 +166,7 @@ public sealed class GameDriver : IDisposable
             setup.Attach?.Invoke(Host);
         }
 
-        if (string.IsNullOrEmpty(settings.Configuration[PlayerHttpService.AddressSetting]))
-        {
-            PerHost.Get(static () => new QuillmoorSdk(clock: new LongTimeOuts()));
-        }
-
+        InstantNetwork.Install(new ScaledTimeOuts(TimeOutScale));
         Publisher = DesktopPublisher.Install(setup.Publisher);
         Host.Invoke(() => Game = Template.Get(GameStart.BootTemplate).Create().Require<GameStart>());
         Game.EntersGame = entersGame;
@@ -223,13 +220,10 @@ public sealed class GameDriver : IDisposable
         $"Gave up waiting. Shown: {string.Join(", ", Windows?.ShownWindows.Select(window => window.Name) ?? [])}. "
         + $"Errors: {string.Join(" | ", Log.Errors)}");
 
-    /// <summary>The game's own server always answers, but on a busy machine later than a player would wait.</summary>
-    private sealed class LongTimeOuts : TimeProvider
+    private sealed class ScaledTimeOuts(double scale) : TimeProvider
     {
-        private const int Stretch = 10;
-
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
-            base.CreateTimer(callback, state, dueTime * Stretch, period);
+            base.CreateTimer(callback, state, dueTime * scale, period);
     }
 
     /// <summary>Tells the server the time at which the host starts.</summary>

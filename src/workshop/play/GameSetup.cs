@@ -33,6 +33,13 @@ public sealed record GameSetup
     /// <summary>How ads, purchases and the login answer. By default they show their cards.</summary>
     public PublisherScript Publisher { get; init; } = new();
 
+    /// <summary>
+    /// How long the backend client waits for an answer, in shares of the game's own time-outs. The game's server always
+    /// answers, but on a busy machine later than a player would wait; a server that never answers keeps the game from
+    /// its next step for the whole time-out.
+    /// </summary>
+    public double TimeOutScale { get; init; } = 10;
+
     /// <summary>The clock of the game's own server; by default the host's.</summary>
     public TimeProvider? ServerClock { get; init; }
 

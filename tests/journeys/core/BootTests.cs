@@ -82,22 +82,24 @@ public sealed class BootTests
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         if (backend == "silent")
         {
-            // It takes every request and answers none, so the start has to sit out the real time-out.
+            // It takes every request and answers none, so each request sits out the real time-out, here a tenth of the
+            // player's.
             socket.Listen();
         }
 
         string address = $"http://127.0.0.1:{((IPEndPoint)socket.LocalEndPoint!).Port}/";
         Dictionary<string, string?> settings = new() { [PlayerHttpService.AddressSetting] = address };
-        using var driver = new GameDriver(new GameSetup { Settings = settings });
+        var (ownServer, quick) = (new GameSetup().TimeOutScale, 0.1);
+        using var driver = new GameDriver(new GameSetup { Settings = settings, TimeOutScale = quick });
         driver.WinFirstLevel();
         Assert.Empty(driver.Game.PlayerManager.GetUserId());
         var won = Progress(driver);
 
         // With a backend again, the player registers and keeps what was won.
-        driver.Restart(settings.Clear);
+        driver.Restart(() => (driver.TimeOutScale, settings[PlayerHttpService.AddressSetting]) = (ownServer, null));
         Assert.NotEmpty(driver.Game.PlayerManager.GetUserId());
 
-        driver.Restart(() => settings[PlayerHttpService.AddressSetting] = address);
+        driver.Restart(() => (driver.TimeOutScale, settings[PlayerHttpService.AddressSetting]) = (quick, address));
         driver.WaitFor(UIWindowNameType.MainMenuWindow);
         Assert.Equal((2, won.Coins), Progress(driver));
         Assert.Empty(driver.Log.Errors);

@@ -180,7 +180,6 @@ public sealed class LeagueWindowTests : IDisposable
             EntersGame = false,
             Host = new() { Clock = clock },
             Prepare = game => game.PlayerManager.SetPlayerLevel(game.MaxLevel + 1),
-            Attach = _ => InstantNetwork.Install(),
         });
         Driver.AwaitBackend();
         Driver.Join(League.JoinLeague);

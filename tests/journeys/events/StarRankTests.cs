@@ -11,7 +11,6 @@ namespace Mellowpop.Journeys.Events;
 public sealed class StarRankTests : IDisposable
 {
     private const byte Mask = 77;
-    private const int AnswerWait = 100;
 
     // The most stars that a rival of the star rank gains in one step.
     private const int MostStarsOfAStep = 3;
@@ -506,11 +505,7 @@ public sealed class StarRankTests : IDisposable
             game.OnGameStartListener();
             game.OnGameWinned(0);
         });
-        while (!game.PlayerHttpService.IsIdle)
-        {
-            Thread.Sleep(AnswerWait);
-            driver.Host.Step();
-        }
+        driver.Await(() => game.PlayerHttpService.IsIdle);
     }
 
     private static string Text(int id) => LanguageService.Current.GetLocalText(id);

@@ -1,10 +1,11 @@
 using Mellowpop.Backend;
 
-namespace Mellowpop.Journeys.Events;
+namespace Mellowpop.Workshop.Play;
 
 /// <summary>
-/// The way to the game's own server on a starved machine: the server has answered before the game reads the
-/// socket, so that every request is over within the call that makes it.
+/// A driven game's way to its server: each request has its whole answer within the call that makes it, so that the
+/// game takes the answer in at its next step, however long the server took and however busy the machine is. Requests
+/// reach the server one after another, in the order in which the game made them.
 /// </summary>
 internal sealed class InstantNetwork : DelegatingHandler
 {
@@ -13,13 +14,14 @@ internal sealed class InstantNetwork : DelegatingHandler
     {
     }
 
-    /// <summary>Must be called before the game boots, so that its backend client is made on this network.</summary>
-    public static void Install()
+    /// <summary>Gives the running host its backend client on this network, unless it has one already.</summary>
+    /// <param name="timeOuts">Runs the client's time-outs.</param>
+    public static void Install(TimeProvider timeOuts) => PerHost.Get(() =>
     {
         var network = new InstantNetwork();
-        PerHost.Get(() => new QuillmoorSdk(network));
         Host.Current.OnDisposed(network.Dispose);
-    }
+        return new QuillmoorSdk(network, timeOuts);
+    });
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
