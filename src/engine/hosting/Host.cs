@@ -131,14 +131,8 @@ public sealed class Host : IDisposable
 
     /// <summary>
     /// Resumes in the next step to begin, even when awaited during this step's input, so that this step is shown first.
-    /// For the main thread.
     /// </summary>
-    public Task NextStep()
-    {
-        var next = new TaskCompletionSource();
-        mainThread.PostToNextStep(next.SetResult);
-        return next.Task;
-    }
+    public NextStepAwaiter NextStep() => new(this);
 
     public void Quit() => IsQuitRequested = true;
 
@@ -204,6 +198,8 @@ public sealed class Host : IDisposable
     }
 
     internal TickerList Tickers(StepPhase phase) => phases[(int)phase];
+
+    internal void PostToNextStep(Action action) => mainThread.PostToNextStep(action);
 
     // One listener's failure must not keep the next from saving.
     private void GuardEach<T>(T? listeners, Action<T> call)

@@ -7,22 +7,20 @@ internal sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
 
-    // Only the main thread touches these; they join the posted work as the next step begins.
-    private readonly List<Action> forNextStep = [];
+    // They join the posted work as the next step begins.
+    private readonly ConcurrentQueue<Action> forNextStep = new();
 
     public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
 
-    public void PostToNextStep(Action action) => forNextStep.Add(action);
+    public void PostToNextStep(Action action) => forNextStep.Enqueue(action);
 
     /// <summary>Called as a step begins, before any of its phases.</summary>
     public void BeginStep()
     {
-        foreach (var action in forNextStep)
+        while (forNextStep.TryDequeue(out var action))
         {
             posted.Enqueue((static state => ((Action)state!)(), action));
         }
-
-        forNextStep.Clear();
     }
 
     public override SynchronizationContext CreateCopy() => this;

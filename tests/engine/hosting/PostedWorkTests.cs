@@ -3,31 +3,34 @@ namespace Mellowpop.Engine.Tests.Hosting;
 public sealed class PostedWorkTests
 {
     [Fact]
-    public void WhatAwaitsTheNextStepResumesThereThoughAskedForInTheInputOfThisOne()
+    public void WhatAwaitsTheNextStepResumesThereOnTheMainThreadThoughAskedForInTheInputOfThisOne()
     {
         using var host = new Host();
-        List<(string Work, int Frame)> done = [];
+        int mainThread = Environment.CurrentManagedThreadId;
+        List<(string Work, int Frame, bool OnTheMainThread)> done = [];
+        void Note(string work) => done.Add((work, Time.Frame, Environment.CurrentManagedThreadId == mainThread));
         async Task AwaitNextStep(string work)
         {
             await host.NextStep();
-            done.Add((work, Time.Frame));
+            Note(work);
         }
 
         void ClickInTheFirstStep()
         {
             if (Time.Frame == 1)
             {
-                host.Post(() => done.Add(("posted", Time.Frame)));
+                host.Post(() => Note("posted"));
                 _ = AwaitNextStep("in the input");
             }
         }
 
         host.Invoke(() => new Ticker(StepPhase.Input, ClickInTheFirstStep).IsAwake = true);
         host.Run(2 * Host.StepSeconds);
-        host.Invoke(() => _ = AwaitNextStep("between steps"));
-        Assert.Equal([("posted", 1), ("in the input", 2)], done);
-        host.Step();
+        Assert.Equal([("posted", 1, true), ("in the input", 2, true)], done);
 
-        Assert.Equal(("between steps", 3), done[^1]);
+        // Outside the game's context, as a tool that calls game code directly.
+        _ = AwaitNextStep("between steps");
+        host.Step();
+        Assert.Equal(("between steps", 3, true), done[^1]);
     }
 }
