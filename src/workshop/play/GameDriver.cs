@@ -14,6 +14,9 @@ public sealed class GameDriver : IDisposable
     private const int MostStars = 3;
     private const float SaveSeconds = 0.6f;
 
+    /// <summary>The files of the game's own store, with their journals; the server keeps files of its own.</summary>
+    private const string StoreFiles = "preferences.db*";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly GameSetup setup;
@@ -60,6 +63,23 @@ public sealed class GameDriver : IDisposable
     {
         Stop();
         meanwhile?.Invoke();
+        Boot(setup.EntersGame, isSeen: true);
+    }
+
+    /// <summary>
+    /// Ends the game as a kill at this instant would, and starts it again on the same data: what it had not written
+    /// yet is lost. The server keeps all that it was told.
+    /// </summary>
+    public void Kill()
+    {
+        var written = Directory.GetFiles(DataFolder, StoreFiles).ToDictionary(path => path, ReadShared);
+        Stop();
+        Array.ForEach(Directory.GetFiles(DataFolder, StoreFiles), File.Delete);
+        foreach (var (path, bytes) in written)
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+
         Boot(setup.EntersGame, isSeen: true);
     }
 
@@ -217,6 +237,14 @@ public sealed class GameDriver : IDisposable
         Host?.Dispose();
         backend?.Dispose();
         (Host, backend) = (null!, null);
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var bytes = new MemoryStream();
+        file.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     private TimeoutException GaveUp() => new(
