@@ -17,6 +17,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The files of the game's own store, with their journals; the server keeps files of its own.</summary>
     private const string StoreFiles = "preferences.db*";
 
+    /// <summary>The index of the journal, which a start rebuilds; one left by a kill may be stale.</summary>
+    private const string JournalIndex = "-shm";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly GameSetup setup;
@@ -72,7 +75,9 @@ public sealed class GameDriver : IDisposable
     /// </summary>
     public void Kill()
     {
-        var written = Directory.GetFiles(DataFolder, StoreFiles).ToDictionary(path => path, ReadShared);
+        var written = Directory.GetFiles(DataFolder, StoreFiles)
+            .Where(path => !path.EndsWith(JournalIndex, StringComparison.Ordinal))
+            .ToDictionary(path => path, ReadShared);
         Stop();
         Array.ForEach(Directory.GetFiles(DataFolder, StoreFiles), File.Delete);
         foreach (var (path, bytes) in written)
