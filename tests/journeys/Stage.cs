@@ -16,6 +16,14 @@ internal static class Stage
 
         public void WaitUntilGone(UIWindowNameType window) => driver.RunUntil(() => !driver.Shows(window));
 
+        /// <summary>Opens the home screen, whose first popup is the reward window with what an earlier run owed.</summary>
+        public List<RewardInfo> OwedShownAtHome()
+        {
+            driver.Game.OpenMainCity(null);
+            var shown = (RewardGetCommonWindow)driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+            return [.. ((RewardGetCommonViewModel)shown.DataContext!).RewardDatas!];
+        }
+
         /// <summary>Shows coins in the reward window, and notes their amount when it answers.</summary>
         public void GiveCoins(int coins, List<int> answered) => driver.Windows.OpenRewardGetCommonWindow(
             [RewardInfo.Of(KnapsackItemType.Coin, coins)], 1, "", _ => answered.Add(coins));

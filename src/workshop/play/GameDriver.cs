@@ -16,6 +16,12 @@ public sealed class GameDriver : IDisposable
     // Game time for a chain of answers, each of which may wait for a timer of the game before its next request.
     private const float AnswerSeconds = 120;
 
+    /// <summary>The files of the game's own store, with their journals; the server keeps files of its own.</summary>
+    private const string StoreFiles = "preferences.db*";
+
+    /// <summary>The index of the journal, which a start rebuilds; one left by a kill may be stale.</summary>
+    private const string JournalIndex = "-shm";
+
     private readonly GameSetup setup;
     private LocalBackend? backend;
 
@@ -64,6 +70,25 @@ public sealed class GameDriver : IDisposable
     {
         Stop();
         meanwhile?.Invoke();
+        Boot(setup.EntersGame, isSeen: true);
+    }
+
+    /// <summary>
+    /// Ends the game as a kill at this instant would, and starts it again on the same data: what it had not written
+    /// yet is lost. The server keeps all that it was told.
+    /// </summary>
+    public void Kill()
+    {
+        var written = Directory.GetFiles(DataFolder, StoreFiles)
+            .Where(path => !path.EndsWith(JournalIndex, StringComparison.Ordinal))
+            .ToDictionary(path => path, ReadShared);
+        Stop();
+        Array.ForEach(Directory.GetFiles(DataFolder, StoreFiles), File.Delete);
+        foreach (var (path, bytes) in written)
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+
         Boot(setup.EntersGame, isSeen: true);
     }
 
@@ -214,6 +239,14 @@ public sealed class GameDriver : IDisposable
         Host?.Dispose();
         backend?.Dispose();
         (Host, backend) = (null!, null);
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var bytes = new MemoryStream();
+        file.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     private TimeoutException GaveUp() => new(

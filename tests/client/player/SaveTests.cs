@@ -41,6 +41,7 @@ public sealed class SaveTests : IDisposable
                     Dictionary<string, int> => new Dictionary<string, int> { ["sku"] = next },
                     Dictionary<string, TrackEventRecordData> =>
                         new Dictionary<string, TrackEventRecordData> { ["key"] = new() { trackTimes = next } },
+                    List<OwedReward> => new List<OwedReward> { new() { id = next, items = [1], nums = [next] } },
                     _ => value,
                 });
                 if (value is SaveRecord or PlayerLevelScoreData or PlayerTrackEventRecordData)

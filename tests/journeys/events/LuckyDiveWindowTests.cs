@@ -209,6 +209,40 @@ public sealed class LuckyDiveWindowTests : IDisposable
         Assert.NotNull(paid);
     }
 
+    // What a box holds is the player's from the step that opens it; a failure puts the haul at stake until a revive
+    // is paid for.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameKilledDuringARunPaysTheHaulThatClosingWouldHaveTakenAtTheNextStart(bool revived)
+    {
+        using var driver = Start();
+        int coins = driver.Coins;
+        OpenStart(driver);
+        driver.Click(UIWindowNameType.LuckyDiveOpenWindow, "panel/content/coins");
+        var dive = Dive(driver);
+        driver.Host.Click(dive.boxEntry.boxButtons[0].Node);
+        driver.Run(0.2f);
+        if (revived)
+        {
+            driver.RunUntil(() => dive.ViewModel.Interaction);
+            Open(driver, dive, box: 0);
+            SetCoins(driver, coins = 1000);
+            driver.Click(UIWindowNameType.LuckyDiveFailureWindow, "panel/content/revive");
+            coins -= 500;
+        }
+
+        Assert.Equal(revived, dive.rewardEntry.ShowList.Any(line => line.ContentVisible));
+        driver.Kill();
+        Assert.Equal(coins, driver.Coins);
+        Assert.Equal([(KnapsackItemType.Coin, 100)], driver.OwedShownAtHome().Select(Line));
+        Assert.Equal(coins + 100, driver.Coins);
+        driver.Kill();
+        Assert.Equal((coins + 100, 0), (driver.Coins, driver.Game.OwedRewards.Left.Count));
+
+        static (KnapsackItemType, int) Line(RewardInfo line) => (line.item.KnapsackItemType, line.num);
+    }
+
     [Fact]
     public void TheClickedBoxHoldsTheRewardOrTheFailureAndOneOtherBoxTheFailureOnASuccess()
     {

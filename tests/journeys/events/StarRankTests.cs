@@ -2,6 +2,7 @@ using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
 using Mellowpop.Client.Events;
 using Mellowpop.Client.Level;
+using Mellowpop.Journeys.Tests;
 using Mellowpop.Standins.Server;
 using static Mellowpop.Client.Events.StarRankService;
 
@@ -516,6 +517,23 @@ public sealed class StarRankTests : IDisposable
         clock.Now = Monday.AddDays(4).AddSeconds(1);
         driver.Run(1.1f);
         driver.AwaitBackend();
+    }
+
+    // The first stars earn the join reward, which its window shows only once the home screen opens again.
+    [Fact]
+    public void AJoinRewardThatAKillKeptFromItsWindowIsShownOnceAtTheNextStart()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 1);
+        Assert.True(driver.Game.StarRankService.IsHaveJoinReward);
+
+        driver.Kill();
+        Assert.Equal(
+            [(KnapsackItemType.InfiniteLife, 30)],
+            driver.OwedShownAtHome().Select(line => (line.item.KnapsackItemType, line.num)));
+        Assert.True(driver.Game.PlayerLifeService.Inifite);
+        driver.Kill();
+        Assert.Empty(driver.Game.OwedRewards.Left);
     }
 
     private GameDriver Start(int level)

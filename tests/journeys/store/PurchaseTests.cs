@@ -41,6 +41,21 @@ public sealed class PurchaseTests
         Assert.Equal((spent, removesAds), (player.GetUserSpendMoney(), player.GetHasBuyRemoveAds()));
     }
 
+    // The money is taken when the store answers, so the payment and what it bought are saved in that step.
+    [Fact]
+    public void AGameKilledInTheStepOfThePaymentKeepsWhatWasBought()
+    {
+        using var driver = Stage.Empty();
+        driver.Publisher.Script.Purchase = Outcome.Success;
+        bool isPaid = false;
+        driver.Game.InPayService.InAppPay(3, "", "", paid => isPaid = paid);
+        driver.RunUntil(() => isPaid);
+
+        driver.Kill();
+        var player = driver.Game.PlayerManager;
+        Assert.Equal((498, true), (player.GetUserSpendMoney(), player.GetHasBuyRemoveAds()));
+    }
+
     [Fact]
     public void ALateAnswerGoesToThePurchaseOfItsProduct()
     {

@@ -47,6 +47,24 @@ public sealed class InboxTests : IDisposable
         Assert.Equal(5, Lives);
     }
 
+    // The server marks the gift taken before it answers, so a life lost to a kill would never be offered again.
+    [Fact]
+    public void AGiftCollectedJustBeforeAKillIsKeptAndNotOfferedAgain()
+    {
+        driver.Game.PlayerLifeService.ChangeLifeNum(-5, 30, "");
+        driver.Run(0.6f);
+        driver.Windows.OpenInBoxWindow(null);
+        driver.WaitFor(UIWindowNameType.InBoxWindow);
+
+        driver.Click(UIWindowNameType.InBoxWindow, "get");
+        driver.Await(() => Lives == 1);
+        driver.Kill();
+
+        driver.Host.Invoke(driver.Game.TradeUnionService.GetUserUnreadEmail);
+        driver.Await(() => driver.Game.TradeUnionService.CurrentUserEmailInfos is not null);
+        Assert.Equal((1, 1), (Lives, Gifts));
+    }
+
     [Fact]
     public void WithFullLivesAGiftWaits()
     {

@@ -43,6 +43,7 @@ public sealed partial class GameStart
 
     private void InitFlowProcessors() => flowProcessService
         .AddFlowProcessor(new LevelLoadFailedFlowProcessor())
+        .AddFlowProcessor(new OwedRewardsFlowProcessor())
         .AddFlowProcessor(new MainMenuCollectProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())

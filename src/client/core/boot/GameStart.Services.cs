@@ -48,6 +48,8 @@ public sealed partial class GameStart
 
     public KnapsackItemMgr KnapsackItemMgr { get; private set; } = null!;
 
+    public OwedRewards OwedRewards { get; private set; } = null!;
+
     public LanguageService LanguageService { get; private set; } = null!;
 
     public InPayService InPayService { get; private set; } = null!;
@@ -126,6 +128,7 @@ public sealed partial class GameStart
         AudioService = new AudioService(ResourcesService, PlayerPrefService);
         AudioService.HearPurchases();
         KnapsackItemMgr = new KnapsackItemMgr(PlayerManager, CountdownService);
+        OwedRewards = new OwedRewards(PlayerManager);
         LanguageService = new LanguageService();
         LanguageService.Initialize(LanguageData, PlayerPrefService);
         InPayService = new InPayService(SDKService, KnapsackItemMgr, PlayerManager, UseSDK);

@@ -60,8 +60,8 @@ public sealed partial class GameStart
         SpaceMissionService = new SpaceMissionService(PlayerManager, PlayerHttpService, CountdownService);
         StarRankService = new StarRankService(
             PlayerManager, PlayerHttpService, CountdownService, ConfigDataService.Require<StarRankData>(),
-            DailyCollectionActivitiesService);
-        LuckyDiveService = new LuckyDiveService(PlayerManager, CountdownService, ConfigDataService);
+            DailyCollectionActivitiesService, OwedRewards);
+        LuckyDiveService = new LuckyDiveService(PlayerManager, CountdownService, ConfigDataService, OwedRewards);
         AdventureIslandService = new AdventureIslandService(
             PlayerManager, CountdownService, ConfigDataService, ItemTypeData);
         SuperLollipopService = new SuperLollipopService(PlayerManager);

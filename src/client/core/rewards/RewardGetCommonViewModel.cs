@@ -36,6 +36,9 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
 
     public bool IsInAppPay { get; set; }
 
+    /// <summary>Told once, in the step of the first grant: it settles what was owed of these rewards.</summary>
+    public Action? OnGranted { get; set; }
+
     /// <summary>Below 1 for no title.</summary>
     public int TitleId { get; set; }
 
@@ -52,6 +55,8 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
         closeDelay.Cancel();
         Timers.After(CloseDelay, () => CloseBtnVisible = true, closeDelay);
         RefreshItems(isShowDouble: false);
+        (var granted, OnGranted) = (OnGranted, null);
+        granted?.Invoke();
     }
 
     public override void Hide()

@@ -5,12 +5,18 @@ public sealed partial class UIManager
     // The first is the one that the window is showing, or is about to.
     private readonly Queue<WaitingRewards> waitingRewards = new();
 
-    /// <summary>Shows and grants rewards. While the window is busy with others, they wait for their turn.</summary>
+    /// <summary>
+    /// Shows and grants rewards. While the window is busy with others, they wait for their turn, and are saved as owed
+    /// until they are granted.
+    /// </summary>
+    /// <param name="owedId">What the caller saved as owed already, at its payment; 0 to save them as owed now.</param>
     public void OpenRewardGetCommonWindow(
         IReadOnlyList<RewardInfo>? rewardList, int cueLevel, string changeReason,
         Action<RewardGetCommonViewModel>? onWindowHide = null, string videoKey = "", bool isInAppPay = false,
-        int titleId = 0)
+        int titleId = 0, int owedId = 0)
     {
+        var owed = GameStart.Instance.OwedRewards;
+        int owedLines = owedId != 0 ? owedId : owed.Owe(rewardList ?? [], cueLevel, changeReason, isInAppPay);
         waitingRewards.Enqueue(new(Fill, GrantUnseen));
         if (waitingRewards.Count == 1)
         {
@@ -25,6 +31,7 @@ public sealed partial class UIManager
         {
             (vm.RewardDatas, vm.VideoKey, vm.CurLevel) = (rewardList, videoKey, cueLevel);
             (vm.ChangeReason, vm.IsInAppPay, vm.TitleId) = (changeReason, isInAppPay, titleId);
+            vm.OnGranted = () => owed.Settle(owedLines);
             vm.OnWindowHide = hidden =>
             {
                 Host.Current.Guard(() => onWindowHide?.Invoke(hidden));
@@ -38,7 +45,18 @@ public sealed partial class UIManager
             {
                 GameStart.Instance.GetReward(line, cueLevel, changeReason, isInAppPay);
             }
+
+            owed.Settle(owedLines);
         }
+    }
+
+    /// <summary>Shows what an earlier run of the game left owed, and settles it with its grant.</summary>
+    public void OpenOwedRewards(OwedReward owed, Action onWindowHide)
+    {
+        GameStart.Instance.OwedRewards.TakeInHand(owed);
+        OpenRewardGetCommonWindow(
+            OwedRewards.Lines(owed), owed.level, owed.reason, _ => onWindowHide(), isInAppPay: owed.isInAppPay,
+            owedId: owed.id);
     }
 
     /// <summary>For the end of the game: grants what the window has not come to. It may have been paid for.</summary>

@@ -48,6 +48,7 @@ public sealed partial class LuckyDiveFailureViewModel : LuckyDiveHaulViewModel<L
             IsContinueActivity = true;
             Game.KnapsackItemMgr.ComputePlayerCoins(
                 -ConsumeCoinNum, Game.PlayerManager.GetPlayerLevel(), ReviveReason);
+            Game.LuckyDiveService.OweHaul(RewardInfos, LuckyDiveViewModel.PrizeReason);
             HideRequest.Raise();
         }
     }

@@ -3,7 +3,7 @@ namespace Mellowpop.Client.Events;
 /// <summary>
 /// The dive: on some weekdays of the device's clock the player goes down a chain of stages, opening a box at each,
 /// which holds a reward or fails the run. It opens only above its start level, which no player reaches. A run lives
-/// in memory only.
+/// in memory only; what it has gathered is saved as owed while closing the window would take it.
 /// </summary>
 public sealed class LuckyDiveService
 {
@@ -16,11 +16,14 @@ public sealed class LuckyDiveService
     private readonly PeriodCountdown countdown;
     private bool isUnlockActivity;
     private bool isOpenActivity;
+    private readonly OwedRewards owedRewards;
     private DateTime activityEndDateTime;
+    private int owedHaul;
 
-    public LuckyDiveService(PlayerManager playerManager, CountdownService countdowns, ConfigDataService tables)
+    public LuckyDiveService(
+        PlayerManager playerManager, CountdownService countdowns, ConfigDataService tables, OwedRewards owedRewards)
     {
-        this.playerManager = playerManager;
+        (this.playerManager, this.owedRewards) = (playerManager, owedRewards);
         luckyDiveTimeData = tables.Require<LuckyDiveTimeData>();
         luckyDiveRewardData = tables.Require<LuckyDiveRewardData>();
         countdown = new(countdowns, () => Time.LocalNow);
@@ -153,8 +156,35 @@ public sealed class LuckyDiveService
 
     public void ResurrectActivity() => ResurrectActivityNum++;
 
+    /// <summary>Saves the haul as owed, in place of what was owed of it before, one line a kind.</summary>
+    public void OweHaul(IEnumerable<RewardInfo> haul, string reason)
+    {
+        DropHaul();
+        List<RewardInfo> lines = [.. haul.GroupBy(line => line.item)
+            .Select(kind => new RewardInfo(kind.Key, kind.Sum(line => line.num)))];
+        owedHaul = owedRewards.Owe(lines, playerManager.GetPlayerLevel(), reason, isInAppPay: false);
+    }
+
+    /// <summary>The haul is at stake in a failure, or was given up.</summary>
+    public void DropHaul()
+    {
+        if (owedHaul != 0)
+        {
+            owedRewards.Settle(owedHaul);
+            owedHaul = 0;
+        }
+    }
+
+    /// <returns>What the haul that is being paid was saved as owed under, for its grant to settle.</returns>
+    public int TakeHaul()
+    {
+        (int taken, owedHaul) = (owedHaul, 0);
+        return taken;
+    }
+
     public void OnActivityFinish()
     {
+        DropHaul();
         (ActivityIndex, ResurrectActivityNum) = (0, 0);
         if (IsOpenActivity)
         {

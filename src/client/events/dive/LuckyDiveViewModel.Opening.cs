@@ -15,6 +15,17 @@ public sealed partial class LuckyDiveViewModel
             OnJumpNextStage();
         }
 
+        // In the step of the fee: what the box holds is the player's from the draw, and a failure puts the haul at
+        // stake.
+        if (isFailure)
+        {
+            Service.DropHaul();
+        }
+        else
+        {
+            Service.OweHaul(HaulWith(contents[0]), PrizeReason);
+        }
+
         Game.AudioService.PlayAudio(isFailure ? AudioNames.BoxFail : AudioNames.ChestOpen);
         yield return Wait.For(BoxEntry.PlayOpenBoxAnim(contents));
         isFailureLastClickBox = isFailure;
@@ -47,6 +58,16 @@ public sealed partial class LuckyDiveViewModel
             Interaction = true;
         }
     }
+
+    /// <summary>The haul once the box's reward has joined it, and the jackpot if the box ends the chain.</summary>
+    private IEnumerable<RewardInfo> HaulWith(RewardInfo? won)
+    {
+        IEnumerable<RewardInfo> haul = won is null ? rewardInfos : [.. rewardInfos, won];
+        return Service.IsActivityStageEnd ? haul.Append(Jackpot()) : haul;
+    }
+
+    private static RewardInfo Jackpot() =>
+        RewardInfo.Of(KnapsackItemType.Coin, ZoduzOdivConst.LuckyDiveFinishRewardCoinNum);
 
     /// <summary>A reward joins the line of its kind, or a new line that shows once the reward has reached it.</summary>
     private LuckyDiveRewardItem Gather(RewardInfo won)
@@ -109,12 +130,12 @@ public sealed partial class LuckyDiveViewModel
     /// <summary>The whole chain is cleared: the jackpot joins the haul as a line of its own, and all is paid.</summary>
     private void OnActivityFinish()
     {
-        rewardInfos.Add(RewardInfo.Of(KnapsackItemType.Coin, ZoduzOdivConst.LuckyDiveFinishRewardCoinNum));
+        rewardInfos.Add(Jackpot());
         Pay();
         Service.OnActivityFinish();
         HideRequest.Raise();
     }
 
     private void Pay() => Game.UIManager.OpenRewardGetCommonWindow(
-        [.. rewardInfos], Game.PlayerManager.GetPlayerLevel(), PrizeReason);
+        [.. rewardInfos], Game.PlayerManager.GetPlayerLevel(), PrizeReason, owedId: Service.TakeHaul());
 }

@@ -7,7 +7,7 @@ namespace Mellowpop.Client.Events;
 public sealed partial class LuckyDiveViewModel : WindowViewModel<LuckyDiveViewModel>
 {
     private const string FeeReason = "幸运潜水活动开启扣除金币";
-    private const string PrizeReason = "幸运潜水活动得奖";
+    public const string PrizeReason = "幸运潜水活动得奖";
     private const string JackpotPrefix = "x";
 
     private readonly List<RewardInfo> rewardInfos = [];

@@ -7,7 +7,6 @@ namespace Mellowpop.Client.Events;
 public sealed class StarRankFlowProcessor : FlowProcessor
 {
     private const float JoinRewardDelay = 0.3f;
-    private const string JoinRewardReason = "星星竞赛加入榜单奖励";
 
     private static StarRankService Service => Game.StarRankService;
 
@@ -62,10 +61,10 @@ public sealed class StarRankFlowProcessor : FlowProcessor
         Game.UIManager.OpenStarRankWindow(festival, _ => Closed());
         Timers.After(JoinRewardDelay, () =>
         {
-            var reward = Service.GetJoinReward();
+            var (reward, owedId) = Service.GetJoinReward();
             Game.UIManager.OpenRewardGetCommonWindow(
-                [RewardInfo.Of(reward.itemType, reward.itemNum)], Game.PlayerManager.GetPlayerLevel(),
-                JoinRewardReason, _ => Closed(), titleId: Texts.StarRankJoinRewardTitle);
+                [reward], Game.PlayerManager.GetPlayerLevel(), StarRankService.JoinRewardReason, _ => Closed(),
+                titleId: Texts.StarRankJoinRewardTitle, owedId: owedId);
         });
     }
 }

@@ -79,9 +79,10 @@ public sealed partial class StarRankService
             return;
         }
 
-        if (banked < 1)
+        if (banked < 1 && !IsHaveJoinReward)
         {
-            IsHaveJoinReward = true;
+            owedJoinReward = owedRewards.Owe(
+                [JoinReward], playerManager.GetPlayerLevel(), JoinRewardReason, isInAppPay: false);
         }
 
         JoinStarRank();

@@ -17,6 +17,8 @@ public sealed partial class StarRankService
 
     public const int StarRankCategory = 0;
 
+    public const string JoinRewardReason = "星星竞赛加入榜单奖励";
+
     private const int Ok = 200;
     private const int MostStarsAWin = 3;
 
@@ -37,6 +39,7 @@ public sealed partial class StarRankService
     private readonly CountdownService countdownService;
     private readonly StarRankData starRankData;
     private readonly DailyCollectionActivitiesService dailyCollection;
+    private readonly OwedRewards owedRewards;
 
     private StarRankStateType activityState;
     private DateTime activityStartDateTime;
@@ -50,14 +53,15 @@ public sealed partial class StarRankService
     private List<StarRankItemInfo>? rankList;
     private bool isRequestRankList;
     private bool isQueryServerTime;
+    private int owedJoinReward;
 
     public StarRankService(
         PlayerManager playerManager, PlayerHttpService playerHttpService, CountdownService countdownService,
-        StarRankData starRankData, DailyCollectionActivitiesService dailyCollection)
+        StarRankData starRankData, DailyCollectionActivitiesService dailyCollection, OwedRewards owedRewards)
     {
         (this.playerManager, this.playerHttpService, this.countdownService, this.starRankData) =
             (playerManager, playerHttpService, countdownService, starRankData);
-        this.dailyCollection = dailyCollection;
+        (this.dailyCollection, this.owedRewards) = (dailyCollection, owedRewards);
         QueryServerTime(() =>
         {
             InitialTaskDatas(0);
@@ -86,7 +90,11 @@ public sealed partial class StarRankService
 
     public bool IsSeafaringFestival { get; private set; }
 
-    public bool IsHaveJoinReward { get; private set; }
+    /// <summary>
+    /// The first stars of a run have earned the join reward, which its window has yet to show. It is saved as owed
+    /// with the banking of those stars, so that a game that ends before the window pays it at the next start.
+    /// </summary>
+    public bool IsHaveJoinReward => owedJoinReward != 0;
 
     public bool IsReward { get; private set; }
 
@@ -136,11 +144,14 @@ public sealed partial class StarRankService
         return stars;
     }
 
-    public StarRankRewardInfo GetJoinReward()
+    /// <returns>The reward, and what it was saved as owed under, for its grant to settle.</returns>
+    public (RewardInfo Reward, int OwedId) GetJoinReward()
     {
-        IsHaveJoinReward = false;
-        return new StarRankRewardInfo(InfiniteLife, 30);
+        (int owed, owedJoinReward) = (owedJoinReward, 0);
+        return (JoinReward, owed);
     }
+
+    private static RewardInfo JoinReward => RewardInfo.Of(InfiniteLife, 30);
 
     public bool IsExistMyReward() => ServerNow != default && rankList is { } rows && MySellfRankNo >= 0
         && MySellfRankNo < rows.Count && rows[MySellfRankNo].userId == playerHttpService.EncryUserId

@@ -27,7 +27,15 @@ public sealed partial class LotteryViewModel
     /// <summary>Asks the window to turn its dial to <see cref="Rotation"/>.</summary>
     public InteractionRequest RotationRequest { get; } = new();
 
-    public void StartLottery(LotteryType lotteryType) => Routine.Start(startLotteryCor(lotteryType));
+    /// <summary>Draws the slot and turns the dial to it.</summary>
+    /// <param name="pay">Takes the spin's price, in the step of the draw; answers what it saved as owed.</param>
+    public void StartLottery(LotteryType lotteryType, Func<LotteryItemInfo, int>? pay = null)
+    {
+        if (Service.GetRandomLotteryItemInfo(lotteryType) is { } info)
+        {
+            Routine.Start(startLotteryCor(info, pay?.Invoke(info) ?? 0));
+        }
+    }
 
     public void OnLotteryStart()
     {
@@ -35,24 +43,27 @@ public sealed partial class LotteryViewModel
         Interaction = false;
     }
 
-    /// <summary>Pays every reward of the slot through the reward window, which grants them as it shows.</summary>
-    public void OnLotteryCompleted(LotteryItemInfo randomInfo)
+    /// <summary>
+    /// Pays every reward of the slot through the reward window, which grants them as it shows and settles what the
+    /// payment saved as owed.
+    /// </summary>
+    public void OnLotteryCompleted(LotteryItemInfo randomInfo, int owedId = 0)
     {
         AdBtnInteraction = HasFree;
         InitAdButton();
         Game.UIManager.OpenRewardGetCommonWindow(
-            randomInfo.Rewards, Game.PlayerManager.GetPlayerLevel(), PayReason, _ => Interaction = true);
+            randomInfo.Rewards, Game.PlayerManager.GetPlayerLevel(), PayReason, _ => Interaction = true,
+            owedId: owedId);
     }
+
+    /// <summary>A coin spin's slot is saved as owed in the write that takes its coins.</summary>
+    private static int OweSpin(LotteryItemInfo info) =>
+        Game.OwedRewards.Owe(info.Rewards, Game.PlayerManager.GetPlayerLevel(), PayReason, isInAppPay: false);
 
     // Each phase ends at the first frame whose test fails, so the dial may run past its plan by a frame's turn: far
     // less than half a slot at the layout's speeds.
-    private IEnumerator<Wait> startLotteryCor(LotteryType lotteryType)
+    private IEnumerator<Wait> startLotteryCor(LotteryItemInfo info, int owedId)
     {
-        if (Service.GetRandomLotteryItemInfo(lotteryType) is not { } info)
-        {
-            yield break;
-        }
-
         int position = info.position;
         OnLotteryStart();
         var (accelerated, maxSpeed, slowDown) = (DialInfo.acceleratedSpeed, DialInfo.maxSpeed, DialInfo.slowDownSpeed);
@@ -92,7 +103,7 @@ public sealed partial class LotteryViewModel
         HasFree = Service.HasFree;
         Log.Info($"position:{position}");
         yield return Wait.Seconds(PauseBeforePay);
-        OnLotteryCompleted(info);
+        OnLotteryCompleted(info, owedId);
     }
 
     /// <summary>Turns the dial, and the pointer knocks as a slot's edge passes it.</summary>

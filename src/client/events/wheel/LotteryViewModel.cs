@@ -176,9 +176,12 @@ public sealed partial class LotteryViewModel : WindowViewModel
         var inventory = Game.KnapsackItemMgr;
         if (inventory.GetCurPlayerCoins() >= ZoduzOdivConst.LotteryCostCoins)
         {
-            inventory.ComputePlayerCoins(
-                -ZoduzOdivConst.LotteryCostCoins, Game.PlayerManager.GetPlayerLevel(), CostReason, false);
-            StartLottery(LotteryType.CostCoins);
+            StartLottery(LotteryType.CostCoins, info =>
+            {
+                inventory.ComputePlayerCoins(
+                    -ZoduzOdivConst.LotteryCostCoins, Game.PlayerManager.GetPlayerLevel(), CostReason, false);
+                return OweSpin(info);
+            });
         }
         else
         {

@@ -31,6 +31,26 @@ public sealed partial class PlayerManager
         AddSaveDataType(UserDataType.UserKnapasack);
     }
 
+    public IReadOnlyList<OwedReward> GetOwedRewards() => PlayerData.userKnapasack.owed;
+
+    /// <returns>The id that the grant settles.</returns>
+    public int AddOwedReward(OwedReward owed)
+    {
+        var list = PlayerData.userKnapasack.owed;
+        owed.id = list.Count == 0 ? 1 : list.Max(other => other.id) + 1;
+        list.Add(owed);
+        AddSaveDataType(UserDataType.UserKnapasack);
+        return owed.id;
+    }
+
+    public void RemoveOwedReward(int id)
+    {
+        if (PlayerData.userKnapasack.owed.RemoveAll(owed => owed.id == id) > 0)
+        {
+            AddSaveDataType(UserDataType.UserKnapasack);
+        }
+    }
+
     /// <summary>The items that wait to be handed over. They are stored at once and not uploaded.</summary>
     public PlayerPreKnapasackData GetPreKnapsackData() => preKnapasackData ??= playerPrefService.ReadPendingItems();
 

@@ -11,8 +11,13 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
 
     private const float SaveDelaySeconds = 0.5f;
 
+    // Coins, boosters, lives and what is owed of them are shown as the player's as soon as they change, so they are
+    // written in the step of the change, before its frame is drawn; the rest waits for the timer.
+    private static readonly UserDataType[] GoodsParts = [UserDataType.UserKnapasack, UserDataType.UserLife];
+
     private readonly List<UserDataType> saveDataList = [];
     private readonly TimerHandle saveTimer = new();
+    private Ticker? stepEndSave;
     private PlayerPrefService playerPrefService = null!;
     private PlayerHttpService playerHttpService = null!;
     private PlayerData? userData;
@@ -68,7 +73,30 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
             saveDataList.Add(part);
         }
 
-        OpenTimerSaveData();
+        if (GoodsParts.Contains(part))
+        {
+            SaveAtStepEnd();
+        }
+        else
+        {
+            OpenTimerSaveData();
+        }
+    }
+
+    /// <summary>
+    /// Writes the pending parts at the end of this step, after all that it changes and before its frame is drawn:
+    /// a payment and what it buys, or a grant and the claim that it answers, reach the disk in one write.
+    /// </summary>
+    public void SaveAtStepEnd()
+    {
+        stepEndSave ??= new Ticker(StepPhase.Destruction, SaveNowAtStepEnd);
+        stepEndSave.IsAwake = true;
+    }
+
+    private void SaveNowAtStepEnd()
+    {
+        stepEndSave!.IsAwake = false;
+        TriggerSaveData();
     }
 
     /// <summary>A running timer is left alone, so that a stream of changes can't put the write off.</summary>

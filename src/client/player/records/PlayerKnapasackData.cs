@@ -11,6 +11,9 @@ public sealed class PlayerKnapasackData : SaveRecord
     public bool enableFilter;
     public bool enablePreProp;
 
+    /// <summary>Added after the others, so that an older save reads with nothing owed.</summary>
+    public List<OwedReward> owed = [];
+
     public static string ToKnapasackString(PlayerKnapasackData data) => Write(data);
 
     public static PlayerKnapasackData ToKnapasackData(string? text) => Read<PlayerKnapasackData>(text);
@@ -23,5 +26,6 @@ public sealed class PlayerKnapasackData : SaveRecord
         values.Next(ref enableVertical);
         values.Next(ref enableFilter);
         values.Next(ref enablePreProp);
+        values.Next(ref owed);
     }
 }

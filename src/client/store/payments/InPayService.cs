@@ -130,6 +130,9 @@ public sealed partial class InPayService
         playerManager.AddUserSpendMoney((int)(order.pay_amount * 100));
         playerManager.AddPlayerPaymentNum();
         playerManager.SetLastPaymentTime(Time.LocalNow);
+
+        // What the caller grants, or saves as owed, in this step is written with the payment at its end.
+        playerManager.SaveAtStepEnd();
         callback?.Invoke(true);
         EventManager.TriggerEvent(MatchEventConst.GameInPaySuccessEvent, order);
         orderList.Add(order);

@@ -13,6 +13,9 @@ internal static class MonkeyTrial
     private const int Beyond = 100001;
     private const string Reason = "soak";
 
+    /// <summary>Long enough for a spin, a flight or a reward window to be under way.</summary>
+    private const float LongestKillDelay = 1.5f;
+
     /// <summary>A remote configuration that shows every kind of ad, early and often.</summary>
     private const string AllAds = """
         { "ad_shop": true, "banner_enable": true, "ad_addStep_level": 2, "IS_Level_Control": 2, "IS_Interval_Time": 20 }
@@ -35,6 +38,12 @@ internal static class MonkeyTrial
         for (int spell = 0; spell < Spells; spell++)
         {
             monkey.Play(ActsInASpell);
+            if (!driver.Host.IsQuitRequested && trial.OneIn(6))
+            {
+                Kill(trial, driver);
+                monkey = new Monkey(trial, driver);
+            }
+
             if (driver.Host.IsQuitRequested || trial.OneIn(15))
             {
                 Restart(trial, driver);
@@ -49,6 +58,20 @@ internal static class MonkeyTrial
                 surroundings.Change();
             }
         }
+    }
+
+    /// <summary>
+    /// Lets the game go on for a moment, in the middle of whatever the last act began, and kills it there. The next
+    /// start must hold all that the player held or was owed: what was paid for, or shown as won.
+    /// </summary>
+    public static void Kill(Trial trial, GameDriver driver)
+    {
+        driver.Run(trial.Chance.Range(0, LongestKillDelay));
+        trial.Note("kill");
+        trial.Count("Player: kills");
+        var before = driver.Game.PlayerManager.GetUserId().Length > 0 ? Goods.Of(driver.Game) : null;
+        driver.Kill();
+        before?.RequireIn(Goods.Of(driver.Game));
     }
 
     private static void PreparePlayer(Trial trial)

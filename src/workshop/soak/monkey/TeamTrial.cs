@@ -26,6 +26,12 @@ internal static class TeamTrial
         for (int spell = 0; spell < Spells; spell++)
         {
             monkey.Play(ActsInASpell);
+            if (!driver.Host.IsQuitRequested && trial.OneIn(3))
+            {
+                MonkeyTrial.Kill(trial, driver);
+                monkey = NewMonkey(trial, driver);
+            }
+
             if (driver.Host.IsQuitRequested)
             {
                 MonkeyTrial.Restart(trial, driver);
