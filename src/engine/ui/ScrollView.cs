@@ -48,11 +48,14 @@ public class ScrollView : UiElement, IPressHandler, IDragReceiver, IWheelHandler
     [NotCloned]
     public Vector2 Offset
     {
-        get => (Viewport.PointAt(Vector2.UnitY) - Content.Node.LocalPosition - Content.PointAt(Vector2.UnitY)) * Down;
+        get => (Viewport.PointAt(Vector2.UnitY) - Content.Node.LocalPosition
+            - Content.PointAt(Vector2.UnitY) * Content.Node.LocalScale) * Down;
         set => Content.Node.LocalPosition -= (value - Offset) * Down * Axes;
     }
 
-    public Vector2 MaxOffset => Vector2.Max(Vector2.Zero, Content.ActualSize - Viewport.ActualSize);
+    /// <summary>A scaled content scrolls as far as it is drawn.</summary>
+    public Vector2 MaxOffset =>
+        Vector2.Max(Vector2.Zero, Content.ActualSize * Content.Node.LocalScale - Viewport.ActualSize);
 
     /// <summary>From 0 at the left end to 1 at the right.</summary>
     [NotCloned]

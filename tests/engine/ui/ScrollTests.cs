@@ -38,6 +38,26 @@ public class ScrollTests : UiTest
         Assert.Equal(0, view.VerticalPosition, 0.001f);
     }
 
+    [Fact]
+    public void AScaledContentScrollsFromItsTopToItsDrawnBottom()
+    {
+        var view = Make("""
+            UiRect: { size: 400 }
+            ScrollView: { content: content, elastic: false }
+            children:
+              content: { UiRect: { anchor: Top, pivot: [0.5, 1], size: [400, 2000] }, scale: 0.5 }
+            """).Require<ScrollView>();
+        var content = view.Content;
+        float Edge(UiRect rect, float share) => rect.Node.ToWorld(rect.PointAt(new Vector2(0, share))).Y;
+
+        Host.Run(0.1f);
+        Assert.Equal((0, 600), (view.Offset.Y, view.MaxOffset.Y));
+        Assert.Equal(Edge(view.UiRect, 1), Edge(content, 1), 0.01f);
+
+        view.VerticalPosition = 0;
+        Assert.Equal(Edge(view.UiRect, 0), Edge(content, 0), 0.01f);
+    }
+
     [Theory]
     [InlineData(-100, 100, true)]
     [InlineData(-90, 100, false)]

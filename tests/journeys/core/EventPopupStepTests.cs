@@ -59,7 +59,7 @@ public sealed class EventPopupStepTests
         driver.Game.WindowPopupCounter.AddPopupCount<FreeCoinsWindow>(1);
         driver.Game.WindowPopupCounter.AddPopupCount<LotteryView>(1);
         driver.Game.OpenMainCity(null);
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/freeCoins")!;
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/freeCoins")!;
         driver.Run(1);
         Assert.Equal((true, "Gifts", false, true), State());
 

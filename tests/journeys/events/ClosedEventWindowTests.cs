@@ -107,7 +107,7 @@ public sealed class ClosedEventWindowTests
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
         var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
-        string[] entries = ["centre/left/dive", "centre/left/island", "centre/left/lollipop"];
+        string[] entries = ["centre/left/entries/dive", "centre/left/entries/island", "centre/left/entries/lollipop"];
         Assert.Equal(shown, entries.Select(path => home.Find(path)!.Active));
         if (level < Beyond)
         {
@@ -139,7 +139,7 @@ public sealed class ClosedEventWindowTests
         using var driver = Start(40);
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
         var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
-        string[] entries = ["centre/left/dive", "centre/left/island", "centre/left/lollipop"];
+        string[] entries = ["centre/left/entries/dive", "centre/left/entries/island", "centre/left/entries/lollipop"];
         Assert.All(entries, path => Assert.False(home.Find(path)!.Active));
 
         // As the developer panel sets a level.
@@ -179,7 +179,7 @@ public sealed class ClosedEventWindowTests
         Win(driver, 1);
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
         var home = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
-        var entry = home.Find("centre/left/island")!.Require<MainMenuAdventureIslandEntry>();
+        var entry = home.Find("centre/left/entries/island")!.Require<MainMenuAdventureIslandEntry>();
         var step = new MainMenuCollectProcessor();
         int finished = 0;
         step.SetFlowProcessorEvent(_ => finished++);

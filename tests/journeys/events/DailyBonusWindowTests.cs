@@ -99,7 +99,7 @@ public sealed class DailyBonusWindowTests
         int coins = driver.Coins;
         driver.Game.OpenMainCity(null);
         var window = (DailyBonusWindow)driver.WaitFor(UIWindowNameType.DailyBonusWindow);
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/dailyBonus")!;
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/dailyBonus")!;
         Assert.True(entry.Active);
 
         driver.Run(1);

@@ -286,10 +286,10 @@ public sealed class DailyCollectionTests
         Assert.Equal(("6/44", "x1"), (model.CollectionTargetProgressText, model.RewardNumText));
 
         // The preview opens before the popups have run, while nothing else on the screen takes a click.
-        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection/chest");
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/entries/collection/chest");
         Assert.True(entry.rewardGo.Active);
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
-        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection");
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/entries/collection");
         driver.WaitFor(UIWindowNameType.TreasureView);
     }
 

@@ -196,7 +196,7 @@ public sealed class JungleTreasureWindowTests
         using var driver = clock.Start(level: 40);
         driver.Game.OpenMainCity(null);
         var window = (JungleTreasureWindow)driver.WaitFor(UIWindowNameType.JungleTreasureWindow);
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/jungle")!;
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/entries/jungle")!;
         Assert.Equal((true, "2"), (entry.Active, entry.Find("tip/text")!.Require<Label>().Text));
 
         Tap(driver, window, 1);

@@ -159,7 +159,7 @@ public sealed class LotteryWindowTests
         Assert.False(new LotteryFlowProcessor().NeedToProcess());
 
         // Its entry shows a free spin by its video badge, until the day's videos are used up.
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/lottery")!;
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/entries/lottery")!;
         Assert.Equal((true, "Spin", true), (entry.Active, Caption(entry), entry.Find("video")!.Active));
         for (var video = 0; video < 3; video++)
         {

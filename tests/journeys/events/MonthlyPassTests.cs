@@ -394,7 +394,7 @@ public sealed class MonthlyPassTests
         pass.OnPlayUnlockAnimFinish();
         pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/pass")!
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/pass")!
             .Require<MainMenuPraloPassEntry>();
         Assert.Equal((false, false, 0f), (entry.IsLock, entry.IsCanReward, entry.FillValue));
         var collect = new MainMenuCollectProcessor();
@@ -430,7 +430,7 @@ public sealed class MonthlyPassTests
     {
         using var driver = Start(MidMonth, level);
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/pass")!
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/pass")!
             .Require<MainMenuPraloPassEntry>();
         driver.Run(1);
 

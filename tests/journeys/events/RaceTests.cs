@@ -252,12 +252,12 @@ public sealed class RaceTests : IDisposable
             Game.PlayerManager.SetPlayerNick("Pilot");
             Game.MapService.Initialize(() => Game.UIManager.OpenNavigationWindow(null));
         });
-        var entry = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/skyRace")!
+        var entry = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/skyRace")!
             .Require<MainMenuSkyRaceEntry>();
         Assert.Equal((true, "--"), (entry.Visible, entry.RankText));
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
 
-        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/skyRace");
+        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/entries/skyRace");
         Driver.Click(UIWindowNameType.SkyRaceStartWindow, "start");
         Driver.Await(() => Driver.Shows(UIWindowNameType.SkyRaceWindow));
         Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
@@ -378,12 +378,12 @@ public sealed class RaceTests : IDisposable
         Start(SpaceFriday.AddMinutes(30), level: 60);
         Driver.Host.Invoke(() => Game.MapService.Initialize(() => Game.UIManager.OpenNavigationWindow(null)));
         var home = Driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
-        var (mission, sky) = (home.Find("centre/right/spaceMission")!.Require<MainMenuSpaceMissionEntry>(),
-            home.Find("centre/right/skyRace")!.Require<MainMenuSkyRaceEntry>());
+        var (mission, sky) = (home.Find("centre/right/entries/spaceMission")!.Require<MainMenuSpaceMissionEntry>(),
+            home.Find("centre/right/entries/skyRace")!.Require<MainMenuSkyRaceEntry>());
         Assert.Equal((true, false, "--"), (mission.Visible, sky.Visible, mission.RankText));
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
 
-        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/spaceMission");
+        Driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/entries/spaceMission");
         Driver.WaitFor(UIWindowNameType.SpaceMissionStartWindow);
     }
 

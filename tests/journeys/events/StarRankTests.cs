@@ -292,11 +292,11 @@ public sealed class StarRankTests : IDisposable
         var service = driver.Game.StarRankService;
         var game = driver.Game;
         driver.Host.Invoke(() => game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null)));
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/starRank")!
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/left/entries/starRank")!
             .Require<MainMenuStarRankEntry>();
         Assert.Equal((true, ""), (entry.Visible, entry.NoTextStr));
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
-        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/entries/starRank");
         driver.Click(UIWindowNameType.StarRankTipWindow, "close");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankTipWindow));
 
@@ -311,7 +311,7 @@ public sealed class StarRankTests : IDisposable
         Assert.False(service.IsHasUnReceiveTarget());
         Assert.Equal($"{service.MySellfRankNo + 1}", entry.NoTextStr);
 
-        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/entries/starRank");
         var list = (StarRankWindow)driver.WaitFor(UIWindowNameType.StarRankWindow);
         Assert.Equal(service.RankList!.Count, list.ViewModel.Items.Count);
     }
@@ -332,7 +332,7 @@ public sealed class StarRankTests : IDisposable
         driver.WinLevels(clock, 1);
         driver.Host.Invoke(() => game.MapService.Initialize(() => game.UIManager.OpenNavigationWindow(null)));
         var home = (MainMenuWindow)driver.WaitFor(UIWindowNameType.MainMenuWindow);
-        var entry = home.Node.Find("centre/left/starRank")!.Require<MainMenuStarRankEntry>();
+        var entry = home.Node.Find("centre/left/entries/starRank")!.Require<MainMenuStarRankEntry>();
         bool done = false;
         driver.Host.Invoke(() =>
         {
@@ -376,7 +376,7 @@ public sealed class StarRankTests : IDisposable
         });
         driver.WaitFor(UIWindowNameType.MainMenuWindow);
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
-        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/starRank");
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/entries/starRank");
         driver.Click(UIWindowNameType.SetPlayerInfoWindow, "close");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.SetPlayerInfoWindow));
         driver.WaitFor(UIWindowNameType.StarRankTipWindow);

@@ -191,7 +191,7 @@ public sealed class WinStreakTrackTests
         var track = Track(driver);
         Win(track, 3);
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
-        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/track")!
+        var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/track")!
             .Require<MainMenuPirateTreasureEntry>();
         var step = new MainMenuCollectProcessor();
         int finished = 0;
@@ -207,7 +207,7 @@ public sealed class WinStreakTrackTests
         Assert.Equal(("3", true, "3"), (entry.NoTextStr, entry.RewardTipVisible, entry.RewardTipStr));
         Assert.False(step.NeedToProcess());
         EventManager.TriggerEvent(MatchEventConst.GameMainMenuPushPanelFinish);
-        driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/track");
+        driver.Click(UIWindowNameType.MainMenuWindow, "centre/right/entries/track");
         driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
     }
 

@@ -26,11 +26,88 @@ public sealed class MainMenuCenterView : View
     public MainMenuFestivalsPackEntry? FestivalsPackEntry;
     public MainMenuCalderaEntry? CalderaEntry;
 
+    /// <summary>The two columns that hold the entries, at the map's sides.</summary>
+    public EntryColumn[] columns = [];
+
+    /// <summary>The bar below the map, whose own buttons the player's level keeps clear of too.</summary>
+    public MainMenuBottomView? Floor { get; set; }
+
+    private bool clearing;
+
     public void InitialView(MainMenuCenterViewModel viewModel)
     {
         DataContext = viewModel;
         collectionActivityItemView.InitialView(viewModel.CollectionActivityModel);
         viewModel.InitModeleEntrys(this);
         CreateBindings<MainMenuCenterViewModel>().Bind(Node, vm => vm.Visible);
+    }
+
+    /// <summary>Where the entries stand on the screen, as far as their columns show them.</summary>
+    public IReadOnlyList<Rect> EntryScreenRects()
+    {
+        var rects = new List<Rect>();
+        foreach (var column in columns)
+        {
+            column.Content.Node.Get<Arrangement>()?.Arrange();
+            var shown = ScreenRect(column.UiRect);
+            foreach (var entry in column.Content.Node.Children)
+            {
+                if (entry.Active && entry.Get<UiRect>() is { } rect && Within(ScreenRect(rect), shown) is { } part)
+                {
+                    rects.Add(part);
+                }
+            }
+        }
+
+        if (Floor is { } floor)
+        {
+            rects.AddRange(new[] { floor.RoundBtn, floor.LeagueBtn }
+                .Where(button => button.Node.ActiveInTree)
+                .Select(button => ScreenRect(button.UiRect)));
+        }
+
+        return rects;
+    }
+
+    /// <summary>Where the map shows between the bars: down to the bar below, with its buttons among the rest.</summary>
+    public Rect MapBand
+    {
+        get
+        {
+            var band = ScreenRect(UiRect);
+            float floor = Floor is { } bar ? ScreenRect(bar.UiRect).Y : band.Y;
+            return band with { Y = floor, Height = band.Top - floor };
+        }
+    }
+
+    // Once the entries of a fresh show are laid out, the map moves its camera so that they leave the player's next
+    // level in the open.
+    protected override void OnEnabled() => clearing = true;
+
+    protected override void OnLateUpdate()
+    {
+        if (!clearing)
+        {
+            return;
+        }
+
+        clearing = false;
+        var map = GameStart.Instance.MapService;
+        map.Map?.KeepLevelClearOf(map.AttachedLevel, EntryScreenRects(), MapBand);
+    }
+
+    private static Rect ScreenRect(UiRect rect)
+    {
+        var canvas = Canvas.Of(rect.Node);
+        Vector2 Corner(Vector2 shares) => canvas?.WorldToScreen(rect.Node.ToWorld(rect.PointAt(shares)))
+            ?? rect.Node.ToWorld(rect.PointAt(shares));
+        var (low, high) = (Corner(Vector2.Zero), Corner(Vector2.One));
+        return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+    }
+
+    private static Rect? Within(Rect rect, Rect frame)
+    {
+        var (low, high) = (Vector2.Max(rect.Min, frame.Min), Vector2.Min(rect.Max, frame.Max));
+        return high.X > low.X && high.Y > low.Y ? new Rect(low, high - low) : null;
     }
 }

@@ -72,6 +72,9 @@ public sealed class MapService
         Map.SetShowHead(0);
     }
 
+    /// <summary>The level that the camera was put on, the player's next.</summary>
+    public int AttachedLevel => attchLevel;
+
     public void HideMap(bool isRemoveEvent)
     {
         if (isRemoveEvent)

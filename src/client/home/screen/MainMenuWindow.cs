@@ -19,6 +19,7 @@ public sealed class MainMenuWindow : NavigationPage<MainMenuViewModel>
         (ViewModel.TopMapHead, ViewModel.BottomMapHead) = (topMapHead, bottomMapHead);
         topView.InitialView(ViewModel.MainMenuTopViewModel);
         centerView.InitialView(ViewModel.MainMenuCenterViewModel);
+        centerView.Floor = bottomView;
         bottomView.InitialView(ViewModel.MainMenuBottomViewModel);
         ViewModel.MainMenuBackgroundEntry = backgroundView;
         (ViewModel.PropRewardEntry, ViewModel.MainMenuFlyAnimEntry) = (propRewardEntry, flyAnimEntry);

@@ -19,6 +19,8 @@ internal sealed class HomeSamples : IWindowSamples
             Setup = WindowSample.Player(60) with { UsesBackend = true },
             StartTime = new(2027, 1, 9, 20, 0, 0, default),
         },
+        Crowded("MainMenuWindow.busy", 42),
+        Crowded("MainMenuWindow.crowded", 100001),
         Home("MainMenuWindow.scrolled", 40, driver =>
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
@@ -57,7 +59,7 @@ internal sealed class HomeSamples : IWindowSamples
             collection.GameWinCalculate(40, new() { isUpgraded = true, dailyCollectActivityCount = 8 });
             collection.TargetCollection();
             collection.ReceiveTaskFinish();
-            driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/collection/chest");
+            driver.Click(UIWindowNameType.MainMenuWindow, "centre/left/entries/collection/chest");
         }) with
         {
             Setup = WindowSample.Player(40) with { UsesBackend = true },
@@ -115,6 +117,13 @@ internal sealed class HomeSamples : IWindowSamples
         then(driver);
     })
     { Setup = WindowSample.Player(level) };
+
+    /// <summary>The home screen of a player whom the running events are open to, with their shortcuts beside the map.</summary>
+    private static WindowSample Crowded(string name, int level) => Home(name, level, _ => { }) with
+    {
+        Setup = WindowSample.Player(level) with { UsesBackend = true },
+        Seconds = 1f,
+    };
 
     private static WindowSample Tab(string tab) => Home($"NavigationWindow.{tab}", 12, driver =>
     {

@@ -1,0 +1,31 @@
+using Mellowpop.Engine.Maths;
+
+namespace Mellowpop.Journeys.Tests.Home;
+
+public sealed class ShortcutColumnTests
+{
+    /// <summary>
+    /// At 42 the path runs under the left column; past the last level every event is open. Either way the shortcuts
+    /// stand apart at one size, and the player's next level with the icon over it lies in the open.
+    /// </summary>
+    [Theory]
+    [InlineData(42, 9)]
+    [InlineData(100001, 11)]
+    public void TheShortcutsStandApartAtOneSizeAndLeaveTheNextLevelInTheOpen(int level, int least)
+    {
+        using var driver = HomeStage.Open(level, usesBackend: true);
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var column = window.Find("centre")!.Require<MainMenuCenterView>();
+        var entries = column.columns.SelectMany(side => side.Content.Node.Children).Where(entry => entry.Active).ToList();
+        var shown = column.EntryScreenRects();
+
+        Assert.True(entries.Count >= least, $"{entries.Count} shortcuts");
+        Assert.Single(entries.Select(entry => entry.WorldScale).Distinct());
+        Assert.All(shown.Index(), pair => Assert.DoesNotContain(shown.Skip(pair.Index + 1), other => Overlap(pair.Item, other)));
+        var next = driver.Map.GetLevelButtonScreenRect(driver.Game.MapService.AttachedLevel);
+        Assert.DoesNotContain(shown, entry => Overlap(entry, next));
+        Assert.True(column.MapBand.Y <= next.Y && next.Top <= column.MapBand.Top, $"{next} outside {column.MapBand}");
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+}
