@@ -59,7 +59,10 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
         // A device in traditional Chinese starts in the simplified script, so the language is chosen as in settings.
         var chosen = InterfaceLanguage.All.Single(known => known.Tag == language).Language;
         driver.Host.Invoke(() => LanguageService.Current.SetLanguage(chosen));
-        Open(driver);
+
+        // Between its steps the sample calls game code as a player's step would, so that what the game awaits comes
+        // back in a later step rather than on a thread of its own, which a slow backend answer would otherwise meet.
+        driver.Host.Invoke(() => Open(driver));
         if (settles)
         {
             driver.Settle();
