@@ -4,9 +4,10 @@ namespace Mellowpop.Engine.Text;
 internal readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
-/// Cuts a text into lines: at spaces, hyphens and soft hyphens, between Chinese characters, and in Japanese between
-/// words as far as they show without a dictionary, where the script changes. A word wider than the room is cut between
-/// letters, but never so that closing punctuation or a small kana starts a line or opening punctuation ends one.
+/// Cuts a text into lines: at spaces, hyphens, soft hyphens and underscores, between Chinese characters, and in
+/// Japanese between words as far as they show without a dictionary, where the script changes. A word wider than the
+/// room is cut between letters, but never so that closing punctuation or a small kana starts a line or opening
+/// punctuation ends one.
 /// </summary>
 internal static class LineBreaker
 {
@@ -127,7 +128,7 @@ internal static class LineBreaker
     {
         var (before, after) = (letters[index - 1], letters[index]);
         var (early, late) = (Class(before), Class(after));
-        if (before.IsSpace || before.CodePoint == '-' || before.IsSoftHyphen)
+        if (before.IsSpace || before.CodePoint is '-' or '_' || before.IsSoftHyphen)
         {
             return true;
         }

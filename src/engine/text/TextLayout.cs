@@ -49,6 +49,9 @@ public sealed class TextLayout
     /// <summary>Whether the text runs out of its room, or fits only below its least size.</summary>
     public bool Overflows { get; }
 
+    /// <summary>Whether a word is broken over two lines, as a text is only where nothing else made it fit.</summary>
+    public bool CutsWords { get; private set; }
+
     internal List<Letter> Letters { get; }
 
     internal List<TextLine> Lines { get; } = [];
@@ -111,9 +114,11 @@ public sealed class TextLayout
     private bool TryFit(Vector2 room, float leastSize)
     {
         var wordsWhole = LineBreaker.Break(Letters, style.Wrap ? room.X / FontSize : float.PositiveInfinity, Lines);
+        CutsWords = !wordsWhole;
         Measure();
         var inkHeight = Lines.Count == 1 ? FontSize : Size.Y;
-        var mayCutWords = !style.Shrink || FontSize <= leastSize;
+        // A text that may end short ends short rather than break a word: a name cut in two reads as two names.
+        var mayCutWords = !style.Ellipsis && (!style.Shrink || FontSize <= leastSize);
         return (wordsWhole || mayCutWords) && Size.X <= room.X + Tolerance && inkHeight <= room.Y + Tolerance;
     }
 }

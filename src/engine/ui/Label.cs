@@ -57,6 +57,9 @@ public class Label : Graphic, IContentSize
     /// <summary>Whether the text runs out of the rectangle, or fits only below <see cref="MinSize"/>.</summary>
     public bool Overflows => Layout.Overflows;
 
+    /// <summary>Whether a word of the text is broken over two lines.</summary>
+    public bool CutsWords => Layout.CutsWords;
+
     private TextStyle Style
     {
         get => block.Style;

@@ -84,5 +84,8 @@ internal static class WindowCheck
         .. Scene.Roots.SelectMany(root => root.GetAllInChildren<Label>())
             .Where(label => label.Node.ActiveInTree && label.Overflows)
             .Select(label => $"In {language}, \"{label.Text}\" overflows {label.Node.Parent?.Name}/{label.Node.Name}."),
+        .. Scene.Roots.SelectMany(root => root.GetAllInChildren<Label>())
+            .Where(label => label.Node.ActiveInTree && !label.Overflows && label.CutsWords)
+            .Select(label => $"In {language}, \"{label.Text}\" breaks a word in {label.Node.Parent?.Name}/{label.Node.Name}."),
     ];
 }

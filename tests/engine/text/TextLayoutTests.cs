@@ -13,6 +13,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("Match four in a square to call a bee!", 560, "Match four in a |square to call a bee!")]
     [InlineData("one\n\ntwo", 500, "one||two")]
     [InlineData("WWWWW", 100, "WWW|WW")]
+    [InlineData("ad_mainUIrewards_level：15", 400, "ad_mainUIrewards_|level：15")]
     [InlineData("今日は、晴れ。", 100, "今日|は、|晴れ。")]
     [InlineData("四角に4つそろえるとミツバチが来るよ！", 300, "四角に|4つそろえると|ミツバチが来るよ！")]
     [InlineData("ボムをタップしてまわりをふきとばそう。", 330, "ボムを|タップしてまわりを|ふきとばそう。")]
@@ -86,6 +87,23 @@ public sealed class TextLayoutTests : IDisposable
             Assert.DoesNotContain(" …", shown);
             Assert.InRange(layout.Size.X, width - 30, width + 0.5f);
         }
+    }
+
+    // A word is cut only when nothing else fits it: soft hyphens are where it may break, and a text that may end short
+    // ends short instead.
+    [Theory]
+    [InlineData("Weltraummission", false, true)]
+    [InlineData("Weltraum\u00admission", false, false)]
+    [InlineData("WWWWWWWWWWWWWWWW mate 0", true, false)]
+    public void AWordIsCutOnlyWhereNothingElseFits(string text, bool ellipsis, bool cutsWords)
+    {
+        var style = new TextStyle { Size = 28, Ellipsis = ellipsis };
+
+        var layout = new TextLayout(text, style, new Vector2(150, 110));
+
+        Assert.Equal((cutsWords, false), (layout.CutsWords, layout.Overflows));
+        var shown = string.Concat(layout.Letters.Select(letter => (char)letter.CodePoint));
+        Assert.Equal(ellipsis, shown.EndsWith('…'));
     }
 
     [Fact]

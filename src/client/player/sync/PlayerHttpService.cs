@@ -80,8 +80,9 @@ public sealed partial class PlayerHttpService
 
             var answer = await request;
 
-            // An answer that comes after its game has ended has nobody left to tell.
-            if (host is null || ReferenceEquals(Host.CurrentOrNone, host))
+            // An answer that comes after its game has ended has nobody left to tell. One to a request made while no
+            // game ran is not for a game that began since: it would come in on a pool thread, in that game's midst.
+            if (ReferenceEquals(Host.CurrentOrNone, host))
             {
                 onAnswer(answer);
             }

@@ -86,8 +86,11 @@ internal sealed class TeamSamples : IWindowSamples
     private static void TurnToTeamPage(GameDriver driver)
     {
         driver.AwaitBackend();
-        driver.Windows.OpenTeamWindow(null);
-        ((TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow)).ScrollViewShowPanel();
+        driver.Host.Invoke(() => driver.Windows.OpenTeamWindow(null));
+
+        // Between steps, as the bottom bar turns to it: the lists it asks for are then filled in a step.
+        var window = (TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow);
+        driver.Host.Invoke(window.ScrollViewShowPanel);
         driver.AwaitBackend();
     }
 }

@@ -31,22 +31,26 @@ internal sealed class WonStarRankSamples : IWindowSamples
     {
         var (player, rank) = (driver.Game.PlayerManager, driver.Game.StarRankService);
         driver.Await(() => rank.IsOpenCollect);
-        rank.GameWinCalculate(Level, Won(1));
+        // Game code runs between steps, as a won level's does: the answers it asks for are then taken in a step.
+        driver.Host.Invoke(() => rank.GameWinCalculate(Level, Won(1)));
         driver.AwaitBackend();
         driver.Await(() => rank.RankList is { Count: > 0 });
         int ahead = rank.RankList![Math.Max(0, rank.MySellfRankNo - PlacesClimbed)].starNum;
-        player.SetStarRankCollectNum(ahead);
         var won = Won(3);
-        rank.GameWinCalculate(Level, won);
+        driver.Host.Invoke(() =>
+        {
+            player.SetStarRankCollectNum(ahead);
+            rank.GameWinCalculate(Level, won);
+        });
         driver.AwaitBackend();
         if (collects)
         {
             driver.Await(() => driver.Game.DailyCollectionActivitiesService.IsOpenActivity);
             won.dailyCollectActivityCount = 12;
-            driver.Game.DailyCollectionActivitiesService.GameWinCalculate(Level, won);
+            driver.Host.Invoke(() => driver.Game.DailyCollectionActivitiesService.GameWinCalculate(Level, won));
         }
 
-        driver.Windows.OpenSuccessWindow(won);
+        driver.Host.Invoke(() => driver.Windows.OpenSuccessWindow(won));
     }
 
     private static EliminateStatisticsData Won(int stars) => new()
