@@ -82,6 +82,35 @@ public sealed partial class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void SparklesArePaintedAgainOnlyAroundThemselves()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        Rest(Pixels);
+        Create("""
+            position: [-2, 5]
+            ParticleEmitter:
+              { picture: board/pieces/heart, loop: true, prewarm: true, rate: 12, life: 0.6, size: 0.4, speed: 1 }
+            """);
+        // The first frames put the sparkle on the atlas.
+        for (var frame = -3; frame < 20; frame++)
+        {
+            Assert.True(Frame(Pixels));
+            if (frame < 0)
+            {
+                continue;
+            }
+
+            var bounds = SKRectI.Empty;
+            foreach (var rect in graphics.ChangedRects)
+            {
+                bounds.Union(rect);
+            }
+
+            Assert.True(bounds.Width * bounds.Height < Width * Height / 4, $"frame {frame} painted {bounds}");
+        }
+    }
+
+    [Fact]
     public void AChangeOfColourTextOrPictureCountsAndNothingElseDoes()
     {
         var sprite = Create("Sprite: { picture: board/pieces/heart, size: 2 }").Require<Sprite>();
