@@ -100,13 +100,33 @@ public sealed partial class RedrawTests : IDisposable
                 continue;
             }
 
-            var bounds = SKRectI.Empty;
-            foreach (var rect in graphics.ChangedRects)
-            {
-                bounds.Union(rect);
-            }
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
 
             Assert.True(bounds.Width * bounds.Height < Width * Height / 4, $"frame {frame} painted {bounds}");
+        }
+    }
+
+    [Fact]
+    public void RaysThatTurnArePaintedAgainInTheirDiscAlone()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        var rays = Template.Parse("{ UiRect: { size: 400 }, Image: { picture: ui/rays } }").Create(canvas);
+        Rest(Pixels);
+        var side = 400 * Height / (float)Screen.Height;
+        // The first turn may put the rays on the atlas anew.
+        foreach (var turn in (float[])[10, 20, 45, 30, 80])
+        {
+            rays.Rotation = turn;
+            Assert.True(Frame(Pixels));
+            if (turn < 30)
+            {
+                continue;
+            }
+
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
+
+            // The square's corners would sweep some 1.4 times its side; the rays end within the circle inside it.
+            Assert.True(bounds.Width <= side + 8, $"turned by {turn}, {bounds} was painted again for a side of {side}");
         }
     }
 
