@@ -28,7 +28,7 @@ internal static class Limits
         ["program_vs_game_rest_cores"] = Limit.AtMost(0.1),
 
         // The worst of 116 resting windows: the pass's window, painted whole in each step; the daily chests' and the
-XX
+        // free gifts' turning rays 1.0-1.4 cores, 43-61% of the pixels, on a machine loaded past its cores. 32
         // windows were past their goals.
         ["window_rest_cores"] = Limit.AtMost(2.6),
         ["window_rest_painted"] = Limit.AtMost(1),
