@@ -191,6 +191,9 @@ public sealed partial class Painter
 
     internal void End()
     {
+        // The last part ends before the frame's own save is undone, which would count as a clip that it leaves: a
+        // change to what is drawn last of all would have painted the whole frame again.
+        BeginPart();
         Unwind(0);
         Flush();
         BeginPart();

@@ -131,6 +131,24 @@ public sealed partial class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsDrawnLastIsPaintedAgainWhereItMoves()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        Template.Parse("{ UiRect: { size: 100 }, Image: { picture: board/pieces/heart } }").Create(canvas);
+
+        // A sprite on the canvas is drawn after the canvas's own pictures, as the sparkles over a button are.
+        var marker = Template.Parse("{ scale: 100, Sprite: { picture: board/pieces/drop, size: 1 } }").Create(canvas);
+        Rest(Pixels);
+        foreach (var step in Enumerable.Range(1, 3))
+        {
+            marker.LocalPosition = new Vector2(40 * step, 0);
+            Assert.True(Frame(Pixels));
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
+            Assert.True(bounds.Height < Height / 4, $"moved {step} times, {bounds} was painted again");
+        }
+    }
+
+    [Fact]
     public void AChangeOfColourTextOrPictureCountsAndNothingElseDoes()
     {
         var sprite = Create("Sprite: { picture: board/pieces/heart, size: 2 }").Require<Sprite>();
