@@ -27,11 +27,11 @@ internal static class Limits
         ["program_early_rest_cores"] = Limit.AtMost(0.3),
         ["program_vs_game_rest_cores"] = Limit.AtMost(0.1),
 
-        // The worst of 116 resting windows: the pass's window, painted whole in each step; the daily chests' and the
-        // free gifts' turning rays 1.0-1.4 cores, 43-61% of the pixels, on a machine loaded past its cores. 32
-        // windows were past their goals.
-        ["window_rest_cores"] = Limit.AtMost(2.6),
-        ["window_rest_painted"] = Limit.AtMost(1),
+        // The worst of 116 resting windows, on a machine loaded past its cores: the won window over a board 1.75
+        // cores, 67% of the pixels, and the rewards' and the free gifts' 1.7, 61-62%, all under turning rays. Before
+        // the last mends some 32 windows were past their goals.
+        ["window_rest_cores"] = Limit.AtMost(2),
+        ["window_rest_painted"] = Limit.AtMost(0.7),
         ["window_rest_over_goal"] = Limit.AtMost(35),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
