@@ -37,11 +37,10 @@ public sealed partial class Painter
 
     /// <summary>
     /// The picture's pixels for copies of it that are turned and scaled, as particles are: an image, perhaps a page of
-    /// the atlas, and the picture's part of it. What is drawn after <see cref="BeginStamps"/> may touch any pixel.
+    /// the atlas, and the picture's part of it.
     /// </summary>
     internal (SKImage? Image, SKRect Part) BeginStamps(Texture texture, Vector2 unitsPerPixel)
     {
-        Touch(viewport);
         var (image, part, shows) = PlaceOf(texture, unitsPerPixel) ?? default;
         AddStep(PaintStep.Stamps, part, 0);
         Digest.Add(shows);
@@ -50,7 +49,8 @@ public sealed partial class Painter
 
     /// <summary>
     /// Draws a copy of a part of an image, turned by an angle in radians about a pivot given in shares of the part
-    /// from its lower left corner, whose position it takes, and scaled to a width, all in local units.
+    /// from its lower left corner, whose position it takes, and scaled to a width, all in local units. Only the pixels
+    /// that it covers count as touched, so that a few sparkles over a resting window are all that is painted again.
     /// </summary>
     internal void DrawStamp(
         SKImage image, SKRect part, Vector2 pivot, Vector2 position, float radians, float width, Color tint,
@@ -59,8 +59,9 @@ public sealed partial class Painter
         var anchor = new Vector2(pivot.X * part.Width, (1 - pivot.Y) * part.Height);
         var place = Matrix3x2.CreateTranslation(-anchor) * Matrix3x2.CreateScale(width / part.Width)
             * Matrix3x2.CreateRotation(-radians) * Matrix3x2.CreateTranslation(position.X, -position.Y);
-        DrawQuad(image, part, SKRect.Create(part.Width, part.Height), place * Matrix3x2.CreateScale(1, -1) * Transform,
-            tint, material);
+        var transform = place * Matrix3x2.CreateScale(1, -1) * Transform;
+        Touch(ToPixels(new Rect(0, 0, part.Width, part.Height), transform));
+        DrawQuad(image, part, SKRect.Create(part.Width, part.Height), transform, tint, material);
     }
 
     /// <summary>Draws the pixels of an image that lie in one rectangle over another, given with y down.</summary>

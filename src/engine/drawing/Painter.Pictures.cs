@@ -40,7 +40,7 @@ public sealed partial class Painter
         {
             DrawPart(texture, part, rect, tint, material);
         }
-        else if (!Claim(rect, tint))
+        else if (!Claim(rect, tint, texture))
         {
             return;
         }

@@ -7,6 +7,9 @@ public sealed partial class Painter
 {
     private const uint UnknownSource = uint.MaxValue;
 
+    /// <summary>The reach of a picture that draws into the corners of its frame: the square root of 2.</summary>
+    private const float CornerReach = 1.4142135f;
+
     private readonly Stack<(Matrix3x2 Transform, float Alpha, int Saves)> saved = new();
     private SKCanvas canvas = null!;
     private SKRect viewport;
@@ -188,6 +191,9 @@ public sealed partial class Painter
 
     internal void End()
     {
+        // The last part ends before the frame's own save is undone, which would count as a clip that it leaves: a
+        // change to what is drawn last of all would have painted the whole frame again.
+        BeginPart();
         Unwind(0);
         Flush();
         BeginPart();
@@ -311,9 +317,31 @@ public sealed partial class Painter
     }
 
     /// <summary>Whether drawing in a rectangle would show; if so, its pixels count as touched.</summary>
-    private bool Claim(Rect rect, Color tint)
+    private bool Claim(Rect rect, Color tint) => Claim(ToPixels(rect), tint);
+
+    /// <summary>
+    /// Like <see cref="Claim(Rect, Color)"/> for a picture stretched over the rectangle. One that is turned touches
+    /// only the bounds of the ellipse that holds all that it draws: rays that spin repaint a disc, not the square that
+    /// their frame's corners sweep.
+    /// </summary>
+    private bool Claim(Rect rect, Color tint, Texture texture)
     {
         var pixels = ToPixels(rect);
+        var m = Transform;
+        if (texture is Picture picture && (m.M12 != 0 || m.M21 != 0) && picture.Reach is var reach and < CornerReach)
+        {
+            var (w, h) = (rect.Width / 2 * reach, rect.Height / 2 * reach);
+            var centre = Vector2.Transform(new(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2)), m);
+            var x = MathF.Sqrt((m.M11 * w * m.M11 * w) + (m.M21 * h * m.M21 * h));
+            var y = MathF.Sqrt((m.M12 * w * m.M12 * w) + (m.M22 * h * m.M22 * h));
+            pixels = SKRect.Intersect(pixels, new(centre.X - x, centre.Y - y, centre.X + x, centre.Y + y));
+        }
+
+        return Claim(pixels, tint);
+    }
+
+    private bool Claim(SKRect pixels, Color tint)
+    {
         if (tint.A * Alpha * byte.MaxValue < 1 || pixels.Width <= 0 || pixels.Height <= 0
             || !pixels.IntersectsWith(viewport))
         {

@@ -15,6 +15,7 @@ public sealed class Picture : Texture, IAsset<Picture>
 
     /// <summary>Draws the picture over the rectangle from the origin to <see cref="Texture.Size"/>, y down.</summary>
     private readonly Action<SKCanvas> paint;
+    private float? reach;
 
     /// <summary>Kept by the raster cache that last found it on its atlas, to find it there again at once.</summary>
     internal RasterCache.Placing LastPlace;
@@ -85,6 +86,12 @@ public sealed class Picture : Texture, IAsset<Picture>
     }
 
     /// <summary>
+    /// How far from its centre it draws anything, as a share of the ellipse that fits its frame: below 1 for a round
+    /// picture, and at most the corners' square root of 2. Found once, from a small raster.
+    /// </summary>
+    internal float Reach => reach ??= FindReach();
+
+    /// <summary>
     /// The share of its height, from the top down, in which it hides whatever lies behind it across its whole width.
     /// </summary>
     /// <param name="pixelsPerSample">Coarser is quicker, and may find less but never more.</param>
@@ -116,6 +123,33 @@ public sealed class Picture : Texture, IAsset<Picture>
 
     internal override ImagePart? PlaceAt(Graphics graphics, float scale) =>
         graphics.Rasters.Place(this, graphics.Scale, scale);
+
+    private float FindReach()
+    {
+        const int Side = 128;
+        const float Half = Side / 2f;
+        using var image = Rasterise(Side, Side);
+        using var alpha = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Alpha8));
+        image.ReadPixels(alpha.PeekPixels());
+        var pixels = alpha.GetPixelSpan();
+        var farthest = 0f;
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                if (pixels[(y * alpha.RowBytes) + x] == 0)
+                {
+                    continue;
+                }
+
+                // The corner of the pixel farthest from the centre, since what it holds may lie anywhere in it.
+                var (dx, dy) = ((MathF.Abs(x + 0.5f - Half) + 0.5f) / Half, (MathF.Abs(y + 0.5f - Half) + 0.5f) / Half);
+                farthest = MathF.Max(farthest, (dx * dx) + (dy * dy));
+            }
+        }
+
+        return MathF.Sqrt(farthest);
+    }
 
     private static SKPicture Parse(string file, string path)
     {

@@ -7,11 +7,15 @@ namespace Mellowpop.Workshop.Bench;
 /// The home screen and a board that nobody touches, and the settings page, on which nothing moves at all: what all
 /// threads allocate, and the processor time that the whole process takes when its frames come in real time, as a
 /// player's do. The home screen is measured bare, and first under the window that the game opens over it at the
-/// start, on which a player rests too.
+/// start, on which a player rests too: at two levels, for two such windows, and beside each the game's own program
+/// there, as the system counts its time.
 /// </summary>
 internal static class IdleBench
 {
     private const int Level = 30;
+
+    /// <summary>A new player's, whom the game meets with another window.</summary>
+    private const int EarlyLevel = 12;
 
     /// <summary>Long enough for the hint and the bear's fidget to have had their first use.</summary>
     private const float SettleSeconds = 25;
@@ -31,6 +35,7 @@ internal static class IdleBench
 
     public static void Run()
     {
+        var early = UnderPopup(EarlyLevel);
         using var game = new WindowedGame(Level);
         var popup = game.ShownPopup;
         Settle(game);
@@ -60,6 +65,43 @@ internal static class IdleBench
             Figures.Print("home_popup_rest_painted", underPopup.Painted);
             Figures.Explain($"under {popup}, the first window that the home screen opens at the start");
         }
+
+        if (early is var (earlyPopup, (earlyCores, earlyPainted)))
+        {
+            Figures.Print("home_popup_early_rest_cores", earlyCores, "goal", GoalCores);
+            Figures.Print("home_popup_early_rest_painted", earlyPainted);
+            Figures.Explain($"under {earlyPopup}, which opens first for a player at level {EarlyLevel}");
+        }
+
+        // The program's window is of the same size, and its sound as silent.
+        double?[] games = [early?.Under.Cores.Median, opened?.Cores.Median];
+        int[] levels = [EarlyLevel, Level];
+        string[] names = ["program_early_rest_cores", "program_rest_cores"];
+        var gap = 0.0;
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var program = RestingProgram.Cores(levels[i], Repeats, TimeSpan.FromSeconds(RestingSeconds));
+            Figures.Print(names[i], program, "goal", GoalCores);
+            gap = Math.Max(gap, Math.Abs(program.Median - (games[i] ?? 0)));
+        }
+
+        Figures.Print("program_vs_game_rest_cores", gap);
+        Figures.Explain($"the game's own program at the home screen at levels {EarlyLevel} and {Level}, under the "
+            + "window that it opens there, as the system counts its processor time, and how far it is from the "
+            + "game's figure above");
+    }
+
+    /// <summary>The window over the home screen at the start of a player at this level, and the rest under it.</summary>
+    private static (UIWindowNameType Popup, (List<double> Cores, double Painted) Under)? UnderPopup(int level)
+    {
+        using var game = new WindowedGame(level);
+        if (game.ShownPopup is not { } popup)
+        {
+            return null;
+        }
+
+        Settle(game);
+        return (popup, Resting(game));
     }
 
     /// <summary>Turns to the settings page as a player does, and lets it come to rest.</summary>

@@ -20,6 +20,20 @@ internal static class Limits
         ["still_rest_cores"] = Limit.AtMost(0.05),
         ["home_popup_rest_cores"] = Limit.AtMost(0.3),
 
+        // Under the prize wheel at level 12, 0.2-0.24 in the game and 0.18-0.28 in its own program, which was 0.23
+        // at level 30; the two differed by 0.04. All on a loaded machine.
+        ["home_popup_early_rest_cores"] = Limit.AtMost(0.3),
+        ["program_rest_cores"] = Limit.AtMost(0.3),
+        ["program_early_rest_cores"] = Limit.AtMost(0.3),
+        ["program_vs_game_rest_cores"] = Limit.AtMost(0.1),
+
+        // The worst of 116 resting windows, on a machine loaded past its cores: the won window over a board 1.75
+        // cores, 67% of the pixels, and the rewards' and the free gifts' 1.7, 61-62%, all under turning rays. Before
+        // the last mends some 32 windows were past their goals.
+        ["window_rest_cores"] = Limit.AtMost(2),
+        ["window_rest_painted"] = Limit.AtMost(0.7),
+        ["window_rest_over_goal"] = Limit.AtMost(35),
+
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
         ["start_cold_home_s"] = Limit.AtMost(1.5),

@@ -127,7 +127,7 @@ internal static class StartBench
         return (drawn, megabytes);
     }
 
-    private static double Await(Process game, Stopwatch watch, FileInfo log, string message)
+    public static double Await(Process game, Stopwatch watch, FileInfo log, string message)
     {
         while (!Mentions(log, message))
         {

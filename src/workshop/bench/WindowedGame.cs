@@ -27,11 +27,30 @@ internal sealed class WindowedGame : IDisposable
 
     /// <summary>Returns at the home screen of a player at this level.</summary>
     public WindowedGame(int level, DrawingDevice drawing = DrawingDevice.Auto)
+        : this(new GameSetup { Level = level }, drawing)
+    {
+    }
+
+    /// <summary>Returns at the home screen of the player that the setup makes, who enters the game.</summary>
+    public WindowedGame(GameSetup setup, DrawingDevice drawing = DrawingDevice.Auto)
     {
         Window = new(new() { Height = Screen.Height, VSync = false, Drawing = drawing });
-        Driver = new GameDriver(new GameSetup { Level = level, Prepare = SkipPopups, Attach = Attach });
-        WaitForHome();
-        Driver.Run(PopupSeconds);
+        try
+        {
+            Driver = new GameDriver(setup with
+            {
+                EntersGame = true,
+                Prepare = setup.Prepare + SkipPopups,
+                Attach = Attach,
+            });
+            WaitForHome();
+            Driver.Run(PopupSeconds);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>
@@ -125,12 +144,13 @@ internal sealed class WindowedGame : IDisposable
 
     public void Dispose()
     {
-        sound.Dispose();
-        Driver.Dispose();
+        sound?.Dispose();
+        Driver?.Dispose();
         Window.Dispose();
     }
 
-    private static void SkipPopups(GameStart game)
+    /// <summary>The boosters are unlocked already, so that no window opens to show one.</summary>
+    public static void SkipPopups(GameStart game)
     {
         var player = game.PlayerManager;
         player.SetEnableHammer(true);

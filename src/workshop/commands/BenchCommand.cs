@@ -10,6 +10,7 @@ internal sealed class BenchCommand : Command
         ["frame"] = FrameBench.Run,
         ["headless"] = HeadlessBench.Run,
         ["idle"] = IdleBench.Run,
+        ["windows"] = WindowsBench.Run,
         ["start"] = StartBench.Run,
         ["map"] = MapBench.Run,
         ["levels"] = LevelsBench.Run,

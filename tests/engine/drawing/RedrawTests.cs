@@ -82,6 +82,73 @@ public sealed partial class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void SparklesArePaintedAgainOnlyAroundThemselves()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        Rest(Pixels);
+        Create("""
+            position: [-2, 5]
+            ParticleEmitter:
+              { picture: board/pieces/heart, loop: true, prewarm: true, rate: 12, life: 0.6, size: 0.4, speed: 1 }
+            """);
+        // The first frames put the sparkle on the atlas.
+        for (var frame = -3; frame < 20; frame++)
+        {
+            Assert.True(Frame(Pixels));
+            if (frame < 0)
+            {
+                continue;
+            }
+
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
+
+            Assert.True(bounds.Width * bounds.Height < Width * Height / 4, $"frame {frame} painted {bounds}");
+        }
+    }
+
+    [Fact]
+    public void RaysThatTurnArePaintedAgainInTheirDiscAlone()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        var rays = Template.Parse("{ UiRect: { size: 400 }, Image: { picture: ui/rays } }").Create(canvas);
+        Rest(Pixels);
+        var side = 400 * Height / (float)Screen.Height;
+        // The first turn may put the rays on the atlas anew.
+        foreach (var turn in (float[])[10, 20, 45, 30, 80])
+        {
+            rays.Rotation = turn;
+            Assert.True(Frame(Pixels));
+            if (turn < 30)
+            {
+                continue;
+            }
+
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
+
+            // The square's corners would sweep some 1.4 times its side; the rays end within the circle inside it.
+            Assert.True(bounds.Width <= side + 8, $"turned by {turn}, {bounds} was painted again for a side of {side}");
+        }
+    }
+
+    [Fact]
+    public void WhatIsDrawnLastIsPaintedAgainWhereItMoves()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        Template.Parse("{ UiRect: { size: 100 }, Image: { picture: board/pieces/heart } }").Create(canvas);
+
+        // A sprite on the canvas is drawn after the canvas's own pictures, as the sparkles over a button are.
+        var marker = Template.Parse("{ scale: 100, Sprite: { picture: board/pieces/drop, size: 1 } }").Create(canvas);
+        Rest(Pixels);
+        foreach (var step in Enumerable.Range(1, 3))
+        {
+            marker.LocalPosition = new Vector2(40 * step, 0);
+            Assert.True(Frame(Pixels));
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
+            Assert.True(bounds.Height < Height / 4, $"moved {step} times, {bounds} was painted again");
+        }
+    }
+
+    [Fact]
     public void AChangeOfColourTextOrPictureCountsAndNothingElseDoes()
     {
         var sprite = Create("Sprite: { picture: board/pieces/heart, size: 2 }").Require<Sprite>();

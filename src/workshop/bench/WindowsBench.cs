@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Mellowpop.Engine.Input;
+using Mellowpop.Workshop.Windows;
+
+namespace Mellowpop.Workshop.Bench;
+
+/// <summary>
+/// Every window that a player may rest on: each page of the home screen, a board, and each window of the catalogue
+/// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
+/// rest, and then steps come one after another with a frame after each, as fast as they go: the processor time of
+/// all threads over the time that those steps stand for is the share of a core that resting there costs, but for
+/// the sound, which keeps to the wall clock.
+/// </summary>
+internal static class WindowsBench
+{
+    private const int Level = 30;
+
+    /// <summary>For the window to have come, and its texts and first animations to have had their turn.</summary>
+    private const float SettleSeconds = 4;
+
+    private const int SettlingStepsPerFrame = 10;
+    private const int Steps = 180;
+    private const int Worst = 3;
+    private const double GoalCores = 0.25;
+    private const double StillGoalCores = 0.05;
+
+    /// <summary>What moves on no more than this share of the pixels a step counts as still.</summary>
+    private const double StillShare = 0.001;
+
+    private static readonly string[] Tabs = ["shop", "ranking", "home", "team", "settings"];
+
+    /// <summary>The windows of a level, which it opens over its board.</summary>
+    private static readonly string[] OverTheBoard =
+    [
+        "PauseWindow", "HardPauseWindow", "SuccessWindow", "FailureWindow", "HardFailureWindow",
+        "AddStepCountWindow", "NotStepWindow", "BuyPropWindow", "PropTutoralWindow", "NotGiveUpGiftWindow",
+    ];
+
+    /// <summary>States that pass by themselves, on which nobody rests.</summary>
+    private static readonly string[] Passing = ["LotteryView.spinning"];
+
+    private readonly record struct Rest(string Name, double Cores, double Painted);
+
+    public static void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        List<Rest> rests = [.. Pages()];
+        rests.ForEach(Note);
+        foreach (var sample in WindowSample.All.Where(sample => !Passing.Contains(sample.Name)))
+        {
+            try
+            {
+                rests.Add(Measure(sample));
+                Note(rests[^1]);
+            }
+            catch (Exception problem) when (problem is TimeoutException or InvalidOperationException
+                or ArgumentException or NullReferenceException or IOException)
+            {
+                Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
+            }
+        }
+
+        rests.Sort((a, b) => b.Cores.CompareTo(a.Cores));
+        var moving = rests.FindAll(rest => rest.Painted > StillShare);
+        var still = rests.FindAll(rest => rest.Painted <= StillShare);
+        Figures.Print("window_rest_cores", rests[0].Cores);
+        Figures.Print("window_rest_painted", rests.Max(rest => rest.Painted));
+        Figures.Print("window_rest_over_goal", moving.Count(rest => rest.Cores > GoalCores)
+            + still.Count(rest => rest.Cores > StillGoalCores));
+        Figures.Explain($"{rests.Count} windows at rest, at most {GoalCores} of a core each, {StillGoalCores} where "
+            + $"nothing moves; {Steps} steps each, in {watch.Elapsed.TotalMinutes:F1} minutes; the worst:");
+        rests.Take(Worst).ToList().ForEach(Note);
+
+        if (still.Count > 0)
+        {
+            var worstStill = still[0];
+            Figures.Explain($"of the {still.Count} on which nothing moves, {worstStill.Name} costs most, "
+                + $"{worstStill.Cores:F2} of a core");
+        }
+    }
+
+    private static void Note(Rest rest) => Figures.Explain(FormattableString.Invariant(
+        $"{rest.Name}: {rest.Cores:F2} of a core, {rest.Painted:P1} of the pixels painted a step"));
+
+    /// <summary>The pages of the home screen, bare, and a board that nobody touches.</summary>
+    private static IEnumerable<Rest> Pages()
+    {
+        using var game = new WindowedGame(Level);
+        game.CloseAllPopups();
+        List<Rest> rests = [];
+        var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
+        foreach (var page in Enum.GetValues<NavigationWindowType>().Where(type => type != NavigationWindowType.Max))
+        {
+            var node = navigation.Panels[(int)page].Node;
+            game.Driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{Tabs[(int)page]}");
+            game.Driver.RunUntil(() => node.IsReachable() && game.Driver.Windows.IsIdle);
+            rests.Add(Resting(game, $"the {Tabs[(int)page]} page"));
+        }
+
+        game.Load(Level);
+        game.WaitForBoard();
+        rests.Add(Resting(game, $"the board of level {Level}"));
+        return rests;
+    }
+
+    private static Rest Measure(WindowSample sample)
+    {
+        var setup = sample.Setup with { Level = Math.Max(2, sample.Setup.Level) };
+        if (sample.StartTime is { } start)
+        {
+            setup = setup with { Host = setup.Host with { StartTime = start } };
+        }
+
+        using var game = new WindowedGame(setup);
+        game.CloseAllPopups();
+        var overBoard = Array.IndexOf(OverTheBoard, sample.Name.Split('.')[0]) >= 0;
+        if (overBoard)
+        {
+            game.Load(Level);
+            game.WaitForBoard();
+        }
+
+        sample.Open(game.Driver);
+        game.Driver.Settle();
+        return Resting(game, overBoard ? $"{sample.Name} over a board" : sample.Name);
+    }
+
+    /// <summary>Lets the screen settle, then takes its steps and frames.</summary>
+    private static Rest Resting(WindowedGame game, string name)
+    {
+        game.StepsPerFrame = SettlingStepsPerFrame;
+        game.Driver.Run(SettleSeconds);
+        game.StepsPerFrame = 1;
+        var painted = 0.0;
+        game.Drawn += Count;
+        var cpu = Environment.CpuUsage.TotalTime;
+        for (var step = 0; step < Steps; step++)
+        {
+            game.Driver.Host.Step();
+        }
+
+        var used = Environment.CpuUsage.TotalTime - cpu;
+        game.Drawn -= Count;
+        return new(name, used.TotalSeconds * Host.StepsPerSecond / Steps, painted / Steps);
+
+        void Count(FrameTime frame) => painted += game.PaintedShare;
+    }
+}
