@@ -44,6 +44,37 @@ public sealed class WindowTests
         Assert.Matches(drawing, Leave(game, data));
     }
 
+    /// <summary>
+    /// A window made larger and smaller, to odd sizes and with its shape changing, shows the whole screen as large as
+    /// fits at each, with bars beside it and nothing left of the size before; and at its first size, what it showed.
+    /// </summary>
+    [LinuxFact]
+    public void AResizedWindowShowsTheScreenAsLargeAsFitsAndBackAtItsSizeAsBefore()
+    {
+        (int Width, int Height)[] sizes =
+            [(1000, 900), (333, 777), (1201, 1399), (641, 1001), (459, 1279), (1919, 1087)];
+        using var before = Showcase.Picture(Seed, afterInput: false);
+        using var data = new Scratch();
+        using var display = new VirtualDisplay();
+        using var game = StartDrawing(
+            DrawingDevice.Cpu, display, "--data-dir", data.Folder, "--assets", Showcase.Folder,
+            "--template", Showcase.Name);
+        WaitFor(before, display, game);
+
+        foreach (var (width, height) in sizes)
+        {
+            display.Do("search", "--name", "^Mellowpop$", "windowsize", "--sync", $"{width}", $"{height}");
+            WaitUntil(
+                () => ShowsFitted(display, width, height),
+                game,
+                () => $"At {width}x{height}, the window does not show the screen fitted between bars.");
+        }
+
+        display.Do("search", "--name", "^Mellowpop$", "windowsize", "--sync", $"{Screen.Width}", $"{Screen.Height}");
+        WaitFor(before, display, game);
+        Leave(game, data);
+    }
+
     // A node of another kind, such as the plain frame buffer, draws nothing that GL could use.
     [Theory]
     [InlineData(true, "", false)]
@@ -156,6 +187,39 @@ public sealed class WindowTests
         var log = File.ReadAllText(data[LogFile.FileName]);
         Assert.DoesNotContain("Error", log);
         return log;
+    }
+
+    /// <summary>
+    /// Whether what the display shows of a window of this size at its corner is the bars' colour all around the screen,
+    /// and hardly any of it on the screen. The pixels next to the screen's edges may be either.
+    /// </summary>
+    private static bool ShowsFitted(VirtualDisplay display, int width, int height)
+    {
+        const int Edge = 2, BarsOnScreen = 50;
+        var scale = MathF.Min((float)width / Screen.Width, (float)height / Screen.Height);
+        var screen = SKRect.Create(
+            (width - Screen.Width * scale) / 2, (height - Screen.Height * scale) / 2,
+            Screen.Width * scale, Screen.Height * scale);
+        using var seen = display.Capture();
+        var pixels = seen.GetPixelSpan();
+        const uint Colour = 0xffffff;
+        var (bars, onScreen) = ((uint)GameWindow.Bars & Colour, 0);
+        for (var y = 0; y < Math.Min(height, Screen.Height); y++)
+        {
+            for (var x = 0; x < Math.Min(width, Screen.Width); x++)
+            {
+                var at = ((y * Screen.Width) + x) * sizeof(uint);
+                var isBars = (BitConverter.ToUInt32(pixels.Slice(at)) & Colour) == bars;
+                if (!SKRect.Inflate(screen, Edge, Edge).Contains(x, y) && !isBars)
+                {
+                    return false;
+                }
+
+                onScreen += SKRect.Inflate(screen, -Edge, -Edge).Contains(x, y) && isBars ? 1 : 0;
+            }
+        }
+
+        return onScreen <= BarsOnScreen;
     }
 
     private static bool[] LitOf(VirtualDisplay display, params Vector2[] points)

@@ -10,7 +10,8 @@ namespace Mellowpop.Desktop.Windowing;
 /// them, which spares a copy of the whole window in memory and in each frame; elsewhere into a surface of its own,
 /// which SDL converts to whatever format the window has.
 /// </summary>
-internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
+/// <param name="windowPixels">Gives the window's surface as <c>SDL_GetWindowSurface</c> does.</param>
+internal sealed unsafe class CpuSurface(SDL_Window* window, CpuSurface.PixelsOf windowPixels) : IWindowSurface
 {
     /// <summary>What Skia's <see cref="SKColorType.Bgra8888"/> is in SDL's words, the alpha left unread.</summary>
     private const SDL_PixelFormat Layout = SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888;
@@ -18,11 +19,24 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     /// <summary>The surface drawn into: the window's own, or <see cref="owned"/>.</summary>
     private SDL_Surface* pixels;
 
+    /// <summary>
+    /// The memory that the canvas draws on. When the window's size changes, SDL frees its surface and may make the next
+    /// at the same address, on other memory and of another size; only where all of this matches too is it the same.
+    /// </summary>
+    private (nint Start, int Width, int Height, int Pitch) drawnOn;
+
     /// <summary>A surface of its own, where the window's pixels are laid out otherwise; else null.</summary>
     private SDL_Surface* owned;
     private readonly List<SDL_Rect> rects = [];
     private SKSurface? surface;
     private SKCanvas? canvas;
+
+    public CpuSurface(SDL_Window* window)
+        : this(window, SDL_GetWindowSurface)
+    {
+    }
+
+    internal delegate SDL_Surface* PixelsOf(SDL_Window* window);
 
     public GRContext? Context => null;
 
@@ -30,7 +44,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     /// The window's own pixels are made anew when its size changes, and may be at other times, when the last frame
     /// is not on them.
     /// </summary>
-    public bool KeepsPixels => owned != null || (pixels != null && WindowPixels() == pixels);
+    public bool KeepsPixels => owned != null || (WindowPixels() is var shown && IsDrawnOn(shown));
 
     public SKCanvas Begin(SKSizeI size)
     {
@@ -38,7 +52,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         var target = shown != null && shown->format == Layout && (shown->w, shown->h) == (size.Width, size.Height)
             ? shown
             : null;
-        if (canvas != null && (target != null ? pixels == target && owned == null
+        if (canvas != null && (target != null ? owned == null && IsDrawnOn(target)
                 : owned != null && (owned->w, owned->h) == (size.Width, size.Height)))
         {
             return canvas;
@@ -46,6 +60,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
         Dispose();
         pixels = target != null ? target : owned = SDL_CreateSurface(size.Width, size.Height, Layout);
+        drawnOn = MemoryOf(pixels);
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
         return canvas = surface.Canvas;
@@ -93,7 +108,14 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         SDL_DestroySurface(owned);
         (surface, canvas) = (null, null);
         pixels = owned = null;
+        drawnOn = default;
     }
 
-    private SDL_Surface* WindowPixels() => SDL_GetWindowSurface(window);
+    private static (nint, int, int, int) MemoryOf(SDL_Surface* surface) =>
+        ((nint)surface->pixels, surface->w, surface->h, surface->pitch);
+
+    /// <summary>Whether the canvas draws on this window surface, which the last one may have been freed for.</summary>
+    private bool IsDrawnOn(SDL_Surface* shown) => shown != null && shown == pixels && MemoryOf(shown) == drawnOn;
+
+    private SDL_Surface* WindowPixels() => windowPixels(window);
 }

@@ -16,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags CommonFlags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    private static readonly SKColor Bars = new(0x1d, 0x1a, 0x44);
+    internal static readonly SKColor Bars = new(0x1d, 0x1a, 0x44);
 
     private readonly IWindowSurface surface;
 
