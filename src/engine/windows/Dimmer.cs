@@ -25,7 +25,6 @@ internal sealed class Dimmer
     {
         node = new Node("dimmer", container) { Layer = container.Layer, Active = false };
         image = node.Add<Image>();
-        image.BlocksPointer = false;
         image.UiRect.FillParent();
     }
 
@@ -41,7 +40,8 @@ internal sealed class Dimmer
             return;
         }
 
-        image.Color = look.Color;
+        // It stops the pointer as the window's own dim did, so nothing behind a leaving window takes a tap.
+        (image.Color, image.BlocksPointer) = (look.Color, true);
         rest = image.Alpha;
         (lifting, isHandedOn) = (0, false);
         node.SiblingIndex = leaving.Node.SiblingIndex;
@@ -54,7 +54,7 @@ internal sealed class Dimmer
     {
         if (IsHeld && DimOf(coming) is { } dim)
         {
-            (lifting, image.Alpha, isHandedOn) = (0, rest, true);
+            (lifting, image.Alpha, isHandedOn, image.BlocksPointer) = (0, rest, true, true);
             Lend(dim);
         }
     }
@@ -72,12 +72,12 @@ internal sealed class Dimmer
         }
     }
 
-    /// <summary>No window is coming: the dim lifts.</summary>
+    /// <summary>No window is coming: the dim lifts, and what lies behind it takes taps again.</summary>
     public void Lift()
     {
         if (IsHeld && lifting <= 0)
         {
-            lifting = LiftSeconds;
+            (lifting, image.BlocksPointer) = (LiftSeconds, false);
         }
     }
 

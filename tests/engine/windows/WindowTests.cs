@@ -72,6 +72,8 @@ public class WindowTests : UiTest
     public void OneDimStaysUpWhileAWindowHandsOverToTheNext(bool isNextWaiting)
     {
         var (first, second) = (MakeWindow("a", dims: true), MakeWindow("b", dims: true));
+        var behind = new Node("behind", Root) { SiblingIndex = 0 }.Add<Image>();
+        behind.UiRect.FillParent();
         first.Show();
         Host.Step();
         first.Node.Require<ManualAnimation>().End();
@@ -88,6 +90,9 @@ public class WindowTests : UiTest
         Assert.Equal((true, false), (dimmer.Active, Dim(first).Active));
         Assert.Equal(Dim(first).Require<Image>().Color, dimmer.Require<Image>().Color);
 
+        // What lies behind a leaving window takes no tap, as under the window's own dim.
+        Assert.Same(dimmer.Require<Image>(), Canvas.HitTest(Middle));
+
         exits[first].End();
         if (!isNextWaiting)
         {
@@ -95,6 +100,7 @@ public class WindowTests : UiTest
             Host.RunUntil(() => steps.Contains("a hide"));
             Host.Run(0.3f);
             Assert.Equal((false, true), (dimmer.Active, Dim(first).Active));
+            Assert.Same(behind, Canvas.HitTest(Middle));
             return;
         }
 

@@ -143,6 +143,23 @@ public sealed class JungleTreasureWindowTests
         Assert.True(window.ViewModel.Interaction);
     }
 
+    [Fact]
+    public void AWindowClosedDuringASlideEndsItAndShowsTheRowMovedOnWhenOpenedAgain()
+    {
+        var clock = new DeviceClock(Wednesday);
+        using var driver = clock.Start(level: 40);
+        var window = Open(driver);
+        Tap(driver, window, 1);
+        window.Hide();
+        driver.RunUntil(() => !driver.Shows(UIWindowNameType.JungleTreasureWindow));
+        driver.Run(3);
+
+        window = Open(driver);
+        Assert.Equal([2, 3, 4, 5, 6, 7], Shown(window));
+        Assert.Equal(6, ActiveItems(window));
+        Assert.True(window.ViewModel.Interaction);
+    }
+
     /// <summary>
     /// The soak's ledger sees the first step paid again in a new week with the window left open, which is honest,
     /// and still finds it paid again in the same week, or paid twice for one take.

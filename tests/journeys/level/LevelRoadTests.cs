@@ -175,6 +175,24 @@ public sealed class LevelRoadTests
         Assert.Equal((2, true), (driver.Lives, driver.Shows(window)));
     }
 
+    [Fact]
+    public void ABoosterTappedWhileItsWindowLeavesLeavesTheBoardTakingMoves()
+    {
+        using var driver = Stage.Empty(level: 4);
+        driver.Play(4);
+        driver.Game.OnOpenBuyPropWindowEvent(PropType.Hammer);
+        driver.Click(BuyPropWindow, "close");
+        driver.Host.Step();
+
+        // The window has answered its opener and is still on its way out: it won't answer this tap.
+        Assert.True(driver.Shows(BuyPropWindow));
+        driver.Game.OnOpenBuyPropWindowEvent(PropType.Hammer);
+        driver.Settle();
+
+        Assert.False(driver.Shows(BuyPropWindow));
+        Assert.True(driver.TryMove());
+    }
+
     [Theory]
     [InlineData(24, 24, HardLevelWindow, "x5 x150")]
     [InlineData(12, 12, HardLevelWindow, "x3 x100")]

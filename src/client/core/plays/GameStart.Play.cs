@@ -115,12 +115,14 @@ public sealed partial class GameStart
             return;
         }
 
-        if (GameState == GameState.Game)
+        // A window that is still on its way out counts as shown and won't answer this tap: the board then stays
+        // as it is, rather than wait for good for an answer that never comes.
+        bool opens = UIManager.OpenBuyPropWindow(
+            booster.Kind, Play.levelSetupInfo.levelType, _ => OnBuyPropWindowHidden());
+        if (opens && GameState == GameState.Game)
         {
             Board.SetInteraction(false);
         }
-
-        UIManager.OpenBuyPropWindow(booster.Kind, Play.levelSetupInfo.levelType, _ => OnBuyPropWindowHidden());
     }
 
     public void OnUserPropEvent(PropType propType)

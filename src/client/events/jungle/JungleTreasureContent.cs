@@ -29,9 +29,7 @@ public sealed class JungleTreasureContent : Component
     /// </summary>
     public void Show(IReadOnlyList<JungleTreasureTaskInfo> taskInfos)
     {
-        var interrupted = slide is { Routine.IsRunning: true } running ? running.Callback : null;
-        slide?.Routine.Stop();
-        slide = null;
+        var interrupted = EndSlide();
         Hide();
         for (var index = 0; index < taskInfos.Count; index++)
         {
@@ -41,14 +39,26 @@ public sealed class JungleTreasureContent : Component
         interrupted?.Invoke();
     }
 
+    /// <summary>Puts the steps away; a slide under way ends with them, as if it had played out.</summary>
     public void Hide()
     {
+        var interrupted = EndSlide();
         foreach (var item in Items.Shown)
         {
             item.Hide();
         }
 
         Items.ReturnAll();
+        interrupted?.Invoke();
+    }
+
+    // Stops a slide under way and answers what it was to call at its end.
+    private Action? EndSlide()
+    {
+        var interrupted = slide is { Routine.IsRunning: true } running ? running.Callback : null;
+        slide?.Routine.Stop();
+        slide = null;
+        return interrupted;
     }
 
     /// <summary>The world position of a slot; past the last, that of the last.</summary>

@@ -8,16 +8,17 @@ public sealed partial class UIManager
     public bool OpenBuyLifeWindow(Action<BuyLifeViewModel>? onWindowHide) =>
         Open<BuyLifeViewModel>(UIWindowNameType.BuyLifeWindow, vm => vm.OnWindowHide = onWindowHide) is not null;
 
-    public void OpenBuyPropWindow(
+    /// <summary>False if the window is already loading or shown, in which case it won't answer this opener.</summary>
+    public bool OpenBuyPropWindow(
         KnapsackItemType propType, EliminateLevelType hardLevelType, Action<BuyPropViewModel>? onWindowHide)
     {
         // The table checks at the start require the row.
         int price = GameStart.Instance.ItemTypeData.GetItem((int)propType)!.CoinPrice;
-        Open<BuyPropViewModel>(Skinned(UIWindowNameType.BuyPropWindow, hardLevelType), vm =>
+        return Open<BuyPropViewModel>(Skinned(UIWindowNameType.BuyPropWindow, hardLevelType), vm =>
         {
             (vm.PropType, vm.PropNum, vm.ConsumeCoinNum) = (propType, BoostersPerPurchase, price);
             vm.OnWindowHide = onWindowHide;
-        });
+        }) is not null;
     }
 
     public void OpenFreeGiftsWindow(Action<FreeGiftsViewModel>? onWindowHide) =>
