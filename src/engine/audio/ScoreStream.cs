@@ -64,6 +64,7 @@ internal sealed class ScoreStream
         sounds = new float[heard.Length][];
         struck = new int[heard.Length];
         uses = Uses();
+        MakeFirstBuffers();
     }
 
     public int Length => score.SampleCount;
@@ -260,6 +261,26 @@ internal sealed class ScoreStream
         return at < blocks.Length ? blocks[at] - block
             : score.IsLoop ? blocks[0] + Blocks - block
             : int.MaxValue;
+    }
+
+    // The buffers of the sounds first struck, as many as are kept, are made with the stream, before it plays: made as
+    // they came, they were garbage of a resting screen all through the piece's first time round.
+    private void MakeFirstBuffers()
+    {
+        int made = 0;
+        foreach (int sound in Enumerable.Range(0, heard.Length).Where(sound => uses[sound].Length > 0)
+            .OrderBy(sound => uses[sound][0]))
+        {
+            if (made >= keptSamples)
+            {
+                break;
+            }
+
+            var (layer, note) = heard[sound];
+            int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
+            spares.Add(new float[length]);
+            made += length;
+        }
     }
 
     private int[][] Uses()
