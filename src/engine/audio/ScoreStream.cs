@@ -245,10 +245,18 @@ internal sealed class ScoreStream
             spareSamples += buffer.Length;
         }
 
+        // The shortest go first: a long buffer takes any sound, and one let go would be made again for the next long
+        // sound.
         while (spareSamples > SparedSamples)
         {
-            spareSamples -= spares[0].Length;
-            spares.RemoveAt(0);
+            int shortest = 0;
+            for (int i = 1; i < spares.Count; i++)
+            {
+                shortest = spares[i].Length < spares[shortest].Length ? i : shortest;
+            }
+
+            spareSamples -= spares[shortest].Length;
+            spares.RemoveAt(shortest);
         }
     }
 
@@ -263,15 +271,15 @@ internal sealed class ScoreStream
             : int.MaxValue;
     }
 
-    // The buffers of the sounds first struck, as many as are kept, are made with the stream, before it plays: made as
-    // they came, they were garbage of a resting screen all through the piece's first time round.
+    // The buffers of the sounds first struck, as many as are kept and spared, are made with the stream, before it
+    // plays: made as they came, they were garbage of a resting screen all through the piece's first time round.
     private void MakeFirstBuffers()
     {
         int made = 0;
         foreach (int sound in Enumerable.Range(0, heard.Length).Where(sound => uses[sound].Length > 0)
             .OrderBy(sound => uses[sound][0]))
         {
-            if (made >= keptSamples)
+            if (made >= keptSamples + SparedSamples)
             {
                 break;
             }
