@@ -64,6 +64,7 @@ internal sealed class ScoreStream
         sounds = new float[heard.Length][];
         struck = new int[heard.Length];
         uses = Uses();
+        MakeFirstBuffers();
     }
 
     public int Length => score.SampleCount;
@@ -244,10 +245,18 @@ internal sealed class ScoreStream
             spareSamples += buffer.Length;
         }
 
+        // The shortest go first: a long buffer takes any sound, and one let go would be made again for the next long
+        // sound.
         while (spareSamples > SparedSamples)
         {
-            spareSamples -= spares[0].Length;
-            spares.RemoveAt(0);
+            int shortest = 0;
+            for (int i = 1; i < spares.Count; i++)
+            {
+                shortest = spares[i].Length < spares[shortest].Length ? i : shortest;
+            }
+
+            spareSamples -= spares[shortest].Length;
+            spares.RemoveAt(shortest);
         }
     }
 
@@ -260,6 +269,26 @@ internal sealed class ScoreStream
         return at < blocks.Length ? blocks[at] - block
             : score.IsLoop ? blocks[0] + Blocks - block
             : int.MaxValue;
+    }
+
+    // The buffers of the sounds first struck, as many as are kept and spared, are made with the stream, before it
+    // plays: made as they came, they were garbage of a resting screen all through the piece's first time round.
+    private void MakeFirstBuffers()
+    {
+        int made = 0;
+        foreach (int sound in Enumerable.Range(0, heard.Length).Where(sound => uses[sound].Length > 0)
+            .OrderBy(sound => uses[sound][0]))
+        {
+            if (made >= keptSamples + SparedSamples)
+            {
+                break;
+            }
+
+            var (layer, note) = heard[sound];
+            int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
+            spares.Add(new float[length]);
+            made += length;
+        }
     }
 
     private int[][] Uses()

@@ -41,6 +41,10 @@ internal static class Limits
         ["start_warm_home_s"] = Limit.AtMost(1.1),
         ["start_seconds"] = Limit.AtMost(1.1),
 
+        // 294 bytes on the map, where three clocks lay out their text again each second, and 2 on a board; later in
+        // the music's first time round up to 414 and 108. Before the music made its buffers as it opened, 705 and 1204.
+        ["idle_bytes_per_frame"] = Limit.AtMost(450),
+
         // 179-182 MB, 3.61-3.67 times the bare window's.
         ["home_mb"] = Limit.AtMost(190),
         ["home_vs_bare_mb"] = Limit.AtMost(3.8),

@@ -145,6 +145,23 @@ public sealed class AudioTests : IDisposable
         }
     }
 
+    // The buffers of its notes' sounds are made when the stream is: its first time round, heard over a screen at
+    // rest, makes no garbage but a few bytes for each sound's noise. The room of the first block is made with it.
+    [Fact]
+    public void AStreamedPieceMakesNoGarbageOnItsFirstTimeRound()
+    {
+        var stream = new ScoreStream(new Score(SoundClip.Catalog.Find("song")!));
+        float[] wet = new float[ScoreStream.BlockSamples];
+        stream.Wet(0, wet.AsSpan(0, stream.BlockLength(0)));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < stream.Blocks; i++)
+        {
+            stream.Wet(i, wet.AsSpan(0, stream.BlockLength(i)));
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
     [Fact]
     public async Task ALongPieceIsHeardFromItsBeginning()
     {
