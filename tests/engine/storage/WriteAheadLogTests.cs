@@ -60,17 +60,7 @@ public sealed class WriteAheadLogTests : IDisposable
             ("no header", log[..20], null, 0),
         ];
 
-        foreach (var (damage, changed, found, kept) in cases)
-        {
-            File.WriteAllBytes(Database, file);
-            File.WriteAllBytes(Database + WriteAheadLog.Suffix, changed);
-
-            string? verdict = WriteAheadLog.FindDamage(Database);
-            Assert.True(found is null ? verdict is null : verdict?.Contains(found) == true, $"{damage}: {verdict}");
-
-            // What SQLite makes of it, without a word: the commits before the first frame that is not whole.
-            Assert.True(Count() == kept, $"{damage}: {Count()} rows");
-        }
+        Verify(file, cases);
     }
 
     [Fact]
@@ -101,6 +91,15 @@ public sealed class WriteAheadLogTests : IDisposable
             ("a bit in a new frame's page", fresh.WithABitFlippedInThePageOf(2), "at frame 2 of ", Commits + 1),
         ];
 
+        Verify(main, cases);
+    }
+
+    /// <summary>
+    /// Puts each damaged log beside the database and checks what the reader finds in it, and what SQLite makes of it
+    /// without a word: the commits before the first frame that is not whole.
+    /// </summary>
+    private void Verify(byte[] main, (string Damage, byte[] Log, string? Found, int Kept)[] cases)
+    {
         foreach (var (damage, changed, found, kept) in cases)
         {
             File.WriteAllBytes(Database, main);
