@@ -19,7 +19,7 @@ public sealed class DetailTabTests : IDisposable
     public void Dispose() => driver.Dispose();
 
     [Fact]
-    public void TheLeaderRemovesAnotherMemberFromItsRowAndTheHeaderKeepsTheOldCount()
+    public void TheLeaderRemovesAnotherMemberFromItsRowAndTheHeaderCountsOneFewer()
     {
         TeamMates.Lead(driver, "Lantern Club", "Evenings.");
         TeamMates.JoinPlayersTeam(driver, count: 3);
@@ -38,7 +38,7 @@ public sealed class DetailTabTests : IDisposable
         driver.AwaitBackend();
         driver.Settle();
 
-        Assert.Equal((false, 3, "4/30"), (Popup.Active, Tab.Items.Count, Tab.membersText.Text));
+        Assert.Equal((false, 3, "3/30"), (Popup.Active, Tab.Items.Count, Tab.membersText.Text));
         Assert.Equal(3, Teams.CurrentTradeUnionInfo?.memberDictionary?.Count);
         Assert.True(Tab.Interaction);
     }

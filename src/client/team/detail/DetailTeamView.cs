@@ -139,7 +139,7 @@ public sealed class DetailTeamView : TeamTabView
         }
     }
 
-    /// <summary>The header keeps the old member count until the tab shows again.</summary>
+    /// <summary>The header is rebuilt with the list, so that its member count drops with the member removed.</summary>
     private void RequestKickMember(string memberId)
     {
         Interaction = false;
@@ -148,6 +148,7 @@ public sealed class DetailTeamView : TeamTabView
             if (isSuccess)
             {
                 currentTradeUnionInfo = Game.TradeUnionService.CurrentTradeUnionInfo;
+                RefreshTeamInfo();
                 RefreshItems(isRefresh: false);
             }
             else
