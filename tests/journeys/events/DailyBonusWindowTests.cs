@@ -57,12 +57,14 @@ public sealed class DailyBonusWindowTests
         var window = Open(driver);
         Assert.Equal([false, false, false, false, false, false, true], window.dailyBonusItemViews.Select(Today));
         Assert.True(window.dailyBonusItemViews[5].receivedObj.Active);
-        Assert.Equal("Come back tomorrow", window.continueBtnText.Text);
+        Assert.Equal("Come back tomorrow", window.waitingText.Text);
+        Assert.Equal((false, true, 0f), ReadsAsButton(window));
         driver.Click(UIWindowNameType.DailyBonusWindow, Take);
         driver.WaitUntilGone(UIWindowNameType.DailyBonusWindow);
 
         clock.Move(TimeSpan.FromDays(1));
         Open(driver);
+        Assert.Equal((true, false, 1f), ReadsAsButton(window));
         driver.Click(UIWindowNameType.DailyBonusWindow, Take);
         driver.Run(3);
         Assert.Equal(0, driver.Game.SevenDailyBonusService.GetCurrentIndexFunc());
@@ -112,6 +114,10 @@ public sealed class DailyBonusWindowTests
         Assert.Equal(1, driver.Game.WindowPopupCounter.GetPopupCountToday<DailyBonusWindow>());
         Assert.False(window.Node.ActiveInTree);
     }
+
+    /// <summary>The take button's own label, the quiet line that stands in for it, and the alpha of its face.</summary>
+    private static (bool, bool, float) ReadsAsButton(DailyBonusWindow window) =>
+        (window.continueBtnText.Node.ActiveInTree, window.waitingGo.ActiveInTree, window.continueBtnFace.Alpha);
 
     private static DailyBonusWindow Open(GameDriver driver)
     {

@@ -27,6 +27,10 @@ public sealed partial class DailyBonusViewModel : WindowViewModel<DailyBonusView
     [ObservableProperty]
     public partial string GetRewardBtnText { get; set; } = "";
 
+    /// <summary>Today's bonus was taken before this opening: the take button only says when to come back.</summary>
+    [ObservableProperty]
+    public partial bool IsTakenToday { get; set; }
+
     /// <summary>The step shown as today's, from 0.</summary>
     [ObservableProperty]
     public partial int CurrentDay { get; set; }
@@ -50,7 +54,8 @@ public sealed partial class DailyBonusViewModel : WindowViewModel<DailyBonusView
         base.Show();
         Title = Text(Texts.DailyBonusTitle);
         Game.WindowPopupCounter.AddPopupCount<DailyBonusWindow>(1);
-        GetRewardBtnText = Text(Service.HasDailyBonus() ? Texts.DailyBonusTake : Texts.DailyBonusTaken);
+        IsTakenToday = !Service.HasDailyBonus();
+        GetRewardBtnText = Text(IsTakenToday ? Texts.DailyBonusTaken : Texts.DailyBonusTake);
         Service.DailyBonusDisplayAuto(out int currentDay, out int totalDay);
         (CurrentDay, TotalDay) = (currentDay, totalDay);
         Init();

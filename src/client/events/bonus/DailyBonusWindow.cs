@@ -22,6 +22,10 @@ public sealed class DailyBonusWindow : BoundWindow<DailyBonusViewModel>
     public Label titleText = null!;
     public Button continueBtn = null!;
     public Label continueBtnText = null!;
+    public Image continueBtnFace = null!;
+    public Node waitingGo = null!;
+    public Label waitingText = null!;
+    public Animator pulse = null!;
     public DailyBonusItemView[] dailyBonusItemViews = [];
     public CanvasGroup panelCanvasGroup = null!;
     public DailyBonusRewardView rewardView = null!;
@@ -56,7 +60,20 @@ public sealed class DailyBonusWindow : BoundWindow<DailyBonusViewModel>
         bindings.On(vm => vm.ShowRewardRequest, () => Routine.Start(PlayCloseAnim()));
         bindings.Bind(continueBtn, vm => vm.GetRewardCommand);
         bindings.Bind(continueBtnText, vm => vm.GetRewardBtnText);
+        bindings.Bind(waitingText, vm => vm.GetRewardBtnText);
+        bindings.Bind(vm => vm.IsTakenToday, ShowTakenToday);
         bindings.Bind(titleText, vm => vm.Title);
+    }
+
+    /// <summary>A state, not an action: no face, no pulse, no squash, and the words in the card's own ink.</summary>
+    private void ShowTakenToday(bool taken)
+    {
+        continueBtnFace.Alpha = taken ? 0 : 1;
+        continueBtn.Squash = !taken;
+        continueBtnText.Node.Active = !taken;
+        waitingGo.Active = taken;
+        pulse.Enabled = !taken;
+        pulse.Node.LocalScale = Vector2.One;
     }
 
     protected override void OnShow()

@@ -37,12 +37,29 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(CollectionLevel),
         },
-        new("DailyBonusWindow", driver => driver.Windows.OpenDailyBonusWindow(null)) { Setup = WindowSample.Player(20) },
+        new("DailyBonusWindow", driver =>
+        {
+            driver.Game.PlayTimesOnThisLaunch = 1;
+            driver.Windows.OpenDailyBonusWindow(null);
+        })
+        {
+            Setup = WindowSample.Player(20),
+        },
         new("DailyBonusWindow.taken", driver =>
         {
+            driver.Game.PlayTimesOnThisLaunch = 1;
             driver.Windows.OpenDailyBonusWindow(null);
             ((DailyBonusWindow)driver.WaitFor(UIWindowNameType.DailyBonusWindow)).ViewModel.GiveTodayGift();
             driver.Run(3);
+        })
+        {
+            Setup = WindowSample.Player(20),
+        },
+        new("DailyBonusWindow.tomorrow", driver =>
+        {
+            driver.Game.PlayTimesOnThisLaunch = 1;
+            driver.Game.SevenDailyBonusService.SetActivityTime(Time.LocalNow, 2);
+            driver.Windows.OpenDailyBonusWindow(null);
         })
         {
             Setup = WindowSample.Player(20),
