@@ -81,7 +81,7 @@ public sealed class ClosedEventWindowTests
     }
 
     [Fact]
-    public void ThePiggyBankWindowOpensOnlyFromItsOpenerAndItsButtonsCloseIt()
+    public void ThePiggyBankWindowOpensOnlyFromItsOpenerShowsItsClosedBankLockedAndItsButtonsCloseIt()
     {
         using var driver = Start(Beyond);
         foreach (string button in new[] { "close", "panel/content/break" })
@@ -89,6 +89,8 @@ public sealed class ClosedEventWindowTests
             driver.Windows.OpenPiggyBankWindow(null);
             var window = (PiggyBankWindow)driver.WaitFor(UIWindowNameType.PiggyBankWindow);
             Assert.Equal(("Piggy Bank", "Finish"), (window.titleText.Text, window.activityCountdownText.Text));
+            var (locked, face) = (window.lockedGo.ActiveInTree, window.continueBtnText.Node.ActiveInTree);
+            Assert.Equal((true, false, "Break it", false), (locked, face, window.lockedText.Text, window.pulse.Enabled));
             driver.Click(UIWindowNameType.PiggyBankWindow, button);
             driver.WaitUntilGone(UIWindowNameType.PiggyBankWindow);
         }

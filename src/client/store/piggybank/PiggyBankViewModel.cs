@@ -27,6 +27,10 @@ public sealed partial class PiggyBankViewModel : WindowViewModel<PiggyBankViewMo
     [ObservableProperty]
     public partial string MaxGetCoinNumText { get; set; } = "";
 
+    /// <summary>Whether the bank can be broken now: only while its offer is open.</summary>
+    [ObservableProperty]
+    public partial bool CanBreak { get; set; }
+
     /// <summary>0 to 1.</summary>
     [ObservableProperty]
     public partial float CollectionTargetRate { get; set; }
@@ -60,7 +64,13 @@ public sealed partial class PiggyBankViewModel : WindowViewModel<PiggyBankViewMo
 
     private void OnActivityChanged(PiggyBankService service) => ShowCountdown();
 
-    private void ShowCountdown() => ActivityCountdownText = piggyBankService?.ActivityCountdown is { } countdown
+    private void ShowCountdown()
+    {
+        CanBreak = piggyBankService?.IsCanBuy == true;
+        ActivityCountdownText = Countdown();
+    }
+
+    private string Countdown() => piggyBankService?.ActivityCountdown is { } countdown
         ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
         : Text(Texts.CountdownFinish);
 
