@@ -44,6 +44,7 @@ internal sealed class HomeSamples : IWindowSamples
             driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 250, 25, "");
             EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => { });
         }) with { Seconds = 0.95f },
+        Wallet("MainMenuWindow.wallet", 9999999),
         Home("NavigationWindow", 25, driver =>
         {
             EventManager.TriggerEvent(MatchEventConst.GameBannerAdStateChangeEvent, true, 90);
@@ -124,6 +125,14 @@ internal sealed class HomeSamples : IWindowSamples
         Setup = WindowSample.Player(level) with { UsesBackend = true },
         Seconds = 1f,
     };
+
+    /// <summary>The top bar with so many coins, and the marker of a free shop video on the coin counter.</summary>
+    private static WindowSample Wallet(string name, int coins) => Home(name, 25, driver =>
+    {
+        var inventory = driver.Game.KnapsackItemMgr;
+        inventory.ComputePlayerCoins(coins - inventory.GetCurPlayerCoins(), 25, "");
+        Model(driver).MainMenuTopViewModel.ShopVideoTipEnable = true;
+    });
 
     private static WindowSample Tab(string tab) => Home($"NavigationWindow.{tab}", 12, driver =>
     {
