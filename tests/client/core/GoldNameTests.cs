@@ -1,14 +1,8 @@
-using Mellowpop.Engine.Drawing;
-using Mellowpop.Engine.Maths;
-using SkiaSharp;
-
 namespace Mellowpop.Client.Tests.Core;
 
 /// <summary>A golden name stays readable on every row that it is drawn on.</summary>
 public sealed class GoldNameTests : IDisposable
 {
-    private const double Readable = 4.5;
-
     private readonly Host host = new();
 
     public void Dispose() => host.Dispose();
@@ -31,8 +25,8 @@ public sealed class GoldNameTests : IDisposable
             var ink = name.Node.Require<Label>().Color;
             foreach (string row in rows.Split(' '))
             {
-                double worst = Faces(row).Min(face => Contrast(ink, face));
-                Assert.True(worst >= Readable, $"{template}/{name.Node.Name} on {row}: {worst:0.00} to 1");
+                double worst = Contrast.Faces(row).Min(face => Contrast.Of(ink, face));
+                Assert.True(worst >= Contrast.Readable, $"{template}/{name.Node.Name} on {row}: {worst:0.00} to 1");
             }
         }
     }
@@ -46,33 +40,7 @@ public sealed class GoldNameTests : IDisposable
         Assert.All(names, name =>
         {
             var label = name.Node.Require<Label>();
-            Assert.True(Contrast(label.Color, label.Outline) >= Readable, $"{name.Node.Name}");
+            Assert.True(Contrast.Of(label.Color, label.Outline) >= Contrast.Readable, $"{name.Node.Name}");
         });
     }
-
-    // The colours of a row's face, down its middle, inside its rim.
-    private static IEnumerable<Color> Faces(string picture)
-    {
-        var source = Assets.Get<Picture>(picture);
-        using var image = source.Rasterise(source.Width, source.Height);
-        using var pixels = SKBitmap.FromImage(image);
-        int x = pixels.Width / 2;
-        for (int y = pixels.Height / 5; y < pixels.Height * 4 / 5; y++)
-        {
-            var pixel = pixels.GetPixel(x, y);
-            yield return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue);
-        }
-    }
-
-    private static double Contrast(Color a, Color b)
-    {
-        var (dark, light) = (Math.Min(Luminance(a), Luminance(b)), Math.Max(Luminance(a), Luminance(b)));
-        return (light + 0.05) / (dark + 0.05);
-    }
-
-    private static double Luminance(Color color) =>
-        (0.2126 * Linear(color.R)) + (0.7152 * Linear(color.G)) + (0.0722 * Linear(color.B));
-
-    private static double Linear(float channel) =>
-        channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 }
