@@ -44,6 +44,25 @@ public sealed class DetailTabTests : IDisposable
     }
 
     [Fact]
+    public void AMateWhoJoinedMeanwhileIsCountedAndListedWhenThePlayerTurnsBackToThePage()
+    {
+        TeamMates.Lead(driver, "Lantern Club", "Evenings.");
+        TeamMates.JoinPlayersTeam(driver, count: 2);
+        TurnToPage();
+        Assert.Equal((3, "3/30"), (Tab.Items.Count, Tab.membersText.Text));
+
+        TeamMates.JoinElsewhere(driver, "Ilya");
+        driver.Run(61);
+        driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/home");
+        driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/team");
+        driver.AwaitBackend();
+        driver.Settle();
+
+        Assert.Equal((true, 4, "4/30"), (Tab.Node.Active, Tab.Items.Count, Tab.membersText.Text));
+        Assert.Contains(Tab.Items, member => member.PlayerName == "Ilya");
+    }
+
+    [Fact]
     public void AMemberHasNoEditorNorPopUpAndTheServerRefusesAKickAskedAnyway()
     {
         TeamMates.Join(driver, "Sugar Rush");

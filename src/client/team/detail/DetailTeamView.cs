@@ -72,6 +72,22 @@ public sealed class DetailTeamView : TeamTabView
         RefreshItems(isRefresh: true);
     }
 
+    /// <summary>
+    /// The page looked the team up again: a newer record shows at once, header and members alike. Not while a kick
+    /// or the editor waits, whose rows and values must stay the ones the leader chose from.
+    /// </summary>
+    public void OnTeamLookedUp()
+    {
+        var team = Game.TradeUnionService.CurrentTradeUnionInfo;
+        if (Node.Active && Interaction && !kickView.Node.Active && team is not null
+            && !ReferenceEquals(team, currentTradeUnionInfo))
+        {
+            currentTradeUnionInfo = team;
+            RefreshTeamInfo();
+            RefreshItems(isRefresh: false);
+        }
+    }
+
     protected override void OnHide(bool isClearAllData)
     {
         kickView.Node.Active = false;
