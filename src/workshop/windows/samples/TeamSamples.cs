@@ -1,4 +1,5 @@
 using Mellowpop.Client.Team;
+using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Windows.Samples;
 
@@ -24,6 +25,18 @@ internal sealed class TeamSamples : IWindowSamples
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
             TeamMates.JoinPlayersTeam(driver, count: 5);
             TurnToTeamDetail(driver);
+        }) { Setup = Member },
+        new("TeamWindow.detail.kicked", driver =>
+        {
+            TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
+            TeamMates.JoinPlayersTeam(driver, count: 5);
+            TurnToTeamDetail(driver);
+            var tab = ((TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow)).detailTeamView;
+            driver.Host.Click(tab.listView.ShownRows[tab.Items.FindIndex(member => !member.IsMySelf)]);
+            driver.Settle();
+            driver.Click(UIWindowNameType.TeamWindow, "detail/kick/buttons/kick");
+            driver.AwaitBackend();
+            driver.Settle();
         }) { Setup = Member },
         new("TeamWindow.detail.long", driver =>
         {
