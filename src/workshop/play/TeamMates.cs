@@ -113,14 +113,6 @@ internal static class TeamMates
         driver.AwaitBackend();
     }
 
-    /// <summary>A mate joins the player's team, and the game has not heard of it.</summary>
-    public static void JoinElsewhere(GameDriver driver, string name)
-    {
-        driver.AwaitBackend();
-        var backend = driver.Game.PlayerHttpService.Backend;
-        Wait(backend.TeamJoin(Register(backend, name), driver.Game.PlayerManager.GetTradeUnionTeamId()));
-    }
-
     /// <summary>The player leaves the team on another device, and the game has not heard of it.</summary>
     public static void LeaveElsewhere(GameDriver driver)
     {

@@ -72,22 +72,6 @@ public sealed class DetailTeamView : TeamTabView
         RefreshItems(isRefresh: true);
     }
 
-    /// <summary>
-    /// The page looked the team up again: a newer record shows at once, header and members alike. Not while a kick
-    /// or the editor waits, whose rows and values must stay the ones the leader chose from.
-    /// </summary>
-    public void OnTeamLookedUp()
-    {
-        var team = Game.TradeUnionService.CurrentTradeUnionInfo;
-        if (Node.Active && Interaction && !kickView.Node.Active && team is not null
-            && !ReferenceEquals(team, currentTradeUnionInfo))
-        {
-            currentTradeUnionInfo = team;
-            RefreshTeamInfo();
-            RefreshItems(isRefresh: false);
-        }
-    }
-
     protected override void OnHide(bool isClearAllData)
     {
         kickView.Node.Active = false;
@@ -155,7 +139,7 @@ public sealed class DetailTeamView : TeamTabView
         }
     }
 
-    /// <summary>The header is rebuilt with the list, so that its member count drops with the member removed.</summary>
+    /// <summary>The header keeps the old member count until the tab shows again.</summary>
     private void RequestKickMember(string memberId)
     {
         Interaction = false;
@@ -164,7 +148,6 @@ public sealed class DetailTeamView : TeamTabView
             if (isSuccess)
             {
                 currentTradeUnionInfo = Game.TradeUnionService.CurrentTradeUnionInfo;
-                RefreshTeamInfo();
                 RefreshItems(isRefresh: false);
             }
             else

@@ -129,8 +129,7 @@ public sealed partial class TeamViewModel : WindowViewModel
         GetRewardView.GetReward(info, position);
     }
 
-    // The navigation's own team-top pictures follow at the next show or turn; the team's own tab shows a newer
-    // record at once.
+    // The navigation's own team-top pictures follow at the next show or turn.
     private void OnMySelfTeamChangeListener()
     {
         if (tradeUnionService.IsExistSelfTeam())
@@ -139,10 +138,6 @@ public sealed partial class TeamViewModel : WindowViewModel
         }
 
         ShowTeamOrNot();
-        if (currentShowWindow == ShowWindowType.DetailTeam)
-        {
-            DetailTeamView.OnTeamLookedUp();
-        }
     }
 
     /// <summary>A member sees the chat or the team, anyone else the teams to join or the new team's form.</summary>
