@@ -27,5 +27,33 @@ public sealed class ShortcutColumnTests
         Assert.True(column.MapBand.Y <= next.Y && next.Top <= column.MapBand.Top, $"{next} outside {column.MapBand}");
     }
 
+    /// <summary>
+    /// Every pill that a shortcut draws, its caption, its badge or its bar, holds something: a text, or a bar's fill.
+    /// At level 42 the events have just begun; past the last level every one of them is open.
+    /// </summary>
+    [Theory]
+    [InlineData(42)]
+    [InlineData(100001)]
+    public void NoShortcutShowsAnEmptyPill(int level)
+    {
+        using var driver = HomeStage.Open(level, usesBackend: true);
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        driver.Run(1);
+        var column = window.Find("centre")!.Require<MainMenuCenterView>();
+        var pills = column.columns.SelectMany(side => side.Content.Node.SelfAndDescendants(includeInactive: false))
+            .Select(node => node.Get<Image>())
+            .Where(image => image is { Enabled: true, Picture.Name: "ui/pill_dark" or "ui/bar_track" })
+            .ToList();
+
+        Assert.NotEmpty(pills);
+        Assert.All(pills, pill =>
+        {
+            var inside = pill!.Node.SelfAndDescendants(includeInactive: false).Skip(1).ToList();
+            bool holds = inside.Any(node => node.Get<Label>() is { Enabled: true } label && label.Text.Trim().Length > 0)
+                || inside.Any(node => node.Get<Image>() is { Enabled: true, Picture: not null, FillAmount: > 0 });
+            Assert.True(holds, $"{pill.Node.Parent?.Parent?.Name}/{pill.Node.Parent?.Name}/{pill.Node.Name} is empty");
+        });
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 }
