@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mellowpop.Engine.Maths;
 
 namespace Mellowpop.Journeys.Tests.Home;
@@ -5,15 +6,18 @@ namespace Mellowpop.Journeys.Tests.Home;
 public sealed class ShortcutColumnTests
 {
     /// <summary>
-    /// At 42 the path runs under the left column; past the last level every event is open. Either way the shortcuts
-    /// stand apart at one size, and the player's next level with the icon over it lies in the open.
+    /// At 42 the path runs under the left column; past the last level every event is open, and on a Saturday of the
+    /// New Year's packs in a week of the sky race every event that has a shortcut runs. Either way the shortcuts stand
+    /// apart at one size, and the player's next level with the icon over it lies in the open.
     /// </summary>
     [Theory]
-    [InlineData(42, 9)]
-    [InlineData(100001, 11)]
-    public void TheShortcutsStandApartAtOneSizeAndLeaveTheNextLevelInTheOpen(int level, int least)
+    [InlineData(42, 9, null)]
+    [InlineData(100001, 11, null)]
+    [InlineData(100001, 15, "2027-01-02T20:00:00Z")]
+    public void TheShortcutsStandApartAtOneSizeAndLeaveTheNextLevelInTheOpen(int level, int least, string? start)
     {
-        using var driver = HomeStage.Open(level, usesBackend: true);
+        using var driver = HomeStage.Open(level, usesBackend: true,
+            start: start is null ? null : DateTimeOffset.Parse(start, CultureInfo.InvariantCulture));
         var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
         var column = window.Find("centre")!.Require<MainMenuCenterView>();
         var entries = column.columns.SelectMany(side => side.Content.Node.Children).Where(entry => entry.Active).ToList();
