@@ -211,6 +211,36 @@ public sealed class WinStreakTrackTests
         driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
     }
 
+    /// <summary>
+    /// Wherever the streak puts the player's marker in its row, from the foot of the first bar up, the whole marker
+    /// shows inside the scene's frame.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void ThePlayersMarkerShowsWholeInsideTheScene(int wins)
+    {
+        const float Frame = 12;
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        Win(track, wins);
+        Collect(track);
+        track.OnPlayUnlockAnimFinish();
+        driver.Windows.OpenPirateTreasureWindow(null);
+        var window = (PirateTreasureWindow)driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
+        driver.Run(3);
+
+        var scene = UiRect.Of(window.scrollAnim.Node);
+        var marker = UiRect.Of(window.scrollAnim.playerTrans);
+        var (low, high) = (scene.Node.ToLocal(marker.Node.ToWorld(marker.PointAt(Vector2.Zero))),
+            scene.Node.ToLocal(marker.Node.ToWorld(marker.PointAt(Vector2.One))));
+        var (floor, ceiling) = (scene.PointAt(Vector2.Zero) + new Vector2(Frame), scene.PointAt(Vector2.One) - new Vector2(Frame));
+        Assert.True(Vector2.Min(low, high).Y >= floor.Y && Vector2.Max(low, high).Y <= ceiling.Y,
+            $"marker from {low} to {high}, scene inside its frame from {floor} to {ceiling}");
+    }
+
     private static GameDriver Start(string utc, int level)
     {
         var driver = new GameDriver(new GameSetup

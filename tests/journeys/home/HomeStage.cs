@@ -7,10 +7,10 @@ internal static class HomeStage
     public static readonly Vector2 Middle = new(360, 640);
 
     /// <summary>The home screen without its popups. It takes input only if it is told that they have run.</summary>
-    public static GameDriver Open(int level, bool unlocked = true, bool usesBackend = false)
+    public static GameDriver Open(int level, bool unlocked = true, bool usesBackend = false, DateTimeOffset? start = null)
     {
         var driver = usesBackend
-            ? new GameDriver(new GameSetup { Level = level, EntersGame = false })
+            ? new GameDriver(new GameSetup { Level = level, EntersGame = false, Host = start is { } at ? new() { StartTime = at } : new() })
             : Stage.Empty(level);
         var player = driver.Game.PlayerManager;
         player.SetEnableHammer(true);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mellowpop.Engine.Maths;
 
 namespace Mellowpop.Journeys.Tests.Home;
@@ -5,15 +6,18 @@ namespace Mellowpop.Journeys.Tests.Home;
 public sealed class ShortcutColumnTests
 {
     /// <summary>
-    /// At 42 the path runs under the left column; past the last level every event is open. Either way the shortcuts
-    /// stand apart at one size, and the player's next level with the icon over it lies in the open.
+    /// At 42 the path runs under the left column; past the last level every event is open, and on a Saturday of the
+    /// New Year's packs in a week of the sky race every event that has a shortcut runs. Either way the shortcuts stand
+    /// apart at one size, and the player's next level with the icon over it lies in the open.
     /// </summary>
     [Theory]
-    [InlineData(42, 9)]
-    [InlineData(100001, 11)]
-    public void TheShortcutsStandApartAtOneSizeAndLeaveTheNextLevelInTheOpen(int level, int least)
+    [InlineData(42, 9, null)]
+    [InlineData(100001, 11, null)]
+    [InlineData(100001, 15, "2027-01-02T20:00:00Z")]
+    public void TheShortcutsStandApartAtOneSizeAndLeaveTheNextLevelInTheOpen(int level, int least, string? start)
     {
-        using var driver = HomeStage.Open(level, usesBackend: true);
+        using var driver = HomeStage.Open(level, usesBackend: true,
+            start: start is null ? null : DateTimeOffset.Parse(start, CultureInfo.InvariantCulture));
         var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
         var column = window.Find("centre")!.Require<MainMenuCenterView>();
         var entries = column.columns.SelectMany(side => side.Content.Node.Children).Where(entry => entry.Active).ToList();
@@ -25,6 +29,34 @@ public sealed class ShortcutColumnTests
         var next = driver.Map.GetLevelButtonScreenRect(driver.Game.MapService.AttachedLevel);
         Assert.DoesNotContain(shown, entry => Overlap(entry, next));
         Assert.True(column.MapBand.Y <= next.Y && next.Top <= column.MapBand.Top, $"{next} outside {column.MapBand}");
+    }
+
+    /// <summary>
+    /// Every pill that a shortcut draws, its caption, its badge or its bar, holds something: a text, or a bar's fill.
+    /// At level 42 the events have just begun; past the last level every one of them is open.
+    /// </summary>
+    [Theory]
+    [InlineData(42)]
+    [InlineData(100001)]
+    public void NoShortcutShowsAnEmptyPill(int level)
+    {
+        using var driver = HomeStage.Open(level, usesBackend: true);
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        driver.Run(1);
+        var column = window.Find("centre")!.Require<MainMenuCenterView>();
+        var pills = column.columns.SelectMany(side => side.Content.Node.SelfAndDescendants(includeInactive: false))
+            .Select(node => node.Get<Image>())
+            .Where(image => image is { Enabled: true, Picture.Name: "ui/pill_dark" or "ui/bar_track" })
+            .ToList();
+
+        Assert.NotEmpty(pills);
+        Assert.All(pills, pill =>
+        {
+            var inside = pill!.Node.SelfAndDescendants(includeInactive: false).Skip(1).ToList();
+            bool holds = inside.Any(node => node.Get<Label>() is { Enabled: true } label && label.Text.Trim().Length > 0)
+                || inside.Any(node => node.Get<Image>() is { Enabled: true, Picture: not null, FillAmount: > 0 });
+            Assert.True(holds, $"{pill.Node.Parent?.Parent?.Name}/{pill.Node.Parent?.Name}/{pill.Node.Name} is empty");
+        });
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;

@@ -5,5 +5,5 @@ public sealed class MainMenuCalderaEntry : MainMenuEntry
     public Image FillImage = null!;
 
     [NotCloned]
-    public float FillValue { get => FillImage.FillAmount; set => FillImage.FillAmount = value; }
+    public float FillValue { get => FillImage.FillAmount; set => ShortcutBar.Fill(FillImage, value); }
 }

@@ -22,5 +22,5 @@ public abstract class MainMenuProgressEntry : MainMenuCollectEntry
     public Image FillImage = null!;
 
     [NotCloned]
-    public float FillValue { get => FillImage.FillAmount; set => FillImage.FillAmount = value; }
+    public float FillValue { get => FillImage.FillAmount; set => ShortcutBar.Fill(FillImage, value); }
 }

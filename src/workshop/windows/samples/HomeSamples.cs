@@ -21,6 +21,17 @@ internal sealed class HomeSamples : IWindowSamples
         },
         Crowded("MainMenuWindow.busy", 42),
         Crowded("MainMenuWindow.crowded", 100001),
+        Crowded("MainMenuWindow.everything", 100001) with { StartTime = EveryShortcut },
+        Home("MainMenuWindow.everythingScrolled", 100001, driver =>
+        {
+            driver.Host.TurnWheel(new Vector2(80, 700), -8);
+            driver.Host.TurnWheel(new Vector2(Screen.Width - 80, 700), -8);
+        }) with
+        {
+            Setup = WindowSample.Player(100001) with { UsesBackend = true },
+            StartTime = EveryShortcut,
+            Seconds = 1.5f,
+        },
         Home("MainMenuWindow.scrolled", 40, driver =>
         {
             driver.Game.PlayerLifeService.ChangeLifeNum(-2, 40, "");
@@ -104,6 +115,12 @@ internal sealed class HomeSamples : IWindowSamples
         Tab("team"),
         new("ChapterView", driver => driver.Windows.OpenChapterWindow(null)) { Setup = WindowSample.Player(34) },
     ];
+
+    /// <summary>
+    /// A Saturday evening of the New Year's gift packs in a week of the sky race, when the island runs too: past the
+    /// last level, every event that has a shortcut shows it.
+    /// </summary>
+    public static readonly DateTimeOffset EveryShortcut = new(2027, 1, 2, 20, 0, 0, default);
 
     /// <summary>The home screen as it is once its popups have run.</summary>
     private static WindowSample Home(string name, int level, Action<GameDriver> then) => new(name, driver =>
