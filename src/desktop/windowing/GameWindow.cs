@@ -102,8 +102,15 @@ public sealed unsafe class GameWindow : IDisposable
         return canvas;
     }
 
+    /// <summary>Raised when a drawn frame is about to be handed over to be shown.</summary>
+    public event Action? Presenting;
+
     /// <summary>Shows the frame; where only the given pixels have changed, perhaps only those.</summary>
-    public void Present(IReadOnlyList<SKRectI>? changed = null) => surface.Present(changed);
+    public void Present(IReadOnlyList<SKRectI>? changed = null)
+    {
+        Presenting?.Invoke();
+        surface.Present(changed);
+    }
 
     public void SetIcon(Picture picture)
     {

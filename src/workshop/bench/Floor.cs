@@ -30,6 +30,9 @@ internal sealed class Floor(GameWindow window) : IDisposable
     private readonly SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[Sprites];
     private int frame;
 
+    /// <summary>What handing the last frame over to GL took of the processor, in milliseconds.</summary>
+    public double LastHandOverMs { get; private set; }
+
     /// <summary>Draws one frame, and gives what it took.</summary>
     public FrameTime Draw() => FrameTime.Measure(DrawFrame);
 
@@ -68,7 +71,9 @@ internal sealed class Floor(GameWindow window) : IDisposable
             canvas.DrawAtlas(sprite, Parts, places, Smooth, null);
         }
 
+        var handOver = ThreadClock.Milliseconds;
         window.Present();
+        LastHandOverMs = ThreadClock.Milliseconds - handOver;
     }
 
     private static SKImage Load(GameWindow window, string picture, int width, int height)

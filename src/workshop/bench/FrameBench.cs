@@ -35,13 +35,17 @@ internal static class FrameBench
 
         List<FrameTime> frames = [], floors = [];
         List<DrawCounts> counts = [];
+        List<(double Steps, double Drawing, double HandOver)> parts = [];
+        List<double> floorHandOvers = [];
         game.Drawn += frame =>
         {
             if (!board.IsQuiet)
             {
                 frames.Add(frame);
                 counts.Add(Graphics.Current!.LastCounts);
+                parts.Add(game.LastParts);
                 floors.Add(floor.Draw());
+                floorHandOvers.Add(floor.LastHandOverMs);
             }
         };
         while (frames.Count < Repeats * FramesARepeat)
@@ -71,7 +75,14 @@ internal static class FrameBench
         Figures.Explain($"  and {Spread([.. frames.Select(frame => frame.CpuMs)])} on the processor");
         Figures.Explain($"the floor takes {Spread(floorWalls)} on the wall");
         Figures.Explain($"  and {Spread([.. floors.Select(frame => frame.CpuMs)])} on the processor");
+        Figures.Explain(
+            $"of the processor's time a frame, the steps take {Median(parts, part => part.Steps)}, the drawing "
+            + $"{Median(parts, part => part.Drawing)} and handing it to GL {Median(parts, part => part.HandOver)}; "
+            + $"the floor's hand-over {floorHandOvers.Median:F2} ms");
     }
+
+    private static string Median<T>(List<T> items, Func<T, double> part) =>
+        $"{items.ConvertAll(item => part(item)).Median:F2} ms";
 
     /// <summary>The medians of each repeat.</summary>
     private static List<(double Wall, double Cpu)> Repeated(List<FrameTime> times) =>

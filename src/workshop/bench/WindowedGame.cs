@@ -22,6 +22,7 @@ internal sealed class WindowedGame : IDisposable
     private FrameLoop loop = null!;
     private AudioDevice sound = null!;
     private FrameTime? stepsStart;
+    private FrameTime presenting;
 
     private static FrameTime Now => new(Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency, ThreadClock.Milliseconds);
 
@@ -90,11 +91,18 @@ internal sealed class WindowedGame : IDisposable
         ? Popups[shown]
         : null;
 
+    /// <summary>
+    /// What the last frame raised by <see cref="Drawn"/> took of the main thread's processor time, in milliseconds: its
+    /// steps, its drawing, and handing what it drew over to GL, which for GL sends it on to the driver.
+    /// </summary>
+    public (double Steps, double Drawing, double HandOver) LastParts { get; private set; }
+
     /// <summary>Above 1 frames are dropped, as on a slow machine.</summary>
     public int StepsPerFrame { get; set; } = 1;
 
     public void Draw()
     {
+        var drawing = Now;
         if (!loop.DrawFrame())
         {
             return;
@@ -103,6 +111,7 @@ internal sealed class WindowedGame : IDisposable
         var end = Now;
         if (stepsStart is { } start)
         {
+            LastParts = (drawing.CpuMs - start.CpuMs, presenting.CpuMs - drawing.CpuMs, end.CpuMs - presenting.CpuMs);
             Drawn?.Invoke(new(end.WallMs - start.WallMs, end.CpuMs - start.CpuMs));
         }
 
@@ -167,6 +176,7 @@ internal sealed class WindowedGame : IDisposable
         Preparation.Start();
         NativeHeap.KeepTrimmed();
         loop = new FrameLoop(host, Window);
+        Window.Presenting += () => presenting = Now;
         sound = new AudioDevice(AudioMixer.Current);
         host.Stepped += () =>
         {
