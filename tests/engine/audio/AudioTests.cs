@@ -64,7 +64,7 @@ public sealed class AudioTests : IDisposable
         AudioMixer.Current.Mix(tenthOfASecond);
 
         Assert.InRange(tenthOfASecond.Zip(tenthOfASecond.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 87, 88);
-        Assert.InRange(tenthOfASecond.Max(Math.Abs), 0.9f, 0.99f);
+        Assert.InRange(tenthOfASecond.Max(Math.Abs), 0.8f, 0.85f);
     }
 
     // Faded out, a sound dies away from where it was over the time given, though its node goes at once; stopped, it
