@@ -5,7 +5,9 @@ public sealed class AudioMixer
 {
     public const int SampleRate = 44100;
 
-    private const float Ceiling = 0.95f;
+    // -1.5 dBFS: the half decibel under -1 keeps the peaks between the samples, which a player's converter draws,
+    // under it too. At 0.95 a bonus time's cascade reached -0.3 dBFS between samples.
+    private const float Ceiling = 0.84f;
     private const float RecoveryPerSample = 1 / (0.3f * SampleRate);
 
     private readonly List<Voice> voices = [];

@@ -86,6 +86,17 @@ public sealed class AudioSource : Component
         seconds = 0;
     }
 
+    /// <summary>
+    /// Stops at once, as far as the steps go, and lets what was heard die away over the seconds given, on its own:
+    /// neither a new clip nor the end of the node cuts it short.
+    /// </summary>
+    public void FadeOut(float seconds)
+    {
+        voice?.End(seconds);
+        voice = null;
+        Stop();
+    }
+
     protected override void OnEnabled()
     {
         if (PlayOnEnable)

@@ -13,6 +13,7 @@ internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
     private volatile bool loop;
     private volatile bool isSteered;
     private volatile bool isEnding;
+    private volatile float endStep = GainStep;
 
     public void Set(float gain, float pitch, bool loop)
     {
@@ -20,8 +21,10 @@ internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
         isSteered = true;
     }
 
-    public void End()
+    /// <summary>Goes quiet over the seconds given, from the level it has reached, and then ends.</summary>
+    public void End(float seconds = 0)
     {
+        endStep = Math.Min(GainStep, 1 / (seconds * AudioMixer.SampleRate));
         wantedGain = 0;
         isEnding = true;
     }
@@ -36,6 +39,7 @@ internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
 
         // What the main thread steers is read once a call, as the device asks for a few milliseconds at a time.
         var (samples, at, speed, isLoop, wanted) = (rendering.Result, position, pitch, loop, wantedGain);
+        float step = isEnding ? endStep : GainStep;
         int length = samples.Length;
         samples.ReadFrom(Math.Min((int)at, length - 1));
         float level = gain ?? (at == 0 ? wanted : 0);
@@ -74,7 +78,7 @@ internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
                 run = samples.RunAt(index, out runStart);
             }
 
-            level = Calc.MoveTowards(level, wanted, GainStep);
+            level = Calc.MoveTowards(level, wanted, step);
             output[i] += level * float.Lerp(sample, next, (float)(at - index));
         }
 

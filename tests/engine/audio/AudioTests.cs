@@ -64,7 +64,45 @@ public sealed class AudioTests : IDisposable
         AudioMixer.Current.Mix(tenthOfASecond);
 
         Assert.InRange(tenthOfASecond.Zip(tenthOfASecond.Skip(1)).Count(pair => pair is ( < 0, >= 0)), 87, 88);
-        Assert.InRange(tenthOfASecond.Max(Math.Abs), 0.9f, 0.99f);
+        Assert.InRange(tenthOfASecond.Max(Math.Abs), 0.8f, 0.85f);
+    }
+
+    // Faded out, a sound dies away from where it was over the time given, though its node goes at once; stopped, it
+    // ends within a few milliseconds. The level is read at the end of each tenth of a second that follows.
+    [Theory]
+    [InlineData(0.3f, new[] { 0.67f, 0.33f, 0, 0 })]
+    [InlineData(0, new[] { 0f, 0, 0, 0 })]
+    public void AFadedSoundDiesAwayOverItsTimeAfterItsNodeHasGone(float fadeSeconds, float[] levels)
+    {
+        AudioMixer.Current.HasOutput = true;
+        var source = new Node().Add(
+            new AudioSource { Clip = Assets.Get<SoundClip>("tone"), Loop = true, PlayOnEnable = true });
+        float[] tenth = new float[AudioMixer.SampleRate / 10];
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                AudioMixer.Current.Mix(tenth);
+                return tenth.Any(sample => sample != 0);
+            },
+            TimeSpan.FromSeconds(10)));
+        float full = tenth.Max(Math.Abs);
+
+        if (fadeSeconds > 0)
+        {
+            source.FadeOut(fadeSeconds);
+        }
+        else
+        {
+            source.Stop();
+        }
+
+        source.Node.Destroy();
+        Host.Step();
+        foreach (float expected in levels)
+        {
+            AudioMixer.Current.Mix(tenth);
+            Assert.Equal(expected, tenth[^(AudioMixer.SampleRate / 100)..].Max(Math.Abs) / full, 0.05f);
+        }
     }
 
     [Fact]

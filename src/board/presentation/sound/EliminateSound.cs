@@ -6,6 +6,8 @@ internal sealed partial class EliminateSound : Component
     // Restarting the clock keeps the gaps between starts exact in single precision.
     private const float LongestClockSeconds = 100000;
 
+    private const float MusicFadeSeconds = 1;
+
     /// <summary>The level music. Each level shown takes the next one.</summary>
     public SoundClip[] backgrounds = [];
 
@@ -62,6 +64,9 @@ internal sealed partial class EliminateSound : Component
     }
 
     public void MuteBackground() => currentBackgroundAudioSource?.Stop();
+
+    /// <summary>Stops the music as <see cref="MuteBackground"/> does, but lets it die away rather than cut it.</summary>
+    public void FadeBackground() => currentBackgroundAudioSource?.FadeOut(MusicFadeSeconds);
 
     public void ClearBackground()
     {

@@ -45,7 +45,7 @@ partial class EliminateManager
         PlaySound(EliminateSoundType.BonusTime);
         score.ResetCounter();
         score.CountBonusTimeStepScore(gamingUI.interactionCountDown);
-        MuteBackgroundMusic();
+        FadeBackgroundMusic();
         OnBonusTime?.Invoke();
         PlanBonusTime();
         CheckUIPropPrompt();

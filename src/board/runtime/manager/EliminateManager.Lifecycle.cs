@@ -85,7 +85,7 @@ partial class EliminateManager
             return;
         }
 
-        MuteBackgroundMusic();
+        FadeBackgroundMusic();
         CloseAdvance();
         isShowing = isWin = isWinLoop = isWinBonusTimeEnd = isLose = false;
 

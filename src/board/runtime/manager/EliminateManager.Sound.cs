@@ -67,7 +67,8 @@ partial class EliminateManager
         }
     }
 
-    public void MuteBackgroundMusic() => sounds?.MuteBackground();
+    /// <summary>As the board ends or is won: the music dies away under what comes next.</summary>
+    public void FadeBackgroundMusic() => sounds?.FadeBackground();
 
     public void NotifyMusicAndSoundChanged() => OnMusicAndSoundChanged?.Invoke(!muteSound, !muteMusic);
 

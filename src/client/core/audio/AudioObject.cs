@@ -37,6 +37,13 @@ public sealed class AudioObject : Component
         }
     }
 
+    /// <summary>Destroys the copy; what it still plays dies away over the fade's time instead of stopping dead.</summary>
+    public void Discard()
+    {
+        audioSource.FadeOut(FADE_TIME_SECONDS);
+        Node.Destroy();
+    }
+
     public void FadeIn()
     {
         audioSource.Play();

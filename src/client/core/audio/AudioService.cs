@@ -77,10 +77,13 @@ public sealed class AudioService(ResourcesService resourcesService, PlayerPrefSe
 
     public void StopMusic(bool fadeOut) => playingMusic?.Stop(fadeOut);
 
-    /// <summary>Lets go of the music, the idle copies and the templates. Sounds that are playing run out.</summary>
+    /// <summary>
+    /// Lets go of the music, the idle copies and the templates. Sounds that are playing run out, and the music, faded
+    /// out a moment before as on the way into a level, goes on dying away.
+    /// </summary>
     public void Clear()
     {
-        playingMusic?.Node.Destroy();
+        playingMusic?.Discard();
         playingMusic = null;
         foreach (var copy in audioPools.Values.SelectMany(pool => pool))
         {
