@@ -152,6 +152,30 @@ public sealed class WindowTests : IDisposable
         driver.WaitUntilGone(Rewards);
     }
 
+    // With no video offered, or once it is watched, the line under the rewards stands where its button stood.
+    [Fact]
+    public void TheLineUnderTheRewardsTakesThePlaceOfAVideoThatIsNotOffered()
+    {
+        driver.Windows.OpenRewardGetCommonWindow(
+            [RewardInfo.Of(KnapsackItemType.Coin, 3)], 1, "", videoKey: "lifeReward");
+        var window = (RewardGetCommonWindow)driver.WaitFor(Rewards);
+        var (hint, video) = (window.tapToContinueText.Node, window.videoBtn.Node);
+        Assert.True(video.Active);
+        Assert.True(hint.Position.Y < video.Position.Y - 60, $"{hint.Position} under {video.Position}");
+
+        driver.Click(Rewards, "video");
+        driver.AnswerCard(true);
+        Assert.False(video.Active);
+        Assert.Equal(video.Position, hint.Position);
+        driver.Click(Rewards, "close");
+        driver.WaitUntilGone(Rewards);
+
+        driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 3)], 1, "");
+        window = (RewardGetCommonWindow)driver.WaitFor(Rewards);
+        Assert.False(window.videoBtn.Node.Active);
+        Assert.Equal(window.videoBtn.Node.Position, window.tapToContinueText.Node.Position);
+    }
+
     [Fact]
     public void PickingALanguageRetitlesItsWindowAtOnce()
     {

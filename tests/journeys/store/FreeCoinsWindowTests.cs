@@ -54,6 +54,8 @@ public sealed class FreeCoinsWindowTests
         Assert.Equal((false, true, true), (second.FreeButtonVisible, second.CountdownGoVisible,
             window.rewardItems[0].GetRewardVisible));
         Assert.Matches("^0[45]:[0-5][0-9]$", second.countdownText.Text);
+        // The claimed and the waiting video have their marks; only the videos still to come show the lock.
+        Assert.Equal([false, false, true, true, true], window.rewardItems.Select(e => e.LaterVisible));
 
         clock.Move(TimeSpan.FromMinutes(5));
         driver.Run(2);

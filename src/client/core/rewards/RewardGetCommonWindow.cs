@@ -24,6 +24,10 @@ public sealed class RewardGetCommonWindow : BoundWindow<RewardGetCommonViewModel
         bindings.Bind(videoBtn, vm => vm.VideoCommand);
         bindings.Bind(videoText, vm => vm.VideoBtnText);
         bindings.Bind(videoBtn.Node, vm => vm.VideoBtnVisible);
+
+        // Without the video button the line below the rewards takes its place, rather than standing apart from them.
+        var (hint, home) = (tapToContinueText.Node, tapToContinueText.Node.Position);
+        bindings.Bind(vm => vm.VideoBtnVisible, shown => hint.Position = shown ? home : videoBtn.Node.Position);
         bindings.Bind(titleText, vm => vm.TitleText);
         bindings.Bind(titleRibbon, vm => vm.TitleText.Length > 0);
     }
