@@ -141,6 +141,35 @@ public sealed class DailyChallengeWindowTests
             (challenge.ActivityStageType, challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex));
     }
 
+    /// <summary>
+    /// However far the run has come, the heads in the race stand apart in their ring: no two rivals cover each other,
+    /// and none covers the player's own, larger head in the middle.
+    /// </summary>
+    [Fact]
+    public void TheHeadsOfEveryRingStandApart()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        driver.Windows.OpenCalderaWindow(null);
+        var arena = driver.WaitFor(UIWindowNameType.CalderaWindow).Node.GetInChildren<CalderaPlayerControl>()!;
+        float other = Size(arena.otherPlayerItem.Create()), mine = Size(arena.myPlayer.Node);
+
+        Assert.All(arena.pointTrans.Index(), ring =>
+        {
+            var points = ring.Item.pointTrans.Select(point => point.Position).ToList();
+            for (var a = 0; a < points.Count; a++)
+            {
+                for (var b = a + 1; b < points.Count; b++)
+                {
+                    float least = a == 0 ? (mine + other) / 2 : other;
+                    float apart = Vector2.Distance(points[a], points[b]);
+                    Assert.True(apart >= least, $"ring {ring.Index}: p{a} and p{b} {apart:0} apart, under {least:0}");
+                }
+            }
+        });
+
+        static float Size(Node head) => head.Require<UiRect>().Size.X;
+    }
+
     private static GameDriver Start(string utc)
     {
         var driver = new GameDriver(new GameSetup

@@ -59,5 +59,38 @@ public sealed class ShortcutColumnTests
         });
     }
 
+    /// <summary>
+    /// Stars that land on an entry count up beside it, on the side of the map: the star rank stands in the left
+    /// column, the pass in the right, and neither count may leave the screen.
+    /// </summary>
+    [Fact]
+    public void TheCountOfLandingStarsShowsBesideItsEntryOnTheScreen()
+    {
+        using var driver = HomeStage.Open(100001, usesBackend: true);
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        var column = window.Find("centre")!.Require<MainMenuCenterView>();
+        var counts = column.columns.SelectMany(side => side.Content.Node.Children)
+            .Select(entry => (entry.Name, gain: entry.Find("landing/gain")))
+            .Where(pair => pair.gain is not null)
+            .ToList();
+
+        Assert.Contains(counts, pair => pair.Name == "starRank");
+        Assert.Contains(counts, pair => pair.Name == "pass");
+        Assert.All(counts, pair =>
+        {
+            var shown = OnScreen(pair.gain!);
+            Assert.True(shown.X >= 0 && shown.Right <= 720, $"{pair.Name}: {shown}");
+        });
+    }
+
+    private static Rect OnScreen(Node node)
+    {
+        var rect = node.Require<UiRect>();
+        var canvas = Canvas.Of(node)!;
+        var (low, high) = (canvas.WorldToScreen(node.ToWorld(rect.PointAt(Vector2.Zero))),
+            canvas.WorldToScreen(node.ToWorld(rect.PointAt(Vector2.One))));
+        return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 }

@@ -42,6 +42,14 @@ internal sealed class ChallengeSamples : IWindowSamples
         {
             Setup = OnTheServersClock(),
         },
+        new("CalderaWindow.six", driver =>
+        {
+            Win(Open(driver), 6).OnPlayAnimFinishListener();
+            driver.Windows.OpenCalderaWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(),
+        },
         new("CalderaWindow.step", driver =>
         {
             Win(Open(driver), 2);
