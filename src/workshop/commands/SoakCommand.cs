@@ -65,7 +65,10 @@ internal sealed class SoakCommand : Command
         {
             if (given.GetValue(repeat) is { } kind)
             {
-                report.Add(Trial.Run(new(kind, given.GetValue(seed)), scratch.FullName, Console.WriteLine));
+                var steps = new StepCount();
+                report.Add(Trial.Run(
+                    new(kind, given.GetValue(seed)), scratch.FullName, step => Console.WriteLine($"{steps.Now,8} {step}")));
+                Console.WriteLine($"{steps.Now} game steps");
             }
             else
             {
@@ -95,6 +98,26 @@ internal sealed class SoakCommand : Command
         while (schedule.Next() is { } order)
         {
             report.Add(worker.Ask(order));
+        }
+    }
+
+    /// <summary>The game steps of all starts of a trial so far, as a repeated trial prints them before its steps.</summary>
+    private sealed class StepCount
+    {
+        private Host? host;
+        private int before;
+
+        public int Now
+        {
+            get
+            {
+                if (Host.CurrentOrNone is { } running && running != host)
+                {
+                    (before, host) = (before + (host?.Frame ?? 0), running);
+                }
+
+                return before + (host?.Frame ?? 0);
+            }
         }
     }
 }
