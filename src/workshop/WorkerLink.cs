@@ -49,6 +49,30 @@ internal sealed class WorkerLink : IDisposable
         return new(new StreamWriter(stream) { AutoFlush = true }, new StreamReader(stream), processId, null, socket);
     }
 
+    /// <summary>How much of the processor the worker has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            try
+            {
+                if (started is not null)
+                {
+                    started.Refresh();
+                    return started.TotalProcessorTime;
+                }
+
+                using var parked = Process.GetProcessById(processId);
+                return parked.TotalProcessorTime;
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+            {
+                // It has ended, which the reading of its results finds.
+                return TimeSpan.Zero;
+            }
+        }
+    }
+
     /// <summary>Ends the worker with what it started, at once.</summary>
     public void Kill()
     {

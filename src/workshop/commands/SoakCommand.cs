@@ -7,7 +7,8 @@ internal sealed class SoakCommand : Command
     private const string WorkerCommand = "soak-worker";
     private const int MostJobs = 3;
 
-    // The sixty days' journey takes some three minutes on a busy machine; a trial that takes far longer hangs.
+    // The sixty days' journey takes some three minutes of the processor, however busy the machine; a trial that takes
+    // far more hangs.
     private static readonly TimeSpan LongestTrial = TimeSpan.FromMinutes(10);
 
     private readonly Option<double> minutes = new("--minutes")
