@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mellowpop.Workshop;
 
 namespace Mellowpop.Board.Tests.Tools;
@@ -31,5 +32,17 @@ public sealed class HangWatchTests
         }
 
         Assert.True(hungInMinute == hung, $"{worker}: hung in minute {hung?.ToString() ?? "none"}.");
+    }
+
+    // A soak worker that kills and starts games waits for them, and does little itself.
+    [Fact]
+    public void AWorkersProcessorTimeHoldsThatOfTheProcessesThatItStartedAndSawEnd()
+    {
+        const string Counting = "i=0; while [ $i -lt 300000 ]; do i=$((i+1)); done";
+        using var worker = WorkerLink.Start(new ProcessStartInfo("sh", ["-c", $"sh -c '{Counting}'; read line"]));
+
+        Assert.True(
+            SpinWait.SpinUntil(() => worker.ProcessorTime > TimeSpan.FromSeconds(0.1), TimeSpan.FromMinutes(2)),
+            $"The worker used {worker.ProcessorTime.TotalSeconds} s.");
     }
 }
