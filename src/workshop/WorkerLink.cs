@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 
 namespace Mellowpop.Workshop;
@@ -12,6 +13,9 @@ internal sealed class WorkerLink : IDisposable
 
     // How long a process that has carried out its last order may take to end, before it is ended with what it started.
     private static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(5);
+
+    // The unit of the system's processor times, the same on every Linux machine.
+    private const int ClockTicksPerSecond = 100;
 
     // A process started inherits each file of this one that is not marked to be closed on its start: one that the
     // caller gave this process without the mark, a pipe that the caller reads to its end, would be held by a parked
@@ -47,6 +51,30 @@ internal sealed class WorkerLink : IDisposable
     {
         NetworkStream stream = new(socket, ownsSocket: true);
         return new(new StreamWriter(stream) { AutoFlush = true }, new StreamReader(stream), processId, null, socket);
+    }
+
+    /// <summary>
+    /// How much of the processor the worker has used so far, on all its threads, with the processes that it started
+    /// and has seen end: a worker that waits for a game of its own does little itself.
+    /// </summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            try
+            {
+                // Past the name in brackets: the user and system time of the process, then those of its children.
+                string stat = File.ReadAllText($"/proc/{processId}/stat");
+                string[] fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                long ticks = fields[11..15].Sum(time => long.Parse(time, CultureInfo.InvariantCulture));
+                return TimeSpan.FromSeconds((double)ticks / ClockTicksPerSecond);
+            }
+            catch (IOException)
+            {
+                // It has ended, which the reading of its results finds.
+                return TimeSpan.Zero;
+            }
+        }
     }
 
     /// <summary>Ends the worker with what it started, at once.</summary>

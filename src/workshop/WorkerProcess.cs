@@ -4,6 +4,10 @@ namespace Mellowpop.Workshop;
 
 /// <summary>A second workshop process that carries out orders: a process holds one game at a time.</summary>
 /// <param name="arguments">They start the command that calls <see cref="Serve"/>.</param>
+/// <param name="longestOrder">
+/// The processor time of the worker past which an order hangs. A busy machine stretches the hours that an order takes,
+/// not the processor time that it uses.
+/// </param>
 /// <param name="lost">The result of an order on which the process crashed or hung, given which of the two.</param>
 /// <param name="park">Where the worker is first looked for and parked at the end, if anywhere.</param>
 internal sealed class WorkerProcess<TOrder, TResult>(
@@ -50,8 +54,8 @@ internal sealed class WorkerProcess<TOrder, TResult>(
     {
         var worker = link ??= Find();
         string? line;
-        using CancellationTokenSource timeout = new(longestOrder);
-        using (timeout.Token.Register(worker.Kill))
+        var timeout = new HangGuard(worker, longestOrder);
+        using (timeout)
         {
             try
             {
@@ -64,7 +68,7 @@ internal sealed class WorkerProcess<TOrder, TResult>(
             }
         }
 
-        if (line is not null && !timeout.IsCancellationRequested)
+        if (line is not null && !timeout.HasFired)
         {
             return messages.ReadResult(line);
         }
@@ -72,7 +76,7 @@ internal sealed class WorkerProcess<TOrder, TResult>(
         worker.Kill();
         worker.Dispose();
         link = null;
-        return lost(order, timeout.IsCancellationRequested ? "the process hung" : "the process crashed");
+        return lost(order, timeout.HasFired ? "the process hung" : "the process crashed");
     }
 
     /// <summary>Parks the process if it is to be kept; otherwise, given no more orders, it returns by itself.</summary>

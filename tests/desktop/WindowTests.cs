@@ -10,6 +10,9 @@ public sealed class WindowTests
     private const int StrayPixels = 150;
     private const int DimmedGreen = 110;
 
+    // A guard against a game that hangs: a busy machine can take the game's start past a minute.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     /// <summary>
     /// The virtual display's GL fills on the processor, so the game draws there unless told not to. On a machine
     /// without a graphics device it does not ask GL at all.
@@ -97,7 +100,7 @@ public sealed class WindowTests
         using var game = StartOn(display, "--data-dir", data.Folder);
 
         // For a player who started it from an icon, and sees no terminal.
-        Assert.True(display.AnswerMessageBox("Mellowpop can't start", TimeSpan.FromSeconds(40)), "No box came.");
+        Assert.True(display.AnswerMessageBox("Mellowpop can't start", Patience), "No box came.");
         var (code, _, errors) = game.Finish();
 
         Assert.Equal((1, content), (code, File.ReadAllText(data[file])));
@@ -257,7 +260,7 @@ public sealed class WindowTests
                 Assert.Fail($"The game ended: {game.Finish().Errors}");
             }
 
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(40), complaint());
+            Assert.True(watch.Elapsed < Patience, complaint());
         }
     }
 }

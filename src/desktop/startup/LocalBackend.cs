@@ -12,8 +12,9 @@ public sealed class LocalBackend : IDisposable
 {
     private readonly LocalServer? server;
 
+    /// <param name="seed">Makes the server's draws the same on every run, for a driven game; none for a player's.</param>
     /// <exception cref="StartupException">A setting is bad.</exception>
-    public LocalBackend(Settings settings, string? dataFolder, TimeProvider clock, ILogger log)
+    public LocalBackend(Settings settings, string? dataFolder, TimeProvider clock, ILogger log, int? seed = null)
     {
         var backend = settings.Read<BackendSettings>(BackendSettings.Section);
         if (string.IsNullOrEmpty(backend.Address))
@@ -22,6 +23,7 @@ public sealed class LocalBackend : IDisposable
             {
                 Teams = backend.CheckedTeams(),
                 Log = line => log.LogError("{Line}", line),
+                Seed = seed,
             });
         }
 

@@ -10,6 +10,12 @@ public sealed record LocalServerOptions(string? DataFolder, byte ScrambleMask, T
 
     public TeamRules Teams { get; init; } = new();
 
+    /// <summary>
+    /// Makes the ids, the rivals and the new teams the same on every run with this seed, for a run that must repeat.
+    /// Without one they are drawn from the system's secure source: a user id is a credential.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>Told of failures, on any thread. It never sees a user id.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -7,7 +7,8 @@ internal sealed class SoakCommand : Command
     private const string WorkerCommand = "soak-worker";
     private const int MostJobs = 3;
 
-    // The sixty days' journey takes some three minutes on a busy machine; a trial that takes far longer hangs.
+    // The sixty days' journey takes some three minutes of the processor, however busy the machine; a trial that takes
+    // far more hangs.
     private static readonly TimeSpan LongestTrial = TimeSpan.FromMinutes(10);
 
     private readonly Option<double> minutes = new("--minutes")
@@ -65,7 +66,10 @@ internal sealed class SoakCommand : Command
         {
             if (given.GetValue(repeat) is { } kind)
             {
-                report.Add(Trial.Run(new(kind, given.GetValue(seed)), scratch.FullName, Console.WriteLine));
+                var steps = new StepCount();
+                report.Add(Trial.Run(
+                    new(kind, given.GetValue(seed)), scratch.FullName, step => Console.WriteLine($"{steps.Now,8} {step}")));
+                Console.WriteLine($"{steps.Now} game steps");
             }
             else
             {
@@ -95,6 +99,26 @@ internal sealed class SoakCommand : Command
         while (schedule.Next() is { } order)
         {
             report.Add(worker.Ask(order));
+        }
+    }
+
+    /// <summary>The game steps of all starts of a trial so far, as a repeated trial prints them before its steps.</summary>
+    private sealed class StepCount
+    {
+        private Host? host;
+        private int before;
+
+        public int Now
+        {
+            get
+            {
+                if (Host.CurrentOrNone is { } running && running != host)
+                {
+                    (before, host) = (before + (host?.Frame ?? 0), running);
+                }
+
+                return before + (host?.Frame ?? 0);
+            }
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class GameDriver : IDisposable
     private const string ProfileReason = "profile";
     private const int MostStars = 3;
     private const float SaveSeconds = 0.6f;
+    private const int ServerSeeds = 1_000_003;
 
     // Game time for a chain of answers, each of which may wait for a timer of the game before its next request.
     private const float AnswerSeconds = 120;
@@ -24,6 +25,7 @@ public sealed class GameDriver : IDisposable
 
     private readonly GameSetup setup;
     private LocalBackend? backend;
+    private int boots;
 
     /// <summary>Returns when the services are ready; the first level or the map is then still to come.</summary>
     public GameDriver(GameSetup? setup = null)
@@ -174,7 +176,10 @@ public sealed class GameDriver : IDisposable
     private void Boot(bool entersGame, bool isSeen)
     {
         var settings = ReadSettings();
-        backend = setup.UsesBackend ? new LocalBackend(settings, DataFolder, setup.ServerClock ?? new StoppedClock(setup.Host), Log) : null;
+        // The server draws ids and rivals of its own; each start of it draws anew, from the game's seed.
+        int serverSeed = unchecked((setup.Host.Seed * ServerSeeds) + boots++);
+        var clock = setup.ServerClock ?? new StoppedClock(setup.Host);
+        backend = setup.UsesBackend ? new LocalBackend(settings, DataFolder, clock, Log, serverSeed) : null;
         Host = new Host(setup.Host with
         {
             DataFolder = DataFolder,

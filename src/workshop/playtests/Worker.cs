@@ -7,6 +7,7 @@ internal static class Worker
 {
     private const string CommandName = "playtest-worker";
 
+    // Of the processor, which a busy machine does not stretch.
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
     // Every worker reads the same content files, which a new process reads faster in their compact form.

@@ -10,7 +10,7 @@ internal static class WindowCheck
     /// <summary>Each window starts a game for each language, which wants a core of its own, but not many.</summary>
     private const int MostWorkers = 8;
 
-    // Ten languages of the busiest window take a few seconds; one that takes far longer hangs.
+    // Ten languages of the busiest window take a few seconds of the processor; one that takes far more hangs.
     private static readonly TimeSpan LongestWindow = TimeSpan.FromMinutes(2);
 
     // A problem may take more than one line.

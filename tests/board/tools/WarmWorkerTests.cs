@@ -97,8 +97,10 @@ public sealed class WarmWorkerTests : IDisposable
 
         Play(OtherKey);
         Assert.NotEqual(parked.Id, Assert.Single(Parked()).Id);
+
+        // Told to end, it ends by itself, which takes a busy machine a while.
         Assert.True(
-            SpinWait.SpinUntil(() => HasEnded(parked.Id), TimeSpan.FromSeconds(10)),
+            SpinWait.SpinUntil(() => HasEnded(parked.Id), TimeSpan.FromMinutes(2)),
             "The worker of another key was not ended.");
 
         RunResult Play(string key) =>

@@ -126,6 +126,55 @@ public sealed class AccountWindowTests
         Assert.Equal((false, 8), (driver.Host.IsQuitRequested, driver.Game.PlayerManager.GetPlayerLevel()));
     }
 
+    // Rewards that wait for the window as the account changes are the last account's: its save keeps them owed until it
+    // comes back, and the next start shows them once. The account that takes its place is given none of them.
+    [Fact]
+    public void RewardsThatWaitAsTheAccountChangesStayTheLastAccountsAndAreShownOnceWhenItComesBack()
+    {
+        using var driver = new GameDriver(EmptyScreen with { Level = 8 });
+        var player = driver.Game.PlayerManager;
+        Switch(driver, SocialAccount.SignIn);
+        var (signedIn, signedInCoins) = (player.GetUserId(), driver.Coins);
+        driver.Host.Invoke(player.CreateTestPlayerData);
+        driver.Restart();
+        driver.AwaitBackend();
+        player = driver.Game.PlayerManager;
+        var (device, deviceCoins) = (player.GetUserId(), driver.Coins);
+
+        driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 100)], 8, "test");
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        driver.Windows.OpenRewardGetCommonWindow([RewardInfo.Of(KnapsackItemType.Coin, 300)], 8, "test");
+        Switch(driver, SocialAccount.SignIn);
+        driver.Run(2);
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+        driver.Run(3);
+
+        Assert.Equal((signedIn, signedInCoins), (player.GetUserId(), driver.Coins));
+        Assert.False(driver.Shows(UIWindowNameType.RewardGetCommonWindow));
+        Assert.Empty(driver.Game.OwedRewards.Left);
+
+        Switch(driver, _ => SocialAccount.SignOut());
+        Assert.Equal((device, deviceCoins + 100), (player.GetUserId(), driver.Coins));
+        driver.Restart();
+        Assert.Equal(300, Assert.Single(driver.OwedShownAtHome()).num);
+        driver.Kill();
+        Assert.Equal((deviceCoins + 400, 0), (driver.Coins, driver.Game.OwedRewards.Left.Count));
+    }
+
+    /// <summary>Signs in or out as the saving window does, and waits until the game has the account's save.</summary>
+    private static void Switch(GameDriver driver, Action<Action<bool>> signInOrOut)
+    {
+        bool isSignedIn = driver.Game.PlayerManager.IsAccountLogn;
+        driver.Host.Invoke(() => signInOrOut(_ => { }));
+        if (!isSignedIn)
+        {
+            driver.AnswerCard(accept: true);
+        }
+
+        driver.Await(() => driver.Game.PlayerManager.IsAccountLogn != isSignedIn);
+        driver.AwaitBackend();
+    }
+
     private static void ConfirmDeletion(GameDriver driver)
     {
         var window = (AccountDeleteWindow)driver.WaitFor(UIWindowNameType.AccountDeleteWindow);

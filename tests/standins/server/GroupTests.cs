@@ -156,6 +156,26 @@ public class GroupTests : ServerTest
         Assert.Equal(mine.groupId, found!.groupId);
     }
 
+    // A driven game must meet the same rivals on every run of its seed; a player's ids are credentials, never guessed.
+    [Fact]
+    public async Task WithASeedTheServerDrawsTheSameIdsAndRivalsOnEveryRunAndWithoutOneNeverTheSame()
+    {
+        var first = await Draw(seed: 7);
+        Assert.Equal(first, await Draw(seed: 7));
+        Assert.NotEqual(first, await Draw(seed: 8));
+        Assert.NotEqual(await Draw(seed: null), await Draw(seed: null));
+
+        async Task<string> Draw(int? seed)
+        {
+            Seed = seed;
+            Restart(() => Array.ForEach(Directory.GetFiles(Folder), File.Delete));
+            Clock.SetUtcNow(SkyFriday.AddHours(1));
+            string userId = await Register("pc");
+            var joined = await Join(userId, 1, SkyFriday, Weekend);
+            return $"{userId} {joined.groupId} {string.Join(' ', Members(joined).OrderBy(member => member.Key))}";
+        }
+    }
+
     private static string Key(string userId) => Convert.ToHexStringLower(
         System.Security.Cryptography.MD5.HashData(System.Text.Encoding.ASCII.GetBytes(userId)));
 

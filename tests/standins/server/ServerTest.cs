@@ -26,6 +26,9 @@ public abstract class ServerTest : IDisposable
 
     protected LocalServer Backend { get; private set; }
 
+    /// <summary>Of the next start.</summary>
+    protected int? Seed { get; set; }
+
     public void Dispose()
     {
         Sdk.Dispose();
@@ -56,7 +59,7 @@ public abstract class ServerTest : IDisposable
 
     private LocalServer Start()
     {
-        var server = LocalServer.Start(new(Folder, Mask, Clock) { Log = ServerLog.Add });
+        var server = LocalServer.Start(new(Folder, Mask, Clock) { Log = ServerLog.Add, Seed = Seed });
         var config = new SdkConfig { projectId = "Mellowpop", userCategory = "A", scrambleMask = Mask };
         config.UseAddress(server.Address);
         Sdk.Init(config);

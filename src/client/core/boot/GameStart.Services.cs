@@ -81,6 +81,7 @@ public sealed partial class GameStart
 
         PlayTimesOnThisLaunch = ReStartGameTimesOnThisLaunch = 0;
         IsUpgraded = false;
+        OwedRewards.ChangeAccount();
         PlayerLifeService.RefreshData();
         KnapsackItemMgr.RefreshData();
         if (GameState == GameState.Game)

@@ -10,6 +10,10 @@ public sealed class OwedRewards(PlayerManager player)
     // The owed that this run of the game is about to grant, which the next start must not show again.
     private readonly HashSet<int> inHand = [];
 
+    /// <summary>Counts the account switches of this run: what the reward window holds is the account's of its time.
+    /// </summary>
+    public int Account { get; private set; }
+
     /// <summary>What an earlier run left owed, and this one has not taken in hand.</summary>
     public IReadOnlyList<OwedReward> Left => [.. player.GetOwedRewards().Where(owed => !inHand.Contains(owed.id))];
 
@@ -34,6 +38,16 @@ public sealed class OwedRewards(PlayerManager player)
     }
 
     public void TakeInHand(OwedReward owed) => inHand.Add(owed.id);
+
+    /// <summary>
+    /// Another account's save has taken the place of the last one. What that one still owed is in its own last save,
+    /// and comes back with it; what the new one owes is shown at the next start, as what any earlier run left.
+    /// </summary>
+    public void ChangeAccount()
+    {
+        Account++;
+        inHand.Clear();
+    }
 
     public void Settle(int id)
     {

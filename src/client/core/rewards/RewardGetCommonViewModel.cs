@@ -39,6 +39,9 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     /// <summary>Told once, in the step of the first grant: it settles what was owed of these rewards.</summary>
     public Action? OnGranted { get; set; }
 
+    /// <summary>The <see cref="OwedRewards.Account"/> that the rewards are owed to.</summary>
+    public int Account { get; set; }
+
     /// <summary>Below 1 for no title.</summary>
     public int TitleId { get; set; }
 
@@ -47,6 +50,12 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     public override void Show()
     {
         base.Show();
+        if (Account != Game.OwedRewards.Account)
+        {
+            // On its way as the account changed: the last account's save keeps them owed, and they come back with it.
+            (RewardDatas, OnGranted, VideoKey) = (null, null, "");
+        }
+
         VideoBtnVisible = Game.AdsService.HasVideo(VideoKey);
         TapToContinueText = Text(VideoBtnVisible ? Texts.RewardTapToSkipVideo : Texts.RewardTapToContinue);
         VideoBtnText = Text(Texts.RewardDouble);

@@ -17,7 +17,8 @@ public sealed partial class UIManager
     {
         var owed = GameStart.Instance.OwedRewards;
         int owedLines = owedId != 0 ? owedId : owed.Owe(rewardList ?? [], cueLevel, changeReason, isInAppPay);
-        waitingRewards.Enqueue(new(Fill, GrantUnseen));
+        int account = owed.Account;
+        waitingRewards.Enqueue(new(Fill, GrantUnseen, account));
         if (waitingRewards.Count == 1)
         {
             ShowWaitingRewards();
@@ -29,7 +30,7 @@ public sealed partial class UIManager
 
         void Fill(RewardGetCommonViewModel vm)
         {
-            (vm.RewardDatas, vm.VideoKey, vm.CurLevel) = (rewardList, videoKey, cueLevel);
+            (vm.RewardDatas, vm.VideoKey, vm.CurLevel, vm.Account) = (rewardList, videoKey, cueLevel, account);
             (vm.ChangeReason, vm.IsInAppPay, vm.TitleId) = (changeReason, isInAppPay, titleId);
             vm.OnGranted = () => owed.Settle(owedLines);
             vm.OnWindowHide = hidden =>
@@ -63,7 +64,8 @@ public sealed partial class UIManager
     internal void GrantWaitingRewards()
     {
         bool isFirstGranted = showWindowDic.ContainsKey(UIWindowNameType.RewardGetCommonWindow);
-        foreach (var rewards in waitingRewards.Skip(isFirstGranted ? 1 : 0))
+        int account = GameStart.Instance.OwedRewards.Account;
+        foreach (var rewards in waitingRewards.Skip(isFirstGranted ? 1 : 0).Where(rewards => rewards.Account == account))
         {
             rewards.GrantUnseen();
         }
@@ -85,6 +87,14 @@ public sealed partial class UIManager
     private void ShowNextRewards()
     {
         waitingRewards.Dequeue();
+
+        // What waits for an account that is no longer played stays owed in that account's save.
+        int account = GameStart.Instance.OwedRewards.Account;
+        while (waitingRewards.TryPeek(out var next) && next.Account != account)
+        {
+            waitingRewards.Dequeue();
+        }
+
         ShowWaitingRewards();
     }
 
@@ -99,12 +109,13 @@ public sealed partial class UIManager
         // A window that can't be made still grants. Its view model answers next, and that shows the next rewards.
         void OnLoad(RewardGetCommonWindow? window)
         {
-            if (window is null)
+            if (window is null && waitingRewards.Peek().Account == GameStart.Instance.OwedRewards.Account)
             {
                 waitingRewards.Peek().GrantUnseen();
             }
         }
     }
 
-    private sealed record WaitingRewards(Action<RewardGetCommonViewModel> Fill, Action GrantUnseen);
+    /// <param name="Account">The <see cref="OwedRewards.Account"/> that they are owed to.</param>
+    private sealed record WaitingRewards(Action<RewardGetCommonViewModel> Fill, Action GrantUnseen, int Account);
 }

@@ -1,19 +1,17 @@
-using System.Security.Cryptography;
-
 namespace Mellowpop.Standins.Server.Accounts;
 
 /// <summary>A way to find a user: a device id or a social account.</summary>
 internal sealed record Identity(string Category, string Uid);
 
 /// <summary>Users, their identities and their save parts.</summary>
-internal sealed class UserStore(Database database)
+internal sealed class UserStore(Database database, Dice dice)
 {
     // The id is the only credential: 128 random bits.
     private const int IdDigits = 32;
 
     public string Create()
     {
-        string userId = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
+        string userId = dice.Hex(IdDigits);
         database.Execute("INSERT INTO users VALUES ($1)", userId);
         return userId;
     }

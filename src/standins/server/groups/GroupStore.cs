@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Mellowpop.Standins.Server.Groups;
 
 /// <summary>Groups and their members. A group outlives its window, since its results are asked for later.</summary>
@@ -31,16 +29,17 @@ internal sealed class GroupStore
     private const string GroupColumns = "g.id, g.category, g.level, g.start_time, g.end_time, g.opened";
 
     private readonly Database database;
+    private readonly Dice dice;
 
-    public GroupStore(Database database)
+    public GroupStore(Database database, Dice dice)
     {
-        this.database = database;
+        (this.database, this.dice) = (database, dice);
         database.Execute(Schema);
     }
 
     public Group Create(GroupCategory category, int level, long start, long end, long now)
     {
-        var group = new Group(RandomNumberGenerator.GetHexString(IdDigits, lowercase: true), category, level, start,
+        var group = new Group(dice.Hex(IdDigits), category, level, start,
             end, now);
         database.Execute(
             "INSERT INTO player_groups VALUES ($1, $2, $3, $4, $5, $6)",

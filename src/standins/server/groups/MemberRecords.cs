@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -8,7 +7,7 @@ namespace Mellowpop.Standins.Server.Groups;
 /// The members' records as the game reads them: each member's own JSON, or a rival's made up for the time, with
 /// the member's nickname and picture added.
 /// </summary>
-internal sealed class MemberRecords(GroupStore groups, UserStore users, TimeProvider clock)
+internal sealed class MemberRecords(GroupStore groups, UserStore users, TimeProvider clock, Dice dice)
 {
     private const int MaxRecordLength = 4096;
     private const string NickField = "UserNick";
@@ -37,11 +36,11 @@ internal sealed class MemberRecords(GroupStore groups, UserStore users, TimeProv
     {
         var group = groups.Create(contest.Category, level, start, end, Now);
         var nicks = SimulatedPlayers.Nicks.ToArray();
-        RandomNumberGenerator.Shuffle(nicks.AsSpan());
+        dice.Shuffle(nicks.AsSpan());
         for (int i = 0; i < contest.Rivals[level]; i++)
         {
-            string head = (RandomNumberGenerator.GetInt32(HeadCount) + 1).ToString(CultureInfo.InvariantCulture);
-            long seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+            string head = (dice.Below(HeadCount) + 1).ToString(CultureInfo.InvariantCulture);
+            long seed = dice.Below(int.MaxValue);
             groups.AddRival(group, MemberKey.Of($"rival {group.Id} {i}"), nicks[i % nicks.Length], head, seed);
         }
 

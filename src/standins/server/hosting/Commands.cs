@@ -10,11 +10,12 @@ internal sealed class Commands
     {
         var clock = options.Clock;
         this.database = database;
-        var users = new UserStore(database);
+        var dice = new Dice(options.Seed);
+        var users = new UserStore(database, dice);
         var accounts = new AccountCommands(users);
         var launch = new LaunchCommands(users, clock);
-        var groupStore = new GroupStore(database);
-        var records = new MemberRecords(groupStore, users, clock);
+        var groupStore = new GroupStore(database, dice);
+        var records = new MemberRecords(groupStore, users, clock, dice);
         var writes = new MemberWrites(users, groupStore, records);
         var groups = new GroupCommands(users, groupStore, records, writes);
         var league = new LeagueCommands(users, groupStore, records, writes);
@@ -39,7 +40,7 @@ internal sealed class Commands
             ["v1/saveDataSeniorGroup"] = league.Save,
             ["v1/completeAwardSeniorGroup"] = league.Award,
         };
-        var teams = new TeamWorld(database, users, options.Teams, clock);
+        var teams = new TeamWorld(database, users, options.Teams, clock, dice);
         teams.ServeLaunch(launch);
         foreach (var (path, command) in teams.Commands)
         {

@@ -1,9 +1,7 @@
-using System.Security.Cryptography;
-
 namespace Mellowpop.Standins.Server.Teams;
 
 /// <summary>Making, changing, joining and leaving teams, and finding them.</summary>
-internal sealed partial class TeamCommands(TeamWorld world, TeamRules rules)
+internal sealed partial class TeamCommands(TeamWorld world, TeamRules rules, Dice dice)
 {
     private const int TeamIdDigits = 12;
 
@@ -38,7 +36,7 @@ internal sealed partial class TeamCommands(TeamWorld world, TeamRules rules)
 
         var founder = world.Candidate(userId);
         var team = new TeamRow(
-            RandomNumberGenerator.GetHexString(TeamIdDigits, lowercase: true),
+            dice.Hex(TeamIdDigits),
             logo,
             name,
             description,
@@ -46,7 +44,7 @@ internal sealed partial class TeamCommands(TeamWorld world, TeamRules rules)
             minLevel,
             rules.Capacity,
             founder.Key,
-            RandomNumberGenerator.GetInt32(int.MaxValue),
+            dice.Below(int.MaxValue),
             Seeded: false,
             SimulatedUntil: world.Wire.Now);
         Teams.Add(team);

@@ -16,7 +16,7 @@ internal sealed class TeamWorld
     private readonly TeamSimulation simulation;
     private readonly TeamWire wire;
 
-    public TeamWorld(Database database, UserStore users, TeamRules rules, TimeProvider clock)
+    public TeamWorld(Database database, UserStore users, TeamRules rules, TimeProvider clock, Dice dice)
     {
         this.users = users;
         teams = new TeamStore(database);
@@ -31,7 +31,7 @@ internal sealed class TeamWorld
             return 0;
         });
 
-        var management = new TeamCommands(this, rules);
+        var management = new TeamCommands(this, rules, dice);
         var talk = new MessageCommands(this, messages, rules);
         var mail = new MailCommands(users, mails, userId => Mine(userId));
         Commands = new()

@@ -17,14 +17,16 @@ internal enum Connection
 }
 
 /// <summary>
-/// The running game's line to its backend. The server is asked within the call and answers are given in game time,
-/// so that a run can be repeated.
+/// The running game's line to its backend. The server is asked within the call, and answers and the client's own
+/// time-outs are given in game time, so that a run can be repeated however busy the machine is.
 /// </summary>
 internal sealed class FlakyNetwork : DelegatingHandler
 {
     private const float TimeOutSeconds = 8;
 
     private readonly List<(int DueFrame, Action Deliver)> waiting = [];
+    // Made before the network's own ticker, so that a time-out falls due before an answer of the same step.
+    private readonly SteppedTimeOuts timeOuts = new(Host.Current);
     private readonly Chance chance;
     private readonly Action<string>? served;
 
@@ -34,7 +36,7 @@ internal sealed class FlakyNetwork : DelegatingHandler
         : base(new SocketsHttpHandler { UseProxy = false })
     {
         (this.chance, this.served) = (chance, served);
-        PerHost.Get(() => new QuillmoorSdk(this));
+        PerHost.Get(() => new QuillmoorSdk(this, timeOuts));
         Host.Current.OnDisposed(Dispose);
         _ = new Ticker(StepPhase.Posted, DeliverDue) { IsAwake = true };
     }
