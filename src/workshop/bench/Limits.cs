@@ -67,6 +67,12 @@ internal static class Limits
         ["first_level_load_ms"] = Limit.AtMost(700),
         ["peak_mb"] = Limit.AtMost(380),
         ["growth_mb"] = Limit.AtMost(70),
+
+        // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
+        // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3
+        // to 0.7 MB. The goal for all growth after the first sixty levels is 10 MB.
+        ["repeat_growth_mb"] = Limit.AtMost(10),
+        ["repeat_heap_growth_mb"] = Limit.AtMost(1.5),
     };
 
     private static readonly List<string> Breaches = [];
