@@ -41,16 +41,16 @@ internal static class Limits
         ["start_warm_home_s"] = Limit.AtMost(1.1),
         ["start_seconds"] = Limit.AtMost(1.1),
 
-        // 294 bytes on the map, where three clocks laid out and painted their text again each second, and 2 on a board;
-        // later in the music's first time round up to 414 and 108. Before the music made its buffers as it opened, 705
-        // and 1204. The music is made as it plays, so that on a loaded machine, whose frames take longer, it makes more
-        // of it a frame: 469 on the map at a load of 30, of which 57 on the game's own thread.
+        // All threads: 22 bytes on the map and 2 on a board; in the music's first time round up to 414 and 108 more, as
+        // it is made while it plays, and a loaded machine, whose frames take longer, has it make more of it a frame: 434
+        // on the map at a load of 40, of which 22 on the game's own thread. Before the clocks reused their texts' layouts
+        // and painting tools, and the texts' language was read once, 294 on the map; before the music made its buffers
+        // as it opened, 705 and 1204.
         ["idle_bytes_per_frame"] = Limit.AtMost(450),
 
-        // The game's own thread, which the machine's load leaves alone: 57 on the map, where each of three clocks makes
-        // an image of its text and a run of its glyphs each second, 2 on a board. Before the clocks laid out their
-        // text in the lists of the last, and painted it with kept tools, the map's was 293.
-        ["idle_own_bytes_per_frame"] = Limit.AtMost(80),
+        // The game's own thread, which the machine's load leaves alone: 22 on the map, where each of three clocks makes
+        // an image of its text and a run of its glyphs each second, and 2 on a board. It was 293 on the map.
+        ["idle_own_bytes_per_frame"] = Limit.AtMost(30),
 
         // 179-182 MB, 3.61-3.67 times the bare window's.
         ["home_mb"] = Limit.AtMost(190),
