@@ -111,7 +111,7 @@ public sealed class SoundClip : IAsset<SoundClip>
     /// <summary>The samples for one more voice.</summary>
     internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Keep();
 
-    /// <summary>The whole clip's samples, kept as the last played, for which older clips may let go of theirs.</summary>
+    /// <summary>The whole clip's samples, kept as the last played, for which older clips may give up theirs.</summary>
     private Task<ClipSamples> Keep()
     {
         lock (Kept)

@@ -10,7 +10,7 @@ public static partial class ZoduzOdivUtil
     /// <summary>How many texts of whole days and hours are kept; a countdown asks for its own each second.</summary>
     private const int MostDayTexts = 64;
 
-    /// <summary>By their format and numbers: a countdown of days asks for the same text each second for an hour.</summary>
+    /// <summary>By their format and numbers: a countdown of days asks for one text each second for an hour.</summary>
     private static readonly Dictionary<(string Format, int Days, int Hours), string> DayTexts = [];
 
     // No time zone is applied either way: a local time gives a local epoch number.
