@@ -145,21 +145,24 @@ internal static class TextPainter
         /// <summary>A clear canvas with room for the image, untransformed.</summary>
         public SKCanvas CanvasFor(int width, int height)
         {
-            if ((long)width * height > KeptPixels)
+            var size = new SKSizeI(Math.Max(width, keptSize.Width), Math.Max(height, keptSize.Height));
+            if ((long)size.Width * size.Height > KeptPixels)
             {
                 own = SKSurface.Create(Info(width, height));
                 return own.Canvas;
             }
 
-            if (kept is null || keptSize.Width < width || keptSize.Height < height)
+            if (kept is null || size != keptSize)
             {
-                keptSize = new(Math.Max(width, keptSize.Width), Math.Max(height, keptSize.Height));
+                keptSize = size;
                 kept?.Dispose();
-                kept = SKSurface.Create(Info(keptSize.Width, keptSize.Height));
+                kept = SKSurface.Create(Info(size.Width, size.Height));
             }
 
+            // Only the image's room is cleared and painted, and taken back to the whole surface with the image.
             var canvas = kept.Canvas;
-            canvas.ResetMatrix();
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(width, height));
             canvas.Clear(SKColors.Transparent);
             return canvas;
         }
@@ -176,7 +179,9 @@ internal static class TextPainter
                 }
             }
 
-            return kept!.Snapshot(new SKRectI(0, 0, width, height));
+            var image = kept!.Snapshot(new SKRectI(0, 0, width, height));
+            kept.Canvas.Restore();
+            return image;
         }
 
         /// <summary>The glyphs, gathered by face and colour in the order in which they first come.</summary>
