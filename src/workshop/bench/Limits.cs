@@ -62,11 +62,12 @@ internal static class Limits
         ["playtest_x_realtime_per_core"] = Limit.AtLeast(300),
         ["playtest_cold_x_realtime_per_core"] = Limit.AtLeast(250),
 
-        // 90-91 ms, the first of a process 533-756 ms; 363 MB at most, 59-60 MB grown over 50 levels.
+        // 90-91 ms, the first of a process 533-756 ms; 365 MB at most, 41 MB grown over 50 levels. Before the atlas's
+        // pages had a cap, 372-376 MB and 59-65 MB, which kept growing with the levels' new kinds of pieces.
         ["level_load_ms"] = Limit.AtMost(120),
         ["first_level_load_ms"] = Limit.AtMost(700),
         ["peak_mb"] = Limit.AtMost(380),
-        ["growth_mb"] = Limit.AtMost(70),
+        ["growth_mb"] = Limit.AtMost(50),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3
