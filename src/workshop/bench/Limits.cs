@@ -41,11 +41,10 @@ internal static class Limits
         ["start_warm_home_s"] = Limit.AtMost(1.1),
         ["start_seconds"] = Limit.AtMost(1.1),
 
-        // All threads: 22 bytes on the map and 2 on a board; in the music's first time round up to 414 and 108 more,
-        // as it is made while it plays, and a loaded machine, whose frames take longer, has it make more of it a
-        // frame: 434 on the map at a load of 40, of which 22 on the game's own thread. Before the clocks reused their
-        // texts' layouts and painting tools, and the texts' language was read once, 294 on the map; before the music
-        // made its buffers as it opened, 705 and 1204.
+        // All threads: 22 bytes on the map and 2 on a board; when the music's first time round falls in the measured
+        // stretch, up to 414 and 108 more on the threads that make it: 434 on the map in two runs of three, of which
+        // 22 on the game's own thread. Before the clocks reused their texts' layouts and painting tools, and the
+        // texts' language was read once, 294 on the map; before the music made its buffers as it opened, 705 and 1204.
         ["idle_bytes_per_frame"] = Limit.AtMost(450),
 
         // The game's own thread, which the machine's load leaves alone: 22 on the map, where each of three clocks makes
