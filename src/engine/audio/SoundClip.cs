@@ -8,12 +8,27 @@ public sealed class SoundClip : IAsset<SoundClip>
     // Longer ones, the music, are rendered as they play, a little ahead.
     private const float StreamedAboveSeconds = 20;
 
+    /// <summary>
+    /// The rendered clips kept for their next plays, at most this many bytes of them in all: a level's sounds, and
+    /// those of the map's windows, with room to spare. The least lately played go first, to be rendered again when
+    /// they play again; a voice that plays one holds its own samples.
+    /// </summary>
+    internal const long KeptBytes = 4 << 20;
+
+    /// <summary>Those whose samples are kept, the least lately played first.</summary>
+    private static readonly LinkedList<SoundClip> Kept = [];
+    private static long keptBytes;
+
     private readonly ContentMap content;
+    private readonly LinkedListNode<SoundClip> keeping;
+    private Task<Half[]>? samples;
+    private Task<ClipSamples>? rendered;
 
     private SoundClip(string name, ContentMap content)
     {
         Name = name;
         this.content = content;
+        keeping = new(this);
     }
 
     public static IEnumerable<string> Names => Catalog.Names.Where(name => !Catalog.IsAbstract(name));
@@ -24,7 +39,7 @@ public sealed class SoundClip : IAsset<SoundClip>
     public float Length => Score.Length;
 
     /// <summary>Mono, at <see cref="AudioMixer.SampleRate"/>, the whole clip, in halves.</summary>
-    public Task<Half[]> Samples => field ??= Task.Run(Score.Render);
+    public Task<Half[]> Samples => samples ??= Task.Run(Score.Render);
 
     /// <summary>Whether it is rendered as it plays, from the level that <see cref="MusicLevels"/> holds.</summary>
     public bool IsStreamed => Length > StreamedAboveSeconds;
@@ -37,7 +52,8 @@ public sealed class SoundClip : IAsset<SoundClip>
     // A piece whose level is not written down goes through once first, for the gain that brings it to its own.
     private Task<float> StreamGain => field ??= StreamGainOf(Score);
 
-    private Task<ClipSamples> Rendered => field ??= RenderWhole();
+    /// <summary>What its samples take in memory, at two bytes a sample.</summary>
+    private long Bytes => (long)(Length * AudioMixer.SampleRate) * sizeof(short);
 
     /// <summary>
     /// A board names dozens of sounds, of which a level plays a few. Heard, a clip is read at once, while the files
@@ -93,7 +109,34 @@ public sealed class SoundClip : IAsset<SoundClip>
     }
 
     /// <summary>The samples for one more voice.</summary>
-    internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Rendered;
+    internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Keep();
+
+    /// <summary>The whole clip's samples, kept as the last played, for which older clips may give up theirs.</summary>
+    private Task<ClipSamples> Keep()
+    {
+        lock (Kept)
+        {
+            var opened = rendered ??= RenderWhole();
+            if (keeping.List is null)
+            {
+                keptBytes += Bytes;
+            }
+            else
+            {
+                Kept.Remove(keeping);
+            }
+
+            Kept.AddLast(keeping);
+            while (keptBytes > KeptBytes && Kept.First!.Value is var oldest && oldest != this)
+            {
+                Kept.RemoveFirst();
+                keptBytes -= oldest.Bytes;
+                (oldest.samples, oldest.rendered) = (null, null);
+            }
+
+            return opened;
+        }
+    }
 
     private async Task<ClipSamples> RenderWhole() => new RenderedSamples(await Samples);
 

@@ -30,6 +30,16 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     private const int MostPages = 16;
     private const int Border = 1;
 
+    /// <summary>
+    /// The pages' pixels at most, at a scale of 1, that lasting rasters make or grow: room for the home screen's and a
+    /// few boards' pieces and frames. They are kept for good, so that without a cap the pages grew with each new kind
+    /// of piece that later levels brought. A raster that finds no room is drawn from its own image, which the raster
+    /// cache keeps within its budget. Texts, which pass, grow a page only so far (<see cref="LargestSideForTexts"/>).
+    /// </summary>
+    private const long MostBytes = 48 << 20;
+
+    private const int BytesPerPixel = 4;
+
     private readonly List<Page> pages = [];
 
     /// <summary>
@@ -46,6 +56,24 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>Counts the rasters painted, above every image's id, so that each place shows one of them.</summary>
     private ulong painted = uint.MaxValue;
+
+    /// <summary>Pixels per picture pixel, by which the pages' cap grows as the square.</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>What the pages' pixels take.</summary>
+    public long Bytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var page in pages)
+            {
+                bytes += (long)page.Side * page.Side * BytesPerPixel;
+            }
+
+            return bytes;
+        }
+    }
 
     /// <summary>Called before a page's image is replaced, so that what still draws from it is drawn first.</summary>
     public Action? Changing { get; set; }
@@ -75,7 +103,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             && (small ? page.Reaches(width, height, LargestSide) : page.FitsAboveText(width, height)));
         if (page == null)
         {
-            if (pages.Count == MostPages)
+            if (pages.Count == MostPages || !MayTake((long)FirstSide * FirstSide))
             {
                 return null;
             }
@@ -88,7 +116,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
         Retire(page);
         while (!page.Fits(width, height))
         {
-            if (CreateSurface(Math.Max(FirstSide, 2 * page.Side)) is not { } surface)
+            if (GrownSurface(page, Math.Max(FirstSide, 2 * page.Side)) is not { } surface)
             {
                 return null;
             }
@@ -207,6 +235,14 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
             image.Dispose();
         }
     }
+
+    /// <summary>A page's larger surface, if the pages may take that much more.</summary>
+    private SKSurface? GrownSurface(Page page, int side)
+    {
+        return MayTake((long)side * side - (long)page.Side * page.Side) ? CreateSurface(side) : null;
+    }
+
+    private bool MayTake(long morePixels) => Bytes + morePixels * BytesPerPixel <= MostBytes * Scale * Scale;
 
     private SKSurface? CreateSurface(int side)
     {

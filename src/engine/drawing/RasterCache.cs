@@ -165,6 +165,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         }
 
         using var image = picture.Rasterise(width, height);
+        Atlas.Scale = baseScale;
         var place = Atlas.Add(image, group);
         if (place != null && rasters.Remove((picture, level), out var raster))
         {

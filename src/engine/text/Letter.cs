@@ -19,22 +19,28 @@ internal readonly partial record struct Letter(int Index, int CodePoint, Glyph G
     public static List<Letter> Read(string text, in TextStyle style)
     {
         var letters = new List<Letter>(text.Length);
-        var colors = new Stack<Color>();
+        Read(text, style, letters);
+        return letters;
+    }
+
+    /// <summary>Fills <paramref name="letters"/> with those of the text.</summary>
+    public static void Read(string text, in TextStyle style, List<Letter> letters)
+    {
+        letters.Clear();
+        Stack<Color>? colors = null;
         for (var index = 0; index < text.Length;)
         {
             if (style.Tags && text[index] == '<' && ColorTag().Match(text, index) is { Success: true } tag)
             {
-                ApplyTag(tag.Groups["color"], colors);
+                ApplyTag(tag.Groups["color"], colors ??= new());
                 index += tag.Length;
                 continue;
             }
 
             Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
-            letters.Add(new Letter(index, rune.Value, GlyphOf(rune, style), colors.Count > 0 ? colors.Peek() : null));
+            letters.Add(new Letter(index, rune.Value, GlyphOf(rune, style), colors?.Count > 0 ? colors.Peek() : null));
             index += length;
         }
-
-        return letters;
     }
 
     private static void ApplyTag(Group color, Stack<Color> colors)

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Mellowpop.Engine.Text;
 
-/// <summary>A text that is laid out when first measured and painted into an image when first drawn.</summary>
+/// <summary>
+/// A text that is laid out when first measured and painted into an image when first drawn. A new text is laid out in
+/// the lists of the last, so that a clock that ticks makes no garbage.
+/// </summary>
 internal sealed class TextBlock
 {
     // Windows overshoot and counters bump; repainting for that little would cost more than it shows.
@@ -13,11 +16,13 @@ internal sealed class TextBlock
     private static readonly Vector2 Unlimited = new(float.PositiveInfinity);
 
     private TextLayout? layout;
+    private bool isLaidOut;
     private (TextStyle Style, Vector2 Room, string Language) layoutKey;
+    private TextLayout? measured;
     private Vector2? preferredSize;
     private (TextStyle Style, float Width, string Language) preferredKey;
     private SKImage? image;
-    private (TextLayout? Layout, TextInk Ink, float ScreenScale) imageKey;
+    private (TextLayout? Layout, int Filling, TextInk Ink, float ScreenScale) imageKey;
     private float imageScale;
 
     /// <summary>Where the image lies on the atlas, to be drawn at once with the pictures around it; null off it.</summary>
@@ -30,7 +35,7 @@ internal sealed class TextBlock
         {
             if (field != value)
             {
-                (field, layout, preferredSize) = (value ?? "", null, null);
+                (field, isLaidOut, preferredSize) = (value ?? "", false, null);
                 Looks.Changed();
             }
         }
@@ -43,11 +48,16 @@ internal sealed class TextBlock
     public TextLayout LayoutIn(Vector2 room)
     {
         var key = (Style, room, Fonts.Language);
-        if (layout is null || key != layoutKey)
+        if (layout is null)
         {
-            (layout, layoutKey) = (new TextLayout(Text, Style, room), key);
+            layout = new TextLayout(Text, Style, room);
+        }
+        else if (!isLaidOut || key != layoutKey)
+        {
+            layout.Fill(Text, Style, room);
         }
 
+        (isLaidOut, layoutKey) = (true, key);
         return layout;
     }
 
@@ -57,8 +67,17 @@ internal sealed class TextBlock
         var key = (Style, width, Fonts.Language);
         if (preferredSize is null || key != preferredKey)
         {
-            var free = new TextLayout(Text, Style with { Shrink = false }, Unlimited with { X = width });
-            (preferredSize, preferredKey) = (free.Size, key);
+            var (style, room) = (Style with { Shrink = false }, Unlimited with { X = width });
+            if (measured is null)
+            {
+                measured = new TextLayout(Text, style, room);
+            }
+            else
+            {
+                measured.Fill(Text, style, room);
+            }
+
+            (preferredSize, preferredKey) = (measured.Size, key);
         }
 
         return preferredSize.Value;
@@ -139,7 +158,7 @@ internal sealed class TextBlock
     private SKImage ImageFor(Painter painter, TextLayout lines)
     {
         var screenScale = Math.Abs(painter.ScreenView.M11);
-        var key = (lines, Ink, screenScale);
+        var key = (lines, lines.Filling, Ink, screenScale);
         var needed = Math.Min(painter.PixelScale, screenScale * LargestMagnification);
         if (image is null || key != imageKey || needed > imageScale * AllowedMagnification)
         {

@@ -10,13 +10,40 @@ public sealed class TextLayout
     private const float Middle = 0.5f;
     private const char EllipsisMark = '…';
 
-    private readonly TextStyle style;
+    private TextStyle style;
 
     /// <summary>Either side of <paramref name="room"/> may be infinite.</summary>
-    public TextLayout(string text, TextStyle style, Vector2 room)
+    public TextLayout(string text, TextStyle style, Vector2 room) => Fill(text, style, room);
+
+    public float FontSize { get; private set; }
+
+    public Vector2 Size { get; private set; }
+
+    public int LineCount => Lines.Count;
+
+    /// <summary>Whether the text runs out of its room, or fits only below its least size.</summary>
+    public bool Overflows { get; private set; }
+
+    /// <summary>Whether a word is broken over two lines, as a text is only where nothing else made it fit.</summary>
+    public bool CutsWords { get; private set; }
+
+    internal List<Letter> Letters { get; } = [];
+
+    internal List<TextLine> Lines { get; } = [];
+
+    /// <summary>Counts the fillings, so that what was made from the layout can tell whether it still is.</summary>
+    internal int Filling { get; private set; }
+
+    private float LineStep => FontSize * style.LineHeight;
+
+    /// <summary>
+    /// Lays out another text in the lists of this one, as a countdown's next second is, which makes no garbage.
+    /// </summary>
+    internal void Fill(string text, TextStyle style, Vector2 room)
     {
+        Filling++;
         this.style = style;
-        Letters = Letter.Read(text, style);
+        Letter.Read(text, style, Letters);
         var leastSize = Math.Max(style.MinSize, TextStyle.Floor);
         FontSize = style.Size;
         var fits = TryFit(room, leastSize);
@@ -39,24 +66,6 @@ public sealed class TextLayout
             Measure();
         }
     }
-
-    public float FontSize { get; }
-
-    public Vector2 Size { get; private set; }
-
-    public int LineCount => Lines.Count;
-
-    /// <summary>Whether the text runs out of its room, or fits only below its least size.</summary>
-    public bool Overflows { get; }
-
-    /// <summary>Whether a word is broken over two lines, as a text is only where nothing else made it fit.</summary>
-    public bool CutsWords { get; private set; }
-
-    internal List<Letter> Letters { get; }
-
-    internal List<TextLine> Lines { get; } = [];
-
-    private float LineStep => FontSize * style.LineHeight;
 
     /// <summary>How far into the first line a caret stands that is before this index of the string.</summary>
     public float CaretOffset(int index)

@@ -41,15 +41,17 @@ internal static class IdleBench
         Settle(game);
         (List<double> Cores, double Painted)? opened = popup is null ? null : Resting(game);
         game.CloseAllPopups();
-        var map = BytesPerFrame(game);
+        var (map, mapOwn) = BytesPerFrame(game);
         var home = Resting(game);
         ShowSettings(game);
         var still = Resting(game);
         game.Load(Level);
         game.WaitForBoard();
-        var board = BytesPerFrame(game);
+        var (board, boardOwn) = BytesPerFrame(game);
         Figures.Print("idle_bytes_per_frame", Math.Max(map, board));
-        Figures.Explain($"{map:F1} on the map, {board:F1} on a board");
+        Figures.Print("idle_own_bytes_per_frame", Math.Max(mapOwn, boardOwn));
+        Figures.Explain($"{map:F1} on the map, {board:F1} on a board, of all threads; on the thread that steps and "
+            + $"draws the game {mapOwn:F1} and {boardOwn:F1}");
         Figures.Print("home_rest_cores", home.Cores, "goal", GoalCores);
         var boardRest = Resting(game);
         Figures.Print("board_rest_cores", boardRest.Cores, "goal", GoalCores);
@@ -121,12 +123,15 @@ internal static class IdleBench
         game.StepsPerFrame = 1;
     }
 
-    private static double BytesPerFrame(WindowedGame game)
+    /// <summary>What all threads allocate a frame, and of that the thread that steps and draws the game.</summary>
+    private static (double All, double Own) BytesPerFrame(WindowedGame game)
     {
         Settle(game);
-        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var (before, ownBefore) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         game.Driver.Run(Seconds);
-        return (GC.GetTotalAllocatedBytes(precise: true) - before) / (Seconds * Host.StepsPerSecond);
+        var frames = Seconds * Host.StepsPerSecond;
+        return ((GC.GetTotalAllocatedBytes(precise: true) - before) / frames,
+            (GC.GetAllocatedBytesForCurrentThread() - ownBefore) / frames);
     }
 
     /// <summary>

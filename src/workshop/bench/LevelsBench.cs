@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// Sixty levels in one sitting, each from the map and back to it, played with the hint's moves. Most frames are
-/// dropped, as on a slow machine.
+/// Sixty levels in one sitting, each from the map and back to it, played with the hint's moves, then ten of them twice
+/// more. Most frames are dropped, as on a slow machine. The sixty bring new content to the end, whose pictures, sounds
+/// and templates are kept as far as their caches allow; the ten again bring none, so that what grows over their second
+/// round is held for each level played: a leak.
 /// </summary>
 internal static class LevelsBench
 {
@@ -15,6 +17,7 @@ internal static class LevelsBench
     private const float EndSeconds = 60;
     private const int StepsPerFrame = 15;
     private const double Megabyte = 1 << 20;
+    private const int Repeated = 10;
 
     public static void Run()
     {
@@ -40,6 +43,37 @@ internal static class LevelsBench
         Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
         Figures.Explain(
             $"{moves} moves played; {won} of {Levels} levels won by them, the others declared won after {MostMoves}");
+        Repeat(game, last);
+    }
+
+    /// <summary>
+    /// Ten levels spread over all, played twice: the growth from the first round to the second, of the working set's
+    /// mean over the round and of the managed heap after a full collection at its end.
+    /// </summary>
+    private static void Repeat(WindowedGame game, int last)
+    {
+        List<(double Size, double Heap)> rounds = [];
+        for (var round = 0; round < 2; round++)
+        {
+            List<double> sizes = [];
+            for (var played = 0; played < Repeated; played++)
+            {
+                Load(game, 1 + played * (last - 1) / (Repeated - 1));
+                Play(game);
+                sizes.Add(Environment.WorkingSet / Megabyte);
+            }
+
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            rounds.Add((sizes.Average(), GC.GetTotalMemory(forceFullCollection: false) / Megabyte));
+        }
+
+        Figures.Print("repeat_growth_mb", rounds[1].Size - rounds[0].Size);
+        Figures.Print("repeat_heap_growth_mb", rounds[1].Heap - rounds[0].Heap);
+        Figures.Explain($"{Repeated} of them played twice more: working set {rounds[0].Size:F0}, then "
+            + $"{rounds[1].Size:F0} MB over the round; managed heap after it {rounds[0].Heap:F1}, then "
+            + $"{rounds[1].Heap:F1} MB");
     }
 
     /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>

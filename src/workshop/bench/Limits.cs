@@ -41,9 +41,15 @@ internal static class Limits
         ["start_warm_home_s"] = Limit.AtMost(1.1),
         ["start_seconds"] = Limit.AtMost(1.1),
 
-        // 294 bytes on the map, where three clocks lay out their text again each second, and 2 on a board; later in
-        // the music's first time round up to 414 and 108. Before the music made its buffers as it opened, 705 and 1204.
+        // All threads: 22 bytes on the map and 2 on a board; when the music's first time round falls in the measured
+        // stretch, up to 414 and 108 more on the threads that make it: 434 on the map in two runs of three, of which
+        // 22 on the game's own thread. Before the clocks reused their texts' layouts and painting tools, and the
+        // texts' language was read once, 294 on the map; before the music made its buffers as it opened, 705 and 1204.
         ["idle_bytes_per_frame"] = Limit.AtMost(450),
+
+        // The game's own thread, which the machine's load leaves alone: 22 on the map, where each of three clocks makes
+        // an image of its text and a run of its glyphs each second, and 2 on a board. It was 293 on the map.
+        ["idle_own_bytes_per_frame"] = Limit.AtMost(30),
 
         // 179-182 MB, 3.61-3.67 times the bare window's.
         ["home_mb"] = Limit.AtMost(190),
@@ -55,11 +61,18 @@ internal static class Limits
         ["playtest_x_realtime_per_core"] = Limit.AtLeast(300),
         ["playtest_cold_x_realtime_per_core"] = Limit.AtLeast(250),
 
-        // 90-91 ms, the first of a process 533-756 ms; 363 MB at most, 59-60 MB grown over 50 levels.
+        // 90-91 ms, the first of a process 533-756 ms; 365 MB at most, 41 MB grown over 50 levels. Before the atlas's
+        // pages had a cap, 372-376 MB and 59-65 MB, which kept growing with the levels' new kinds of pieces.
         ["level_load_ms"] = Limit.AtMost(120),
         ["first_level_load_ms"] = Limit.AtMost(700),
         ["peak_mb"] = Limit.AtMost(380),
-        ["growth_mb"] = Limit.AtMost(70),
+        ["growth_mb"] = Limit.AtMost(50),
+
+        // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
+        // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3
+        // to 0.7 MB. The goal for all growth after the first sixty levels is 10 MB.
+        ["repeat_growth_mb"] = Limit.AtMost(10),
+        ["repeat_heap_growth_mb"] = Limit.AtMost(1.5),
     };
 
     private static readonly List<string> Breaches = [];

@@ -19,7 +19,7 @@ internal sealed class BenchCommand : Command
 
     private readonly Option<string[]> only = new("--only")
     {
-        Description = "Only these; \"levels\" gives level_load_ms, peak_mb and growth_mb",
+        Description = "Only these; \"levels\" gives level_load_ms, peak_mb, growth_mb and those of repeated levels",
         AllowMultipleArgumentsPerToken = true,
     };
 

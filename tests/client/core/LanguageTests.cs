@@ -38,6 +38,20 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal(["a\nb", "", ""], Enumerable.Range(1, 3).Select(service.GetLocalText));
     }
 
+    // A countdown names its days in the language shown each second, and the language was deciphered each time.
+    [Fact]
+    public void ATextLookedUpAgainMakesNoGarbageAndFollowsTheStoredLanguage()
+    {
+        var service = Start("de");
+        service.GetLocalText(Texts.LanguageTitle);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        service.GetLocalText(Texts.LanguageTitle);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        device.Store.SetCurLanguage((int)SystemLanguage.Japanese);
+        Assert.Equal("言語", service.GetLocalText(Texts.LanguageTitle));
+    }
+
     private LanguageService Start(string deviceLanguage, LanguageData? texts = null)
     {
         device.Settings[LanguageService.DeviceLanguageSetting] = deviceLanguage;

@@ -116,6 +116,18 @@ public sealed class UtilityTests : IDisposable
     public void CountdownTexts(double seconds, string text) =>
         Assert.Equal(text, ZoduzOdivUtil.TimeSpanToCountdownStr(TimeSpan.FromSeconds(seconds), German));
 
+    // A countdown of days asks for its text each second, and made it anew each time.
+    [Fact]
+    public void ACountdownOfDaysMakesNoGarbageUntilItsHourChanges()
+    {
+        var left = TimeSpan.FromHours(53.5);
+        ZoduzOdivUtil.TimeSpanToCountdownStr(left, German);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = ZoduzOdivUtil.TimeSpanToCountdownStr(left - TimeSpan.FromSeconds(1), German);
+        Assert.Equal((0, "2 T. 5 h"), (GC.GetAllocatedBytesForCurrentThread() - before, again));
+        Assert.Equal("2 T. 4 h", ZoduzOdivUtil.TimeSpanToCountdownStr(left - TimeSpan.FromHours(1), German));
+    }
+
     [Theory]
     [InlineData(KnapsackItemType.Coin, 250, "x250")]
     [InlineData(KnapsackItemType.InfiniteLife, 59, "x59 Min.")]

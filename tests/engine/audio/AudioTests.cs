@@ -36,6 +36,13 @@ public sealed class AudioTests : IDisposable
         soft: { base: leveled, parts: { instrument: organ, notes: A4:209, gain: 0.1 } }
         full: { base: leveled, parts: { instrument: organ, notes: A2+E3+C5:209 } }
         held: { base: leveled, loudness: -3, level: 0.5, parts: { instrument: organ, notes: A4:209 } }
+        ten: { abstract: true, step: 1, parts: { instrument: organ, notes: A4:10 } }
+        ten0: { base: ten }
+        ten1: { base: ten }
+        ten2: { base: ten }
+        ten3: { base: ten }
+        ten4: { base: ten }
+        ten5: { base: ten }
         """;
 
     private const float WrittenPeak = 3;
@@ -198,6 +205,29 @@ public sealed class AudioTests : IDisposable
         }
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
+    // A level's sounds come and go with its kinds of pieces: played through every level, all of them were kept.
+    [Fact]
+    public void RenderedSoundsAreKeptUpToTheirBudgetTheLeastLatelyPlayedGoingFirst()
+    {
+        var (tone, tens) = (Assets.Get<SoundClip>("tone"), Enumerable.Range(0, 6).Select(i => $"ten{i}")
+            .Select(Assets.Get<SoundClip>).ToList());
+        Assert.True(tens.Sum(clip => clip.Length) * AudioMixer.SampleRate * sizeof(short) > SoundClip.KeptBytes);
+        tone.Open();
+        var (toneSamples, firstSamples) = (tone.Samples, tens[0].Samples);
+        foreach (var clip in tens)
+        {
+            clip.Open();
+            // Played between the others, it stays.
+            tone.Open();
+        }
+
+        Assert.Same(toneSamples, tone.Samples);
+        Assert.NotSame(firstSamples, tens[0].Samples);
+        var lastSamples = tens[^1].Samples;
+        tens[^1].Open();
+        Assert.Same(lastSamples, tens[^1].Samples);
     }
 
     [Fact]

@@ -279,6 +279,35 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Blue], ColorsAt(new(-2, 0), Vector2.Zero, new(2, 0)));
     }
 
+    // The pages are kept for good: without a cap they grew with each new kind of piece that later levels brought.
+    [Fact]
+    public void TheAtlasStopsGrowingAtItsCapAndAPictureThatFindsNoRoomIsDrawnAllTheSame()
+    {
+        const int Pictures = 200;
+        for (var i = 0; i < Pictures; i++)
+        {
+            var fill = i % 2 == 0 ? "f00" : "00f";
+            Write($"art/many/p{i}.svg", $"""
+                <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+                  <rect width="200" height="200" fill="#{fill}"/><circle r="{i % 90}" fill="#0f0"/>
+                </svg>
+                """);
+        }
+
+        var sprite = Create("Sprite: { picture: many/p0, size: 2 }").Require<Sprite>();
+        var atlas = Graphics.Current!.Rasters.Atlas;
+        var grown = 0L;
+        for (var i = 0; i < Pictures; i++)
+        {
+            sprite.Picture = Assets.Get<Picture>($"many/p{i}");
+            Assert.Equal([i % 2 == 0 ? SKColors.Red : SKColors.Blue], ColorsAt(new Vector2(0.9f, 0.9f)));
+            grown = Math.Max(grown, atlas.Bytes);
+        }
+
+        // At half the usual scale a quarter of the cap: a page of 1024 pixels a side, which may not double.
+        Assert.Equal(4 << 20, grown);
+    }
+
     [Theory]
     [InlineData("FromLeft", 0.5f, -1, 0, 1, 0)]
     [InlineData("FromRight", 0.5f, 1, 0, -1, 0)]

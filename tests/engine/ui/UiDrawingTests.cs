@@ -63,6 +63,29 @@ public class UiDrawingTests : UiTest
         Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => AllocatedByAFrame()));
     }
 
+    [Fact]
+    public void AClockThatTicksOnARestingScreenAllocatesNoMoreThanTheHandlesOfItsNewImage()
+    {
+        var clock = Make("{ UiRect: { size: [300, 80] }, Label: { text: \"05:32:10\", outline: \"#1d6d17\" } }")
+            .Require<Label>();
+        using var surface = SKSurface.Create(new SKImageInfo(72, 128));
+        string[] seconds = [.. Enumerable.Range(0, 60).Select(second => $"05:{59 - second / 10:00}:{second % 10}0")];
+
+        long AllocatedByATick(string text)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Text = text;
+            Host.Step();
+            graphics.Draw(surface.Canvas, new SKRect(0, 0, 72, 128));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first ticks may fill the caches of its glyphs. Each tick makes an image and a run of glyphs, whose
+        // handles are objects; laying out and painting a new text used to make some 5 kB more.
+        Array.ForEach(seconds[..10], text => AllocatedByATick(text));
+        Assert.InRange(seconds[10..].Max(AllocatedByATick), 0, 400);
+    }
+
     private SKColor PixelAt(Vector2 point)
     {
         using var image = graphics.Capture();

@@ -19,8 +19,19 @@ public sealed record InterfaceLanguage(
     ];
 
     /// <summary>English for a language without a column.</summary>
-    public static InterfaceLanguage Of(SystemLanguage language) =>
-        All.FirstOrDefault(known => known.Language == language, All[0]);
+    public static InterfaceLanguage Of(SystemLanguage language)
+    {
+        // A loop, as texts are looked up in their language each second.
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].Language == language)
+            {
+                return All[i];
+            }
+        }
+
+        return All[0];
+    }
 
     /// <summary>Only the first part of a tag counts, so every Chinese device starts in the simplified script.</summary>
     public static InterfaceLanguage OfDevice(string? tag)

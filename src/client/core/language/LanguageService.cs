@@ -11,6 +11,9 @@ public sealed class LanguageService
     private LanguageData languageData = null!;
     private PlayerPrefService playerPrefService = null!;
 
+    /// <summary>The language last read from the store, beside the enciphered value that it was read from.</summary>
+    private (string Stored, InterfaceLanguage Language)? shown;
+
     /// <summary>With the previous and the new language.</summary>
     public event Action<SystemLanguage, SystemLanguage>? OnLanguageChanged;
 
@@ -58,7 +61,25 @@ public sealed class LanguageService
 
     /// <summary>Empty for an unknown id. An empty cell does not fall back to English.</summary>
     public string GetLocalText(int id) =>
-        languageData.GetItem(id) is { } row ? InterfaceLanguage.Of(CurrentLanguage).Cell(row).Replace(@"\n", "\n") : "";
+        languageData.GetItem(id) is { } row ? Shown.Cell(row).Replace(@"\n", "\n") : "";
+
+    /// <summary>
+    /// The language of the texts. Reading it deciphers it, which a clock that names its days each second should not
+    /// pay for: it is read again only when the value in the store has changed, however it was changed.
+    /// </summary>
+    private InterfaceLanguage Shown
+    {
+        get
+        {
+            var stored = playerPrefService.UserPrefs.GetString(PlayerPrefService.KEY_CURRENT_LANGUAGE);
+            if (shown is not { } last || !string.Equals(last.Stored, stored, StringComparison.Ordinal))
+            {
+                shown = (stored, InterfaceLanguage.Of(CurrentLanguage));
+            }
+
+            return shown.Value.Language;
+        }
+    }
 
     private void ChooseGlyphForms() => Fonts.Language = InterfaceLanguage.Of(CurrentLanguage).Tag;
 }

@@ -7,6 +7,12 @@ public static partial class ZoduzOdivUtil
 {
     private const string NumericRegex = @"^[+-]?\d*[.]?\d*$";
 
+    /// <summary>How many texts of whole days and hours are kept; a countdown asks for its own each second.</summary>
+    private const int MostDayTexts = 64;
+
+    /// <summary>By their format and numbers: a countdown of days asks for one text each second for an hour.</summary>
+    private static readonly Dictionary<(string Format, int Days, int Hours), string> DayTexts = [];
+
     // No time zone is applied either way: a local time gives a local epoch number.
     private static readonly DateTime Epoch = new(1970, 1, 1);
 
@@ -30,8 +36,8 @@ public static partial class ZoduzOdivUtil
         { Ticks: < 0 } => "00:00",
         { Days: 0, Hours: 0 } => $"{endTime.Minutes:D2}:{endTime.Seconds:D2}",
         { Days: 0 } => $"{endTime.Hours:D2}:{endTime.Minutes:D2}:{endTime.Seconds:D2}",
-        { Hours: 0 } => Format(localText(Texts.CountdownDays), endTime.Days),
-        _ => Format(localText(Texts.CountdownDaysHours), endTime.Days, endTime.Hours),
+        { Hours: 0 } => DayText(localText(Texts.CountdownDays), endTime.Days, 0),
+        _ => DayText(localText(Texts.CountdownDaysHours), endTime.Days, endTime.Hours),
     };
 
     /// <summary>In the language shown.</summary>
@@ -89,6 +95,24 @@ public static partial class ZoduzOdivUtil
 
     private static string InUnit(string format, int minutes, long minutesPerUnit) =>
         Format(format, Math.Round((decimal)minutes / minutesPerUnit, 2).ToString("0.##", CultureInfo.InvariantCulture));
+
+    private static string DayText(string format, int days, int hours)
+    {
+        lock (DayTexts)
+        {
+            if (!DayTexts.TryGetValue((format, days, hours), out var text))
+            {
+                if (DayTexts.Count >= MostDayTexts)
+                {
+                    DayTexts.Clear();
+                }
+
+                DayTexts[(format, days, hours)] = text = Format(format, days, hours);
+            }
+
+            return text;
+        }
+    }
 
     private static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
