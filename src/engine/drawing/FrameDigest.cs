@@ -59,14 +59,15 @@ internal sealed class FrameDigest
     /// <summary>Ends the part that is being painted, unless it painted nothing.</summary>
     /// <param name="touched">The pixels that it may have changed.</param>
     /// <param name="leavesState">Whether it leaves a clip, a layer or a save behind for the parts after it.</param>
-    public void EndPart(SKRect touched, bool leavesState)
+    /// <param name="startsBare">Whether it began with nothing on the canvas but the frame's own save and clip.</param>
+    public void EndPart(SKRect touched, bool leavesState, bool startsBare)
     {
         if (isPartEmpty && !leavesState)
         {
             return;
         }
 
-        parts.Add(new(part, touched, leavesState));
+        parts.Add(new(part, touched, leavesState, startsBare));
         Value = Mix(Value, part);
         (part, isPartEmpty) = (Seed, true);
     }
@@ -116,6 +117,50 @@ internal sealed class FrameDigest
         }
     }
 
+    /// <summary>
+    /// Where a backdrop of this frame may end, against the kept one: at the start of the part that changed most, or
+    /// of the last part before it that begins bare; -1 if there is none, or a part before it that changed leaves a
+    /// clip or a layer behind. Sets a region to the pixels in which the parts before that end differ from the kept.
+    /// </summary>
+    public int FindBackdrop(SKRectI pixels, SKRegion stale)
+    {
+        stale.SetEmpty();
+        var (most, largest) = (0L, -1);
+        for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
+        {
+            if (ChangedAt(i, out var now, out var then))
+            {
+                var area = Area(now?.Touched) + Area(then?.Touched);
+                (most, largest) = area >= most ? (area, i) : (most, largest);
+            }
+        }
+
+        var end = Math.Min(largest, parts.Count - 1);
+        while (end > 0 && !parts[end].StartsBare)
+        {
+            end--;
+        }
+
+        for (var i = 0; i < end; i++)
+        {
+            if (!ChangedAt(i, out var now, out var then))
+            {
+                continue;
+            }
+
+            if (now is { LeavesState: true } || then is { LeavesState: true })
+            {
+                stale.SetEmpty();
+                return -1;
+            }
+
+            Add(stale, now?.Touched, pixels);
+            Add(stale, then?.Touched, pixels);
+        }
+
+        return end > 0 ? end : -1;
+    }
+
     public void Add(ulong value)
     {
         part = Mix(part, value);
@@ -154,6 +199,25 @@ internal sealed class FrameDigest
     {
         var mixed = (value ^ (value >> 31)) * Multiplier;
         return (ulong.RotateLeft(state ^ mixed, Turn) * Seed) + mixed;
+    }
+
+    private static long Area(SKRect? touched) =>
+        touched is { IsEmpty: false } rect ? (long)(rect.Width * rect.Height) : 0;
+
+    private bool ChangedAt(int i, out Part? now, out Part? then)
+    {
+        (now, then) = (i < parts.Count ? parts[i] : null, i < kept.Count ? kept[i] : null);
+        return now?.Value != then?.Value;
+    }
+
+    /// <summary>Adds the pixels that a part may have touched, with what antialiasing spills, to a region.</summary>
+    private static void Add(SKRegion region, SKRect? touched, SKRectI pixels)
+    {
+        if (touched is { IsEmpty: false } rect)
+        {
+            rect.Inflate(Spill, Spill);
+            region.Op(SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels), SKRegionOperation.Union);
+        }
     }
 
     private void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
@@ -200,5 +264,5 @@ internal sealed class FrameDigest
         Add((ulong)bytes.Length);
     }
 
-    private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState);
+    private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState, bool StartsBare);
 }

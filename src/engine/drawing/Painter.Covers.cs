@@ -52,7 +52,11 @@ public sealed partial class Painter
     /// rather than read from the region: Skia's iterator of a region costs some 1.5 KB of the heap, and one made for
     /// each draw that was trimmed filled the heap's youngest generation, resting or not, until it held megabytes more.
     /// </param>
-    internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects)
+    /// <param name="split">
+    /// The part from which the frame is painted on its canvas, those before going to <see cref="Under"/>, or -1.
+    /// </param>
+    /// <param name="underPainted">What those before it paint there, in which only they cover one another.</param>
+    internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects, int split, SKRegion underPainted)
     {
         hidden.Clear();
         ForgetTrims();
@@ -65,12 +69,21 @@ public sealed partial class Painter
         // Pixels that are not painted again count as covered already.
         covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
         covered.Op(repainted, SKRegionOperation.Difference);
+        var isUnder = false;
         for (var i = noted.Count - 1; i >= 0; i--)
         {
             var draw = noted[i];
+            if (!isUnder && draw.Part < split)
+            {
+                // The backdrop keeps what lies under the parts after it, for the frames in which those change.
+                isUnder = true;
+                covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
+                covered.Op(underPainted, SKRegionOperation.Difference);
+            }
+
             var isHidden = covered.Contains(draw.Paints);
             hidden.Add(isHidden);
-            trims.Add(!isHidden && draw.Trims ? TrimOf(draw.Paints, rects) : null);
+            trims.Add(!isHidden && draw.Trims && !isUnder ? TrimOf(draw.Paints, rects) : null);
             if (!draw.Covers.IsEmpty)
             {
                 covered.Op(draw.Covers, SKRegionOperation.Union);
