@@ -18,8 +18,9 @@ internal sealed class Backdrop : IDisposable
     /// <summary>The pixels that hold what the parts before <see cref="kept"/> paint as they were last drawn.</summary>
     private readonly SKRegion valid = new();
 
-    /// <summary>Where the parts under the planned end differ from those last drawn.</summary>
+    /// <summary>Where the parts under the planned end differ from those last drawn, and the area of what it joins.</summary>
     private readonly SKRegion stale = new();
+    private long staleArea;
 
     private SKBitmap? bitmap;
     private SKCanvas? canvas;
@@ -41,7 +42,7 @@ internal sealed class Backdrop : IDisposable
     /// Plans the next frame from its fingerprint, which has been compared with the one last drawn: its backdrop ends
     /// under the part that changed most.
     /// </summary>
-    public void Plan(FrameDigest digest, SKRectI pixels) => planned = digest.FindBackdrop(pixels, stale);
+    public void Plan(FrameDigest digest, SKRectI pixels) => planned = digest.FindBackdrop(pixels, stale, out staleArea);
 
     /// <summary>Forgets the plan: the next frame was not compared with the last drawn.</summary>
     public void Unplan() => planned = -1;
@@ -62,7 +63,7 @@ internal sealed class Backdrop : IDisposable
 
         valid.Op(stale, SKRegionOperation.Difference);
         kept = Split;
-        if (Split < 0 || Area(stale.Bounds) * 2 > Area(repainted.Bounds))
+        if (Split < 0 || staleArea * 2 > Area(repainted.Bounds))
         {
             (Split, kept) = (-1, -1);
             return -1;

@@ -120,11 +120,13 @@ internal sealed class FrameDigest
     /// <summary>
     /// Where a backdrop of this frame may end, against the kept one: at the start of the part that changed most, or
     /// of the last part before it that begins bare; -1 if there is none, or a part before it that changed leaves a
-    /// clip or a layer behind. Sets a region to the pixels in which the parts before that end differ from the kept.
+    /// clip or a layer behind. Sets a region to the pixels in which the parts before that end differ from the kept,
+    /// and gives the sum of the areas that it was made of, which the region's bounds may far exceed.
     /// </summary>
-    public int FindBackdrop(SKRectI pixels, SKRegion stale)
+    public int FindBackdrop(SKRectI pixels, SKRegion stale, out long staleArea)
     {
         stale.SetEmpty();
+        staleArea = 0;
         var (most, largest) = (0L, -1);
         for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
@@ -151,11 +153,11 @@ internal sealed class FrameDigest
             if (now is { LeavesState: true } || then is { LeavesState: true })
             {
                 stale.SetEmpty();
+                staleArea = 0;
                 return -1;
             }
 
-            Add(stale, now?.Touched, pixels);
-            Add(stale, then?.Touched, pixels);
+            staleArea += Add(stale, now?.Touched, pixels) + Add(stale, then?.Touched, pixels);
         }
 
         return end > 0 ? end : -1;
@@ -211,13 +213,18 @@ internal sealed class FrameDigest
     }
 
     /// <summary>Adds the pixels that a part may have touched, with what antialiasing spills, to a region.</summary>
-    private static void Add(SKRegion region, SKRect? touched, SKRectI pixels)
+    /// <returns>The area of what it added.</returns>
+    private static long Add(SKRegion region, SKRect? touched, SKRectI pixels)
     {
-        if (touched is { IsEmpty: false } rect)
+        if (touched is not { IsEmpty: false } rect)
         {
-            rect.Inflate(Spill, Spill);
-            region.Op(SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels), SKRegionOperation.Union);
+            return 0;
         }
+
+        rect.Inflate(Spill, Spill);
+        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        region.Op(within, SKRegionOperation.Union);
+        return (long)within.Width * within.Height;
     }
 
     private void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
