@@ -30,6 +30,13 @@ internal sealed class FrameDigest
     /// <summary>For <see cref="FindChanges"/>: what later parts that have not changed cover, and what is left.</summary>
     private readonly SKRegion covered = new();
     private readonly SKRegion shown = new();
+    private SKRectI hole;
+
+    /// <summary>Adds what a part covers to a region, and the largest rectangle of it to the one given, if larger.</summary>
+    public delegate void Covers(int part, SKRegion region, ref SKRectI largest);
+
+    /// <summary>The least share of the screen that the largest cover must take out of a changed part to be cut out.</summary>
+    private const int HoleShare = 64;
 
     /// <summary>The number of parts that have ended, which is the number of the part being painted.</summary>
     public int Ended => parts.Count;
@@ -87,20 +94,23 @@ internal sealed class FrameDigest
     /// made of, which may overlap, go to a list too.
     /// </summary>
     /// <param name="cover">
-    /// Adds to a region the pixels that the part of a number paints opaque for certain; asked of the parts that are
-    /// the same in both frames, from the last to the first.
+    /// Adds to a region the pixels that the part of a number paints opaque for certain, and keeps the largest of the
+    /// rectangles that it adds; asked of the parts that are the same in both frames, from the last to the first. Where
+    /// the largest lies within a changed part's bounds, as the panel of a window does within the rays behind it, what
+    /// lies around it is painted again and not what lies under it.
     /// </param>
-    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Action<int, SKRegion> cover)
+    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Covers cover)
     {
         changed.SetEmpty();
         rects.Clear();
         covered.SetEmpty();
+        hole = SKRectI.Empty;
         for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
             Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
             if (now?.Value == then?.Value)
             {
-                cover(i, covered);
+                cover(i, covered, ref hole);
                 continue;
             }
 
@@ -236,6 +246,28 @@ internal sealed class FrameDigest
 
         rect.Inflate(Spill, Spill);
         var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        var cut = SKRectI.Intersect(within, hole);
+        if ((long)cut.Width * cut.Height * HoleShare < (long)pixels.Width * pixels.Height)
+        {
+            AddShown(changed, rects, within);
+            return;
+        }
+
+        // The bands above and below the hole, and the pieces to its left and right.
+        AddShown(changed, rects, new(within.Left, within.Top, within.Right, cut.Top));
+        AddShown(changed, rects, new(within.Left, cut.Bottom, within.Right, within.Bottom));
+        AddShown(changed, rects, new(within.Left, cut.Top, cut.Left, cut.Bottom));
+        AddShown(changed, rects, new(cut.Right, cut.Top, within.Right, cut.Bottom));
+    }
+
+    /// <summary>Adds what shows of a rectangle, that later parts that are the same in both frames leave uncovered.</summary>
+    private void AddShown(SKRegion changed, List<SKRectI> rects, SKRectI within)
+    {
+        if (within.Width <= 0 || within.Height <= 0)
+        {
+            return;
+        }
+
         if (!covered.Intersects(within))
         {
             changed.Op(within, SKRegionOperation.Union);

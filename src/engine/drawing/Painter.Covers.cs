@@ -30,7 +30,7 @@ public sealed partial class Painter
 
     /// <summary>The last of <see cref="noted"/> that <see cref="CoverPart"/> has not yet passed.</summary>
     private int coverCursor;
-    private Action<int, SKRegion>? coverPart;
+    private FrameDigest.Covers? coverPart;
 
     /// <summary>The part of the image that the quads which follow draw from that is opaque, in its pixels.</summary>
     private SKRect opaqueSource;
@@ -99,19 +99,21 @@ public sealed partial class Painter
     /// Gives <see cref="FrameDigest.FindChanges"/> the covers of the draws of the frame just painted on nothing, by
     /// their parts, which it asks for from the last to the first.
     /// </summary>
-    internal Action<int, SKRegion> CoversFromLast()
+    internal FrameDigest.Covers CoversFromLast()
     {
         coverCursor = notes ? noted.Count - 1 : -1;
         return coverPart ??= CoverPart;
     }
 
-    private void CoverPart(int part, SKRegion region)
+    private void CoverPart(int part, SKRegion region, ref SKRectI largest)
     {
         for (; coverCursor >= 0 && noted[coverCursor].Part >= part; coverCursor--)
         {
-            if (noted[coverCursor].Part == part && !noted[coverCursor].Covers.IsEmpty)
+            var covers = noted[coverCursor].Covers;
+            if (noted[coverCursor].Part == part && !covers.IsEmpty)
             {
-                region.Op(noted[coverCursor].Covers, SKRegionOperation.Union);
+                region.Op(covers, SKRegionOperation.Union);
+                largest = Area(covers) > Area(largest) ? covers : largest;
             }
         }
     }

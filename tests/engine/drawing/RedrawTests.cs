@@ -161,6 +161,24 @@ public sealed partial class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void RaysThatTurnBehindAnOpaquePanelArePaintedAgainAroundItAlone()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        var rays = Template.Parse("{ UiRect: { size: 600 }, Image: { picture: ui/rays } }").Create(canvas);
+        Template.Parse("{ UiRect: { size: 360 }, Image: { color: \"#2060c0\" } }").Create(canvas);
+        Template.Parse("{ UiRect: { size: [300, 120] }, Label: { text: Well, size: 80 } }").Create(canvas);
+        Rest(Pixels);
+        var centre = new SKPointI(Width / 2, Height / 2);
+        foreach (var turn in Enumerable.Range(1, 4))
+        {
+            rays.Rotation = turn * 3;
+            Assert.True(Frame(Pixels));
+            Assert.True(graphics.ChangedRects.Count > 1, $"turn {turn} painted {graphics.ChangedRects[0]} again");
+            Assert.DoesNotContain(graphics.ChangedRects, rect => rect.Contains(centre.X, centre.Y));
+        }
+    }
+
+    [Fact]
     public void WhatIsDrawnLastIsPaintedAgainWhereItMoves()
     {
         Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
