@@ -30,6 +30,13 @@ internal sealed class FrameDigest
     /// <summary>For <see cref="FindChanges"/>: what later parts that have not changed cover, and what is left.</summary>
     private readonly SKRegion covered = new();
     private readonly SKRegion shown = new();
+    private SKRectI hole;
+
+    /// <summary>Adds what a part covers to a region, and the largest rectangle of it to the one given, if larger.</summary>
+    public delegate void Covers(int part, SKRegion region, ref SKRectI largest);
+
+    /// <summary>The least share of the screen that the largest cover must take out of a changed part to be cut out.</summary>
+    private const int HoleShare = 64;
 
     /// <summary>The number of parts that have ended, which is the number of the part being painted.</summary>
     public int Ended => parts.Count;
@@ -59,14 +66,15 @@ internal sealed class FrameDigest
     /// <summary>Ends the part that is being painted, unless it painted nothing.</summary>
     /// <param name="touched">The pixels that it may have changed.</param>
     /// <param name="leavesState">Whether it leaves a clip, a layer or a save behind for the parts after it.</param>
-    public void EndPart(SKRect touched, bool leavesState)
+    /// <param name="startsBare">Whether it began with nothing on the canvas but the frame's own save and clip.</param>
+    public void EndPart(SKRect touched, bool leavesState, bool startsBare)
     {
         if (isPartEmpty && !leavesState)
         {
             return;
         }
 
-        parts.Add(new(part, touched, leavesState));
+        parts.Add(new(part, touched, leavesState, startsBare));
         Value = Mix(Value, part);
         (part, isPartEmpty) = (Seed, true);
     }
@@ -86,20 +94,23 @@ internal sealed class FrameDigest
     /// made of, which may overlap, go to a list too.
     /// </summary>
     /// <param name="cover">
-    /// Adds to a region the pixels that the part of a number paints opaque for certain; asked of the parts that are
-    /// the same in both frames, from the last to the first.
+    /// Adds to a region the pixels that the part of a number paints opaque for certain, and keeps the largest of the
+    /// rectangles that it adds; asked of the parts that are the same in both frames, from the last to the first. Where
+    /// the largest lies within a changed part's bounds, as the panel of a window does within the rays behind it, what
+    /// lies around it is painted again and not what lies under it.
     /// </param>
-    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Action<int, SKRegion> cover)
+    public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Covers cover)
     {
         changed.SetEmpty();
         rects.Clear();
         covered.SetEmpty();
+        hole = SKRectI.Empty;
         for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
             Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
             if (now?.Value == then?.Value)
             {
-                cover(i, covered);
+                cover(i, covered, ref hole);
                 continue;
             }
 
@@ -114,6 +125,52 @@ internal sealed class FrameDigest
             Add(changed, rects, now?.Touched, pixels);
             Add(changed, rects, then?.Touched, pixels);
         }
+    }
+
+    /// <summary>
+    /// Where a backdrop of this frame may end, against the kept one: at the start of the part that changed most, or
+    /// of the last part before it that begins bare; -1 if there is none, or a part before it that changed leaves a
+    /// clip or a layer behind. Sets a region to the pixels in which the parts before that end differ from the kept,
+    /// and gives the sum of the areas that it was made of, which the region's bounds may far exceed.
+    /// </summary>
+    public int FindBackdrop(SKRectI pixels, SKRegion stale, out long staleArea)
+    {
+        stale.SetEmpty();
+        staleArea = 0;
+        var (most, largest) = (0L, -1);
+        for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
+        {
+            if (ChangedAt(i, out var now, out var then))
+            {
+                var area = Area(now?.Touched) + Area(then?.Touched);
+                (most, largest) = area >= most ? (area, i) : (most, largest);
+            }
+        }
+
+        var end = Math.Min(largest, parts.Count - 1);
+        while (end > 0 && !parts[end].StartsBare)
+        {
+            end--;
+        }
+
+        for (var i = 0; i < end; i++)
+        {
+            if (!ChangedAt(i, out var now, out var then))
+            {
+                continue;
+            }
+
+            if (now is { LeavesState: true } || then is { LeavesState: true })
+            {
+                stale.SetEmpty();
+                staleArea = 0;
+                return -1;
+            }
+
+            staleArea += Add(stale, now?.Touched, pixels) + Add(stale, then?.Touched, pixels);
+        }
+
+        return end > 0 ? end : -1;
     }
 
     public void Add(ulong value)
@@ -156,6 +213,30 @@ internal sealed class FrameDigest
         return (ulong.RotateLeft(state ^ mixed, Turn) * Seed) + mixed;
     }
 
+    private static long Area(SKRect? touched) =>
+        touched is { IsEmpty: false } rect ? (long)(rect.Width * rect.Height) : 0;
+
+    private bool ChangedAt(int i, out Part? now, out Part? then)
+    {
+        (now, then) = (i < parts.Count ? parts[i] : null, i < kept.Count ? kept[i] : null);
+        return now?.Value != then?.Value;
+    }
+
+    /// <summary>Adds the pixels that a part may have touched, with what antialiasing spills, to a region.</summary>
+    /// <returns>The area of what it added.</returns>
+    private static long Add(SKRegion region, SKRect? touched, SKRectI pixels)
+    {
+        if (touched is not { IsEmpty: false } rect)
+        {
+            return 0;
+        }
+
+        rect.Inflate(Spill, Spill);
+        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        region.Op(within, SKRegionOperation.Union);
+        return (long)within.Width * within.Height;
+    }
+
     private void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
     {
         if (touched is not { IsEmpty: false } rect)
@@ -165,6 +246,28 @@ internal sealed class FrameDigest
 
         rect.Inflate(Spill, Spill);
         var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        var cut = SKRectI.Intersect(within, hole);
+        if ((long)cut.Width * cut.Height * HoleShare < (long)pixels.Width * pixels.Height)
+        {
+            AddShown(changed, rects, within);
+            return;
+        }
+
+        // The bands above and below the hole, and the pieces to its left and right.
+        AddShown(changed, rects, new(within.Left, within.Top, within.Right, cut.Top));
+        AddShown(changed, rects, new(within.Left, cut.Bottom, within.Right, within.Bottom));
+        AddShown(changed, rects, new(within.Left, cut.Top, cut.Left, cut.Bottom));
+        AddShown(changed, rects, new(cut.Right, cut.Top, within.Right, cut.Bottom));
+    }
+
+    /// <summary>Adds what shows of a rectangle, that later parts that are the same in both frames leave uncovered.</summary>
+    private void AddShown(SKRegion changed, List<SKRectI> rects, SKRectI within)
+    {
+        if (within.Width <= 0 || within.Height <= 0)
+        {
+            return;
+        }
+
         if (!covered.Intersects(within))
         {
             changed.Op(within, SKRegionOperation.Union);
@@ -200,5 +303,5 @@ internal sealed class FrameDigest
         Add((ulong)bytes.Length);
     }
 
-    private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState);
+    private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState, bool StartsBare);
 }

@@ -9,6 +9,7 @@ public sealed class Graphics : IDisposable
     private readonly Painter texturePainter;
     private readonly DrawQueue queue = new();
     private readonly OffScreen offScreen = new();
+    private readonly Backdrop backdrop = new();
 
     /// <summary>Paints nothing, so that a frame's fingerprint can be taken without its cost.</summary>
     private SKNoDrawCanvas? blank;
@@ -105,8 +106,18 @@ public sealed class Graphics : IDisposable
     {
         var saves = canvas.Save();
         canvas.ClipRegion(changed);
-        painter.HideCovered(changed, RectsOf(changed));
-        Draw(canvas, pixels);
+        var split = backdrop.Begin(changed, pixels);
+        painter.HideCovered(changed, RectsOf(changed), split, backdrop.Painted);
+        painter.Under = split >= 0 ? backdrop : null;
+        try
+        {
+            Draw(canvas, pixels);
+        }
+        finally
+        {
+            painter.Under = null;
+        }
+
         canvas.RestoreToCount(saves);
         var digest = painter.Digest;
         resting = !digest.IsBlind && digest.Value == lastDrawn;
@@ -149,6 +160,7 @@ public sealed class Graphics : IDisposable
         var whole = SKRectI.Ceiling(pixels, outwards: true);
         var scene = Host.Current.Scene;
         painter.ForgetCovers();
+        backdrop.Unplan();
         if (settled == (scene.Looks, pixels)
             && (offScreen.Checked == scene.OffScreenMoves || offScreen.AreStillOff(pixels, scene.OffScreenMoves)))
         {
@@ -185,6 +197,10 @@ public sealed class Graphics : IDisposable
         else if (keepsPixels)
         {
             digest.FindChanges(whole, changes, changedRects, painter.CoversFromLast());
+            if (Context == null)
+            {
+                backdrop.Plan(digest, whole);
+            }
         }
     }
 
@@ -265,6 +281,7 @@ public sealed class Graphics : IDisposable
     public void Dispose()
     {
         blank?.Dispose();
+        backdrop.Dispose();
         changes.Dispose();
         found.Dispose();
         unlike.Dispose();

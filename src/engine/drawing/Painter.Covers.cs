@@ -30,7 +30,7 @@ public sealed partial class Painter
 
     /// <summary>The last of <see cref="noted"/> that <see cref="CoverPart"/> has not yet passed.</summary>
     private int coverCursor;
-    private Action<int, SKRegion>? coverPart;
+    private FrameDigest.Covers? coverPart;
 
     /// <summary>The part of the image that the quads which follow draw from that is opaque, in its pixels.</summary>
     private SKRect opaqueSource;
@@ -52,7 +52,11 @@ public sealed partial class Painter
     /// rather than read from the region: Skia's iterator of a region costs some 1.5 KB of the heap, and one made for
     /// each draw that was trimmed filled the heap's youngest generation, resting or not, until it held megabytes more.
     /// </param>
-    internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects)
+    /// <param name="split">
+    /// The part from which the frame is painted on its canvas, those before going to <see cref="Under"/>, or -1.
+    /// </param>
+    /// <param name="underPainted">What those before it paint there, in which only they cover one another.</param>
+    internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects, int split, SKRegion underPainted)
     {
         hidden.Clear();
         ForgetTrims();
@@ -65,12 +69,21 @@ public sealed partial class Painter
         // Pixels that are not painted again count as covered already.
         covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
         covered.Op(repainted, SKRegionOperation.Difference);
+        var isUnder = false;
         for (var i = noted.Count - 1; i >= 0; i--)
         {
             var draw = noted[i];
+            if (!isUnder && draw.Part < split)
+            {
+                // The backdrop keeps what lies under the parts after it, for the frames in which those change.
+                isUnder = true;
+                covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
+                covered.Op(underPainted, SKRegionOperation.Difference);
+            }
+
             var isHidden = covered.Contains(draw.Paints);
             hidden.Add(isHidden);
-            trims.Add(!isHidden && draw.Trims ? TrimOf(draw.Paints, rects) : null);
+            trims.Add(!isHidden && draw.Trims && !isUnder ? TrimOf(draw.Paints, rects) : null);
             if (!draw.Covers.IsEmpty)
             {
                 covered.Op(draw.Covers, SKRegionOperation.Union);
@@ -86,19 +99,21 @@ public sealed partial class Painter
     /// Gives <see cref="FrameDigest.FindChanges"/> the covers of the draws of the frame just painted on nothing, by
     /// their parts, which it asks for from the last to the first.
     /// </summary>
-    internal Action<int, SKRegion> CoversFromLast()
+    internal FrameDigest.Covers CoversFromLast()
     {
         coverCursor = notes ? noted.Count - 1 : -1;
         return coverPart ??= CoverPart;
     }
 
-    private void CoverPart(int part, SKRegion region)
+    private void CoverPart(int part, SKRegion region, ref SKRectI largest)
     {
         for (; coverCursor >= 0 && noted[coverCursor].Part >= part; coverCursor--)
         {
-            if (noted[coverCursor].Part == part && !noted[coverCursor].Covers.IsEmpty)
+            var covers = noted[coverCursor].Covers;
+            if (noted[coverCursor].Part == part && !covers.IsEmpty)
             {
-                region.Op(noted[coverCursor].Covers, SKRegionOperation.Union);
+                region.Op(covers, SKRegionOperation.Union);
+                largest = Area(covers) > Area(largest) ? covers : largest;
             }
         }
     }

@@ -18,6 +18,10 @@ public sealed partial class Painter
     private SKRect partTouched;
     private int partDepth;
     private bool partLeavesClip;
+    private bool partStartsBare;
+
+    /// <summary>Whether a clip, a layer or a stencil was set on the frame's own save, which parts after it inherit.</summary>
+    private bool bareClipped;
 
     /// <summary>The image that the last draw call with one sampled.</summary>
     private uint lastSource;
@@ -128,9 +132,19 @@ public sealed partial class Painter
     /// <summary>Starts a new part of the frame's fingerprint: what a renderer or a UI element paints.</summary>
     public void BeginPart()
     {
-        Digest.EndPart(partTouched, partLeavesClip || saved.Count != partDepth);
-        (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, saved.Count, false);
+        Digest.EndPart(partTouched, partLeavesClip || saved.Count != partDepth, partStartsBare);
+        (partTouched, partDepth, partLeavesClip, partStartsBare) = (SKRect.Empty, saved.Count, false, IsBare);
+        if (under != null && Digest.Ended >= under.Split)
+        {
+            PaintOnTarget();
+        }
     }
+
+    /// <summary>
+    /// Whether the canvas holds nothing but the frame's own save and clip, so that what follows would paint the same
+    /// on any canvas that holds the pixels painted so far.
+    /// </summary>
+    private bool IsBare => saved.Count == 1 && !bareClipped && cut == null;
 
     /// <summary>Where to note the nodes painted and whether anything of them showed; none on a texture.</summary>
     internal OffScreen? OffScreen { get; set; }
@@ -181,12 +195,18 @@ public sealed partial class Painter
 
         BeginCovers();
         Digest.Reset();
-        (partTouched, partDepth, partLeavesClip) = (SKRect.Empty, 0, false);
+        (partTouched, partDepth, partLeavesClip, partStartsBare) = (SKRect.Empty, 0, false, false);
         Digest.Add(pixels);
         ScreenView = new(pixels.Width / Screen.Width, 0, 0, -pixels.Height / Screen.Height, pixels.Left, pixels.Bottom);
         Transform = View = ScreenView;
         Push();
         ClipPixels(pixels, SKClipOperation.Intersect);
+        bareClipped = false;
+        if (MakesPixels && Under is { } backdrop)
+        {
+            (this.target, under) = (canvas, backdrop);
+            canvas = backdrop.BeginPainting(canvas.SaveCount, pixels);
+        }
     }
 
     internal void End()
@@ -194,6 +214,11 @@ public sealed partial class Painter
         // The last part ends before the frame's own save is undone, which would count as a clip that it leaves: a
         // change to what is drawn last of all would have painted the whole frame again.
         BeginPart();
+        if (under != null)
+        {
+            PaintOnTarget();
+        }
+
         Unwind(0);
         Flush();
         BeginPart();
@@ -307,7 +332,9 @@ public sealed partial class Painter
         opaqueSource = SKRect.Empty;
 
         // A clip that outlasts its part shapes what the parts after it paint; one within its part does not.
-        partLeavesClip |= step is >= PaintStep.Clip and <= PaintStep.StencilOutside && saved.Count == partDepth;
+        var isState = step is >= PaintStep.Clip and <= PaintStep.StencilOutside;
+        partLeavesClip |= isState && saved.Count == partDepth;
+        bareClipped |= isState && saved.Count == 1;
     }
 
     private void Touch(SKRect pixels)

@@ -27,12 +27,13 @@ internal static class Limits
         ["program_early_rest_cores"] = Limit.AtMost(0.3),
         ["program_vs_game_rest_cores"] = Limit.AtMost(0.1),
 
-        // The worst of 116 resting windows, on a machine loaded past its cores: the won window over a board 1.75
-        // cores, 67% of the pixels, and the rewards' and the free gifts' 1.7, 61-62%, all under turning rays. Before
-        // the last mends some 32 windows were past their goals.
-        ["window_rest_cores"] = Limit.AtMost(2),
-        ["window_rest_painted"] = Limit.AtMost(0.7),
-        ["window_rest_over_goal"] = Limit.AtMost(35),
+        // The worst of 215 resting windows, on a machine loaded past its cores, all under turning rays: the free
+        // gifts' 0.75-0.86 cores, 57% of the pixels, the rewards' 0.75-0.83, 60-62%, the won window over a board
+        // 0.51-0.88, 32-39%; 22 windows past their goals. Before the backdrop under the rays and the painting around
+        // the panel in front of them, 1.27-1.8 cores and 61-71%, and 32 windows past their goals.
+        ["window_rest_cores"] = Limit.AtMost(1),
+        ["window_rest_painted"] = Limit.AtMost(0.65),
+        ["window_rest_over_goal"] = Limit.AtMost(25),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),

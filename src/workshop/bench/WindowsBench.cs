@@ -41,12 +41,17 @@ internal static class WindowsBench
 
     private readonly record struct Rest(string Name, double Cores, double Painted);
 
+    /// <summary>The windows whose samples alone are measured, without the pages; all when empty.</summary>
+    public static string[] Only { get; set; } = [];
+
     public static void Run()
     {
         var watch = Stopwatch.StartNew();
-        List<Rest> rests = [.. Pages()];
+        List<Rest> rests = Only.Length > 0 ? [] : [.. Pages()];
         rests.ForEach(Note);
-        foreach (var sample in WindowSample.All.Where(sample => !Passing.Contains(sample.Name)))
+        var samples = WindowSample.All.Where(sample => !Passing.Contains(sample.Name)
+            && (Only.Length == 0 || Only.Contains(sample.Name.Split('.')[0])));
+        foreach (var sample in samples)
         {
             try
             {
@@ -58,6 +63,12 @@ internal static class WindowsBench
             {
                 Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
             }
+        }
+
+        if (rests.Count == 0)
+        {
+            Figures.Explain($"No window is named {string.Join(", ", Only)}.");
+            return;
         }
 
         rests.Sort((a, b) => b.Cores.CompareTo(a.Cores));

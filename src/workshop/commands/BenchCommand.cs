@@ -23,6 +23,12 @@ internal sealed class BenchCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<string[]> windows = new("--window")
+    {
+        Description = "Of \"windows\", only the samples of these windows, such as SuccessWindow, and not the pages",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private readonly Option<bool> here = new("--here")
     {
         Description = "Measures in this process and on the present display, as a profiler needs it",
@@ -35,14 +41,16 @@ internal sealed class BenchCommand : Command
             + "past its limit.")
     {
         Add(only.AcceptOnlyFromAmong([.. Benchmarks.Keys]));
+        Add(windows);
         Add(here);
         SetAction(Run);
     }
 
     /// <summary>A process of its own makes each benchmark pay for its first uses and its memory.</summary>
-    private static bool RunApart(string name, VirtualDisplay? display)
+    private static bool RunApart(string name, string[] windows, VirtualDisplay? display)
     {
-        var start = Workbench.OtherProcess(["bench", "--here", "--only", name]);
+        var start = Workbench.OtherProcess(
+            ["bench", "--here", "--only", name, .. windows.Length > 0 ? ["--window", .. windows] : (string[])[]]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         display?.Receive(start);
         using var process = Process.Start(start)!;
@@ -53,13 +61,15 @@ internal sealed class BenchCommand : Command
     private int Run(ParseResult given)
     {
         string[] names = given.GetValue(only) is [_, ..] chosen ? chosen : [.. Benchmarks.Keys];
+        var shown = given.GetValue(windows) ?? [];
         if (given.GetValue(here))
         {
+            WindowsBench.Only = shown;
             Array.ForEach(names, name => Benchmarks[name]());
             return Limits.AreKept() ? 0 : 1;
         }
 
         using var display = OperatingSystem.IsLinux() ? new VirtualDisplay() : null;
-        return names.Count(name => !RunApart(name, display)) == 0 ? 0 : 1;
+        return names.Count(name => !RunApart(name, shown, display)) == 0 ? 0 : 1;
     }
 }

@@ -18,16 +18,46 @@ internal static class WindowShot
             return Graphics.Start().Capture();
         });
 
-    /// <summary>The screen at each of so many steps from the moment that the sample has done its part.</summary>
-    public static void Frames(ShotRequest request, string name, string language, int count, Action<SKImage> take) =>
-        WindowSample.Named(name).Film(request.Bench.Options, language, count, _ =>
+    /// <summary>
+    /// The screen at each of so many steps from the moment that the sample has done its part, as a window that keeps
+    /// its pixels shows it: each frame after the first is painted over the last, only where it changed.
+    /// </summary>
+    public static void Frames(ShotRequest request, string name, string language, int count, Action<SKImage> take)
+    {
+        SKSurface? shown = null;
+        try
         {
-            // Only for a screen that has no camera of its own yet: one that stayed would paint over later ones.
-            var backdrop = Scene.Find<Camera>() is null ? new Node("camera") : null;
-            backdrop?.Add<Camera>().Background = TemplateShot.Backdrop;
-            take(Graphics.Start().Capture());
-            backdrop?.DestroyNow();
-        });
+            WindowSample.Named(name).Film(request.Bench.Options, language, count, _ =>
+            {
+                // Only for a screen that has no camera of its own yet: one that stayed would paint over later ones.
+                var backdrop = Scene.Find<Camera>() is null ? new Node("camera") : null;
+                backdrop?.Add<Camera>().Background = TemplateShot.Backdrop;
+                var graphics = Graphics.Start();
+                var size = Screen.Size * graphics.Scale;
+                var pixels = SKRect.Create(MathF.Round(size.X), MathF.Round(size.Y));
+                var isKept = shown != null;
+                shown ??= SKSurface.Create(new SKImageInfo((int)pixels.Width, (int)pixels.Height,
+                    SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+                var changed = graphics.Changes(pixels, isKept);
+                if (!isKept)
+                {
+                    changed.SetRect(SKRectI.Ceiling(pixels));
+                }
+
+                if (!changed.IsEmpty)
+                {
+                    graphics.Draw(shown.Canvas, pixels, changed);
+                }
+
+                take(shown.Snapshot());
+                backdrop?.DestroyNow();
+            });
+        }
+        finally
+        {
+            shown?.Dispose();
+        }
+    }
 
     public static ContactSheet Sheet(ShotRequest request) =>
         Sheet(request, request.Choose(WindowSample.All.Select(sample => sample.Name)));

@@ -131,6 +131,54 @@ public sealed partial class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void RaysThatTurnOverARestingSceneAreCopiedOntoWhatLiesUnderThemRatherThanPaintingItAgain()
+    {
+        // A board of pieces, a dim over it and a window's rays that turn, with a label on them.
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        for (var piece = 0; piece < 49; piece++)
+        {
+            Create($"position: [{(piece % 7) - 3}, {(piece / 7) - 3}]\nSprite: {{ picture: board/pieces/heart, size: 1 }}");
+        }
+
+        Template.Parse("{ UiRect: { size: [720, 1280] }, Image: { color: \"#00000080\" } }").Create(canvas);
+        var rays = Template.Parse("{ UiRect: { size: 600 }, Image: { picture: ui/rays } }").Create(canvas);
+        Template.Parse("{ UiRect: { size: [400, 120] }, Label: { text: Well, size: 80 } }").Create(canvas);
+        Rest(Pixels);
+        graphics.Draw(whole.Canvas, Pixels);
+        var drawnWhole = graphics.LastCounts.Draws;
+
+        // Each frame is the frame drawn whole; after the first, which paints the backdrop, only the rays and the label
+        // over them are painted, whatever lies under them.
+        for (var turn = 1; turn <= 6; turn++)
+        {
+            rays.Rotation = turn * 3;
+            host.Step();
+            graphics.Draw(kept.Canvas, Pixels, graphics.Changes(Pixels, keepsPixels: true));
+            var draws = graphics.LastCounts.Draws;
+            AssertSamePixels(Pixels, $"at turn {turn}");
+            Assert.True(turn < 3 || draws <= 3, $"turn {turn} made {draws} draws, of {drawnWhole} for the whole frame");
+        }
+    }
+
+    [Fact]
+    public void RaysThatTurnBehindAnOpaquePanelArePaintedAgainAroundItAlone()
+    {
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        var rays = Template.Parse("{ UiRect: { size: 600 }, Image: { picture: ui/rays } }").Create(canvas);
+        Template.Parse("{ UiRect: { size: 360 }, Image: { color: \"#2060c0\" } }").Create(canvas);
+        Template.Parse("{ UiRect: { size: [300, 120] }, Label: { text: Well, size: 80 } }").Create(canvas);
+        Rest(Pixels);
+        var centre = new SKPointI(Width / 2, Height / 2);
+        foreach (var turn in Enumerable.Range(1, 4))
+        {
+            rays.Rotation = turn * 3;
+            Assert.True(Frame(Pixels));
+            Assert.True(graphics.ChangedRects.Count > 1, $"turn {turn} painted {graphics.ChangedRects[0]} again");
+            Assert.DoesNotContain(graphics.ChangedRects, rect => rect.Contains(centre.X, centre.Y));
+        }
+    }
+
+    [Fact]
     public void WhatIsDrawnLastIsPaintedAgainWhereItMoves()
     {
         Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");

@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>
+/// The pixels of what lies under the part of the screen that keeps changing, such as rays that turn behind a window
+/// over a board: the board, its dim and whatever else comes before in the frame and rests. A frame that paints again
+/// only where the rays turn copies those pixels from here, and paints no more than the parts from the rays on, rather
+/// than every part under them again. The parts under the backdrop's end are painted here instead, where they changed
+/// or were never painted, and only there.
+/// </summary>
+internal sealed class Backdrop : IDisposable
+{
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>The pixels that hold what the parts before <see cref="kept"/> paint as they were last drawn.</summary>
+    private readonly SKRegion valid = new();
+
+    /// <summary>Where the parts under the planned end differ from those last drawn, and the area of what it joins.</summary>
+    private readonly SKRegion stale = new();
+    private long staleArea;
+
+    private SKBitmap? bitmap;
+    private SKCanvas? canvas;
+    private SKImage? image;
+
+    /// <summary>The end of the parts that <see cref="valid"/> holds, or -1.</summary>
+    private int kept = -1;
+
+    /// <summary>The part at which the frame that was planned goes on on its own canvas, or -1 for none planned.</summary>
+    private int planned = -1;
+
+    /// <summary>The part at which the frame being painted goes on on its own canvas.</summary>
+    public int Split { get; private set; } = -1;
+
+    /// <summary>What the frame being painted paints here: what it paints again that is not kept.</summary>
+    public SKRegion Painted { get; } = new();
+
+    /// <summary>
+    /// Plans the next frame from its fingerprint, which has been compared with the one last drawn: its backdrop ends
+    /// under the part that changed most.
+    /// </summary>
+    public void Plan(FrameDigest digest, SKRectI pixels) => planned = digest.FindBackdrop(pixels, stale, out staleArea);
+
+    /// <summary>Forgets the plan: the next frame was not compared with the last drawn.</summary>
+    public void Unplan() => planned = -1;
+
+    /// <summary>
+    /// Begins a frame that paints the given pixels again, and gives the part at which it goes on on its own canvas,
+    /// or -1 if it paints there from the start. It uses the plan, if there is one, where the parts under the
+    /// backdrop's end change in less than half of those pixels.
+    /// </summary>
+    public int Begin(SKRegion repainted, SKRect pixels)
+    {
+        (Split, planned) = (planned, -1);
+        var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Bottom));
+        if (Split != kept || bitmap?.Width != size.Width || bitmap.Height != size.Height)
+        {
+            valid.SetEmpty();
+        }
+
+        valid.Op(stale, SKRegionOperation.Difference);
+        kept = Split;
+        if (Split < 0 || staleArea * 2 > Area(repainted.Bounds))
+        {
+            (Split, kept) = (-1, -1);
+            return -1;
+        }
+
+        if (bitmap?.Width != size.Width || bitmap.Height != size.Height)
+        {
+            Release();
+            bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType,
+                SKAlphaType.Premul));
+            canvas = new SKCanvas(bitmap);
+            image = SKImage.FromPixels(bitmap.PeekPixels());
+        }
+
+        Painted.SetRegion(repainted);
+        Painted.Op(valid, SKRegionOperation.Difference);
+        valid.Op(repainted, SKRegionOperation.Union);
+        return Split;
+    }
+
+    /// <summary>The canvas to paint on, clipped to what it paints and with as many saves as the frame's own.</summary>
+    public SKCanvas BeginPainting(int saves, SKRect pixels)
+    {
+        canvas!.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRegion(Painted);
+        canvas.ClipRect(pixels);
+        while (canvas.SaveCount < saves)
+        {
+            canvas.Save();
+        }
+
+        return canvas;
+    }
+
+    /// <summary>Copies onto the frame's canvas, within its clip, what the backdrop holds.</summary>
+    public void EndPainting(SKCanvas onto)
+    {
+        canvas!.RestoreToCount(1);
+        onto.ResetMatrix();
+        onto.DrawImage(image, 0, 0, Exact, copy);
+        Split = -1;
+    }
+
+    public void Dispose()
+    {
+        Release();
+        copy.Dispose();
+        valid.Dispose();
+        stale.Dispose();
+        Painted.Dispose();
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    private void Release()
+    {
+        image?.Dispose();
+        canvas?.Dispose();
+        bitmap?.Dispose();
+        (image, canvas, bitmap) = (null, null, null);
+    }
+}
