@@ -48,6 +48,29 @@ public class EndingTests
         Assert.Empty(board.Log.Errors);
     }
 
+    /// <summary>
+    /// The bonus time refills from the first five colours, whatever the level's own: a level of four gets purple
+    /// pieces then, and the sixth colour never comes.
+    /// </summary>
+    [Fact]
+    public void TheBonusTimeRefillsFromTheFirstFiveColours()
+    {
+        using var board = new PlayedBoard(
+            """
+            b r r y
+            r y g b
+            g b y r
+            y g b g
+            """, "colors: 4\nmoves: 8\ngoals: { Match1: 3 }");
+
+        board.Swipe("a2", "a1");
+        board.RunToWin();
+
+        var kinds = board.Manager.currentPage.Cells.Select(cell => cell.GetMatchItem()?.itemType).ToList();
+        Assert.Contains(EliminateItemType.Match5, kinds);
+        Assert.DoesNotContain(EliminateItemType.Match6, kinds);
+    }
+
     [Theory]
     [InlineData("r r b r", NoRefill, 0)]
     [InlineData("r r ! r", "colors: { Coin: 1 }\nslide: false\n", 29)]

@@ -241,6 +241,53 @@ public sealed class WinStreakTrackTests
             $"marker from {low} to {high}, scene inside its frame from {floor} to {ceiling}");
     }
 
+    /// <summary>
+    /// The marker ends on the bar of the streak, between the label of the last box reached and that of the next; a
+    /// move that reaches a box ends by its label.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    [InlineData(4, 5)]
+    [InlineData(5, 6)]
+    [InlineData(0, 6)]
+    [InlineData(6, 6)]
+    [InlineData(6, 7)]
+    [InlineData(7, 7)]
+    public void TheMarkerEndsByTheLabelOfTheStreak(int shown, int wins)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        Win(track, shown);
+        Collect(track);
+        track.OnPlayUnlockAnimFinish();
+        Win(track, wins - shown);
+        Collect(track);
+        driver.Windows.OpenPirateTreasureWindow(null);
+        var window = (PirateTreasureWindow)driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
+        driver.RunUntil(() => window.ViewModel.Interaction);
+        driver.Run(0.5f);
+
+        var scene = window.scrollAnim.Node;
+        float Height(Node node) => scene.ToLocal(node.ToWorld(UiRect.Of(node).PointAt(new Vector2(0.5f)))).Y;
+        var marker = UiRect.Of(window.scrollAnim.playerTrans);
+        float at = Height(marker.Node), reach = marker.ActualSize.Y;
+        var labels = window.items
+            .Select(item => (Target: item.CurrentTaskInfo!.TargetNum, Y: Height(item.unlockLevelTexts[0].Node)))
+            .ToList();
+        float above = labels.First(label => label.Target > wins).Y;
+        var below = labels.Where(label => label.Target <= wins)
+            .DefaultIfEmpty((Target: 0, Y: above - PirateTreasureScrollAnim.RowHeight)).Last();
+        Assert.InRange(at, below.Y - reach, above - reach);
+        if (shown < wins && below.Target == wins)
+        {
+            Assert.InRange(at - below.Y, -reach, reach);
+        }
+    }
+
     private static GameDriver Start(string utc, int level)
     {
         var driver = new GameDriver(new GameSetup

@@ -26,6 +26,34 @@ public sealed class OutOfMovesTests
         Assert.Equal(0, driver.Coins);
     }
 
+    /// <summary>Every booster that comes with the moves is free, so the tag that says so reaches under each.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void TheFreeTagReachesUnderEveryBonusBooster(int taken)
+    {
+        using var driver = new GameDriver(Veteran);
+        driver.Windows.OpenGoldCoinAddStepWindow(new() { addStepNumAfterFailled = taken }, Hear);
+        var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
+        driver.Run(1);
+
+        var tag = ScreenSpan(window.giftTipText.Node.Parent!);
+        var boosters = window.rewardPropGos.Single(picture => picture.ActiveInTree)
+            .SelfAndDescendants().Where(node => node.Get<Image>() is not null).Select(ScreenSpan).ToList();
+        Assert.NotEmpty(boosters);
+        Assert.All(boosters, booster => Assert.True(tag.Left <= booster.Left && booster.Right <= tag.Right,
+            $"the tag spans {tag.Left} to {tag.Right}, a booster {booster.Left} to {booster.Right}"));
+    }
+
+    private static (float Left, float Right) ScreenSpan(Node node)
+    {
+        var rect = UiRect.Of(node);
+        var (left, right) = (node.ToWorld(rect.PointAt(Vector2.Zero)).X, node.ToWorld(rect.PointAt(Vector2.One)).X);
+        return (Math.Min(left, right), Math.Max(left, right));
+    }
+
     [Fact]
     public void AStreakIsWarnedOfBeforeGivingUpAndTheNextOfferStartsAfresh()
     {
