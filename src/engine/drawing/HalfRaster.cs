@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Mellowpop.Engine.Drawing;
 
 /// <summary>
-/// Pixels at half the target's resolution, into which a large soft picture is turned before it is scaled up into the
-/// frame: the processor turns a quarter of the pixels, and stretches the rest upright, which costs far less. Kept
-/// from frame to frame, and grown when a larger one is wanted.
+/// Pixels at half the target's resolution, into which a large soft picture is turned before it is stretched upright
+/// into the frame: the processor turns a quarter as many pixels, and a stretch that does not turn is quicker than one
+/// that does. Kept from frame to frame, and grown when a larger one is wanted.
 /// </summary>
 internal sealed class HalfRaster : IDisposable
 {

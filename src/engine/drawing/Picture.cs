@@ -37,7 +37,7 @@ public sealed class Picture : Texture, IAsset<Picture>
 
     /// <summary>
     /// Whether it holds only soft, low-detail light, such as rays: a large copy of it that is turned may be drawn at
-    /// half the resolution, which looks the same and costs a quarter of turning it at full.
+    /// half the resolution, which looks the same and turns a quarter as many pixels.
     /// </summary>
     public bool IsSoft { get; private init; }
 
