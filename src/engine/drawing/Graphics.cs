@@ -56,6 +56,9 @@ public sealed class Graphics : IDisposable
 
     public static Graphics? Current => PerHost<Graphics>.Value;
 
+    /// <summary>Where large soft pictures are turned at half the resolution.</summary>
+    internal HalfRaster Halves { get; } = new();
+
     /// <summary>
     /// Whether a frame known to be like the last drawn, since nothing drawn has changed, is painted on nothing all the
     /// same, to fail loudly if it differs: a drawn value that changed without telling <see cref="Looks"/>.
@@ -282,6 +285,7 @@ public sealed class Graphics : IDisposable
     {
         blank?.Dispose();
         backdrop.Dispose();
+        Halves.Dispose();
         changes.Dispose();
         found.Dispose();
         unlike.Dispose();

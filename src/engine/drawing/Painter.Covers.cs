@@ -58,6 +58,7 @@ public sealed partial class Painter
     /// <param name="underPainted">What those before it paint there, in which only they cover one another.</param>
     internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects, int split, SKRegion underPainted)
     {
+        Repainted = rects;
         hidden.Clear();
         ForgetTrims();
         hides = false;

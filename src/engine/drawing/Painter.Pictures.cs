@@ -51,6 +51,11 @@ public sealed partial class Painter
                 DrawShaded(image, rect, tint, material, Vector2.One);
             }
         }
+        else if (TurnsAtHalf(texture, rect, material) && PlaceOf(texture, rect.Size / texture.Size / 2) is { } half)
+        {
+            AddSource(PaintStep.Image, Upright(rect), half);
+            DrawTurnedAtHalf(half.Image, half.Part, Upright(rect), ReachOf(rect, texture), tint, material);
+        }
         else if (PlaceOf(texture, rect.Size / texture.Size) is { } source)
         {
             AddSource(PaintStep.Image, Upright(rect), source);

@@ -223,6 +223,7 @@ public sealed partial class Painter
         Flush();
         BeginPart();
         EndCovers();
+        Repainted = null;
     }
 
     internal int Depth => saved.Count;
@@ -351,7 +352,10 @@ public sealed partial class Painter
     /// only the bounds of the ellipse that holds all that it draws: rays that spin repaint a disc, not the square that
     /// their frame's corners sweep.
     /// </summary>
-    private bool Claim(Rect rect, Color tint, Texture texture)
+    private bool Claim(Rect rect, Color tint, Texture texture) => Claim(ReachOf(rect, texture), tint);
+
+    /// <summary>The pixels that a picture stretched over the rectangle may draw on, as the claim above tells them.</summary>
+    private SKRect ReachOf(Rect rect, Texture texture)
     {
         var pixels = ToPixels(rect);
         var m = Transform;
@@ -364,7 +368,7 @@ public sealed partial class Painter
             pixels = SKRect.Intersect(pixels, new(centre.X - x, centre.Y - y, centre.X + x, centre.Y + y));
         }
 
-        return Claim(pixels, tint);
+        return pixels;
     }
 
     private bool Claim(SKRect pixels, Color tint)

@@ -35,6 +35,12 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// <summary>The borders that keep their size when it is sliced, in pixels.</summary>
     public (float Left, float Top, float Right, float Bottom) Slice { get; private init; }
 
+    /// <summary>
+    /// Whether it holds only soft, low-detail light, such as rays: a large copy of it that is turned may be drawn at
+    /// half the resolution, which looks the same and turns a quarter as many pixels.
+    /// </summary>
+    public bool IsSoft { get; private init; }
+
     /// <summary>A picture from PNG or JPEG bytes; null if they are neither.</summary>
     public static Picture? Decode(string name, byte[] bytes) =>
         bytes.Length > 0 && SKImage.FromEncodedData(bytes)?.ToRasterImage(ensurePixelData: true) is { } image
@@ -73,6 +79,7 @@ public sealed class Picture : Texture, IAsset<Picture>
         {
             Pivot = header.Pivot ?? Centre,
             Slice = header.Slice,
+            IsSoft = header.Soft,
         };
     }
 

@@ -5,7 +5,9 @@ namespace Mellowpop.Engine.Drawing;
 /// The root element is read by <see cref="SvgRoot"/>, not by an XML reader: setting one up cost a new process more
 /// than all else that loading its first pictures did, and the drawing is parsed whole only when it is first drawn.
 /// </remarks>
-internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, float, float, float) Slice)
+/// <param name="Soft">Whether it holds only soft, low-detail light, as rays do: data-soft="true".</param>
+internal readonly record struct SvgHeader(
+    Vector2 Size, Vector2? Pivot, (float, float, float, float) Slice, bool Soft = false)
 {
     /// <param name="path">The file as errors name it.</param>
     public static SvgHeader Read(string file, string path)
@@ -34,7 +36,13 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2? Pivot, (float, 
         }
 
         Vector2? pivot = Numbers("data-pivot", 2) is { } point ? new(point) : null;
-        return new(size, pivot, (slice[0], slice[1], slice[2], slice[3]));
+        var soft = root.Attributes.GetValueOrDefault("data-soft") switch
+        {
+            null or "false" => false,
+            "true" => true,
+            _ => throw at.Error("data-soft is true or false"),
+        };
+        return new(size, pivot, (slice[0], slice[1], slice[2], slice[3]), soft);
 
         float[]? Numbers(string attribute, int count)
         {

@@ -30,8 +30,10 @@ internal static class Limits
         // The worst of 215 resting windows, on a machine loaded past its cores, all under turning rays: the free
         // gifts' 0.75-0.86 cores, 57% of the pixels, the rewards' 0.75-0.83, 60-62%, the won window over a board
         // 0.51-0.88, 32-39%; 22 windows past their goals. Before the backdrop under the rays and the painting around
-        // the panel in front of them, 1.27-1.8 cores and 61-71%, and 32 windows past their goals.
-        ["window_rest_cores"] = Limit.AtMost(1),
+        // the panel in front of them, 1.27-1.8 cores and 61-71%, and 32 windows past their goals. With large soft rays
+        // turned at half the resolution, the worst four: the star rank's won window 0.74, the rewards' 0.69, the won
+        // window 0.56, the free gifts' 0.51, where they were 0.82, 0.73, 0.52 and 0.70 on the same loaded machine.
+        ["window_rest_cores"] = Limit.AtMost(0.9),
         ["window_rest_painted"] = Limit.AtMost(0.65),
         ["window_rest_over_goal"] = Limit.AtMost(25),
 

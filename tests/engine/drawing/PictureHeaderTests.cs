@@ -40,6 +40,7 @@ public sealed class PictureHeaderTests
     [InlineData("<svg width='8'/>", 1, "needs a width and a height")]
     [InlineData("<svg\nwidth='8' height='8' data-slice='1 2'/>", 1, "data-slice needs 4 numbers")]
     [InlineData("<svg width='8' height='8' data-slice='6 0 6 0'/>", 1, "does not fit")]
+    [InlineData("<svg width='8' height='8' data-soft='yes'/>", 1, "data-soft is true or false")]
     [InlineData("<svg width='8' height='eight'/>", 1, "'eight' is not a number")]
     [InlineData("<svg width='8' height='8'", 1, "never closed")]
     [InlineData("<svg width='8' height='8", 1, "never closed")]

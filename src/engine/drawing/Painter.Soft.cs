@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    /// <summary>How many pixels across a turned soft picture must be drawn to be turned at half the resolution.</summary>
+    internal const float HalvedFrom = 400;
+
+    /// <summary>The pixels that the frame paints again, as rectangles, while it is painted only where it changed.</summary>
+    private IReadOnlyList<SKRectI>? Repainted { get; set; }
+
+    /// <summary>
+    /// Whether a picture is soft light that is turned and drawn large on the processor: turning it there with smooth
+    /// sampling costs a frame many milliseconds, and at half the resolution it looks the same.
+    /// </summary>
+    private bool TurnsAtHalf(Texture texture, Rect rect, Material? material)
+    {
+        var m = Transform;
+        return texture is Picture { IsSoft: true } && Graphics.Context == null && (m.M12 != 0 || m.M21 != 0)
+            && material is null or { Blend: not Blend.Replace, Filter: null }
+            && MathF.Max(rect.Width * AxisScales.X, rect.Height * AxisScales.Y) > HalvedFrom;
+    }
+
+    /// <summary>Draws a part of an image, turned, into a raster at half the resolution, and that raster upright.</summary>
+    /// <param name="reach">The pixels that it may draw on.</param>
+    private void DrawTurnedAtHalf(SKImage image, SKRect from, SKRect to, SKRect reach, Color tint, Material? material)
+    {
+        var transform = Matrix3x2.CreateScale(1, -1) * Transform;
+        Digest.Add(transform);
+        Digest.Add(HalvedFrom);
+        var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
+        AddPaint((uint)color, material, null);
+        var isHidden = IsHidden(to, SKRect.Empty, transform, color, material, out var trim);
+        if (!MakesPixels || isHidden)
+        {
+            return;
+        }
+
+        Flush();
+        if (image != lastImage)
+        {
+            lastImage = image;
+            LastPage = Graphics.Rasters.Atlas.Shows(image) ? image : LastPage;
+        }
+
+        if (!Trim(ref from, ref to, transform))
+        {
+            return;
+        }
+
+        var saves = TrimTo(trim);
+
+        // What the frame paints, with a margin so that the edge's pixels are smoothed from what lies beyond them.
+        var clip = canvas.DeviceClipBounds;
+        clip.Inflate(2, 2);
+        var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), clip);
+        if (area.Width > 0 && area.Height > 0)
+        {
+            Count(image.UniqueId);
+            var (width, height) = ((area.Width + 1) / 2, (area.Height + 1) / 2);
+            var (half, halved) = Graphics.Halves.Begin(width, height, area, Repainted);
+            half.SetMatrix(ToSkia(transform * Matrix3x2.CreateTranslation(-area.Left, -area.Top)
+                * Matrix3x2.CreateScale(0.5f)));
+            half.DrawImage(image, from, to, Smooth, Graphics.Paints.For(SKColors.White, null, null));
+            canvas.ResetMatrix();
+            canvas.DrawImage(halved, SKRect.Create(area.Width / 2f, area.Height / 2f), SKRect.Create(area.Left,
+                area.Top, area.Width, area.Height), Smooth, Graphics.Paints.For(color, material, null));
+        }
+
+        Untrim(saves);
+    }
+}
