@@ -60,11 +60,41 @@ public sealed class TextLayout
         }
 
         Overflows = Letters.Count > 0 && (!fits || FontSize < leastSize);
-        if (Lines.Count > 1 && style.Wrap && float.IsFinite(room.X) && style.Align.Shares().X == Middle)
+        if (Lines.Count > 1 && style.Wrap && float.IsFinite(room.X)
+            && (style.Align.Shares().X == Middle || EndsInAShortWord(room.X / FontSize)))
         {
             LineBreaker.Balance(Letters, room.X / FontSize, Lines);
             Measure();
         }
+    }
+
+    /// <summary>
+    /// Whether the last line holds a lone word shorter than a third of the room: a text that is not centred is
+    /// evened out only then, so that a paragraph keeps its ragged edge but no word dangles on a line of its own.
+    /// </summary>
+    private bool EndsInAShortWord(float room)
+    {
+        var last = Lines[^1];
+        if (last.Width >= room / 3)
+        {
+            return false;
+        }
+
+        var end = last.End;
+        while (end > last.Start && Letters[end - 1].IsSpace)
+        {
+            end--;
+        }
+
+        for (var index = last.Start; index < end; index++)
+        {
+            if (Letters[index].IsSpace)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>How far into the first line a caret stands that is before this index of the string.</summary>

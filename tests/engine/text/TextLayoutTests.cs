@@ -28,9 +28,23 @@ public sealed class TextLayoutTests : IDisposable
     {
         var layout = new TextLayout(text, new TextStyle { Shrink = false }, new Vector2(width, 1000));
 
-        var lines = layout.Lines.Select(line =>
-            string.Concat(layout.Letters[line.Start..line.End].Select(letter => (char)letter.CodePoint)));
-        Assert.Equal(expected, string.Join('|', lines));
+        Assert.Equal(expected, string.Join('|', Lines(layout)));
+    }
+
+    // A text that is not centred keeps its ragged edge, but a lone short word is not left on a line of its own.
+    [Theory]
+    [InlineData("Bitte dein Team um Gratis-Leben", 474, "Bitte dein Team |um Gratis-Leben")]
+    [InlineData("Hilf anderen und verdiene Münzen", 474, "Hilf anderen und |verdiene Münzen")]
+    [InlineData("Общайся с друзьями по команде", 474, "Общайся с друзьями |по команде")]
+    [InlineData("Match four in a square to call a bee and watch it fly", 560, "Match four in a square to call a bee |and watch it fly")]
+    [InlineData("Ask your team for free lives", 474, "Ask your team for free lives")]
+    public void ALeftAlignedTextLeavesNoShortWordAlone(string text, float width, string expected)
+    {
+        var style = new TextStyle { Size = 30, Align = Alignment.Left, Shrink = false };
+
+        var layout = new TextLayout(text, style, new Vector2(width, 1000));
+
+        Assert.Equal(expected, string.Join('|', Lines(layout)));
     }
 
     [Fact]
@@ -215,4 +229,7 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void OnlyCharactersThatNoFontHasAreMissing() =>
         Assert.Equal("\U0010FFFD", Fonts.MissingGlyphs("Größe Жук\n中文 かな 한글 \U0010FFFD"));
+
+    private static IEnumerable<string> Lines(TextLayout layout) => layout.Lines.Select(line =>
+        string.Concat(layout.Letters[line.Start..line.End].Select(letter => (char)letter.CodePoint)));
 }

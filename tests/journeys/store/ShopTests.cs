@@ -149,6 +149,42 @@ public sealed class ShopTests : IDisposable
         language.SetLanguage(SystemLanguage.English);
     }
 
+    [Fact]
+    public void EveryCountOfTheGoodsIsDrawnWithinItsItemAndItsWellInGerman()
+    {
+        var shop = OpenShop();
+        var language = LanguageService.Current;
+        language.SetLanguage(SystemLanguage.German);
+        driver.Run(0.5f);
+        try
+        {
+            var items = shop.listView.GetAllInChildren<RewardContentItem>(includeInactive: false).ToList();
+            string hours = string.Format(CultureInfo.InvariantCulture, language.GetLocalText(Texts.AmountHours), 2);
+            Assert.Contains(hours, items.Select(item => item.rewardNum.Text));
+            foreach (var item in items)
+            {
+                var (left, right) = Span(item.rewardNum.Node, item.rewardNum.Layout.Size.X);
+                var (itemLeft, itemRight) = Span(item.Node, UiRect.Of(item.Node).Rect.Width);
+                var well = item.Node.Parent!;
+                var (wellLeft, wellRight) = Span(well, UiRect.Of(well).Rect.Width);
+                string seen = $"\"{item.rewardNum.Text}\" drawn over {left:0.#}..{right:0.#}";
+                Assert.True(left >= itemLeft - 0.5f && right <= itemRight + 0.5f, $"{seen}, its item {itemLeft:0.#}..{itemRight:0.#}");
+                Assert.True(left >= wellLeft - 0.5f && right <= wellRight + 0.5f, $"{seen}, its well {wellLeft:0.#}..{wellRight:0.#}");
+            }
+        }
+        finally
+        {
+            language.SetLanguage(SystemLanguage.English);
+        }
+    }
+
+    /// <summary>Where a width centred on a node's rectangle lies across the world.</summary>
+    private static (float Left, float Right) Span(Node node, float width)
+    {
+        float middle = UiRect.Of(node).Rect.Center.X;
+        return (node.ToWorld(new(middle - (width / 2), 0)).X, node.ToWorld(new(middle + (width / 2), 0)).X);
+    }
+
     private static List<string> Amounts(ShopWindow shop) =>
         [.. shop.listView.GetAllInChildren<RewardContentItem>(includeInactive: false).Select(item => item.rewardNum.Text)];
 

@@ -14,8 +14,22 @@ public class RewardContentView : Component
         Node.Active = parent.Active = true;
         foreach (var (index, line) in RewardInfo.Of(rewardIds, rewardNums).Index())
         {
-            Fill(Items.Take(), line, index);
+            var item = Items.Take();
+            Fill(item, line, index);
+            FitCount(item);
         }
+    }
+
+    /// <summary>
+    /// A count may reach past its icon's cell only into the gap to its neighbour: in a tight row, such as the goods
+    /// of a shop's bundle, it keeps to the cell and shrinks there, so that it never runs into the next count or past
+    /// the row's ends.
+    /// </summary>
+    private void FitCount(RewardContentItem item)
+    {
+        float gap = Math.Max(0, parent.Get<RowLayout>()?.Spacing ?? 0);
+        var count = UiRect.Of(item.rewardNum.Node);
+        count.Width = Math.Min(count.Width, UiRect.Of(item.Node).Width + gap);
     }
 
     public void Hide()
