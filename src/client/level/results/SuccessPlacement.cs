@@ -50,9 +50,10 @@ public sealed class SuccessPlacement : Component
     // Half of the column's shown height with the gap above it: the window and the column together are centred.
     private float Wanted()
     {
-        var (height, parts) = (0f, 0);
-        foreach (var part in below.Node.Children)
+        var (height, parts, column) = (0f, 0, below.Node.Children);
+        for (var i = 0; i < column.Count; i++)
         {
+            var part = column[i];
             if (part.Active && ShowsSomething(part) && part.Get<UiRect>() is { } rect)
             {
                 height += rect.ActualSize.Y;
@@ -70,12 +71,13 @@ public sealed class SuccessPlacement : Component
         return (gap + height + (spacing * (parts - 1))) / 2;
     }
 
-    // A part that holds others, as the event rows' place does, shows something only while one of them shows.
+    // A part that holds others, as the event rows' place does, shows something only while one of them shows. Counted
+    // with indices: it runs every step, and an enumerator of the list would be garbage.
     private static bool ShowsSomething(Node part)
     {
-        foreach (var child in part.Children)
+        for (var i = 0; i < part.Children.Count; i++)
         {
-            if (child.Active)
+            if (part.Children[i].Active)
             {
                 return true;
             }
