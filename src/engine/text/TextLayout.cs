@@ -69,13 +69,17 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Whether the last line holds a lone word shorter than a third of the room: a text that is not centred is
-    /// evened out only then, so that a paragraph keeps its ragged edge but no word dangles on a line of its own.
+    /// Whether the last line holds a lone word that dangles: a text that is not centred is evened out only then, so
+    /// that a paragraph keeps its ragged edge. A word that the wrap pushed down past a space dangles while it is
+    /// shorter than half the room ("Проси жизни у своей / команды"); a last line that Japanese or Chinese breaks
+    /// between letters, or that a new paragraph starts, only while it is shorter than a third, as evening out such
+    /// lines moves their breaks to worse places.
     /// </summary>
     private bool EndsInAShortWord(float room)
     {
         var last = Lines[^1];
-        if (last.Width >= room / 3)
+        var pushedDown = last.Start > 0 && Letters[last.Start - 1].CodePoint == ' ';
+        if (last.Width >= room / (pushedDown ? 2 : 3))
         {
             return false;
         }

@@ -7,6 +7,9 @@ internal static class WindowCheck
 {
     private const string CommandName = "window-check-worker";
 
+    /// <summary>A ribbon's title that shrinks further stops reading as a title beside the others.</summary>
+    private const float LeastTitleShare = 5f / 6;
+
     /// <summary>Each window starts a game for each language, which wants a core of its own, but not many.</summary>
     private const int MostWorkers = 8;
 
@@ -87,5 +90,10 @@ internal static class WindowCheck
         .. Scene.Roots.SelectMany(root => root.GetAllInChildren<Label>())
             .Where(label => label.Node.ActiveInTree && !label.Overflows && label.CutsWords)
             .Select(label => $"In {language}, \"{label.Text}\" breaks a word in {label.Node.Parent?.Name}/{label.Node.Name}."),
+        .. Scene.Roots.SelectMany(root => root.GetAllInChildren<WidensForText>())
+            .Select(ribbon => ribbon.Text)
+            .OfType<Label>()
+            .Where(title => title.Node.ActiveInTree && title.Layout.FontSize < title.Size * LeastTitleShare)
+            .Select(title => $"In {language}, the title \"{title.Text}\" shrinks to {title.Layout.FontSize} of {title.Size}."),
     ];
 }

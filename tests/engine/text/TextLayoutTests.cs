@@ -31,13 +31,17 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(expected, string.Join('|', Lines(layout)));
     }
 
-    // A text that is not centred keeps its ragged edge, but a lone short word is not left on a line of its own.
+    // A text that is not centred keeps its ragged edge, but a lone short word is not left on a line of its own; a
+    // Japanese line, broken between letters, is left where it falls unless it is very short.
     [Theory]
     [InlineData("Bitte dein Team um Gratis-Leben", 474, "Bitte dein Team |um Gratis-Leben")]
     [InlineData("Hilf anderen und verdiene Münzen", 474, "Hilf anderen und |verdiene Münzen")]
     [InlineData("Общайся с друзьями по команде", 474, "Общайся с друзьями |по команде")]
     [InlineData("Match four in a square to call a bee and watch it fly", 560, "Match four in a square to call a bee |and watch it fly")]
     [InlineData("Ask your team for free lives", 474, "Ask your team for free lives")]
+    [InlineData("Проси жизни у своей команды", 444, "Проси жизни у |своей команды")]
+    [InlineData("Videos for moves", 262, "Videos |for moves")]
+    [InlineData("新しいレベルをクリアするたびに1つたまるよ。", 470, "新しいレベルをクリアするたびに|1つたまるよ。")]
     public void ALeftAlignedTextLeavesNoShortWordAlone(string text, float width, string expected)
     {
         var style = new TextStyle { Size = 30, Align = Alignment.Left, Shrink = false };

@@ -96,4 +96,32 @@ public class LayoutTests : UiTest
         Assert.Equal(new Vector2(200, 2 * oneLine), label.UiRect.ActualSize);
         Assert.Equal(new Vector2(360, 1190), copy.ScreenCentre());
     }
+
+    /// <summary>A ribbon grows for a long title as far as it may, and narrows again for a short one, in a clone too.</summary>
+    [Fact]
+    public void ARibbonWidensForALongTitleUpToItsMostAndNarrowsBack()
+    {
+        var ribbon = Make("""
+            UiRect: { anchor: Top, size: [300, 100] }
+            WidensForText: { text: title, most: 500 }
+            children:
+              title: { UiRect: { margin: [50, 10, 50, 30] }, Label: { size: 40, wrap: false } }
+            """).Clone(Root);
+        var (rect, title) = (ribbon.Require<UiRect>(), ribbon.FindDeep("title")!.Require<Label>());
+
+        float Width(string text)
+        {
+            title.Text = text;
+            Host.Step();
+            return rect.ActualSize.X;
+        }
+
+        Assert.Equal(300, Width("Bonus"));
+        float grown = Width("Tagessammlung");
+        Assert.InRange(grown, 301, 499);
+        Assert.Equal((40, grown - 100), (title.Layout.FontSize, title.UiRect.ActualSize.X));
+        Assert.Equal(500, Width("Sieben-Siege-Challenge der Woche"));
+        Assert.True(title.Layout.FontSize < 40);
+        Assert.Equal(300, Width("Bonus"));
+    }
 }

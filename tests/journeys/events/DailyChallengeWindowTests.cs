@@ -170,6 +170,40 @@ public sealed class DailyChallengeWindowTests
         static float Size(Node head) => head.Require<UiRect>().Size.X;
     }
 
+    /// <summary>
+    /// The stars of the steps still to come stand centred over the arena, however many are left, and close up to the
+    /// middle again once a step has taken its star.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(6, false)]
+    [InlineData(2, true)]
+    public void TheStarsStillToWinStandCentred(int wins, bool stepPlays)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        for (var win = 0; win < wins; win++)
+        {
+            challenge.GameWinCalculate(Level, NewLevel);
+        }
+
+        if (!stepPlays)
+        {
+            challenge.OnChangeResiduePlayerNum();
+            challenge.OnPlayAnimFinishListener();
+        }
+
+        driver.Windows.OpenCalderaWindow(null);
+        var arena = driver.WaitFor(UIWindowNameType.CalderaWindow).Node.GetInChildren<CalderaPlayerControl>()!;
+        driver.Run(4);
+
+        var shown = arena.pointBg.Where(star => star.Node.ActiveInTree).Select(star => star.Node.ScreenCentre().X);
+        Assert.Equal(7 - wins, shown.Count());
+        Assert.Equal(arena.Node.ScreenCentre().X, shown.Average(), 0.5f);
+    }
+
     private static GameDriver Start(string utc)
     {
         var driver = new GameDriver(new GameSetup

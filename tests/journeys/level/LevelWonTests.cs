@@ -151,6 +151,37 @@ public sealed class LevelWonTests
         Assert.True(window.starEntry.Node.ActiveInTree);
     }
 
+    /// <summary>
+    /// The won window stands in the middle of the screen, and with a row that comes under it after the stars the two
+    /// stand centred together; the window glides up to make room rather than jump.
+    /// </summary>
+    [Fact]
+    public void TheWonWindowAndTheRowsUnderItStandCentredAndTheWindowGlidesAsARowComes()
+    {
+        using var driver = Stage.Empty(level: 3);
+        driver.Windows.OpenSuccessWindow(new() { winStarNum = 1 });
+        var window = (WonWindow)driver.WaitFor(SuccessWindow);
+        driver.Run(2);
+        var panel = window.Node.FindDeep("panel")!;
+        float Top() => panel.ScreenCentre().Y + (UiRect.Of(panel).ActualSize.Y / 2);
+        float Bottom(Node node) => node.ScreenCentre().Y - (UiRect.Of(node).ActualSize.Y / 2);
+        Assert.Equal(Screen.Height / 2f, panel.ScreenCentre().Y, 1f);
+
+        var row = window.bonusLevel.bonusLevel;
+        row.Visible = true;
+        List<float> tops = [Top()];
+        for (var step = 0; step < 60; step++)
+        {
+            driver.Host.Step();
+            tops.Add(Top());
+        }
+
+        Assert.Equal(Screen.Height / 2f, (Top() + Bottom(row.Node)) / 2, 1f);
+        float rise = tops[^1] - tops[0];
+        float largestStep = tops.Zip(tops.Skip(1), (before, after) => Math.Abs(after - before)).Max();
+        Assert.True(rise > 50 && largestStep < rise / 4, $"rose {rise} with a step of {largestStep}");
+    }
+
     [Theory]
     [InlineData(23, 0, false)]
     [InlineData(33, 0, true)]

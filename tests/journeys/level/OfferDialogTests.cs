@@ -33,6 +33,45 @@ public sealed class OfferDialogTests
         Assert.Equal(left, lives.Life);
     }
 
+    /// <summary>The pause window's warning reads in two lines at most, in every language and for every stake.</summary>
+    [Theory]
+    [InlineData("lives")]
+    [InlineData("crowns")]
+    [InlineData("unlimited")]
+    public void ThePauseWarningTakesTwoLinesAtMost(string stake)
+    {
+        using var driver = Stage.Empty(level: 10);
+        if (stake == "crowns")
+        {
+            driver.Game.PlayerManager.AddPlayerRushWinLevels();
+        }
+        else if (stake == "unlimited")
+        {
+            driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 1, "");
+        }
+
+        var language = LanguageService.Current;
+        try
+        {
+            foreach (var shown in Enum.GetValues<SystemLanguage>().Where(code => code != SystemLanguage.Chinese))
+            {
+                language.SetLanguage(shown);
+                driver.Windows.OpenPauseWindow(new(), null);
+                var warning = driver.WaitFor(UIWindowNameType.PauseWindow).Node.FindDeep("warning")!.Require<Label>();
+                driver.Run(0.5f);
+                var layout = warning.Layout;
+                Assert.True(layout.LineCount <= 2 && layout.FontSize >= 26 && !layout.Overflows,
+                    $"{shown}: \"{warning.Text}\" in {layout.LineCount} lines at {layout.FontSize}");
+                driver.Click(UIWindowNameType.PauseWindow, "continue");
+                driver.Settle();
+            }
+        }
+        finally
+        {
+            language.SetLanguage(SystemLanguage.English);
+        }
+    }
+
     [Fact]
     public void AVideoGivesOneLifeAtZeroAndARefillGivesTheRest()
     {

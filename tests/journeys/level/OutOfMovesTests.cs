@@ -47,6 +47,27 @@ public sealed class OutOfMovesTests
             $"the tag spans {tag.Left} to {tag.Right}, a booster {booster.Left} to {booster.Right}"));
     }
 
+    /// <summary>The offer's well is as wide as what it holds: the moves alone, or the moves and their boosters.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheOffersWellFitsWhatItHolds(int taken)
+    {
+        using var driver = new GameDriver(Veteran);
+        driver.Windows.OpenGoldCoinAddStepWindow(new() { addStepNumAfterFailled = taken }, Hear);
+        var window = driver.WaitFor(UIWindowNameType.AddStepCountWindow).Node;
+        driver.Run(1);
+
+        var well = ScreenSpan(window.Find("panel/content/stages/offer/well")!);
+        var goods = window.Find("panel/content/stages/offer/well/goods")!.SelfAndDescendants()
+            .Where(node => node.ActiveInTree && node.Name != "glow" && node.Get<Image>() is not null)
+            .Select(ScreenSpan).ToList();
+        var (left, right) = (goods.Min(span => span.Left), goods.Max(span => span.Right));
+        Assert.True(well.Left <= left && right <= well.Right, $"the goods span {left} to {right} in {well}");
+        Assert.InRange(well.Right - well.Left - (right - left), 0, 100);
+    }
+
     private static (float Left, float Right) ScreenSpan(Node node)
     {
         var rect = UiRect.Of(node);

@@ -125,6 +125,12 @@ public sealed partial class UIManager(WindowService windowService, IResourcesMan
     private static UIWindowNameType Skinned(UIWindowNameType plain, EliminateLevelType levelType) =>
         levelType.IsHard() ? Enum.Parse<UIWindowNameType>($"Hard{plain}") : plain;
 
+    /// <summary>Opens the window of the level's kind: its hard twin in red on a super-hard level.</summary>
+    private TViewModel? OpenSkinned<TViewModel>(
+        UIWindowNameType plain, EliminateLevelType levelType, Action<TViewModel> fill)
+        where TViewModel : class, new() => Open<TViewModel, ZoduzOdivWindowBase>(
+            Skinned(plain, levelType), fill, window => window?.Node.Get<SuperHardSkin>()?.Show(levelType));
+
     private TViewModel? Open<TViewModel>(UIWindowNameType type, Action<TViewModel>? fill = null)
         where TViewModel : class, new() => Open<TViewModel, ZoduzOdivWindowBase>(type, fill, null);
 

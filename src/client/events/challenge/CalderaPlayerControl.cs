@@ -31,6 +31,7 @@ public sealed class CalderaPlayerControl : Component
     private readonly List<CalderaPlayerEntry> showItems = [];
     private readonly List<CalderaPlayerEntry> pools = [];
     private int playLevel = -1;
+    private float markerSpacing = float.NaN;
     private Routine? jump;
 
     public bool IsAnimPlaying { get; private set; }
@@ -44,6 +45,8 @@ public sealed class CalderaPlayerControl : Component
             pointBg[k].Node.Active = k >= playLevel;
             pointBg[k].Color = Color.White;
         }
+
+        CentreMarkers(seconds: 0);
 
         var points = GetPointTransform(playLevel);
         int heads = GetPlayerHeadNumber(playLevel);
@@ -202,8 +205,44 @@ public sealed class CalderaPlayerControl : Component
         }
 
         marker?.Node.Active = false;
+        CentreMarkers(StepSeconds);
         IsAnimPlaying = false;
         onCallback?.Invoke();
+    }
+
+    /// <summary>
+    /// Stands the markers of the steps still to come centred in their row, at the spacing of its layout; after a step
+    /// the others close up over <paramref name="seconds"/>.
+    /// </summary>
+    private void CentreMarkers(float seconds)
+    {
+        if (pointBg.Length < 2)
+        {
+            return;
+        }
+
+        if (float.IsNaN(markerSpacing))
+        {
+            markerSpacing = pointBg[1].Node.LocalPosition.X - pointBg[0].Node.LocalPosition.X;
+        }
+
+        int shown = pointBg.Count(marker => marker.Node.Active);
+        float x = -markerSpacing * (shown - 1) / 2;
+        foreach (var marker in pointBg.Where(marker => marker.Node.Active))
+        {
+            var (node, to) = (marker.Node, marker.Node.LocalPosition with { X = x });
+            node.KillTweens();
+            if (seconds > 0)
+            {
+                node.TweenLocalPosition(to, seconds);
+            }
+            else
+            {
+                node.LocalPosition = to;
+            }
+
+            x += markerSpacing;
+        }
     }
 
     /// <summary>A set of places for heads.</summary>

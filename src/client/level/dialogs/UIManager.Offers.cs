@@ -14,7 +14,7 @@ public sealed partial class UIManager
     {
         // The table checks at the start require the row.
         int price = GameStart.Instance.ItemTypeData.GetItem((int)propType)!.CoinPrice;
-        return Open<BuyPropViewModel>(Skinned(UIWindowNameType.BuyPropWindow, hardLevelType), vm =>
+        return OpenSkinned<BuyPropViewModel>(UIWindowNameType.BuyPropWindow, hardLevelType, vm =>
         {
             (vm.PropType, vm.PropNum, vm.ConsumeCoinNum) = (propType, BoostersPerPurchase, price);
             vm.OnWindowHide = onWindowHide;

@@ -3,8 +3,8 @@ namespace Mellowpop.Client.Core;
 public sealed partial class UIManager
 {
     public void OpenPauseWindow(EliminatePauseData gameData, Action<PauseViewModel>? onWindowHide) =>
-        Open<PauseViewModel>(
-            Skinned(UIWindowNameType.PauseWindow, gameData.levelType),
+        OpenSkinned<PauseViewModel>(
+            UIWindowNameType.PauseWindow, gameData.levelType,
             vm => (vm.OnWindowHide, vm.GameData) = (onWindowHide, gameData));
 
     public void OpenPropTutoralWindow(KnapsackItemType propType, Action<PropTutoralViewModel>? onWindowHide) =>

@@ -15,10 +15,10 @@ public sealed partial class UIManager
         OpenContinue<VideoStepNextViewModel>(UIWindowNameType.VideoStepNextWindow, gameData, onWindowHide);
 
     public void OpenMoreStepsWindow(EliminateLevelType hardLevelType, Action<MoreStepsViewModel>? onWindowHide) =>
-        Open<MoreStepsViewModel>(
-            Skinned(UIWindowNameType.MoreStepsWindow, hardLevelType), vm => vm.OnWindowHide = onWindowHide);
+        OpenSkinned<MoreStepsViewModel>(
+            UIWindowNameType.MoreStepsWindow, hardLevelType, vm => vm.OnWindowHide = onWindowHide);
 
     private void OpenContinue<TViewModel>(UIWindowNameType plain, EliminatePauseData gameData, ContinueCallback? answer)
         where TViewModel : ContinueViewModel, new() =>
-        Open<TViewModel>(Skinned(plain, gameData.levelType), vm => (vm.OnWindowHide, vm.GameData) = (answer, gameData));
+        OpenSkinned<TViewModel>(plain, gameData.levelType, vm => (vm.OnWindowHide, vm.GameData) = (answer, gameData));
 }

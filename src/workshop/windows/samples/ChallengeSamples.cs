@@ -42,6 +42,14 @@ internal sealed class ChallengeSamples : IWindowSamples
         {
             Setup = OnTheServersClock(),
         },
+        new("CalderaWindow.start", driver =>
+        {
+            Win(Open(driver), 0);
+            driver.Windows.OpenCalderaWindow(null);
+        })
+        {
+            Setup = OnTheServersClock(),
+        },
         new("CalderaWindow.six", driver =>
         {
             Win(Open(driver), 6).OnPlayAnimFinishListener();

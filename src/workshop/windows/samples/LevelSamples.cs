@@ -62,6 +62,8 @@ internal sealed class LevelSamples : IWindowSamples
         new("FailureWindow", driver => driver.Windows.OpenLosedWindow(new())),
         Seasoned("HardFailureWindow", driver => driver.Windows.OpenLosedWindow(
             new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.HardLevel } })),
+        Seasoned("HardFailureWindow.superHard", driver => driver.Windows.OpenLosedWindow(
+            new() { levelSetupInfo = { level = SomeLevel, levelType = EliminateLevelType.SuperHardLevel } })),
         new("PauseWindow", driver => driver.Windows.OpenPauseWindow(new(), null)),
         new("PauseWindow.infinite", driver =>
         {
@@ -70,6 +72,8 @@ internal sealed class LevelSamples : IWindowSamples
         }),
         Seasoned("HardPauseWindow", driver =>
             driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.HardLevel }, null)),
+        Seasoned("HardPauseWindow.superHard", driver =>
+            driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.SuperHardLevel }, null)),
         new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
         Seasoned("CrownRushWindow", driver => driver.Windows.OpenCrownRushWindow(isCanOpenLevelPanel: false, null)),
     ];

@@ -66,6 +66,8 @@ internal sealed class OfferSamples : IWindowSamples
         new(name, driver => open(driver.Windows, new())),
         new($"Hard{name}", driver =>
             open(driver.Windows, new() { levelType = EliminateLevelType.HardLevel, addStepNumAfterFailled = 2 })),
+        new($"Hard{name}.superHard", driver =>
+            open(driver.Windows, new() { levelType = EliminateLevelType.SuperHardLevel, addStepNumAfterFailled = 2 })),
     ];
 
     private static void ShowWarning(GameDriver driver)
