@@ -1,6 +1,6 @@
 using Mellowpop.Client.Events;
 using Mellowpop.Client.Level;
-using Mellowpop.Engine.Maths;
+using Mellowpop.Journeys.Tests;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -412,18 +412,9 @@ public sealed class RaceTests : IDisposable
         // where neither covers it.
         var tag = strip.titleText.Node.Parent!;
         var covering = hard ? window.multipleView.Node : window.nauticalGiftPackView.Node;
-        Assert.False(tag.ActiveInTree && Overlap(InWorld(tag), InWorld(covering)),
-            $"The strip's tag {InWorld(tag)} lies under {InWorld(covering)}.");
+        Assert.False(tag.ActiveInTree && Bounds.Overlap(Bounds.InWorld(tag), Bounds.InWorld(covering)),
+            $"The strip's tag {Bounds.InWorld(tag)} lies under {Bounds.InWorld(covering)}.");
     }
-
-    private static Rect InWorld(Node node)
-    {
-        var rect = UiRect.Of(node).Rect;
-        var (a, b) = (node.ToWorld(rect.Min), node.ToWorld(rect.Max));
-        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
-    }
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
 
     [Fact]
     public void TheStripBeforeALevelJoinsTheRaceThereAndThenShowsItsMembers()
