@@ -5,9 +5,9 @@ internal readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
 /// Cuts a text into lines: at spaces, hyphens, soft hyphens and underscores, between Chinese characters, and in
-/// Japanese between words as far as they show without a dictionary, where the script changes. A word wider than the
-/// room is cut between letters, but never so that closing punctuation or a small kana starts a line or opening
-/// punctuation ends one.
+/// Japanese between words as far as they show without a dictionary, where the script changes; a Russian word of one
+/// letter stays with the word after it. A word wider than the room is cut between letters, but never so that closing
+/// punctuation or a small kana starts a line or opening punctuation ends one.
 /// </summary>
 internal static class LineBreaker
 {
@@ -128,7 +128,12 @@ internal static class LineBreaker
     {
         var (before, after) = (letters[index - 1], letters[index]);
         var (early, late) = (Class(before), Class(after));
-        if (before.IsSpace || before.CodePoint is '-' or '_' || before.IsSoftHyphen)
+        if (before.IsSpace)
+        {
+            return !EndsWithOneLetterWord(letters, index - 1);
+        }
+
+        if (before.CodePoint is '-' or '_' || before.IsSoftHyphen)
         {
             return true;
         }
@@ -143,6 +148,16 @@ internal static class LineBreaker
             || IsOneOf(NeverLast, after) || IsPrefix(letters, index)
             || (StartsAWord(early, late) && !IsPrefix(letters, index - 1));
     }
+
+    // Russian keeps a preposition or conjunction of one letter (в, к, с, и …) on the line of the word after it.
+    private static bool EndsWithOneLetterWord(List<Letter> letters, int space)
+    {
+        var word = space - 1;
+        return word >= 0 && IsCyrillicLetter(letters[word]) && (word == 0 || letters[word - 1].IsSpace);
+    }
+
+    private static bool IsCyrillicLetter(Letter letter) =>
+        letter.CodePoint is >= 0x0400 and <= 0x04FF && char.IsLetter((char)letter.CodePoint);
 
     // Kana after a kanji is its ending or a particle, so hiragana never starts a word; a run of one script is one
     // word, and a number keeps the counter that follows it.

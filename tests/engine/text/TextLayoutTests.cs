@@ -23,6 +23,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ちょっとまって", 70, "ちょっ|と|まっ|て")]
     [InlineData("点击继续游戏", 100, "点击继|续游戏")]
     [InlineData("안녕 하세요", 130, "안녕 |하세요")]
+    [InlineData("Бустеры в подарок", 220, "Бустеры |в подарок")]
     [InlineData("a <color=#ff0000>red</color> <b>", 500, "a red <b>")]
     public void LinesBreakWhereTheLanguageAllows(string text, float width, string expected)
     {

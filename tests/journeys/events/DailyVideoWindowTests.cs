@@ -54,6 +54,28 @@ public sealed class DailyVideoWindowTests
         driver.WaitUntilGone(UIWindowNameType.DailyVideoWindow);
     }
 
+    // Before the pick the buttons below are not there: the tip and the chests stand in the middle of the panel, and
+    // they rise to make room for the buttons as the video is offered.
+    [Fact]
+    public void TheChestsStandInTheMiddleUntilOneIsPickedAndThenMakeRoomForTheButtons()
+    {
+        var clock = new DeviceClock(Festival);
+        using var driver = clock.Start(level: 20);
+        var window = Open(driver);
+        var content = Bounds.InWorld(window.Node.FindDeep("content")!);
+        var tip = Bounds.InWorld(window.tipsText.Node);
+        var chest = Bounds.InWorld(window.boxEntrys[1].Node);
+        float between = ((tip.Top + chest.Y) / 2) - content.Center.Y;
+        Assert.True(Math.Abs(between) < 40, $"The tip and the chests stand {between:0} units from the middle.");
+
+        driver.Click(UIWindowNameType.DailyVideoWindow, "box2");
+        driver.RunUntil(() => window.ViewModel.Interaction);
+        driver.Run(1);
+        var (raised, video, goOn) = (Bounds.InWorld(window.boxEntrys[1].Node),
+            Bounds.InWorld(window.videoBtn.Node), Bounds.InWorld(window.Node.FindDeep("skip")!));
+        Assert.True(raised.Y > chest.Y && !Bounds.Overlap(raised, video) && !Bounds.Overlap(video, goOn));
+    }
+
     [Fact]
     public void AChestTakesNoTapWhileItComesUpAndOnlyTheFirstOfTwoTapsOpensOne()
     {

@@ -1,5 +1,6 @@
 using Mellowpop.Client.Events;
 using Mellowpop.Client.Level;
+using Mellowpop.Journeys.Tests;
 
 namespace Mellowpop.Journeys.Events;
 
@@ -406,6 +407,13 @@ public sealed class RaceTests : IDisposable
 
         Driver.RunUntil(() => window.playBtn.Any(play => play.Node.IsReachable()));
         Assert.Equal((true, true), (below.IsReachable(), strip.startBtn.Node.IsReachable()));
+
+        // The strip's name tag rides over its top edge, where the pack or the multiplier stands: it shows only
+        // where neither covers it.
+        var tag = strip.titleText.Node.Parent!;
+        var covering = hard ? window.multipleView.Node : window.nauticalGiftPackView.Node;
+        Assert.False(tag.ActiveInTree && Bounds.Overlap(Bounds.InWorld(tag), Bounds.InWorld(covering)),
+            $"The strip's tag {Bounds.InWorld(tag)} lies under {Bounds.InWorld(covering)}.");
     }
 
     [Fact]

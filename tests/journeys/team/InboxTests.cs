@@ -32,12 +32,13 @@ public sealed class InboxTests : IDisposable
         driver.AwaitBackend();
         driver.Run(0.6f);
 
-        Assert.Equal((1, 1, 1), (Lives, Gifts, inbox.ViewModel.Items.Count));
+        Assert.Equal((1, 1, 1, false), (Lives, Gifts, inbox.ViewModel.Items.Count, inbox.emptyGo.ActiveInTree));
         driver.Click(UIWindowNameType.InBoxWindow, "get");
         driver.AwaitBackend();
         driver.Run(0.6f);
         Assert.Equal((2, 0), (Lives, Gifts));
-        Assert.NotEqual("", inbox.tipText.Text);
+        // The empty inbox says so with a picture over its tip.
+        Assert.True(inbox.tipText.Text != "" && inbox.emptyGo.ActiveInTree);
 
         driver.Click(UIWindowNameType.InBoxWindow, "close");
         driver.Settle();

@@ -87,12 +87,19 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
         }
     }
 
-    /// <summary>While a race's strip shows with the festival's pack or the multiplier, neither covers the other.</summary>
+    /// <summary>
+    /// While a race's strip shows with the festival's pack or the multiplier, neither covers the other. They stand on
+    /// the strip's top edge, where its name tag rides, so the tag gives way to them: the members show all the same.
+    /// </summary>
     private void MakeRoomForStrip(bool strip)
     {
         Raise(panelGo, ref panelPlace, strip ? panelRoom : 0);
         Raise(nauticalGiftPackView.Node, ref packPlace, strip ? packRoom : 0);
         Raise(multipleView.Node, ref multiplierPlace, strip ? multiplierRoom : 0);
+        foreach (var title in new[] { skyRaceButtomWindow.titleText, spaceMissionButtomWindow.titleText })
+        {
+            title.Node.Parent!.Active = !strip;
+        }
     }
 
     private static void Raise(Node node, ref Vector2? own, float height)

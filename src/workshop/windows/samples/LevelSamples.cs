@@ -20,17 +20,6 @@ internal sealed class LevelSamples : IWindowSamples
             Setup = WindowSample.Player(level: 11),
             StartTime = new(2026, 7, 10, 12, 0, 0, default),
         },
-        new("NormalLevelWindow.festivalRace", driver =>
-        {
-            driver.Game.OpenCurLevelWindow();
-            var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
-            window.skyRaceButtomWindow.Visible = true;
-            window.ViewModel.MakeRoomForStrip(true);
-        })
-        {
-            Setup = WindowSample.Player(level: 41),
-            StartTime = new(2026, 7, 11, 12, 0, 0, default),
-        },
         // Play: the loading picture hands over to the board.
         new("NormalLevelWindow.playing", driver =>
         {

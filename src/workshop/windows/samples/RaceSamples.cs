@@ -99,6 +99,16 @@ internal sealed class RaceSamples : IWindowSamples
             Setup = OnTheServersClock() with { Level = 41 },
             StartTime = SkySaturday,
         },
+        // February's festival shares its weekend with a sky race: the festival's pack stands on the strip.
+        new("NormalLevelWindow.festivalRace", driver =>
+        {
+            Join(driver);
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday.AddDays(42),
+        },
         new("HardLevelWindow.skyRace", driver =>
         {
             Join(driver);
