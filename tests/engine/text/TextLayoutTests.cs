@@ -40,7 +40,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("Общайся с друзьями по команде", 474, "Общайся с друзьями |по команде")]
     [InlineData("Match four in a square to call a bee and watch it fly", 560, "Match four in a square to call a bee |and watch it fly")]
     [InlineData("Ask your team for free lives", 474, "Ask your team for free lives")]
-    [InlineData("Проси жизни у своей команды", 444, "Проси жизни у |своей команды")]
+    [InlineData("Проси жизни у своей команды", 444, "Проси жизни |у своей команды")]
     [InlineData("Videos for moves", 262, "Videos |for moves")]
     [InlineData("新しいレベルをクリアするたびに1つたまるよ。", 470, "新しいレベルをクリアするたびに|1つたまるよ。")]
     public void ALeftAlignedTextLeavesNoShortWordAlone(string text, float width, string expected)
