@@ -24,6 +24,9 @@ public static class Time
 
     public static int Frame => Host.Current.Frame;
 
+    /// <summary>This step is one that nobody sees: the next comes before the screen is drawn.</summary>
+    public static bool IsCatchingUp => Host.Current.IsCatchingUp;
+
     public static TimeProvider Provider => Host.Current.Clock;
 
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;

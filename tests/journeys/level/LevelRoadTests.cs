@@ -74,6 +74,32 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
+    public void TheCoverLiftsFromANewBoardOnlyOnceTheStepsThatCatchUpAfterMakingItAreDone()
+    {
+        using var driver = Stage.Empty(level: 4);
+        driver.Game.StartGame(new() { level = 4 });
+        var loading = (LoadingWindow)driver.WaitFor(UIWindowNameType.GameLoadingWindow);
+        driver.RunUntil(() => loading.ViewModel.Process >= 1);
+
+        // Making the board took a long step: the window loop runs the steps it owes without drawing.
+        driver.Host.IsCatchingUp = true;
+        for (var step = 0; step < 18; step++)
+        {
+            driver.Host.Step();
+            Assert.Equal(1, loading.rootCanvasGroup.Alpha);
+        }
+
+        driver.Host.IsCatchingUp = false;
+        var lifting = 0;
+        driver.RunUntil(() =>
+        {
+            lifting += loading.rootCanvasGroup.Alpha is > 0 and < 1 ? 1 : 0;
+            return !driver.Shows(UIWindowNameType.GameLoadingWindow);
+        });
+        Assert.InRange(lifting, 15, 20);
+    }
+
+    [Fact]
     public void APreLevelWindowWhoseSlotLacksAPartSaysSoAndStillStartsTheLevel() => WithAlteredAsset(
         Path.Combine("windows", "level", "slots.yaml"),
         text => text.Replace("    Gou:", "    Tick:"),

@@ -53,7 +53,10 @@ public sealed partial class GameLoadingViewModel : WindowViewModel
         }
 
         Process = 1;
-        yield return Wait.NextFrame;
+
+        // Making the board takes a long step, and the steps that then catch up with the clock are not drawn: the
+        // cover lifts and the board comes in once they are done, so that both are seen rather than cut.
+        yield return Wait.CaughtUp;
         Processor?.OnExit();
         yield return Fade(0, FadeOutSeconds);
         HideRequest.Raise();
