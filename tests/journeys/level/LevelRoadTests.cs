@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Audio;
 using Mellowpop.Engine.Content;
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
@@ -97,6 +98,25 @@ public sealed class LevelRoadTests
             return !driver.Shows(UIWindowNameType.GameLoadingWindow);
         });
         Assert.InRange(lifting, 15, 20);
+    }
+
+    // Levels 16 to 30 lie in summer: 18 is hard and 20 a coin level, each with a picture of its own; 24 is super-hard.
+    [Theory]
+    [InlineData(17, "_summer")]
+    [InlineData(18, "_summer")]
+    [InlineData(20, "_summer")]
+    [InlineData(24, "_league")]
+    public void ABoardPlaysTheMusicOfItsSeasonWhateverItsPicture(int level, string music)
+    {
+        using var driver = Stage.Empty(level);
+        driver.Game.StartGame(new() { level = level });
+        driver.WaitForBoard();
+
+        var pieces = Scene.Roots.SelectMany(root => root.GetAllInChildren<AudioSource>(includeInactive: true))
+            .Where(source => source is { Channel: AudioChannel.Music, Clip.Name: var name } && name.StartsWith("board_"))
+            .Select(source => source.Clip!.Name);
+        Assert.All(pieces, name => Assert.EndsWith(music, name));
+        Assert.NotEmpty(pieces);
     }
 
     [Fact]
