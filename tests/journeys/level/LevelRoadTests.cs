@@ -75,7 +75,7 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
-    public void TheCoverLiftsFromANewBoardOnlyOnceTheStepsThatCatchUpAfterMakingItAreDone()
+    public void TheCoverOverANewBoardLiftsOnlyInTheStepsThatAreSeen()
     {
         using var driver = Stage.Empty(level: 4);
         driver.Game.StartGame(new() { level = 4 });
@@ -92,6 +92,22 @@ public sealed class LevelRoadTests
 
         driver.Host.IsCatchingUp = false;
         var lifting = 0;
+        driver.RunUntil(() =>
+        {
+            lifting += loading.rootCanvasGroup.Alpha is > 0 and < 1 ? 1 : 0;
+            return lifting == 5;
+        });
+
+        // Drawing the board under it for the first time took long as well.
+        var lifted = loading.rootCanvasGroup.Alpha;
+        driver.Host.IsCatchingUp = true;
+        for (var step = 0; step < 12; step++)
+        {
+            driver.Host.Step();
+            Assert.Equal(lifted, loading.rootCanvasGroup.Alpha);
+        }
+
+        driver.Host.IsCatchingUp = false;
         driver.RunUntil(() =>
         {
             lifting += loading.rootCanvasGroup.Alpha is > 0 and < 1 ? 1 : 0;
