@@ -37,6 +37,7 @@ public sealed class FrameLoop(Host host, GameWindow window)
             var steps = clock.TakeDue(watch.Elapsed);
             for (var step = 0; step < steps; step++)
             {
+                host.IsCatchingUp = step < steps - 1;
                 host.Step();
             }
 

@@ -18,7 +18,7 @@ namespace Mellowpop.Engine.Audio;
 /// song:
 ///   loudness: -26
 ///   level: 0.6
-///   form: [verse, chorus, verse, chorus]
+///   form: [verse, chorus, verse, chorus, { section: chorus, transpose: 2 }]
 ///   sections:
 ///     verse: { steps: 128, parts: [...] }
 ///     chorus: { steps: 128, transpose: 5, parts: [...] }
@@ -185,13 +185,18 @@ internal sealed class Score
     {
         var sections = content.Require("sections").AsMap();
         float offset = 0;
-        foreach (var name in form.AsOneOrMore())
+        foreach (var entry in form.AsOneOrMore())
         {
-            var section = sections.Require(name.AsText()).AsMap();
+            // A section comes back by its name, or in another key: { section: A, transpose: 5 }.
+            var (name, shift) = entry is ContentMap again
+                ? (again.Require("section").AsText(), again.Get("transpose", 0f))
+                : (entry.AsText(), 0f);
+            (entry as ContentMap)?.AllowOnly("section", "transpose");
+            var section = sections.Require(name).AsMap();
             section.AllowOnly("steps", "transpose", "parts");
             foreach (var part in section.Require("parts").AsOneOrMore())
             {
-                ReadPart(part.AsMap(), step, transpose + section.Get("transpose", 0f), offset);
+                ReadPart(part.AsMap(), step, transpose + shift + section.Get("transpose", 0f), offset);
             }
 
             offset += section.Require("steps").AsFloat() * step;

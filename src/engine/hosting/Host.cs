@@ -57,6 +57,12 @@ public sealed class Host : IDisposable
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set by a loop in real time during a step that catches up with the clock and after which another comes before
+    /// anything is drawn, as all do after a step that took long.
+    /// </summary>
+    public bool IsCatchingUp { get; set; }
+
     /// <summary>While set, no exception is survived: a game that failed to start could only hang.</summary>
     public bool IsStarting { get; set; }
 

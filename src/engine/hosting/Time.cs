@@ -24,6 +24,15 @@ public static class Time
 
     public static int Frame => Host.Current.Frame;
 
+    /// <summary>This step is one that nobody sees: the next comes before the screen is drawn.</summary>
+    public static bool IsCatchingUp => Host.Current.IsCatchingUp;
+
+    /// <summary>
+    /// The game seconds of this step that are seen: none in a step that catches up unseen. A motion that is only a look
+    /// and must be seen whole, such as a cover lifting, goes by these.
+    /// </summary>
+    public static float SeenDelta => IsCatchingUp ? 0 : Delta;
+
     public static TimeProvider Provider => Host.Current.Clock;
 
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;

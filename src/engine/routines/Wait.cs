@@ -26,6 +26,22 @@ public readonly struct Wait
 
     public static Wait Until(Func<bool> condition) => new(null, condition);
 
+    /// <summary>
+    /// Until a step that is drawn, and at least to the next: a motion that must be seen whole starts there, rather
+    /// than in the steps that catch up after a long one, which would run it unseen. A loop catches up at most a
+    /// second, so this ends.
+    /// </summary>
+    public static Wait CaughtUp => For(UntilCaughtUp());
+
+    private static IEnumerator<Wait> UntilCaughtUp()
+    {
+        do
+        {
+            yield return NextFrame;
+        }
+        while (Time.IsCatchingUp);
+    }
+
     private static IEnumerator<Wait> CountFrames(int count)
     {
         for (int i = 0; i < count; i++)

@@ -24,7 +24,7 @@ public class DisplayTests
     }
 
     [Fact]
-    public void TheBoardComesInByItsLooksAloneAndEndsAtRest()
+    public void TheBoardComesInByItsLooksAloneInTheStepsThatAreSeenAndEndsAtRest()
     {
         using var board = new PlayedBoard("r g b\ny r g\nb y r", "spawn: none");
         var pieces = board.Manager.currentPage.Cells.Select(cell => (cell, piece: cell.GetMatchItem()!)).ToArray();
@@ -36,6 +36,13 @@ public class DisplayTests
         Assert.True(top.piece.waveTransform.LocalPosition.Y > bottom.piece.waveTransform.LocalPosition.Y);
         Assert.NotNull(top.piece.Node.Require<SortingGroup>().CutTo);
         Assert.True(board.IsQuiet);
+
+        // Steps that catch up unseen, after the board's first drawing took long, leave the looks where they were.
+        var looks = pieces.Select(p => p.piece.waveTransform.LocalPosition).ToArray();
+        board.Host.IsCatchingUp = true;
+        board.Host.Run(0.3f);
+        board.Host.IsCatchingUp = false;
+        Assert.Equal(looks, pieces.Select(p => p.piece.waveTransform.LocalPosition));
 
         board.Host.Run(1);
         Assert.All(pieces, p =>

@@ -13,7 +13,7 @@ public sealed class AudioTests : IDisposable
           parts: { instrument: { layers: [{ decay: 2 }, { decay: 2, gain: 0.01 }] }, notes: A4 }
         song:
           step: 0.1
-          form: [low, high, low]
+          form: [low, high, { section: low, transpose: 12 }]
           sections:
             low: { steps: 2, parts: { instrument: organ, notes: A4:2 } }
             high: { steps: 4, parts: { instrument: organ, notes: . . A5:2 } }
@@ -122,14 +122,14 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public async Task ASongPlaysItsSectionsInTheOrderOfItsForm()
+    public async Task ASongPlaysItsSectionsInTheOrderOfItsFormAndEachInTheKeyThatTheFormGives()
     {
         var song = Assets.Get<SoundClip>("song");
         Assert.Equal(0.8f, song.Length, 0.001f);
         float[] samples = Array.ConvertAll(await song.Samples, sample => (float)sample);
 
         Assert.Equal(
-            [440, 0, 880, 440],
+            [440, 0, 880, 880],
             new[] { (0.05f, 0.2f), (0.32f, 0.4f), (0.45f, 0.6f), (0.7f, 0.78f) }
                 .Select(span => Hertz(span.Item1, span.Item2)));
 

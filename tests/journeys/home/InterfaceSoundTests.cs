@@ -1,4 +1,5 @@
 using Mellowpop.Engine.Audio;
+using Mellowpop.Engine.Content;
 
 namespace Mellowpop.Journeys.Tests.Home;
 
@@ -64,6 +65,19 @@ public sealed class InterfaceSoundTests
 
         driver.Run(1.5f);
         Assert.Equal([sound], heard.Where(name => name != AudioNames.ButtonClick));
+    }
+
+    // Coins and lives land in the top bar while the music plays, which is brought to -26 LUFS: a landing that is no
+    // louder goes under in it.
+    [Theory]
+    [InlineData(AudioNames.CoinsLand)]
+    [InlineData(AudioNames.LivesLand)]
+    public async Task ALandingIsHeardOverTheMusic(string sound)
+    {
+        using var driver = HomeStage.Open(30);
+        var samples = Array.ConvertAll(await Assets.Get<SoundClip>(sound).Samples, sample => (float)sample);
+
+        Assert.InRange(Loudness.Of(samples).Level.Loudness, -24, -18);
     }
 
     // A life that is spent, and the first page that the bar starts on, are no news.

@@ -1,3 +1,4 @@
+using Mellowpop.Engine.Audio;
 using Mellowpop.Engine.Content;
 using Mellowpop.Standins.Publisher;
 using static Mellowpop.Client.Core.UIWindowNameType;
@@ -71,6 +72,67 @@ public sealed class LevelRoadTests
         Assert.Equal(1, Darkest(() => driver.Game.StartGame(new() { level = 4 })));
         driver.GiveUp();
         Assert.Equal(0, Darkest(() => driver.Click(FailureWindow, "retry")));
+    }
+
+    [Fact]
+    public void TheCoverOverANewBoardLiftsOnlyInTheStepsThatAreSeen()
+    {
+        using var driver = Stage.Empty(level: 4);
+        driver.Game.StartGame(new() { level = 4 });
+        var loading = (LoadingWindow)driver.WaitFor(UIWindowNameType.GameLoadingWindow);
+        driver.RunUntil(() => loading.ViewModel.Process >= 1);
+
+        // Making the board took a long step: the window loop runs the steps it owes without drawing.
+        driver.Host.IsCatchingUp = true;
+        for (var step = 0; step < 18; step++)
+        {
+            driver.Host.Step();
+            Assert.Equal(1, loading.rootCanvasGroup.Alpha);
+        }
+
+        driver.Host.IsCatchingUp = false;
+        var lifting = 0;
+        driver.RunUntil(() =>
+        {
+            lifting += loading.rootCanvasGroup.Alpha is > 0 and < 1 ? 1 : 0;
+            return lifting == 5;
+        });
+
+        // Drawing the board under it for the first time took long as well.
+        var lifted = loading.rootCanvasGroup.Alpha;
+        driver.Host.IsCatchingUp = true;
+        for (var step = 0; step < 12; step++)
+        {
+            driver.Host.Step();
+            Assert.Equal(lifted, loading.rootCanvasGroup.Alpha);
+        }
+
+        driver.Host.IsCatchingUp = false;
+        driver.RunUntil(() =>
+        {
+            lifting += loading.rootCanvasGroup.Alpha is > 0 and < 1 ? 1 : 0;
+            return !driver.Shows(UIWindowNameType.GameLoadingWindow);
+        });
+        Assert.InRange(lifting, 15, 20);
+    }
+
+    // Levels 16 to 30 lie in summer: 18 is hard and 20 a coin level, each with a picture of its own; 24 is super-hard.
+    [Theory]
+    [InlineData(17, "_summer")]
+    [InlineData(18, "_summer")]
+    [InlineData(20, "_summer")]
+    [InlineData(24, "_league")]
+    public void ABoardPlaysTheMusicOfItsSeasonWhateverItsPicture(int level, string music)
+    {
+        using var driver = Stage.Empty(level);
+        driver.Game.StartGame(new() { level = level });
+        driver.WaitForBoard();
+
+        var pieces = Scene.Roots.SelectMany(root => root.GetAllInChildren<AudioSource>(includeInactive: true))
+            .Where(source => source is { Channel: AudioChannel.Music, Clip.Name: var name } && name.StartsWith("board_"))
+            .Select(source => source.Clip!.Name);
+        Assert.All(pieces, name => Assert.EndsWith(music, name));
+        Assert.NotEmpty(pieces);
     }
 
     [Fact]

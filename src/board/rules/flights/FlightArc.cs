@@ -10,8 +10,9 @@ internal readonly struct FlightArc
     public const string ShowName = "show";
     public const string TrailName = "trail";
 
-    // The ease-out of the way along the curve: at a fifth of the path the picture is a third of the way.
-    private const float Rise = 2;
+    // The ease-out of the way along the curve: at a fifth of the path the picture is half of the way, and off the
+    // board, over which it would otherwise pass as a chain of whole pieces.
+    private const float Rise = 3;
 
     // How far the curve bows out sideways, in world units, and how much more for each unit that it travels across.
     private const float Bow = 0.9f;
@@ -36,18 +37,21 @@ internal readonly struct FlightArc
     }
 
     /// <summary>The drawn point at a share of the path's length.</summary>
-    public Vector2 At(float progress) =>
-        EliminateMove.GetBesierRateValue(start, bend, end, 1 - MathF.Pow(1 - Calc.Clamp01(progress), Rise));
+    public Vector2 At(float progress) => EliminateMove.GetBesierRateValue(start, bend, end, Along(progress));
 
     /// <summary>Draws the picture and its trail at a share of the path's length, and answers where.</summary>
     public Vector2 Apply(float progress)
     {
         var drawn = At(progress);
         show?.Position = drawn;
-        show?.LocalScale = new Vector2(float.Lerp(1, ArrivalScale, Calc.Clamp01(progress)));
+
+        // It shrinks as it goes along the curve, most while it leaves the board.
+        show?.LocalScale = new Vector2(float.Lerp(1, ArrivalScale, Along(progress)));
         trail?.Position = drawn;
         return drawn;
     }
+
+    private static float Along(float progress) => 1 - MathF.Pow(1 - Calc.Clamp01(progress), Rise);
 
     /// <summary>The object goes back to its pool, and a later flight of another kind must find it as it was.</summary>
     public void Rest()

@@ -18,6 +18,9 @@ partial class Eliminate
 
     public void SetBackground(string backgroundName) => Manager.backgroundName = backgroundName;
 
+    /// <summary>What the board's music goes by, if not its background's name.</summary>
+    public void SetMusic(string? musicName) => Manager.musicName = musicName;
+
     /// <summary>A picture that, while set, wins over the background's name.</summary>
     public void SetBackground(Picture? backgroundSprite) => Manager.backgroundSprite = backgroundSprite;
 

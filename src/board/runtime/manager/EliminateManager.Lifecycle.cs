@@ -140,7 +140,7 @@ partial class EliminateManager
         baseCamera ??= CreateCamera();
         baseCamera.Node.Active = true;
         sounds ??= Create<EliminateSound>(EliminateConstant.FUNCTION_SOUND, Node);
-        sounds.background = backgroundName;
+        sounds.background = musicName ?? backgroundName;
         sounds.InitialSound();
         pop = Create<EliminatePop>(EliminateConstant.UI_EFFECT_POP, Node);
         pop.InitialPop(this);

@@ -49,7 +49,8 @@ internal sealed class BoardEntrance
             item.waveTransform.LocalPosition = Height(cell.direction);
         }
 
-        for (var elapsed = 0f; drops.Count > 0; elapsed += Time.Delta)
+        // Its first frames draw the board for the first time, which can take long: it goes by the steps that are seen.
+        for (var elapsed = 0f; drops.Count > 0; elapsed += Time.SeenDelta)
         {
             drops.RemoveAll(drop => Step(drop.Item, drop.Cell, (elapsed - drop.Delay) / DropSeconds));
             yield return Wait.NextFrame;

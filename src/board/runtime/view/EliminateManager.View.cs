@@ -7,6 +7,10 @@ partial class EliminateManager
         ["_OffsetRed", "_OffsetGreen", "_OffsetBlue", "_MultiRed", "_MultiGreen", "_MultiBlue"];
 
     public string backgroundName = "normal";
+
+    /// <summary>What the music goes by when it is not <see cref="backgroundName"/>.</summary>
+    public string? musicName;
+
     public Picture? backgroundSprite;
 
     private Node backgroundGO = null!;

@@ -53,9 +53,21 @@ public sealed partial class GameLoadingViewModel : WindowViewModel
         }
 
         Process = 1;
-        yield return Wait.NextFrame;
+
+        // Making the board takes a long step, and the steps that then catch up with the clock are not drawn: the
+        // cover lifts and the board comes in once they are done, so that both are seen rather than cut.
+        yield return Wait.CaughtUp;
         Processor?.OnExit();
-        yield return Fade(0, FadeOutSeconds);
+
+        // Drawing the board for the first time can take long too: the lift goes on only in the steps that are seen.
+        var cover = BgAlhpa;
+        for (var lifted = 0f; lifted < FadeOutSeconds; lifted += Time.SeenDelta)
+        {
+            BgAlhpa = cover * (1 - (lifted / FadeOutSeconds));
+            yield return Wait.NextFrame;
+        }
+
+        BgAlhpa = 0;
         HideRequest.Raise();
     }
 

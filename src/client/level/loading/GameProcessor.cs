@@ -126,6 +126,7 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
             : row?.LevelType ?? EliminateLevelType.NormalLevel;
         setupInfo.giveSteps += row?.ReduceStep ?? 0;
         Board.SetBackground(LevelBackground.Name(setupInfo.level, setupInfo.levelType));
+        Board.SetMusic(LevelBackground.Music(setupInfo.level, setupInfo.levelType));
         if (Game.DailyCollectionActivitiesService.ParseTaskTargetType() is (ItemType.EliminateItemType, var piece)
             && piece != EliminateItemType.None)
         {

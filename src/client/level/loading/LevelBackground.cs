@@ -29,6 +29,13 @@ public static class LevelBackground
     public static string Name(int level, EliminateLevelType type) =>
         ByType.TryGetValue(type, out string? name) ? name : BySeason[Season(level)];
 
+    /// <summary>
+    /// What the board's music goes by: the season of the level's chapter, on a hard or a coin level too, whose pictures
+    /// are their own; a super-hard level, as a league race is, has music of its own.
+    /// </summary>
+    public static string Music(int level, EliminateLevelType type) =>
+        type == EliminateLevelType.SuperHardLevel ? ByType[type] : BySeason[Season(level)];
+
     /// <summary>The map repeats its chapters, so level 58 lies in spring again.</summary>
     public static MapSeasonType Season(int level)
     {
