@@ -143,7 +143,7 @@ public sealed class DailyChallengeWindowTests
 
     /// <summary>
     /// However far the run has come, the heads in the race stand apart in their ring: no two rivals cover each other,
-    /// and none covers the player's own, larger head in the middle.
+    /// none covers the player's own, larger head in the middle, and none is covered by a head that drops out.
     /// </summary>
     [Fact]
     public void TheHeadsOfEveryRingStandApart()
@@ -163,6 +163,21 @@ public sealed class DailyChallengeWindowTests
                     float least = a == 0 ? (mine + other) / 2 : other;
                     float apart = Vector2.Distance(points[a], points[b]);
                     Assert.True(apart >= least, $"ring {ring.Index}: p{a} and p{b} {apart:0} apart, under {least:0}");
+                }
+            }
+        });
+
+        // The heads that drop out at a step land beside the ring the others take at it, and cover none of them.
+        Assert.All(arena.failPointTrans.Index(), step =>
+        {
+            var ring = arena.pointTrans[step.Index + 1].pointTrans.Select(point => point.Position).ToList();
+            foreach (var aside in step.Item.pointTrans.Select(point => point.Position))
+            {
+                for (var k = 0; k < ring.Count; k++)
+                {
+                    float least = k == 0 ? (mine + other) / 2 : other;
+                    float apart = Vector2.Distance(aside, ring[k]);
+                    Assert.True(apart >= least, $"step {step.Index + 1}: {aside} is {apart:0} from p{k}, under {least:0}");
                 }
             }
         });
