@@ -185,6 +185,34 @@ public sealed class DailyChallengeWindowTests
         static float Size(Node head) => head.Require<UiRect>().Size.X;
     }
 
+    /// <summary>The hundred's twelve faces on the start window stand apart round the player, each a face of its own.</summary>
+    [Fact]
+    public void TheCrowdOfTheStartWindowStandsApartWithAFaceEach()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        driver.Windows.OpenCalderaStartActivityWindow(null);
+        var window = (CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
+        driver.Run(3);
+        var heads = window.headAnims;
+        float other = Size(heads[0]), mine = Size(window.myHead);
+
+        Assert.All(heads, head => Assert.True(head.Visible));
+        for (var a = 0; a < heads.Length; a++)
+        {
+            float apart = Vector2.Distance(heads[a].Node.Position, window.myHead.Node.Position);
+            Assert.True(apart >= (mine + other) / 2, $"h{a + 1} is {apart:0} from the player");
+            for (var b = a + 1; b < heads.Length; b++)
+            {
+                apart = Vector2.Distance(heads[a].Node.Position, heads[b].Node.Position);
+                Assert.True(apart >= other, $"h{a + 1} and h{b + 1} {apart:0} apart, under {other:0}");
+            }
+        }
+
+        Assert.Equal(heads.Length, heads.Select(head => head.otherImage.Picture).Distinct().Count());
+
+        static float Size(CalderaPlayerEntry head) => head.Node.Require<UiRect>().Size.X;
+    }
+
     private static GameDriver Start(string utc)
     {
         var driver = new GameDriver(new GameSetup
