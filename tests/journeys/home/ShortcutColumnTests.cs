@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mellowpop.Engine.Drawing;
 using Mellowpop.Engine.Maths;
 
 namespace Mellowpop.Journeys.Tests.Home;
@@ -29,6 +30,51 @@ public sealed class ShortcutColumnTests
         var next = driver.Map.GetLevelButtonScreenRect(driver.Game.MapService.AttachedLevel);
         Assert.DoesNotContain(shown, entry => Overlap(entry, next));
         Assert.True(column.MapBand.Y <= next.Y && next.Top <= column.MapBand.Top, $"{next} outside {column.MapBand}");
+    }
+
+    /// <summary>
+    /// The player's icon over the next level, its pin as drawn, stays clear of every part of a shortcut as drawn, the
+    /// captions that reach past a shortcut's sides among them. At 60 the level lies beside the right column.
+    /// </summary>
+    [Theory]
+    [InlineData(42)]
+    [InlineData(60)]
+    [InlineData(100001)]
+    public void ThePlayersIconStandsClearOfTheShortcutsAsTheyAreDrawn(int level)
+    {
+        using var driver = HomeStage.Open(level, usesBackend: true);
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        driver.Run(1);
+        var column = window.Find("centre")!.Require<MainMenuCenterView>();
+        var parts = column.columns.SelectMany(side =>
+        {
+            var shown = OnScreen(side.Node);
+            return side.Content.Node.Children.Where(entry => entry.Active)
+                .SelectMany(entry => entry.Children.Where(part => part.Active && part.Get<UiRect>() is not null))
+                .Select(part => (Name: $"{part.Parent!.Name}/{part.Name}", Rect: OnScreen(part)))
+                .Where(part => part.Rect.Width > 0 && part.Rect.Y < shown.Top && shown.Y < part.Rect.Top);
+        }).ToList();
+        var (map, icon) = (driver.Map, driver.Map.userIcon);
+        var pictures = icon.Node.SelfAndDescendants(includeInactive: false)
+            .Where(node => !node.IsWithin(icon.effectGo))
+            .Select(node => node.Get<Sprite>())
+            .Where(sprite => sprite is { Enabled: true, Picture: not null })
+            .Select(sprite =>
+            {
+                var frame = Picture.Frame(sprite!.Picture, sprite.Size);
+                var scale = sprite.Node.WorldScale;
+                var (low, high) = (map.MapCamera.WorldToScreen(sprite.Node.Position + (frame.Min * scale)),
+                    map.MapCamera.WorldToScreen(sprite.Node.Position + (frame.Max * scale)));
+                return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+            })
+            .ToList();
+
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture =>
+            Assert.DoesNotContain(parts, part => Overlap(part.Rect, picture) && Report(part.Name, part.Rect, picture)));
+
+        static bool Report(string name, Rect part, Rect icon) =>
+            throw new Xunit.Sdk.XunitException($"{name} {part} covers the icon's {icon}");
     }
 
     /// <summary>

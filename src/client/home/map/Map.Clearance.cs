@@ -5,14 +5,29 @@ public sealed partial class Map
     // Room left between a level's button and the shortcut beside it, in screen pixels.
     private const float ClearanceGap = 12;
 
-    /// <summary>Where a level's button lies on the screen, with the player's icon over it.</summary>
+    /// <summary>
+    /// Where a level's button lies on the screen, with the player's icon over it: the button's face and the icon's
+    /// pictures as they are drawn, the icon's pin being wider than the face.
+    /// </summary>
     public Rect GetLevelButtonScreenRect(int level)
     {
         var button = GetLevelButton(level);
-        var size = button is LevelButton { spriteRenderer: var sprite } ? sprite.Size * sprite.Node.WorldScale : Vector2.One;
-        var (low, high) = (mapCamera.WorldToScreen(button.Position - size / 2),
-            mapCamera.WorldToScreen(GetLevelButtonUpPosition(button.Position) + size / 2));
-        return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+        var face = button is LevelButton { spriteRenderer: var sprite }
+            ? Drawn(sprite, button.Position)
+            : new Rect(button.Position - (Vector2.One / 2), Vector2.One);
+        var icon = GetLevelButtonUpPosition(button.Position);
+        var (low, high) = (face.Min, face.Max);
+        foreach (var picture in userIcon.Node.GetAllInChildren<Sprite>(includeInactive: false))
+        {
+            if (!picture.Node.IsWithin(userIcon.effectGo))
+            {
+                var drawn = Drawn(picture, icon + (picture.Node.Position - userIcon.Node.Position));
+                (low, high) = (Vector2.Min(low, drawn.Min), Vector2.Max(high, drawn.Max));
+            }
+        }
+
+        var (screenLow, screenHigh) = (mapCamera.WorldToScreen(low), mapCamera.WorldToScreen(high));
+        return new Rect(Vector2.Min(screenLow, screenHigh), Vector2.Abs(screenHigh - screenLow));
     }
 
     /// <summary>
@@ -38,6 +53,14 @@ public sealed partial class Map
                 return;
             }
         }
+    }
+
+    // A sprite's picture in the world, were its node at this place, at its node's scale in the world.
+    private static Rect Drawn(Sprite sprite, Vector2 at)
+    {
+        var frame = Picture.Frame(sprite.Picture, sprite.Size);
+        var scale = sprite.Node.WorldScale;
+        return new Rect(at + (frame.Min * scale), frame.Size * scale);
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
