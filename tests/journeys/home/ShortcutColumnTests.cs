@@ -33,6 +33,31 @@ public sealed class ShortcutColumnTests
     }
 
     /// <summary>
+    /// With more shortcuts than a column holds, it ends between two of them: at rest none stands cut at its edge, and
+    /// the ones below scroll in whole.
+    /// </summary>
+    [Fact]
+    public void AFullColumnShowsItsShortcutsWholeAtRestAndScrollsTheOthersIn()
+    {
+        using var driver = HomeStage.Open(100001, usesBackend: true,
+            start: DateTimeOffset.Parse("2027-01-02T20:00:00Z", CultureInfo.InvariantCulture));
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        driver.Run(1);
+        var columns = window.Find("centre")!.Require<MainMenuCenterView>().columns;
+        var full = columns.Where(column => column.MaxOffset.Y > 0).ToList();
+
+        Assert.NotEmpty(full);
+        foreach (var column in columns)
+        {
+            var shown = OnScreen(column.Node);
+            var entries = column.Content.Node.Children.Where(entry => entry.Active).Select(OnScreen).ToList();
+            Assert.All(entries, entry => Assert.True(
+                entry.Y >= shown.Y - 0.5f || entry.Top <= shown.Y + 0.5f, $"{entry} cut at {shown.Y}"));
+            Assert.Contains(entries, entry => entry.Y >= shown.Y - 0.5f);
+        }
+    }
+
+    /// <summary>
     /// The player's icon over the next level, its pin as drawn, stays clear of every part of a shortcut as drawn, the
     /// captions that reach past a shortcut's sides among them. At 60 the level lies beside the right column.
     /// </summary>
