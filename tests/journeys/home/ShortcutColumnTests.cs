@@ -59,15 +59,18 @@ public sealed class ShortcutColumnTests
 
     /// <summary>
     /// The player's icon over the next level, its pin as drawn, stays clear of every part of a shortcut as drawn, the
-    /// captions that reach past a shortcut's sides among them. At 60 the level lies beside the right column.
+    /// captions that reach past a shortcut's sides among them. At 60 the level lies beside the right column; in a
+    /// week of the space mission that column reaches so far down that the level only just fits below it.
     /// </summary>
     [Theory]
-    [InlineData(42)]
-    [InlineData(60)]
-    [InlineData(100001)]
-    public void ThePlayersIconStandsClearOfTheShortcutsAsTheyAreDrawn(int level)
+    [InlineData(42, null)]
+    [InlineData(60, null)]
+    [InlineData(60, "2027-01-09T20:00:00Z")]
+    [InlineData(100001, null)]
+    public void ThePlayersIconStandsClearOfTheShortcutsAsTheyAreDrawn(int level, string? start)
     {
-        using var driver = HomeStage.Open(level, usesBackend: true);
+        using var driver = HomeStage.Open(level, usesBackend: true,
+            start: start is null ? null : DateTimeOffset.Parse(start, CultureInfo.InvariantCulture));
         var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
         driver.Run(1);
         var column = window.Find("centre")!.Require<MainMenuCenterView>();

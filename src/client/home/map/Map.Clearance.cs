@@ -33,26 +33,51 @@ public sealed partial class Map
     /// <summary>
     /// Moves the camera the least way up or down that leaves a level's button and the icon over it clear of every one of these screen
     /// rectangles, with the button inside the band of the screen that shows the map. Where no such place is, the
-    /// camera stays.
+    /// camera goes to the place within the band where they cover the least of the button and the icon.
     /// </summary>
     public void KeepLevelClearOf(int level, IReadOnlyList<Rect> covers, Rect band)
     {
         var button = GetLevelButtonScreenRect(level);
         var shifts = covers.Where(cover => cover.X < button.Right && button.X < cover.Right)
             .SelectMany(cover => new[] { cover.Y - ClearanceGap - button.Top, cover.Top + ClearanceGap - button.Y })
+            .Append(band.Y - button.Y)
+            .Append(band.Top - button.Top)
             .Prepend(0)
             .OrderBy(MathF.Abs);
+        var (best, least) = (0f, float.PositiveInfinity);
         foreach (var shift in shifts)
         {
             var moved = button with { Y = button.Y + shift };
-            if (moved.Y >= band.Y && moved.Top <= band.Top && !covers.Any(cover => Overlap(cover, moved)))
+            float covered = Covered(moved, covers);
+            if (moved.Y >= band.Y && moved.Top <= band.Top && covered < least)
             {
-                // The camera moves the other way to the picture, by the screen's pixels to a unit of the world.
-                float pixelsPerUnit = Screen.Height / (2 * mapCamera.Size);
-                SetMapCameraPosition(mapCamera.Node.Position.X, CameraY - shift / pixelsPerUnit);
-                return;
+                (best, least) = (shift, covered);
+                if (covered == 0)
+                {
+                    break;
+                }
             }
         }
+
+        if (best != 0)
+        {
+            // The camera moves the other way to the picture, by the screen's pixels to a unit of the world.
+            float pixelsPerUnit = Screen.Height / (2 * mapCamera.Size);
+            SetMapCameraPosition(mapCamera.Node.Position.X, CameraY - best / pixelsPerUnit);
+        }
+    }
+
+    private static float Covered(Rect button, IReadOnlyList<Rect> covers)
+    {
+        var area = 0f;
+        foreach (var cover in covers)
+        {
+            float across = MathF.Min(button.Right, cover.Right) - MathF.Max(button.X, cover.X);
+            float down = MathF.Min(button.Top, cover.Top) - MathF.Max(button.Y, cover.Y);
+            area += across > 0 && down > 0 ? across * down : 0;
+        }
+
+        return area;
     }
 
     // A sprite's picture in the world, were its node at this place, at its node's scale in the world.
