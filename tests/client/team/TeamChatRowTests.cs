@@ -51,6 +51,7 @@ public sealed class TeamChatRowTests
     [InlineData("ثلاثة جدران من الشوكولاتة وقنبلتان اثنتان هنا", "ثلاثة جدران من الشوكولاتة وقنبلتان|اثنتان هنا")]
     [InlineData("go supercalifragilisticexpialidociousness!!", "go|supercalifragilisticexpialidociousne|ss!!")]
     [InlineData("two\nlines", "two|lines")]
+    [InlineData("レベル41にはチョコの壁が三つと爆弾が二つあるよ、コツある？", "レベル41にはチョコの壁が三つと爆弾が|二つあるよ、コツある？")]
     [InlineData("", "")]
     public void AChatLineBreaksAtSpacesAndItsRowHoldsEveryLine(string content, string expected)
     {
@@ -59,6 +60,32 @@ public sealed class TeamChatRowTests
         Assert.All(lines, line => Assert.InRange(line.Length, 0, TeamChatDetailItem.LineLength));
         var row = new TeamChatItemModel { category = TradeUnionMessageType.team_msg_category_chat, chatContent = content };
         Assert.Equal(103 + (36 * lines.Count), ChatTeamView.OnHeightItem(row));
+    }
+
+    // A long line in any language is drawn at the size of the chat's print, on as many lines as its row holds.
+    [Theory]
+    [InlineData("I am! Level 41 has three chocolate walls and two bombs, any tips? The bombs keep going off too early.")]
+    [InlineData("Ich bin dabei! Level 41 hat drei Schokoladenwände und zwei Bomben, habt ihr Tipps für mich?")]
+    [InlineData("Я здесь! На уровне 41 три шоколадные стены и две бомбы, есть какие-нибудь советы?")]
+    [InlineData("いるよ！レベル41にはチョコの壁が三つと爆弾が二つあって、なかなかクリアできないんだ。コツある？")]
+    public void ALongLineIsDrawnAtTheChatsSizeInEveryLanguage(string content)
+    {
+        using var host = new Host();
+        var line = Template.Get("TeamChatItem").Create().Require<TeamChatItem>().otherChat;
+        var row = new TeamChatItemModel
+        {
+            category = TradeUnionMessageType.team_msg_category_chat,
+            chatContent = content,
+            senderNickname = "Sweet Tooth",
+            curTime = Now,
+            createTime = Now,
+        };
+        line.ShowChat(row);
+
+        var text = line.contentText!;
+        Assert.True(text.Layout.FontSize >= text.Size, $"{text.Layout.FontSize} of {text.Size}");
+        Assert.Equal(TeamChatDetailItem.Lines(content).Count, text.Layout.LineCount);
+        Assert.True(text.Layout.LineCount >= 2);
     }
 
     [Theory]

@@ -143,7 +143,7 @@ public sealed class DailyChallengeWindowTests
 
     /// <summary>
     /// However far the run has come, the heads in the race stand apart in their ring: no two rivals cover each other,
-    /// and none covers the player's own, larger head in the middle.
+    /// none covers the player's own, larger head in the middle, and none is covered by a head that drops out.
     /// </summary>
     [Fact]
     public void TheHeadsOfEveryRingStandApart()
@@ -163,6 +163,21 @@ public sealed class DailyChallengeWindowTests
                     float least = a == 0 ? (mine + other) / 2 : other;
                     float apart = Vector2.Distance(points[a], points[b]);
                     Assert.True(apart >= least, $"ring {ring.Index}: p{a} and p{b} {apart:0} apart, under {least:0}");
+                }
+            }
+        });
+
+        // The heads that drop out at a step land beside the ring the others take at it, and cover none of them.
+        Assert.All(arena.failPointTrans.Index(), step =>
+        {
+            var ring = arena.pointTrans[step.Index + 1].pointTrans.Select(point => point.Position).ToList();
+            foreach (var aside in step.Item.pointTrans.Select(point => point.Position))
+            {
+                for (var k = 0; k < ring.Count; k++)
+                {
+                    float least = k == 0 ? (mine + other) / 2 : other;
+                    float apart = Vector2.Distance(aside, ring[k]);
+                    Assert.True(apart >= least, $"step {step.Index + 1}: {aside} is {apart:0} from p{k}, under {least:0}");
                 }
             }
         });
@@ -202,6 +217,53 @@ public sealed class DailyChallengeWindowTests
         var shown = arena.pointBg.Where(star => star.Node.ActiveInTree).Select(star => star.Node.ScreenCentre().X);
         Assert.Equal(7 - wins, shown.Count());
         Assert.Equal(arena.Node.ScreenCentre().X, shown.Average(), 0.5f);
+    }
+
+    /// <summary>The hundred's twelve faces on the start window stand apart round the player, each a face of its own.</summary>
+    [Fact]
+    public void TheCrowdOfTheStartWindowStandsApartWithAFaceEach()
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        driver.Windows.OpenCalderaStartActivityWindow(null);
+        var window = (CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
+        driver.Run(3);
+        var heads = window.headAnims;
+        float other = Size(heads[0]), mine = Size(window.myHead);
+
+        Assert.All(heads, head => Assert.True(head.Visible));
+        for (var a = 0; a < heads.Length; a++)
+        {
+            float apart = Vector2.Distance(heads[a].Node.Position, window.myHead.Node.Position);
+            Assert.True(apart >= (mine + other) / 2, $"h{a + 1} is {apart:0} from the player");
+            for (var b = a + 1; b < heads.Length; b++)
+            {
+                apart = Vector2.Distance(heads[a].Node.Position, heads[b].Node.Position);
+                Assert.True(apart >= other, $"h{a + 1} and h{b + 1} {apart:0} apart, under {other:0}");
+            }
+        }
+
+        Assert.Equal(heads.Length, heads.Select(head => head.otherImage.Picture).Distinct().Count());
+
+        static float Size(CalderaPlayerEntry head) => head.Node.Require<UiRect>().Size.X;
+    }
+
+    /// <summary>The start window's long "tap to continue" keeps near its full size on one line in every language.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void TheContinueButtonHoldsItsTextNearItsFullSize(SystemLanguage language)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        driver.Game.LanguageService.SetLanguage(language);
+        driver.Windows.OpenCalderaStartActivityWindow(null);
+        var text = ((CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow)).continueText;
+        driver.Run(0.5f);
+
+        var layout = text.Layout;
+        Assert.Equal(1, layout.LineCount);
+        Assert.True(layout.FontSize >= 0.8f * text.Size, $"\"{text.Text}\" at {layout.FontSize:0.#} of {text.Size}");
     }
 
     private static GameDriver Start(string utc)

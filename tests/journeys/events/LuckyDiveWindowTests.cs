@@ -51,6 +51,27 @@ public sealed class LuckyDiveWindowTests : IDisposable
         Assert.Equal("500", OpenStart(driver).coinOpenText.Text);
     }
 
+    /// <summary>The free way in shows its word in the middle of its button; a paid one, its price beside the coin.</summary>
+    [Fact]
+    public void TheFreeWayInCentresItsWordWhereThePaidOneShowsACoin()
+    {
+        using var driver = Start();
+        var start = OpenStart(driver);
+        var (text, button) = (start.coinOpenText.Node, start.coinOpenButton.Node);
+        Assert.False(start.coinOpenIcon!.Active);
+        Assert.Equal(Middle(button), Middle(text), 1f);
+
+        driver.Windows.HideWindow(UIWindowNameType.LuckyDiveOpenWindow);
+        driver.WaitUntilGone(UIWindowNameType.LuckyDiveOpenWindow);
+        driver.Game.PlayerManager.SetLuckyDiveJoinActivityNum(1);
+        start = OpenStart(driver);
+        Assert.Equal("500", start.coinOpenText.Text);
+        Assert.True(start.coinOpenIcon!.Active);
+        Assert.True(Middle(text) > Middle(button) + 20, $"the price's middle {Middle(text)} beside a coin");
+
+        static float Middle(Node node) => node.ToWorld(UiRect.Of(node).Rect.Center).X;
+    }
+
     [Fact]
     public void AReviveMustLeaveTheFeeThatTheRunOwesAndTheFeeNeverTakesMoreThanTheCoinsLeft()
     {

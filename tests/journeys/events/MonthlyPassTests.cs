@@ -136,7 +136,7 @@ public sealed class MonthlyPassTests
         Assert.NotEqual(PraloPassService.EarnType.Received, window.Items[0].FreeRewardItem!.RewardState);
         driver.RunUntil(() => window.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.RewardFirestItem);
         Assert.Equal(PraloPassService.EarnType.Active, window.Items[0].FreeRewardItem!.RewardState);
-        Assert.Equal("0/4", window.CollectRateText);
+        Assert.Equal(("0/4", 4), (window.CollectRateText, window.CollectTokenNum));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mellowpop.Engine.Drawing;
 using Mellowpop.Engine.Maths;
 
 namespace Mellowpop.Journeys.Tests.Home;
@@ -29,6 +30,79 @@ public sealed class ShortcutColumnTests
         var next = driver.Map.GetLevelButtonScreenRect(driver.Game.MapService.AttachedLevel);
         Assert.DoesNotContain(shown, entry => Overlap(entry, next));
         Assert.True(column.MapBand.Y <= next.Y && next.Top <= column.MapBand.Top, $"{next} outside {column.MapBand}");
+    }
+
+    /// <summary>
+    /// With more shortcuts than a column holds, it ends between two of them: at rest none stands cut at its edge, and
+    /// the ones below scroll in whole.
+    /// </summary>
+    [Fact]
+    public void AFullColumnShowsItsShortcutsWholeAtRestAndScrollsTheOthersIn()
+    {
+        using var driver = HomeStage.Open(100001, usesBackend: true,
+            start: DateTimeOffset.Parse("2027-01-02T20:00:00Z", CultureInfo.InvariantCulture));
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        driver.Run(1);
+        var columns = window.Find("centre")!.Require<MainMenuCenterView>().columns;
+        var full = columns.Where(column => column.MaxOffset.Y > 0).ToList();
+
+        Assert.NotEmpty(full);
+        foreach (var column in columns)
+        {
+            var shown = OnScreen(column.Node);
+            var entries = column.Content.Node.Children.Where(entry => entry.Active).Select(OnScreen).ToList();
+            Assert.All(entries, entry => Assert.True(
+                entry.Y >= shown.Y - 0.5f || entry.Top <= shown.Y + 0.5f, $"{entry} cut at {shown.Y}"));
+            Assert.Contains(entries, entry => entry.Y >= shown.Y - 0.5f);
+        }
+    }
+
+    /// <summary>
+    /// The player's icon over the next level, its pin as drawn, stays clear of every part of a shortcut as drawn, the
+    /// captions that reach past a shortcut's sides among them. At 60 the level lies beside the right column; in a
+    /// week of the space mission that column reaches so far down that the level only just fits below it.
+    /// </summary>
+    [Theory]
+    [InlineData(42, null)]
+    [InlineData(60, null)]
+    [InlineData(60, "2027-01-09T20:00:00Z")]
+    [InlineData(100001, null)]
+    public void ThePlayersIconStandsClearOfTheShortcutsAsTheyAreDrawn(int level, string? start)
+    {
+        using var driver = HomeStage.Open(level, usesBackend: true,
+            start: start is null ? null : DateTimeOffset.Parse(start, CultureInfo.InvariantCulture));
+        var window = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node;
+        driver.Run(1);
+        var column = window.Find("centre")!.Require<MainMenuCenterView>();
+        var parts = column.columns.SelectMany(side =>
+        {
+            var shown = OnScreen(side.Node);
+            return side.Content.Node.Children.Where(entry => entry.Active)
+                .SelectMany(entry => entry.Children.Where(part => part.Active && part.Get<UiRect>() is not null))
+                .Select(part => (Name: $"{part.Parent!.Name}/{part.Name}", Rect: OnScreen(part)))
+                .Where(part => part.Rect.Width > 0 && part.Rect.Y < shown.Top && shown.Y < part.Rect.Top);
+        }).ToList();
+        var (map, icon) = (driver.Map, driver.Map.userIcon);
+        var pictures = icon.Node.SelfAndDescendants(includeInactive: false)
+            .Where(node => !node.IsWithin(icon.effectGo))
+            .Select(node => node.Get<Sprite>())
+            .Where(sprite => sprite is { Enabled: true, Picture: not null })
+            .Select(sprite =>
+            {
+                var frame = Picture.Frame(sprite!.Picture, sprite.Size);
+                var scale = sprite.Node.WorldScale;
+                var (low, high) = (map.MapCamera.WorldToScreen(sprite.Node.Position + (frame.Min * scale)),
+                    map.MapCamera.WorldToScreen(sprite.Node.Position + (frame.Max * scale)));
+                return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+            })
+            .ToList();
+
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture =>
+            Assert.DoesNotContain(parts, part => Overlap(part.Rect, picture) && Report(part.Name, part.Rect, picture)));
+
+        static bool Report(string name, Rect part, Rect icon) =>
+            throw new Xunit.Sdk.XunitException($"{name} {part} covers the icon's {icon}");
     }
 
     /// <summary>

@@ -37,7 +37,14 @@ public sealed class LuckyDiveOpenWindow : BoundWindow<LuckyDiveOpenViewModel>
         bindings.Bind(coinOpenButton, vm => vm.CoinOpenCommand);
         if (coinOpenIcon is not null)
         {
-            bindings.Bind(coinOpenIcon, vm => vm.CoinOpenCosts);
+            // A free way in shows its word alone, centred in the button rather than in the room beside a coin.
+            var text = UiRect.Of(coinOpenText.Node);
+            var (besideCoin, alone) = (text.OffsetMin, new Vector2(-text.OffsetMax.X, text.OffsetMin.Y));
+            bindings.Bind(vm => vm.CoinOpenCosts, costs =>
+            {
+                coinOpenIcon.Active = costs;
+                text.OffsetMin = costs ? besideCoin : alone;
+            });
         }
 
         bindings.Bind(videoButton, vm => vm.VideoCommand);

@@ -6,5 +6,60 @@ namespace Mellowpop.Client.Home;
 /// </summary>
 public sealed class EntryColumn : ScrollView
 {
+    /// <summary>The lower edge as the layout sets it, in the parent's units, before it rises to a whole shortcut.</summary>
+    private float? laidBottom;
+
     protected override bool Hits(Vector2 local) => false;
+
+    protected override void OnLateUpdate()
+    {
+        EndAtAWholeShortcut();
+        base.OnLateUpdate();
+    }
+
+    /// <summary>
+    /// When the shortcuts are more than the column holds, its lower edge rises to halfway between the last one that it
+    /// shows whole and the next, so that at rest no shortcut stands cut in half at a hard edge; the rest scroll in.
+    /// </summary>
+    private void EndAtAWholeShortcut()
+    {
+        if (Node.Parent is not { } parent || Content is null)
+        {
+            return;
+        }
+
+        Content.Node.Get<Arrangement>()?.Arrange();
+        laidBottom ??= UiRect.OffsetMin.Y;
+        float scale = parent.WorldScale.Y;
+        float top = Node.ToWorld(UiRect.PointAt(Vector2.UnitY)).Y;
+        float room = top - Node.ToWorld(UiRect.PointAt(Vector2.Zero)).Y + ((UiRect.OffsetMin.Y - laidBottom.Value) * scale);
+        float contentTop = Content.Node.ToWorld(Content.PointAt(Vector2.UnitY)).Y;
+        float end = room;
+        float? lastFoot = null;
+        var entries = Content.Node.Children;
+        for (var index = 0; index < entries.Count; index++)
+        {
+            var entry = entries[index];
+            if (!entry.Active || entry.Get<UiRect>() is not { } rect)
+            {
+                continue;
+            }
+
+            float head = contentTop - entry.ToWorld(rect.PointAt(Vector2.UnitY)).Y;
+            float foot = contentTop - entry.ToWorld(rect.PointAt(Vector2.Zero)).Y;
+            if (foot > room)
+            {
+                end = lastFoot is { } whole ? (whole + head) / 2 : room;
+                break;
+            }
+
+            lastFoot = foot;
+        }
+
+        float bottom = laidBottom.Value + ((room - end) / scale);
+        if (MathF.Abs(UiRect.OffsetMin.Y - bottom) > 0.01f)
+        {
+            UiRect.OffsetMin = UiRect.OffsetMin with { Y = bottom };
+        }
+    }
 }

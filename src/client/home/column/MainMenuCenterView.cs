@@ -42,7 +42,10 @@ public sealed class MainMenuCenterView : View
         CreateBindings<MainMenuCenterViewModel>().Bind(Node, vm => vm.Visible);
     }
 
-    /// <summary>Where the entries stand on the screen, as far as their columns show them.</summary>
+    /// <summary>
+    /// Where the entries stand on the screen with their pills, which may reach past an entry's sides, as far as their
+    /// columns show them.
+    /// </summary>
     public IReadOnlyList<Rect> EntryScreenRects()
     {
         var rects = new List<Rect>();
@@ -52,7 +55,9 @@ public sealed class MainMenuCenterView : View
             var shown = ScreenRect(column.UiRect);
             foreach (var entry in column.Content.Node.Children)
             {
-                if (entry.Active && entry.Get<UiRect>() is { } rect && Within(ScreenRect(rect), shown) is { } part)
+                if (entry.Active && entry.Get<UiRect>() is { } rect
+                    && Within(Drawn(entry, ScreenRect(rect)), shown with { X = float.MinValue / 4, Width = float.MaxValue / 2 })
+                        is { } part)
                 {
                     rects.Add(part);
                 }
@@ -103,6 +108,23 @@ public sealed class MainMenuCenterView : View
             ?? rect.Node.ToWorld(rect.PointAt(shares));
         var (low, high) = (Corner(Vector2.Zero), Corner(Vector2.One));
         return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+    }
+
+    // An entry's rectangle grown sideways over the parts of it that are drawn beside it; its column stacks it by its
+    // own height.
+    private static Rect Drawn(Node entry, Rect rect)
+    {
+        var (left, right) = (rect.X, rect.Right);
+        foreach (var part in entry.Children)
+        {
+            if (part.Active && part.Get<UiRect>() is { ActualSize: { X: > 0, Y: > 0 } } partRect)
+            {
+                var drawn = ScreenRect(partRect);
+                (left, right) = (MathF.Min(left, drawn.X), MathF.Max(right, drawn.Right));
+            }
+        }
+
+        return rect with { X = left, Width = right - left };
     }
 
     private static Rect? Within(Rect rect, Rect frame)

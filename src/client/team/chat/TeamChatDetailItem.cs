@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Mellowpop.Client.Team;
 
@@ -59,8 +60,9 @@ public sealed class TeamChatDetailItem : Component
     }
 
     /// <summary>
-    /// A chat line as it is drawn and measured: lines of at most <see cref="LineLength"/> letters, cut at the last
-    /// space that fits, and inside a word only where the word alone is longer. An empty text has no lines.
+    /// A chat line as it is drawn and measured: lines of at most <see cref="LineLength"/> letters' breadth, cut at the
+    /// last space that fits, and inside a word only where the word alone is longer. A letter of the scripts that are
+    /// set in squares, such as Japanese, is as broad as two; an empty text has no lines.
     /// </summary>
     public static List<string> Lines(string text)
     {
@@ -73,24 +75,31 @@ public sealed class TeamChatDetailItem : Component
         foreach (string paragraph in text.Split('\n'))
         {
             List<string> line = [];
+            var breadth = 0;
             foreach (string word in paragraph.Split(' '))
             {
                 var letters = Letters(word);
-                int joined = line.Count + (line.Count > 0 ? 1 : 0) + letters.Count;
-                if (line.Count > 0 && joined > LineLength)
+                if (line.Count > 0 && breadth + 1 + letters.Sum(Breadth) > LineLength)
                 {
                     lines.Add(string.Concat(line));
-                    line.Clear();
+                    (breadth, line) = (0, []);
                 }
                 else if (line.Count > 0)
                 {
                     line.Add(" ");
+                    breadth++;
                 }
 
-                line.AddRange(letters);
-                for (; line.Count > LineLength; line.RemoveRange(0, LineLength))
+                foreach (string letter in letters)
                 {
-                    lines.Add(string.Concat(line.Take(LineLength)));
+                    if (breadth + Breadth(letter) > LineLength)
+                    {
+                        lines.Add(string.Concat(line));
+                        (breadth, line) = (0, []);
+                    }
+
+                    line.Add(letter);
+                    breadth += Breadth(letter);
                 }
             }
 
@@ -111,6 +120,20 @@ public sealed class TeamChatDetailItem : Component
         }
 
         return letters;
+    }
+
+    // Kana, Han, Hangul, the full-width forms and the pictures of emoji take the room of two Latin letters. A broken
+    // surrogate reads as the replacement letter.
+    private static int Breadth(string letter)
+    {
+        Rune.DecodeFromUtf16(letter, out var rune, out _);
+        return rune.Value switch
+        {
+            (>= 0x1100 and <= 0x115F) or (>= 0x2E80 and <= 0xA4CF) or (>= 0xAC00 and <= 0xD7A3)
+                or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFF60)
+                or (>= 0xFFE0 and <= 0xFFE6) or (>= 0x1F300 and <= 0x1FAFF) or (>= 0x20000 and <= 0x3FFFD) => 2,
+            _ => 1,
+        };
     }
 
     private void ShowName(TeamChatItemModel model)
