@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Mellowpop.Desktop.Startup;
 
 namespace Mellowpop.Workshop.Commands;
@@ -75,20 +76,27 @@ internal sealed class ProfileCommand : Command
         using var data = DataFolder.Open(path);
         clocks?.SaveTo(data.Path);
         var clock = clocks?.Device(TimeProvider.System) ?? TimeProvider.System;
-        using var driver = new GameDriver(new GameSetup
-        {
-            DataFolder = data.Path,
-            Level = reached,
-            Coins = given.GetValue(coins),
-            EntersGame = false,
-            Host = new Workbench(given).Options with { Clock = clock },
-        });
+        var host = new Workbench(given).Options with { Clock = clock };
+        using var driver = new GameDriver(Setup(data.Path, reached, given.GetValue(coins), host));
         Console.WriteLine(
             $"{data.Path}: level {driver.Game.PlayerManager.GetPlayerLevel()}, "
             + $"{driver.Game.KnapsackItemMgr.GetCurPlayerCoins()} coins"
             + (clocks is null ? "." : $", its clocks {clocks.DeviceOffset:c} off the real time."));
         return 0;
     }
+
+    /// <summary>
+    /// How a profile's player is made. Each gets a seed of its own, so that two profiles are two players, with ids
+    /// and names of their own, when their games share a server.
+    /// </summary>
+    internal static GameSetup Setup(string folder, int reached, int? coins, HostOptions host) => new()
+    {
+        DataFolder = folder,
+        Level = reached,
+        Coins = coins,
+        EntersGame = false,
+        Host = host with { Seed = RandomNumberGenerator.GetInt32(1, int.MaxValue) },
+    };
 
     private static int Move(string path, ClockSettings? clocks)
     {
