@@ -143,7 +143,8 @@ public sealed class DailyChallengeWindowTests
 
     /// <summary>
     /// However far the run has come, the heads in the race stand apart in their ring: no two rivals cover each other,
-    /// none covers the player's own, larger head in the middle, and none is covered by a head that drops out.
+    /// none covers the player's own, larger head in the middle, none covers a star of the row of wins above them, and
+    /// none is covered by a head that drops out.
     /// </summary>
     [Fact]
     public void TheHeadsOfEveryRingStandApart()
@@ -152,6 +153,7 @@ public sealed class DailyChallengeWindowTests
         driver.Windows.OpenCalderaWindow(null);
         var arena = driver.WaitFor(UIWindowNameType.CalderaWindow).Node.GetInChildren<CalderaPlayerControl>()!;
         float other = Size(arena.otherPlayerItem.Create()), mine = Size(arena.myPlayer.Node);
+        var stars = arena.pointBg.Select(star => (star.Node.Position, Size: Size(star.Node))).ToList();
 
         Assert.All(arena.pointTrans.Index(), ring =>
         {
@@ -163,6 +165,13 @@ public sealed class DailyChallengeWindowTests
                     float least = a == 0 ? (mine + other) / 2 : other;
                     float apart = Vector2.Distance(points[a], points[b]);
                     Assert.True(apart >= least, $"ring {ring.Index}: p{a} and p{b} {apart:0} apart, under {least:0}");
+                }
+
+                float head = a == 0 ? mine : other;
+                foreach (var (star, size) in stars)
+                {
+                    var gap = Vector2.Abs(points[a] - star) - new Vector2((head + size) / 2);
+                    Assert.True(gap.X >= 0 || gap.Y >= 0, $"ring {ring.Index}: p{a} at {points[a]}, {head:0} wide, covers the star at {star}");
                 }
             }
         });
