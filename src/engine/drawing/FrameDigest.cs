@@ -134,8 +134,13 @@ internal sealed class FrameDigest
                 return;
             }
 
-            Add(changed, rects, now?.Touched, pixels);
-            Add(changed, rects, then?.Touched, pixels);
+            // What turns or pulses in its place touches the same pixels in both frames, which are listed once.
+            var (was, isNow) = (Within(then?.Touched, pixels), Within(now?.Touched, pixels));
+            Add(changed, rects, isNow, pixels);
+            if (was != isNow)
+            {
+                Add(changed, rects, was, pixels);
+            }
         }
     }
 
@@ -240,27 +245,29 @@ internal sealed class FrameDigest
     /// <returns>The area of what it added.</returns>
     private static long Add(SKRegion region, SKRect? touched, SKRectI pixels)
     {
-        if (touched is not { IsEmpty: false } rect)
-        {
-            return 0;
-        }
-
-        rect.Inflate(Spill, Spill);
-        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        var within = Within(touched, pixels);
         region.Op(within, SKRegionOperation.Union);
-        return (long)within.Width * within.Height;
+        return Area(within);
     }
 
-    private void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
+    /// <summary>The whole pixels that a part may have touched, with what antialiasing spills, or empty.</summary>
+    private static SKRectI Within(SKRect? touched, SKRectI pixels)
     {
         if (touched is not { IsEmpty: false } rect)
         {
-            return;
+            return SKRectI.Empty;
         }
 
         rect.Inflate(Spill, Spill);
-        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
-        AddAround(changed, rects, within, 0, (long)pixels.Width * pixels.Height / HoleShare);
+        return SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+    }
+
+    private void Add(SKRegion changed, List<SKRectI> rects, SKRectI within, SKRectI pixels)
+    {
+        if (within.Width > 0 && within.Height > 0)
+        {
+            AddAround(changed, rects, within, 0, (long)pixels.Width * pixels.Height / HoleShare);
+        }
     }
 
     /// <summary>

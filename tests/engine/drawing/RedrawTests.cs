@@ -127,6 +127,9 @@ public sealed partial class RedrawTests : IDisposable
 
             // The square's corners would sweep some 1.4 times its side; the rays end within the circle inside it.
             Assert.True(bounds.Width <= side + 8, $"turned by {turn}, {bounds} was painted again for a side of {side}");
+
+            // Each rectangle is copied to the screen, so the disc that the rays touch in both frames is listed once.
+            Assert.Equal(graphics.ChangedRects.Count, graphics.ChangedRects.Distinct().Count());
         }
     }
 
