@@ -30,13 +30,21 @@ internal sealed class FrameDigest
     /// <summary>For <see cref="FindChanges"/>: what later parts that have not changed cover, and what is left.</summary>
     private readonly SKRegion covered = new();
     private readonly SKRegion shown = new();
-    private SKRectI hole;
 
-    /// <summary>Adds what a part covers to a region, and the largest rectangle of it to the one given, if larger.</summary>
-    public delegate void Covers(int part, SKRegion region, ref SKRectI largest);
+    /// <summary>For <see cref="FindChanges"/>: the rectangles that later parts which have not changed cover.</summary>
+    private readonly List<SKRectI> holes = [];
 
-    /// <summary>The least share of the screen that the largest cover must take out of a changed part to be cut out.</summary>
+    /// <summary>Adds what a part covers to a region, and each rectangle of it to the list.</summary>
+    public delegate void Covers(int part, SKRegion region, List<SKRectI> rectangles);
+
+    /// <summary>The least share of the screen that a cover must take out of a changed part to be cut out.</summary>
     private const int HoleShare = 64;
+
+    /// <summary>The most covers that are cut out of the changed parts: a window's panel, its cards or its buttons.</summary>
+    private const int MostHoles = 16;
+
+    /// <summary>The most covers of one part that are joined: those of a picture stretched in nine pieces, and more.</summary>
+    private const int MostJoined = 16;
 
     /// <summary>The number of parts that have ended, which is the number of the part being painted.</summary>
     public int Ended => parts.Count;
@@ -94,23 +102,27 @@ internal sealed class FrameDigest
     /// made of, which may overlap, go to a list too.
     /// </summary>
     /// <param name="cover">
-    /// Adds to a region the pixels that the part of a number paints opaque for certain, and keeps the largest of the
-    /// rectangles that it adds; asked of the parts that are the same in both frames, from the last to the first. Where
-    /// the largest lies within a changed part's bounds, as the panel of a window does within the rays behind it, what
-    /// lies around it is painted again and not what lies under it.
+    /// Adds to a region the pixels that the part of a number paints opaque for certain, and to a list the rectangles
+    /// that it adds; asked of the parts that are the same in both frames, from the last to the first. Where
+    /// such rectangles lie within a changed part's bounds, as the panel of a window or the cards on it do within the
+    /// rays behind them, what lies around them is painted again and not what lies under them.
     /// </param>
     public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Covers cover)
     {
         changed.SetEmpty();
         rects.Clear();
         covered.SetEmpty();
-        hole = SKRectI.Empty;
+        holes.Clear();
+        var least = (long)pixels.Width * pixels.Height / HoleShare;
         for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
             Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
             if (now?.Value == then?.Value)
             {
-                cover(i, covered, ref hole);
+                var found = holes.Count;
+                cover(i, covered, holes);
+                JoinHoles(found);
+                KeepLargeHoles(found, least);
                 continue;
             }
 
@@ -122,8 +134,13 @@ internal sealed class FrameDigest
                 return;
             }
 
-            Add(changed, rects, now?.Touched, pixels);
-            Add(changed, rects, then?.Touched, pixels);
+            // What turns or pulses in its place touches the same pixels in both frames, which are listed once.
+            var (was, isNow) = (Within(then?.Touched, pixels), Within(now?.Touched, pixels));
+            Add(changed, rects, isNow, pixels);
+            if (was != isNow)
+            {
+                Add(changed, rects, was, pixels);
+            }
         }
     }
 
@@ -213,6 +230,8 @@ internal sealed class FrameDigest
         return (ulong.RotateLeft(state ^ mixed, Turn) * Seed) + mixed;
     }
 
+    private static long Area(SKRectI rect) => rect.Width > 0 && rect.Height > 0 ? (long)rect.Width * rect.Height : 0;
+
     private static long Area(SKRect? touched) =>
         touched is { IsEmpty: false } rect ? (long)(rect.Width * rect.Height) : 0;
 
@@ -226,38 +245,92 @@ internal sealed class FrameDigest
     /// <returns>The area of what it added.</returns>
     private static long Add(SKRegion region, SKRect? touched, SKRectI pixels)
     {
-        if (touched is not { IsEmpty: false } rect)
-        {
-            return 0;
-        }
-
-        rect.Inflate(Spill, Spill);
-        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+        var within = Within(touched, pixels);
         region.Op(within, SKRegionOperation.Union);
-        return (long)within.Width * within.Height;
+        return Area(within);
     }
 
-    private void Add(SKRegion changed, List<SKRectI> rects, SKRect? touched, SKRectI pixels)
+    /// <summary>The whole pixels that a part may have touched, with what antialiasing spills, or empty.</summary>
+    private static SKRectI Within(SKRect? touched, SKRectI pixels)
     {
         if (touched is not { IsEmpty: false } rect)
         {
-            return;
+            return SKRectI.Empty;
         }
 
         rect.Inflate(Spill, Spill);
-        var within = SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
-        var cut = SKRectI.Intersect(within, hole);
-        if ((long)cut.Width * cut.Height * HoleShare < (long)pixels.Width * pixels.Height)
+        return SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
+    }
+
+    private void Add(SKRegion changed, List<SKRectI> rects, SKRectI within, SKRectI pixels)
+    {
+        if (within.Width > 0 && within.Height > 0)
         {
-            AddShown(changed, rects, within);
+            AddAround(changed, rects, within, 0, (long)pixels.Width * pixels.Height / HoleShare);
+        }
+    }
+
+    /// <summary>
+    /// Joins the covers from the given one on, which are one part's, where two make a rectangle together: a picture
+    /// stretched in nine pieces, as a card is, covers each piece alone, but one rectangle in all.
+    /// </summary>
+    private void JoinHoles(int from)
+    {
+        // A part that covers in many pieces, as a board's tiles do, is not searched for rectangles that they make.
+        for (var joined = holes.Count - from <= MostJoined; joined;)
+        {
+            joined = false;
+            for (var i = from; i < holes.Count; i++)
+            {
+                for (var j = holes.Count - 1; j > i; j--)
+                {
+                    var (a, b) = (holes[i], holes[j]);
+                    if ((a.Top == b.Top && a.Bottom == b.Bottom && a.Left <= b.Right && b.Left <= a.Right)
+                        || (a.Left == b.Left && a.Right == b.Right && a.Top <= b.Bottom && b.Top <= a.Bottom))
+                    {
+                        holes[i] = SKRectI.Union(a, b);
+                        holes.RemoveAt(j);
+                        joined = true;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Forgets the covers from the given one on that are too small to be worth cutting out, and past the most.</summary>
+    private void KeepLargeHoles(int from, long least)
+    {
+        for (var i = holes.Count - 1; i >= from; i--)
+        {
+            if (Area(holes[i]) < least || i >= MostHoles)
+            {
+                holes.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Adds a rectangle but for the covers that take enough out of it, from the given one on: the bands above and below
+    /// the first such cover, and the pieces to its left and right, each cut by the covers after it.
+    /// </summary>
+    private void AddAround(SKRegion changed, List<SKRectI> rects, SKRectI within, int from, long least)
+    {
+        for (var i = from; i < holes.Count; i++)
+        {
+            var cut = SKRectI.Intersect(within, holes[i]);
+            if (Area(cut) < least)
+            {
+                continue;
+            }
+
+            AddAround(changed, rects, new(within.Left, within.Top, within.Right, cut.Top), i + 1, least);
+            AddAround(changed, rects, new(within.Left, cut.Bottom, within.Right, within.Bottom), i + 1, least);
+            AddAround(changed, rects, new(within.Left, cut.Top, cut.Left, cut.Bottom), i + 1, least);
+            AddAround(changed, rects, new(cut.Right, cut.Top, within.Right, cut.Bottom), i + 1, least);
             return;
         }
 
-        // The bands above and below the hole, and the pieces to its left and right.
-        AddShown(changed, rects, new(within.Left, within.Top, within.Right, cut.Top));
-        AddShown(changed, rects, new(within.Left, cut.Bottom, within.Right, within.Bottom));
-        AddShown(changed, rects, new(within.Left, cut.Top, cut.Left, cut.Bottom));
-        AddShown(changed, rects, new(cut.Right, cut.Top, within.Right, cut.Bottom));
+        AddShown(changed, rects, within);
     }
 
     /// <summary>Adds what shows of a rectangle, that later parts that are the same in both frames leave uncovered.</summary>

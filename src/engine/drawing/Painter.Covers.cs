@@ -106,7 +106,7 @@ public sealed partial class Painter
         return coverPart ??= CoverPart;
     }
 
-    private void CoverPart(int part, SKRegion region, ref SKRectI largest)
+    private void CoverPart(int part, SKRegion region, List<SKRectI> rectangles)
     {
         for (; coverCursor >= 0 && noted[coverCursor].Part >= part; coverCursor--)
         {
@@ -114,7 +114,7 @@ public sealed partial class Painter
             if (noted[coverCursor].Part == part && !covers.IsEmpty)
             {
                 region.Op(covers, SKRegionOperation.Union);
-                largest = Area(covers) > Area(largest) ? covers : largest;
+                rectangles.Add(covers);
             }
         }
     }

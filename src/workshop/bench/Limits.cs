@@ -33,9 +33,12 @@ internal static class Limits
         // the panel in front of them, 1.27-1.8 cores and 61-71%, and 32 windows past their goals. With large soft rays
         // turned at half the resolution, the worst four: the star rank's won window 0.74, the rewards' 0.69, the won
         // window 0.56, the free gifts' 0.51, where they were 0.82, 0.73, 0.52 and 0.70 on the same loaded machine.
+        // Painted around each opaque card and panel in front of the rays, not only the largest: of 221 windows the
+        // worst 0.62, the star rank's won window, and 0.60-0.85 in runs of the worst four alone at load 11-15, where
+        // the build before gave 0.75-0.94; the most pixels painted 54% (60%), and 21 windows past their goals.
         ["window_rest_cores"] = Limit.AtMost(0.9),
-        ["window_rest_painted"] = Limit.AtMost(0.65),
-        ["window_rest_over_goal"] = Limit.AtMost(25),
+        ["window_rest_painted"] = Limit.AtMost(0.58),
+        ["window_rest_over_goal"] = Limit.AtMost(23),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),

@@ -127,6 +127,9 @@ public sealed partial class RedrawTests : IDisposable
 
             // The square's corners would sweep some 1.4 times its side; the rays end within the circle inside it.
             Assert.True(bounds.Width <= side + 8, $"turned by {turn}, {bounds} was painted again for a side of {side}");
+
+            // Each rectangle is copied to the screen, so the disc that the rays touch in both frames is listed once.
+            Assert.Equal(graphics.ChangedRects.Count, graphics.ChangedRects.Distinct().Count());
         }
     }
 
@@ -175,6 +178,35 @@ public sealed partial class RedrawTests : IDisposable
             Assert.True(Frame(Pixels));
             Assert.True(graphics.ChangedRects.Count > 1, $"turn {turn} painted {graphics.ChangedRects[0]} again");
             Assert.DoesNotContain(graphics.ChangedRects, rect => rect.Contains(centre.X, centre.Y));
+        }
+    }
+
+    [Fact]
+    public void RaysThatTurnBehindARowOfOpaqueCardsArePaintedAgainAroundEachCard()
+    {
+        // Cards stretched in nine pieces, each with an icon on it, as a window of rewards shows them over its rays.
+        // The pieces meet on whole pixels, and none of them alone is large enough to be cut out.
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        var rays = Template.Parse("{ UiRect: { size: 700 }, Image: { picture: ui/rays } }").Create(canvas);
+        var centres = new List<SKPointI>();
+        foreach (var x in (int[])[-224, 0, 224])
+        {
+            Template.Parse($$"""
+                { position: [{{x}}, 3], UiRect: { size: [208, 178] }, Image: { picture: ui/card_gold },
+                  children: { icon: { UiRect: { size: 60 }, Image: { picture: icons/coin } } } }
+                """).Create(canvas);
+            centres.Add(new((int)((360 + x) * Width / 720f), Height / 2));
+        }
+
+        Rest(Pixels);
+        foreach (var turn in Enumerable.Range(1, 4))
+        {
+            rays.Rotation = turn * 3;
+            Assert.True(Frame(Pixels));
+            foreach (var centre in centres)
+            {
+                Assert.DoesNotContain(graphics.ChangedRects, rect => rect.Contains(centre.X, centre.Y));
+            }
         }
     }
 
