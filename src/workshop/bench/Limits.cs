@@ -33,9 +33,11 @@ internal static class Limits
         // the panel in front of them, 1.27-1.8 cores and 61-71%, and 32 windows past their goals. With large soft rays
         // turned at half the resolution, the worst four: the star rank's won window 0.74, the rewards' 0.69, the won
         // window 0.56, the free gifts' 0.51, where they were 0.82, 0.73, 0.52 and 0.70 on the same loaded machine.
+        // Once a part's pixels ended at the clips that it is drawn in and grey pictures were made grey once, 19 of 221
+        // windows past their goals where 25 were, at loads of 5 to 17; the golden pass's list 17-12% painted, not 26-18%.
         ["window_rest_cores"] = Limit.AtMost(0.9),
         ["window_rest_painted"] = Limit.AtMost(0.65),
-        ["window_rest_over_goal"] = Limit.AtMost(25),
+        ["window_rest_over_goal"] = Limit.AtMost(21),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
