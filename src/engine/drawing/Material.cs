@@ -42,6 +42,9 @@ public sealed class Material : IAsset<Material>
 
     internal bool NeedsShader => Program != null || MovesTexture;
 
+    /// <summary>Whether it does nothing but filter colours, so that a picture may be filtered once instead.</summary>
+    internal bool OnlyFilters => Filter != null && !NeedsShader && Blend == Blend.Normal;
+
     private static Catalog Catalog => Catalog.Of("materials");
 
     public static void SetGlobalFloat(string name, float value)

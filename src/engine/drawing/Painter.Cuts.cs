@@ -32,7 +32,7 @@ public sealed partial class Painter
         }
 
         Digest.Add((ulong)PaintStep.Save);
-        saved.Push((Transform, Alpha, canvas.SaveCount));
+        saved.Push((Transform, Alpha, canvas.SaveCount, clipped));
         AddStep(PaintStep.Clip, ToSkia(rect), 0);
         Digest.Add(View);
         var (corner, opposite) = (Vector2.Transform(rect.Min, View), Vector2.Transform(rect.Max, View));
@@ -40,6 +40,7 @@ public sealed partial class Painter
 
         // A clip that is not smoothed rounds the edges of its rectangle to whole pixels.
         (cut, cutRect) = (new SKRectI(Round(low.X), Round(low.Y), Round(high.X), Round(high.Y)), rect);
+        clipped = SKRect.Intersect(clipped, cut.Value);
         return true;
     }
 
@@ -59,7 +60,7 @@ public sealed partial class Painter
             Flush();
         }
 
-        (Transform, Alpha, var saves) = saved.Pop();
+        (Transform, Alpha, var saves, clipped) = saved.Pop();
         canvas.RestoreToCount(saves);
         (cut, cutRestore) = (null, -1);
     }

@@ -10,7 +10,7 @@ public sealed partial class Painter
     /// <summary>The reach of a picture that draws into the corners of its frame: the square root of 2.</summary>
     private const float CornerReach = 1.4142135f;
 
-    private readonly Stack<(Matrix3x2 Transform, float Alpha, int Saves)> saved = new();
+    private readonly Stack<(Matrix3x2 Transform, float Alpha, int Saves, SKRect Clip)> saved = new();
     private SKCanvas canvas = null!;
     private SKRect viewport;
 
@@ -19,6 +19,12 @@ public sealed partial class Painter
     private int partDepth;
     private bool partLeavesClip;
     private bool partStartsBare;
+
+    /// <summary>
+    /// The bounds of the clips that the drawing has set, in the target's pixels, but not the clip of the pixels that a
+    /// frame paints again: what lies outside a list's frame is not drawn, nor counted as touched.
+    /// </summary>
+    private SKRect clipped;
 
     /// <summary>Whether a clip, a layer or a stencil was set on the frame's own save, which parts after it inherit.</summary>
     private bool bareClipped;
@@ -81,14 +87,14 @@ public sealed partial class Painter
         Digest.Add((ulong)PaintStep.Save);
         Flush();
         KeepToCut();
-        saved.Push((Transform, Alpha, canvas.Save()));
+        saved.Push((Transform, Alpha, canvas.Save(), clipped));
     }
 
     public void Pop()
     {
         Digest.Add((ulong)PaintStep.Restore);
         Flush();
-        (Transform, Alpha, var saves) = saved.Pop();
+        (Transform, Alpha, var saves, clipped) = saved.Pop();
         canvas.RestoreToCount(saves);
         RestoredTo(saves);
     }
@@ -199,6 +205,7 @@ public sealed partial class Painter
         Digest.Add(pixels);
         ScreenView = new(pixels.Width / Screen.Width, 0, 0, -pixels.Height / Screen.Height, pixels.Left, pixels.Bottom);
         Transform = View = ScreenView;
+        clipped = pixels;
         Push();
         ClipPixels(pixels, SKClipOperation.Intersect);
         bareClipped = false;
@@ -324,6 +331,7 @@ public sealed partial class Painter
     {
         AddStep(PaintStep.Clip, ToSkia(rect), 0);
         CanvasAt(transform).ClipRect(ToSkia(rect));
+        clipped = SKRect.Intersect(clipped, ToPixels(rect, transform));
     }
 
     private void AddStep(PaintStep step, SKRect rect, ulong detail)
@@ -373,6 +381,7 @@ public sealed partial class Painter
 
     private bool Claim(SKRect pixels, Color tint)
     {
+        pixels = SKRect.Intersect(pixels, clipped);
         if (tint.A * Alpha * byte.MaxValue < 1 || pixels.Width <= 0 || pixels.Height <= 0
             || !pixels.IntersectsWith(viewport))
         {

@@ -17,6 +17,9 @@ public sealed class Picture : Texture, IAsset<Picture>
     private readonly Action<SKCanvas> paint;
     private float? reach;
 
+    /// <summary>Its pictures seen through a colour filter each, made at first use.</summary>
+    private Dictionary<SKColorFilter, Picture>? filtered;
+
     /// <summary>Kept by the raster cache that last found it on its atlas, to find it there again at once.</summary>
     internal RasterCache.Placing LastPlace;
 
@@ -124,6 +127,32 @@ public sealed class Picture : Texture, IAsset<Picture>
     public void ForgetPixels() => Graphics.Current?.Rasters.Forget(this);
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// This picture with a colour filter that is linear and keeps alpha, such as grey, put on its pixels once, where
+    /// they are made: drawn every frame, as a floating crown is, the filter would cost each pixel each time.
+    /// </summary>
+    internal Picture Filtered(SKColorFilter filter)
+    {
+        filtered ??= [];
+        if (!filtered.TryGetValue(filter, out var picture))
+        {
+            filtered[filter] = picture = new($"{Name} filtered", Size, canvas =>
+            {
+                using var through = new SKPaint { ColorFilter = filter };
+                canvas.SaveLayer(through);
+                paint(canvas);
+                canvas.Restore();
+            })
+            {
+                Pivot = Pivot,
+                Slice = Slice,
+                IsSoft = IsSoft,
+            };
+        }
+
+        return picture;
+    }
 
     internal override SKImage ImageAt(Graphics graphics, float scale) =>
         graphics.Rasters.Get(this, graphics.Scale, scale);

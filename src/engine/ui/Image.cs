@@ -52,17 +52,27 @@ public class Image : Graphic, IContentSize
         }
 
         rect = KeepAspect ? Fitted(Texture.Size) : rect;
+        var (material, color) = (Material, Color);
         if (Picture is not { } picture)
         {
-            painter.DrawPicture(Texture, rect, Color, Material);
+            painter.DrawPicture(Texture, rect, color, material);
+            return;
         }
-        else if (Tiled)
+
+        // A grey picture is drawn from grey pixels. The tint must be white for the two to be the same: the filter
+        // then comes after the tint either way, and alpha passes through it.
+        if (material is { OnlyFilters: true } && color is { R: 1, G: 1, B: 1 })
         {
-            painter.DrawTiled(picture, rect, Color, Material, SliceScale);
+            (picture, material) = (picture.Filtered(material.Filter!), null);
+        }
+
+        if (Tiled)
+        {
+            painter.DrawTiled(picture, rect, color, material, SliceScale);
         }
         else
         {
-            painter.DrawFilled(picture, rect, Fill, FillAmount, Color, Material, SliceScale);
+            painter.DrawFilled(picture, rect, Fill, FillAmount, color, material, SliceScale);
         }
     }
 

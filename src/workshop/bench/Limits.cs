@@ -35,10 +35,12 @@ internal static class Limits
         // window 0.56, the free gifts' 0.51, where they were 0.82, 0.73, 0.52 and 0.70 on the same loaded machine.
         // Painted around each opaque card and panel in front of the rays, not only the largest: of 221 windows the
         // worst 0.62, the star rank's won window, and 0.60-0.85 in runs of the worst four alone at load 11-15, where
-        // the build before gave 0.75-0.94; the most pixels painted 54% (60%), and 21 windows past their goals.
+        // the build before gave 0.75-0.94; the most pixels painted 54% (60%). Once a part's pixels also ended at the
+        // clips that it is drawn in and grey pictures were made grey once, 19 of 221 windows past their goals where
+        // 25 were, at loads of 5 to 17; the golden pass's list 17-12% painted, not 26-18%.
         ["window_rest_cores"] = Limit.AtMost(0.9),
         ["window_rest_painted"] = Limit.AtMost(0.58),
-        ["window_rest_over_goal"] = Limit.AtMost(23),
+        ["window_rest_over_goal"] = Limit.AtMost(21),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),

@@ -173,6 +173,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void AGreyPictureIsDrawnGreyWhetherFaintOrTinted()
+    {
+        Create("""
+            Canvas: { inWorld: true }
+            scale: 0.01
+            children:
+              grey: { position: [-250, 0], UiRect: { size: 200 }, Image: { picture: flag, material: grey } }
+              faint: { UiRect: { size: 200 }, Image: { picture: flag, material: grey, alpha: 0.5 } }
+              tinted: { position: [250, 0], UiRect: { size: 200 }, Image: { picture: flag, material: grey, color: '#ff0000' } }
+            """);
+        Graphics.Current!.Capture().Dispose();
+
+        // Grey weighs blue 0.11 and red 0.3, after the tint: a red tint leaves the blue black and the red border red.
+        (Vector2 At, int Grey)[] expected =
+        [
+            (new(-2.5f, -0.5f), 28), (new(-2.5f, 0.96f), 77), (new(0, -0.5f), 14), (new(0, 0.96f), 38),
+            (new(2.5f, -0.5f), 0), (new(2.5f, 0.96f), 77),
+        ];
+        var colors = ColorsAt([.. expected.Select(point => point.At)]);
+        Assert.All(
+            colors.Zip(expected),
+            pair => Assert.True(
+                new[] { pair.First.Red, pair.First.Green, pair.First.Blue }.All(
+                    level => Math.Abs(level - pair.Second.Grey) <= 2),
+                $"{pair.First} at {pair.Second.At} is not the grey {pair.Second.Grey}"));
+    }
+
+    [Fact]
     public void ALargerPictureMovesOntoAPageMadeAfterItFoundNone()
     {
         Create("Sprite: { picture: wide }");

@@ -133,6 +133,34 @@ public sealed partial class RedrawTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("UiMask: {}")]
+    [InlineData("UiMask: { shape: board/pieces/heart }")]
+    public void WhatPulsesBeyondTheFrameOfAListIsNotPaintedAgain(string mask)
+    {
+        // A list's frame on a sheet, with a row inside it and one scrolled out of it that still lies on the screen.
+        Template.Parse("{ UiRect: { size: [720, 1280] }, Image: { color: '#2060c0' } }").Create(canvas);
+        var list = Template.Parse($$"""
+            UiRect: { size: [600, 300] }
+            {{mask}}
+            children:
+              shown: { UiRect: { size: 200 }, Image: { picture: board/pieces/heart } }
+              hidden: { position: [0, 400], UiRect: { size: 200 }, Image: { picture: board/pieces/drop } }
+            """).Create(canvas);
+        Rest(Pixels);
+        var half = 150 * Height / (float)Screen.Height;
+        var (top, bottom) = (Height / 2f - half, Height / 2f + half);
+        foreach (var pulse in (float[])[1.1f, 1.2f, 1.05f])
+        {
+            list.FindDeep("hidden")!.LocalScale = new Vector2(pulse);
+            Assert.False(Frame(Pixels), $"the row out of the frame, at {pulse}, was painted again");
+            list.FindDeep("shown")!.LocalScale = new Vector2(pulse);
+            Assert.True(Frame(Pixels));
+            var bounds = graphics.ChangedRects.Aggregate(SKRectI.Union);
+            Assert.True(bounds.Top >= top - 3 && bounds.Bottom <= bottom + 3, $"{bounds} reaches past {top}..{bottom}");
+        }
+    }
+
     [Fact]
     public void RaysThatTurnOverARestingSceneAreCopiedOntoWhatLiesUnderThemRatherThanPaintingItAgain()
     {
