@@ -91,10 +91,15 @@ public sealed class DailyChallengeWindowTests
         Assert.Equal(coins + share, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
     }
 
-    [Fact]
-    public void AWindowShowsALostStepWithoutADrawAndThePopupsThenLeaveTheChallengeAlone()
+    /// <summary>After a loss the window tells how long until the next try: the lock's half hour, or the time to
+    /// the server's midnight when that comes first.</summary>
+    [Theory]
+    [InlineData("2026-03-04T18:00:00Z", "29:5")]
+    [InlineData("2026-03-05T07:50:00Z", "09:5")]
+    public void AWindowShowsALostStepWithoutADrawTheTimeToTheNextTryAndThePopupsThenLeaveTheChallengeAlone(
+        string utc, string retryIn)
     {
-        using var driver = Start("2026-03-04T18:00:00Z");
+        using var driver = Start(utc);
         var challenge = Challenge(driver);
         challenge.OnStartActivityListener();
         challenge.GameWinCalculate(Level, NewLevel);
@@ -103,9 +108,11 @@ public sealed class DailyChallengeWindowTests
         int left = challenge.CurrentPlayerNum;
 
         driver.Windows.OpenCalderaWindow(null);
-        driver.WaitFor(UIWindowNameType.CalderaWindow);
+        var window = (CalderaWindow)driver.WaitFor(UIWindowNameType.CalderaWindow);
         driver.Run(3);
 
+        Assert.True(window.retryCountdownText.Node.ActiveInTree);
+        Assert.StartsWith(retryIn, window.retryCountdownText.Text);
         Assert.Equal(
             (3, 3, left), (challenge.CurrentPlayLevel, challenge.CurrentPlayAnimIndex, challenge.CurrentPlayerNum));
         Assert.False(new CalderaFlowProcessor().NeedToProcess());

@@ -233,6 +233,8 @@ public sealed class MonthlyPassTests
         Assert.True(window.guidItemEntry.Visible);
         Assert.Equal(1, pass.CurrentUnlockTaskIndex);
         Assert.All(freeRates, rate => Assert.Equal(1f, rate));
+        Button[] held = [window.closeBtn!, window.ruleBtn, window.buyBtn];
+        Assert.All(held, button => Assert.False(button.Interactable));
 
         driver.Run(0.5f);
         driver.Host.Click(vm.Items[0].FreeRewardItem!.mainButton.Node);
@@ -244,6 +246,7 @@ public sealed class MonthlyPassTests
         driver.RunUntil(() => vm.CurGuidAnimStage == PraloPassViewModel.GuidAnimStageType.Finish);
         Assert.True(vm.BuyHandTipVisible);
         Assert.True(window.buyHandTipGo.Active);
+        Assert.All(held, button => Assert.True(button.Interactable));
     }
 
     [Fact]

@@ -60,6 +60,23 @@ public sealed class ChatTabTests : IDisposable
     }
 
     [Fact]
+    public void EnterSendsAndKeepsTheFieldInEditForTheNextLine()
+    {
+        driver.Click(Page, "chat/foot/message");
+        foreach (var line in (string[])["One", "Two"])
+        {
+            driver.Host.Type(line);
+            driver.Host.PressKey(Key.Enter);
+            driver.AwaitBackend();
+            driver.Settle();
+            Assert.True(Tab.messageInput.IsFocused);
+        }
+
+        Assert.Equal(["One", "Two"], Tab.Items.Where(row => row.isMySelf).Select(row => row.chatContent).TakeLast(2));
+        Assert.Equal("", Tab.messageInput.Text);
+    }
+
+    [Fact]
     public void ALifeGivenEarnsTenCoinsOnceAndAskingStartsTheWait()
     {
         int coins = driver.Coins;

@@ -41,6 +41,11 @@ public sealed partial class CalderaViewModel : CalderaWindowViewModel<CalderaVie
     [ObservableProperty]
     public partial string FailTipText { get; set; } = "";
 
+    /// <summary>After a loss, the time until the challenge takes the player again, under the failure text. The
+    /// day's countdown stands still meanwhile.</summary>
+    [ObservableProperty]
+    public partial string RetryCountdownText { get; set; } = "";
+
     [ObservableProperty]
     public partial bool ContinueBtnVisible { get; set; }
 
@@ -62,6 +67,7 @@ public sealed partial class CalderaViewModel : CalderaWindowViewModel<CalderaVie
         if (ActivityFail)
         {
             FailTipText = $"{Text(Texts.CalderaLost)}\n{Text(Texts.CalderaLostAgain)}";
+            OnActivityCountdownChanged(service);
         }
         else
         {
@@ -118,16 +124,18 @@ public sealed partial class CalderaViewModel : CalderaWindowViewModel<CalderaVie
 
     private void OnActivityCountdownChanged(CalderaService service)
     {
-        if (service is { IsOpenActivity: true, ActivityCountdown: { } countdown })
+        var left = service is { IsOpenActivity: true, ActivityCountdown: { } countdown }
+            ? ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan)
+            : null;
+        if (service.ActivityStageType == CalderaService.ActvityStateType.Fail)
         {
-            if (service.ActivityStageType != CalderaService.ActvityStateType.Fail)
-            {
-                CountdownText = ZoduzOdivUtil.TimeSpanToCountdownStr(countdown.RemainTimeSpan);
-            }
+            // A loss's countdown runs to the lock's end, or to midnight when that comes first.
+            RetryCountdownText = left ?? Text(Texts.EventNoCountdown);
+            CountdownText = left is null ? Text(Texts.EventNoCountdown) : CountdownText;
         }
         else
         {
-            CountdownText = Text(Texts.EventNoCountdown);
+            CountdownText = left ?? Text(Texts.EventNoCountdown);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
     public Node activityGo = null!;
     public Node failGo = null!;
     public Label failTipText = null!;
+    public Label retryCountdownText = null!;
     public Label continueText = null!;
     public Button continueBtn = null!;
     public Button ruleBtn = null!;
@@ -25,7 +26,7 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
         bindings.Bind(titleText, vm => vm.Title);
         bindings.Bind(countdownText, vm => vm.CountdownText);
 
-        // A loss shows no time: the lock's end is told by the invitation window.
+        // After a loss the day's time gives way to the time until the next try, under the failure text.
         bindings.Bind(countdownText.Node.Parent!, vm => !vm.ActivityFail);
         bindings.Bind(rewardTitleText, vm => vm.RewardTitle);
         bindings.Bind(rewardCoinText, vm => vm.RewardCoinNum);
@@ -37,6 +38,7 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
         bindings.Bind(activityGo, vm => !vm.ActivityFail);
         bindings.Bind(failGo, vm => vm.ActivityFail);
         bindings.Bind(failTipText, vm => vm.FailTipText);
+        bindings.Bind(retryCountdownText, vm => vm.RetryCountdownText);
         bindings.Bind(continueText, vm => vm.ContinueText);
         bindings.Bind(continueBtn.Node, vm => vm.ContinueBtnVisible);
         bindings.Bind(continueBtn, vm => vm.CloseCommand);

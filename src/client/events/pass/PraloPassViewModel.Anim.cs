@@ -9,7 +9,7 @@ public sealed partial class PraloPassViewModel
 
     private void PlayUnlockAnim()
     {
-        if (isPlayGuidAnim && curGuidAnimStage == GuidAnimStageType.None)
+        if (IsPlayGuidAnim && curGuidAnimStage == GuidAnimStageType.None)
         {
             (Interaction, curGuidAnimStage) = (false, GuidAnimStageType.UnLockFirstItem);
             Start(PlayFirstGuidAnim());

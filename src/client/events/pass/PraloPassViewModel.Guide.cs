@@ -22,7 +22,7 @@ public sealed partial class PraloPassViewModel
         else
         {
             // Nothing was unlocked (the pass closed or a month began meanwhile): the guide has nothing to show.
-            (isPlayGuidAnim, curGuidAnimStage, Interaction) = (false, GuidAnimStageType.None, true);
+            (IsPlayGuidAnim, curGuidAnimStage, Interaction) = (false, GuidAnimStageType.None, true);
             yield break;
         }
 
@@ -52,7 +52,7 @@ public sealed partial class PraloPassViewModel
                 });
                 break;
             case GuidAnimStageType.OpenRuleWindow:
-                (isPlayGuidAnim, curGuidAnimStage, BuyHandTipVisible) = (false, GuidAnimStageType.Finish, true);
+                (IsPlayGuidAnim, curGuidAnimStage, BuyHandTipVisible) = (false, GuidAnimStageType.Finish, true);
                 break;
         }
     }
@@ -66,7 +66,7 @@ public sealed partial class PraloPassViewModel
 
         var task = Service.GetTaskInfoByID(taskId);
         bool isToken = type == PraloPassRewardType.Token;
-        if (!isPlayGuidAnim && task is not null)
+        if (!IsPlayGuidAnim && task is not null)
         {
             var (ids, nums, state) = isToken
                 ? (task.TokenRewardPropIds, task.TokenRewardPropNums, task.TokenActiveType)
@@ -81,7 +81,7 @@ public sealed partial class PraloPassViewModel
 
         if (isToken && itemViewModel.IsUnlock)
         {
-            if (isPlayGuidAnim)
+            if (IsPlayGuidAnim)
             {
                 return;
             }
@@ -94,7 +94,7 @@ public sealed partial class PraloPassViewModel
             }
         }
 
-        if (isPlayGuidAnim && curGuidAnimStage != GuidAnimStageType.RewardFirestItem)
+        if (IsPlayGuidAnim && curGuidAnimStage != GuidAnimStageType.RewardFirestItem)
         {
             return;
         }
@@ -109,7 +109,7 @@ public sealed partial class PraloPassViewModel
         rewards.ForEach(reward => Game.GetReward(reward, level, RewardReason, false));
         var cell = isToken ? itemViewModel.TokenRewardItem : itemViewModel.FreeRewardItem;
         GetRewardEntry?.GetReward(
-            rewards, cell?.RewardPosition ?? Vector2.Zero, isPlayGuidAnim ? PlayGuidNextStageAnim : null);
+            rewards, cell?.RewardPosition ?? Vector2.Zero, IsPlayGuidAnim ? PlayGuidNextStageAnim : null);
     }
 
     /// <summary>
@@ -118,7 +118,7 @@ public sealed partial class PraloPassViewModel
     /// </summary>
     protected override void OnClickCloseBtn()
     {
-        if (!isPlayGuidAnim)
+        if (!IsPlayGuidAnim)
         {
             Close();
         }
@@ -134,7 +134,7 @@ public sealed partial class PraloPassViewModel
 
     private void OnClickRuleBtn()
     {
-        if (AcceptClick() && !isPlayGuidAnim)
+        if (AcceptClick() && !IsPlayGuidAnim)
         {
             Interaction = false;
             Game.UIManager.OpenPraloPassRuleWindow(_ => Interaction = true);
@@ -143,7 +143,7 @@ public sealed partial class PraloPassViewModel
 
     private void OnClickBuyBtn()
     {
-        if (!AcceptClick() || isPlayGuidAnim)
+        if (!AcceptClick() || IsPlayGuidAnim)
         {
             return;
         }
@@ -169,7 +169,7 @@ public sealed partial class PraloPassViewModel
         Game.UIManager.OpenRewardGetCommonWindow(owed, Game.PlayerManager.GetPlayerLevel(), RewardReason, _ =>
         {
             Interaction = true;
-            (isPlayGuidAnim, curGuidAnimStage) = (service.IsNeedGuide, GuidAnimStageType.None);
+            (IsPlayGuidAnim, curGuidAnimStage) = (service.IsNeedGuide, GuidAnimStageType.None);
             PlayUnlockAnim();
         });
     }

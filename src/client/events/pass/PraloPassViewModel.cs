@@ -87,11 +87,13 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
 
     public PraloPassRewardDetailView? RewardDetailView { get; set; }
 
-    public bool IsPlayGuidAnim => isPlayGuidAnim;
+    /// <summary>While the first-time guide runs the window holds the player to its steps: its close, rule and buy
+    /// buttons stand dimmed, as they take no click.</summary>
+    [ObservableProperty]
+    public partial bool IsPlayGuidAnim { get; private set; }
 
     public GuidAnimStageType CurGuidAnimStage => curGuidAnimStage;
 
-    private bool isPlayGuidAnim;
     private GuidAnimStageType curGuidAnimStage;
     private Routine? running;
     private Routine? payout;
@@ -118,7 +120,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
         payout?.Stop();
         shownMonthEnd = service.ActivityEndDateTime;
         (Interaction, ScrollRectEnable) = (true, true);
-        (isPlayGuidAnim, curGuidAnimStage, BuyHandTipVisible) = (service.IsNeedGuide, GuidAnimStageType.None, false);
+        (IsPlayGuidAnim, curGuidAnimStage, BuyHandTipVisible) = (service.IsNeedGuide, GuidAnimStageType.None, false);
         GuidItemEntry?.Visible = false;
         (Title, FreeTitle, TokenTitle) = (Text(Texts.PassPremium), Text(Texts.PassFree), Text(Texts.PassToken));
         SetCountdownText(service);
@@ -126,7 +128,7 @@ public sealed partial class PraloPassViewModel : WindowViewModel<PraloPassViewMo
         SetCollectCoinActivity(service);
         InitialItems(service);
         PlayUnlockAnim();
-        if (!isPlayGuidAnim && service.IsExistUnReceiveExpire)
+        if (!IsPlayGuidAnim && service.IsExistUnReceiveExpire)
         {
             payout = Routine.Start(GetTaskRewardExpireDelay(service));
         }

@@ -68,6 +68,11 @@ public sealed class PraloPassWindow : BoundWindow<PraloPassViewModel>
         bindings.Bind(buyTokenTipGo, m => !m.BuyTokenBtnVisible);
         bindings.Bind(buyHandTipGo, m => m.BuyHandTipVisible);
         bindings.Bind(ruleBtn, m => m.RuleCommand);
+        bindings.Bind(m => !m.IsPlayGuidAnim, free =>
+        {
+            (ruleBtn.Interactable, buyBtn.Interactable) = (free, free);
+            closeBtn?.Interactable = free;
+        });
         bindings.Bind(m => m.ScrollRectEnable && m.Interaction, enabled => scrollRect.Vertical = enabled);
     }
 

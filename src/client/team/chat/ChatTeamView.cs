@@ -50,6 +50,9 @@ public sealed class ChatTeamView : TeamTabView
         listView.RowHeightOf = index => index < Items.Count ? OnHeightItem(Items[index]) : RequestRowHeight;
         listView.FillRow = OnFillItem;
         messageInput.EditEnded += OnMessageInputEnd;
+
+        // Enter sends and the field stays in edit, so that the next line is typed straight on.
+        messageInput.Submitted += _ => messageInput.BeginEdit();
         helpButton.Clicked += OnClickRequestHelpBtn;
         teamInfoButton.Clicked += OnClickDetailTeamBtn;
     }
@@ -241,7 +244,8 @@ public sealed class ChatTeamView : TeamTabView
         Teams.ChatInTeam(text, (isRequestSuccess, isSuccess, messages) =>
         {
             Game.LoadingService.CloseLoadingWindow();
-            if (isSuccess)
+            // What the player typed while the line went out stays.
+            if (isSuccess && messageInput.Text == text)
             {
                 messageInput.Text = "";
             }
