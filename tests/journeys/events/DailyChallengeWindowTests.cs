@@ -247,23 +247,29 @@ public sealed class DailyChallengeWindowTests
         static float Size(CalderaPlayerEntry head) => head.Node.Require<UiRect>().Size.X;
     }
 
-    /// <summary>The start window's long "tap to continue" keeps near its full size on one line in every language.</summary>
+    /// <summary>
+    /// The start window's long "tap to continue" and its prize pill's title each keep near their full size on one line
+    /// in every language.
+    /// </summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.German)]
     [InlineData(SystemLanguage.Russian)]
     [InlineData(SystemLanguage.Japanese)]
-    public void TheContinueButtonHoldsItsTextNearItsFullSize(SystemLanguage language)
+    public void TheContinueButtonAndThePrizeTitleHoldTheirTextNearFullSize(SystemLanguage language)
     {
         using var driver = Start("2026-03-04T18:00:00Z");
         driver.Game.LanguageService.SetLanguage(language);
         driver.Windows.OpenCalderaStartActivityWindow(null);
-        var text = ((CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow)).continueText;
+        var window = (CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
         driver.Run(0.5f);
 
-        var layout = text.Layout;
-        Assert.Equal(1, layout.LineCount);
-        Assert.True(layout.FontSize >= 0.8f * text.Size, $"\"{text.Text}\" at {layout.FontSize:0.#} of {text.Size}");
+        Assert.All([window.continueText, window.rewardTitleText], text =>
+        {
+            var layout = text.Layout;
+            Assert.True(layout.LineCount == 1, $"\"{text.Text}\" on {layout.LineCount} lines");
+            Assert.True(layout.FontSize >= 0.8f * text.Size, $"\"{text.Text}\" at {layout.FontSize:0.#} of {text.Size}");
+        });
     }
 
     private static GameDriver Start(string utc)
