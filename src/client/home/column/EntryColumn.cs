@@ -11,10 +11,63 @@ public sealed class EntryColumn : ScrollView
 
     protected override bool Hits(Vector2 local) => false;
 
+    /// <summary>Below this speed, in units a second, a coasting column stops and eases to a whole shortcut.</summary>
+    private const float SettlingSpeed = 160;
+
+    /// <summary>How fast the last part of the way to a whole shortcut closes, per second.</summary>
+    private const float SettleRate = 14;
+
     protected override void OnLateUpdate()
     {
         EndAtAWholeShortcut();
         base.OnLateUpdate();
+        SettleOnAWholeShortcut();
+    }
+
+    /// <summary>
+    /// A scrolled column that comes to rest eases to the nearest offset at which a shortcut begins at its upper edge:
+    /// its height ends between two shortcuts, so then none is cut at either edge, as at its start.
+    /// </summary>
+    private void SettleOnAWholeShortcut()
+    {
+        if (IsDragging || Content is null || MaxOffset.Y <= 0 || MathF.Abs(Velocity.Y) >= SettlingSpeed)
+        {
+            return;
+        }
+
+        float offset = Offset.Y;
+        if (offset < 0 || offset > MaxOffset.Y || WholeShortcutNear(offset) is not { } target)
+        {
+            return;
+        }
+
+        Velocity = Vector2.Zero;
+        float left = (offset - target) * MathF.Exp(-SettleRate * Time.Delta);
+        Offset = Offset with { Y = MathF.Abs(left) < 0.25f ? target : target + left };
+    }
+
+    /// <summary>The offset, within the column's reach, that sets the shortcut nearest to its upper edge there.</summary>
+    private float? WholeShortcutNear(float offset)
+    {
+        float scale = Viewport.Node.WorldScale.Y;
+        float top = Viewport.Node.ToWorld(Viewport.PointAt(Vector2.UnitY)).Y;
+        float? best = null;
+        foreach (var entry in Content.Node.Children)
+        {
+            if (!entry.Active || entry.Get<UiRect>() is not { } rect)
+            {
+                continue;
+            }
+
+            float head = offset + ((top - entry.ToWorld(rect.PointAt(Vector2.UnitY)).Y) / scale);
+            float reach = Math.Clamp(head, 0, MaxOffset.Y);
+            if (best is not { } near || MathF.Abs(reach - offset) < MathF.Abs(near - offset))
+            {
+                best = reach;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>
