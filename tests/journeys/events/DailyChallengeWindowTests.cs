@@ -142,6 +142,48 @@ public sealed class DailyChallengeWindowTests
     }
 
     /// <summary>
+    /// The band under the arena holds "tap to continue" while a step plays and a hint when none does: after a win
+    /// already shown, with a win still to show, and after a loss already shown.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheBandUnderTheArenaHoldsTheContinueButtonOrAHint(bool pending, bool lost)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        challenge.GameWinCalculate(Level, NewLevel);
+        if (!pending)
+        {
+            ShowAndClose();
+            if (lost)
+            {
+                challenge.GameLoseCalculate();
+                ShowAndClose();
+            }
+        }
+
+        driver.Windows.OpenCalderaWindow(null);
+        var window = (CalderaWindow)driver.WaitFor(UIWindowNameType.CalderaWindow);
+        driver.Run(1);
+
+        Assert.Equal(
+            (pending, !pending), (window.continueBtn.Node.ActiveInTree, window.hintText.Node.ActiveInTree));
+        Assert.True(pending || window.hintText.Text.Length > 0, "an empty hint");
+
+        void ShowAndClose()
+        {
+            driver.Windows.OpenCalderaWindow(null);
+            driver.WaitFor(UIWindowNameType.CalderaWindow);
+            driver.Run(3);
+            driver.Windows.HideWindow(UIWindowNameType.CalderaWindow);
+            driver.WaitUntilGone(UIWindowNameType.CalderaWindow);
+        }
+    }
+
+    /// <summary>
     /// However far the run has come, the heads in the race stand apart in their ring: no two rivals cover each other,
     /// none covers the player's own, larger head in the middle, and none is covered by a head that drops out.
     /// </summary>
