@@ -49,6 +49,7 @@ public sealed class ShortcutColumnTests
 
         Assert.NotEmpty(full);
         AssertWholeAtRest("at the start");
+        Assert.All(full, column => Assert.Equal(0, column.Offset.Y, 0.5f));
         (string Name, Action<EntryColumn> Scroll)[] scrolls =
         [
             ("scrolled a little", column => column.JumpTo(new Vector2(0, 37))),

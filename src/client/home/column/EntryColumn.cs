@@ -46,12 +46,15 @@ public sealed class EntryColumn : ScrollView
         Offset = Offset with { Y = MathF.Abs(left) < 0.25f ? target : target + left };
     }
 
-    /// <summary>The offset, within the column's reach, that sets the shortcut nearest to its upper edge there.</summary>
+    /// <summary>
+    /// The offset, within the column's reach, nearest to this one at which a shortcut stands where the first stands at
+    /// the start: the content's padding above it, the column's end between two below.
+    /// </summary>
     private float? WholeShortcutNear(float offset)
     {
         float scale = Viewport.Node.WorldScale.Y;
-        float top = Viewport.Node.ToWorld(Viewport.PointAt(Vector2.UnitY)).Y;
-        float? best = null;
+        float contentTop = Content.Node.ToWorld(Content.PointAt(Vector2.UnitY)).Y;
+        float? first = null, best = null;
         foreach (var entry in Content.Node.Children)
         {
             if (!entry.Active || entry.Get<UiRect>() is not { } rect)
@@ -59,8 +62,9 @@ public sealed class EntryColumn : ScrollView
                 continue;
             }
 
-            float head = offset + ((top - entry.ToWorld(rect.PointAt(Vector2.UnitY)).Y) / scale);
-            float reach = Math.Clamp(head, 0, MaxOffset.Y);
+            float head = (contentTop - entry.ToWorld(rect.PointAt(Vector2.UnitY)).Y) / scale;
+            first ??= head;
+            float reach = Math.Clamp(head - first.Value, 0, MaxOffset.Y);
             if (best is not { } near || MathF.Abs(reach - offset) < MathF.Abs(near - offset))
             {
                 best = reach;
