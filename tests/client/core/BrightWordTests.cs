@@ -13,10 +13,12 @@ public sealed class BrightWordTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    // The island's anchors still wanted; the pass's name in the lead of its purchase window.
+    // The island's anchors still wanted; the pass's name in the lead of its purchase window; the level at which teams
+    // open, on the locked team page.
     [Theory]
     [InlineData("AdventureIslandWindow", "panel/content/tip", "panel/content/plate", "#FFED00")]
     [InlineData("PraloPassBuyTokenWindow", "panel/content/lead", "panel/content/plate", "#FFD201")]
+    [InlineData("TeamWindow", "lock/column/notice/when", "lock/column/notice/plate", "#E78A00")]
     public void TheBrightWordAndItsLineReadOnTheirPlate(string template, string line, string plate, string bright)
     {
         var window = Template.Get(template).Create();

@@ -149,6 +149,48 @@ public sealed class DailyChallengeWindowTests
     }
 
     /// <summary>
+    /// The band under the arena holds "tap to continue" while a step plays and a hint when none does: after a win
+    /// already shown, with a win still to show, and after a loss already shown.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheBandUnderTheArenaHoldsTheContinueButtonOrAHint(bool pending, bool lost)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        challenge.GameWinCalculate(Level, NewLevel);
+        if (!pending)
+        {
+            ShowAndClose();
+            if (lost)
+            {
+                challenge.GameLoseCalculate();
+                ShowAndClose();
+            }
+        }
+
+        driver.Windows.OpenCalderaWindow(null);
+        var window = (CalderaWindow)driver.WaitFor(UIWindowNameType.CalderaWindow);
+        driver.Run(1);
+
+        Assert.Equal(
+            (pending, !pending), (window.continueBtn.Node.ActiveInTree, window.hintText.Node.ActiveInTree));
+        Assert.True(pending || window.hintText.Text.Length > 0, "an empty hint");
+
+        void ShowAndClose()
+        {
+            driver.Windows.OpenCalderaWindow(null);
+            driver.WaitFor(UIWindowNameType.CalderaWindow);
+            driver.Run(3);
+            driver.Windows.HideWindow(UIWindowNameType.CalderaWindow);
+            driver.WaitUntilGone(UIWindowNameType.CalderaWindow);
+        }
+    }
+
+    /// <summary>
     /// However far the run has come, the heads in the race stand apart in their ring: no two rivals cover each other,
     /// none covers the player's own, larger head in the middle, none covers a star of the row of wins above them, and
     /// none is covered by a head that drops out.
@@ -263,23 +305,29 @@ public sealed class DailyChallengeWindowTests
         static float Size(CalderaPlayerEntry head) => head.Node.Require<UiRect>().Size.X;
     }
 
-    /// <summary>The start window's long "tap to continue" keeps near its full size on one line in every language.</summary>
+    /// <summary>
+    /// The start window's long "tap to continue" and its prize pill's title each keep near their full size on one line
+    /// in every language.
+    /// </summary>
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.German)]
     [InlineData(SystemLanguage.Russian)]
     [InlineData(SystemLanguage.Japanese)]
-    public void TheContinueButtonHoldsItsTextNearItsFullSize(SystemLanguage language)
+    public void TheContinueButtonAndThePrizeTitleHoldTheirTextNearFullSize(SystemLanguage language)
     {
         using var driver = Start("2026-03-04T18:00:00Z");
         driver.Game.LanguageService.SetLanguage(language);
         driver.Windows.OpenCalderaStartActivityWindow(null);
-        var text = ((CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow)).continueText;
+        var window = (CalderaStartActivityWindow)driver.WaitFor(UIWindowNameType.CalderaStartActivityWindow);
         driver.Run(0.5f);
 
-        var layout = text.Layout;
-        Assert.Equal(1, layout.LineCount);
-        Assert.True(layout.FontSize >= 0.8f * text.Size, $"\"{text.Text}\" at {layout.FontSize:0.#} of {text.Size}");
+        Assert.All([window.continueText, window.rewardTitleText], text =>
+        {
+            var layout = text.Layout;
+            Assert.True(layout.LineCount == 1, $"\"{text.Text}\" on {layout.LineCount} lines");
+            Assert.True(layout.FontSize >= 0.8f * text.Size, $"\"{text.Text}\" at {layout.FontSize:0.#} of {text.Size}");
+        });
     }
 
     private static GameDriver Start(string utc)

@@ -1,4 +1,5 @@
 using Mellowpop.Client.Core;
+using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Tests;
 
 namespace Mellowpop.Journeys.Events;
@@ -44,5 +45,24 @@ public sealed class RuleCardTests
             driver.Windows.HideWindow(type);
             driver.WaitUntilGone(type);
         }
+    }
+
+    /// <summary>The lollipop's four rules are short: each keeps to two lines of its card.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Russian)]
+    [InlineData(SystemLanguage.Japanese)]
+    public void TheLollipopRulesTakeTwoLinesEach(SystemLanguage language)
+    {
+        using var driver = new DeviceClock("2026-03-07T12:00:00Z").Start(level: 100001);
+        driver.Game.LanguageService.SetLanguage(language);
+        driver.Windows.OpenSuperLollipopRuleWindow(null);
+        var window = (SuperLollipopRuleWindow)driver.WaitFor(UIWindowNameType.SuperLollipopRuleWindow);
+        driver.Run(0.5f);
+
+        Label[] rules = [window.tipText1!, window.tipText2!, window.tipText3!, window.tipText4!];
+        Assert.All(rules, rule => Assert.True(
+            rule.Layout.LineCount <= 2, $"\"{rule.Text}\" on {rule.Layout.LineCount} lines"));
     }
 }

@@ -34,7 +34,8 @@ public sealed class ShortcutColumnTests
 
     /// <summary>
     /// With more shortcuts than a column holds, it ends between two of them: at rest none stands cut at its edge, and
-    /// the ones below scroll in whole.
+    /// the ones below scroll in whole. Scrolled part way, by a short drag, a fling or to its end, it comes to rest on
+    /// whole shortcuts again.
     /// </summary>
     [Fact]
     public void AFullColumnShowsItsShortcutsWholeAtRestAndScrollsTheOthersIn()
@@ -47,13 +48,34 @@ public sealed class ShortcutColumnTests
         var full = columns.Where(column => column.MaxOffset.Y > 0).ToList();
 
         Assert.NotEmpty(full);
-        foreach (var column in columns)
+        AssertWholeAtRest("at the start");
+        Assert.All(full, column => Assert.Equal(0, column.Offset.Y, 0.5f));
+        (string Name, Action<EntryColumn> Scroll)[] scrolls =
+        [
+            ("scrolled a little", column => column.JumpTo(new Vector2(0, 37))),
+            ("flung", column => column.Velocity = new Vector2(0, 700)),
+            ("at the end", column => column.JumpTo(column.MaxOffset)),
+            ("scrolled back a little", column => column.JumpTo(column.MaxOffset - new Vector2(0, 41))),
+        ];
+        foreach (var (name, scroll) in scrolls)
         {
-            var shown = OnScreen(column.Node);
-            var entries = column.Content.Node.Children.Where(entry => entry.Active).Select(OnScreen).ToList();
-            Assert.All(entries, entry => Assert.True(
-                entry.Y >= shown.Y - 0.5f || entry.Top <= shown.Y + 0.5f, $"{entry} cut at {shown.Y}"));
-            Assert.Contains(entries, entry => entry.Y >= shown.Y - 0.5f);
+            full.ForEach(scroll);
+            driver.Run(1.5f);
+            AssertWholeAtRest(name);
+        }
+
+        void AssertWholeAtRest(string when)
+        {
+            foreach (var column in columns)
+            {
+                var shown = OnScreen(column.Node);
+                var entries = column.Content.Node.Children.Where(entry => entry.Active).Select(OnScreen).ToList();
+                Assert.All(entries, entry => Assert.True(
+                    (entry.Y >= shown.Y - 0.5f && entry.Top <= shown.Top + 0.5f)
+                    || entry.Top <= shown.Y + 0.5f || entry.Y >= shown.Top - 0.5f,
+                    $"{when}: {entry} cut by the column's {shown}"));
+                Assert.Contains(entries, entry => entry.Y >= shown.Y - 0.5f && entry.Top <= shown.Top + 0.5f);
+            }
         }
     }
 

@@ -49,6 +49,10 @@ public sealed partial class CalderaViewModel : CalderaWindowViewModel<CalderaVie
     [ObservableProperty]
     public partial bool ContinueBtnVisible { get; set; }
 
+    /// <summary>A quiet line under the arena while no step plays: what moves the player on, or what a loss costs.</summary>
+    [ObservableProperty]
+    public partial string HintText { get; set; } = "";
+
     public IRelayCommand RuleCommand => field ??= CommandFor(OnClickRuleBtn);
 
     public CalderaPlayerControl PlayerControl { get; set; } = null!;
@@ -64,6 +68,7 @@ public sealed partial class CalderaViewModel : CalderaWindowViewModel<CalderaVie
         (Stage, Interaction, ContinueBtnVisible) = (WindowAnimStageType.None, false, false);
         ShowTitleRow();
         ActivityFail = service.ActivityStageType == CalderaService.ActvityStateType.Fail;
+        HintText = Text(ActivityFail ? Texts.CalderaRule4 : Texts.CalderaNextWin);
         if (ActivityFail)
         {
             FailTipText = $"{Text(Texts.CalderaLost)}\n{Text(Texts.CalderaLostAgain)}";

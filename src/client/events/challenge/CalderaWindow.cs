@@ -17,6 +17,7 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
     public Label retryCountdownText = null!;
     public Label continueText = null!;
     public Button continueBtn = null!;
+    public Label hintText = null!;
     public Button ruleBtn = null!;
     public CalderaPlayerControl calderaPlayerControl = null!;
 
@@ -41,6 +42,8 @@ public sealed class CalderaWindow : BoundWindow<CalderaViewModel>
         bindings.Bind(retryCountdownText, vm => vm.RetryCountdownText);
         bindings.Bind(continueText, vm => vm.ContinueText);
         bindings.Bind(continueBtn.Node, vm => vm.ContinueBtnVisible);
+        bindings.Bind(hintText, vm => vm.HintText);
+        bindings.Bind(hintText.Node, vm => !vm.ContinueBtnVisible);
         bindings.Bind(continueBtn, vm => vm.CloseCommand);
         bindings.Bind(ruleBtn, vm => vm.RuleCommand);
     }

@@ -7,6 +7,7 @@ public static partial class Texts
     public const int CalderaInvite = 2853;
     public const int CalderaGoal = 2854;
     public const int CalderaLost = 2855;
+    public const int CalderaNextWin = 2856;
     public const int CalderaPlay = 2857;
     public const int CalderaOk = 2858;
     public const int CalderaSteps = 2859;
