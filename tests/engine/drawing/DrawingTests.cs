@@ -283,29 +283,31 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void TheAtlasStopsGrowingAtItsCapAndAPictureThatFindsNoRoomIsDrawnAllTheSame()
     {
-        const int Pictures = 200;
+        // Three folders, each of which fills a page of its own.
+        const int Pictures = 360;
         for (var i = 0; i < Pictures; i++)
         {
             var fill = i % 2 == 0 ? "f00" : "00f";
-            Write($"art/many/p{i}.svg", $"""
+            Write($"art/many{i % 3}/p{i}.svg", $"""
                 <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
                   <rect width="200" height="200" fill="#{fill}"/><circle r="{i % 90}" fill="#0f0"/>
                 </svg>
                 """);
         }
 
-        var sprite = Create("Sprite: { picture: many/p0, size: 2 }").Require<Sprite>();
+        var sprite = Create("Sprite: { picture: many0/p0, size: 2 }").Require<Sprite>();
         var atlas = Graphics.Current!.Rasters.Atlas;
         var grown = 0L;
         for (var i = 0; i < Pictures; i++)
         {
-            sprite.Picture = Assets.Get<Picture>($"many/p{i}");
+            sprite.Picture = Assets.Get<Picture>($"many{i % 3}/p{i}");
             Assert.Equal([i % 2 == 0 ? SKColors.Red : SKColors.Blue], ColorsAt(new Vector2(0.9f, 0.9f)));
             grown = Math.Max(grown, atlas.Bytes);
         }
 
-        // At half the usual scale a quarter of the cap: a page of 1024 pixels a side, which may not double.
-        Assert.Equal(4 << 20, grown);
+        // At half the usual scale a quarter of the cap, 10 MB: two pages of 1024 pixels a side, which may not double,
+        // and a third that may not grow to that.
+        Assert.Equal(9 << 20, grown);
     }
 
     // Kept for good, the parsed files grew with each new kind of piece and window that later levels brought.
