@@ -53,7 +53,7 @@ internal sealed class PictureFile
         }
     }
 
-    /// <summary>Parses the file unless it is at hand, so that the next paint need not; its failure waits for that.</summary>
+    /// <summary>Parses the file unless it is at hand, so that the next paint need not; a failure waits for it.</summary>
     public void Prepare()
     {
         if (!IsParsed)
@@ -85,7 +85,7 @@ internal sealed class PictureFile
         }
     }
 
-    /// <summary>Takes a freshly parsed picture unless one is at hand already, and marks this one as the last used.</summary>
+    /// <summary>Takes a freshly parsed picture unless one is at hand, and marks this one as the last used.</summary>
     private void Keep(SKPicture? parsed)
     {
         lock (Kept)
