@@ -53,7 +53,7 @@ internal sealed class PictureFile
         }
     }
 
-    /// <summary>Parses the file unless it is at hand, so that the next paint need not; a failure waits for it.</summary>
+    /// <summary>Parses the file unless it is at hand, so that the next paint need not; a failure waits.</summary>
     public void Prepare()
     {
         if (!IsParsed)
