@@ -31,6 +31,18 @@ public sealed class SoundClip : IAsset<SoundClip>
         keeping = new(this);
     }
 
+    /// <summary>What the samples kept for the next plays take.</summary>
+    public static long KeptSampleBytes
+    {
+        get
+        {
+            lock (Kept)
+            {
+                return keptBytes;
+            }
+        }
+    }
+
     public static IEnumerable<string> Names => Catalog.Names.Where(name => !Catalog.IsAbstract(name));
 
     public string Name { get; }

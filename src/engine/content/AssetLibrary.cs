@@ -35,6 +35,10 @@ internal sealed class AssetLibrary
         return (T?)asset;
     }
 
+    /// <summary>How many assets of each kind are held, those found missing included.</summary>
+    public IReadOnlyDictionary<Type, int> CountLoaded() =>
+        loaded.Keys.CountBy(key => key.Type).ToDictionary();
+
     public void Forget(Type type, string name) => loaded.Remove((type, name));
 
     public Catalog Catalog(string[] folders)

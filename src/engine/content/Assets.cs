@@ -35,6 +35,9 @@ public static class Assets
         return request;
     }
 
+    /// <summary>How many assets of each kind the running host's library holds.</summary>
+    public static IReadOnlyDictionary<Type, int> CountLoaded() => Library.CountLoaded();
+
     /// <summary>Forgets the assets whose requests were all released; the next use loads them again.</summary>
     public static void UnloadUnused() => PerHost.Get<AssetReferences>().RemoveUnused(Library.Forget);
 

@@ -82,9 +82,9 @@ public sealed class Preparation : IDisposable
         ending.Dispose();
     }
 
-    /// <summary>Makes a value on another thread. Whoever needs it sooner makes it, and meets its failure.</summary>
-    internal void Make<T>(Lazy<T> value) =>
-        Task.Factory.StartNew(() => value.Value, ending.Token, TaskCreationOptions.None, workers.ConcurrentScheduler);
+    /// <summary>Does work on another thread that whoever needs it sooner does too, and meets its failure.</summary>
+    internal void Make(Action work) =>
+        Task.Factory.StartNew(work, ending.Token, TaskCreationOptions.None, workers.ConcurrentScheduler);
 
     private void PlanNext()
     {

@@ -32,11 +32,12 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>
     /// The pages' pixels at most, at a scale of 1, that lasting rasters make or grow: room for the home screen's and a
-    /// few boards' pieces and frames. They are kept for good, so that without a cap the pages grew with each new kind
-    /// of piece that later levels brought. A raster that finds no room is drawn from its own image, which the raster
+    /// few boards' pieces and frames, which the first level alone fills to 26 MB. They are kept for good, so that
+    /// without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were still
+    /// growing after sixty levels in turn. A raster that finds no room is drawn from its own image, which the raster
     /// cache keeps within its budget. Texts, which pass, grow a page only so far (<see cref="LargestSideForTexts"/>).
     /// </summary>
-    private const long MostBytes = 48 << 20;
+    private const long MostBytes = 40 << 20;
 
     private const int BytesPerPixel = 4;
 

@@ -80,6 +80,17 @@ public sealed class Graphics : IDisposable
 
     internal RasterCache Rasters { get; }
 
+    /// <summary>What the atlas's pages, the pictures' own rasters and the GL context's cache hold, in bytes.</summary>
+    public (long AtlasPages, long Rasters, long Context) HeldBytes
+    {
+        get
+        {
+            var context = 0L;
+            Context?.GetResourceCacheUsage(out _, out context);
+            return (Rasters.Atlas.Bytes, Rasters.Bytes, context);
+        }
+    }
+
     /// <summary>Turns drawing on for the current host, on the processor unless a GL context is given.</summary>
     public static Graphics Start(GRContext? context = null, float scale = 1) =>
         PerHost.Get(() => new Graphics(context, scale));

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Mellowpop.Engine.Drawing;
 
@@ -20,6 +19,9 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// <summary>Its pictures seen through a colour filter each, made at first use.</summary>
     private Dictionary<SKColorFilter, Picture>? filtered;
 
+    /// <summary>The file that it is drawn from, if it has one.</summary>
+    private PictureFile? Parsed { get; init; }
+
     /// <summary>Kept by the raster cache that last found it on its atlas, to find it there again at once.</summary>
     internal RasterCache.Placing LastPlace;
 
@@ -27,6 +29,9 @@ public sealed class Picture : Texture, IAsset<Picture>
         (Name, Size, this.paint) = (name, size, paint);
 
     public static IEnumerable<string> Names => Assets.List(Folder, Extension);
+
+    /// <summary>The size of the files whose drawings are kept for making rasters.</summary>
+    public static long ParsedBytes => PictureFile.Bytes;
 
     public string Name { get; }
 
@@ -43,6 +48,9 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// half the resolution, which looks the same and turns a quarter as many pixels.
     /// </summary>
     public bool IsSoft { get; private init; }
+
+    /// <summary>Whether it would be drawn without reading its file again.</summary>
+    internal bool IsParsed => Parsed?.IsParsed ?? true;
 
     /// <summary>A picture from PNG or JPEG bytes; null if they are neither.</summary>
     public static Picture? Decode(string name, byte[] bytes) =>
@@ -76,10 +84,11 @@ public sealed class Picture : Texture, IAsset<Picture>
         }
 
         var header = SvgHeader.Read(file, path);
-        var drawing = new Lazy<SKPicture>(() => Parse(file, path));
-        Preparation.Current?.Make(drawing);
-        return new(name, header.Size, canvas => canvas.DrawPicture(drawing.Value))
+        var drawing = new PictureFile(file, path);
+        Preparation.Current?.Make(drawing.Prepare);
+        return new(name, header.Size, drawing.Paint)
         {
+            Parsed = drawing,
             Pivot = header.Pivot ?? Centre,
             Slice = header.Slice,
             IsSoft = header.Soft,
@@ -145,6 +154,7 @@ public sealed class Picture : Texture, IAsset<Picture>
                 canvas.Restore();
             })
             {
+                Parsed = Parsed,
                 Pivot = Pivot,
                 Slice = Slice,
                 IsSoft = IsSoft,
@@ -185,19 +195,5 @@ public sealed class Picture : Texture, IAsset<Picture>
         }
 
         return MathF.Sqrt(farthest);
-    }
-
-    private static SKPicture Parse(string file, string path)
-    {
-        try
-        {
-            // Not disposed, since that would take the picture with it.
-            return new SKSvg().Load(file) ?? throw new FormatException("it draws nothing");
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            var line = (exception as System.Xml.XmlException)?.LineNumber ?? 1;
-            throw new ContentException($"{path}:{line}: {exception.Message}", exception);
-        }
     }
 }

@@ -69,6 +69,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>How many rasters are held beside the atlas.</summary>
     public int Count => rasters.Count;
 
+    /// <summary>What the rasters held beside the atlas take.</summary>
+    public long Bytes => bytes;
+
     /// <summary>Shared by the pictures drawn one after another in a frame, so that they can be drawn at once.</summary>
     public Atlas Atlas { get; } = new(context, paints);
 

@@ -19,30 +19,54 @@ internal static class LevelsBench
     private const double Megabyte = 1 << 20;
     private const int Repeated = 10;
 
+    /// <summary>
+    /// How many levels to play in turn from the first, all of them and then again, in place of the sixty spread over
+    /// all: a long sitting shows whether the memory levels off once every kind of content has come.
+    /// </summary>
+    public static int InTurn { get; set; }
+
     public static void Run()
     {
-        var last = LevelFiles.Numbers.Max();
+        var numbers = LevelFiles.Numbers.Order().ToList();
+        var last = numbers[^1];
+        var count = Math.Max(InTurn, Levels);
         using var game = new WindowedGame(last);
         List<double> loads = [], sizes = [];
+        List<(string, List<(string, double)>)> parts = [];
         var (won, moves) = (0, 0);
-        for (var played = 0; played < Levels; played++)
+        for (var played = 0; played < count; played++)
         {
             // Spread over all levels, so that new elements keep coming.
-            loads.Add(Load(game, 1 + played * (last - 1) / (Levels - 1)));
+            var level = InTurn > 0 ? numbers[played % numbers.Count] : 1 + played * (last - 1) / (Levels - 1);
+            loads.Add(Load(game, level));
             var (isWon, used) = Play(game);
             (won, moves) = (won + (isWon ? 1 : 0), moves + used);
             sizes.Add(Environment.WorkingSet / Megabyte);
+            if (played + 1 is SettledAfter or Levels || played + 1 == count)
+            {
+                parts.Add(($"after {played + 1} levels", MemoryParts.Take(game)));
+            }
         }
 
         Figures.Print("level_load_ms", loads.Median);
         Figures.Explain($"the median; the first, of level 1, {loads[0]:F0} ms, the slowest other "
             + $"{loads.Skip(1).Max():F0}");
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
-        Figures.Print("growth_mb", sizes[^1] - sizes[SettledAfter - 1]);
+        Figures.Print("growth_mb", sizes[Levels - 1] - sizes[SettledAfter - 1]);
+        if (count > Levels)
+        {
+            Figures.Print("late_growth_mb", sizes[^1] - sizes[Levels - 1]);
+        }
+
         var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
         Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
         Figures.Explain(
-            $"{moves} moves played; {won} of {Levels} levels won by them, the others declared won after {MostMoves}");
+            $"{moves} moves played; {won} of {count} levels won by them, the others declared won after {MostMoves}");
+        for (var i = 1; i < parts.Count; i++)
+        {
+            MemoryParts.Explain(parts[i - 1].Item1, parts[i - 1].Item2, parts[i].Item1, parts[i].Item2);
+        }
+
         Repeat(game, last);
     }
 

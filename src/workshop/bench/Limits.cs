@@ -69,12 +69,18 @@ internal static class Limits
         ["playtest_x_realtime_per_core"] = Limit.AtLeast(300),
         ["playtest_cold_x_realtime_per_core"] = Limit.AtLeast(250),
 
-        // 90-91 ms, the first of a process 533-756 ms; 365 MB at most, 41 MB grown over 50 levels. Before the atlas's
-        // pages had a cap, 372-376 MB and 59-65 MB, which kept growing with the levels' new kinds of pieces.
+        // 77-91 ms, the first of a process 533-756 ms; 357 MB at most, 28 MB grown over 50 levels. Before the atlas's
+        // pages had a cap, 372-376 MB and 59-65 MB, which kept growing with the levels' new kinds of pieces; before
+        // the parsed pictures had one and the atlas's was 40 MB rather than 48, 365-373 MB and 41-43 MB.
         ["level_load_ms"] = Limit.AtMost(120),
         ["first_level_load_ms"] = Limit.AtMost(700),
         ["peak_mb"] = Limit.AtMost(380),
-        ["growth_mb"] = Limit.AtMost(50),
+        ["growth_mb"] = Limit.AtMost(35),
+
+        // With --in-turn 300, from the sixtieth level to the last: 39 MB, from 311 to 350, of which 21 MB is the
+        // managed heap's committed room, with 7 MB more live after a full collection, and 9 MB the C heap. Its goal
+        // is 10 MB.
+        ["late_growth_mb"] = Limit.AtMost(45),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Mellowpop.Workshop.Bench;
 
@@ -29,6 +30,12 @@ internal sealed class BenchCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<int> inTurn = new("--in-turn")
+    {
+        Description = "Of \"levels\", plays this many levels in turn, all and then again, and gives late_growth_mb",
+        HelpName = "N",
+    };
+
     private readonly Option<bool> here = new("--here")
     {
         Description = "Measures in this process and on the present display, as a profiler needs it",
@@ -42,15 +49,17 @@ internal sealed class BenchCommand : Command
     {
         Add(only.AcceptOnlyFromAmong([.. Benchmarks.Keys]));
         Add(windows);
+        Add(inTurn);
         Add(here);
         SetAction(Run);
     }
 
     /// <summary>A process of its own makes each benchmark pay for its first uses and its memory.</summary>
-    private static bool RunApart(string name, string[] windows, VirtualDisplay? display)
+    private static bool RunApart(string name, string[] windows, int inTurn, VirtualDisplay? display)
     {
         var start = Workbench.OtherProcess(
-            ["bench", "--here", "--only", name, .. windows.Length > 0 ? ["--window", .. windows] : (string[])[]]);
+            ["bench", "--here", "--only", name, .. windows.Length > 0 ? ["--window", .. windows] : (string[])[],
+                "--in-turn", inTurn.ToString(CultureInfo.InvariantCulture)]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         display?.Receive(start);
         using var process = Process.Start(start)!;
@@ -65,11 +74,12 @@ internal sealed class BenchCommand : Command
         if (given.GetValue(here))
         {
             WindowsBench.Only = shown;
+            LevelsBench.InTurn = given.GetValue(inTurn);
             Array.ForEach(names, name => Benchmarks[name]());
             return Limits.AreKept() ? 0 : 1;
         }
 
         using var display = OperatingSystem.IsLinux() ? new VirtualDisplay() : null;
-        return names.Count(name => !RunApart(name, shown, display)) == 0 ? 0 : 1;
+        return names.Count(name => !RunApart(name, shown, given.GetValue(inTurn), display)) == 0 ? 0 : 1;
     }
 }

@@ -311,29 +311,78 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void TheAtlasStopsGrowingAtItsCapAndAPictureThatFindsNoRoomIsDrawnAllTheSame()
     {
-        const int Pictures = 200;
+        // Three folders, each of which fills a page of its own.
+        const int Pictures = 360;
         for (var i = 0; i < Pictures; i++)
         {
             var fill = i % 2 == 0 ? "f00" : "00f";
-            Write($"art/many/p{i}.svg", $"""
+            Write($"art/many{i % 3}/p{i}.svg", $"""
                 <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
                   <rect width="200" height="200" fill="#{fill}"/><circle r="{i % 90}" fill="#0f0"/>
                 </svg>
                 """);
         }
 
-        var sprite = Create("Sprite: { picture: many/p0, size: 2 }").Require<Sprite>();
+        var sprite = Create("Sprite: { picture: many0/p0, size: 2 }").Require<Sprite>();
         var atlas = Graphics.Current!.Rasters.Atlas;
         var grown = 0L;
         for (var i = 0; i < Pictures; i++)
         {
-            sprite.Picture = Assets.Get<Picture>($"many/p{i}");
+            sprite.Picture = Assets.Get<Picture>($"many{i % 3}/p{i}");
             Assert.Equal([i % 2 == 0 ? SKColors.Red : SKColors.Blue], ColorsAt(new Vector2(0.9f, 0.9f)));
             grown = Math.Max(grown, atlas.Bytes);
         }
 
-        // At half the usual scale a quarter of the cap: a page of 1024 pixels a side, which may not double.
-        Assert.Equal(4 << 20, grown);
+        // At half the usual scale a quarter of the cap, 10 MB: two pages of 1024 pixels a side, which may not double,
+        // and a third that may not grow to that.
+        Assert.Equal(9 << 20, grown);
+    }
+
+    // Kept for good, the parsed files grew with each new kind of piece and window that later levels brought.
+    [Fact]
+    public void ParsedPicturesAreKeptUpToTheirBudgetTheLeastLatelyPaintedGoingFirst()
+    {
+        // A long outline makes a large drawing: enough of them for twice the budget.
+        var outline = string.Join(' ', Enumerable.Range(0, 4000).Select(i => $"{i % 97},{i * 7 % 89}"));
+        Write("art/heavy/h0.svg", Heavy(0));
+        var first = Assets.Get<Picture>("heavy/h0");
+        Assert.Equal([SKColors.Red], Corner(first));
+        var each = new FileInfo(Path.Combine(folder, "art/heavy/h0.svg")).Length;
+        var count = (int)(2 * PictureFile.KeptBytes / each) + 2;
+        List<Picture> pictures = [first];
+        for (var i = 1; i < count; i++)
+        {
+            Write($"art/heavy/h{i}.svg", Heavy(i));
+            pictures.Add(Assets.Get<Picture>($"heavy/h{i}"));
+        }
+
+        var often = pictures[1];
+        foreach (var picture in pictures.Skip(2))
+        {
+            Assert.Equal([SKColors.Blue], Corner(picture));
+            // Painted between the others, it stays.
+            Corner(often);
+            Assert.InRange(Picture.ParsedBytes, 0, PictureFile.KeptBytes + each);
+        }
+
+        Assert.True(often.IsParsed);
+        Assert.False(first.IsParsed);
+        Assert.Equal([SKColors.Red], Corner(first));
+        Assert.True(first.IsParsed);
+
+        string Heavy(int i) => $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <rect width="100" height="100" fill="#{(i == 0 ? "f00" : "00f")}"/>
+              <polyline points="{outline}" stroke="#0f0" fill="none"/>
+            </svg>
+            """;
+
+        static SKColor[] Corner(Picture picture)
+        {
+            using var image = picture.Rasterise(100, 100);
+            using var pixels = SKBitmap.FromImage(image);
+            return [pixels.GetPixel(99, 0)];
+        }
     }
 
     [Theory]
