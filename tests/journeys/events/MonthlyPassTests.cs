@@ -464,6 +464,36 @@ public sealed class MonthlyPassTests
 
     private static PraloPassService Pass(GameDriver driver) => driver.Game.PraloPassService;
 
+    /// <summary>
+    /// A reward's claim, lock and amount lie on its card, so that a row half scrolled out of the list is cut and
+    /// faded whole, and no claim is left standing at the list's top where its card has gone.
+    /// </summary>
+    [Fact]
+    public void EveryPartOfARewardLiesOnItsCard()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        var window = OpenWindow(driver);
+        driver.RunUntil(() => window.Interaction);
+        var cells = window.Items.SelectMany(row => new[] { row.FreeRewardItem!, row.TokenRewardItem! }).ToList();
+        Assert.Contains(cells, cell => cell.ActivityGoVisible);
+
+        foreach (var cell in cells)
+        {
+            var card = Bounds.InWorld(cell.Node);
+            var parts = cell.Node.GetAllInChildren<Image>(includeInactive: false)
+                .Where(image => image.Node != cell.Node && image.Picture?.Name != "ui/rays");
+            Assert.All(parts, part =>
+            {
+                var rect = Bounds.InWorld(part.Node);
+                Assert.True(rect.X >= card.X && rect.Right <= card.Right && rect.Y >= card.Y && rect.Top <= card.Top,
+                    $"{part.Node.Name} at {rect} leaves its card at {card}");
+            });
+        }
+    }
+
     private static PraloPassViewModel OpenWindow(GameDriver driver)
     {
         driver.Windows.OpenPraloPassWindow(null);
