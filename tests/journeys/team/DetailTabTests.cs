@@ -1,5 +1,7 @@
 using Mellowpop.Client.Team;
+using Mellowpop.Engine.Drawing;
 using Mellowpop.Journeys.Tests.Home;
+using SkiaSharp;
 
 namespace Mellowpop.Journeys.Team;
 
@@ -80,6 +82,39 @@ public sealed class DetailTabTests : IDisposable
     }
 
     /// <summary>A member finds the chat first, and the team beside it.</summary>
+    /// <summary>
+    /// The members fade out at the page's foot by their own alpha: a list that ends well above the foot leaves the
+    /// page's gradient and pattern there as they are, with no band of its own.
+    /// </summary>
+    [Fact]
+    public void AShortListLeavesThePagesFootAsThePageDrawsIt()
+    {
+        TeamMates.Lead(driver, "Lantern Club", "Evenings.");
+        TurnToPage();
+        Assert.Single(Tab.Items);
+        var graphics = Graphics.Start();
+
+        // The lower half of the screen, below the team's card, where the list alone draws on the page.
+        driver.Host.Invoke(() => Row(0).Active = false);
+        using var shown = SKBitmap.FromImage(graphics.Capture());
+        driver.Host.Invoke(() => Tab.Node.Active = false);
+        using var bare = SKBitmap.FromImage(graphics.Capture());
+
+        var most = 0;
+        for (var y = shown.Height / 2; y < shown.Height; y++)
+        {
+            for (var x = 0; x < shown.Width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), bare.GetPixel(x, y));
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(
+                    Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        // One level of rounding between a picture drawn from its atlas page and drawn alone.
+        Assert.True(most <= 1, $"the page differs by {most} levels under the list");
+    }
+
     private void TurnToPage()
     {
         driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/team");
