@@ -255,8 +255,11 @@ public sealed partial class Painter
         var pixels = ToPixels(rect.Left, rect.Top, rect.Width, rect.Height, transform);
         if (notes)
         {
-            noted.Add(new(pixels, PaintedWithin(pixels), CoveredBy(opaque, transform, color, material), Digest.Ended,
-                canvas.IsClipRect && !IsInLayer));
+            // The canvas's clip is asked for once a draw: each question crosses into Skia, for every draw of a frame.
+            var (clip, isClipRect, isInLayer) = (canvas.DeviceClipBounds, canvas.IsClipRect, IsInLayer);
+            noted.Add(new(pixels, PaintedWithin(pixels, clip),
+                CoveredBy(opaque, transform, color, material, clip, isClipRect && !isInLayer), Digest.Ended,
+                isClipRect && !isInLayer));
             return false;
         }
 
@@ -272,20 +275,22 @@ public sealed partial class Painter
         return hidden[at];
     }
 
-    private SKRectI PaintedWithin(SKRect pixels)
+    private SKRectI PaintedWithin(SKRect pixels, SKRectI clip)
     {
         // Smoothing may touch a pixel beyond the rectangle.
         pixels.Inflate(1, 1);
-        var within = SKRectI.Intersect(SKRectI.Ceiling(pixels, outwards: true), canvas.DeviceClipBounds);
+        var within = SKRectI.Intersect(SKRectI.Ceiling(pixels, outwards: true), clip);
         return cut is { } trimmed ? SKRectI.Intersect(within, trimmed) : within;
     }
 
     /// <summary>The whole pixels that a draw makes opaque for certain, whatever lay there.</summary>
-    private SKRectI CoveredBy(SKRect opaque, in Matrix3x2 transform, SKColor color, Material? material)
+    /// <param name="clip">The bounds of the canvas's clip, in its pixels.</param>
+    /// <param name="isPlainClip">Whether that clip is a rectangle and no layer is open.</param>
+    private SKRectI CoveredBy(
+        SKRect opaque, in Matrix3x2 transform, SKColor color, Material? material, SKRectI clip, bool isPlainClip)
     {
         if (opaque.IsEmpty || color.Alpha != byte.MaxValue || material is { Blend: not Blend.Normal }
-            || material?.Filter != null || transform.M12 != 0 || transform.M21 != 0
-            || IsInLayer || !canvas.IsClipRect)
+            || material?.Filter != null || transform.M12 != 0 || transform.M21 != 0 || !isPlainClip)
         {
             return SKRectI.Empty;
         }
@@ -295,7 +300,6 @@ public sealed partial class Painter
             (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Bottom));
 
         // A clip that is smoothed leaves its edge's pixels partly as they were.
-        var clip = canvas.DeviceClipBounds;
         clip.Inflate(-1, -1);
         whole = SKRectI.Intersect(whole, clip);
         whole = cut is { } trimmed ? SKRectI.Intersect(whole, trimmed) : whole;
