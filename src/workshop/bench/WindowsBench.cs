@@ -44,13 +44,22 @@ internal static class WindowsBench
     /// <summary>The windows whose samples alone are measured, without the pages; all when empty.</summary>
     public static string[] Only { get; set; } = [];
 
+    /// <summary>Whether a name given on the command line names this sample: its window, or the sample itself.</summary>
+    private static bool IsNamed(WindowSample sample, string name) =>
+        sample.Name == name || sample.Name.Split('.')[0] == name;
+
     public static void Run()
     {
         var watch = Stopwatch.StartNew();
         List<Rest> rests = Only.Length > 0 ? [] : [.. Pages()];
         rests.ForEach(Note);
         var samples = WindowSample.All.Where(sample => !Passing.Contains(sample.Name)
-            && (Only.Length == 0 || Only.Contains(sample.Name.Split('.')[0])));
+            && (Only.Length == 0 || Only.Any(name => IsNamed(sample, name)))).ToList();
+        foreach (var name in Only.Where(name => !samples.Any(sample => IsNamed(sample, name))))
+        {
+            Figures.Explain($"No window or sample is named {name}.");
+        }
+
         foreach (var sample in samples)
         {
             try
@@ -67,7 +76,6 @@ internal static class WindowsBench
 
         if (rests.Count == 0)
         {
-            Figures.Explain($"No window is named {string.Join(", ", Only)}.");
             return;
         }
 

@@ -26,7 +26,7 @@ internal sealed class BenchCommand : Command
 
     private readonly Option<string[]> windows = new("--window")
     {
-        Description = "Of \"windows\", only the samples of these windows, such as SuccessWindow, and not the pages",
+        Description = "Of \"windows\", only these windows' samples, or these samples, such as SuccessWindow or PraloPassWindow.bank, and not the pages",
         AllowMultipleArgumentsPerToken = true,
     };
 
