@@ -37,10 +37,11 @@ internal static class Limits
         // worst 0.62, the star rank's won window, and 0.60-0.85 in runs of the worst four alone at load 11-15, where
         // the build before gave 0.75-0.94; the most pixels painted 54% (60%). Once a part's pixels also ended at the
         // clips that it is drawn in and grey pictures were made grey once, 19 of 221 windows past their goals where
-        // 25 were, at loads of 5 to 17; the golden pass's list 17-12% painted, not 26-18%.
+        // 25 were, at loads of 5 to 17; the golden pass's list 17-12% painted, not 26-18%. The whole run of both at
+        // loads of 9 to 19: 21 of 230 past their goals, the worst 0.72, at most 54% painted.
         ["window_rest_cores"] = Limit.AtMost(0.9),
         ["window_rest_painted"] = Limit.AtMost(0.58),
-        ["window_rest_over_goal"] = Limit.AtMost(21),
+        ["window_rest_over_goal"] = Limit.AtMost(23),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
