@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mellowpop.Desktop;
 
 namespace Mellowpop.Workshop.Bench;
 
@@ -31,7 +32,7 @@ internal static class LevelsBench
         var last = numbers[^1];
         var count = Math.Max(InTurn, Levels);
         using var game = new WindowedGame(last);
-        List<double> loads = [], sizes = [];
+        List<double> loads = [], sizes = [], collections = [];
         List<(string, List<(string, double)>)> parts = [];
         var (won, moves) = (0, 0);
         for (var played = 0; played < count; played++)
@@ -42,6 +43,7 @@ internal static class LevelsBench
             var (isWon, used) = Play(game);
             (won, moves) = (won + (isWon ? 1 : 0), moves + used);
             sizes.Add(Environment.WorkingSet / Megabyte);
+            collections.Add(LevelGarbage.LastMilliseconds);
             if (played + 1 is SettledAfter or Levels || played + 1 == count)
             {
                 parts.Add(($"after {played + 1} levels", MemoryParts.Take(game)));
@@ -58,6 +60,8 @@ internal static class LevelsBench
             Figures.Print("late_growth_mb", sizes[^1] - sizes[Levels - 1]);
         }
 
+        Figures.Explain($"the full collection on leaving a level took {collections.Median:F1} ms, at most "
+            + $"{collections.Max():F1}, behind the loading screen");
         var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
         Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
         Figures.Explain(

@@ -78,10 +78,10 @@ internal static class Limits
         ["peak_mb"] = Limit.AtMost(380),
         ["growth_mb"] = Limit.AtMost(35),
 
-        // With --in-turn 300, from the sixtieth level to the last: 39 MB, from 311 to 350, of which 21 MB is the
-        // managed heap's committed room, with 7 MB more live after a full collection, and 9 MB the C heap. Its goal
-        // is 10 MB.
-        ["late_growth_mb"] = Limit.AtMost(45),
+        // With --in-turn 171, from the sixtieth level to the last: 7.8 MB, from 299 to 307, the managed heap's
+        // committed room 65 -> 63 MB. Before a level left collected the whole heap, 32 MB, from 306 to 338, with the
+        // committed room 74 -> 84 MB. Its goal is 10 MB.
+        ["late_growth_mb"] = Limit.AtMost(12),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3

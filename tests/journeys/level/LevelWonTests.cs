@@ -87,6 +87,36 @@ public sealed class LevelWonTests
         Assert.Empty(driver.Log.Errors);
     }
 
+    // The memory of a level is given back when it is left, behind the loading screen, whichever way the player goes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelLeftSaysSoOnceBehindTheLoadingScreen(bool intoTheGoldLevel)
+    {
+        using var driver = Stage.Empty(level: Road.GoldLevel - 1);
+        List<bool> covered = [];
+        EventManager.AddEvent(MatchEventConst.GameLevelLeftEvent, () => covered.Add(driver.Shows(GameLoadingWindow)));
+        driver.Win(Road.GoldLevel - 1);
+        var window = (WonWindow)driver.WaitFor(SuccessWindow);
+        driver.Run(0.3f);
+        Assert.Empty(covered);
+
+        if (intoTheGoldLevel)
+        {
+            window.bonusLevel.bonusLevel.Visible = true;
+            driver.Click(GoldLevelWindow, "play");
+            driver.WaitForBoard();
+        }
+        else
+        {
+            driver.Click(SuccessWindow, "continue");
+            driver.WaitForState(GameState.MainMenu);
+        }
+
+        driver.Run(1);
+        Assert.Equal([true], covered);
+    }
+
     [Fact]
     public void TheDoubleButtonPaysTheCoinsOnceMore()
     {

@@ -21,6 +21,9 @@ public static class MatchEventConst
     public const string GameStrategyScoreChangeEvent = nameof(GameStrategyScoreChangeEvent);
     public const string LeagueEnterEvent = nameof(LeagueEnterEvent);
 
+    /// <summary>A level's board has closed behind the loading screen, on the way home or into another level.</summary>
+    public const string GameLevelLeftEvent = nameof(GameLevelLeftEvent);
+
     /// <summary>With a bool: whether lives are infinite.</summary>
     public const string LifeInifiteStateChangeEvent = nameof(LifeInifiteStateChangeEvent);
 

@@ -11,7 +11,7 @@ public sealed class GameToGameProcessor(EliminateLevelSetupInfo setupInfo, Actio
     private IEnumerator<Wait> StartProcess()
     {
         yield return Wait.Seconds(CloseDelay);
-        Board.Close();
+        CloseBoard();
         yield return Wait.For(EnterLevel());
     }
 }

@@ -25,9 +25,16 @@ public abstract class TransitionProcessor : IGameLoadingProcessor
 
     protected static void ReturnHome(Action onCompleted)
     {
-        Board.Close();
+        CloseBoard();
         Game.GameState = GameState.MainMenu;
         Game.OpenMainCity(onCompleted);
+    }
+
+    /// <summary>Closes the board while the loading screen covers it, and says so to whoever keeps the memory.</summary>
+    protected static void CloseBoard()
+    {
+        Board.Close();
+        EventManager.TriggerEvent(MatchEventConst.GameLevelLeftEvent);
     }
 
     protected virtual void Finish() => (isDone, Process) = (true, 1);
