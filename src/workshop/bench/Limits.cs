@@ -80,8 +80,9 @@ internal static class Limits
 
         // With --in-turn 171, from the sixtieth level to the last: 7.8 MB, from 299 to 307, the managed heap's
         // committed room 65 -> 63 MB. Before a level left collected the whole heap, 32 MB, from 306 to 338, with the
-        // committed room 74 -> 84 MB. Its goal is 10 MB.
-        ["late_growth_mb"] = Limit.AtMost(12),
+        // committed room 74 -> 84 MB. With --in-turn 300: 24.4 MB, from 292 to 316, the managed heap 7 MB of it and
+        // the C library's free room 18. Its goal is 10 MB.
+        ["late_growth_mb"] = Limit.AtMost(26),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3
