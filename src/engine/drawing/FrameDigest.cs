@@ -198,11 +198,13 @@ internal sealed class FrameDigest
 
     public void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
 
-    public void Add(in Matrix3x2 matrix) => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in matrix)));
+    // A transform and a rectangle are mixed in with every draw: their words are taken as they lie, with the count of
+    // their bytes after them as for any other run of bytes.
+    public void Add(in Matrix3x2 matrix) => AddWords(in Unsafe.As<Matrix3x2, Words3>(ref Unsafe.AsRef(in matrix)));
 
-    public void Add(SKRect rect) => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<SKRect>(in rect)));
+    public void Add(SKRect rect) => AddWords(in Unsafe.As<SKRect, Words2>(ref rect));
 
-    public void Add(SKRectI rect) => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<SKRectI>(in rect)));
+    public void Add(SKRectI rect) => AddWords(in Unsafe.As<SKRectI, Words2>(ref rect));
 
     public void Add<T>(ReadOnlySpan<T> values)
         where T : unmanaged => Add(MemoryMarshal.AsBytes(values));
@@ -375,6 +377,22 @@ internal sealed class FrameDigest
 
         Add((ulong)bytes.Length);
     }
+
+    private void AddWords(in Words2 words)
+    {
+        part = Mix(Mix(Mix(part, words.First), words.Second), 2 * sizeof(ulong));
+        isPartEmpty = false;
+    }
+
+    private void AddWords(in Words3 words)
+    {
+        part = Mix(Mix(Mix(Mix(part, words.First), words.Second), words.Third), 3 * sizeof(ulong));
+        isPartEmpty = false;
+    }
+
+    private readonly record struct Words2(ulong First, ulong Second);
+
+    private readonly record struct Words3(ulong First, ulong Second, ulong Third);
 
     private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState, bool StartsBare);
 }

@@ -5,21 +5,39 @@ public sealed partial class Canvas
     /// <summary>Sprites and particles met since the last UI element. They keep their orders among themselves.</summary>
     private readonly List<Renderer> embedded = [];
 
+    /// <summary>
+    /// The UI elements of a node at each depth of the walk, sorted out of its components in one look: the walk asks
+    /// for them at four stages, and a type test of each component at each stage cost more than the stages did.
+    /// </summary>
+    private readonly List<List<UiElement>> elementsAt = [];
+    private int depth;
+
     protected internal override void Draw(Painter painter)
     {
         embedded.Clear();
+        depth = 0;
         var alpha = painter.Alpha;
         painter.Alpha *= Color.A * CanvasGroup.Combined(Node.Parent).Alpha;
-        DrawTree(Node, painter);
+        var elements = Lend();
+        try
+        {
+            Sort(Node, elements, out var embeds);
+            DrawTree(Node, elements, embeds, painter);
+        }
+        finally
+        {
+            depth--;
+        }
+
         DrawEmbedded(painter);
         painter.Alpha = alpha;
     }
 
-    private static void Visit(Node node, Painter painter, Action<UiElement, Painter> stage)
+    private static void Visit(Node node, List<UiElement> elements, Painter painter, Action<UiElement, Painter> stage)
     {
-        foreach (var component in node.Components)
+        foreach (var element in elements)
         {
-            if (component is UiElement { Enabled: true } element)
+            if (element.Enabled)
             {
                 painter.BeginPart();
                 stage(element, painter);
@@ -29,17 +47,50 @@ public sealed partial class Canvas
     }
 
     /// <summary>The elements' own pictures, each noted with where it paints.</summary>
-    private static void DrawElements(Node node, Painter painter)
+    private static void DrawElements(List<UiElement> elements, Painter painter)
     {
-        foreach (var component in node.Components)
+        foreach (var element in elements)
         {
-            if (component is UiElement { Enabled: true } element)
+            if (element.Enabled)
             {
                 painter.BeginPart();
                 element.Draw(painter);
                 painter.Painted(element);
             }
         }
+    }
+
+    /// <summary>
+    /// Gathers a node's UI elements, and tells whether the node belongs to this canvas's picture, rather than to
+    /// nobody's or to its own, and whether it holds a renderer that may be drawn among the elements.
+    /// </summary>
+    private static bool Sort(Node node, List<UiElement> elements, out bool embeds)
+    {
+        elements.Clear();
+        embeds = false;
+
+        // One look at each component, since this runs for every node of the UI each frame.
+        var (isPart, canvas) = (true, (Canvas?)null);
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case UiElement element:
+                    elements.Add(element);
+                    break;
+                case Canvas inner:
+                    canvas ??= inner;
+                    break;
+                case Renderer:
+                    embeds = true;
+                    break;
+                case OutsideCanvas:
+                    isPart = false;
+                    break;
+            }
+        }
+
+        return isPart && (canvas is null or { Enabled: true, OverrideSorting: false });
     }
 
     /// <summary>Whether a child belongs to this canvas's picture, rather than to nobody's or to its own.</summary>
@@ -50,7 +101,6 @@ public sealed partial class Canvas
             return false;
         }
 
-        // One look at each component, by its exact type, since this runs for every node of the UI each frame.
         Canvas? canvas = null;
         foreach (var component in child.Components)
         {
@@ -65,61 +115,76 @@ public sealed partial class Canvas
         return canvas is null or { Enabled: true, OverrideSorting: false };
     }
 
-    private static bool HasElement(Node node)
+    private void DrawTree(Node node, List<UiElement> elements, bool embeds, Painter painter)
     {
-        foreach (var component in node.Components)
+        if (elements.Count == 0)
         {
-            if (component is UiElement)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void DrawTree(Node node, Painter painter)
-    {
-        if (!HasElement(node))
-        {
-            DrawBelow(node, painter);
+            DrawBelow(node, embeds, painter);
             return;
         }
 
         DrawEmbedded(painter);
         var (view, alpha) = (painter.View, painter.Alpha);
-        Visit(node, painter, static (element, to) => element.Prepare(to));
+        Visit(node, elements, painter, static (element, to) => element.Prepare(to));
         if (painter.Alpha > 0)
         {
             painter.MoveTo(node);
-            DrawElements(node, painter);
-            Visit(node, painter, static (element, to) => element.BeforeChildren(to));
-            DrawBelow(node, painter);
+            DrawElements(elements, painter);
+            Visit(node, elements, painter, static (element, to) => element.BeforeChildren(to));
+            DrawBelow(node, embeds, painter);
             DrawEmbedded(painter);
             painter.MoveTo(node);
-            Visit(node, painter, static (element, to) => element.AfterChildren(to));
+            Visit(node, elements, painter, static (element, to) => element.AfterChildren(to));
         }
 
         (painter.View, painter.Alpha) = (view, alpha);
     }
 
-    private void DrawBelow(Node node, Painter painter)
+    private void DrawBelow(Node node, bool embeds, Painter painter)
     {
-        foreach (var component in node.Components)
+        if (embeds)
         {
-            if (component is Renderer { Enabled: true, SortsItself: false } renderer and not Canvas)
+            foreach (var component in node.Components)
             {
-                Embed(renderer);
+                if (component is Renderer { Enabled: true, SortsItself: false } renderer and not Canvas)
+                {
+                    Embed(renderer);
+                }
             }
         }
 
-        foreach (var child in node.ChildSpan)
+        var children = node.ChildSpan;
+        if (children.IsEmpty)
         {
-            if (IsPart(child))
+            return;
+        }
+
+        var elements = Lend();
+        try
+        {
+            foreach (var child in children)
             {
-                DrawTree(child, painter);
+                if (child.Active && Sort(child, elements, out var childEmbeds))
+                {
+                    DrawTree(child, elements, childEmbeds, painter);
+                }
             }
         }
+        finally
+        {
+            depth--;
+        }
+    }
+
+    /// <summary>The list of elements for the next depth of the walk, until the matching decrease of the depth.</summary>
+    private List<UiElement> Lend()
+    {
+        if (depth == elementsAt.Count)
+        {
+            elementsAt.Add([]);
+        }
+
+        return elementsAt[depth++];
     }
 
     private void Embed(Renderer renderer)

@@ -77,7 +77,12 @@ public class Label : Graphic, IContentSize
     protected internal override void Draw(Painter painter)
     {
         // Alpha is left out of the painted image, so a fade does not paint it again.
-        Ink = Ink with { Fill = Color.WithAlpha(1) };
+        var fill = Color.WithAlpha(1);
+        if (Ink.Fill != fill)
+        {
+            Ink = Ink with { Fill = fill };
+        }
+
         block.DrawIn(painter, UiRect.Rect, Color.White.WithAlpha(Color.A), Material);
     }
 
