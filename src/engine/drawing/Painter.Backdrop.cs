@@ -19,7 +19,7 @@ public sealed partial class Painter
     {
         Flush();
         var backdrop = under!;
-        (canvas, under, layerFloor) = (target, null, -1);
+        (canvas, under, layerFloor, clipAsked) = (target, null, -1, null);
         backdrop.EndPainting(canvas);
     }
 }

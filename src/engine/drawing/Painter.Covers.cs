@@ -38,6 +38,16 @@ public sealed partial class Painter
     /// <summary>The canvas's count of saves below the outermost layer while one is open, otherwise -1.</summary>
     private int layerFloor = -1;
 
+    /// <summary>
+    /// The bounds of the canvas's clip, whether it is a rectangle and whether a layer is open, as last asked while
+    /// noting draws; null once a save, a restore, a clip or a layer may have changed them. Each question crosses into
+    /// Skia, and the nine pieces of a card, or a row of pictures, are drawn under one clip.
+    /// </summary>
+    private (SKRectI Clip, bool IsRect, bool InLayer)? clipAsked;
+
+    /// <summary>Whether the canvas itself was lent out this frame, to be clipped where the painter cannot see it.</summary>
+    private bool canvasLent;
+
     /// <summary>Whether the draws are being noted, or whether <see cref="hidden"/> holds for the draws now.</summary>
     private bool notes;
     private bool hides;
@@ -191,6 +201,7 @@ public sealed partial class Painter
 
         var saves = canvas.Save();
         canvas.ClipRegion(trim);
+        clipAsked = null;
         return saves;
     }
 
@@ -200,6 +211,7 @@ public sealed partial class Painter
         {
             canvas.RestoreToCount(saves);
             RestoredTo(saves);
+            clipAsked = null;
         }
     }
 
@@ -209,6 +221,7 @@ public sealed partial class Painter
     private void BeginCovers()
     {
         (notes, drawn, layerFloor, opaqueSource) = (!MakesPixels && Graphics.Context == null, 0, -1, SKRect.Empty);
+        (clipAsked, canvasLent) = (null, false);
         if (notes)
         {
             noted.Clear();
@@ -235,6 +248,7 @@ public sealed partial class Painter
         }
 
         canvas.SaveLayer(paint);
+        clipAsked = null;
     }
 
     /// <summary>
@@ -255,8 +269,7 @@ public sealed partial class Painter
         var pixels = ToPixels(rect.Left, rect.Top, rect.Width, rect.Height, transform);
         if (notes)
         {
-            // The canvas's clip is asked for once a draw: each question crosses into Skia, for every draw of a frame.
-            var (clip, isClipRect, isInLayer) = (canvas.DeviceClipBounds, canvas.IsClipRect, IsInLayer);
+            var (clip, isClipRect, isInLayer) = AskClip();
             noted.Add(new(pixels, PaintedWithin(pixels, clip),
                 CoveredBy(opaque, transform, color, material, clip, isClipRect && !isInLayer), Digest.Ended,
                 isClipRect && !isInLayer));
@@ -273,6 +286,18 @@ public sealed partial class Painter
 
         trim = trims[at];
         return hidden[at];
+    }
+
+    private (SKRectI Clip, bool IsRect, bool InLayer) AskClip()
+    {
+        if (clipAsked is { } known)
+        {
+            return known;
+        }
+
+        var asked = (canvas.DeviceClipBounds, canvas.IsClipRect, IsInLayer);
+        clipAsked = canvasLent ? null : asked;
+        return asked;
     }
 
     private SKRectI PaintedWithin(SKRect pixels, SKRectI clip)

@@ -62,7 +62,7 @@ public sealed partial class Painter
 
         (Transform, Alpha, var saves, clipped) = saved.Pop();
         canvas.RestoreToCount(saves);
-        (cut, cutRestore) = (null, -1);
+        (cut, cutRestore, clipAsked) = (null, -1, null);
     }
 
     /// <summary>Sets the cut as a clip, before anything but a trimmed picture reaches the canvas.</summary>
@@ -77,6 +77,7 @@ public sealed partial class Painter
         cutRestore = canvas.Save();
         canvas.SetMatrix(ToSkia(View));
         canvas.ClipRect(ToSkia(cutRect));
+        clipAsked = null;
     }
 
     /// <summary>Notes that the canvas's saves down to a count are given up, the cut's clip perhaps among them.</summary>

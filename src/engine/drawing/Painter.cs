@@ -61,6 +61,7 @@ public sealed partial class Painter
         {
             // What is drawn straight onto the canvas can't be told apart from the last frame's.
             Digest.Blind();
+            canvasLent = true;
             Touch(viewport);
             Count(UnknownSource);
             return CanvasAt(Transform);
@@ -88,6 +89,7 @@ public sealed partial class Painter
         Flush();
         KeepToCut();
         saved.Push((Transform, Alpha, canvas.Save(), clipped));
+        clipAsked = null;
     }
 
     public void Pop()
@@ -97,6 +99,7 @@ public sealed partial class Painter
         (Transform, Alpha, var saves, clipped) = saved.Pop();
         canvas.RestoreToCount(saves);
         RestoredTo(saves);
+        clipAsked = null;
     }
 
     /// <summary>Steps into a space given in terms of the current one.</summary>
@@ -213,6 +216,7 @@ public sealed partial class Painter
         {
             (this.target, under) = (canvas, backdrop);
             canvas = backdrop.BeginPainting(canvas.SaveCount, pixels);
+            clipAsked = null;
         }
     }
 
@@ -271,6 +275,7 @@ public sealed partial class Painter
         Flush();
         KeepToCut();
         canvas.ClipRegion(pixels, operation);
+        clipAsked = null;
     }
 
     internal void BeginLayer()
@@ -324,6 +329,9 @@ public sealed partial class Painter
         Flush();
         KeepToCut();
         canvas.SetMatrix(ToSkia(transform));
+
+        // What is given the canvas may clip it.
+        clipAsked = null;
         return canvas;
     }
 

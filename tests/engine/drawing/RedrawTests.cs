@@ -238,6 +238,30 @@ public sealed partial class RedrawTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("UiMask: {}")]
+    [InlineData("UiMask: { shape: board/pieces/heart }")]
+    public void ACardCutByTheFrameOfAListCoversOnlyWhatShowsOfIt(string mask)
+    {
+        // Rays turn behind a list whose frame cuts a card in half, beside a card that it cuts not at all: what lies
+        // under the card but outside the frame shows, and must be painted again as the rays turn.
+        Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
+        var rays = Template.Parse("{ UiRect: { size: 700 }, Image: { picture: ui/rays } }").Create(canvas);
+        Template.Parse($$"""
+            UiRect: { size: [600, 240] }
+            {{mask}}
+            children:
+              whole: { position: [-150, 0], UiRect: { size: [208, 178] }, Image: { picture: ui/card_gold } }
+              cut: { position: [150, 60], UiRect: { size: [208, 300] }, Image: { picture: ui/card_gold } }
+            """).Create(canvas);
+        Rest(Pixels);
+        foreach (var turn in Enumerable.Range(1, 4))
+        {
+            rays.Rotation = turn * 3;
+            Assert.True(Frame(Pixels));
+        }
+    }
+
     [Fact]
     public void WhatIsDrawnLastIsPaintedAgainWhereItMoves()
     {
