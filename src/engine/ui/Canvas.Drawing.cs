@@ -73,8 +73,11 @@ public sealed partial class Canvas
         var (isPart, canvas) = (true, (Canvas?)null);
         foreach (var component in node.Components)
         {
+            // Every node of the interface has its rectangle, whose exact type is quickest to tell.
             switch (component)
             {
+                case UiRect:
+                    break;
                 case UiElement element:
                     elements.Add(element);
                     break;
