@@ -117,6 +117,37 @@ public sealed class LevelWonTests
         Assert.Equal([true], covered);
     }
 
+    // With endless lives and no coins, the end of a play changes nothing that is written at once but the level
+    // being played, which it clears: a kill before the save's timer would lose a win that its window showed, or keep
+    // a win streak that the loss had ended.
+    [Theory]
+    [InlineData(true, 19, 1, 1)]
+    [InlineData(false, 18, 0, -1)]
+    public void APlaysResultIsWrittenInTheStepThatEndsIt(bool isWon, int levelAfter, int stars, int streak)
+    {
+        using var driver = Stage.Empty(level: 18);
+        driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 18, "");
+        driver.Game.StartGame(new() { level = 18 });
+        driver.WaitForBoard();
+        driver.Run(1);
+
+        if (isWon)
+        {
+            driver.Game.OnGameWinned(0);
+        }
+        else
+        {
+            driver.Game.OnGameFail();
+        }
+
+        driver.Host.Step();
+        driver.Kill();
+        var player = driver.Game.PlayerManager;
+        Assert.Equal(
+            (levelAfter, stars, streak),
+            (player.GetPlayerLevel(), player.GetPlayerStarNum(18), player.GetPlayerContinueWinLevel()));
+    }
+
     [Fact]
     public void TheDoubleButtonPaysTheCoinsOnceMore()
     {

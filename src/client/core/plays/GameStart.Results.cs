@@ -104,7 +104,12 @@ public sealed partial class GameStart
     private void EndPlay()
     {
         GameState = GameState.WinOrLose;
+
+        // The level being played is cleared on the disk at once, so the play's result must reach it in the same
+        // step: with endless lives and no coins nothing else of it is written before the save's timer, and a kill
+        // in between lost a win that its window showed, or kept a streak that the loss had ended.
         PlayerManager.SetPlayerEnterLevel(0);
+        PlayerManager.SaveAtStepEnd();
         Array.ForEach(WindowsOverBoard, UIManager.WithdrawWindow);
     }
 
