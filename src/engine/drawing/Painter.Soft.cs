@@ -70,13 +70,13 @@ public sealed partial class Painter
         {
             Count(0);
             var raster = Graphics.Fills;
-            var (target, pixels, image) = raster.Begin(area);
+            var (target, pixels, image) = raster.Begin(area, Repainted);
 
             // From the drawing's units to the raster's pixels: its frame's corner, its size, and the turn.
             var matrix = Matrix3x2.CreateScale(to.Width / fills.Size.X, to.Height / fills.Size.Y)
                 * Matrix3x2.CreateTranslation(to.Left, to.Top) * transform
                 * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
-            fills.Draw(target, pixels, ToSkia(matrix), color.WithAlpha(byte.MaxValue), raster.Cover);
+            fills.Draw(target, pixels, ToSkia(matrix), color.WithAlpha(byte.MaxValue), raster.Cover, raster.Wanted);
             // Pixel on pixel, and clipped to the area rather than taken from a part of the image, which is how the
             // processor copies an image quickest.
             canvas.ResetMatrix();

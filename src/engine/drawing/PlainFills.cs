@@ -94,7 +94,10 @@ internal sealed class PlainFills : IDisposable
     /// <summary>Draws the shapes into pixels that hold nothing, the drawing's units mapped by the matrix.</summary>
     /// <param name="canvas">Over the pixels, clipped to those that are wanted.</param>
     /// <param name="tint">Multiplies every colour; its alpha is not used.</param>
-    public void Draw(SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, SKColor tint, SKPaint cover)
+    /// <param name="within">Rectangles of the pixels, which may overlap, outside which they are not wanted; the
+    /// gradients are put on there alone. None for all.</param>
+    public void Draw(
+        SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, SKColor tint, SKPaint cover, ReadOnlySpan<SKRectI> within)
     {
         foreach (var run in runs)
         {
@@ -117,7 +120,7 @@ internal sealed class PlainFills : IDisposable
             if (run.OwnDisc)
             {
                 var disc = place.PreConcat(gradient.Matrix).MapRect(SKRect.Create(-1, -1, 2, 2));
-                FillShading.PutOver(pixels, table, toGradient, SKRectI.Ceiling(disc, outwards: true));
+                FillShading.PutOver(pixels, table, toGradient, SKRectI.Ceiling(disc, outwards: true), within);
                 continue;
             }
 
@@ -131,7 +134,8 @@ internal sealed class PlainFills : IDisposable
             }
 
             canvas.ResetMatrix();
-            FillShading.PutInto(pixels, table, toGradient, SKRectI.Ceiling(place.MapRect(reach), outwards: true));
+            FillShading.PutInto(
+                pixels, table, toGradient, SKRectI.Ceiling(place.MapRect(reach), outwards: true), within);
         }
 
         canvas.ResetMatrix();
