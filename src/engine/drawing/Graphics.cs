@@ -59,6 +59,9 @@ public sealed class Graphics : IDisposable
     /// <summary>Where large soft pictures are turned at half the resolution.</summary>
     internal HalfRaster Halves { get; } = new();
 
+    /// <summary>Where large plain pictures that are turned are filled from their shapes.</summary>
+    internal FillRaster Fills { get; } = new();
+
     /// <summary>
     /// Whether a frame known to be like the last drawn, since nothing drawn has changed, is painted on nothing all the
     /// same, to fail loudly if it differs: a drawn value that changed without telling <see cref="Looks"/>.
@@ -297,6 +300,7 @@ public sealed class Graphics : IDisposable
         blank?.Dispose();
         backdrop.Dispose();
         Halves.Dispose();
+        Fills.Dispose();
         changes.Dispose();
         found.Dispose();
         unlike.Dispose();

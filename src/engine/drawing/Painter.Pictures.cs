@@ -51,6 +51,10 @@ public sealed partial class Painter
                 DrawShaded(image, rect, tint, material, Vector2.One);
             }
         }
+        else if (FillsToTurn(texture, rect, material) is { } fills)
+        {
+            DrawTurnedFills(fills, Upright(rect), ReachOf(rect, texture), tint, material);
+        }
         else if (TurnsAtHalf(texture, rect, material) && PlaceOf(texture, rect.Size / texture.Size / 2) is { } half)
         {
             AddSource(PaintStep.Image, Upright(rect), half);

@@ -4,8 +4,13 @@ namespace Mellowpop.Engine.Drawing;
 
 public sealed partial class Painter
 {
-    /// <summary>How many pixels across a turned soft picture must be drawn to be turned at half the resolution.</summary>
+    /// <summary>
+    /// How many pixels across a turned picture must be drawn to be filled from its shapes, if they are plain, or
+    /// else, if it is soft, to be turned at half the resolution.
+    /// </summary>
     internal const float HalvedFrom = 400;
+
+    private static readonly SKSamplingOptions PixelOnPixel = new(SKFilterMode.Nearest);
 
     /// <summary>The pixels that the frame paints again, as rectangles, while it is painted only where it changed.</summary>
     private IReadOnlyList<SKRectI>? Repainted { get; set; }
@@ -20,6 +25,69 @@ public sealed partial class Painter
         return texture is Picture { IsSoft: true } && Graphics.Context == null && (m.M12 != 0 || m.M21 != 0)
             && material is null or { Blend: not Blend.Replace, Filter: null }
             && MathF.Max(rect.Width * AxisScales.X, rect.Height * AxisScales.Y) > HalvedFrom;
+    }
+
+    /// <summary>
+    /// The shapes of a picture that is turned and drawn large on the processor, if it holds nothing but plain fills:
+    /// drawn from them, it costs the frame a fraction of what turning its image does, and its edges stay sharp.
+    /// </summary>
+    private PlainFills? FillsToTurn(Texture texture, Rect rect, Material? material)
+    {
+        var m = Transform;
+        return texture is Picture picture && Graphics.Context == null && (m.M12 != 0 || m.M21 != 0)
+            && material is null or { Blend: not Blend.Replace }
+            && MathF.Max(rect.Width * AxisScales.X, rect.Height * AxisScales.Y) > HalvedFrom
+                ? picture.Fills
+                : null;
+    }
+
+    /// <summary>
+    /// Fills a plain picture's shapes, turned, into pixels at the target's resolution, and lays those upright on the
+    /// target with the tint's alpha, the blend and the filter, as one layer would.
+    /// </summary>
+    /// <param name="to">The picture's frame, with y down.</param>
+    /// <param name="reach">The pixels that it may draw on.</param>
+    private void DrawTurnedFills(PlainFills fills, SKRect to, SKRect reach, Color tint, Material? material)
+    {
+        var transform = Matrix3x2.CreateScale(1, -1) * Transform;
+        AddStep(PaintStep.Image, to, 0);
+        Digest.AddIdentity(fills);
+        Digest.Add(transform);
+        var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
+        AddPaint((uint)color, material, null);
+        var isHidden = IsHidden(to, SKRect.Empty, transform, color, material, out var trim);
+        if (!MakesPixels || isHidden)
+        {
+            return;
+        }
+
+        Flush();
+        var saves = TrimTo(trim);
+        // Its pixels stand where they would if the whole frame were painted, so that a frame painted in part has
+        // the same pixels where it is painted.
+        var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), SKRectI.Ceiling(viewport, outwards: true));
+        if (area.Width > 0 && area.Height > 0 && canvas.DeviceClipBounds.IntersectsWith(area))
+        {
+            Count(0);
+            var raster = Graphics.Fills;
+            var (target, pixels, image) = raster.Begin(area, Repainted);
+
+            // From the drawing's units to the raster's pixels: its frame's corner, its size, and the turn.
+            var matrix = Matrix3x2.CreateScale(to.Width / fills.Size.X, to.Height / fills.Size.Y)
+                * Matrix3x2.CreateTranslation(to.Left, to.Top) * transform
+                * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
+            fills.Draw(target, pixels, ToSkia(matrix), color.WithAlpha(byte.MaxValue), raster.Cover, raster.Wanted);
+            // Pixel on pixel, and clipped to the area rather than taken from a part of the image, which is how the
+            // processor copies an image quickest.
+            canvas.ResetMatrix();
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.DrawImage(image, area.Left, area.Top, PixelOnPixel,
+                Graphics.Paints.For(SKColors.White.WithAlpha(color.Alpha), material, null));
+            canvas.Restore();
+        }
+
+        Untrim(saves);
     }
 
     /// <summary>Draws a part of an image, turned, into a raster at half the resolution, and that raster upright.</summary>

@@ -49,6 +49,11 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// </summary>
     public bool IsSoft { get; private init; }
 
+    /// <summary>Its drawing's shapes, if they are plain fills that may be drawn one by one; none if filtered.</summary>
+    internal PlainFills? Fills => IsFiltered ? null : Parsed?.Fills(Size);
+
+    private bool IsFiltered { get; init; }
+
     /// <summary>Whether it would be drawn without reading its file again.</summary>
     internal bool IsParsed => Parsed?.IsParsed ?? true;
 
@@ -158,6 +163,7 @@ public sealed class Picture : Texture, IAsset<Picture>
                 Pivot = Pivot,
                 Slice = Slice,
                 IsSoft = IsSoft,
+                IsFiltered = true,
             };
         }
 

@@ -26,6 +26,8 @@ internal sealed class PictureFile
     private readonly LinkedListNode<PictureFile> keeping;
     private SKPicture? picture;
     private long bytes;
+    private PlainFills? fills;
+    private bool fillsRead;
 
     public PictureFile(string file, string path) => (this.file, this.path, keeping) = (file, path, new(this));
 
@@ -83,6 +85,30 @@ internal sealed class PictureFile
             Keep(parsed);
             canvas.DrawPicture(picture);
         }
+    }
+
+    /// <summary>
+    /// The drawing's shapes if it holds nothing but plain fills, read from the file when first asked for on the
+    /// drawing's thread; they are small, and kept.
+    /// </summary>
+    public PlainFills? Fills(Vector2 size)
+    {
+        if (!fillsRead)
+        {
+            fillsRead = true;
+            try
+            {
+                var svg = new SKSvg();
+                fills = svg.Load(file) != null ? PlainFills.Of(svg, size) : null;
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                // Drawn from its raster, which says what is wrong with it.
+                fills = null;
+            }
+        }
+
+        return fills;
     }
 
     /// <summary>Takes a freshly parsed picture unless one is at hand, and marks this one as the last used.</summary>

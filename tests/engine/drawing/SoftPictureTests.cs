@@ -6,7 +6,10 @@ using SkiaSharp;
 
 namespace Mellowpop.Engine.Tests.Drawing;
 
-/// <summary>Soft light drawn large and turned is turned at half the resolution, and looks as it would at full.</summary>
+/// <summary>
+/// A large picture that is turned on the processor is drawn from its shapes if it holds nothing but plain fills, and
+/// otherwise, if it is soft light, turned at half the resolution; either looks as its image turned at full would.
+/// </summary>
 public sealed class SoftPictureTests : IDisposable
 {
     private const int Width = 360;
@@ -21,11 +24,25 @@ public sealed class SoftPictureTests : IDisposable
 
     public SoftPictureTests()
     {
-        // The game's rays, and the same drawing not marked soft.
+        // The game's rays; the same drawing not marked soft; soft but blurred, which is no plain fill; and not soft,
+        // with a shape of nothing in a gradient that is not round, so that it is drawn from its image at full.
         var rays = File.ReadAllText(Path.Combine(Assets.GameFolder, "art/ui/rays.svg"));
         Assert.Contains(" data-soft=\"true\"", rays);
         Directory.CreateDirectory(Path.Combine(folder, "art"));
-        File.WriteAllText(Path.Combine(folder, "art/sharp_rays.svg"), rays.Replace(" data-soft=\"true\"", ""));
+        var sharp = rays.Replace(" data-soft=\"true\"", "");
+        File.WriteAllText(Path.Combine(folder, "art/sharp_rays.svg"), sharp);
+        ReadOnlySpan<(string, string)> blurred = [("blurred_rays", rays), ("sharp_blurred_rays", sharp)];
+        foreach (var (name, drawing) in blurred)
+        {
+            File.WriteAllText(Path.Combine(folder, $"art/{name}.svg"), drawing
+                .Replace("<defs>", "<defs><filter id=\"blur\"><feGaussianBlur stdDeviation=\"1\"/></filter>")
+                .Replace("<g ", "<g filter=\"url(#blur)\" "));
+        }
+
+        File.WriteAllText(Path.Combine(folder, "art/raster_rays.svg"), sharp
+            .Replace("<defs>", "<defs><linearGradient id=\"none\"><stop offset=\"0\" stop-color=\"#fff\" "
+                + "stop-opacity=\"0\"/><stop offset=\"1\" stop-color=\"#000\" stop-opacity=\"0\"/></linearGradient>")
+            .Replace("</g>", "<rect width=\"10\" height=\"10\" fill=\"url(#none)\"/></g>"));
         host = new Host(new HostOptions { AssetFolders = [folder, Assets.GameFolder] });
         graphics = Graphics.Start(scale: Height / (float)Screen.Height);
         new Node("camera").Add<Camera>();
@@ -40,38 +57,56 @@ public sealed class SoftPictureTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ui/rays", 1100, 30, true)]
-    [InlineData("ui/rays", 1100, 0, false)]
-    [InlineData("ui/rays", 700, 30, false)]
-    [InlineData("sharp_rays", 1100, 30, false)]
-    public void ALargeTurnedSoftPictureIsTurnedAtHalfTheResolution(string picture, int size, float turn, bool halved)
+    [InlineData("ui/rays", 1100, 30, "fills")]
+    [InlineData("sharp_rays", 1100, 30, "fills")]
+    [InlineData("ui/rays", 1100, 0, "image")]
+    [InlineData("ui/rays", 700, 30, "image")]
+    [InlineData("blurred_rays", 1100, 30, "half")]
+    [InlineData("raster_rays", 1100, 30, "image")]
+    public void ALargeTurnedPictureIsDrawnFromItsFillsOrElseSoftLightAtHalf(
+        string picture, int size, float turn, string way)
     {
         var rays = Template.Parse($"{{ UiRect: {{ size: {size} }}, Image: {{ picture: {picture} }} }}").Create(canvas);
         rays.Rotation = turn;
-        var drawn = Draw(out _);
+        var drawn = Draw(out var pixels);
+        pixels.Dispose();
 
-        Assert.Equal(halved, graphics.Halves.Draws > 0);
-        if (halved)
+        Assert.Equal(way, graphics.Fills.Draws > 0 ? "fills" : graphics.Halves.Draws > 0 ? "half" : "image");
+        if (way != "image")
         {
-            // Half the pixels across and down of the disc that the rays reach, as far as it lies on the target.
+            // The disc that the rays reach, as far as it lies on the target: in full, or half its pixels across and
+            // down.
             var (across, down) = (Math.Min(size * drawn, Width), Math.Min(size * drawn, Height));
-            var used = graphics.Halves.LastUsed;
-            Assert.InRange(used.Width, across / 2 - 10, across / 2 + 3);
-            Assert.InRange(used.Height, down / 2 - 10, down / 2 + 3);
+            var (used, share) = way == "fills" ? (graphics.Fills.LastUsed, 1) : (graphics.Halves.LastUsed, 2);
+            Assert.InRange(used.Width, across / share - 10, across / share + 8);
+            Assert.InRange(used.Height, down / share - 10, down / share + 8);
         }
     }
 
+    /// <summary>
+    /// Each way is held to the rays' image turned at full resolution: tinted, and faded as one layer, where the halo
+    /// lies over the beams' ends at the centre and a fade of each shape apart lets more of them show.
+    /// </summary>
     [Theory]
-    [InlineData(30)]
-    [InlineData(-117.5f)]
-    public void SoftRaysTurnedAtHalfTheResolutionLookAsAtFull(float turn)
+    [InlineData("ui/rays", "raster_rays", 30, "#ffffff", 1)]
+    [InlineData("ui/rays", "raster_rays", -117.5f, "#ffffff", 1)]
+    [InlineData("sharp_rays", "raster_rays", 30, "#ffc94a", 1)]
+    [InlineData("sharp_rays", "raster_rays", 200, "#ffffff", 0.5f)]
+    [InlineData("sharp_rays", "raster_rays", 75, "#ffb0d2", 0.4f)]
+    [InlineData("blurred_rays", "sharp_blurred_rays", 30, "#ffffff", 1)]
+    [InlineData("blurred_rays", "sharp_blurred_rays", -117.5f, "#ffc94a", 0.5f)]
+    public void LargeTurnedRaysLookAsTheirImageTurnedAtFull(
+        string picture, string image, float turn, string color, float alpha)
     {
-        var soft = Template.Parse("{ UiRect: { size: 1100 }, Image: { picture: ui/rays } }").Create(canvas);
-        soft.Rotation = turn;
-        Draw(out var halved);
-        soft.Active = false;
-        var sharp = Template.Parse("{ UiRect: { size: 1100 }, Image: { picture: sharp_rays } }").Create(canvas);
-        sharp.Rotation = turn;
+        Node Rays(string name) => Template.Parse($"{{ UiRect: {{ size: 1100 }}, Image: {{ picture: {name}, "
+            + $"color: \"{color}\", alpha: {alpha.ToString(System.Globalization.CultureInfo.InvariantCulture)} }} }}")
+            .Create(canvas);
+        var drawn = Rays(picture);
+        drawn.Rotation = turn;
+        Draw(out var cheap);
+        drawn.Active = false;
+        var reference = Rays(image);
+        reference.Rotation = turn;
         Draw(out var whole);
 
         var (most, sum) = (0, 0L);
@@ -79,16 +114,17 @@ public sealed class SoftPictureTests : IDisposable
         {
             for (var x = 0; x < Width; x++)
             {
-                var (a, b) = (halved.GetPixel(x, y), whole.GetPixel(x, y));
+                var (a, b) = (cheap.GetPixel(x, y), whole.GetPixel(x, y));
                 var gap = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
                 (most, sum) = (Math.Max(most, gap), sum + gap);
             }
         }
 
-        // The beams' edges soften by a pixel, up to 34 apart; a raster laid a pixel off comes to 57.
+        // The image's beams are softer at their edges, by up to 34 at half the resolution; a raster laid a pixel off
+        // comes to 57.
         Assert.True(most <= 40, $"a pixel differs by {most}");
         Assert.True(sum < 2 * Width * Height, $"the pixels differ by {sum / (float)(Width * Height)} on average");
-        halved.Dispose();
+        cheap.Dispose();
         whole.Dispose();
     }
 

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>
+/// Pixels at the target's resolution in which a plain drawing that is turned is filled from its shapes, to be laid on
+/// the target upright, pixel on pixel, which the processor does quickly. Kept from frame to frame, and grown when a
+/// larger one is wanted.
+/// </summary>
+internal sealed class FillRaster : IDisposable
+{
+    private SKBitmap? pixels;
+    private SKSurface? surface;
+    private SKImage? image;
+
+    /// <summary>The draws made through it.</summary>
+    public int Draws { get; private set; }
+
+    /// <summary>The part of the raster that the last draw used.</summary>
+    public SKSizeI LastUsed { get; private set; }
+
+    private readonly List<SKRectI> wanted = [];
+
+    /// <summary>
+    /// The rectangles of the raster's pixels that the last draw wants, with a pixel's margin, which may overlap; none
+    /// when it wants all.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Wanted => CollectionsMarshal.AsSpan(wanted);
+
+    /// <summary>The paint that shapes are filled with; set to its colour by each use.</summary>
+    public SKPaint Cover { get; } = new() { IsAntialias = true };
+
+    /// <summary>A canvas of at least the given size, cleared there, with its pixels and the image of them.</summary>
+    /// <param name="area">The target's pixels that the raster's stand for, one for one.</param>
+    /// <param name="painted">Those of the target's pixels that are painted, if not all, which are all that need be
+    /// shaded, as rays behind a window's panel are painted only around it.</param>
+    public (SKCanvas Canvas, SKBitmap Pixels, SKImage Image) Begin(SKRectI area, IReadOnlyList<SKRectI>? painted)
+    {
+        var (width, height) = (area.Width, area.Height);
+        if (pixels == null || pixels.Width < width || pixels.Height < height)
+        {
+            var info = new SKImageInfo(
+                Math.Max(width, pixels?.Width ?? 0), Math.Max(height, pixels?.Height ?? 0),
+                SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            Release();
+            pixels = new SKBitmap(info);
+            surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
+
+            // The image reads the same memory, so what is drawn and shaded shows in it without a copy each frame.
+            image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
+        }
+
+        var canvas = surface!.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+
+        // All of it is cleared and drawn on, clipped to no more: a clip of many rectangles smooths an edge's pixels
+        // otherwise than the whole frame does, which would show where the frame is painted in part.
+        canvas.Clear(SKColors.Transparent);
+        wanted.Clear();
+        foreach (var rect in painted ?? Array.Empty<SKRectI>())
+        {
+            var part = SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), area);
+            if (part.Width > 0 && part.Height > 0)
+            {
+                wanted.Add(SKRectI.Create(part.Left - area.Left, part.Top - area.Top, part.Width, part.Height));
+            }
+        }
+
+        (LastUsed, Draws) = (new(width, height), Draws + 1);
+        return (canvas, pixels, image!);
+    }
+
+    public void Dispose()
+    {
+        Release();
+        Cover.Dispose();
+    }
+
+    private void Release()
+    {
+        image?.Dispose();
+        surface?.Dispose();
+        pixels?.Dispose();
+        (image, surface, pixels) = (null, null, null);
+    }
+}

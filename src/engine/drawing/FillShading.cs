@@ -1,0 +1,172 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Mellowpop.Engine.Drawing;
+
+/// <summary>
+/// Puts a round gradient on premultiplied pixels of 32 bits, by a table of its colours by distance from its centre:
+/// eight pixels at a time where the processor allows, as Skia's own gradients cost the processor many times more.
+/// </summary>
+internal static unsafe class FillShading
+{
+    private const uint Halves = 0x00800080;
+    private const uint Pairs = 0x00ff00ff;
+
+    /// <summary>Makes each pixel, white as far as a shape covers it, the gradient as far as it is covered.</summary>
+    /// <param name="toGradient">From the pixels to the gradient's space, where its last ring is the unit circle.
+    /// </param>
+    /// <param name="area">The pixels to shade; those that hold nothing are left.</param>
+    /// <param name="within">Rectangles, which may overlap, outside which the pixels are not wanted; none for all.
+    /// </param>
+    public static void PutInto(
+        SKBitmap pixels, uint[] table, SKMatrix toGradient, SKRectI area, ReadOnlySpan<SKRectI> within) =>
+        Shade(pixels, table, toGradient, area, within, over: false);
+
+    /// <summary>Lays the gradient over what the pixels hold, in the area given.</summary>
+    public static void PutOver(
+        SKBitmap pixels, uint[] table, SKMatrix toGradient, SKRectI area, ReadOnlySpan<SKRectI> within) =>
+        Shade(pixels, table, toGradient, area, within, over: true);
+
+    /// <summary>
+    /// The spans of a row that the rectangles hold, in order and apart, each shaded once where rectangles overlap.
+    /// </summary>
+    /// <returns>How many spans were found.</returns>
+    private static int SpansOf(int y, int left, int right, ReadOnlySpan<SKRectI> within, Span<(int, int)> spans)
+    {
+        if (within.IsEmpty)
+        {
+            spans[0] = (left, right);
+            return 1;
+        }
+
+        var count = 0;
+        foreach (var rect in within)
+        {
+            if (rect.Top <= y && y < rect.Bottom && Math.Max(rect.Left, left) < Math.Min(rect.Right, right))
+            {
+                // Kept in order of their starts, so that overlapping ones are joined below.
+                var span = (Math.Max(rect.Left, left), Math.Min(rect.Right, right));
+                var at = count++;
+                while (at > 0 && spans[at - 1].Item1 > span.Item1)
+                {
+                    spans[at] = spans[at - 1];
+                    at--;
+                }
+
+                spans[at] = span;
+            }
+        }
+
+        var joined = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (joined > 0 && spans[i].Item1 <= spans[joined - 1].Item2)
+            {
+                spans[joined - 1].Item2 = Math.Max(spans[joined - 1].Item2, spans[i].Item2);
+            }
+            else
+            {
+                spans[joined++] = spans[i];
+            }
+        }
+
+        return joined;
+    }
+
+    /// <summary>Each byte of the pixel times the given share of 255, rounded as Skia rounds.</summary>
+    private static uint Scale(uint pixel, uint share)
+    {
+        var rb = ((pixel & Pairs) * share) + Halves;
+        rb = ((rb + ((rb >> 8) & Pairs)) >> 8) & Pairs;
+        var ag = (((pixel >> 8) & Pairs) * share) + Halves;
+        ag = (ag + ((ag >> 8) & Pairs)) & ~Pairs;
+        return rb | ag;
+    }
+
+    private static Vector256<uint> Scale(Vector256<uint> pixels, Vector256<uint> shares)
+    {
+        var (pairs, halves) = (Vector256.Create(Pairs), Vector256.Create(Halves));
+        var rb = ((pixels & pairs) * shares) + halves;
+        rb = ((rb + ((rb >> 8) & pairs)) >> 8) & pairs;
+        var ag = (((pixels >> 8) & pairs) * shares) + halves;
+        ag = (ag + ((ag >> 8) & pairs)) & ~pairs;
+        return rb | ag;
+    }
+
+    private static void Shade(
+        SKBitmap pixels, uint[] table, SKMatrix m, SKRectI area, ReadOnlySpan<SKRectI> within, bool over)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
+        area = SKRectI.Intersect(area, SKRectI.Create(width, height));
+        if (area.IsEmpty || table.Length != RoundGradient.Steps)
+        {
+            return;
+        }
+
+        var start = (uint*)pixels.GetPixels();
+        var stride = pixels.RowBytes / sizeof(uint);
+        var wide = Avx2.IsSupported;
+        Span<(int, int)> spans = stackalloc (int, int)[Math.Max(1, within.Length)];
+        fixed (uint* colours = table)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                var row = start + (y * stride);
+                var count = SpansOf(y, area.Left, area.Right, within, spans);
+                for (var i = 0; i < count; i++)
+                {
+                    ShadeSpan(row, y, spans[i].Item1, spans[i].Item2, colours, m, wide, over);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shades the pixels of a row from one column to another. Each pixel's place in the gradient is found from its own
+    /// column, not stepped to from the span's start, so that it comes out the same however the row is split.
+    /// </summary>
+    private static void ShadeSpan(
+        uint* row, int y, int left, int right, uint* colours, in SKMatrix m, bool wide, bool over)
+    {
+        const float Last = RoundGradient.Steps - 1;
+        var (rowX, rowY) = ((m.SkewX * (y + 0.5f)) + m.TransX, (m.ScaleY * (y + 0.5f)) + m.TransY);
+        var x = left;
+        if (wide)
+        {
+            var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+            var (scaleX, skewY) = (Vector256.Create(m.ScaleX), Vector256.Create(m.SkewY));
+            var (startX, startY) = (Vector256.Create(rowX), Vector256.Create(rowY));
+            var (last, scale, opaque) = (Vector256.Create((int)Last), Vector256.Create(Last), Vector256.Create(255u));
+            for (; x + 8 <= right; x += 8)
+            {
+                var held = Vector256.Load(row + x);
+                if (!over && held == Vector256<uint>.Zero)
+                {
+                    continue;
+                }
+
+                var column = Vector256.Create(x + 0.5f) + lanes;
+                var (qx, qy) = ((scaleX * column) + startX, (skewY * column) + startY);
+                var distance = Vector256.Sqrt((qx * qx) + (qy * qy)) * scale;
+                var index = Vector256.Min(Vector256.ConvertToInt32(distance), last);
+                var colour = Avx2.GatherVector256(colours, index, sizeof(uint)).AsUInt32();
+                var shaded = over ? colour + Scale(held, opaque - (colour >> 24)) : Scale(colour, held >> 24);
+                Vector256.Store(shaded, row + x);
+            }
+        }
+
+        for (; x < right; x++)
+        {
+            var held = row[x];
+            if (!over && held == 0)
+            {
+                continue;
+            }
+
+            var (qx, qy) = ((m.ScaleX * (x + 0.5f)) + rowX, (m.SkewY * (x + 0.5f)) + rowY);
+            var colour = colours[(int)MathF.Min(MathF.Sqrt((qx * qx) + (qy * qy)) * Last, Last)];
+            row[x] = over ? colour + Scale(held, 255 - (colour >> 24)) : Scale(colour, held >> 24);
+        }
+    }
+}
