@@ -111,8 +111,7 @@ public sealed class Graphics : IDisposable
         Rasters.NextFrame();
         textureCounts = default;
         Paint(canvas, pixels);
-        var counts = painter.Counts;
-        LastCounts = new(counts.Draws + textureCounts.Draws, counts.ImageChanges + textureCounts.ImageChanges);
+        LastCounts = painter.Counts + textureCounts;
     }
 
     /// <summary>
@@ -322,8 +321,7 @@ public sealed class Graphics : IDisposable
         BeginOn(surface).Clear(default);
         DrawCamera(texturePainter, camera);
         texturePainter.End();
-        var counts = texturePainter.Counts;
-        textureCounts = new(textureCounts.Draws + counts.Draws, textureCounts.ImageChanges + counts.ImageChanges);
+        textureCounts += texturePainter.Counts;
         return texturePainter.Touched;
     }
 

@@ -12,8 +12,19 @@ public sealed partial class Painter
     /// <summary>The most quads that one batch's corners can number with indices of 16 bits.</summary>
     private const int QuadsABatch = (ushort.MaxValue + 1) / CornersAQuad;
 
-    /// <summary>The parts of one image, drawn one after another in the same way, that wait to be drawn at once.</summary>
-    private readonly List<Quad> quads = [];
+    /// <summary>
+    /// The most runs that wait at once. Each run that a part may pass costs a test of its bounds, and each run drawn is
+    /// a call of its own.
+    /// </summary>
+    private const int MostRuns = 8;
+
+    /// <summary>
+    /// The parts of one image that wait to be drawn, in runs of parts drawn the same way, each drawn at once and the
+    /// runs in their order. A part joins the last run drawn its way if no run after that one reaches its pixels, so
+    /// that glows added over sparkles and the sparkles between them take a call each rather than one for each burst.
+    /// </summary>
+    private readonly List<Run> runs = [];
+    private int waitingRuns;
     private readonly List<Quad> shown = [];
 
     /// <summary>Kept by the number of quads that they hold, since the canvas takes arrays of the exact length.</summary>
@@ -25,7 +36,6 @@ public sealed partial class Painter
     private int batches;
 
     private SKImage? batchImage;
-    private Material? batchMaterial;
 
     /// <summary>The page of the atlas that the last part of a page was drawn from, waiting or not.</summary>
     internal SKImage? LastPage { get; private set; }
@@ -80,8 +90,7 @@ public sealed partial class Painter
             return;
         }
 
-        if (quads.Count > 0 && (image != batchImage || material?.Blend != batchMaterial?.Blend
-                || material?.Filter != batchMaterial?.Filter || quads.Count == QuadsABatch))
+        if (batchImage != null && image != batchImage)
         {
             Flush();
         }
@@ -102,8 +111,10 @@ public sealed partial class Painter
             Flush();
         }
 
-        (batchImage, batchMaterial) = (image, material);
-        quads.Add(new(from, to, transform, color));
+        var quad = new Quad(from, to, transform, color);
+        var reach = SKRect.Inflate(ToPixels(new Rect(to.Left, to.Top, to.Width, to.Height), transform), 1, 1);
+        RunFor(material, reach).Add(quad, reach);
+        batchImage = image;
         if (trim != null)
         {
             var saves = TrimTo(trim);
@@ -112,15 +123,73 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>The run that a part drawn with the material joins: the last that it may join, or a new one.</summary>
+    private Run RunFor(Material? material, SKRect reach)
+    {
+        for (var i = waitingRuns - 1; i >= 0; i--)
+        {
+            var run = runs[i];
+            if (run.Strip == null && run.DrawsLike(material) && run.Quads.Count < QuadsABatch)
+            {
+                return run;
+            }
+
+            if (run.Reaches(reach))
+            {
+                break;
+            }
+        }
+
+        return AddRun(material, null);
+    }
+
+    /// <summary>A new run at the end, drawn with the material, of strips if they are given.</summary>
+    private Run AddRun(Material? material, Strip? strip)
+    {
+        if (waitingRuns == MostRuns)
+        {
+            Flush();
+        }
+
+        if (waitingRuns == runs.Count)
+        {
+            runs.Add(new());
+        }
+
+        var added = runs[waitingRuns++];
+        (added.Material, added.Strip) = (material, strip);
+        return added;
+    }
+
     /// <summary>Draws what waits, before anything else reaches the canvas.</summary>
     private void Flush()
     {
-        if (quads.Count == 0)
+        if (waitingRuns == 0)
         {
             return;
         }
 
-        var image = batchImage!;
+        for (var i = 0; i < waitingRuns; i++)
+        {
+            if (runs[i].Strip is { } strip)
+            {
+                DrawStrips(runs[i], strip);
+            }
+            else
+            {
+                DrawRun(batchImage!, runs[i]);
+            }
+
+            runs[i].Clear();
+        }
+
+        (waitingRuns, batchImage) = (0, null);
+    }
+
+    private void DrawRun(SKImage image, Run run)
+    {
+        var (quads, material) = (run.Quads, run.Material);
+        runsDrawn++;
 
         // On the processor, an image is copied quicker rectangle by rectangle than through triangles.
         if (quads.Count == 1 || Graphics.Context == null)
@@ -129,21 +198,18 @@ public sealed partial class Painter
             {
                 Count(image.UniqueId);
                 canvas.SetMatrix(ToSkia(quad.Transform));
-                var paint = Graphics.Paints.For(quad.Color, batchMaterial, null);
+                var paint = Graphics.Paints.For(quad.Color, material, null);
                 canvas.DrawImage(image, quad.From, quad.To, Smooth, paint);
             }
         }
         else
         {
             Count(image.UniqueId);
-            DrawQuads(image);
+            DrawQuads(image, quads, material);
         }
-
-        quads.Clear();
-        (batchImage, batchMaterial) = (null, null);
     }
 
-    private void DrawQuads(SKImage image)
+    private void DrawQuads(SKImage image, List<Quad> quads, Material? material)
     {
         // When only a part of the screen is painted again, what lies outside it need not be sent at all.
         var clip = (SKRect)canvas.DeviceClipBounds;
@@ -178,15 +244,21 @@ public sealed partial class Painter
             colors.AsSpan(at, CornersAQuad).Fill(color);
         }
 
+        var vertices = Made(positions, sources, colors, order);
+        canvas.ResetMatrix();
+        var paint = Graphics.Paints.For(SKColors.White, material, Graphics.Paints.PixelSampler(image));
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>The triangles of the frame's next batch, kept from the last frame's if they are alike.</summary>
+    private SKVertices Made(SKPoint[] positions, SKPoint[] sources, SKColor[] colors, ushort[] order)
+    {
         if (batches == made.Count)
         {
             made.Add(new());
         }
 
-        var vertices = made[batches++].Get(positions, sources, colors, order);
-        canvas.ResetMatrix();
-        var paint = Graphics.Paints.For(SKColors.White, batchMaterial, Graphics.Paints.PixelSampler(image));
-        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        return made[batches++].Get(positions, sources, colors, order);
     }
 
     /// <summary>Whether any of a quad's pixels may lie in a rectangle.</summary>
@@ -247,15 +319,14 @@ public sealed partial class Painter
         private SKPoint[] positions = [];
         private SKPoint[] sources = [];
         private SKColor[] colors = [];
+        private ushort[] order = [];
 
-        /// <summary>
-        /// Triangles with these corners, in the given order, made again only when the corners differ from the last:
-        /// the order is the same for the same number of them.
-        /// </summary>
-        public SKVertices Get(SKPoint[] newPositions, SKPoint[] newSources, SKColor[] newColors, ushort[] order)
+        /// <summary>Triangles with these corners in this order, made again only when any of them differs.</summary>
+        public SKVertices Get(SKPoint[] newPositions, SKPoint[] newSources, SKColor[] newColors, ushort[] newOrder)
         {
             if (vertices != null && newPositions.AsSpan().SequenceEqual(positions)
-                && newSources.AsSpan().SequenceEqual(sources) && newColors.AsSpan().SequenceEqual(colors))
+                && newSources.AsSpan().SequenceEqual(sources) && newColors.AsSpan().SequenceEqual(colors)
+                && newOrder.AsSpan().SequenceEqual(order))
             {
                 return vertices;
             }
@@ -267,9 +338,15 @@ public sealed partial class Painter
                     new SKColor[newColors.Length]);
             }
 
+            if (order.Length != newOrder.Length)
+            {
+                order = new ushort[newOrder.Length];
+            }
+
             newPositions.AsSpan().CopyTo(positions);
             newSources.AsSpan().CopyTo(sources);
             newColors.AsSpan().CopyTo(colors);
+            newOrder.AsSpan().CopyTo(order);
             return vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, sources, colors, order);
         }
 
@@ -277,4 +354,72 @@ public sealed partial class Painter
     }
 
     private readonly record struct Quad(SKRect From, SKRect To, Matrix3x2 Transform, SKColor Color);
+
+    /// <summary>Parts drawn one way, and the pixels that they may reach.</summary>
+    private sealed class Run
+    {
+        /// <summary>Past so many parts, a run's reach is only the bounds of all of them.</summary>
+        private const int PartsTestedApart = 64;
+
+        private readonly List<SKRect> reaches = [];
+        private SKRect reach;
+
+        public List<Quad> Quads { get; } = [];
+
+        public Material? Material { get; set; }
+
+        /// <summary>How a run of strips is drawn; null for a run of parts of the waiting image.</summary>
+        public Strip? Strip { get; set; }
+
+        public List<SKPoint> Corners { get; } = [];
+        public List<SKPoint> Sources { get; } = [];
+        public List<SKColor> Colors { get; } = [];
+        public List<ushort> Order { get; } = [];
+
+        public void Add(in Quad quad, SKRect pixels)
+        {
+            Quads.Add(quad);
+            Reach(pixels);
+        }
+
+        /// <summary>Notes the pixels that a part added may reach.</summary>
+        public void Reach(SKRect pixels)
+        {
+            reaches.Add(pixels);
+            reach = reaches.Count == 1 ? pixels : SKRect.Union(reach, pixels);
+        }
+
+        public void Clear()
+        {
+            Quads.Clear();
+            reaches.Clear();
+            Corners.Clear();
+            Sources.Clear();
+            Colors.Clear();
+            Order.Clear();
+        }
+
+        /// <summary>Whether parts drawn with the material would be drawn the same way as these.</summary>
+        public bool DrawsLike(Material? material) =>
+            material?.Blend == Material?.Blend && material?.Filter == Material?.Filter;
+
+        /// <summary>Whether any of these parts may reach a pixel of the rectangle.</summary>
+        public bool Reaches(SKRect pixels)
+        {
+            if (!reach.IntersectsWith(pixels) || reaches.Count > PartsTestedApart)
+            {
+                return reach.IntersectsWith(pixels);
+            }
+
+            foreach (var part in reaches)
+            {
+                if (part.IntersectsWith(pixels))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 }

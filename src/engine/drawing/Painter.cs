@@ -33,6 +33,7 @@ public sealed partial class Painter
     private uint lastSource;
     private int draws;
     private int imageChanges;
+    private int runsDrawn;
 
     internal Painter(Graphics graphics) => Graphics = graphics;
 
@@ -77,7 +78,7 @@ public sealed partial class Painter
     internal SKRect Touched { get; private set; }
 
     /// <summary>The draw calls since <see cref="Begin"/>.</summary>
-    internal DrawCounts Counts => new(draws, imageChanges);
+    internal DrawCounts Counts => new(draws, imageChanges, runsDrawn);
 
     private Vector2 AxisScales =>
         new(new Vector2(Transform.M11, Transform.M12).Length(), new Vector2(Transform.M21, Transform.M22).Length());
@@ -195,7 +196,7 @@ public sealed partial class Painter
     internal void Begin(SKCanvas target, SKRect pixels)
     {
         (canvas, viewport, Touched, Alpha) = (target, pixels, SKRect.Empty, 1);
-        (draws, imageChanges, lastSource) = (0, 0, 0);
+        (draws, imageChanges, runsDrawn, lastSource) = (0, 0, 0, 0);
         (cut, cutRestore) = (null, -1);
         if (MakesPixels)
         {

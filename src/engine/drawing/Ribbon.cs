@@ -44,6 +44,16 @@ public abstract class Ribbon : Renderer
         }
 
         var count = Build(points, length);
+        var bounds = Mesh.BoundsOf(edges.AsSpan(0, count));
+        var (texture, repeat) = (SharedMaterial?.MainTexture ?? Picture, TileLength > 0);
+        if (SharedMaterial is not { NeedsShader: true })
+        {
+            var strip = MemoryMarshal.Cast<Vector2, SKPoint>(edges.AsSpan(0, count));
+            painter.DrawStrip(
+                strip, uvs.AsSpan(0, count), colors.AsSpan(0, count), bounds, texture, Color, SharedMaterial, repeat);
+            return;
+        }
+
         var fingerprint = Fingerprint();
         if (vertices == null || fingerprint != builtFrom)
         {
@@ -53,9 +63,7 @@ public abstract class Ribbon : Renderer
             builtFrom = fingerprint;
         }
 
-        var bounds = Mesh.BoundsOf(edges.AsSpan(0, count));
-        painter.DrawVertices(
-            vertices, bounds, SharedMaterial?.MainTexture ?? Picture, Color, SharedMaterial, TileLength > 0);
+        painter.DrawVertices(vertices, bounds, texture, Color, SharedMaterial, repeat);
     }
 
     private static Vector2 SideAt(ReadOnlySpan<Vector2> points, int index)

@@ -11,8 +11,10 @@ internal static class Limits
 {
     private static readonly Dictionary<string, Limit> Bars = new()
     {
-        // 2.06-2.32 in whole runs, its repeats 1.90-2.63.
-        ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.5),
+        // 2.06-2.32 in whole runs, its repeats 1.90-2.63. With the trails drawn in one call and the pieces between
+        // them joining the board's call, 2.22-2.28 in six whole runs, five of which took turns with the build before at
+        // loads of 8 to 17, which gave 2.26-2.35; its repeats 2.01-2.76.
+        ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.4),
 
         // 0.19-0.20, 0.14-0.17, 0.03 and, under the start-up window, 0.23-0.24 cores, its repeats up to 0.31.
         ["home_rest_cores"] = Limit.AtMost(0.25),

@@ -172,6 +172,53 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, Graphics.Current!.LastCounts.ImageChanges);
     }
 
+    // Two bursts, each a red glow added under a green spark, as a busy board draws them: apart, the glows are drawn in
+    // one run and the sparks in another; close, the second glow lies over the first spark and must be added after it.
+    [Theory]
+    [InlineData(2, 2, "lime red lime red")]
+    [InlineData(0.25f, 4, "yellow red lime red")]
+    public void PartsDrawnAnotherWayJoinAnEarlierRunOnlyWhereNothingBetweenLiesUnderThem(
+        float apart, int runs, string colors)
+    {
+        const string Glow = "picture: white, color: '#ff0000', material: additive, size: 2";
+        const string Spark = "picture: white, color: '#00ff00', size: 1";
+        Create($$"""
+            children:
+              a: { position: [{{-apart}}, 0], Sprite: { {{Glow}} } }
+              b: { position: [{{-apart}}, 0], Sprite: { {{Spark}}, order: 1 } }
+              c: { position: [{{apart}}, 0], Sprite: { {{Glow}}, order: 2 } }
+              d: { position: [{{apart}}, 0], Sprite: { {{Spark}}, order: 3 } }
+            """);
+        Graphics.Current!.Capture().Dispose();
+
+        var seen = ColorsAt(new(-apart - 0.4f, 0), new(-apart - 0.75f, 0), new(apart, 0), new(apart + 0.75f, 0));
+
+        Assert.Equal(colors, string.Join(' ', seen.Select(Named)));
+        Assert.Equal((runs, 1), (Graphics.Current.LastCounts.Runs, Graphics.Current.LastCounts.ImageChanges));
+    }
+
+    // Two red trails with a green piece between them: apart, the trails are drawn in one call; close, the second trail
+    // lies over the piece and is drawn after it.
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0.25f, 3)]
+    public void StripsJoinAnEarlierRunOnlyWhereNothingBetweenLiesUnderThem(float apart, int runs)
+    {
+        const string Strip = "color: '#ff0000', points: [[0, -1], [0, 1]], width: 1";
+        Create($$"""
+            children:
+              a: { position: [{{-apart}}, 0], Line: { {{Strip}} } }
+              b: { Sprite: { picture: white, color: '#00ff00', size: 1, order: 1 } }
+              c: { position: [{{apart}}, 0], Line: { {{Strip}}, order: 2 } }
+            """);
+        Graphics.Current!.Capture().Dispose();
+
+        var seen = ColorsAt(new(-apart - 0.4f, 0), new(-0.45f, 0), new(apart, 0));
+
+        Assert.Equal("red lime red", string.Join(' ', seen.Select(Named)));
+        Assert.Equal(runs, Graphics.Current.LastCounts.Runs);
+    }
+
     [Fact]
     public void AGreyPictureIsDrawnGreyWhetherFaintOrTinted()
     {
@@ -525,6 +572,8 @@ public sealed class DrawingTests : IDisposable
         { Red: > 200, Green: < 50, Blue: < 50 } => "red",
         { Red: < 50, Green: < 50, Blue: > 200 } => "blue",
         { Red: < 50, Green: < 50, Blue: < 50 } => "black",
+        { Red: < 50, Green: > 200, Blue: < 50 } => "lime",
+        { Red: > 200, Green: > 200, Blue: < 50 } => "yellow",
         _ => color.ToString(),
     };
 
