@@ -73,6 +73,8 @@ internal sealed class BenchCommand : Command
         var shown = given.GetValue(windows) ?? [];
         if (given.GetValue(here))
         {
+            // Measured as the game runs, whose heap is set up before its threads come.
+            Desktop.NativeHeap.Limit();
             WindowsBench.Only = shown;
             LevelsBench.InTurn = given.GetValue(inTurn);
             Array.ForEach(names, name => Benchmarks[name]());
