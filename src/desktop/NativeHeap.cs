@@ -23,6 +23,9 @@ public static unsafe class NativeHeap
     /// </summary>
     private const int Arenas = 2;
 
+    /// <summary>Sets the same from a process's start, where the threads that come before its own code are held too.</summary>
+    private const string ArenasVariable = "MALLOC_ARENA_MAX";
+
     /// <summary>
     /// A block this large comes from the system and goes back to it when freed, rather than leaving a hole: the
     /// rasters of all but the smallest pictures, which are made and let go of all the time.
@@ -50,6 +53,10 @@ public static unsafe class NativeHeap
             trim = (delegate* unmanaged<nuint, int>)found;
         }
     }
+
+    /// <summary>A process to be started with its heap set up from the first thread.</summary>
+    public static void LimitIn(System.Diagnostics.ProcessStartInfo start) =>
+        start.Environment[ArenasVariable] = Arenas.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Gives the heap's free room back every few seconds, on the thread pool.</summary>
     public static void KeepTrimmed()

@@ -61,6 +61,7 @@ internal sealed class BenchCommand : Command
             ["bench", "--here", "--only", name, .. windows.Length > 0 ? ["--window", .. windows] : (string[])[],
                 "--in-turn", inTurn.ToString(CultureInfo.InvariantCulture)]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        Desktop.NativeHeap.LimitIn(start);
         display?.Receive(start);
         using var process = Process.Start(start)!;
         process.WaitForExit();
