@@ -109,7 +109,7 @@ public static class DesktopGame
         // Only the game's own start has a screen to wait for; a scene for development plans at once.
         Preparation.Current!.IsHeld = template == GameStart.BootTemplate;
         NativeHeap.KeepTrimmed();
-        LevelGarbage.CollectOnLeaving();
+        LevelGarbage.CollectOnLeaving(NativeHeap.TrimSoon);
 
         // Its drawing is read on another thread while the rest is put together.
         var icon = Assets.Get<Picture>(Icon);

@@ -6,19 +6,32 @@ namespace Mellowpop.Desktop;
 /// <summary>
 /// A level leaves its board, its effects and their garbage behind, and the collector keeps the room that they took
 /// for the next garbage, level after level more of it. Once the board has closed behind the loading screen, where a
-/// pause is not seen, one full collection that compacts gives that room back to the system.
+/// pause is not seen, one full collection that compacts gives that room back to the system, and the C heap then gives
+/// back what the board's pixels and sounds took there.
 /// </summary>
 public static class LevelGarbage
 {
+    /// <summary>
+    /// The templates kept for the next use: about as many as the home screen, its windows and sixty levels bring.
+    /// Each takes some 30 KB once made, and a long sitting meets most of the 860 that there are; the least lately used
+    /// go, and are read from their files again when needed.
+    /// </summary>
+    public const int TemplatesKept = 480;
+
     /// <summary>How long the last collection on leaving a level took, in milliseconds; zero before the first.</summary>
     public static double LastMilliseconds { get; private set; }
 
-    public static void CollectOnLeaving() => EventManager.AddEvent(MatchEventConst.GameLevelLeftEvent, Collect);
+    /// <param name="trimNativeHeap">Asked after each collection, to give back the C heap's free room.</param>
+    public static void CollectOnLeaving(Action trimNativeHeap) =>
+        EventManager.AddEvent(MatchEventConst.GameLevelLeftEvent, () =>
+        {
+            var start = Stopwatch.GetTimestamp();
 
-    private static void Collect()
-    {
-        var start = Stopwatch.GetTimestamp();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        LastMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+            // The definitions read since the last level stay with what was made from them.
+            Assets.KeepAtMost<Template>(TemplatesKept);
+            Assets.ForgetReadFiles();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            LastMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            trimNativeHeap();
+        });
 }

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Mellowpop.Desktop;
 
+// Before the window, the sound and the thread pool bring threads that would take C heaps of their own.
+NativeHeap.Limit();
+
 Option<string?> dataFolder = new("--data-dir")
 {
     HelpName = "DIR",

@@ -7,8 +7,11 @@ internal sealed class AssetLibrary
 
     private readonly IReadOnlyList<string> roots;
     private readonly ParsedContent? parsed;
-    private readonly Dictionary<(Type Type, string Name), object?> loaded = [];
+    private readonly Dictionary<(Type Type, string Name), Held> loaded = [];
     private readonly Dictionary<string, Catalog> catalogs = [];
+
+    /// <summary>Counts the look-ups, which stamp what they find: the least lately used has the lowest stamp.</summary>
+    private long uses;
 
     private AssetLibrary(IReadOnlyList<string> roots, string? parsedFolder)
     {
@@ -27,12 +30,36 @@ internal sealed class AssetLibrary
     public T? Find<T>(string name)
         where T : class, IAsset<T>
     {
-        if (!loaded.TryGetValue((typeof(T), name), out object? asset))
+        // Not a reference into the table: loading one asset may load others, which adds to it.
+        if (!loaded.TryGetValue((typeof(T), name), out var held))
         {
-            loaded[(typeof(T), name)] = asset = T.Load(name);
+            loaded[(typeof(T), name)] = held = new(T.Load(name));
         }
 
-        return (T?)asset;
+        held.LastUse = ++uses;
+        return (T?)held.Asset;
+    }
+
+    /// <summary>
+    /// Forgets the least lately used assets of a kind beyond the given count; the next use of one loads it again. Only
+    /// for a kind that nothing else keys by its object, or a reload would bring a second copy of what was made of it.
+    /// </summary>
+    public void KeepAtMost(Type type, int count)
+    {
+        List<(long LastUse, string Name)> held = [];
+        foreach (var ((kind, name), each) in loaded)
+        {
+            if (kind == type)
+            {
+                held.Add((each.LastUse, name));
+            }
+        }
+
+        held.Sort(static (a, b) => a.LastUse.CompareTo(b.LastUse));
+        for (var i = 0; i < held.Count - count; i++)
+        {
+            loaded.Remove((type, held[i].Name));
+        }
     }
 
     /// <summary>How many assets of each kind are held, those found missing included.</summary>
@@ -92,5 +119,12 @@ internal sealed class AssetLibrary
 
         files.Sort(StringComparer.Ordinal);
         return files;
+    }
+
+    private sealed class Held(object? asset)
+    {
+        public object? Asset { get; } = asset;
+
+        public long LastUse { get; set; }
     }
 }

@@ -38,6 +38,13 @@ public static class Assets
     /// <summary>How many assets of each kind the running host's library holds.</summary>
     public static IReadOnlyDictionary<Type, int> CountLoaded() => Library.CountLoaded();
 
+    /// <summary>
+    /// Forgets the least lately used assets of a kind beyond the given count; the next use loads them again. Pictures
+    /// and sounds are not for this: the atlas, the rasters and the rendered sounds know them by their object.
+    /// </summary>
+    public static void KeepAtMost<T>(int count)
+        where T : class, IAsset<T> => Library.KeepAtMost(typeof(T), count);
+
     /// <summary>Forgets the assets whose requests were all released; the next use loads them again.</summary>
     public static void UnloadUnused() => PerHost.Get<AssetReferences>().RemoveUnused(Library.Forget);
 

@@ -80,11 +80,12 @@ internal static class Limits
         ["peak_mb"] = Limit.AtMost(380),
         ["growth_mb"] = Limit.AtMost(35),
 
-        // With --in-turn 171, from the sixtieth level to the last: 7.8 MB, from 299 to 307, the managed heap's
-        // committed room 65 -> 63 MB. Before a level left collected the whole heap, 32 MB, from 306 to 338, with the
-        // committed room 74 -> 84 MB. With --in-turn 300: 24.4 MB, from 292 to 316, the managed heap 7 MB of it and
-        // the C library's free room 18. Its goal is 10 MB.
-        ["late_growth_mb"] = Limit.AtMost(26),
+        // With --in-turn 300, from the sixtieth level to the last: 11.0 and 17.5 MB (293 -> 304 and 283 -> 301),
+        // where it was 15.8 and 24.4 (300 -> 315 and 292 -> 316) before the C heap was held to two arenas, a level
+        // left kept at most 480 templates and trimmed the C heap, and the game driver's log let go of information.
+        // The figure of one level swings by 5 to 10 MB from run to run: from level 180 on, 299-314 MB where it was
+        // 311-325. Its goal is 10 MB.
+        ["late_growth_mb"] = Limit.AtMost(20),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3

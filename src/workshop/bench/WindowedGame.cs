@@ -175,7 +175,7 @@ internal sealed class WindowedGame : IDisposable
     {
         Preparation.Start();
         NativeHeap.KeepTrimmed();
-        LevelGarbage.CollectOnLeaving();
+        LevelGarbage.CollectOnLeaving(NativeHeap.TrimSoon);
         loop = new FrameLoop(host, Window);
         Window.Presenting += () => presenting = Now;
         sound = new AudioDevice(AudioMixer.Current);

@@ -61,6 +61,7 @@ internal sealed class BenchCommand : Command
             ["bench", "--here", "--only", name, .. windows.Length > 0 ? ["--window", .. windows] : (string[])[],
                 "--in-turn", inTurn.ToString(CultureInfo.InvariantCulture)]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        Desktop.NativeHeap.LimitIn(start);
         display?.Receive(start);
         using var process = Process.Start(start)!;
         process.WaitForExit();
@@ -73,6 +74,8 @@ internal sealed class BenchCommand : Command
         var shown = given.GetValue(windows) ?? [];
         if (given.GetValue(here))
         {
+            // Measured as the game runs, whose heap is set up before its threads come.
+            Desktop.NativeHeap.Limit();
             WindowsBench.Only = shown;
             LevelsBench.InTurn = given.GetValue(inTurn);
             Array.ForEach(names, name => Benchmarks[name]());

@@ -55,8 +55,11 @@ public sealed class GameDriver : IDisposable
     /// <summary>The <see cref="GameSetup.TimeOutScale"/> of the next start.</summary>
     public double TimeOutScale { get; set; }
 
-    /// <summary>Of all starts so far.</summary>
-    public MemoryLog Log { get; } = new();
+    /// <summary>
+    /// The warnings and errors of all starts so far. Information is not kept: over a long sitting its lines took
+    /// megabytes, which the benchmarks would have measured as the game's own.
+    /// </summary>
+    public MemoryLog Log { get; } = new(Microsoft.Extensions.Logging.LogLevel.Warning);
 
     public Host Host { get; private set; } = null!;
 
