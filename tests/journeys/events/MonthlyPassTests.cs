@@ -388,6 +388,31 @@ public sealed class MonthlyPassTests
         Assert.True(driver.WaitFor(UIWindowNameType.PraloPassRuleWindow).Canvas!.Order > glitter.Order);
     }
 
+    // The stars that fly into the entry are the pass's until they land: a kill in flight leaves them to fly again.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.6f)]
+    [InlineData(1.2f)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void StarsKilledInFlightAreKeptOnce(float delay)
+    {
+        using var driver = Start(MidMonth, level: 40);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
+        driver.AwaitBackend();
+        FlyIn(driver);
+        driver.Run(delay);
+
+        driver.Kill();
+        pass = Pass(driver);
+        FlyIn(driver);
+        driver.Run(4);
+        Assert.Equal((2, 1), (pass.CurrentUnlockTaskIndex, pass.CurrentCollectionTargetNum));
+    }
+
     [Fact]
     public void TheCollectStepFliesTheStarsIntoTheHomeEntryAndThePassStepThenOpensTheWindowOnce()
     {
@@ -491,6 +516,18 @@ public sealed class MonthlyPassTests
                 Assert.True(rect.X >= card.X && rect.Right <= card.Right && rect.Y >= card.Y && rect.Top <= card.Top,
                     $"{part.Node.Name} at {rect} leaves its card at {card}");
             });
+        }
+    }
+
+    /// <summary>Shows the home screen and starts its collect step, as a start does.</summary>
+    private static void FlyIn(GameDriver driver)
+    {
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        var collect = new MainMenuCollectProcessor();
+        if (collect.NeedToProcess())
+        {
+            collect.Process();
         }
     }
 
