@@ -403,12 +403,12 @@ public sealed class MonthlyPassTests
         pass.OnPlayUnlockAnimFinish();
         pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
         driver.AwaitBackend();
-        FlyIn(driver);
+        driver.FlyInAtHome();
         driver.Run(delay);
 
         driver.Kill();
         pass = Pass(driver);
-        FlyIn(driver);
+        driver.FlyInAtHome();
         driver.Run(4);
         Assert.Equal((2, 1), (pass.CurrentUnlockTaskIndex, pass.CurrentCollectionTargetNum));
     }
@@ -516,18 +516,6 @@ public sealed class MonthlyPassTests
                 Assert.True(rect.X >= card.X && rect.Right <= card.Right && rect.Y >= card.Y && rect.Top <= card.Top,
                     $"{part.Node.Name} at {rect} leaves its card at {card}");
             });
-        }
-    }
-
-    /// <summary>Shows the home screen and starts its collect step, as a start does.</summary>
-    private static void FlyIn(GameDriver driver)
-    {
-        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
-        driver.WaitFor(UIWindowNameType.MainMenuWindow);
-        var collect = new MainMenuCollectProcessor();
-        if (collect.NeedToProcess())
-        {
-            collect.Process();
         }
     }
 
