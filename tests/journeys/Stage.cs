@@ -24,6 +24,19 @@ internal static class Stage
             return [.. ((RewardGetCommonViewModel)shown.DataContext!).RewardDatas!];
         }
 
+        /// <summary>Shows the home screen and starts its first popup step, where the gains of won levels fly in.
+        /// </summary>
+        public void FlyInAtHome()
+        {
+            driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+            driver.WaitFor(UIWindowNameType.MainMenuWindow);
+            var collect = new Client.Home.MainMenuCollectProcessor();
+            if (collect.NeedToProcess())
+            {
+                collect.Process();
+            }
+        }
+
         /// <summary>Shows coins in the reward window, and notes their amount when it answers.</summary>
         public void GiveCoins(int coins, List<int> answered) => driver.Windows.OpenRewardGetCommonWindow(
             [RewardInfo.Of(KnapsackItemType.Coin, coins)], 1, "", _ => answered.Add(coins));

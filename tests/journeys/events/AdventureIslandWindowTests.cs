@@ -87,6 +87,26 @@ public sealed class AdventureIslandWindowTests
         Assert.True(window.ViewModel.Interaction);
     }
 
+    // The anchors that fly into the entry are the island's until they land: a kill in flight leaves them to fly again.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.6f)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AnchorsKilledInFlightAreKeptOnce(float delay)
+    {
+        using var driver = Start(anchors: 4, claimed: 0);
+        driver.Game.AdventureIslandService.TestGameWinCalculate(5);
+        driver.AwaitBackend();
+        driver.FlyInAtHome();
+        driver.Run(delay);
+
+        driver.Kill();
+        driver.FlyInAtHome();
+        driver.Run(3);
+        Assert.Equal(9, driver.Game.AdventureIslandService.CurrentCollectionTargetNum);
+    }
+
     private static GameDriver Start(int anchors, int claimed)
     {
         var driver = new DeviceClock("2026-03-07T20:00:00Z").Start(level: Beyond);

@@ -112,19 +112,19 @@ public sealed class ClosedEventTests
         Assert.True(island.IsOpenActivity);
         Assert.Equal([10, 20, 30], island.CurrentTargetNums);
 
+        // The anchors wait for the home screen's flight, which lands them all.
         List<int> anchors = [];
-        for (var win = 0; win < 4; win++)
+        for (var win = 0; win < 5; win++)
         {
+            int waiting = island.TargetCollection();
             driver.Game.PlayerManager.AddPlayerContinueWinLevel();
-            island.GameWinCalculate(Beyond, new() { isUpgraded = true });
-            anchors.Add(island.TargetCollection());
+            island.GameWinCalculate(Beyond, new() { isUpgraded = win < 4 });
+            anchors.Add(island.TargetCollection() - waiting);
         }
 
-        island.GameWinCalculate(Beyond, new());
-        Assert.Equal([1, 2, 3, 3], anchors);
-        Assert.Equal(0, island.TargetCollection());
-
-        island.CollectTarget(9);
+        Assert.Equal([1, 2, 3, 3, 0], anchors);
+        island.LandAnchors(island.TargetCollection());
+        Assert.Equal((0, 9), (island.TargetCollection(), island.CurrentCollectionTargetNum));
         Assert.False(island.IsExistUnReceive);
         island.CollectTarget(20);
         Assert.True(island.IsExistUnReceive);

@@ -91,6 +91,39 @@ public sealed class DailyChallengeWindowTests
         Assert.Equal(coins + share, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
     }
 
+    // A kill while the share counts up keeps it, once: the next start shows the challenge won and pays nothing more.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(1.2f)]
+    [InlineData(2)]
+    public void AShareKilledAsItCountsUpIsKeptOnce(float delay)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        for (var win = 0; win < 7; win++)
+        {
+            challenge.GameWinCalculate(Level, NewLevel);
+        }
+
+        driver.AwaitBackend();
+        int coins = driver.Game.KnapsackItemMgr.GetCurPlayerCoins();
+        driver.Windows.OpenCalderaWindow(null);
+        driver.WaitFor(UIWindowNameType.CalderaSettlementWindow);
+        int share = challenge.CalculateRewardCoinNum();
+        driver.Run(delay);
+
+        driver.Kill();
+        driver.AwaitBackend();
+        Assert.Equal((State.Finish, coins + share), (Challenge(driver).ActivityStageType, driver.Coins));
+        driver.Windows.OpenCalderaWindow(null);
+        driver.Run(3);
+        Assert.False(driver.Shows(UIWindowNameType.CalderaSettlementWindow));
+        Assert.Equal(coins + share, driver.Coins);
+    }
+
     /// <summary>After a loss the window tells how long until the next try: the lock's half hour, or the time to
     /// the server's midnight when that comes first.</summary>
     [Theory]

@@ -79,6 +79,48 @@ public sealed class LeagueWindowTests : IDisposable
         Assert.Empty(Driver.Log.Errors);
     }
 
+    // A kill at any instant after Continue keeps the place's prize, once, and the round's end is not shown again.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(2)]
+    public void APrizeKilledAsItIsShownIsKeptOnce(float delay)
+    {
+        OpenHome(usesBackend: true);
+        ClickLeagueEntrance();
+        Driver.Click(Name.LeagueStartWindow, "start");
+        Driver.Await(() => Driver.Shows(Name.LeagueWindow));
+        Driver.Click(Name.LeagueWindow, "close");
+        Driver.WinLevels(clock, RoundsToLead, League.GetLeagueCurrentLevel);
+        clock.Now = Start.AddDays(7).AddMinutes(1);
+        Driver.Run(1.1f);
+        CloseWindowsOverTheHome();
+        Driver.AwaitBackend();
+        int coins = Driver.Coins;
+        Driver.Click(Name.MainMenuWindow, "entry");
+        Driver.RunUntil(() => Label(Name.LeagueRewardWindow, "number") == "#1");
+        Driver.Click(Name.LeagueRewardWindow, "continue");
+        Driver.Run(delay);
+
+        Driver.Kill();
+        Driver.AwaitBackend();
+
+        // The star rank's join reward, owed since the wins, comes too.
+        Driver.OwedShownAtHome();
+        while (Driver.Shows(Name.RewardGetCommonWindow))
+        {
+            Driver.Click(Name.RewardGetCommonWindow, "background");
+            Driver.Settle();
+        }
+
+        Driver.AwaitBackend();
+        Assert.Equal((coins + FirstPrize, LeagueStateType.ActivityTime), (Driver.Coins, League.LeagueState));
+        Driver.Kill();
+        Driver.AwaitBackend();
+        Assert.Equal((coins + FirstPrize, LeagueStateType.ActivityTime), (Driver.Coins, League.LeagueState));
+    }
+
     [Fact]
     public void AJoinThatGetsNoAnswerGivesTheButtonBackAndLeavesTheMap()
     {

@@ -388,6 +388,31 @@ public sealed class MonthlyPassTests
         Assert.True(driver.WaitFor(UIWindowNameType.PraloPassRuleWindow).Canvas!.Order > glitter.Order);
     }
 
+    // The stars that fly into the entry are the pass's until they land: a kill in flight leaves them to fly again.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.6f)]
+    [InlineData(1.2f)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void StarsKilledInFlightAreKeptOnce(float delay)
+    {
+        using var driver = Start(MidMonth, level: 40);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
+        driver.AwaitBackend();
+        driver.FlyInAtHome();
+        driver.Run(delay);
+
+        driver.Kill();
+        pass = Pass(driver);
+        driver.FlyInAtHome();
+        driver.Run(4);
+        Assert.Equal((2, 1), (pass.CurrentUnlockTaskIndex, pass.CurrentCollectionTargetNum));
+    }
+
     [Fact]
     public void TheCollectStepFliesTheStarsIntoTheHomeEntryAndThePassStepThenOpensTheWindowOnce()
     {

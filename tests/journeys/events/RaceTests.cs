@@ -195,6 +195,49 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(hammers + 1, Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHammer));
     }
 
+    // A kill at any instant after the chest is opened keeps its prize, once, and the race stays claimed.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AChestClaimedAsTheGameIsKilledKeepsItsPrizeOnce(float delay)
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSkyRaceStartWindow(false, null, false));
+        Driver.Click(UIWindowNameType.SkyRaceStartWindow, "start");
+        Driver.Await(() => Driver.Shows(UIWindowNameType.SkyRaceWindow));
+        Driver.Click(UIWindowNameType.SkyRaceWindow, "close");
+        Driver.RunUntil(() => !Driver.Shows(UIWindowNameType.SkyRaceWindow));
+        WinLevels(SkyRaceService.win_condition);
+        Driver.AwaitBackend();
+        int hammers = Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHammer);
+        Driver.Host.Invoke(() => Game.UIManager.OpenSkyRaceWindow(null));
+        var window = (SkyRaceWindow)Driver.WaitFor(UIWindowNameType.SkyRaceWindow);
+        var own = window.placelist.Single(lane => lane.Model?.IsMySelf == true);
+        Driver.Run(2);
+        Driver.RunUntil(() => own.chestBtn.Node.IsReachable());
+        Driver.Host.Click(own.chestBtn.Node);
+        Driver.Run(delay);
+
+        Driver.Kill();
+        Driver.AwaitBackend();
+        // The star rank's join reward, owed since the wins, may come first.
+        Driver.OwedShownAtHome();
+        while (Driver.Shows(UIWindowNameType.RewardGetCommonWindow))
+        {
+            Driver.Click(UIWindowNameType.RewardGetCommonWindow, "background");
+            Driver.Settle();
+        }
+
+        Assert.Equal(hammers + 1, Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHammer));
+        Assert.Equal(RaceStateType.ActivityTime, Game.SkyRaceService.ActivityState);
+        Driver.Kill();
+        Driver.AwaitBackend();
+        Assert.Equal(hammers + 1, Game.KnapsackItemMgr.GetPropCountByItemType(KnapsackItemType.InHammer));
+    }
+
     [Fact]
     public void TheRuleButtonTurnsTheRaceIntoItsRulePageWhoseStartOpensTheCurrentLevel()
     {

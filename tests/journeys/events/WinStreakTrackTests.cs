@@ -211,6 +211,32 @@ public sealed class WinStreakTrackTests
         driver.WaitFor(UIWindowNameType.PirateTreasureWindow);
     }
 
+    // The wins that fly into the entry are the streak's until they land: a kill in flight leaves them to fly again.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.6f)]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    [InlineData(2.5f)]
+    public void WinsKilledInFlightAreKeptOnce(float delay)
+    {
+        using var driver = Start("2026-03-04T18:00:00Z", level: 60);
+        var track = Track(driver);
+        Win(track, 3);
+        driver.AwaitBackend();
+        driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
+        driver.WaitFor(UIWindowNameType.MainMenuWindow);
+        var step = new MainMenuCollectProcessor();
+        Assert.True(step.NeedToProcess());
+        step.Process();
+        driver.Run(delay);
+
+        driver.Kill();
+        track = Track(driver);
+        Collect(track);
+        Assert.Equal((3, 3), (track.CurrentCollectionTargetNum, track.CurrentUnlockTaskIndex));
+    }
+
     /// <summary>
     /// Wherever the streak puts the player's marker in its row, from the foot of the first bar up, the whole marker
     /// shows inside the scene's frame.
@@ -324,11 +350,7 @@ public sealed class WinStreakTrackTests
     private static int Collect(PirateTreasureService track)
     {
         int wins = track.TargetCollection();
-        if (wins > 0)
-        {
-            track.AddTargetCollectNum(wins);
-            track.UnlockToNextTask();
-        }
+        track.LandWins(wins);
 
         return wins;
     }

@@ -210,7 +210,7 @@ public sealed class OutOfMovesTests
             track.GameWinCalculate(60, new() { isUpgraded = true });
         }
 
-        track.AddTargetCollectNum(track.TargetCollection());
+        track.LandWins(track.TargetCollection());
         driver.Windows.OpenGoldCoinAddStepWindow(new() { collectCount = collected }, Hear);
         var window = (AddStepCountWindow)driver.WaitFor(UIWindowNameType.AddStepCountWindow);
         List<string> seen = [];

@@ -95,17 +95,29 @@ public sealed class AdventureIslandService
         }
     }
 
-    /// <summary>Takes the anchors that wait for the home screen.</summary>
+    /// <summary>
+    /// The anchors that wait for the home screen. They keep waiting until they land, so that a game ended in flight
+    /// flies them again.
+    /// </summary>
     public int TargetCollection()
     {
         int waiting = playerManager.GetWinCollectNumInAdventureIsland();
-        if (!IsOpenActivity || waiting <= 0)
-        {
-            return 0;
-        }
+        return IsOpenActivity && waiting > 0 ? waiting : 0;
+    }
 
-        playerManager.SetWinCollectNumInAdventureIsland(0);
-        return waiting;
+    /// <summary>
+    /// Adds the anchors that have flown in, in the step that takes them from those waiting: none is lost or counted
+    /// twice, even by two flights of the same anchors.
+    /// </summary>
+    public void LandAnchors(int anchors)
+    {
+        int waiting = playerManager.GetWinCollectNumInAdventureIsland();
+        int landed = Math.Min(anchors, waiting);
+        if (IsOpenActivity && landed > 0)
+        {
+            playerManager.SetWinCollectNumInAdventureIsland(waiting - landed);
+            CollectTarget(landed);
+        }
     }
 
     public void CollectTarget(int targetNum)

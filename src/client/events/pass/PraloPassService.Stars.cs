@@ -45,7 +45,10 @@ public sealed partial class PraloPassService
         }
     }
 
-    /// <summary>Takes the pending stars; those of an earlier month, or for a full bank, are lost.</summary>
+    /// <summary>
+    /// The pending stars to fly into the pass. They stay pending until they land, so that a game ended in flight
+    /// flies them again; those of an earlier month, or for a full bank, are dropped here.
+    /// </summary>
     public int TargetCollection()
     {
         int pending = playerManager.GetWinCollectNumInPraloPass();
@@ -55,10 +58,32 @@ public sealed partial class PraloPassService
         }
 
         var stamped = playerManager.GetWinCollectDateTimeInPraloPass();
+        if (TimeUtil.CheckTheSameMonth(stamped, ServerNow) && !(IsOpenCollectCoin && IsCollectCoinFull))
+        {
+            return pending;
+        }
+
         playerManager.SetWinCollectNumInPraloPass(0);
-        return TimeUtil.CheckTheSameMonth(stamped, ServerNow) && !(IsOpenCollectCoin && IsCollectCoinFull)
-            ? pending
-            : 0;
+        return 0;
+    }
+
+    /// <summary>
+    /// Adds the stars that have flown in and unlocks what they reach, in the step that takes them from the pending:
+    /// none is lost or counted twice, even by two flights of the same stars.
+    /// </summary>
+    /// <returns>Whether a task was unlocked or the bank rose.</returns>
+    public bool LandStars(int stars)
+    {
+        int pending = playerManager.GetWinCollectNumInPraloPass();
+        int landed = Math.Min(stars, pending);
+        if (landed <= 0)
+        {
+            return false;
+        }
+
+        playerManager.SetWinCollectNumInPraloPass(pending - landed);
+        CollectStar(landed);
+        return UnlockToNextTask();
     }
 
     public void CollectStar(int starNum)

@@ -3,8 +3,11 @@ namespace Mellowpop.Client.Events;
 // Collecting the pending wins, opening the boxes, and paying them.
 public sealed partial class PirateTreasureService
 {
-    /// <summary>Takes the pending wins. Those of a past period are dropped.</summary>
-    /// <returns>The wins to fly into the track and add.</returns>
+    /// <summary>
+    /// The pending wins to fly into the track. They stay pending until they land, so that a game ended in flight
+    /// flies them again; those of a past period are dropped here.
+    /// </summary>
+    /// <returns>The wins to fly in and then hand to <see cref="LandWins"/>.</returns>
     public int TargetCollection()
     {
         int pending = playerManager.GetWinCollectNumInPirateTreasure();
@@ -14,11 +17,34 @@ public sealed partial class PirateTreasureService
         }
 
         var stamped = playerManager.GetLastCollectTimeInPirateTreasure();
+        if (CurrentRunningTask is not null && !IsUnlockTaskFinish && IsActivityTime(stamped))
+        {
+            return pending;
+        }
+
         playerManager.SetWinCollectNumInPirateTreasure(0);
-        return CurrentRunningTask is not null && !IsUnlockTaskFinish && IsActivityTime(stamped) ? pending : 0;
+        return 0;
     }
 
-    public void AddTargetCollectNum(int num)
+    /// <summary>
+    /// Adds the wins that have flown in to the streak, and opens the boxes it reaches, in the step that takes them
+    /// from the pending: none is lost or counted twice, even by two flights of the same wins.
+    /// </summary>
+    public void LandWins(int wins)
+    {
+        int pending = playerManager.GetWinCollectNumInPirateTreasure();
+        int landed = Math.Min(wins, pending);
+        if (landed <= 0)
+        {
+            return;
+        }
+
+        playerManager.SetWinCollectNumInPirateTreasure(pending - landed);
+        AddTargetCollectNum(landed);
+        UnlockToNextTask();
+    }
+
+    private void AddTargetCollectNum(int num)
     {
         if (IsOpenActivity && CurrentRunningTask is not null)
         {
@@ -28,7 +54,7 @@ public sealed partial class PirateTreasureService
     }
 
     /// <summary>Opens every box that the streak has reached.</summary>
-    public void UnlockToNextTask()
+    private void UnlockToNextTask()
     {
         if (!IsOpenActivity)
         {

@@ -123,8 +123,7 @@ public sealed partial class MainMenuCenterViewModel
         bool unlocked;
         if (entry.IsCanReward)
         {
-            Pass.CollectStar(stars);
-            unlocked = Pass.UnlockToNextTask();
+            unlocked = Pass.LandStars(stars);
             yield return Wait.Seconds(PassReadySeconds);
         }
         else
@@ -132,8 +131,7 @@ public sealed partial class MainMenuCenterViewModel
             Tween.Value(entry.FillValue, PassFill(stars), PassBarSeconds, value => entry.FillValue = value)
                 .SetTarget(entry);
             yield return Wait.Seconds(PassBarSeconds);
-            Pass.CollectStar(stars);
-            unlocked = Pass.UnlockToNextTask();
+            unlocked = Pass.LandStars(stars);
             yield return Wait.Seconds(PassBookedSeconds);
         }
 

@@ -45,13 +45,13 @@ public sealed partial class MainMenuCenterViewModel
         yield return Wait.For(CollectFlight.Arrive(entry));
         if (island.IsExistUnReceive)
         {
-            island.CollectTarget(anchors);
+            island.LandAnchors(anchors);
             yield return Wait.Seconds(CollectFlight.BurstSeconds);
         }
         else
         {
             float from = entry.FillValue;
-            island.CollectTarget(anchors);
+            island.LandAnchors(anchors);
             Tween.Value(from, IslandFill(island), IslandBarSeconds, value => entry.FillValue = value).SetTarget(entry);
             yield return Wait.Seconds(IslandLandedSeconds);
         }

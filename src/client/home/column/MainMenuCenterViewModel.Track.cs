@@ -79,8 +79,7 @@ public sealed partial class MainMenuCenterViewModel
         float fill = Math.Min(1, TrackFill(Track.CurrentCollectionTargetNum + wins));
         Tween.Value(entry.FillValue, fill, TrackBarSeconds, value => entry.FillValue = value).SetTarget(entry);
         yield return Wait.Seconds(TrackLandedSeconds);
-        Track.AddTargetCollectNum(wins);
-        Track.UnlockToNextTask();
+        Track.LandWins(wins);
         entry.NoTextStr = $"{Track.CurrentCollectionTargetNum}";
         entry.CollectAnimGo.Active = false;
         callback?.Invoke();

@@ -157,8 +157,7 @@ internal sealed class EventSamples : IWindowSamples
             track.GameWinCalculate(TrackLevel, new() { isUpgraded = true });
         }
 
-        track.AddTargetCollectNum(track.TargetCollection());
-        track.UnlockToNextTask();
+        track.LandWins(track.TargetCollection());
         if (shown)
         {
             track.OnPlayUnlockAnimFinish();
