@@ -4,11 +4,14 @@ namespace Mellowpop.Engine.Drawing;
 
 public sealed partial class Painter
 {
-    /// <summary>
-    /// How many pixels across a turned picture must be drawn to be filled from its shapes, if they are plain, or
-    /// else, if it is soft, to be turned at half the resolution.
-    /// </summary>
+    /// <summary>How many pixels across a turned soft picture must be drawn to be turned at half the resolution.</summary>
     internal const float HalvedFrom = 400;
+
+    /// <summary>
+    /// How many pixels across a turned plain picture must be drawn to be filled from its shapes: from about this
+    /// size, filling them costs less than turning its raster with smooth sampling, and below it the two cost alike.
+    /// </summary>
+    internal const float FilledFrom = 100;
 
     private static readonly SKSamplingOptions PixelOnPixel = new(SKFilterMode.Nearest);
 
@@ -28,15 +31,15 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The shapes of a picture that is turned and drawn large on the processor, if it holds nothing but plain fills:
-    /// drawn from them, it costs the frame a fraction of what turning its image does, and its edges stay sharp.
+    /// The shapes of a picture that is turned on the processor, if it holds nothing but plain fills and is not drawn
+    /// small: drawn from them, it costs the frame less than turning its image does, and its edges stay sharp.
     /// </summary>
     private PlainFills? FillsToTurn(Texture texture, Rect rect, Material? material)
     {
         var m = Transform;
         return texture is Picture picture && Graphics.Context == null && (m.M12 != 0 || m.M21 != 0)
             && material is null or { Blend: not Blend.Replace }
-            && MathF.Max(rect.Width * AxisScales.X, rect.Height * AxisScales.Y) > HalvedFrom
+            && MathF.Max(rect.Width * AxisScales.X, rect.Height * AxisScales.Y) > FilledFrom
                 ? picture.Fills
                 : null;
     }

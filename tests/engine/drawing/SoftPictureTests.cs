@@ -7,8 +7,9 @@ using SkiaSharp;
 namespace Mellowpop.Engine.Tests.Drawing;
 
 /// <summary>
-/// A large picture that is turned on the processor is drawn from its shapes if it holds nothing but plain fills, and
-/// otherwise, if it is soft light, turned at half the resolution; either looks as its image turned at full would.
+/// A picture that is turned on the processor, and not drawn small, is drawn from its shapes if it holds nothing but
+/// plain fills, and otherwise, if it is soft light drawn large, turned at half the resolution; either looks as its
+/// image turned at full would.
 /// </summary>
 public sealed class SoftPictureTests : IDisposable
 {
@@ -60,10 +61,11 @@ public sealed class SoftPictureTests : IDisposable
     [InlineData("ui/rays", 1100, 30, "fills")]
     [InlineData("sharp_rays", 1100, 30, "fills")]
     [InlineData("ui/rays", 1100, 0, "image")]
-    [InlineData("ui/rays", 700, 30, "image")]
+    [InlineData("ui/rays", 380, 30, "fills")]
+    [InlineData("ui/rays", 180, 30, "image")]
     [InlineData("blurred_rays", 1100, 30, "half")]
     [InlineData("raster_rays", 1100, 30, "image")]
-    public void ALargeTurnedPictureIsDrawnFromItsFillsOrElseSoftLightAtHalf(
+    public void ATurnedPictureIsDrawnFromItsFillsOrElseSoftLightAtHalf(
         string picture, int size, float turn, string way)
     {
         var rays = Template.Parse($"{{ UiRect: {{ size: {size} }}, Image: {{ picture: {picture} }} }}").Create(canvas);
@@ -84,21 +86,24 @@ public sealed class SoftPictureTests : IDisposable
     }
 
     /// <summary>
-    /// Each way is held to the rays' image turned at full resolution: tinted, and faded as one layer, where the halo
-    /// lies over the beams' ends at the centre and a fade of each shape apart lets more of them show.
+    /// Each way is held to the rays' image turned at full resolution, large and at the size of the rays behind a
+    /// reward: tinted, and faded as one layer, where the halo lies over the beams' ends at the centre and a fade of
+    /// each shape apart lets more of them show.
     /// </summary>
     [Theory]
-    [InlineData("ui/rays", "raster_rays", 30, "#ffffff", 1)]
-    [InlineData("ui/rays", "raster_rays", -117.5f, "#ffffff", 1)]
-    [InlineData("sharp_rays", "raster_rays", 30, "#ffc94a", 1)]
-    [InlineData("sharp_rays", "raster_rays", 200, "#ffffff", 0.5f)]
-    [InlineData("sharp_rays", "raster_rays", 75, "#ffb0d2", 0.4f)]
-    [InlineData("blurred_rays", "sharp_blurred_rays", 30, "#ffffff", 1)]
-    [InlineData("blurred_rays", "sharp_blurred_rays", -117.5f, "#ffc94a", 0.5f)]
-    public void LargeTurnedRaysLookAsTheirImageTurnedAtFull(
-        string picture, string image, float turn, string color, float alpha)
+    [InlineData("ui/rays", "raster_rays", 30, "#ffffff", 1, 1100)]
+    [InlineData("ui/rays", "raster_rays", -117.5f, "#ffffff", 1, 1100)]
+    [InlineData("sharp_rays", "raster_rays", 30, "#ffc94a", 1, 1100)]
+    [InlineData("sharp_rays", "raster_rays", 200, "#ffffff", 0.5f, 1100)]
+    [InlineData("sharp_rays", "raster_rays", 75, "#ffb0d2", 0.4f, 1100)]
+    [InlineData("ui/rays", "raster_rays", 30, "#ffc94a", 1, 380)]
+    [InlineData("sharp_rays", "raster_rays", -117.5f, "#ffffff", 0.5f, 220)]
+    [InlineData("blurred_rays", "sharp_blurred_rays", 30, "#ffffff", 1, 1100)]
+    [InlineData("blurred_rays", "sharp_blurred_rays", -117.5f, "#ffc94a", 0.5f, 1100)]
+    public void TurnedRaysLookAsTheirImageTurnedAtFull(
+        string picture, string image, float turn, string color, float alpha, int size)
     {
-        Node Rays(string name) => Template.Parse($"{{ UiRect: {{ size: 1100 }}, Image: {{ picture: {name}, "
+        Node Rays(string name) => Template.Parse($"{{ UiRect: {{ size: {size} }}, Image: {{ picture: {name}, "
             + $"color: \"{color}\", alpha: {alpha.ToString(System.Globalization.CultureInfo.InvariantCulture)} }} }}")
             .Create(canvas);
         var drawn = Rays(picture);
