@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Mellowpop.Desktop;
 using Mellowpop.Desktop.Startup;
 using Mellowpop.Desktop.Windowing;
+using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Workshop.Bench;
 
@@ -41,6 +42,7 @@ internal sealed class WindowedGame : IDisposable
             Driver = new GameDriver(setup with
             {
                 EntersGame = true,
+                Logs = LogLevel.Warning,
                 Prepare = setup.Prepare + SkipPopups,
                 Attach = Attach,
             });

@@ -31,6 +31,7 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameSetup? setup = null)
     {
         this.setup = setup ??= new GameSetup();
+        Log = new(setup.Logs);
         TimeOutScale = setup.TimeOutScale;
         DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("mellowpop").FullName;
         try
@@ -55,11 +56,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>The <see cref="GameSetup.TimeOutScale"/> of the next start.</summary>
     public double TimeOutScale { get; set; }
 
-    /// <summary>
-    /// The warnings and errors of all starts so far. Information is not kept: over a long sitting its lines took
-    /// megabytes, which the benchmarks would have measured as the game's own.
-    /// </summary>
-    public MemoryLog Log { get; } = new(Microsoft.Extensions.Logging.LogLevel.Warning);
+    /// <summary>Of all starts so far, from the level that the setup keeps.</summary>
+    public MemoryLog Log { get; }
 
     public Host Host { get; private set; } = null!;
 

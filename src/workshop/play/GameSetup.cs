@@ -1,4 +1,5 @@
 using Mellowpop.Standins.Publisher;
+using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Workshop.Play;
 
@@ -45,6 +46,12 @@ public sealed record GameSetup
 
     /// <summary>The seed, the time and the asset folders.</summary>
     public HostOptions Host { get; init; } = new();
+
+    /// <summary>
+    /// The least important lines that the driver's log keeps. A long sitting, as a benchmark's, keeps warnings alone:
+    /// the lines of information took megabytes that it would measure as the game's own.
+    /// </summary>
+    public LogLevel Logs { get; init; } = LogLevel.Information;
 
     /// <summary>Changes the saved player, in a start of its own before the real one.</summary>
     public Action<GameStart>? Prepare { get; init; }
