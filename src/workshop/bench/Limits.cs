@@ -40,10 +40,12 @@ internal static class Limits
         // the build before gave 0.75-0.94; the most pixels painted 54% (60%). Once a part's pixels also ended at the
         // clips that it is drawn in and grey pictures were made grey once, 19 of 221 windows past their goals where
         // 25 were, at loads of 5 to 17; the golden pass's list 17-12% painted, not 26-18%. The whole run of both at
-        // loads of 9 to 19: 21 of 230 past their goals, the worst 0.72, at most 54% painted.
-        ["window_rest_cores"] = Limit.AtMost(0.9),
+        // loads of 9 to 19: 21 of 230 past their goals, the worst 0.72, at most 54% painted. With turned plain
+        // pictures filled from their shapes from 100 pixels across, at loads of 1 to 7: 11 of 230 past their goals,
+        // where the build before gave 19 at loads of 0 to 12, the worst 0.53 (0.66), all under rays.
+        ["window_rest_cores"] = Limit.AtMost(0.65),
         ["window_rest_painted"] = Limit.AtMost(0.58),
-        ["window_rest_over_goal"] = Limit.AtMost(23),
+        ["window_rest_over_goal"] = Limit.AtMost(14),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
