@@ -10,9 +10,7 @@ namespace Mellowpop.Engine.Drawing;
 /// </summary>
 internal sealed class FillRaster : IDisposable
 {
-    private SKBitmap? pixels;
-    private SKSurface? surface;
-    private SKImage? image;
+    private readonly KeptPixels kept = new();
 
     /// <summary>The draws made through it.</summary>
     public int Draws { get; private set; }
@@ -38,20 +36,7 @@ internal sealed class FillRaster : IDisposable
     public (SKCanvas Canvas, SKBitmap Pixels, SKImage Image) Begin(SKRectI area, IReadOnlyList<SKRectI>? painted)
     {
         var (width, height) = (area.Width, area.Height);
-        if (pixels == null || pixels.Width < width || pixels.Height < height)
-        {
-            var info = new SKImageInfo(
-                Math.Max(width, pixels?.Width ?? 0), Math.Max(height, pixels?.Height ?? 0),
-                SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            Release();
-            pixels = new SKBitmap(info);
-            surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
-
-            // The image reads the same memory, so what is drawn and shaded shows in it without a copy each frame.
-            image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
-        }
-
-        var canvas = surface!.Canvas;
+        var canvas = kept.AtLeast(width, height);
         canvas.RestoreToCount(1);
         canvas.ResetMatrix();
         canvas.Save();
@@ -71,20 +56,12 @@ internal sealed class FillRaster : IDisposable
         }
 
         (LastUsed, Draws) = (new(width, height), Draws + 1);
-        return (canvas, pixels, image!);
+        return (canvas, kept.Pixels, kept.Image);
     }
 
     public void Dispose()
     {
-        Release();
+        kept.Dispose();
         Cover.Dispose();
-    }
-
-    private void Release()
-    {
-        image?.Dispose();
-        surface?.Dispose();
-        pixels?.Dispose();
-        (image, surface, pixels) = (null, null, null);
     }
 }

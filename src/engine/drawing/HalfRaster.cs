@@ -9,9 +9,7 @@ namespace Mellowpop.Engine.Drawing;
 /// </summary>
 internal sealed class HalfRaster : IDisposable
 {
-    private SKBitmap? pixels;
-    private SKSurface? surface;
-    private SKImage? image;
+    private readonly KeptPixels kept = new();
 
     /// <summary>The part of the raster that the last draw used, in its own pixels.</summary>
     public SKSizeI LastUsed { get; private set; }
@@ -27,20 +25,7 @@ internal sealed class HalfRaster : IDisposable
     /// drawn on only there, as rays behind a window's panel are painted only around it.</param>
     public (SKCanvas Canvas, SKImage Image) Begin(int width, int height, SKRectI area, IReadOnlyList<SKRectI>? painted)
     {
-        if (pixels == null || pixels.Width < width || pixels.Height < height)
-        {
-            var info = new SKImageInfo(
-                Math.Max(width, pixels?.Width ?? 0), Math.Max(height, pixels?.Height ?? 0),
-                SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-            Release();
-            pixels = new SKBitmap(info);
-            surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
-
-            // The image reads the same memory, so what the canvas draws shows in it without a copy each frame.
-            image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
-        }
-
-        var canvas = surface!.Canvas;
+        var canvas = kept.AtLeast(width, height);
         canvas.RestoreToCount(1);
         canvas.Save();
         canvas.ClipRect(SKRect.Create(width, height));
@@ -63,20 +48,12 @@ internal sealed class HalfRaster : IDisposable
 
         canvas.Clear(SKColors.Transparent);
         (LastUsed, Draws) = (new(width, height), Draws + 1);
-        return (canvas, image!);
+        return (canvas, kept.Image);
     }
 
     public void Dispose()
     {
-        Release();
+        kept.Dispose();
         within.Dispose();
-    }
-
-    private void Release()
-    {
-        image?.Dispose();
-        surface?.Dispose();
-        pixels?.Dispose();
-        (image, surface, pixels) = (null, null, null);
     }
 }

@@ -55,16 +55,11 @@ public sealed partial class Painter
         var transform = Matrix3x2.CreateScale(1, -1) * Transform;
         AddStep(PaintStep.Image, to, 0);
         Digest.AddIdentity(fills);
-        Digest.Add(transform);
-        var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
-        AddPaint((uint)color, material, null);
-        var isHidden = IsHidden(to, SKRect.Empty, transform, color, material, out var trim);
-        if (!MakesPixels || isHidden)
+        if (!BeginsTurned(to, transform, tint, material, out var color, out var trim))
         {
             return;
         }
 
-        Flush();
         var saves = TrimTo(trim);
         // Its pixels stand where they would if the whole frame were painted, so that a frame painted in part has
         // the same pixels where it is painted.
@@ -93,22 +88,38 @@ public sealed partial class Painter
         Untrim(saves);
     }
 
+    /// <summary>
+    /// Notes a turned draw in the frame's fingerprint and its paint, and readies the canvas for its pixels: false
+    /// when it makes none, as in a frame drawn for its fingerprint alone or where it is hidden.
+    /// </summary>
+    /// <param name="trim">The region that it is painted in, if not all its reach.</param>
+    private bool BeginsTurned(
+        SKRect to, in Matrix3x2 transform, Color tint, Material? material, out SKColor color, out SKRegion? trim)
+    {
+        Digest.Add(transform);
+        color = ToSkia(tint.WithAlpha(tint.A * Alpha));
+        AddPaint((uint)color, material, null);
+        var isHidden = IsHidden(to, SKRect.Empty, transform, color, material, out trim);
+        if (!MakesPixels || isHidden)
+        {
+            return false;
+        }
+
+        Flush();
+        return true;
+    }
+
     /// <summary>Draws a part of an image, turned, into a raster at half the resolution, and that raster upright.</summary>
     /// <param name="reach">The pixels that it may draw on.</param>
     private void DrawTurnedAtHalf(SKImage image, SKRect from, SKRect to, SKRect reach, Color tint, Material? material)
     {
         var transform = Matrix3x2.CreateScale(1, -1) * Transform;
-        Digest.Add(transform);
         Digest.Add(HalvedFrom);
-        var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
-        AddPaint((uint)color, material, null);
-        var isHidden = IsHidden(to, SKRect.Empty, transform, color, material, out var trim);
-        if (!MakesPixels || isHidden)
+        if (!BeginsTurned(to, transform, tint, material, out var color, out var trim))
         {
             return;
         }
 
-        Flush();
         if (image != lastImage)
         {
             lastImage = image;
