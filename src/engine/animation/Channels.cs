@@ -55,12 +55,18 @@ internal static class Channels
 
     private static Channel<Color> Of(Color rest, Action<Color> set) => new(rest, set, Color.Lerp);
 
-    private static Channel<Vector2> Offset(Node node, Vector2 rest) =>
-        Of(Vector2.Zero, by => node.LocalPosition = rest + by);
+    // An interface node's moves relative to its pose are shown a pixel at a time: see SteadyChannel.
+    private static Channel Offset(Node node, Vector2 rest) => new SteadyChannel<Vector2>(
+        node, Vector2.Zero, by => node.LocalPosition = rest + by, Vector2.Lerp, static (from, to, _) =>
+            Vector2.Distance(from, to));
 
-    private static Channel<float> Turn(Node node, float rest) => Of(0f, by => node.LocalRotation = rest + by);
+    private static Channel Turn(Node node, float rest) => new SteadyChannel<float>(
+        node, 0f, by => node.LocalRotation = rest + by, float.Lerp, (from, to, corner) =>
+            float.DegreesToRadians(MathF.Abs(to - from)) * (corner * Vector2.Abs(node.LocalScale)).Length());
 
-    private static Channel<Vector2> Zoom(Node node, Vector2 rest) => Of(Vector2.One, by => node.LocalScale = rest * by);
+    private static Channel Zoom(Node node, Vector2 rest) => new SteadyChannel<Vector2>(
+        node, Vector2.One, by => node.LocalScale = rest * by, Vector2.Lerp, (from, to, corner) =>
+            (corner * Vector2.Abs(rest * (to - from))).Length());
 
     private static Channel OfMember<T>(Component component, ContentMember member)
     {
