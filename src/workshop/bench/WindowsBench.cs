@@ -60,6 +60,13 @@ internal static class WindowsBench
             Figures.Explain($"No window or sample is named {name}.");
         }
 
+        if (Only.Length > 0 && samples.Count > 0)
+        {
+            // Without the pages first, the first sample would pay for the runtime compiling the game's code on
+            // its background threads; measuring it once unreported leaves that behind.
+            Measure(samples[0]);
+        }
+
         foreach (var sample in samples)
         {
             try
