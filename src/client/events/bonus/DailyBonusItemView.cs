@@ -30,13 +30,18 @@ public sealed class DailyBonusItemView : Component
     [NotCloned]
     public bool IsActivity => viewModel is { IsCanReward: true };
 
-    /// <summary>The amount and picture stay as laid out; only the title and the marks follow the day.</summary>
+    /// <summary>The picture stays as laid out; the title, the amount and the marks follow the day.</summary>
     public void showItem(DailyBonusItemViewModel model)
     {
         viewModel = model;
         foreach (var label in dayTitle)
         {
             label.Text = model.DayTitle;
+        }
+
+        if (model.RewardNumText.Length > 0)
+        {
+            rewardNumText.Text = model.RewardNumText;
         }
 
         unActivityObj.Active = model.IsUnActivity;
