@@ -39,10 +39,7 @@ public sealed class DailyBonusItemView : Component
             label.Text = model.DayTitle;
         }
 
-        if (model.RewardNumText.Length > 0)
-        {
-            rewardNumText.Text = model.RewardNumText;
-        }
+        rewardNumText.Text = model.RewardNumText;
 
         unActivityObj.Active = model.IsUnActivity;
         receivedObj.Active = model.IsReceived;
