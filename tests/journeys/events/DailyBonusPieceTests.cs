@@ -22,16 +22,18 @@ public sealed class DailyBonusPieceTests : IDisposable
         var tile = Make<DailyBonusItemView>("""
             DailyBonusItemView:
               dayTitle: [title, shade]
+              rewardNumText: amount
               unActivityObj: later
               receivedObj: received
               canReceiveObj: today
-            children: { title: { Label: {} }, shade: { Label: {} }, later: {}, received: {}, today: {} }
+            children: { title: { Label: {} }, shade: { Label: {} }, amount: { Label: {} }, later: {}, received: {}, today: {} }
             """);
         var model = new DailyBonusItemViewModel();
-        model.Init(new DailyBonusData.Item { day = 4, Type = type });
+        model.Init(new DailyBonusData.Item { day = 4, Type = type, propID = $"{Booster}|1", rewardNum = "2|100" });
         tile.showItem(model);
 
         Assert.Equal(["Day 4", "Day 4"], tile.dayTitle.Select(label => label.Text));
+        Assert.Equal("x2", tile.rewardNumText.Text);
         string[] marks = ["later", "received", "today"];
         Assert.Equal(marks.Select(name => name == mark), marks.Select(name => tile.Node.Find(name)!.Active));
         Assert.Equal(type == DailyBonusData.EarnType.Active, tile.IsActivity);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Mellowpop.Client;
 using Mellowpop.Client.Events;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Standins.Publisher;
@@ -113,6 +115,34 @@ public sealed class DailyBonusWindowTests
         Assert.Null(driver.Game.KnapsackItemMgr.GetPreKnapsackItem(KnapsackItemType.Coin));
         Assert.Equal(1, driver.Game.WindowPopupCounter.GetPopupCountToday<DailyBonusWindow>());
         Assert.False(window.Node.ActiveInTree);
+    }
+
+    [Fact]
+    public void EachTileNamesItsPrizeInTheLanguageShown()
+    {
+        var clock = new DeviceClock("2026-03-04T10:00:00Z");
+        using var driver = clock.Start(level: 20);
+        driver.Game.PlayTimesOnThisLaunch = 1;
+        var language = LanguageService.Current;
+        try
+        {
+            foreach (var shown in new[] { SystemLanguage.English, SystemLanguage.German, SystemLanguage.Japanese })
+            {
+                language.SetLanguage(shown);
+                var window = Open(driver);
+                string Minutes(int count) =>
+                    string.Format(CultureInfo.InvariantCulture, language.GetLocalText(Texts.AmountMinutes), count);
+                string[] expected = ["x100", "x1", Minutes(30), "x1", "x250", "x1", "x500"];
+                Assert.Equal(expected, window.dailyBonusItemViews.Select(tile => tile.rewardNumText.Text));
+                Assert.DoesNotContain(window.dailyBonusItemViews, tile => tile.rewardNumText.Layout.Overflows);
+                driver.Click(UIWindowNameType.DailyBonusWindow, "close");
+                driver.WaitUntilGone(UIWindowNameType.DailyBonusWindow);
+            }
+        }
+        finally
+        {
+            language.SetLanguage(SystemLanguage.English);
+        }
     }
 
     /// <summary>The take button's own label, the quiet line that stands in for it, and the alpha of its face.</summary>

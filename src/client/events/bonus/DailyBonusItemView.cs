@@ -30,7 +30,7 @@ public sealed class DailyBonusItemView : Component
     [NotCloned]
     public bool IsActivity => viewModel is { IsCanReward: true };
 
-    /// <summary>The amount and picture stay as laid out; only the title and the marks follow the day.</summary>
+    /// <summary>The picture stays as laid out; the title, the amount and the marks follow the day.</summary>
     public void showItem(DailyBonusItemViewModel model)
     {
         viewModel = model;
@@ -38,6 +38,8 @@ public sealed class DailyBonusItemView : Component
         {
             label.Text = model.DayTitle;
         }
+
+        rewardNumText.Text = model.RewardNumText;
 
         unActivityObj.Active = model.IsUnActivity;
         receivedObj.Active = model.IsReceived;

@@ -42,5 +42,8 @@ public sealed partial class DailyBonusItemViewModel : ObservableObject
         IsReceived = item.Type == DailyBonusData.EarnType.Received;
         IsCanReward = item.Type == DailyBonusData.EarnType.Active;
         IsUnActivity = item.Type == DailyBonusData.EarnType.Unavailable;
+
+        // The tile names its first prize in the language shown, as the reward panel and the shop do.
+        RewardNumText = RewardInfo.Of(item.GetRewardPropIDs(), item.GetRewardPropNums()).FirstOrDefault()?.AmountText ?? "";
     }
 }
