@@ -118,6 +118,7 @@ internal sealed class ProfileCommand : Command
         Console.WriteLine(
             $"{path}: level {driver.Game.PlayerManager.GetPlayerLevel()}, "
             + $"{driver.Game.KnapsackItemMgr.GetCurPlayerCoins()} coins"
+            + Boosters(driver.Game.KnapsackItemMgr)
             + (wins > 0 ? $", {wins} levels won" : "")
             + (clocks is null ? "." : $", its clocks {clocks.DeviceOffset:c} off the real time."));
         return 0;
@@ -135,6 +136,12 @@ internal sealed class ProfileCommand : Command
         EntersGame = false,
         Host = host with { Seed = RandomNumberGenerator.GetInt32(1, int.MaxValue) },
     };
+
+    private static string Boosters(KnapsackItemMgr inventory) => string.Concat(
+        Enumerable.Range((int)KnapsackItemType.PreBomb, KnapsackItemType.InShuffle - KnapsackItemType.PreBomb + 1)
+            .Select(type => (Type: (KnapsackItemType)type, Count: inventory.GetPropCountByItemType((KnapsackItemType)type)))
+            .Where(booster => booster.Count > 0)
+            .Select(booster => $", {booster.Count} {booster.Type}"));
 
     private static int Move(string path, ClockSettings? clocks)
     {
