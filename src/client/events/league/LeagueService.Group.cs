@@ -157,7 +157,7 @@ public sealed partial class LeagueService
 
         rankList = rows;
         activityRankDataChange?.Invoke(this);
-        if (isBehind && ServerNow < endTime)
+        if (isBehind && ServerNow != default && ServerNow < endTime)
         {
             SaveLvNum(() => QueryLeague(null));
         }
