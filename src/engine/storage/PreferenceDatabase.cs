@@ -174,9 +174,12 @@ internal sealed class PreferenceDatabase : IDisposable
             throw new InvalidDataException($"The file is damaged. {verdict.ReplaceLineEndings(" ")}");
         }
 
+        // Each commit is on the disk before it returns, not only at the next checkpoint: a power loss would
+        // otherwise take back every commit since that one, minutes of play with what was bought in them. It costs
+        // about half a millisecond a commit, and the game commits only when a saved value changed.
         command.CommandText = """
             PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = NORMAL;
+            PRAGMA synchronous = FULL;
             CREATE TABLE IF NOT EXISTS preferences (
                 store TEXT NOT NULL, key TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (store, key));
             """;

@@ -16,6 +16,14 @@ internal sealed class ProfileCommand : Command
 
     private readonly Option<int?> coins = new("--coins") { HelpName = "C", Description = "The player's coins" };
 
+    private readonly Option<int?> wins = new("--wins")
+    {
+        HelpName = "W",
+        Description = "Then wins W levels as the board would report them, with one star each, so that the events "
+            + "that count wins can be brought to their prizes: the player's level, or the league's round past the map; "
+            + "in a new profile or an existing one, whose game must be closed",
+    };
+
     private readonly Option<string?> date = new("--date")
     {
         HelpName = "TIME",
@@ -31,6 +39,7 @@ internal sealed class ProfileCommand : Command
         Add(folder);
         Add(level);
         Add(coins);
+        Add(wins);
         Add(date);
         SetAction(Run);
     }
@@ -43,9 +52,9 @@ internal sealed class ProfileCommand : Command
 
     private int Run(ParseResult given)
     {
-        if (given.GetValue(level) < 1 || given.GetValue(coins) < 0)
+        if (given.GetValue(level) < 1 || given.GetValue(coins) < 0 || given.GetValue(wins) < 0)
         {
-            Console.Error.WriteLine("The level must be at least 1, and the coins at least 0.");
+            Console.Error.WriteLine("The level must be at least 1, and the coins and the wins at least 0.");
             return 1;
         }
 
@@ -62,7 +71,9 @@ internal sealed class ProfileCommand : Command
 
         string path = given.GetRequiredValue(folder);
         var clocks = time is { } moved ? ClockSettings.At(moved, TimeProvider.System) : null;
-        return given.GetValue(level) is { } reached ? Make(given, path, reached, clocks) : Move(path, clocks);
+        return given.GetValue(level) is { } reached ? Make(given, path, reached, clocks)
+            : given.GetValue(wins) is { } count ? Win(given, path, clocks, count)
+            : Move(path, clocks);
     }
 
     private int Make(ParseResult given, string path, int reached, ClockSettings? clocks)
@@ -78,9 +89,37 @@ internal sealed class ProfileCommand : Command
         var clock = clocks?.Device(TimeProvider.System) ?? TimeProvider.System;
         var host = new Workbench(given).Options with { Clock = clock };
         using var driver = new GameDriver(Setup(data.Path, reached, given.GetValue(coins), host));
+        return Tell(driver, data.Path, clocks, given.GetValue(wins) ?? 0);
+    }
+
+    private int Win(ParseResult given, string path, ClockSettings? clocks, int count)
+    {
+        if (!File.Exists(Path.Combine(path, Engine.Storage.Preferences.FileName)))
+        {
+            Console.Error.WriteLine($"{path} holds no player. Give --level to make one.");
+            return 1;
+        }
+
+        using var data = DataFolder.Open(path);
+        clocks?.SaveTo(data.Path);
+        var clock = ClockSettings.Read(Settings.Load(data.Path)).Device(TimeProvider.System);
+        var host = new Workbench(given).Options with { Clock = clock };
+        using var driver = new GameDriver(new GameSetup { DataFolder = data.Path, EntersGame = false, Host = host });
+        return Tell(driver, data.Path, clocks, count);
+    }
+
+    private static int Tell(GameDriver driver, string path, ClockSettings? clocks, int wins)
+    {
+        for (int i = 0; i < wins; i++)
+        {
+            driver.WinLevel();
+        }
+
         Console.WriteLine(
-            $"{data.Path}: level {driver.Game.PlayerManager.GetPlayerLevel()}, "
+            $"{path}: level {driver.Game.PlayerManager.GetPlayerLevel()}, "
             + $"{driver.Game.KnapsackItemMgr.GetCurPlayerCoins()} coins"
+            + Boosters(driver.Game.KnapsackItemMgr)
+            + (wins > 0 ? $", {wins} levels won" : "")
             + (clocks is null ? "." : $", its clocks {clocks.DeviceOffset:c} off the real time."));
         return 0;
     }
@@ -97,6 +136,12 @@ internal sealed class ProfileCommand : Command
         EntersGame = false,
         Host = host with { Seed = RandomNumberGenerator.GetInt32(1, int.MaxValue) },
     };
+
+    private static string Boosters(KnapsackItemMgr inventory) => string.Concat(
+        Enumerable.Range((int)KnapsackItemType.PreBomb, KnapsackItemType.InShuffle - KnapsackItemType.PreBomb + 1)
+            .Select(type => (Type: (KnapsackItemType)type, Count: inventory.GetPropCountByItemType((KnapsackItemType)type)))
+            .Where(booster => booster.Count > 0)
+            .Select(booster => $", {booster.Count} {booster.Type}"));
 
     private static int Move(string path, ClockSettings? clocks)
     {

@@ -97,6 +97,28 @@ public sealed class GameDriver : IDisposable
 
     public void Run(float seconds) => Host.Run(seconds);
 
+    /// <summary>
+    /// Wins a level as the board would report it, with one star, and waits for what the win sends to the server: by
+    /// default the player's current level, or the league's round once past the map's last.
+    /// </summary>
+    public void WinLevel(Func<int>? levelToPlay = null)
+    {
+        Host.Invoke(() =>
+        {
+            var player = Game.PlayerManager;
+            int level = levelToPlay?.Invoke() ?? (player.GetPlayerLevel() > Game.MaxLevel
+                ? Game.LeagueService.GetLeagueCurrentLevel()
+                : player.GetPlayerLevel());
+            Board.Runtime.Eliminate.instance.Show(1, 0, Board.Runtime.LevelDifficulty.Normal);
+            Game.PlayingLevel = level;
+            Game.GameStatisticsData = new EliminateStatisticsData { levelSetupInfo = new() { level = level } };
+            Game.OnGameStartListener();
+            Game.OnGameWinned(0);
+            Game.UIManager.WithdrawWindow(UIWindowNameType.SuccessWindow);
+        });
+        AwaitBackend();
+    }
+
     /// <summary>Steps until something holds that needs only game time.</summary>
     /// <exception cref="TimeoutException">It did not come about.</exception>
     public void RunUntil(Func<bool> condition, float maxSeconds = 30)

@@ -246,6 +246,40 @@ public sealed class SyncTests : IDisposable
         Assert.Equal(((6, 1005), hashed), (Progress, device.Http.EncryUserId));
     }
 
+    [Theory]
+    [InlineData("its own account")]
+    [InlineData("another player's")]
+    public void SigningOutKeepsWhatWasPlayedWhileTheServerWasOutOfReach(string signedInTo)
+    {
+        using var other = new TestDevice(server, "device-2");
+        if (signedInTo == "another player's")
+        {
+            Play(other.Start(), level: 50, coins: 500);
+            SignIn(other);
+            other.Quit();
+        }
+
+        Play(device.Start(), level: 37, coins: 250);
+        if (signedInTo == "its own account")
+        {
+            SignIn(device);
+        }
+
+        device.Network.Connection = Connection.Down;
+        Play(device, level: 38, coins: 50);
+        device.Network.Connection = Connection.Up;
+        if (signedInTo == "another player's")
+        {
+            SignIn(device);
+            Assert.Equal((50, 1500), Progress);
+        }
+
+        device.Host.Invoke(Player.ChangeToDistinctData);
+        device.WaitFor(() => !Player.IsAccountLogn);
+        device.Settle();
+        Assert.Equal((38, 1300), Progress);
+    }
+
     [Fact]
     public void ADeletionCountsOnlyWhenTheBackendConfirmsIt()
     {

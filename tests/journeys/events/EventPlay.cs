@@ -17,21 +17,10 @@ internal static class EventPlay
         /// <summary>Wins a level a few minutes apart: by default the player's current one. The board gives one star.</summary>
         public void WinLevels(MovedClock clock, int count, Func<int>? levelToPlay = null)
         {
-            var game = driver.Game;
             for (int i = 0; i < count; i++)
             {
                 clock.Now += TimeSpan.FromMinutes(4);
-                driver.Host.Invoke(() =>
-                {
-                    int level = levelToPlay?.Invoke() ?? game.PlayerManager.GetPlayerLevel();
-                    Eliminate.instance.Show(1, 0, LevelDifficulty.Normal);
-                    game.PlayingLevel = level;
-                    game.GameStatisticsData = new EliminateStatisticsData { levelSetupInfo = new() { level = level } };
-                    game.OnGameStartListener();
-                    game.OnGameWinned(0);
-                    game.UIManager.WithdrawWindow(UIWindowNameType.SuccessWindow);
-                });
-                driver.AwaitBackend();
+                driver.WinLevel(levelToPlay ?? driver.Game.PlayerManager.GetPlayerLevel);
             }
         }
     }

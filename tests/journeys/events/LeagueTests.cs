@@ -61,6 +61,27 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void CupsThatTheGroupLostAreRankedAndToldToItAgain()
+    {
+        driver.Join(League.JoinLeague);
+        driver.WinLevels(clock, 3, League.GetLeagueCurrentLevel);
+        var http = driver.Game.PlayerHttpService;
+        var (user, group) = (driver.Game.PlayerManager.GetUserId(), driver.Game.PlayerManager.GetLeagueID());
+
+        // An upload of the first round that reaches the server after the third's, as one sent again would.
+        driver.Host.Invoke(() => http.SeniorGroupSaveData(
+            user, group, new LeagueSaveDate(1, "", 0).ToJson(), _ => League.QueryLeague(null)));
+        driver.AwaitBackend();
+
+        Assert.Equal(3, League.rankList!.Single(row => row.userId == http.EncryUserId).cupNum);
+        int? held = null;
+        driver.Host.Invoke(() => http.SeniorGroupQuery(user, group, answer =>
+            held = LeagueHttpInfo.Read(answer!.seniorGroup!.memberInfoDict![http.EncryUserId])!.cupNum));
+        driver.AwaitBackend();
+        Assert.Equal(3, held);
+    }
+
+    [Fact]
     public void ARoundStartsItsHardLevelAsASuperHardOneAndCountsACup()
     {
         driver.Join(League.JoinLeague);

@@ -54,6 +54,32 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void AFinishThatTheGroupLostIsRankedAndToldToItAgain()
+    {
+        Start(SkyFriday.AddMinutes(30), level: 30);
+        var race = Game.SkyRaceService;
+        Join(race.JoinSkyRace);
+        WinLevels(SkyRaceService.win_condition);
+        var http = Game.PlayerHttpService;
+        SkyRaceItemInfo Own() => race.RankList.Single(row => row.userId == http.EncryUserId);
+        var finish = (Own().lvNum, Own().timer);
+        string group = Game.PlayerManager.GetSkyRaceId();
+
+        // The upload of the first win, reaching the server after the last one's, as one sent again would.
+        Driver.Host.Invoke(() => http.GroupSaveData(Game.PlayerManager.GetUserId(), group,
+            new SkyRaceSaveData(1, 0, null, false).ToJson(), SkyRaceService.SkyRaceCategory,
+            _ => race.RefreshDateState()));
+        Driver.AwaitBackend();
+
+        Assert.Equal((finish, 0), ((Own().lvNum, Own().timer), race.mySelfRankNo));
+        SkyRaceHttpInfo? held = null;
+        Driver.Host.Invoke(() => http.GroupQuery(group, SkyRaceService.SkyRaceCategory,
+            answer => held = SkyRaceHttpInfo.Read(answer!.memberInfoDict![http.EncryUserId])));
+        Driver.AwaitBackend();
+        Assert.Equal(finish, (held!.lvNum, held.timer));
+    }
+
+    [Fact]
     public void ARaceSurvivesARestartAndALevelLeftUnfinishedEndsTheMissionStreak()
     {
         Start(SpaceFriday.AddMinutes(30), level: 60);

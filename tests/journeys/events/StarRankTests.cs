@@ -98,6 +98,28 @@ public sealed class StarRankTests : IDisposable
     }
 
     [Fact]
+    public void StarsThatTheGroupLostAreRankedAndToldToItAgain()
+    {
+        using var driver = Start(level: 30);
+        driver.WinLevels(clock, 3);
+        var (service, http) = (driver.Game.StarRankService, driver.Game.PlayerHttpService);
+        int banked = service.GetCollectStarNum();
+        string group = driver.Game.PlayerManager.GetStarRankId();
+
+        // The upload of the first win, reaching the server after the last one's, as one sent again would.
+        driver.Host.Invoke(() => http.GroupSaveData(driver.Game.PlayerManager.GetUserId(), group,
+            new StarRankSaveData(1, 0, 0).ToJson(), StarRankCategory, _ => service.QueryStarRank()));
+        driver.AwaitBackend();
+
+        Assert.Equal(banked, service.RankList![service.MySellfRankNo].starNum);
+        int? held = null;
+        driver.Host.Invoke(() => http.GroupQuery(group, StarRankCategory,
+            answer => held = StarRankHttpInfo.Read(answer!.memberInfoDict![http.EncryUserId])!.starNum));
+        driver.AwaitBackend();
+        Assert.Equal(banked, held);
+    }
+
+    [Fact]
     public void ARunThatEndsInItsLastSecondGivesWayToTheNextAfterMidnight()
     {
         clock.Now = Monday.AddDays(4).AddSeconds(-0.5);

@@ -132,13 +132,18 @@ public sealed partial class LeagueService
             return;
         }
 
-        // A record that can't be read stands for nobody, rather than costing everyone their places.
-        var rows = members.Select(member => (member.Key, Info: LeagueHttpInfo.Read(member.Value)))
-            .Where(member => member.Info is not null)
-            .Select(member => new LeagueItemInfo(member.Key, member.Info!.UserNick ?? "", member.Info.UserHead ?? "",
-                member.Info.cupNum, member.Info.goldNameFinishTime))
-            .OrderByDescending(row => row.cupNum).ToList();
+        // A record that can't be read stands for nobody, rather than costing everyone their places. The player's own
+        // cups are the ones counted here: the group may hold fewer, where an upload was lost or an older one came in
+        // after a newer, and then it is told again.
         string ownKey = playerHttpService.EncryUserId;
+        var read = members.Select(member => (member.Key, Info: LeagueHttpInfo.Read(member.Value)))
+            .Where(member => member.Info is not null).ToList();
+        bool isBehind = read.Any(member => member.Key == ownKey && member.Info!.cupNum < cupNum);
+        var rows = read
+            .Select(member => new LeagueItemInfo(member.Key, member.Info!.UserNick ?? "", member.Info.UserHead ?? "",
+                member.Key == ownKey ? Math.Max(member.Info.cupNum, cupNum) : member.Info.cupNum,
+                member.Info.goldNameFinishTime))
+            .OrderByDescending(row => row.cupNum).ToList();
         for (int place = rows.Count - 1; place >= 0; place--)
         {
             var row = rows[place];
@@ -152,5 +157,9 @@ public sealed partial class LeagueService
 
         rankList = rows;
         activityRankDataChange?.Invoke(this);
+        if (isBehind && ServerNow != default && ServerNow < endTime)
+        {
+            SaveLvNum(() => QueryLeague(null));
+        }
     }
 }

@@ -30,9 +30,9 @@ public abstract partial class GroupRaceService<TSelf>
                 return;
             }
 
-            AnalysisRaceInfo(answer.groupId, answer.memberInfoDict);
-            (isReward, rankEndTime) = (false, join.endTime);
+            (isReward, rankEndTime, timer) = (false, join.endTime, 0);
             (StoredWins, StoredReward, StoredEndTime) = (0, false, join.endTime);
+            AnalysisRaceInfo(answer.groupId, answer.memberInfoDict);
             InitialActivitiesState();
             onCallback?.Invoke();
         });
@@ -150,17 +150,24 @@ public abstract partial class GroupRaceService<TSelf>
             return;
         }
 
-        // A record that can't be read stands for nobody, rather than costing everyone their ranking.
+        // A record that can't be read stands for nobody, rather than costing everyone their ranking. The player's own
+        // wins are the ones counted here: the group may hold fewer, where an upload was lost or an older one came in
+        // after a newer, and then it is told again.
+        string ownKey = playerHttpService.EncryUserId;
+        bool isBehind = false;
         foreach (var (key, json) in members)
         {
             if (SkyRaceHttpInfo.Read(json) is { } info)
             {
-                rankList.Add(new(key, info.UserNick ?? "", info.UserHead ?? "", info.lvNum, info.timer, info.goldPass));
+                bool isOwnBehind = key == ownKey && info.lvNum < StoredWins;
+                isBehind |= isOwnBehind;
+                rankList.Add(isOwnBehind
+                    ? new(key, "", "", StoredWins, OwnFinish(info.timer), info.goldPass)
+                    : new(key, info.UserNick ?? "", info.UserHead ?? "", info.lvNum, info.timer, info.goldPass));
             }
         }
 
         var sorted = rankList.OrderByDescending(row => row.lvNum).ThenBy(row => row.timer).ToList();
-        string ownKey = playerHttpService.EncryUserId;
         for (int rank = sorted.Count - 1; rank >= 0; rank--)
         {
             var row = sorted[rank];
@@ -175,5 +182,13 @@ public abstract partial class GroupRaceService<TSelf>
 
         raceResult = IsDecidedBy(sorted) ? RaceResult.Decided : RaceResult.Running;
         activityRankDataChange?.Invoke(Self);
+        if (isBehind && IsInsideWindow(ServerNow))
+        {
+            SaveLvNum();
+        }
     }
+
+    /// <summary>A finish whose time was lost with its upload counts from now.</summary>
+    private long OwnFinish(long held) =>
+        held != 0 ? held : timer != 0 || StoredWins < WinCondition ? timer : ServerNow.Ticks;
 }

@@ -130,13 +130,19 @@ public sealed partial class StarRankService
         isRequestRankList = false;
         OldMyRankNo = MySellfRankNo;
 
-        // A record that can't be read stands for nobody, rather than costing everyone their places.
-        var rows = (members ?? []).Select(member => (member.Key, Info: StarRankHttpInfo.Read(member.Value)))
-            .Where(member => member.Info is not null)
-            .Select(member => new StarRankItemInfo(member.Key, member.Info!.UserNick ?? "",
-                member.Info.UserHead ?? "", member.Info.starNum, member.Info.timer, member.Info.goldNameTime))
-            .OrderByDescending(row => row.starNum).ThenBy(row => row.timer).ToList();
+        // A record that can't be read stands for nobody, rather than costing everyone their places. The player's own
+        // stars are the ones banked here: the group may hold fewer, where an upload was lost or an older one came in
+        // after a newer, and then it is told again.
         string ownKey = playerHttpService.EncryUserId;
+        int banked = playerManager.GetStarRankCollectNum();
+        var read = (members ?? []).Select(member => (member.Key, Info: StarRankHttpInfo.Read(member.Value)))
+            .Where(member => member.Info is not null).ToList();
+        bool isBehind = read.Any(member => member.Key == ownKey && member.Info!.starNum < banked);
+        var rows = read
+            .Select(member => new StarRankItemInfo(member.Key, member.Info!.UserNick ?? "",
+                member.Info.UserHead ?? "", member.Key == ownKey ? Math.Max(member.Info.starNum, banked)
+                    : member.Info.starNum, member.Info.timer, member.Info.goldNameTime))
+            .OrderByDescending(row => row.starNum).ThenBy(row => row.timer).ToList();
         for (int place = rows.Count - 1; place >= 0; place--)
         {
             var row = rows[place];
@@ -151,5 +157,9 @@ public sealed partial class StarRankService
 
         rankList = rows;
         activityRankDataChange?.Invoke(this);
+        if (isBehind && activityState == StarRankStateType.ActivityCollect)
+        {
+            SaveStarNum();
+        }
     }
 }

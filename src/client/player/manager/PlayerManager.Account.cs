@@ -33,11 +33,17 @@ public sealed partial class PlayerManager
     {
         string deviceId = GetDeviceID();
 
-        // The device may belong to this very player, whose latest changes should be in the copy that comes back.
         TriggerSaveData();
         playerHttpService.PlayerRegister(deviceId, UidCategoryKey, (ok, userId, map) =>
         {
-            if (ok)
+            // The device may belong to this very player, whose state here is the latest: the server's copy lacks
+            // whatever was played while it was out of reach.
+            if (ok && userId == GetUserId())
+            {
+                playerPrefService.SetPlayerLoginType("");
+                Upload(SaveParts.AllTypes);
+            }
+            else if (ok)
             {
                 SwitchTo(new PlayerData { distinct_id = deviceId }, userId!, map, loginKind: "");
             }
@@ -86,8 +92,9 @@ public sealed partial class PlayerManager
             return;
         }
 
-        // The pending changes are the old account's last ones.
+        // The old account's whole state, as the server may have missed uploads while it was out of reach.
         TriggerSaveData();
+        Upload(SaveParts.AllTypes);
         string deviceId = GetDeviceID();
         Replace(data, playerPrefService.ClearData, () =>
         {
