@@ -27,6 +27,23 @@ internal sealed class TestNetwork : DelegatingHandler
 
     public ConcurrentQueue<string> Uploads { get; } = [];
 
+    /// <summary>The operation whose answers, once the server has given them, wait for <see cref="Release"/>.</summary>
+    public string? Held { get; set; }
+
+    /// <summary>How many answers to the held operation have come from the server and wait.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
+
+    private TaskCompletionSource gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int waiting;
+
+    /// <summary>Lets every held answer go on to the game, and holds no more.</summary>
+    public void Release()
+    {
+        Held = null;
+        gate.TrySetResult();
+        gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         string operation = request.RequestUri!.Segments[^1];
@@ -37,9 +54,21 @@ internal sealed class TestNetwork : DelegatingHandler
         }
 
         await Task.Delay(Connection == Connection.Slow ? Timeout.Infinite : 0, cancel).ConfigureAwait(false);
-        return Connection == Connection.Down || operation == Blocked
-            ? throw new HttpRequestException("No route.")
-            : await base.SendAsync(request, cancel).ConfigureAwait(false);
+        if (Connection == Connection.Down || operation == Blocked)
+        {
+            throw new HttpRequestException("No route.");
+        }
+
+        var held = operation == Held ? gate.Task : null;
+        var response = await base.SendAsync(request, cancel).ConfigureAwait(false);
+        if (held is not null)
+        {
+            Interlocked.Increment(ref waiting);
+            await held.WaitAsync(cancel).ConfigureAwait(false);
+            Interlocked.Decrement(ref waiting);
+        }
+
+        return response;
     }
 
     /// <summary>Shortens time-outs that are bound to run out, and stretches the rest for a busy machine.</summary>

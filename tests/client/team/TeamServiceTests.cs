@@ -132,6 +132,63 @@ public sealed class TeamServiceTests : IDisposable
         Assert.Equal((true, 2), (Teams.HasHelp, turns));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnswerOnItsWayWhileThePlayerJoinsOrLeavesNeverUndoesIt(bool leaves)
+    {
+        string mates = Answer(Backend.TeamCreate(MateId, Params("Mates"))).team.id!;
+        if (leaves)
+        {
+            StartService();
+            device.Ask<bool>(reply => Teams.JoinTeam(mates, (_, ok, _) => reply(ok)));
+        }
+
+        // At the start the team id is asked for; on opening the page, the team itself.
+        Hold(leaves ? "queryTeamInfo" : "launch", () =>
+        {
+            if (leaves)
+            {
+                device.Host.Invoke(() => Teams.QueryMySelfTeamInfo(null, isNotCd: true));
+            }
+            else
+            {
+                device.Host.Invoke(() => Teams = new TradeUnionService(device.Player, device.Http, new CountdownService()));
+            }
+        });
+        Assert.True(leaves
+            ? device.Ask<bool>(reply => Teams.LeaveTeam((_, ok) => reply(ok)))
+            : device.Ask<bool>(reply => Teams.JoinTeam(mates, (_, ok, _) => reply(ok))));
+        device.Network.Release();
+        device.Settle();
+
+        string? kept = leaves ? null : mates;
+        Assert.Equal((kept, kept ?? ""), (Teams.CurrentTradeUnionInfo?.id, device.Player.GetTradeUnionTeamId()));
+    }
+
+    [Fact]
+    public void AGiftListOnItsWayWhileTheGiftIsCollectedNeverBringsItBack()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        string request = device.Ask<List<TeamMsg>?>(reply => Teams.ApplyHelpInTeam((_, _, list) => reply(list)))!
+            .First(message => message.category == 4).id!;
+        Answer(Backend.TeamGivingLife(MateId, request));
+        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+        string gift = Assert.Single(Teams.CurrentUserEmailInfos!).id!;
+        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
+
+        Hold("queryUserEmail", () => device.Host.Invoke(Teams.GetUserUnreadEmail));
+        Assert.True(device.Ask<bool>(reply => Teams.CompleteUserEmail(gift, (_, ok) => reply(ok))));
+        device.Network.Release();
+        device.Settle();
+
+        Assert.Empty(Teams.CurrentUserEmailInfos!);
+    }
+
     private static CreateTeamParams Params(string name) =>
         new() { logo = "100", name = name, description = "", status = 1, minJoinLevel = 0, data = "" };
 
@@ -146,6 +203,14 @@ public sealed class TeamServiceTests : IDisposable
             beforeAnswers?.Invoke(Teams);
         });
         device.Settle();
+    }
+
+    /// <summary>Makes a request whose answer the server gives at once and the game is given only on release.</summary>
+    private void Hold(string operation, Action request)
+    {
+        device.Network.Held = operation;
+        request();
+        device.WaitFor(() => device.Network.Waiting > 0);
     }
 
     private List<TeamMsg>? Messages() =>

@@ -11,6 +11,9 @@ public sealed partial class TradeUnionService
     private DateTime queryEmailDataTime;
     private List<string>? localUseMail;
 
+    /// <summary>Counts the gifts collected, so that a list asked for before one was collected is not taken.</summary>
+    private int mailClaims;
+
     /// <summary>The life gifts not yet collected; none before the backend has said.</summary>
     public UserEmail[]? CurrentUserEmailInfos { get; private set; }
 
@@ -28,8 +31,15 @@ public sealed partial class TradeUnionService
             return;
         }
 
+        int askedClaims = mailClaims;
         QueryUserEmail((isRequestSuccess, _, mails) =>
         {
+            if (askedClaims != mailClaims)
+            {
+                // It would bring back the gift collected since: the next call asks again.
+                return;
+            }
+
             if (isRequestSuccess)
             {
                 SetEmailData(mails);
@@ -57,6 +67,7 @@ public sealed partial class TradeUnionService
                 return;
             }
 
+            mailClaims++;
             if (CurrentUserEmailInfos is { } held)
             {
                 CurrentUserEmailInfos = [.. held.Where(mail => !IsMail(mail, emailId))];
@@ -101,6 +112,7 @@ public sealed partial class TradeUnionService
 
     private void ClaimLocally(UserEmail[] claimed, UserEmail[] kept, Action<bool, bool>? onCallback)
     {
+        mailClaims++;
         LocalUseMail.AddRange(claimed.Select(mail => mail.id ?? ""));
         StoreLocalUseMail();
         CurrentUserEmailInfos = kept;

@@ -92,7 +92,12 @@ public sealed partial class TradeUnionService
 
         playerHttpService.WhenAnswered(Backend.TeamQueryInfo(teamId), answer =>
         {
-            if (answer is null)
+            // The player left, joined or made a team while it was asked for: what they did stands.
+            if (!string.Equals(playerManager.GetTradeUnionTeamId(), teamId, StringComparison.Ordinal))
+            {
+                onCallback?.Invoke(answer is not null, IsExistSelfTeam(), CurrentTradeUnionInfo);
+            }
+            else if (answer is null)
             {
                 onCallback?.Invoke(false, false, null);
             }
@@ -139,16 +144,23 @@ public sealed partial class TradeUnionService
         {
             keyList = [Constants.launch_key_3_email, Constants.launch_key_6_team_info, Constants.launch_key_4_strategy],
         };
+        (string askedTeamId, int askedClaims) = (playerManager.GetTradeUnionTeamId(), mailClaims);
         playerHttpService.WhenAnswered(Backend.Launch(UserId, keys), answer =>
         {
-            if (answer?.code == Ok)
+            // A team left, joined or made, or a gift collected, while the answer was on its way is newer than it.
+            bool teamMoved = !string.Equals(playerManager.GetTradeUnionTeamId(), askedTeamId, StringComparison.Ordinal);
+            if (answer?.code == Ok && !teamMoved)
             {
                 SetTradeUnionTeamId(answer.userTeamId ?? "", onTeamKnown);
-                SetEmailData(answer.userEmailsList);
             }
             else
             {
                 onTeamKnown?.Invoke(IsExistSelfTeam());
+            }
+
+            if (answer?.code == Ok && askedClaims == mailClaims)
+            {
+                SetEmailData(answer.userEmailsList);
             }
         });
     }
