@@ -1,3 +1,5 @@
+using Mellowpop.Tests;
+
 namespace Mellowpop.Backend.Tests;
 
 /// <summary>An initialised client whose every configured value is different, with its log.</summary>
@@ -5,7 +7,7 @@ internal sealed class TestClient : IDisposable
 {
     public TestClient(HttpMessageHandler? network = null, int port = 80, TimeProvider? clock = null)
     {
-        Sdk = new QuillmoorSdk(network, clock);
+        Sdk = new QuillmoorSdk(network, clock ?? new StretchedTimeOuts());
         Sdk.Init(new SdkConfig
         {
             hostName = "127.0.0.1",

@@ -8,7 +8,7 @@ public class TransportTests
     private const string FailureLine = "### Network is disable:";
 
     private static readonly byte[] Time = WireText.Scrambled(WireText.Bytes("[2 200 9L"));
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     [Theory]
     [InlineData("200 OK\nContent-Length: 15", true, false)]

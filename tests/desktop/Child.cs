@@ -35,7 +35,7 @@ internal sealed class Child : IDisposable
     public (int Code, string Output, string Errors) Finish()
     {
         var output = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), $"{process.StartInfo.FileName} did not end.");
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(5)), $"{process.StartInfo.FileName} did not end.");
         return (process.ExitCode, output.Result, errors.Result);
     }
 

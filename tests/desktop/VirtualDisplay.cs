@@ -27,20 +27,38 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(code == 0, errors);
     }
 
-    /// <summary>Waits for a message box of this title and clicks its button, which sits at the middle of its foot.</summary>
-    /// <returns>Whether the box came.</returns>
+    /// <summary>
+    /// Waits for a message box of this title and clicks its button, which sits at the middle of its foot, until the box
+    /// has gone. A box is listed from the moment it is made, before it is shown, and a click that comes before then is
+    /// lost: a busy machine can take long between the two, so the box is clicked only once shown, and again while it
+    /// stays.
+    /// </summary>
+    /// <returns>Whether the box came and went with a click.</returns>
     public bool AnswerMessageBox(string title, TimeSpan patience)
     {
         const int ButtonAboveFoot = 28;
-        var pattern = new Regex($"\"{Regex.Escape(title)}\": \\(\\)\\s+(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)");
+        var clickAgain = TimeSpan.FromSeconds(2);
+        var pattern = new Regex($"(0x[0-9a-f]+) \"{Regex.Escape(title)}\": \\(\\)\\s+(\\d+)x(\\d+)\\+(-?\\d+)\\+(-?\\d+)");
+        var clicked = new Stopwatch();
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(200))
         {
-            using var list = new Child("xwininfo", ["-root", "-children"], ("DISPLAY", Name));
-            if (pattern.Match(list.Finish().Output) is { Success: true } box)
+            var box = pattern.Match(Ask("xwininfo", "-root", "-children"));
+            bool isShown = box.Success && Ask("xwininfo", "-id", box.Groups[1].Value).Contains("Map State: IsViewable");
+            if (!isShown)
             {
-                int[] at = [.. box.Groups.Values.Skip(1).Select(group => int.Parse(group.Value))];
+                if (clicked.IsRunning)
+                {
+                    return true;
+                }
+
+                continue;
+            }
+
+            if (!clicked.IsRunning || clicked.Elapsed > clickAgain)
+            {
+                int[] at = [.. box.Groups.Values.Skip(2).Select(group => int.Parse(group.Value))];
                 Do("mousemove", $"{at[2] + (at[0] / 2)}", $"{at[3] + at[1] - ButtonAboveFoot}", "click", "1");
-                return true;
+                clicked.Restart();
             }
         }
 
@@ -68,5 +86,12 @@ internal sealed class VirtualDisplay : IDisposable
         server.Finish();
         server.Dispose();
         scratch.Dispose();
+    }
+
+    /// <summary>What a tool prints about this display; nothing where it finds nothing.</summary>
+    private string Ask(string tool, params string[] arguments)
+    {
+        using var child = new Child(tool, arguments, ("DISPLAY", Name));
+        return child.Finish().Output;
     }
 }

@@ -100,7 +100,7 @@ public sealed class WindowTests
         using var game = StartOn(display, "--data-dir", data.Folder);
 
         // For a player who started it from an icon, and sees no terminal.
-        Assert.True(display.AnswerMessageBox("Mellowpop can't start", Patience), "No box came.");
+        Assert.True(display.AnswerMessageBox("Mellowpop can't start", Patience), "No box came, or it stayed.");
         var (code, _, errors) = game.Finish();
 
         Assert.Equal((1, content), (code, File.ReadAllText(data[file])));

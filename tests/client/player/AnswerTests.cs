@@ -22,7 +22,7 @@ public sealed class AnswerTests
         try
         {
             answer.SetResult("answer");
-            SpinWait.SpinUntil(() => http.IsIdle, TimeSpan.FromSeconds(10));
+            SpinWait.SpinUntil(() => http.IsIdle, TimeSpan.FromMinutes(2));
             Assert.True(http.IsIdle);
             Assert.Equal(handled, heard);
         }

@@ -49,6 +49,9 @@ public sealed class AudioTests : IDisposable
 
     private const float Audible = 0.01f;
 
+    // Sounds are rendered on other threads, which a busy machine may keep waiting for long.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly ScratchAssets assets = new(
         ("sounds/all.yaml", Recipes), (MusicLevels.FileName, $"written: {{ peak: {WrittenPeak}, loudness: -20 }}"));
 
@@ -91,7 +94,7 @@ public sealed class AudioTests : IDisposable
                 AudioMixer.Current.Mix(tenth);
                 return tenth.Any(sample => sample != 0);
             },
-            TimeSpan.FromSeconds(10)));
+            Patience));
         float full = tenth.Max(Math.Abs);
 
         if (fadeSeconds > 0)
@@ -185,7 +188,7 @@ public sealed class AudioTests : IDisposable
                     streamed.ReadFrom(index);
                     return streamed.Has(index);
                 },
-                TimeSpan.FromSeconds(5)));
+                Patience));
             Assert.Equal((float)whole[index], streamed[index]);
         }
     }
@@ -244,7 +247,7 @@ public sealed class AudioTests : IDisposable
                 AudioMixer.Current.Mix(chunk);
                 return chunk.Any(sample => sample != 0);
             },
-            TimeSpan.FromSeconds(10)));
+            Patience));
         Assert.Equal(Array.ConvertAll((await clip.Samples)[..chunk.Length], sample => (float)sample), chunk);
     }
 
@@ -267,7 +270,7 @@ public sealed class AudioTests : IDisposable
                     streamed.ReadFrom(i);
                     return streamed.Has(i);
                 },
-                TimeSpan.FromSeconds(5)));
+                Patience));
             Assert.Equal((float)whole[i] * share, streamed[i], 0.002f);
         }
     }

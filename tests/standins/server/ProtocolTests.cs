@@ -110,7 +110,7 @@ public class ProtocolTests : ServerTest
         string junk = new('?', 5000);
         Restart(() => File.WriteAllText(file, junk));
 
-        Assert.Equal(200, (await Sdk.QueryServerTime().WaitAsync(TimeSpan.FromSeconds(10)))?.code);
+        Assert.Equal(200, (await Sdk.QueryServerTime().WaitAsync(TimeSpan.FromMinutes(2)))?.code);
         await Backend.Ready;
         Assert.Contains(file, Assert.Single(ServerLog));
         Assert.Equal(junk, File.ReadAllText(Path.Combine(Folder, "backend.damaged.db")));

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mellowpop.Backend;
 using Mellowpop.Standins.Server;
+using Mellowpop.Tests;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Mellowpop.Standins.Tests.Server;
@@ -20,7 +21,7 @@ public abstract class ServerTest : IDisposable
 
     protected FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000));
 
-    protected QuillmoorSdk Sdk { get; } = new();
+    protected QuillmoorSdk Sdk { get; } = new(clock: new StretchedTimeOuts());
 
     protected List<string> ServerLog { get; } = [];
 

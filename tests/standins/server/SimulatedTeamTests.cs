@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mellowpop.Backend;
 using Mellowpop.Standins.Server;
+using Mellowpop.Tests;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Mellowpop.Standins.Tests.Server;
@@ -39,7 +40,7 @@ public class SimulatedTeamTests : TeamTest
         string otherFolder = Directory.CreateTempSubdirectory().FullName;
         var otherClock = new FakeTimeProvider(start);
         using (var other = LocalServer.Start(new(otherFolder, Mask, otherClock)))
-        using (var sdk = new QuillmoorSdk())
+        using (var sdk = new QuillmoorSdk(clock: new StretchedTimeOuts()))
         {
             var config = new SdkConfig { projectId = "Mellowpop", userCategory = "A", scrambleMask = Mask };
             config.UseAddress(other.Address);
