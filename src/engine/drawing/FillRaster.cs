@@ -18,7 +18,11 @@ internal sealed class FillRaster : IDisposable
     /// <summary>The part of the raster that the last draw used.</summary>
     public SKSizeI LastUsed { get; private set; }
 
+    /// <summary>The target's pixel that the raster's first stood for in the last draw.</summary>
+    public SKPointI LastOrigin { get; private set; }
+
     private readonly List<SKRectI> wanted = [];
+    private readonly SKRegion part = new();
 
     /// <summary>
     /// The rectangles of the raster's pixels that the last draw wants, with a pixel's margin, which may overlap; none
@@ -33,7 +37,11 @@ internal sealed class FillRaster : IDisposable
     /// <param name="area">The target's pixels that the raster's stand for, one for one.</param>
     /// <param name="painted">Those of the target's pixels that are painted, if not all, which are all that need be
     /// shaded, as rays behind a window's panel are painted only around it.</param>
-    public (SKCanvas Canvas, SKBitmap Pixels, SKImage Image) Begin(SKRectI area, IReadOnlyList<SKRectI>? painted)
+    /// <param name="laid">Of those, the pixels that the raster is laid on, if not all: what later opaque draws cover
+    /// of the painted pixels is left out of it, as the glow at the rays' heart is under the panel where a sparkle
+    /// twinkles.</param>
+    public (SKCanvas Canvas, SKBitmap Pixels, SKImage Image) Begin(
+        SKRectI area, IReadOnlyList<SKRectI>? painted, SKRegion? laid = null)
     {
         var (width, height) = (area.Width, area.Height);
         var canvas = kept.AtLeast(width, height);
@@ -48,20 +56,41 @@ internal sealed class FillRaster : IDisposable
         wanted.Clear();
         foreach (var rect in painted ?? Array.Empty<SKRectI>())
         {
-            var part = SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), area);
-            if (part.Width > 0 && part.Height > 0)
+            var kept = rect;
+            if (laid != null)
             {
-                wanted.Add(SKRectI.Create(part.Left - area.Left, part.Top - area.Top, part.Width, part.Height));
+                // The bounds of what is laid of it; the region's own rectangles would cost an iterator on the heap.
+                part.SetRect(rect);
+                part.Op(laid, SKRegionOperation.Intersect);
+                if (part.IsEmpty)
+                {
+                    continue;
+                }
+
+                kept = part.Bounds;
+            }
+
+            var inside = SKRectI.Intersect(SKRectI.Inflate(kept, 1, 1), area);
+            if (inside.Width > 0 && inside.Height > 0)
+            {
+                wanted.Add(SKRectI.Create(inside.Left - area.Left, inside.Top - area.Top, inside.Width, inside.Height));
             }
         }
 
-        (LastUsed, Draws) = (new(width, height), Draws + 1);
+        // Nothing laid: a raster that wants nothing must not be taken to want all.
+        if (painted != null && wanted.Count == 0)
+        {
+            wanted.Add(SKRectI.Empty);
+        }
+
+        (LastUsed, LastOrigin, Draws) = (new(width, height), area.Location, Draws + 1);
         return (canvas, kept.Pixels, kept.Image);
     }
 
     public void Dispose()
     {
         kept.Dispose();
+        part.Dispose();
         Cover.Dispose();
     }
 }

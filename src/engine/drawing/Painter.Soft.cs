@@ -68,7 +68,7 @@ public sealed partial class Painter
         {
             Count(0);
             var raster = Graphics.Fills;
-            var (target, pixels, image) = raster.Begin(area, Repainted);
+            var (target, pixels, image) = raster.Begin(area, Repainted, trim);
 
             // From the drawing's units to the raster's pixels: its frame's corner, its size, and the turn.
             var matrix = Matrix3x2.CreateScale(to.Width / fills.Size.X, to.Height / fills.Size.Y)

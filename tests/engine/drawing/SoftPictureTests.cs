@@ -136,20 +136,29 @@ public sealed class SoftPictureTests : IDisposable
     [Fact]
     public void SoftRaysTurnedBehindAPanelArePaintedAroundItAsInTheWholeFrame()
     {
+        // A light that twinkles on the panel has its pixels painted again, but the rays are not shaded under it.
         var rays = Template.Parse("{ UiRect: { size: 1100 }, Image: { picture: ui/rays } }").Create(canvas);
         Template.Parse("{ UiRect: { size: 360 }, Image: { color: \"#2060c0\" } }").Create(canvas);
+        var twinkle = Template.Parse("{ UiRect: { size: 150 }, Image: { color: \"#ffffff\" } }").Create(canvas);
         using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
         foreach (var turn in Enumerable.Range(0, 6))
         {
             rays.Rotation = turn * 7;
+            twinkle.Require<Image>().Color = turn % 2 == 0 ? Color.White : new Color(1, 1, 0.5f);
             host.Step();
             graphics.Draw(kept.Canvas, Pixels, graphics.Changes(Pixels, keepsPixels: true));
+            var (shaded, origin) = (graphics.Fills.Wanted.ToArray(), graphics.Fills.LastOrigin);
             Draw(out var whole);
             using var shown = new SKBitmap(Width, Height);
             kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
 
             Assert.Equal(whole.Bytes, shown.Bytes);
             whole.Dispose();
+            if (turn > 0)
+            {
+                Assert.NotEmpty(shaded);
+                Assert.DoesNotContain(shaded, rect => rect.Contains((Width / 2) - origin.X, (Height / 2) - origin.Y));
+            }
         }
     }
 
