@@ -35,6 +35,7 @@ public class RequestTests
         (s => s.QueryWeChatOpenId("w"), "v1/weChatQuerySession", "p w"),
         (s => s.EmailQuery("u"), "v2/queryUserEmail", "p u cn"),
         (s => s.EmailComplete("u", "e", null), "v1/completeUserEmail", "p u e xA27B7D"),
+        (s => s.EmailComplete("u", "e", null, "k"), "v1/completeUserEmail", "p u e xA27B7D k"),
         (s => s.EmailMultiComplete("u", ["a", "b"], "d"), "v1/multiCompleteUserEmail", "p u [2 a b d"),
         (s => s.EmailRead("u", "e"), "v1/readUserEmail", "p u e"),
         (s => s.QueryTopInfo("u", [1, 5]), "v5/queryTopInfo", "p u 2 [2 1 5"),

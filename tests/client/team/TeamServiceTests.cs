@@ -169,16 +169,7 @@ public sealed class TeamServiceTests : IDisposable
     [Fact]
     public void AGiftListOnItsWayWhileTheGiftIsCollectedNeverBringsItBack()
     {
-        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
-        StartService();
-        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
-        string request = device.Ask<List<TeamMsg>?>(reply => Teams.ApplyHelpInTeam((_, _, list) => reply(list)))!
-            .First(message => message.category == 4).id!;
-        Answer(Backend.TeamGivingLife(MateId, request));
-        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
-        device.Host.Invoke(Teams.GetUserUnreadEmail);
-        device.Settle();
-        string gift = Assert.Single(Teams.CurrentUserEmailInfos!).id!;
+        string gift = GiftFromTheMate();
         device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
 
         Hold("queryUserEmail", () => device.Host.Invoke(Teams.GetUserUnreadEmail));
@@ -210,6 +201,22 @@ public sealed class TeamServiceTests : IDisposable
     }
 
     [Fact]
+    public void AGiftMailWhoseClaimLostItsAnswerIsCollectedWhenClaimedAgainAndOnlyOnce()
+    {
+        string gift = GiftFromTheMate();
+        var claim = () => device.Ask<(bool, bool)>(
+            reply => Teams.CompleteUserEmail(gift, (asked, collected) => reply((asked, collected))));
+
+        device.Network.Lost = "completeUserEmail";
+        var lost = claim();
+        var again = claim();
+        var once = claim();
+
+        Assert.Equal([(false, false), (true, true), (true, false)], [lost, again, once]);
+        Assert.Empty(Teams.CurrentUserEmailInfos!);
+    }
+
+    [Fact]
     public void ARequestForLivesWhoseAnswerWasLostIsPostedOnceWhenAskedAgain()
     {
         StartService();
@@ -224,6 +231,22 @@ public sealed class TeamServiceTests : IDisposable
         Assert.Equal((false, true, true), (lostAsked, asked, ok));
         Assert.Single(list!, message => message.category == 4);
         Assert.Equal(2, ask().Item3!.Count(message => message.category == 4));
+    }
+
+    /// <summary>The player joins the mate's team, asks for lives, and holds the mail of the life given.</summary>
+    private string GiftFromTheMate()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        string request = device.Ask<List<TeamMsg>?>(reply => Teams.ApplyHelpInTeam((_, _, list) => reply(list)))!
+            .First(message => message.category == 4).id!;
+        Answer(Backend.TeamGivingLife(MateId, request));
+        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+        string gift = Assert.Single(Teams.CurrentUserEmailInfos!).id!;
+        return gift;
     }
 
     private static CreateTeamParams Params(string name) =>

@@ -65,8 +65,15 @@ public class TeamMessageTests : TeamTest
         ];
 
         Assert.Equal([200, 200, 1013, 1016, 1016], gifts);
-        Assert.Single(await Mails(ann));
         Assert.Single(await Messages(ann), message => message.category == 4);
+        string mailId = Assert.Single(await Mails(ann)).id!;
+        int?[] claims =
+        [
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-2"))?.code,
+        ];
+        Assert.Equal([200, 200, 1012], claims);
     }
 
     [Fact]

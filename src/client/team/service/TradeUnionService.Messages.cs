@@ -9,6 +9,9 @@ public sealed partial class TradeUnionService
     /// <summary>The key of each gift sent and not answered, by the request it went to.</summary>
     private readonly Dictionary<string, string> unansweredGiftKeys = [];
 
+    /// <summary>The key of each claim of a mail sent and not answered, by the mail.</summary>
+    private readonly Dictionary<string, string> unansweredClaimKeys = [];
+
     /// <summary>The key of the request for lives sent and not answered.</summary>
     private string? unansweredHelpKey;
 
@@ -70,25 +73,37 @@ public sealed partial class TradeUnionService
     /// </summary>
     public void GivingLifeInTeam(string messageId, Action<bool, bool>? onCallback)
     {
-        if (!unansweredGiftKeys.TryGetValue(messageId, out string? key))
-        {
-            unansweredGiftKeys[messageId] = key = NewRequestKey();
-        }
-
+        string key = UnansweredKey(unansweredGiftKeys, messageId);
         playerHttpService.WhenAnswered(
             Backend.TeamGivingLife(UserId, messageId, key),
             answer =>
             {
-                if (answer is not null)
-                {
-                    unansweredGiftKeys.Remove(messageId);
-                }
-
+                Answered(unansweredGiftKeys, messageId, answer);
                 onCallback?.Invoke(answer is not null, answer?.code == Ok);
             });
     }
 
     private static string NewRequestKey() => Guid.NewGuid().ToString("N");
+
+    /// <summary>The key that a request about this id went under and was not answered, or a new one.</summary>
+    private static string UnansweredKey(Dictionary<string, string> keys, string id)
+    {
+        if (!keys.TryGetValue(id, out string? key))
+        {
+            keys[id] = key = NewRequestKey();
+        }
+
+        return key;
+    }
+
+    /// <summary>Once the server has answered, a request about the id is a new one.</summary>
+    private static void Answered(Dictionary<string, string> keys, string id, object? answer)
+    {
+        if (answer is not null)
+        {
+            keys.Remove(id);
+        }
+    }
 
     private string MessageParam() =>
         JsonSerializer.Serialize(new TradeUnionMessageParam { userHead = playerManager.GetPlayerHeadUrl() });

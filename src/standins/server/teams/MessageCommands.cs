@@ -1,7 +1,7 @@
 namespace Mellowpop.Standins.Server.Teams;
 
 /// <summary>The team's message list, chat lines, requests for lives and the lives given to them.</summary>
-internal sealed class MessageCommands(TeamWorld world, MessageStore messages, TeamRules rules)
+internal sealed class MessageCommands(TeamWorld world, MessageStore messages, RequestKeys keys, TeamRules rules)
 {
     /// <summary>The list only when its digest differs from the one that the client holds.</summary>
     public Reply Query(Request request)
@@ -35,7 +35,7 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Te
         string userId = request.Skip(Field.Project).Name();
         var (wanted, param, key) = (request.Int32(), request.Text(), request.OptionalName());
         bool fits = wanted > 0 && wanted <= rules.MaxHelpLimit && param.Length <= rules.MaxParamLength;
-        return world.WithTeam(userId, (team, member) => Once(userId, key, () =>
+        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
             fits ? Posted(team, member, new(MessageCategory.Help) { Wanted = wanted, Param = param }) : Refused(),
             code => code == ResultCode.Ok ? Listed(team) : Reply.Of(code)));
     }
@@ -45,7 +45,7 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Te
     {
         string userId = request.Skip(Field.Project).Name();
         var (messageId, key) = (request.Name(), request.OptionalName());
-        return world.WithTeam(userId, (team, member) => Once(userId, key, () =>
+        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
             long.TryParse(messageId, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
                 ? Reply.Of(world.Room.Give(team, member, id, world.Wire.Now))
                 : Reply.Of(ResultCode.NoSuchThing),
@@ -61,22 +61,4 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Te
     }
 
     private Reply Listed(TeamRow team) => new(ResultCode.Ok, world.Wire.Messages(messages.Newest(team.Id)));
-
-    /// <summary>Acts once for each key that a client sends; a request without one acts every time.</summary>
-    private Reply Once(string userId, string? key, Func<Reply> act, Func<ResultCode, Reply> repeat)
-    {
-        if (key is null)
-        {
-            return act();
-        }
-
-        if (messages.Answered(userId, key) is { } code)
-        {
-            return repeat(code);
-        }
-
-        var reply = act();
-        messages.Remember(userId, key, reply.Code, world.Wire.Now);
-        return reply;
-    }
 }

@@ -52,25 +52,6 @@ internal sealed class MessageStore(Database database, TeamRules rules)
         database.Execute("DELETE FROM team_gifts WHERE team_id = $1 AND given < $2", teamId, now - GiftsKept);
     }
 
-    /// <summary>The result that a request sent under this key was given, if one was.</summary>
-    public ResultCode? Answered(string userId, string key) => database.Query(
-        "SELECT code FROM team_request_keys WHERE user_id = $1 AND key = $2",
-        row => (ResultCode)row.GetInt32(0),
-        userId,
-        key) is [var code] ? code : null;
-
-    /// <summary>Keeps a request's result for its repeats, long past any client's time-out.</summary>
-    public void Remember(string userId, string key, ResultCode code, long now)
-    {
-        database.Execute(
-            "INSERT INTO team_request_keys (user_id, key, code, made) VALUES ($1, $2, $3, $4)",
-            userId,
-            key,
-            (int)code,
-            now);
-        database.Execute("DELETE FROM team_request_keys WHERE made < $1", now - GiftsKept);
-    }
-
     public void Give(string teamId, long messageId, string giver, long now) => database.Execute(
         "INSERT INTO team_gifts (message_id, giver, team_id, given) VALUES ($1, $2, $3, $4)",
         messageId,

@@ -49,11 +49,5 @@ internal static class TeamSchema
             given INTEGER NOT NULL,
             PRIMARY KEY (message_id, giver));
         CREATE INDEX IF NOT EXISTS team_gifts_by_team ON team_gifts (team_id, given);
-        CREATE TABLE IF NOT EXISTS team_request_keys (
-            user_id TEXT NOT NULL,
-            key TEXT NOT NULL,
-            code INTEGER NOT NULL,
-            made INTEGER NOT NULL,
-            PRIMARY KEY (user_id, key));
         """;
 }
