@@ -5,10 +5,11 @@ public sealed partial class QuillmoorSdk
     public Task<Res_EmailQuery?> EmailQuery(string? userId) => Send<Res_EmailQuery>(
         "v2/queryUserEmail", new Req_EmailQuery(userId), Require.Text(userId, "query user email userId"));
 
-    public Task<Res_OperationStatus?> EmailComplete(string? userId, string? emailId, string? data) =>
-        Send<Res_OperationStatus>(
+    /// <param name="requestKey">The same key for a claim sent again, which is answered as the first was.</param>
+    public Task<Res_OperationStatus?> EmailComplete(
+        string? userId, string? emailId, string? data, string? requestKey = null) => Send<Res_OperationStatus>(
             "v1/completeUserEmail",
-            new Req_UserEmailComplete(userId, emailId, OrEmptyObject(data)),
+            new Req_UserEmailComplete(userId, emailId, OrEmptyObject(data), requestKey),
             Require.Text(userId, "complete user email userId"),
             Require.Text(emailId, "complete user email emailId"));
 

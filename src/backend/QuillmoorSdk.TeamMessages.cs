@@ -12,15 +12,18 @@ public sealed partial class QuillmoorSdk
         Require.Text(userId, "TeamChat userId"),
         Require.Text(content, "TeamChat content"));
 
-    public Task<Res_TeamApplyHelps?> TeamApplyHelps(string? userId, int helpLimit, string? param) =>
-        Send<Res_TeamApplyHelps>(
-            "v3/applyHelpInTeam",
-            new Req_TeamApplyHelps(userId, helpLimit, param ?? ""),
-            Require.Text(userId, "TeamApplyHelps userId"));
+    /// <param name="requestKey">The same key for a request sent again, so that it is posted once.</param>
+    public Task<Res_TeamApplyHelps?> TeamApplyHelps(
+        string? userId, int helpLimit, string? param, string? requestKey = null) => Send<Res_TeamApplyHelps>(
+        "v3/applyHelpInTeam",
+        new Req_TeamApplyHelps(userId, helpLimit, param ?? "", requestKey),
+        Require.Text(userId, "TeamApplyHelps userId"));
 
-    public Task<Res_TeamGivingLife?> TeamGivingLife(string? userId, string? teamMsgId) => Send<Res_TeamGivingLife>(
+    /// <param name="requestKey">The same key for a gift sent again, so that it is answered as the first one was.</param>
+    public Task<Res_TeamGivingLife?> TeamGivingLife(
+        string? userId, string? teamMsgId, string? requestKey = null) => Send<Res_TeamGivingLife>(
         "v1/givingLifeInTeam",
-        new Req_TeamGivingLife(userId, teamMsgId),
+        new Req_TeamGivingLife(userId, teamMsgId, requestKey),
         Require.Text(userId, "TeamGivingLife userId"),
         Require.Text(teamMsgId, "TeamGivingLife teamMsgId"));
 

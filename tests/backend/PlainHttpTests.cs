@@ -45,5 +45,39 @@ public class PlainHttpTests
         Assert.Throws<HttpRequestException>(() => client.Sdk.HttpTools.HttpGetWithQuery("http://host/", "a=1"));
     }
 
+    [Theory]
+    [InlineData("GET", 2)]
+    [InlineData("POST", 1)]
+    public void OnlyAReadIsSentAgainAfterAFailureWithoutAStatus(string method, int sent)
+    {
+        var network = new FirstLost();
+        using var client = new TestClient(network);
+
+        var send = () =>
+            client.Sdk.HttpTools.HttpRequest(method, "http://host/a", null, Pair("k", "v"), Encoding.UTF8, null);
+
+        if (sent == 2)
+        {
+            Assert.Equal(HttpStatusCode.OK, send().StatusCode);
+        }
+        else
+        {
+            Assert.Throws<HttpRequestException>(() => send());
+        }
+
+        Assert.Equal(sent, network.Sent);
+    }
+
     private static Dictionary<string, string?> Pair(string name, string value) => new() { [name] = value };
+}
+
+/// <summary>Takes every request, as a server does, but the answer to the first one never comes back.</summary>
+internal sealed class FirstLost : HttpMessageHandler
+{
+    public int Sent { get; private set; }
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+        ++Sent == 1
+            ? throw new HttpRequestException("The connection was reset.")
+            : Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
 }

@@ -146,19 +146,24 @@ public sealed partial class HttpTools
     private static string ReadText(HttpResponseMessage response) =>
         response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
 
-    /// <summary>An error status is a response like any other. A failure without one is tried once more.</summary>
+    /// <summary>
+    /// An error status is a response like any other. A read that fails without one is tried once more; a post is
+    /// not, as the server may have taken the first one and only its answer was lost.
+    /// </summary>
     private HttpResponseMessage GetResponse(Func<HttpRequestMessage> createRequest)
     {
+        var first = createRequest();
+        bool isRead = first.Method == HttpMethod.Get;
         try
         {
-            return Attempt();
+            return Attempt(first);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        catch (Exception error) when (isRead && error is HttpRequestException or OperationCanceledException)
         {
-            return Attempt();
+            return Attempt(createRequest());
         }
 
-        HttpResponseMessage Attempt() =>
-            SendAndWait(createRequest(), PlainTimeout, HttpCompletionOption.ResponseHeadersRead);
+        HttpResponseMessage Attempt(HttpRequestMessage request) =>
+            SendAndWait(request, PlainTimeout, HttpCompletionOption.ResponseHeadersRead);
     }
 }

@@ -6,9 +6,11 @@ internal sealed record Req_EmailQuery(string? userId) : ICustomSerialize
         writer.Project().Str(userId).Str(writer.Config.language?.ToLowerInvariant());
 }
 
-internal sealed record Req_UserEmailComplete(string? userId, string? emailId, string? data) : ICustomSerialize
+/// <param name="requestKey">Sent last, and only when there is one: a server that does not know it ignores it.</param>
+internal sealed record Req_UserEmailComplete(string? userId, string? emailId, string? data, string? requestKey)
+    : ICustomSerialize
 {
-    public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(emailId).Str(data);
+    public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(emailId).Str(data).Key(requestKey);
 }
 
 internal sealed record Req_UserEmailMultiComplete(string? userId, List<string>? emailIdlList, string? data)

@@ -10,14 +10,18 @@ internal sealed record Req_TeamChat(string? userId, string? content, string? par
     public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(content).Str(param);
 }
 
-internal sealed record Req_TeamApplyHelps(string? userId, int helpLimit, string? param) : ICustomSerialize
+/// <param name="requestKey">Sent last, and only when there is one: a server that does not know it ignores it.</param>
+internal sealed record Req_TeamApplyHelps(string? userId, int helpLimit, string? param, string? requestKey)
+    : ICustomSerialize
 {
-    public void Serialize(WireWriter writer) => writer.Project().Str(userId).Int32(helpLimit).Str(param);
+    public void Serialize(WireWriter writer) =>
+        writer.Project().Str(userId).Int32(helpLimit).Str(param).Key(requestKey);
 }
 
-internal sealed record Req_TeamGivingLife(string? userId, string? teamMsgId) : ICustomSerialize
+/// <param name="requestKey">Sent last, and only when there is one: a server that does not know it ignores it.</param>
+internal sealed record Req_TeamGivingLife(string? userId, string? teamMsgId, string? requestKey) : ICustomSerialize
 {
-    public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(teamMsgId);
+    public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(teamMsgId).Key(requestKey);
 }
 
 internal sealed record Req_TeamSendWelfareMsg(string? userId, string? userStrategyId, string? param) : ICustomSerialize

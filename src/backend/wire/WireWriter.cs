@@ -29,6 +29,9 @@ public sealed class WireWriter(SdkConfig config)
         return Write((ref writer) => writer.Write(text));
     }
 
+    /// <summary>A request's own key, by which a server answers a repeat of it with its first answer.</summary>
+    public WireWriter Key(string? key) => key is null ? this : Str(key);
+
     public WireWriter Int32(int value) => Write((ref writer) => writer.WriteInt32(value));
 
     public WireWriter Int64(long value) => Write((ref writer) => writer.WriteInt64(value));

@@ -30,6 +30,9 @@ internal sealed class TestNetwork : DelegatingHandler
     /// <summary>The operation whose answers, once the server has given them, wait for <see cref="Release"/>.</summary>
     public string? Held { get; set; }
 
+    /// <summary>The operation whose next answer, once the server has given it, is lost on the way back.</summary>
+    public string? Lost { get; set; }
+
     /// <summary>How many answers to the held operation have come from the server and wait.</summary>
     public int Waiting => Volatile.Read(ref waiting);
 
@@ -61,6 +64,13 @@ internal sealed class TestNetwork : DelegatingHandler
 
         var held = operation == Held ? gate.Task : null;
         var response = await base.SendAsync(request, cancel).ConfigureAwait(false);
+        if (operation == Lost)
+        {
+            Lost = null;
+            response.Dispose();
+            throw new HttpRequestException("The connection was reset.");
+        }
+
         if (held is not null)
         {
             Interlocked.Increment(ref waiting);

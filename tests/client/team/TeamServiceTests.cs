@@ -169,6 +169,73 @@ public sealed class TeamServiceTests : IDisposable
     [Fact]
     public void AGiftListOnItsWayWhileTheGiftIsCollectedNeverBringsItBack()
     {
+        string gift = GiftFromTheMate();
+        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
+
+        Hold("queryUserEmail", () => device.Host.Invoke(Teams.GetUserUnreadEmail));
+        Assert.True(device.Ask<bool>(reply => Teams.CompleteUserEmail(gift, (_, ok) => reply(ok))));
+        device.Network.Release();
+        device.Settle();
+
+        Assert.Empty(Teams.CurrentUserEmailInfos!);
+    }
+
+    [Fact]
+    public void AGiftWhoseAnswerWasLostIsPaidWhenGivenAgainAndOnlyOnce()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        string request = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!
+            .First(message => message.category == 4).id!;
+        var give = () => device.Ask<(bool, bool)>(
+            reply => Teams.GivingLifeInTeam(request, (asked, paid) => reply((asked, paid))));
+
+        device.Network.Lost = "givingLifeInTeam";
+        var lost = give();
+        var again = give();
+        var fromAnOldList = give();
+
+        // The last is a new gift to the same request, which the server refuses: the life was given once.
+        Assert.Equal([(false, false), (true, true), (true, false)], [lost, again, fromAnOldList]);
+    }
+
+    [Fact]
+    public void AGiftMailWhoseClaimLostItsAnswerIsCollectedWhenClaimedAgainAndOnlyOnce()
+    {
+        string gift = GiftFromTheMate();
+        var claim = () => device.Ask<(bool, bool)>(
+            reply => Teams.CompleteUserEmail(gift, (asked, collected) => reply((asked, collected))));
+
+        device.Network.Lost = "completeUserEmail";
+        var lost = claim();
+        var again = claim();
+        var once = claim();
+
+        Assert.Equal([(false, false), (true, true), (true, false)], [lost, again, once]);
+        Assert.Empty(Teams.CurrentUserEmailInfos!);
+    }
+
+    [Fact]
+    public void ARequestForLivesWhoseAnswerWasLostIsPostedOnceWhenAskedAgain()
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        var ask = () => device.Ask<(bool, bool, List<TeamMsg>?)>(
+            reply => Teams.ApplyHelpInTeam((asked, ok, list) => reply((asked, ok, list))));
+
+        device.Network.Lost = "applyHelpInTeam";
+        var (lostAsked, _, _) = ask();
+        var (asked, ok, list) = ask();
+
+        Assert.Equal((false, true, true), (lostAsked, asked, ok));
+        Assert.Single(list!, message => message.category == 4);
+        Assert.Equal(2, ask().Item3!.Count(message => message.category == 4));
+    }
+
+    /// <summary>The player joins the mate's team, asks for lives, and holds the mail of the life given.</summary>
+    private string GiftFromTheMate()
+    {
         string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
         StartService();
         device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
@@ -179,14 +246,7 @@ public sealed class TeamServiceTests : IDisposable
         device.Host.Invoke(Teams.GetUserUnreadEmail);
         device.Settle();
         string gift = Assert.Single(Teams.CurrentUserEmailInfos!).id!;
-        device.Pass(TradeUnionService.TRADEUNION_QUERYEMAIL);
-
-        Hold("queryUserEmail", () => device.Host.Invoke(Teams.GetUserUnreadEmail));
-        Assert.True(device.Ask<bool>(reply => Teams.CompleteUserEmail(gift, (_, ok) => reply(ok))));
-        device.Network.Release();
-        device.Settle();
-
-        Assert.Empty(Teams.CurrentUserEmailInfos!);
+        return gift;
     }
 
     private static CreateTeamParams Params(string name) =>

@@ -41,6 +41,42 @@ public class TeamMessageTests : TeamTest
     }
 
     [Fact]
+    public async Task ARequestSentAgainUnderItsKeyIsAnsweredAsTheFirstAndActsOnce()
+    {
+        var (ann, ben) = (await Player("pc", 30, "Ann"), await Player("laptop", 30, "Ben"));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+
+        var asked = await Sdk.TeamApplyHelps(ann, 5, "", "ask-1");
+        var askedAgain = await Sdk.TeamApplyHelps(ann, 5, "", "ask-1");
+        var refused = await Sdk.TeamApplyHelps(ann, 0, "", "ask-2");
+        var refusedAgain = await Sdk.TeamApplyHelps(ann, 5, "", "ask-2");
+
+        Assert.Equal([200, 200, 1011, 1011], new[] { asked, askedAgain, refused, refusedAgain }.Select(a => a!.code));
+        Assert.Single(askedAgain!.teamMsgList, message => message.category == 4);
+        string request = asked!.teamMsgList.First(message => message.category == 4).id!;
+        int?[] gifts =
+        [
+            (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code,
+            (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code,
+            (await Sdk.TeamGivingLife(ben, request, "give-2"))?.code,
+            (await Sdk.TeamGivingLife(ann, request, "own"))?.code,
+            (await Sdk.TeamGivingLife(ann, request, "own"))?.code,
+        ];
+
+        Assert.Equal([200, 200, 1013, 1016, 1016], gifts);
+        Assert.Single(await Messages(ann), message => message.category == 4);
+        string mailId = Assert.Single(await Mails(ann)).id!;
+        int?[] claims =
+        [
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-2"))?.code,
+        ];
+        Assert.Equal([200, 200, 1012], claims);
+    }
+
+    [Fact]
     public async Task AGiftMailIsClaimedOnceAndListedNoMore()
     {
         var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));

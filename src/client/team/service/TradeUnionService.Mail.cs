@@ -57,10 +57,16 @@ public sealed partial class TradeUnionService
             Backend.EmailQuery(UserId),
             answer => Reply(answer, answer?.userEmailsList, onCallback));
 
-    /// <summary>The life itself is the caller's to give.</summary>
-    public void CompleteUserEmail(string emailId, Action<bool, bool>? onCallback) =>
-        playerHttpService.WhenAnswered(Backend.EmailComplete(UserId, emailId, null), answer =>
+    /// <summary>
+    /// The life itself is the caller's to give. A claim whose answer was lost is sent again under its first key, and
+    /// its life is not lost.
+    /// </summary>
+    public void CompleteUserEmail(string emailId, Action<bool, bool>? onCallback)
+    {
+        string key = UnansweredKey(unansweredClaimKeys, emailId);
+        playerHttpService.WhenAnswered(Backend.EmailComplete(UserId, emailId, null, key), answer =>
         {
+            Answered(unansweredClaimKeys, emailId, answer);
             if (answer?.code != Ok)
             {
                 onCallback?.Invoke(answer is not null, false);
@@ -76,6 +82,7 @@ public sealed partial class TradeUnionService
             onCallback?.Invoke(true, true);
             UserUnreadEmailChangeEvent.Invoke(this);
         });
+    }
 
     /// <summary>Collects a held mail at once and has the backend confirm every one collected so far.</summary>
     public void CompleteUserEmailByLocal(string emailId, Action<bool, bool>? onCallback)

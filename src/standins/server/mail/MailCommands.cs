@@ -1,7 +1,8 @@
 namespace Mellowpop.Standins.Server.Mail;
 
 /// <summary>Listing and claiming mails. Before either, the player's team has its simulated members act.</summary>
-internal sealed class MailCommands(UserStore users, MailStore mails, Action<string> catchUp)
+internal sealed class MailCommands(
+    UserStore users, MailStore mails, RequestKeys keys, Func<long> now, Action<string> catchUp)
 {
     public Reply Query(Request request)
     {
@@ -16,18 +17,27 @@ internal sealed class MailCommands(UserStore users, MailStore mails, Action<stri
         return new(ResultCode.Ok, [mails.Open(userId)]);
     }
 
-    /// <summary>A mail completes once: a second claim of it is refused, so it gives no second life.</summary>
+    /// <summary>
+    /// A mail completes once: a second claim of it is refused, so it gives no second life. A claim sent again under
+    /// its key, as after a lost answer, is given the first claim's result.
+    /// </summary>
     public Reply Complete(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
         string mailId = request.Name();
         request.Text();
+        string? key = request.OptionalName();
         if (!users.Exists(userId))
         {
             return Reply.UnknownUser;
         }
 
-        return Reply.Of(mails.Complete(userId, mailId) ? ResultCode.Ok : ResultCode.NoSuchThing);
+        return keys.Once(
+            userId,
+            key,
+            now(),
+            () => Reply.Of(mails.Complete(userId, mailId) ? ResultCode.Ok : ResultCode.NoSuchThing),
+            Reply.Of);
     }
 
     /// <summary>Confirms claims made before: ids already completed or unknown are passed over.</summary>

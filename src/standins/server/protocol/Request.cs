@@ -21,6 +21,9 @@ internal sealed class Request(ReadOnlyMemory<byte> bytes)
         ? name
         : throw new InvalidDataException("A name is empty or too long.");
 
+    /// <summary>A name that a client may leave off the end, as one made before it was asked for does.</summary>
+    public string? OptionalName() => bytes.IsEmpty ? null : Name();
+
     public int Int32() => Read(static (ref reader) => reader.ReadInt32());
 
     public long Int64() => Read(static (ref reader) => reader.ReadInt64());

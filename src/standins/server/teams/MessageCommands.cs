@@ -1,7 +1,7 @@
 namespace Mellowpop.Standins.Server.Teams;
 
 /// <summary>The team's message list, chat lines, requests for lives and the lives given to them.</summary>
-internal sealed class MessageCommands(TeamWorld world, MessageStore messages, TeamRules rules)
+internal sealed class MessageCommands(TeamWorld world, MessageStore messages, RequestKeys keys, TeamRules rules)
 {
     /// <summary>The list only when its digest differs from the one that the client holds.</summary>
     public Reply Query(Request request)
@@ -29,23 +29,27 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Te
             fits ? Posted(team, member, new(MessageCategory.Chat, Text: content) { Param = param }) : Refused());
     }
 
+    /// <summary>A repeat under the key of a request posted already is answered with the list, and posts nothing.</summary>
     public Reply AskForLives(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
-        var (wanted, param) = (request.Int32(), request.Text());
+        var (wanted, param, key) = (request.Int32(), request.Text(), request.OptionalName());
         bool fits = wanted > 0 && wanted <= rules.MaxHelpLimit && param.Length <= rules.MaxParamLength;
-        return world.WithTeam(userId, (team, member) =>
-            fits ? Posted(team, member, new(MessageCategory.Help) { Wanted = wanted, Param = param }) : Refused());
+        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
+            fits ? Posted(team, member, new(MessageCategory.Help) { Wanted = wanted, Param = param }) : Refused(),
+            code => code == ResultCode.Ok ? Listed(team) : Reply.Of(code)));
     }
 
+    /// <summary>A repeat under the key of a gift is given the first one's result, and gives nothing.</summary>
     public Reply GiveLife(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
-        string messageId = request.Name();
-        return world.WithTeam(userId, (team, member) =>
+        var (messageId, key) = (request.Name(), request.OptionalName());
+        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
             long.TryParse(messageId, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
                 ? Reply.Of(world.Room.Give(team, member, id, world.Wire.Now))
-                : Reply.Of(ResultCode.NoSuchThing));
+                : Reply.Of(ResultCode.NoSuchThing),
+            Reply.Of));
     }
 
     private static Reply Refused() => Reply.Of(ResultCode.BadText);
@@ -53,6 +57,8 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Te
     private Reply Posted(TeamRow team, MemberRow member, Notice notice)
     {
         world.Room.Post(team.Id, member, notice, world.Wire.Now);
-        return new(ResultCode.Ok, world.Wire.Messages(messages.Newest(team.Id)));
+        return Listed(team);
     }
+
+    private Reply Listed(TeamRow team) => new(ResultCode.Ok, world.Wire.Messages(messages.Newest(team.Id)));
 }

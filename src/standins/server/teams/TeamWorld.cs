@@ -32,8 +32,9 @@ internal sealed class TeamWorld
         });
 
         var management = new TeamCommands(this, rules, dice);
-        var talk = new MessageCommands(this, messages, rules);
-        var mail = new MailCommands(users, mails, userId => Mine(userId));
+        var keys = new RequestKeys(database);
+        var talk = new MessageCommands(this, messages, keys, rules);
+        var mail = new MailCommands(users, mails, keys, () => wire.Now, userId => Mine(userId));
         Commands = new()
         {
             ["v1/createTeam"] = management.Create,
