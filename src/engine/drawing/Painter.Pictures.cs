@@ -63,7 +63,7 @@ public sealed partial class Painter
         else if (PlaceOf(texture, rect.Size / texture.Size) is { } source)
         {
             AddSource(PaintStep.Image, Upright(rect), source);
-            DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
+            DrawQuad(source.Image, source.Part, Upright(rect), tint, material, ofPicture: true);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class Painter
         }
 
         AddSource(PaintStep.Image, Upright(rect), source);
-        DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
+        DrawQuad(source.Image, source.Part, Upright(rect), tint, material, ofPicture: true);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its borders, which shrink if they do not fit.</summary>
@@ -120,7 +120,7 @@ public sealed partial class Painter
         {
             for (var x = 0; x < 3; x++)
             {
-                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material);
+                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material, ofPicture: true);
             }
         }
     }
@@ -204,7 +204,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
-            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material);
+            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material, ofPicture: false);
         }
     }
 
