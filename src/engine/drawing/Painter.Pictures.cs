@@ -6,6 +6,9 @@ public sealed partial class Painter
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>Fills rectangles with their colour alone, where that gives what a tinted white fill gives.</summary>
+    private readonly SKPaint solid = new();
+
     /// <summary>Fills a rectangle with a colour.</summary>
     public void DrawRect(Rect rect, Color color, Material? material = null)
     {
@@ -24,6 +27,12 @@ public sealed partial class Painter
             Count(0);
             var target = CanvasAt(Transform);
             var paint = PaintFor(color, material, Graphics.Paints.White);
+            var drawn = ToSkia(color.WithAlpha(color.A * Alpha));
+            if (FillsPlainly(drawn, material))
+            {
+                (solid.Color, paint) = (drawn, solid);
+            }
+
             if (!IsHidden(ToSkia(rect), ToSkia(rect), Transform, paint.Color, material, out var trim))
             {
                 var saves = TrimTo(trim);
@@ -32,6 +41,14 @@ public sealed partial class Painter
             }
         }
     }
+
+    /// <summary>
+    /// Whether a rectangle drawn with this paint, a white fill tinted, may be filled with its colour alone, which
+    /// Skia does in a fraction of the time: where it is opaque and blended normally, the pixels are the same to the
+    /// bit. A translucent colour is blended by a plain fill with another rounding, a step in 255 apart.
+    /// </summary>
+    internal static bool FillsPlainly(SKColor color, Material? material) =>
+        color.Alpha == byte.MaxValue && material is null or { Blend: Blend.Normal, Filter: null };
 
     /// <summary>Stretches a picture or a render texture over a rectangle.</summary>
     public void DrawPicture(Texture texture, Rect rect, Color tint, Material? material = null)
