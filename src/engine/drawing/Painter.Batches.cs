@@ -203,7 +203,7 @@ public sealed partial class Painter
                 Count(image.UniqueId);
                 if (CopyOf(image, quad) is { } copy)
                 {
-                    copy.Lay(canvas, quad.Transform, quad.To, Graphics.Paints.For(quad.Color, material, null));
+                    copy.Lay(canvas, Graphics.Paints.For(quad.Color, material, null));
                     continue;
                 }
 
@@ -232,7 +232,7 @@ public sealed partial class Painter
     /// smoothed edges, where Skia might blend a copy's pixels otherwise than smoothed ones.
     /// </summary>
     private ScaledCopies.Copy? CopyOf(SKImage image, in Quad quad) =>
-        quad.OfPicture && canvas.IsClipRect
+        quad.OfPicture && smoothClipDepth < 0
             ? Graphics.Rasters.Copies.Find(image, quad.From, quad.To, quad.Transform, SKRectI.Ceiling(viewport))
             : null;
 
@@ -330,7 +330,7 @@ public sealed partial class Painter
     /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
     private void BeginBatches()
     {
-        (LastPage, lastImage) = (null, null);
+        (LastPage, lastImage, smoothClipDepth) = (null, null, -1);
         for (var i = batches; i < made.Count; i++)
         {
             made[i].Dispose();

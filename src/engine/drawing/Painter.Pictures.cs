@@ -291,6 +291,7 @@ public sealed partial class Painter
                 var sector = Graphics.Paints.Sector(ToSkia(rect), sweep);
                 AddStep(PaintStep.ClipSector, ToSkia(rect), BitConverter.SingleToUInt32Bits(sweep));
                 CanvasAt(Transform).ClipPath(sector, antialias: true);
+                smoothClipDepth = smoothClipDepth < 0 ? saved.Count : smoothClipDepth;
                 break;
         }
     }

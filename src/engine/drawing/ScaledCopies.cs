@@ -7,8 +7,8 @@ namespace Mellowpop.Engine.Drawing;
 /// The pixels of parts of rasters as they come out drawn at another size than their own, or off the whole pixel, kept
 /// at the target's pixels for a part that is drawn the same way frame after frame, as a resting window's panels are.
 /// On the processor each pixel of such a draw is filtered from four, which costs several times a copy. A copy is made
-/// by that very draw, in the target's own pixels, and laid over the very rectangle of the draw, so that it gives the
-/// part's pixels to the bit and a frame painted in part stays the frame drawn whole.
+/// by that very draw, in the target's own pixels, and laid pixel on pixel, so that it gives the part's pixels to the
+/// bit and a frame painted in part stays the frame drawn whole.
 /// </summary>
 internal sealed class ScaledCopies
 {
@@ -138,9 +138,6 @@ internal sealed class ScaledCopies
             return;
         }
 
-        Matrix3x2.Invert(transform, out var back);
-        copy.Shader = copy.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, default,
-            Painter.ToSkia(Matrix3x2.CreateTranslation(bounds.Left, bounds.Top) * back));
         copy.Bounds = bounds;
         bytes += more;
         Count++;
@@ -186,7 +183,6 @@ internal sealed class ScaledCopies
         {
             bytes -= (long)image.Width * image.Height * BytesPerPixel;
             Count--;
-            copy.Shader?.Dispose();
             image.Dispose();
         }
     }
@@ -198,9 +194,6 @@ internal sealed class ScaledCopies
     internal struct Copy
     {
         public SKImage? Image { get; set; }
-
-        /// <summary>Reads the copy's pixels from where the part's draw puts them.</summary>
-        public SKShader? Shader { get; set; }
 
         /// <summary>The pixels of the target that the copy covers.</summary>
         public SKRectI Bounds { get; set; }
@@ -214,16 +207,13 @@ internal sealed class ScaledCopies
         public bool Refused { get; set; }
 
         /// <summary>
-        /// Lays the copy on a canvas with the paint of the part's draw, over the very rectangle of that draw, so that
-        /// its edges take the same pixels; each pixel inside reads its own in the copy, by a shader, since then Skia
-        /// blends them as it blends what it smooths.
+        /// Lays the copy on a canvas with the paint of the part's draw, pixel on pixel. The pixels that the draw left
+        /// out at its edges are clear in the copy, which leaves them as they were.
         /// </summary>
-        public readonly void Lay(SKCanvas canvas, in Matrix3x2 transform, SKRect to, SKPaint paint)
+        public readonly void Lay(SKCanvas canvas, SKPaint paint)
         {
-            canvas.SetMatrix(Painter.ToSkia(transform));
-            paint.Shader = Shader;
-            canvas.DrawRect(to, paint);
-            paint.Shader = null;
+            canvas.ResetMatrix();
+            canvas.DrawImage(Image, Bounds.Left, Bounds.Top, default, paint);
         }
     }
 }

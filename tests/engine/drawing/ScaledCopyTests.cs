@@ -54,7 +54,7 @@ public sealed class ScaledCopyTests : IDisposable
             canvas.SetMatrix(Painter.ToSkia(transform));
             canvas.DrawImage(image, Part, to, Painter.Smooth, paints.For(SKColors.White, null, null));
         });
-        var laid = Paint(canvas => kept.Lay(canvas, transform, to, paints.For(SKColors.White, null, null)));
+        var laid = Paint(canvas => kept.Lay(canvas, paints.For(SKColors.White, null, null)));
 
         Assert.Equal(drawn, laid);
     }
