@@ -6,6 +6,9 @@ public sealed partial class Painter
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>Fills rectangles with their colour alone, where that gives what a tinted white fill gives.</summary>
+    private readonly SKPaint solid = new();
+
     /// <summary>Fills a rectangle with a colour.</summary>
     public void DrawRect(Rect rect, Color color, Material? material = null)
     {
@@ -24,6 +27,12 @@ public sealed partial class Painter
             Count(0);
             var target = CanvasAt(Transform);
             var paint = PaintFor(color, material, Graphics.Paints.White);
+            var drawn = ToSkia(color.WithAlpha(color.A * Alpha));
+            if (FillsPlainly(drawn, material))
+            {
+                (solid.Color, paint) = (drawn, solid);
+            }
+
             if (!IsHidden(ToSkia(rect), ToSkia(rect), Transform, paint.Color, material, out var trim))
             {
                 var saves = TrimTo(trim);
@@ -32,6 +41,14 @@ public sealed partial class Painter
             }
         }
     }
+
+    /// <summary>
+    /// Whether a rectangle drawn with this paint, a white fill tinted, may be filled with its colour alone, which
+    /// Skia does in a fraction of the time: where it is opaque and blended normally, the pixels are the same to the
+    /// bit. A translucent colour is blended by a plain fill with another rounding, a step in 255 apart.
+    /// </summary>
+    internal static bool FillsPlainly(SKColor color, Material? material) =>
+        color.Alpha == byte.MaxValue && material is null or { Blend: Blend.Normal, Filter: null };
 
     /// <summary>Stretches a picture or a render texture over a rectangle.</summary>
     public void DrawPicture(Texture texture, Rect rect, Color tint, Material? material = null)
@@ -63,7 +80,7 @@ public sealed partial class Painter
         else if (PlaceOf(texture, rect.Size / texture.Size) is { } source)
         {
             AddSource(PaintStep.Image, Upright(rect), source);
-            DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
+            DrawQuad(source.Image, source.Part, Upright(rect), tint, material, ofPicture: true);
         }
     }
 
@@ -85,7 +102,7 @@ public sealed partial class Painter
         }
 
         AddSource(PaintStep.Image, Upright(rect), source);
-        DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
+        DrawQuad(source.Image, source.Part, Upright(rect), tint, material, ofPicture: true);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its borders, which shrink if they do not fit.</summary>
@@ -120,7 +137,7 @@ public sealed partial class Painter
         {
             for (var x = 0; x < 3; x++)
             {
-                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material);
+                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material, ofPicture: true);
             }
         }
     }
@@ -204,7 +221,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
-            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material);
+            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material, ofPicture: false);
         }
     }
 
@@ -274,6 +291,7 @@ public sealed partial class Painter
                 var sector = Graphics.Paints.Sector(ToSkia(rect), sweep);
                 AddStep(PaintStep.ClipSector, ToSkia(rect), BitConverter.SingleToUInt32Bits(sweep));
                 CanvasAt(Transform).ClipPath(sector, antialias: true);
+                smoothClipDepth = smoothClipDepth < 0 ? saved.Count : smoothClipDepth;
                 break;
         }
     }
