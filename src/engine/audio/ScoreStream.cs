@@ -15,12 +15,15 @@ internal sealed class ScoreStream
     /// </summary>
     public const int KeptSamples = 1 << 20;
 
-    // Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
-    // sound made again makes no garbage.
-    private const int SparedSamples = 1 << 20;
+    /// <summary>
+    /// Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
+    /// sound made again makes no garbage.
+    /// </summary>
+    public const int SparedSamples = 1 << 20;
 
     private readonly Score score;
     private readonly int keptSamples;
+    private readonly NoteBuffers buffers;
     private readonly (int Start, int Length, int Sound, Strike Strike)[] strikes;
     private readonly (Instrument Layer, Note Note)[] heard;
 
@@ -41,10 +44,14 @@ internal sealed class ScoreStream
     private Comparison<int>? furthestFirst;
 
     /// <param name="keptSamples">How many samples of the notes' sounds may be kept for their next strikes.</param>
-    public ScoreStream(Score score, int keptSamples = KeptSamples)
+    /// <param name="buffers">
+    /// Where the notes' buffers are taken from and given back to once it is closed; without, its own.
+    /// </param>
+    public ScoreStream(Score score, int keptSamples = KeptSamples, NoteBuffers? buffers = null)
     {
         this.score = score;
         this.keptSamples = keptSamples;
+        this.buffers = buffers ?? new NoteBuffers();
         Dictionary<(Instrument, Note), int> known = [];
         strikes = [.. score.Strikes().Select(strike =>
         {
@@ -72,16 +79,23 @@ internal sealed class ScoreStream
     public int Blocks => (Length + BlockSamples - 1) / BlockSamples;
 
     /// <summary>The peak and loudness of the whole piece before it is brought to its level: one pass through it.</summary>
-    public static MixLevel Measure(Score score)
+    public static MixLevel Measure(Score score, NoteBuffers? buffers = null)
     {
-        var stream = new ScoreStream(score);
+        var stream = new ScoreStream(score, buffers: buffers);
         var meter = new Loudness();
         float[] block = new float[BlockSamples];
-        for (int i = 0; i < stream.Blocks; i++)
+        try
         {
-            var wet = block.AsSpan(0, stream.BlockLength(i));
-            stream.Wet(i, wet);
-            meter.Hear(wet);
+            for (int i = 0; i < stream.Blocks; i++)
+            {
+                var wet = block.AsSpan(0, stream.BlockLength(i));
+                stream.Wet(i, wet);
+                meter.Hear(wet);
+            }
+        }
+        finally
+        {
+            stream.Close();
         }
 
         return meter.Level;
@@ -205,11 +219,15 @@ internal sealed class ScoreStream
             }
         }
 
-        float[] samples = [];
+        float[] samples;
         if (spare >= 0)
         {
             samples = spares[spare];
             spares.RemoveAt(spare);
+        }
+        else
+        {
+            samples = buffers.Take(length);
         }
 
         layer.Play(note, ref samples);
@@ -256,8 +274,31 @@ internal sealed class ScoreStream
             }
 
             spareSamples -= spares[shortest].Length;
+            buffers.Give(spares[shortest]);
             spares.RemoveAt(shortest);
         }
+    }
+
+    /// <summary>
+    /// Gives every buffer back for the next piece. Rendering again after it takes them anew, so that it is only a
+    /// waste, never a fault.
+    /// </summary>
+    public void Close()
+    {
+        foreach (int sound in held)
+        {
+            buffers.Give(sounds[sound]!);
+            sounds[sound] = null;
+        }
+
+        foreach (var spare in spares)
+        {
+            buffers.Give(spare);
+        }
+
+        kept = 0;
+        held.Clear();
+        spares.Clear();
     }
 
     /// <summary>How many blocks after this one the sound is next struck, round the loop; never again is last.</summary>
@@ -286,7 +327,7 @@ internal sealed class ScoreStream
 
             var (layer, note) = heard[sound];
             int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
-            spares.Add(new float[length]);
+            spares.Add(buffers.Take(length));
             made += length;
         }
     }

@@ -248,6 +248,56 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(Array.ConvertAll((await clip.Samples)[..chunk.Length], sample => (float)sample), chunk);
     }
 
+    // The music's memory does not come and go with its pieces: one stopped gives its notes' buffers back, and the next
+    // renders into them.
+    [Fact]
+    public void APieceAfterAnotherRendersIntoTheBuffersOfTheFirst()
+    {
+        var mixer = AudioMixer.Current;
+        mixer.HasOutput = true;
+        var source = new AudioSource { Clip = Assets.Get<SoundClip>("long"), Loop = true, PlayOnEnable = true };
+        new Node().Add(source);
+        float[] chunk = new float[1024];
+        bool MixUntil(Func<bool> isDone) => SpinWait.SpinUntil(
+            () =>
+            {
+                mixer.Mix(chunk);
+                return isDone();
+            },
+            TimeSpan.FromSeconds(10));
+
+        Assert.True(MixUntil(() => chunk.Any(sample => sample != 0)));
+        long made = mixer.NoteBuffers.MadeSamples;
+        source.Stop();
+        Assert.True(MixUntil(() => mixer.NoteBuffers.Held.Taken == 0));
+        Assert.True(mixer.NoteBuffers.Held.Idle > 0);
+
+        source.Clip = Assets.Get<SoundClip>("written");
+        source.Play();
+        Assert.True(MixUntil(() => chunk.Any(sample => sample != 0)));
+        Assert.Equal(made, mixer.NoteBuffers.MadeSamples);
+        Assert.Equal(0, mixer.NoteBuffers.Held.Idle);
+    }
+
+    // Two pieces crossing hold the buffers of both while both play; once one has stopped, what is held comes back
+    // down to one piece's, which the next piece takes.
+    [Fact]
+    public void BuffersGivenBackPastOnePiecesWorthGo()
+    {
+        var buffers = new NoteBuffers();
+        int half = (int)(NoteBuffers.HeldSamples / 2);
+        float[][] first = [buffers.Take(half), buffers.Take(half / 2)], second = [buffers.Take(half), buffers.Take(half)];
+        Assert.Equal((half * 3L) + (half / 2), buffers.Held.Taken);
+
+        Array.ForEach(first, buffers.Give);
+        Assert.Equal((NoteBuffers.HeldSamples, 0), buffers.Held);
+        Array.ForEach(second, buffers.Give);
+        Assert.Equal((0, NoteBuffers.HeldSamples), buffers.Held);
+
+        Assert.All(Enumerable.Range(0, 2), _ => Assert.Equal(half, buffers.Take(1).Length));
+        Assert.Equal((half * 3L) + (half / 2), buffers.MadeSamples);
+    }
+
     // Here the peak written down is not the real one, to show that the piece goes by it and not by a pass of its own.
     [Fact]
     public async Task ALongPieceIsBroughtToItsLevelByThePeakWrittenDownForIt()
