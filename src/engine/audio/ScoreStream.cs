@@ -233,39 +233,28 @@ internal sealed class ScoreStream
         layer.Play(note, ref samples);
         sounds[sound] = samples;
         held.Add(sound);
-        this.kept += length;
+        this.kept += samples.Length;
         return samples;
     }
 
     // Past the budget, of the sounds that this block did not strike those whose next strike is furthest off go.
     private void Forget(int block)
     {
-        if (kept <= keptSamples)
+        if (kept > keptSamples)
         {
-            return;
+            ForgetFurthest(block);
         }
 
-        forgetting = block;
-        held.Sort(furthestFirst ??= (one, other) => NextUse(other, forgetting).CompareTo(NextUse(one, forgetting)));
-        int gone = 0;
-        while (kept > keptSamples && gone < held.Count && struck[held[gone]] < rendering)
-        {
-            var (layer, note) = heard[held[gone]];
-            spares.Add(sounds[held[gone]]!);
-            sounds[held[gone++]] = null;
-            kept -= (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
-        }
-
-        held.RemoveRange(0, gone);
         int spareSamples = 0;
         foreach (var buffer in spares)
         {
             spareSamples += buffer.Length;
         }
 
-        // The shortest go first: a long buffer takes any sound, and one let go would be made again for the next long
-        // sound.
-        while (spareSamples > SparedSamples)
+        // What is kept and spared stays within both budgets, counted by the buffers' own lengths: the first buffers,
+        // all spare, become those kept as their sounds are struck. The shortest go first: a long buffer takes any
+        // sound, and one let go would be made again for the next long sound.
+        while (spares.Count > 0 && kept + spareSamples > keptSamples + SparedSamples)
         {
             int shortest = 0;
             for (int i = 1; i < spares.Count; i++)
@@ -277,6 +266,22 @@ internal sealed class ScoreStream
             buffers.Give(spares[shortest]);
             spares.RemoveAt(shortest);
         }
+    }
+
+    private void ForgetFurthest(int block)
+    {
+        forgetting = block;
+        held.Sort(furthestFirst ??= (one, other) => NextUse(other, forgetting).CompareTo(NextUse(one, forgetting)));
+        int gone = 0;
+        while (kept > keptSamples && gone < held.Count && struck[held[gone]] < rendering)
+        {
+            var buffer = sounds[held[gone]]!;
+            spares.Add(buffer);
+            sounds[held[gone++]] = null;
+            kept -= buffer.Length;
+        }
+
+        held.RemoveRange(0, gone);
     }
 
     /// <summary>

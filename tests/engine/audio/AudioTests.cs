@@ -279,10 +279,10 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, mixer.NoteBuffers.Held.Idle);
     }
 
-    // Two pieces crossing hold the buffers of both while both play; once one has stopped, what is held comes back
-    // down to one piece's, which the next piece takes.
+    // Pieces that take more than is held while they play together come back down to it once one has stopped, and
+    // the next piece takes what is left.
     [Fact]
-    public void BuffersGivenBackPastOnePiecesWorthGo()
+    public void BuffersGivenBackPastWhatIsHeldGo()
     {
         var buffers = new NoteBuffers();
         int half = (int)(NoteBuffers.HeldSamples / 2);
