@@ -101,6 +101,9 @@ internal sealed class ScoreStream
         return meter.Level;
     }
 
+    /// <summary>The samples of the buffers held for sounds to be heard again.</summary>
+    public int KeptSamplesHeld => kept;
+
     public int BlockLength(int block) => Math.Min(BlockSamples, Length - (block * BlockSamples));
 
     /// <summary>The block's finished samples.</summary>
@@ -268,20 +271,30 @@ internal sealed class ScoreStream
         }
     }
 
+    // One struck in this block stays and the next goes: stopping at it kept every sound past the budget whenever the
+    // sound furthest off rang in the block at hand.
     private void ForgetFurthest(int block)
     {
         forgetting = block;
         held.Sort(furthestFirst ??= (one, other) => NextUse(other, forgetting).CompareTo(NextUse(one, forgetting)));
-        int gone = 0;
-        while (kept > keptSamples && gone < held.Count && struck[held[gone]] < rendering)
+        int staying = 0;
+        for (int i = 0; i < held.Count; i++)
         {
-            var buffer = sounds[held[gone]]!;
-            spares.Add(buffer);
-            sounds[held[gone++]] = null;
-            kept -= buffer.Length;
+            int sound = held[i];
+            if (kept > keptSamples && struck[sound] < rendering)
+            {
+                var buffer = sounds[sound]!;
+                spares.Add(buffer);
+                sounds[sound] = null;
+                kept -= buffer.Length;
+            }
+            else
+            {
+                held[staying++] = sound;
+            }
         }
 
-        held.RemoveRange(0, gone);
+        held.RemoveRange(staying, held.Count - staying);
     }
 
     /// <summary>
@@ -325,15 +338,15 @@ internal sealed class ScoreStream
         foreach (int sound in Enumerable.Range(0, heard.Length).Where(sound => uses[sound].Length > 0)
             .OrderBy(sound => uses[sound][0]))
         {
-            if (made >= keptSamples + SparedSamples)
+            var (layer, note) = heard[sound];
+            int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
+            if (made + length > keptSamples + SparedSamples)
             {
                 break;
             }
 
-            var (layer, note) = heard[sound];
-            int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
             spares.Add(buffers.Take(length));
-            made += length;
+            made += spares[^1].Length;
         }
     }
 

@@ -207,6 +207,23 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
     }
 
+    // Past its budget a stream keeps the sounds of the block at hand alone, also where the one struck again last rang
+    // in it. Here two ring together only over the loop's beginning, where the last rings past its end; the longest
+    // lasts half a second.
+    [Fact]
+    public void AStreamPastItsBudgetKeepsTheSoundsOfTheBlockAtHandAlone()
+    {
+        var stream = new ScoreStream(new Score(SoundClip.Catalog.Find("turns")!), keptSamples: 1);
+        float[] wet = new float[ScoreStream.BlockSamples];
+        int oneSound = (AudioMixer.SampleRate / 2) + 4096;
+        for (int i = 0; i < 2 * stream.Blocks; i++)
+        {
+            int block = i % stream.Blocks;
+            stream.Wet(block, wet.AsSpan(0, stream.BlockLength(block)));
+            Assert.InRange(stream.KeptSamplesHeld, 0, block == 0 ? 2 * oneSound : oneSound);
+        }
+    }
+
     // A level's sounds come and go with its kinds of pieces: played through every level, all of them were kept.
     [Fact]
     public void RenderedSoundsAreKeptUpToTheirBudgetTheLeastLatelyPlayedGoingFirst()
