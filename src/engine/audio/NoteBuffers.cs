@@ -24,7 +24,7 @@ internal sealed class NoteBuffers
     private long takenSamples;
     private long madeSamples;
 
-    /// <summary>Of the buffers held, in samples: those taken by pieces that play, and those waiting for the next.</summary>
+    /// <summary>The samples of the buffers held: those that pieces playing took, and those left for the next.</summary>
     public (long Taken, long Idle) Held
     {
         get

@@ -303,7 +303,8 @@ public sealed class AudioTests : IDisposable
     {
         var buffers = new NoteBuffers();
         int half = (int)(NoteBuffers.HeldSamples / 2);
-        float[][] first = [buffers.Take(half), buffers.Take(half / 2)], second = [buffers.Take(half), buffers.Take(half)];
+        float[][] first = [buffers.Take(half), buffers.Take(half / 2)];
+        float[][] second = [buffers.Take(half), buffers.Take(half)];
         Assert.Equal((half * 3L) + (half / 2), buffers.Held.Taken);
 
         Array.ForEach(first, buffers.Give);
