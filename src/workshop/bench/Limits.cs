@@ -76,7 +76,9 @@ internal static class Limits
 
         // 77-91 ms, the first of a process 533-756 ms; 357 MB at most, 28 MB grown over 50 levels. Before the atlas's
         // pages had a cap, 372-376 MB and 59-65 MB, which kept growing with the levels' new kinds of pieces; before
-        // the parsed pictures had one and the atlas's was 40 MB rather than 48, 365-373 MB and 41-43 MB.
+        // the parsed pictures had one and the atlas's was 40 MB rather than 48, 365-373 MB and 41-43 MB. With the
+        // music's note buffers held for two pieces at a time, 16 MB written through, 336-339 MB at most and 22-24 MB
+        // grown in six runs, where the build before, whose buffers came and went with the pieces, gave 336 and 14.7.
         ["level_load_ms"] = Limit.AtMost(120),
         ["first_level_load_ms"] = Limit.AtMost(700),
         ["peak_mb"] = Limit.AtMost(380),
