@@ -93,10 +93,11 @@ internal static class Limits
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -1.0 to +0.1 MB, the managed heap after a collection
-        // 0.04 to 0.41 MB in six runs, the music's note buffers in it 15.7 to 16.0 MB at every round's end. Before the
-        // pieces took their buffers from the mixer and gave them back, that heap stood about 7.7 MB higher whenever a
-        // second piece's buffers were still alive, and the figure was 7.7 either way in three runs of eleven. The goal
-        // for all growth after the first sixty levels is 10 MB.
+        // 0.04 to 0.41 MB in six runs and 0.7 after 120 levels in turn, the music's note buffers in it 15.7 to 16.0 MB
+        // at every round's end, whether one piece played or two. Before the pieces took their buffers from the mixer
+        // and gave them back, that heap stood about 7.7 MB higher whenever a second piece's buffers were still alive,
+        // and the figure was 7.7 either way in three runs of eleven. The goal for all growth after the first sixty
+        // levels is 10 MB.
         ["repeat_growth_mb"] = Limit.AtMost(10),
         ["repeat_heap_growth_mb"] = Limit.AtMost(1),
     };
