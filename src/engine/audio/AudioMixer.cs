@@ -19,6 +19,16 @@ public sealed class AudioMixer
 
     public static AudioMixer Current => PerHost.Get<AudioMixer>();
 
+    /// <summary>
+    /// What the buffers of the music's notes take, in bytes: those of the pieces that play, and those kept for the
+    /// next piece.
+    /// </summary>
+    public (long Playing, long Waiting) NoteBufferBytes =>
+        NoteBuffers.Held is var (taken, idle) ? (taken * sizeof(float), idle * sizeof(float)) : default;
+
+    /// <summary>Those that the music's pieces render their notes into, one after another.</summary>
+    internal NoteBuffers NoteBuffers { get; } = new();
+
     /// <summary>Set by whoever will call <see cref="Mix"/> regularly.</summary>
     public bool HasOutput { get; set; }
 
@@ -36,6 +46,7 @@ public sealed class AudioMixer
             {
                 if (!voices[i].MixInto(output))
                 {
+                    voices[i].Close();
                     voices.RemoveAt(i);
                 }
             }

@@ -17,4 +17,9 @@ internal abstract class ClipSamples
     /// The samples that are there in one piece from where the index lies, and the index where they begin.
     /// </summary>
     public abstract ReadOnlySpan<Half> RunAt(int index, out int start);
+
+    /// <summary>Says that no voice will read them again: what was made for this voice alone may go.</summary>
+    public virtual void Close()
+    {
+    }
 }

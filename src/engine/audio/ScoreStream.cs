@@ -15,12 +15,15 @@ internal sealed class ScoreStream
     /// </summary>
     public const int KeptSamples = 1 << 20;
 
-    // Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
-    // sound made again makes no garbage.
-    private const int SparedSamples = 1 << 20;
+    /// <summary>
+    /// Buffers of forgotten sounds are kept up to this many samples (4 MB), for sounds as long or shorter, so that a
+    /// sound made again makes no garbage.
+    /// </summary>
+    public const int SparedSamples = 1 << 20;
 
     private readonly Score score;
     private readonly int keptSamples;
+    private readonly NoteBuffers buffers;
     private readonly (int Start, int Length, int Sound, Strike Strike)[] strikes;
     private readonly (Instrument Layer, Note Note)[] heard;
 
@@ -41,10 +44,14 @@ internal sealed class ScoreStream
     private Comparison<int>? furthestFirst;
 
     /// <param name="keptSamples">How many samples of the notes' sounds may be kept for their next strikes.</param>
-    public ScoreStream(Score score, int keptSamples = KeptSamples)
+    /// <param name="buffers">
+    /// Where the notes' buffers are taken from and given back to once it is closed; without, its own.
+    /// </param>
+    public ScoreStream(Score score, int keptSamples = KeptSamples, NoteBuffers? buffers = null)
     {
         this.score = score;
         this.keptSamples = keptSamples;
+        this.buffers = buffers ?? new NoteBuffers();
         Dictionary<(Instrument, Note), int> known = [];
         strikes = [.. score.Strikes().Select(strike =>
         {
@@ -72,20 +79,30 @@ internal sealed class ScoreStream
     public int Blocks => (Length + BlockSamples - 1) / BlockSamples;
 
     /// <summary>The peak and loudness of the whole piece before it is brought to its level: one pass through it.</summary>
-    public static MixLevel Measure(Score score)
+    public static MixLevel Measure(Score score, NoteBuffers? buffers = null)
     {
-        var stream = new ScoreStream(score);
+        var stream = new ScoreStream(score, buffers: buffers);
         var meter = new Loudness();
         float[] block = new float[BlockSamples];
-        for (int i = 0; i < stream.Blocks; i++)
+        try
         {
-            var wet = block.AsSpan(0, stream.BlockLength(i));
-            stream.Wet(i, wet);
-            meter.Hear(wet);
+            for (int i = 0; i < stream.Blocks; i++)
+            {
+                var wet = block.AsSpan(0, stream.BlockLength(i));
+                stream.Wet(i, wet);
+                meter.Hear(wet);
+            }
+        }
+        finally
+        {
+            stream.Close();
         }
 
         return meter.Level;
     }
+
+    /// <summary>The samples of the buffers held for sounds to be heard again.</summary>
+    public int KeptSamplesHeld => kept;
 
     public int BlockLength(int block) => Math.Min(BlockSamples, Length - (block * BlockSamples));
 
@@ -205,49 +222,42 @@ internal sealed class ScoreStream
             }
         }
 
-        float[] samples = [];
+        float[] samples;
         if (spare >= 0)
         {
             samples = spares[spare];
             spares.RemoveAt(spare);
         }
+        else
+        {
+            samples = buffers.Take(length);
+        }
 
         layer.Play(note, ref samples);
         sounds[sound] = samples;
         held.Add(sound);
-        this.kept += length;
+        this.kept += samples.Length;
         return samples;
     }
 
     // Past the budget, of the sounds that this block did not strike those whose next strike is furthest off go.
     private void Forget(int block)
     {
-        if (kept <= keptSamples)
+        if (kept > keptSamples)
         {
-            return;
+            ForgetFurthest(block);
         }
 
-        forgetting = block;
-        held.Sort(furthestFirst ??= (one, other) => NextUse(other, forgetting).CompareTo(NextUse(one, forgetting)));
-        int gone = 0;
-        while (kept > keptSamples && gone < held.Count && struck[held[gone]] < rendering)
-        {
-            var (layer, note) = heard[held[gone]];
-            spares.Add(sounds[held[gone]]!);
-            sounds[held[gone++]] = null;
-            kept -= (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
-        }
-
-        held.RemoveRange(0, gone);
         int spareSamples = 0;
         foreach (var buffer in spares)
         {
             spareSamples += buffer.Length;
         }
 
-        // The shortest go first: a long buffer takes any sound, and one let go would be made again for the next long
-        // sound.
-        while (spareSamples > SparedSamples)
+        // What is kept and spared stays within both budgets, counted by the buffers' own lengths: the first buffers,
+        // all spare, become those kept as their sounds are struck. The shortest go first: a long buffer takes any
+        // sound, and one let go would be made again for the next long sound.
+        while (spares.Count > 0 && kept + spareSamples > keptSamples + SparedSamples)
         {
             int shortest = 0;
             for (int i = 1; i < spares.Count; i++)
@@ -256,8 +266,57 @@ internal sealed class ScoreStream
             }
 
             spareSamples -= spares[shortest].Length;
+            buffers.Give(spares[shortest]);
             spares.RemoveAt(shortest);
         }
+    }
+
+    // One struck in this block stays and the next goes: stopping at it kept every sound past the budget whenever the
+    // sound furthest off rang in the block at hand.
+    private void ForgetFurthest(int block)
+    {
+        forgetting = block;
+        held.Sort(furthestFirst ??= (one, other) => NextUse(other, forgetting).CompareTo(NextUse(one, forgetting)));
+        int staying = 0;
+        for (int i = 0; i < held.Count; i++)
+        {
+            int sound = held[i];
+            if (kept > keptSamples && struck[sound] < rendering)
+            {
+                var buffer = sounds[sound]!;
+                spares.Add(buffer);
+                sounds[sound] = null;
+                kept -= buffer.Length;
+            }
+            else
+            {
+                held[staying++] = sound;
+            }
+        }
+
+        held.RemoveRange(staying, held.Count - staying);
+    }
+
+    /// <summary>
+    /// Gives every buffer back for the next piece. Rendering again after it takes them anew, so that it is only a
+    /// waste, never a fault.
+    /// </summary>
+    public void Close()
+    {
+        foreach (int sound in held)
+        {
+            buffers.Give(sounds[sound]!);
+            sounds[sound] = null;
+        }
+
+        foreach (var spare in spares)
+        {
+            buffers.Give(spare);
+        }
+
+        kept = 0;
+        held.Clear();
+        spares.Clear();
     }
 
     /// <summary>How many blocks after this one the sound is next struck, round the loop; never again is last.</summary>
@@ -279,15 +338,15 @@ internal sealed class ScoreStream
         foreach (int sound in Enumerable.Range(0, heard.Length).Where(sound => uses[sound].Length > 0)
             .OrderBy(sound => uses[sound][0]))
         {
-            if (made >= keptSamples + SparedSamples)
+            var (layer, note) = heard[sound];
+            int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
+            if (made + length > keptSamples + SparedSamples)
             {
                 break;
             }
 
-            var (layer, note) = heard[sound];
-            int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
-            spares.Add(new float[length]);
-            made += length;
+            spares.Add(buffers.Take(length));
+            made += spares[^1].Length;
         }
     }
 

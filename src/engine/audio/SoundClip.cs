@@ -24,6 +24,9 @@ public sealed class SoundClip : IAsset<SoundClip>
     private Task<Half[]>? samples;
     private Task<ClipSamples>? rendered;
 
+    // A piece whose level is not written down goes through once first, for the gain that brings it to its own.
+    private Task<float>? streamGain;
+
     private SoundClip(string name, ContentMap content)
     {
         Name = name;
@@ -60,9 +63,6 @@ public sealed class SoundClip : IAsset<SoundClip>
 
     // Read on the thread that asks, which has the content's host: a named instrument is looked up there.
     private Score Score => field ??= new Score(content);
-
-    // A piece whose level is not written down goes through once first, for the gain that brings it to its own.
-    private Task<float> StreamGain => field ??= StreamGainOf(Score);
 
     /// <summary>What its samples take in memory, at two bytes a sample.</summary>
     private long Bytes => (long)(Length * AudioMixer.SampleRate) * sizeof(short);
@@ -105,23 +105,32 @@ public sealed class SoundClip : IAsset<SoundClip>
     public void PlayThrough(Action<ReadOnlySpan<Half>> take)
     {
         var samples = Open().Result;
-        for (int at = 0; at < samples.Length;)
+        try
         {
-            samples.ReadFrom(at);
-            if (!samples.Has(at))
+            for (int at = 0; at < samples.Length;)
             {
-                Thread.Sleep(1);
-                continue;
-            }
+                samples.ReadFrom(at);
+                if (!samples.Has(at))
+                {
+                    Thread.Sleep(1);
+                    continue;
+                }
 
-            var run = samples.RunAt(at, out int start);
-            take(run[(at - start)..]);
-            at = start + run.Length;
+                var run = samples.RunAt(at, out int start);
+                take(run[(at - start)..]);
+                at = start + run.Length;
+            }
+        }
+        finally
+        {
+            samples.Close();
         }
     }
 
-    /// <summary>The samples for one more voice.</summary>
-    internal Task<ClipSamples> Open() => IsStreamed ? Stream() : Keep();
+    /// <summary>
+    /// The samples for one more voice; a long piece renders its notes into the buffers of the host's mixer.
+    /// </summary>
+    internal Task<ClipSamples> Open() => IsStreamed ? Stream(AudioMixer.Current.NoteBuffers) : Keep();
 
     /// <summary>The whole clip's samples, kept as the last played, for which older clips may give up theirs.</summary>
     private Task<ClipSamples> Keep()
@@ -153,13 +162,13 @@ public sealed class SoundClip : IAsset<SoundClip>
     private async Task<ClipSamples> RenderWhole() => new RenderedSamples(await Samples);
 
     // Finding when each note's sound is struck again takes a few milliseconds, which the main thread does not wait for.
-    private Task<ClipSamples> Stream()
+    private Task<ClipSamples> Stream(NoteBuffers buffers)
     {
-        var (score, gain) = (Score, StreamGain);
-        return Task.Run<ClipSamples>(async () => new StreamedSamples(score, await gain));
+        var (score, gain) = (Score, streamGain ??= StreamGainOf(Score, buffers));
+        return Task.Run<ClipSamples>(async () => new StreamedSamples(score, await gain, buffers: buffers));
     }
 
-    private Task<float> StreamGainOf(Score score) => MusicLevels.Of(Name) is { } level
+    private Task<float> StreamGainOf(Score score, NoteBuffers buffers) => MusicLevels.Of(Name) is { } level
         ? Task.FromResult(score.GainFor(level))
-        : Task.Run(() => score.GainFor(ScoreStream.Measure(score)));
+        : Task.Run(() => score.GainFor(ScoreStream.Measure(score, buffers)));
 }

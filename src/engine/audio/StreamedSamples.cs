@@ -24,10 +24,12 @@ internal sealed class StreamedSamples : ClipSamples, IThreadPoolWorkItem
     private Half[] spare = new Half[ScoreStream.BlockSamples];
     private int wanted;
     private bool isFilling;
+    private bool isClosed;
 
-    public StreamedSamples(Score score, float gain, int keptSamples = ScoreStream.KeptSamples)
+    public StreamedSamples(
+        Score score, float gain, int keptSamples = ScoreStream.KeptSamples, NoteBuffers? buffers = null)
     {
-        stream = new ScoreStream(score, keptSamples);
+        stream = new ScoreStream(score, keptSamples, buffers);
         this.gain = gain;
     }
 
@@ -51,7 +53,7 @@ internal sealed class StreamedSamples : ClipSamples, IThreadPoolWorkItem
                 isNeededSoon |= slot < 0 && i < Soon;
             }
 
-            if ((missing >= Batch || isNeededSoon) && !isFilling)
+            if ((missing >= Batch || isNeededSoon) && !isFilling && !isClosed)
             {
                 isFilling = true;
                 ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -69,6 +71,26 @@ internal sealed class StreamedSamples : ClipSamples, IThreadPoolWorkItem
         return Distance(block) is var ahead && ahead < Ahead && window[ahead] is { } samples
             ? samples.AsSpan(0, stream.BlockLength(block))
             : [];
+    }
+
+    /// <summary>The notes' buffers go back for the next piece, at once or once the block in hand is rendered.</summary>
+    public override void Close()
+    {
+        lock (gate)
+        {
+            if (isClosed)
+            {
+                return;
+            }
+
+            isClosed = true;
+            if (isFilling)
+            {
+                return;
+            }
+        }
+
+        stream.Close();
     }
 
     void IThreadPoolWorkItem.Execute() => Fill();
@@ -103,7 +125,7 @@ internal sealed class StreamedSamples : ClipSamples, IThreadPoolWorkItem
     {
         lock (gate)
         {
-            for (int i = 0; i < Ahead; i++)
+            for (int i = 0; i < Ahead && !isClosed; i++)
             {
                 if (Array.IndexOf(slotBlocks, Block(i)) < 0)
                 {
@@ -112,7 +134,14 @@ internal sealed class StreamedSamples : ClipSamples, IThreadPoolWorkItem
             }
 
             isFilling = false;
-            return null;
+            if (!isClosed)
+            {
+                return null;
+            }
         }
+
+        // Closed while this was rendering: it was left to close here.
+        stream.Close();
+        return null;
     }
 }

@@ -29,6 +29,27 @@ internal sealed class Voice(Task<ClipSamples> rendering, double startSeconds)
         isEnding = true;
     }
 
+    /// <summary>Once it has been taken off the mix: its samples are read no more.</summary>
+    public void Close()
+    {
+        if (rendering.IsCompleted)
+        {
+            Close(rendering);
+        }
+        else
+        {
+            rendering.ContinueWith(Close, TaskScheduler.Default);
+        }
+    }
+
+    private static void Close(Task<ClipSamples> rendered)
+    {
+        if (rendered.IsCompletedSuccessfully)
+        {
+            rendered.Result.Close();
+        }
+    }
+
     /// <summary>Adds the next samples; false once there will be no more.</summary>
     public bool MixInto(Span<float> output)
     {

@@ -76,11 +76,12 @@ internal static class LevelsBench
 
     /// <summary>
     /// Ten levels spread over all, played twice: the growth from the first round to the second, of the working set's
-    /// mean over the round and of the managed heap after a full collection at its end.
+    /// mean over the round and of the managed heap after a full collection at its end. The music's note buffers are in
+    /// that heap, shown apart: which pieces play then is a matter of timing.
     /// </summary>
     private static void Repeat(WindowedGame game, int last)
     {
-        List<(double Size, double Heap)> rounds = [];
+        List<(double Size, double Heap, double Playing, double Waiting)> rounds = [];
         for (var round = 0; round < 2; round++)
         {
             List<double> sizes = [];
@@ -94,7 +95,10 @@ internal static class LevelsBench
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-            rounds.Add((sizes.Average(), GC.GetTotalMemory(forceFullCollection: false) / Megabyte));
+            (long Playing, long Waiting) music = default;
+            game.Driver.Host.Invoke(() => music = AudioMixer.Current.NoteBufferBytes);
+            rounds.Add((sizes.Average(), GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
+                music.Playing / Megabyte, music.Waiting / Megabyte));
         }
 
         Figures.Print("repeat_growth_mb", rounds[1].Size - rounds[0].Size);
@@ -102,6 +106,8 @@ internal static class LevelsBench
         Figures.Explain($"{Repeated} of them played twice more: working set {rounds[0].Size:F0}, then "
             + $"{rounds[1].Size:F0} MB over the round; managed heap after it {rounds[0].Heap:F1}, then "
             + $"{rounds[1].Heap:F1} MB");
+        Figures.Explain($"of which the music's note buffers {rounds[0].Playing:F1} playing and {rounds[0].Waiting:F1} "
+            + $"kept for the next piece, then {rounds[1].Playing:F1} and {rounds[1].Waiting:F1} MB");
     }
 
     /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>

@@ -76,7 +76,9 @@ internal static class Limits
 
         // 77-91 ms, the first of a process 533-756 ms; 357 MB at most, 28 MB grown over 50 levels. Before the atlas's
         // pages had a cap, 372-376 MB and 59-65 MB, which kept growing with the levels' new kinds of pieces; before
-        // the parsed pictures had one and the atlas's was 40 MB rather than 48, 365-373 MB and 41-43 MB.
+        // the parsed pictures had one and the atlas's was 40 MB rather than 48, 365-373 MB and 41-43 MB. With the
+        // music's note buffers held for two pieces at a time, 16 MB written through, 336-339 MB at most and 22-24 MB
+        // grown in six runs, where the build before, whose buffers came and went with the pieces, gave 336 and 14.7.
         ["level_load_ms"] = Limit.AtMost(120),
         ["first_level_load_ms"] = Limit.AtMost(700),
         ["peak_mb"] = Limit.AtMost(380),
@@ -90,10 +92,14 @@ internal static class Limits
         ["late_growth_mb"] = Limit.AtMost(20),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
-        // cache does not. The working set's mean over the round -5 to -2 MB, the managed heap after a collection 0.3
-        // to 0.7 MB. The goal for all growth after the first sixty levels is 10 MB.
+        // cache does not. The working set's mean over the round -1.0 to +0.1 MB, the managed heap after a collection
+        // 0.04 to 0.41 MB in six runs and 0.7 after 120 levels in turn, the music's note buffers in it 15.7 to 16.0 MB
+        // at every round's end, whether one piece played or two. Before the pieces took their buffers from the mixer
+        // and gave them back, that heap stood about 7.7 MB higher whenever a second piece's buffers were still alive,
+        // and the figure was 7.7 either way in three runs of eleven. The goal for all growth after the first sixty
+        // levels is 10 MB.
         ["repeat_growth_mb"] = Limit.AtMost(10),
-        ["repeat_heap_growth_mb"] = Limit.AtMost(1.5),
+        ["repeat_heap_growth_mb"] = Limit.AtMost(1),
     };
 
     private static readonly List<string> Breaches = [];

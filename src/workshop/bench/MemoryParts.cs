@@ -45,6 +45,9 @@ internal static partial class MemoryParts
 
             parts.Add(("files of parsed pictures", Picture.ParsedBytes / Megabyte));
             parts.Add(("rendered sounds", SoundClip.KeptSampleBytes / Megabyte));
+            var (playing, waiting) = AudioMixer.Current.NoteBufferBytes;
+            parts.Add(("music's note buffers, playing", playing / Megabyte));
+            parts.Add(("music's note buffers, waiting", waiting / Megabyte));
             foreach (var (type, count) in Assets.CountLoaded().OrderBy(pair => pair.Key.Name, StringComparer.Ordinal))
             {
                 parts.Add(($"{type.Name} assets (count)", count));

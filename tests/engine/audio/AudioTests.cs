@@ -210,6 +210,23 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
     }
 
+    // Past its budget a stream keeps the sounds of the block at hand alone, also where the one struck again last rang
+    // in it. Here two ring together only over the loop's beginning, where the last rings past its end; the longest
+    // lasts half a second.
+    [Fact]
+    public void AStreamPastItsBudgetKeepsTheSoundsOfTheBlockAtHandAlone()
+    {
+        var stream = new ScoreStream(new Score(SoundClip.Catalog.Find("turns")!), keptSamples: 1);
+        float[] wet = new float[ScoreStream.BlockSamples];
+        int oneSound = (AudioMixer.SampleRate / 2) + 4096;
+        for (int i = 0; i < 2 * stream.Blocks; i++)
+        {
+            int block = i % stream.Blocks;
+            stream.Wet(block, wet.AsSpan(0, stream.BlockLength(block)));
+            Assert.InRange(stream.KeptSamplesHeld, 0, block == 0 ? 2 * oneSound : oneSound);
+        }
+    }
+
     // A level's sounds come and go with its kinds of pieces: played through every level, all of them were kept.
     [Fact]
     public void RenderedSoundsAreKeptUpToTheirBudgetTheLeastLatelyPlayedGoingFirst()
@@ -249,6 +266,57 @@ public sealed class AudioTests : IDisposable
             },
             Patience));
         Assert.Equal(Array.ConvertAll((await clip.Samples)[..chunk.Length], sample => (float)sample), chunk);
+    }
+
+    // The music's memory does not come and go with its pieces: one stopped gives its notes' buffers back, and the next
+    // renders into them.
+    [Fact]
+    public void APieceAfterAnotherRendersIntoTheBuffersOfTheFirst()
+    {
+        var mixer = AudioMixer.Current;
+        mixer.HasOutput = true;
+        var source = new AudioSource { Clip = Assets.Get<SoundClip>("long"), Loop = true, PlayOnEnable = true };
+        new Node().Add(source);
+        float[] chunk = new float[1024];
+        bool MixUntil(Func<bool> isDone) => SpinWait.SpinUntil(
+            () =>
+            {
+                mixer.Mix(chunk);
+                return isDone();
+            },
+            TimeSpan.FromSeconds(10));
+
+        Assert.True(MixUntil(() => chunk.Any(sample => sample != 0)));
+        long made = mixer.NoteBuffers.MadeSamples;
+        source.Stop();
+        Assert.True(MixUntil(() => mixer.NoteBuffers.Held.Taken == 0));
+        Assert.True(mixer.NoteBuffers.Held.Idle > 0);
+
+        source.Clip = Assets.Get<SoundClip>("written");
+        source.Play();
+        Assert.True(MixUntil(() => chunk.Any(sample => sample != 0)));
+        Assert.Equal(made, mixer.NoteBuffers.MadeSamples);
+        Assert.Equal(0, mixer.NoteBuffers.Held.Idle);
+    }
+
+    // Pieces that take more than is held while they play together come back down to it once one has stopped, and
+    // the next piece takes what is left.
+    [Fact]
+    public void BuffersGivenBackPastWhatIsHeldGo()
+    {
+        var buffers = new NoteBuffers();
+        int half = (int)(NoteBuffers.HeldSamples / 2);
+        float[][] first = [buffers.Take(half), buffers.Take(half / 2)];
+        float[][] second = [buffers.Take(half), buffers.Take(half)];
+        Assert.Equal((half * 3L) + (half / 2), buffers.Held.Taken);
+
+        Array.ForEach(first, buffers.Give);
+        Assert.Equal((NoteBuffers.HeldSamples, 0), buffers.Held);
+        Array.ForEach(second, buffers.Give);
+        Assert.Equal((0, NoteBuffers.HeldSamples), buffers.Held);
+
+        Assert.All(Enumerable.Range(0, 2), _ => Assert.Equal(half, buffers.Take(1).Length));
+        Assert.Equal((half * 3L) + (half / 2), buffers.MadeSamples);
     }
 
     // Here the peak written down is not the real one, to show that the piece goes by it and not by a pass of its own.
