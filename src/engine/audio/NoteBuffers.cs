@@ -48,19 +48,28 @@ internal sealed class NoteBuffers
         }
     }
 
+    /// <summary>Where the shortest of <paramref name="buffers"/> holding at least <paramref name="length"/> samples
+    /// lies, or -1 if none does.</summary>
+    internal static int ShortestAtLeast(List<float[]> buffers, int length)
+    {
+        int best = -1;
+        for (int i = 0; i < buffers.Count; i++)
+        {
+            if (buffers[i].Length >= length && (best < 0 || buffers[i].Length < buffers[best].Length))
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>The shortest buffer held that is long enough, or a new one if none is.</summary>
     public float[] Take(int length)
     {
         lock (gate)
         {
-            int best = -1;
-            for (int i = 0; i < idle.Count; i++)
-            {
-                if (idle[i].Length >= length && (best < 0 || idle[i].Length < idle[best].Length))
-                {
-                    best = i;
-                }
-            }
+            int best = ShortestAtLeast(idle, length);
 
             float[] buffer;
             if (best >= 0)

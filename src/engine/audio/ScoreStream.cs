@@ -213,14 +213,7 @@ internal sealed class ScoreStream
         var (layer, note) = heard[sound];
         int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
         // The shortest buffer kept that is long enough; the sound is read no further than its own length.
-        int spare = -1;
-        for (int i = 0; i < spares.Count; i++)
-        {
-            if (spares[i].Length >= length && (spare < 0 || spares[i].Length < spares[spare].Length))
-            {
-                spare = i;
-            }
-        }
+        int spare = NoteBuffers.ShortestAtLeast(spares, length);
 
         float[] samples;
         if (spare >= 0)
