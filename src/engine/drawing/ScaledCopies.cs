@@ -64,9 +64,17 @@ internal sealed class ScaledCopies
             (copy.LastFrame, copy.Draws) = (frame, copy.Draws + 1);
         }
 
+        // A copy cut by the edge of a smaller target, as before a window grew, lacks what now shows.
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(key.Placed, true), within);
+        if (copy.Image != null && !bounds.IsEmpty && !copy.Bounds.Contains(bounds))
+        {
+            Discard(copy);
+            copy.Image = null;
+        }
+
         if (copy.Image == null && copy.Draws >= SteadyDraws && !copy.Refused)
         {
-            Make(ref copy, image, from, to, transform, SKRectI.Intersect(SKRectI.Ceiling(key.Placed, true), within));
+            Make(ref copy, image, from, to, transform, bounds);
         }
 
         return copy.Image != null ? copy : null;

@@ -60,6 +60,32 @@ public sealed class ScaledCopyTests : IDisposable
     }
 
     [Fact]
+    public void APartCutByTheTargetsEdgeIsCopiedAgainOnceTheTargetGrowsOverIt()
+    {
+        // A window made narrower than a panel at rest, and wide again: the panel stays where it lies.
+        var to = SKRect.Create(Part.Width, Part.Height);
+        var transform = Matrix3x2.CreateScale(2.3f, 1.7f) * Matrix3x2.CreateTranslation(9.4f, 5.25f);
+        var copies = new ScaledCopies();
+        for (var frame = 0; frame <= ScaledCopies.SteadyDraws; frame++)
+        {
+            copies.Find(image, Part, to, transform, SKRectI.Create(20, Side));
+            copies.NextFrame();
+        }
+
+        var kept = copies.Find(image, Part, to, transform, SKRectI.Create(Side, Side))
+            ?? throw new InvalidOperationException("the part was not kept");
+        var drawn = Paint(canvas =>
+        {
+            canvas.SetMatrix(Painter.ToSkia(transform));
+            canvas.DrawImage(image, Part, to, Painter.Smooth, paints.For(SKColors.White, null, null));
+        });
+        var laid = Paint(canvas => kept.Lay(canvas, paints.For(SKColors.White, null, null)));
+
+        Assert.Equal(drawn, laid);
+        Assert.Equal(1, copies.Count);
+    }
+
+    [Fact]
     public void OnlyAPartDrawnSteadilyOffItsOwnPixelsIsKeptAndOnlyWhileItIsDrawn()
     {
         var copies = new ScaledCopies();
