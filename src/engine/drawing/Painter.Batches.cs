@@ -75,20 +75,16 @@ public sealed partial class Painter
     }
 
     /// <summary>Draws the pixels of an image that lie in one rectangle over another, given with y down.</summary>
-    /// <param name="ofPicture">Whether the image is a picture's raster or a page of them.</param>
-    private void DrawQuad(SKImage image, SKRect from, SKRect to, Color tint, Material? material, bool ofPicture) =>
-        DrawQuad(image, from, to, Matrix3x2.CreateScale(1, -1) * Transform, tint, material, ofPicture);
+    private void DrawQuad(SKImage image, SKRect from, SKRect to, Color tint, Material? material) =>
+        DrawQuad(image, from, to, Matrix3x2.CreateScale(1, -1) * Transform, tint, material);
 
     /// <summary>Like the above, with the transform from the second rectangle's space to the target's pixels.</summary>
-    private void DrawQuad(
-        SKImage image, SKRect from, SKRect to, in Matrix3x2 transform, Color tint, Material? material,
-        bool ofPicture = false)
+    private void DrawQuad(SKImage image, SKRect from, SKRect to, in Matrix3x2 transform, Color tint, Material? material)
     {
         Digest.Add(transform);
         var color = ToSkia(tint.WithAlpha(tint.A * Alpha));
         AddPaint((uint)color, material, null);
         var isHidden = IsHidden(to, OpaqueOf(from, to), transform, color, material, out var trim);
-        ofPicture = ofPicture && MayCopy(color, material);
         if (!MakesPixels)
         {
             return;
@@ -115,7 +111,7 @@ public sealed partial class Painter
             Flush();
         }
 
-        var quad = new Quad(from, to, transform, color, ofPicture);
+        var quad = new Quad(from, to, transform, color);
         var reach = SKRect.Inflate(ToPixels(new Rect(to.Left, to.Top, to.Width, to.Height), transform), 1, 1);
         RunFor(material, reach).Add(quad, reach);
         batchImage = image;
@@ -201,12 +197,6 @@ public sealed partial class Painter
             foreach (var quad in quads)
             {
                 Count(image.UniqueId);
-                if (CopyOf(image, quad) is { } copy)
-                {
-                    copy.Lay(canvas, Graphics.Paints.For(quad.Color, material, null));
-                    continue;
-                }
-
                 canvas.SetMatrix(ToSkia(quad.Transform));
                 var paint = Graphics.Paints.For(quad.Color, material, null);
                 canvas.DrawImage(image, quad.From, quad.To, Smooth, paint);
@@ -218,23 +208,6 @@ public sealed partial class Painter
             DrawQuads(image, quads, material);
         }
     }
-
-    /// <summary>
-    /// Whether a picture's part drawn this way may be laid from its copy: on the processor, untinted and opaque, as
-    /// panels are, and blended normally. Only then does Skia give the same pixels both ways, to the bit: a tint, an
-    /// alpha or another blend is put on smoothed pixels and on a copy's pixels with another rounding.
-    /// </summary>
-    private bool MayCopy(SKColor color, Material? material) =>
-        Graphics.Context == null && color == SKColors.White && material is null or { Blend: Blend.Normal, Filter: null };
-
-    /// <summary>
-    /// The kept pixels of a picture's part drawn steadily at another size or off the whole pixel; not under a clip of
-    /// smoothed edges, where Skia might blend a copy's pixels otherwise than smoothed ones.
-    /// </summary>
-    private ScaledCopies.Copy? CopyOf(SKImage image, in Quad quad) =>
-        quad.OfPicture && smoothClipDepth < 0
-            ? Graphics.Rasters.Copies.Find(image, quad.From, quad.To, quad.Transform, SKRectI.Ceiling(viewport))
-            : null;
 
     private void DrawQuads(SKImage image, List<Quad> quads, Material? material)
     {
@@ -264,7 +237,7 @@ public sealed partial class Painter
         var (positions, sources, colors, order) = arrays;
         for (var i = 0; i < shown.Count; i++)
         {
-            var (from, to, transform, color, _) = shown[i];
+            var (from, to, transform, color) = shown[i];
             var at = i * CornersAQuad;
             Corners(positions.AsSpan(at, CornersAQuad), to, transform);
             Corners(sources.AsSpan(at, CornersAQuad), from, Matrix3x2.Identity);
@@ -330,7 +303,7 @@ public sealed partial class Painter
     /// <summary>Forgets the triangles of batches that the last frame no longer has.</summary>
     private void BeginBatches()
     {
-        (LastPage, lastImage, smoothClipDepth) = (null, null, -1);
+        (LastPage, lastImage) = (null, null);
         for (var i = batches; i < made.Count; i++)
         {
             made[i].Dispose();
@@ -380,8 +353,7 @@ public sealed partial class Painter
         public void Dispose() => vertices?.Dispose();
     }
 
-    /// <param name="OfPicture">Whether the image is a picture's raster or a page of them, which never changes.</param>
-    private readonly record struct Quad(SKRect From, SKRect To, Matrix3x2 Transform, SKColor Color, bool OfPicture);
+    private readonly record struct Quad(SKRect From, SKRect To, Matrix3x2 Transform, SKColor Color);
 
     /// <summary>Parts drawn one way, and the pixels that they may reach.</summary>
     private sealed class Run

@@ -80,7 +80,7 @@ public sealed partial class Painter
         else if (PlaceOf(texture, rect.Size / texture.Size) is { } source)
         {
             AddSource(PaintStep.Image, Upright(rect), source);
-            DrawQuad(source.Image, source.Part, Upright(rect), tint, material, ofPicture: true);
+            DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class Painter
         }
 
         AddSource(PaintStep.Image, Upright(rect), source);
-        DrawQuad(source.Image, source.Part, Upright(rect), tint, material, ofPicture: true);
+        DrawQuad(source.Image, source.Part, Upright(rect), tint, material);
     }
 
     /// <summary>Stretches the middle of a picture and keeps its borders, which shrink if they do not fit.</summary>
@@ -137,7 +137,7 @@ public sealed partial class Painter
         {
             for (var x = 0; x < 3; x++)
             {
-                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material, ofPicture: true);
+                DrawQuad(image, Cell(fromX, fromY, x, y), Cell(toX, toY, x, y), tint, material);
             }
         }
     }
@@ -221,7 +221,7 @@ public sealed partial class Painter
         else
         {
             AddStep(PaintStep.Image, Upright(rect), image.UniqueId);
-            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material, ofPicture: false);
+            DrawQuad(image, SKRect.Create(image.Width, image.Height), Upright(rect), tint, material);
         }
     }
 
@@ -291,7 +291,6 @@ public sealed partial class Painter
                 var sector = Graphics.Paints.Sector(ToSkia(rect), sweep);
                 AddStep(PaintStep.ClipSector, ToSkia(rect), BitConverter.SingleToUInt32Bits(sweep));
                 CanvasAt(Transform).ClipPath(sector, antialias: true);
-                smoothClipDepth = smoothClipDepth < 0 ? saved.Count : smoothClipDepth;
                 break;
         }
     }

@@ -11,9 +11,6 @@ public sealed partial class Painter
     private const float CornerReach = 1.4142135f;
 
     private readonly Stack<(Matrix3x2 Transform, float Alpha, int Saves, SKRect Clip)> saved = new();
-
-    /// <summary>The depth of saves at which a clip of smoothed edges was set, which holds until it is left; else -1.</summary>
-    private int smoothClipDepth = -1;
     private SKCanvas canvas = null!;
     private SKRect viewport;
 
@@ -101,7 +98,6 @@ public sealed partial class Painter
         Digest.Add((ulong)PaintStep.Restore);
         Flush();
         (Transform, Alpha, var saves, clipped) = saved.Pop();
-        smoothClipDepth = saved.Count < smoothClipDepth ? -1 : smoothClipDepth;
         canvas.RestoreToCount(saves);
         RestoredTo(saves);
         clipAsked = null;

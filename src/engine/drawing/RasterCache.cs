@@ -49,7 +49,6 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     public SKImage Get(Picture picture, float baseScale, float scale)
     {
         var level = LevelOf(baseScale, scale);
-        Copies.Scale = baseScale;
         if (!rasters.TryGetValue((picture, level), out var raster))
         {
             var budget = BudgetBytes * baseScale * baseScale;
@@ -75,9 +74,6 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
     /// <summary>Shared by the pictures drawn one after another in a frame, so that they can be drawn at once.</summary>
     public Atlas Atlas { get; } = new(context, paints);
-
-    /// <summary>The pixels of parts drawn steadily at another size than their raster's, on the processor.</summary>
-    public ScaledCopies Copies { get; } = new();
 
     /// <summary>Like <see cref="Get"/>, but a small picture lies on the atlas: an image, and the picture's part of it.</summary>
     public ImagePart Place(Picture picture, float baseScale, float scale)
@@ -124,7 +120,6 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     {
         frame++;
         Atlas.NextFrame();
-        Copies.NextFrame();
         if (forgotten.Count > 0)
         {
             forgotten.RemoveWhere(Drop);
@@ -148,7 +143,6 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         opaqueOwn.Clear();
         forgotten.Clear();
         Atlas.Dispose();
-        Copies.Clear();
     }
 
     private static int LevelOf(float baseScale, float scale)
