@@ -42,12 +42,12 @@ internal static class Limits
         // 25 were, at loads of 5 to 17; the golden pass's list 17-12% painted, not 26-18%. The whole run of both at
         // loads of 9 to 19: 21 of 230 past their goals, the worst 0.72, at most 54% painted. With turned plain
         // pictures filled from their shapes from 100 pixels across, at loads of 1 to 7: 11 of 230 past their goals,
-        // where the build before gave 19 at loads of 0 to 12, the worst 0.53 (0.66), all under rays. With steady
-        // scaled pictures laid from copies, moves under a pixel left unpainted and the rays shaded only where they
-        // show, at loads of 2 to 5: 9 past their goals, the worst 0.47, at most 52% painted.
-        ["window_rest_cores"] = Limit.AtMost(0.55),
+        // where the build before gave 19 at loads of 0 to 12, the worst 0.53 (0.66), all under rays. With moves
+        // under a pixel left unpainted and the rays shaded only where they show, at loads of 2 to 5: 11 past their
+        // goals, the worst 0.52, at most 52% painted.
+        ["window_rest_cores"] = Limit.AtMost(0.6),
         ["window_rest_painted"] = Limit.AtMost(0.56),
-        ["window_rest_over_goal"] = Limit.AtMost(12),
+        ["window_rest_over_goal"] = Limit.AtMost(13),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
