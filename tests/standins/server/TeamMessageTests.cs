@@ -74,6 +74,13 @@ public class TeamMessageTests : TeamTest
             (await Sdk.EmailComplete(ann, mailId, null, "claim-2"))?.code,
         ];
         Assert.Equal([200, 200, 1012], claims);
+        int?[] lines =
+        [
+            (await Sdk.TeamChat(ann, "hello", "", "line-1"))?.code,
+            (await Sdk.TeamChat(ann, "hello", "", "line-1"))?.code,
+        ];
+        Assert.Equal([200, 200], lines);
+        Assert.Single(await Messages(ann), message => message.category == 5);
     }
 
     [Fact]
