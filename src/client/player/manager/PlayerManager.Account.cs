@@ -67,6 +67,8 @@ public sealed partial class PlayerManager
         {
             if (isDeleted)
             {
+                // The server has forgotten the player, and what they asked of it with them.
+                Unanswered.RemoveAll(request => request.userId == GetUserId());
                 Replace(Blank(GetDeviceID()), () =>
                 {
                     playerPrefService.ClearData();
@@ -104,15 +106,21 @@ public sealed partial class PlayerManager
         refreshService();
     }
 
-    /// <summary>One transaction: the next start would upload a half-written store over the server's copy.</summary>
+    /// <summary>
+    /// One transaction: the next start would upload a half-written store over the server's copy. The requests that
+    /// another player left unanswered stay, to be sent again when they are back.
+    /// </summary>
     private void Replace(PlayerData data, Action clearStore, Action? writeDeviceKeys = null)
     {
+        var unansweredKept = Unanswered;
         playerPrefService.Transaction(() =>
         {
             clearStore();
             playerPrefService.SetPlayerData(data);
+            playerPrefService.SetUnansweredRequests(unansweredKept);
             writeDeviceKeys?.Invoke();
         });
+        isUnansweredChanged = false;
         userData = data;
         preKnapasackData = null;
         saveDataList.Clear();
