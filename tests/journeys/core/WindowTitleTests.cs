@@ -1,10 +1,11 @@
+using Mellowpop.Engine.Maths;
 using Mellowpop.Workshop.Windows;
 
 namespace Mellowpop.Journeys.Tests.Core;
 
 /// <summary>
-/// Every window's title on its ribbon: between the ribbon's ends and clear of the close button, and at its full size
-/// unless the ribbon has no more room to give it.
+/// Every window's title on its ribbon: between the ribbon's ends and clear of the close button, at its full size
+/// unless the ribbon has no more room to give it, and the ribbon whole on the screen.
 /// </summary>
 public sealed class WindowTitleTests
 {
@@ -15,7 +16,7 @@ public sealed class WindowTitleTests
     private const float LeastShare = 5f / 6;
 
     [Fact]
-    public void EveryTitleStandsOnItsRibbonClearOfTheCloseButtonInFourLanguages()
+    public void EveryTitleStandsOnItsRibbonOnTheScreenClearOfTheCloseButtonInFourLanguages()
     {
         List<string> faults = [];
         foreach (var sample in WindowSample.All)
@@ -46,6 +47,14 @@ public sealed class WindowTitleTests
         if (left < band.X + Tails || right > band.Right - Tails)
         {
             yield return $"{text} reaches the tails of its ribbon ({left:0.#} to {right:0.#} on {band})";
+        }
+
+        // A ribbon wholly beside the screen is on a page next door.
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (Bounds.Overlap(band, screen)
+            && (band.X < 0 || band.Y < 0 || band.Right > screen.Right || band.Top > screen.Top))
+        {
+            yield return $"{text} stands on a ribbon {band} that the screen cuts";
         }
 
         // A close button that is hidden may show later, over the same place.
