@@ -298,6 +298,45 @@ public sealed class TeamServiceTests : IDisposable
     }
 
     /// <summary>
+    /// The server takes a post and the game is killed before its answer; the player is back after the two days in
+    /// which the server knows its key, when another player's request has let it forget the key: it is posted once.
+    /// </summary>
+    [Theory]
+    [InlineData("applyHelpInTeam", 4)]
+    [InlineData("chatInTeam", 5)]
+    public void APostLeftUnansweredLongerThanTheServerKnowsItsKeyIsNotPostedAgain(string operation, int category)
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        Hold(operation, () => device.Host.Invoke(() =>
+        {
+            if (category == 4)
+            {
+                Teams.ApplyHelpInTeam(null);
+            }
+            else
+            {
+                Teams.ChatInTeam("hello", null);
+            }
+        }));
+        device.Quit();
+        device.Network.Release();
+        var away = TradeUnionService.KeyLifetime + TimeSpan.FromHours(1);
+        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
+        {
+            clock.Now += away;
+        }
+
+        device.Start();
+        Answer(Backend.EmailComplete(MateId, "1", null, "mates-key"));
+        StartService();
+
+        string own = ZoduzOdivUtil.GetMD5Str(UserId);
+        Assert.Single(Messages()!, message => message.category == category && message.md5SenderId == own);
+        Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
     /// The player's claim is answered after the device has switched to the mate's account, whose lives are full: the
     /// life is not the mate's, and the player has it when they are back, after a restart in between.
     /// </summary>
