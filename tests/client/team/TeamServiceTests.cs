@@ -202,6 +202,35 @@ public sealed class TeamServiceTests : IDisposable
         Assert.Equal([(false, false), (true, true), (true, false)], [lost, again, fromAnOldList]);
     }
 
+    /// <summary>
+    /// The gift's answer takes its record out and pays its coins at the end of the step; a line sent in the same step
+    /// stores the records at once. At that instant the disk holds the gift's record or its coins, never neither.
+    /// </summary>
+    [Fact]
+    public void ARequestMadeInTheStepOfAnAnswerNeverSavesTheAnsweredOnesEndBeforeItsEffect()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        string request = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!
+            .First(message => message.category == 4).id!;
+        (bool Kept, bool Paid)? onDisk = null;
+
+        bool paid = device.Ask<bool>(reply => Teams.GivingLifeInTeam(request, (_, paid) =>
+        {
+            Teams.ChatInTeam("thanks", null);
+            onDisk = (
+                device.Store.ReadUnansweredRequests().Any(kept => kept.subject == request),
+                SaveJson.Write(device.Store.GetPlayerData().userKnapasack)
+                    == SaveJson.Write(device.Player.PlayerData.userKnapasack));
+            reply(paid);
+        }));
+        device.Settle();
+
+        Assert.True(paid);
+        Assert.Equal((false, true), onDisk);
+    }
+
     [Fact]
     public void AGiftMailWhoseClaimLostItsAnswerIsCollectedWhenClaimedAgainAndOnlyOnce()
     {

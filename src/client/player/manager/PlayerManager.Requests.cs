@@ -12,11 +12,22 @@ public sealed partial class PlayerManager
     public IReadOnlyList<UnansweredRequest> GetUnansweredRequests() =>
         [.. Unanswered.Where(request => request.userId == GetUserId())];
 
-    /// <summary>Stores the request at once: it is on the disk before it can reach the server.</summary>
+    /// <summary>
+    /// Stores the request at once: it is on the disk before it can reach the server. Where an answer earlier in this
+    /// step has taken another out, that one's effect waits for the step's end: it is written now as well, in one write,
+    /// or the record would leave the disk before its effect reached it.
+    /// </summary>
     public void AddUnansweredRequest(UnansweredRequest request)
     {
         Unanswered.Add(request);
-        playerPrefService.SetUnansweredRequests(Unanswered);
+        if (isUnansweredChanged)
+        {
+            TriggerSaveData();
+        }
+        else
+        {
+            playerPrefService.SetUnansweredRequests(Unanswered);
+        }
     }
 
     /// <summary>
