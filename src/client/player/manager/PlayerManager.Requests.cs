@@ -47,6 +47,19 @@ public sealed partial class PlayerManager
         return true;
     }
 
+    /// <summary>
+    /// The server has forgotten the player, and the keys of what they asked of it: their requests would wait here for
+    /// ever under an id that is no more. They go at the end of this step, with whatever an answer in it has paid.
+    /// </summary>
+    private void ForgetUnansweredRequests(string userId)
+    {
+        if (Unanswered.RemoveAll(request => request.userId == userId) > 0)
+        {
+            isUnansweredChanged = true;
+            SaveAtStepEnd();
+        }
+    }
+
     /// <summary>Writes the record of unanswered requests, if it has changed, with the parts being written.</summary>
     private void WriteUnansweredRequests()
     {
