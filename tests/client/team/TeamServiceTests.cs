@@ -202,6 +202,35 @@ public sealed class TeamServiceTests : IDisposable
         Assert.Equal([(false, false), (true, true), (true, false)], [lost, again, fromAnOldList]);
     }
 
+    /// <summary>
+    /// The gift's answer takes its record out and pays its coins at the end of the step; a line sent in the same step
+    /// stores the records at once. At that instant the disk holds the gift's record or its coins, never neither.
+    /// </summary>
+    [Fact]
+    public void ARequestMadeInTheStepOfAnAnswerNeverSavesTheAnsweredOnesEndBeforeItsEffect()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        string request = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!
+            .First(message => message.category == 4).id!;
+        (bool Kept, bool Paid)? onDisk = null;
+
+        bool paid = device.Ask<bool>(reply => Teams.GivingLifeInTeam(request, (_, paid) =>
+        {
+            Teams.ChatInTeam("thanks", null);
+            onDisk = (
+                device.Store.ReadUnansweredRequests().Any(kept => kept.subject == request),
+                SaveJson.Write(device.Store.GetPlayerData().userKnapasack)
+                    == SaveJson.Write(device.Player.PlayerData.userKnapasack));
+            reply(paid);
+        }));
+        device.Settle();
+
+        Assert.True(paid);
+        Assert.Equal((false, true), onDisk);
+    }
+
     [Fact]
     public void AGiftMailWhoseClaimLostItsAnswerIsCollectedWhenClaimedAgainAndOnlyOnce()
     {
@@ -295,6 +324,45 @@ public sealed class TeamServiceTests : IDisposable
             _ => before with { OwnRequests = before.OwnRequests + 1, MayAsk = false },
         };
         Assert.Equal([expected, expected], [afterTheKill, Figures()]);
+    }
+
+    /// <summary>
+    /// The server takes a post and the game is killed before its answer; the player is back after the two days in
+    /// which the server knows its key, when another player's request has let it forget the key: it is posted once.
+    /// </summary>
+    [Theory]
+    [InlineData("applyHelpInTeam", 4)]
+    [InlineData("chatInTeam", 5)]
+    public void APostLeftUnansweredLongerThanTheServerKnowsItsKeyIsNotPostedAgain(string operation, int category)
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        Hold(operation, () => device.Host.Invoke(() =>
+        {
+            if (category == 4)
+            {
+                Teams.ApplyHelpInTeam(null);
+            }
+            else
+            {
+                Teams.ChatInTeam("hello", null);
+            }
+        }));
+        device.Quit();
+        device.Network.Release();
+        var away = TradeUnionService.KeyLifetime + TimeSpan.FromHours(1);
+        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
+        {
+            clock.Now += away;
+        }
+
+        device.Start();
+        Answer(Backend.EmailComplete(MateId, "1", null, "mates-key"));
+        StartService();
+
+        string own = ZoduzOdivUtil.GetMD5Str(UserId);
+        Assert.Single(Messages()!, message => message.category == category && message.md5SenderId == own);
+        Assert.Empty(device.Player.GetUnansweredRequests());
     }
 
     /// <summary>

@@ -81,6 +81,10 @@ public class TeamMessageTests : TeamTest
         ];
         Assert.Equal([200, 200], lines);
         Assert.Single(await Messages(ann), message => message.category == 5);
+
+        // A gift taken before the giver left is still answered as it was.
+        await Sdk.TeamLeave(ben);
+        Assert.Equal(200, (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code);
     }
 
     [Fact]

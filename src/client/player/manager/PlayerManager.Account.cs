@@ -67,8 +67,7 @@ public sealed partial class PlayerManager
         {
             if (isDeleted)
             {
-                // The server has forgotten the player, and what they asked of it with them.
-                Unanswered.RemoveAll(request => request.userId == GetUserId());
+                ForgetUnansweredRequests(GetUserId());
                 Replace(Blank(GetDeviceID()), () =>
                 {
                     playerPrefService.ClearData();

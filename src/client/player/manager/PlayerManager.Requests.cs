@@ -12,11 +12,22 @@ public sealed partial class PlayerManager
     public IReadOnlyList<UnansweredRequest> GetUnansweredRequests() =>
         [.. Unanswered.Where(request => request.userId == GetUserId())];
 
-    /// <summary>Stores the request at once: it is on the disk before it can reach the server.</summary>
+    /// <summary>
+    /// Stores the request at once: it is on the disk before it can reach the server. Where an answer earlier in this
+    /// step has taken another out, that one's effect waits for the step's end: it is written now as well, in one write,
+    /// or the record would leave the disk before its effect reached it.
+    /// </summary>
     public void AddUnansweredRequest(UnansweredRequest request)
     {
         Unanswered.Add(request);
-        playerPrefService.SetUnansweredRequests(Unanswered);
+        if (isUnansweredChanged)
+        {
+            TriggerSaveData();
+        }
+        else
+        {
+            playerPrefService.SetUnansweredRequests(Unanswered);
+        }
     }
 
     /// <summary>
@@ -34,6 +45,19 @@ public sealed partial class PlayerManager
         isUnansweredChanged = true;
         SaveAtStepEnd();
         return true;
+    }
+
+    /// <summary>
+    /// The server has forgotten the player, and the keys of what they asked of it: their requests would wait here for
+    /// ever under an id that is no more. They go at the end of this step, with whatever an answer in it has paid.
+    /// </summary>
+    private void ForgetUnansweredRequests(string userId)
+    {
+        if (Unanswered.RemoveAll(request => request.userId == userId) > 0)
+        {
+            isUnansweredChanged = true;
+            SaveAtStepEnd();
+        }
     }
 
     /// <summary>Writes the record of unanswered requests, if it has changed, with the parts being written.</summary>

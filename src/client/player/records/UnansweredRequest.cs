@@ -18,4 +18,7 @@ public sealed class UnansweredRequest
 
     /// <summary>The key under which the server knows a repeat of it.</summary>
     public string key = "";
+
+    /// <summary>When it was first made, on the device's clock in UTC; unset in a record kept before it was known.</summary>
+    public DateTime made;
 }

@@ -18,19 +18,38 @@ public sealed partial class TradeUnionService
     private const string GiftCoinsReason = "帮助工会成员奖励的金币";
     private const string MailLifeReason = "工会赠送所得";
 
+    /// <summary>
+    /// How long the server knows a key: a repeat that comes later acts as a new request. A life given or a mail
+    /// claimed acts once by the server's own rule, so it is sent again at any age; a post would be posted twice.
+    /// </summary>
+    public static readonly TimeSpan KeyLifetime = TimeSpan.FromDays(2);
+
     /// <summary>The keys of the requests sent and not answered in this run, which are not sent twice at once.</summary>
     private readonly HashSet<string> keysUnderWay = [];
 
     /// <summary>The request of this player about the subject that was sent and not answered, or a new one, kept.</summary>
     private UnansweredRequest Unanswered(string kind, string subject)
     {
-        if (playerManager.GetUnansweredRequests().FirstOrDefault(kept => kept.kind == kind && kept.subject == subject)
-            is { } request)
+        var request = playerManager.GetUnansweredRequests()
+            .FirstOrDefault(kept => kept.kind == kind && kept.subject == subject);
+        if (request is not null && !IsOutlived(request))
         {
             return request;
         }
 
-        request = new UnansweredRequest { kind = kind, userId = UserId, subject = subject, key = NewRequestKey() };
+        if (request is not null)
+        {
+            playerManager.RemoveUnansweredRequest(request.key);
+        }
+
+        request = new UnansweredRequest
+        {
+            kind = kind,
+            userId = UserId,
+            subject = subject,
+            key = NewRequestKey(),
+            made = Time.UtcNow,
+        };
         playerManager.AddUnansweredRequest(request);
         return request;
     }
@@ -50,6 +69,12 @@ public sealed partial class TradeUnionService
         {
             if (keysUnderWay.Contains(request.key))
             {
+                continue;
+            }
+
+            if (IsOutlived(request))
+            {
+                playerManager.RemoveUnansweredRequest(request.key);
                 continue;
             }
 
@@ -103,6 +128,13 @@ public sealed partial class TradeUnionService
         playerHttpService.WhenAnswered(request, answer =>
             onAnswer(string.Equals(UserId, askedFor, StringComparison.Ordinal) ? answer : null));
     }
+
+    /// <summary>
+    /// A post older than the server's memory of its key, or of an age not known, which the server may have posted
+    /// already: it is dropped unsent rather than posted a second time.
+    /// </summary>
+    private static bool IsOutlived(UnansweredRequest request) =>
+        (request.kind is HelpKind or ChatKind) && !(Time.UtcNow - request.made < KeyLifetime);
 
     private static string NewRequestKey() => Guid.NewGuid().ToString("N");
 }

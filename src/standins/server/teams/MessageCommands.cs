@@ -45,16 +45,19 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Re
             RepeatListed(team)));
     }
 
-    /// <summary>A repeat under the key of a gift is given the first one's result, and gives nothing.</summary>
+    /// <summary>
+    /// A repeat under the key of a gift is given the first one's result, and gives nothing; so it is after the giver
+    /// has left the team or been put out of it, when the coins for the life given are still theirs.
+    /// </summary>
     public Reply GiveLife(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
         var (messageId, key) = (request.Name(), request.OptionalName());
-        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
+        return keys.Once(userId, key, world.Wire.Now, () => world.WithTeam(userId, (team, member) =>
             long.TryParse(messageId, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
                 ? Reply.Of(world.Room.Give(team, member, id, world.Wire.Now))
-                : Reply.Of(ResultCode.NoSuchThing),
-            Reply.Of));
+                : Reply.Of(ResultCode.NoSuchThing)),
+            Reply.Of);
     }
 
     private static Reply Refused() => Reply.Of(ResultCode.BadText);
