@@ -69,26 +69,3 @@ is_built_since() {
   [ -z "$(find "$2/src" "$2/assets/fonts" "$2"/Directory.*.props "$2"/Directory.*.targets "$2/BannedSymbols.txt" \
     "$2/scripts" "$2/workshop" -newer "$1" -print -quit 2>/dev/null)" ]
 }
-
-# build_workshop KIND ROOT: the folder of that build of the workshop, brought up to date first. A build that nothing has
-# changed since is not checked again: that check takes longer than most play tests. A failed build ends the shell that
-# it runs in.
-build_workshop() {
-  local folder root=$2
-  case $1 in
-    plain) folder="$root/$plain_workshop" ;;
-    published) folder="$root/artifacts/publish/Mellowpop.Workshop/release" ;;
-    composite) folder="$root/artifacts/publish/Mellowpop.Workshop/$composite_pivot" ;;
-  esac
-  if ! is_built_since "$folder/built" "$root"; then
-    # This runs in a command substitution or in the background, where a failed command does not stop the script: a
-    # failed build must stop it here, or the tool would run the last build's program and mark it as up to date.
-    case $1 in
-      plain) build_quietly "$root/src/workshop" Release ;;
-      published) publish_quietly "$root/src/workshop" ;;
-      composite) publish_composite "$root/src/workshop" ;;
-    esac || exit 1
-    touch "$folder/built"
-  fi
-  echo "$folder"
-}
