@@ -37,7 +37,8 @@ internal sealed class LevelSamples : IWindowSamples
             Reach(driver, EliminateLevelType.SuperHardLevel);
             driver.Click(UIWindowNameType.HardLevelWindow, "info");
         }),
-        Seasoned("NormalLevelWindow.events", ShowEventWidgets),
+        Seasoned("NormalLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.NormalLevel)),
+        Seasoned("HardLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel)),
         Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
         new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
         new("SuccessWindow.coins", driver =>
@@ -90,10 +91,12 @@ internal sealed class LevelSamples : IWindowSamples
         game.OpenCurLevelWindow();
     }
 
-    private static void ShowEventWidgets(GameDriver driver)
+    private static void ShowEventWidgets(GameDriver driver, EliminateLevelType type)
     {
-        Reach(driver, EliminateLevelType.NormalLevel);
-        var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Reach(driver, type);
+        var window = (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
+            ? UIWindowNameType.NormalLevelWindow
+            : UIWindowNameType.HardLevelWindow);
         foreach (var badge in (LevelViewServiceEntry[])[window.collectActivity, window.pirateTreasureActivity])
         {
             (badge.Visible, badge.NumTextStr, badge.CountdownTextStr) = (true, "7", TimeLeft);
