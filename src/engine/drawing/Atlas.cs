@@ -32,12 +32,13 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>
     /// The pages' pixels at most, at a scale of 1, that lasting rasters make or grow: room for the home screen's and a
-    /// few boards' pieces and frames, which the first level alone fills to 26 MB. They are kept for good, so that
-    /// without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were still
-    /// growing after sixty levels in turn. A raster that finds no room is drawn from its own image, which the raster
-    /// cache keeps within its budget. Texts, which pass, grow a page only so far (<see cref="LargestSideForTexts"/>).
+    /// few boards' pieces and frames, which the first ten levels fill to 26 MB and sixty to 30. They are kept for good,
+    /// so that without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were
+    /// still growing after sixty levels in turn, and at 40 MB after three hundred, by 4 MB over the last 240. A raster
+    /// that finds no room is drawn from its own image, which the raster cache keeps within its budget. Texts, which
+    /// pass, grow a page only so far (<see cref="LargestSideForTexts"/>).
     /// </summary>
-    private const long MostBytes = 40 << 20;
+    private const long MostBytes = 30 << 20;
 
     private const int BytesPerPixel = 4;
 

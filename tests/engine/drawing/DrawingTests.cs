@@ -380,9 +380,9 @@ public sealed class DrawingTests : IDisposable
             grown = Math.Max(grown, atlas.Bytes);
         }
 
-        // At half the usual scale a quarter of the cap, 10 MB: two pages of 1024 pixels a side, which may not double,
-        // and a third that may not grow to that.
-        Assert.Equal(9 << 20, grown);
+        // At half the usual scale a quarter of the cap, 7.5 MB: a page of 1024 pixels a side, which may not double,
+        // and two of 512 that may not grow to that.
+        Assert.Equal(6 << 20, grown);
     }
 
     // Kept for good, the parsed files grew with each new kind of piece and window that later levels brought.
