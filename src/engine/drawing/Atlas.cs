@@ -34,9 +34,10 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// The pages' pixels at most, at a scale of 1, that lasting rasters make or grow: room for the home screen's and a
     /// few boards' pieces and frames, which the first ten levels fill to 26 MB and sixty to 30. They are kept for good,
     /// so that without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were
-    /// still growing after sixty levels in turn, and at 40 MB after three hundred, by 4 MB over the last 240. A raster
-    /// that finds no room is drawn from its own image, which the raster cache keeps within its budget. Texts, which
-    /// pass, grow a page only so far (<see cref="LargestSideForTexts"/>).
+    /// still growing after sixty levels in turn. A raster that finds no room is drawn from its own image, which the
+    /// raster cache keeps within its budget. Texts, which pass, grow a page only so far
+    /// (<see cref="LargestSideForTexts"/>), past the cap: over the 240 levels after the sixtieth the pages went from
+    /// 29.5 to 33.2 MB at a cap of 40 as at 30, a page doubled for texts.
     /// </summary>
     private const long MostBytes = 30 << 20;
 
