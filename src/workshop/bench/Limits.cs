@@ -98,8 +98,9 @@ internal static class Limits
         // 0.04 to 0.41 MB in six runs and 0.7 after 120 levels in turn, the music's note buffers in it 15.7 to 16.0 MB
         // at every round's end, whether one piece played or two. Before the pieces took their buffers from the mixer
         // and gave them back, that heap stood about 7.7 MB higher whenever a second piece's buffers were still alive,
-        // and the figure was 7.7 either way in three runs of eleven. The goal for all growth after the first sixty
-        // levels is 10 MB.
+        // and the figure was 7.7 either way in three runs of eleven. Held for one piece, 8 MB, the benchmark waiting
+        // for the level's piece to die away before it weighs: 8.0 MB at every round's end, the figure -0.16 to 0.23
+        // in three runs after 300 levels in turn. The goal for all growth after the first sixty levels is 10 MB.
         ["repeat_growth_mb"] = Limit.AtMost(10),
         ["repeat_heap_growth_mb"] = Limit.AtMost(1),
     };
