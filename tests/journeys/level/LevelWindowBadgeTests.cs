@@ -6,7 +6,7 @@ namespace Mellowpop.Journeys.Tests.Level;
 
 public sealed class LevelWindowBadgeTests
 {
-    /// <summary>How far down the home screen's top bar, with the lives and the timer, reaches from the screen's top.</summary>
+    /// <summary>How far the home screen's top bar, with the lives and their timer, reaches down the screen.</summary>
     private const float TopBar = 112;
 
     /// <summary>
@@ -36,11 +36,12 @@ public sealed class LevelWindowBadgeTests
         window.ViewModel.MakeRoomForStrip(strip);
         driver.Run(1.5f);
 
-        var badges = new[] { window.collectActivity.Node, window.starRankActivity.Node, window.pirateTreasureActivity.Node }
-            .Select(node => (node.Name, Rect: Drawn(node)))
+        var badges = new WindowEntry[] { window.collectActivity, window.starRankActivity, window.pirateTreasureActivity }
+            .Select(badge => (badge.Node.Name, Rect: Drawn(badge.Node)))
             .ToList();
-        Assert.All(badges, badge => Assert.True(badge.Rect.Top <= Screen.Height - TopBar && badge.Rect.X >= 0
-            && badge.Rect.Right <= Screen.Width, $"{badge.Name} {badge.Rect} reaches the top bar or the screen's side"));
+        Assert.All(badges, badge => Assert.True(
+            badge.Rect.Top <= Screen.Height - TopBar && badge.Rect.X >= 0 && badge.Rect.Right <= Screen.Width,
+            $"{badge.Name} {badge.Rect} reaches the top bar or the screen's side"));
         foreach (var (index, badge) in badges.Index())
         {
             Assert.All(badges.Skip(index + 1), other => Assert.False(Bounds.Overlap(badge.Rect, other.Rect),

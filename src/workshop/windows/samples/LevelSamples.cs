@@ -39,8 +39,10 @@ internal sealed class LevelSamples : IWindowSamples
         }),
         Seasoned("NormalLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.NormalLevel)),
         Seasoned("HardLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel)),
-        Seasoned("NormalLevelWindow.eventsOnStrip", driver => ShowEventWidgets(driver, EliminateLevelType.NormalLevel, strip: true)),
-        Seasoned("HardLevelWindow.eventsOnStrip", driver => ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel, strip: true)),
+        Seasoned("NormalLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.NormalLevel, strip: true)),
+        Seasoned("HardLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel, strip: true)),
         Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
         new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
         new("SuccessWindow.coins", driver =>
