@@ -39,6 +39,10 @@ internal sealed class LevelSamples : IWindowSamples
         }),
         Seasoned("NormalLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.NormalLevel)),
         Seasoned("HardLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel)),
+        Seasoned("NormalLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.NormalLevel, strip: true)),
+        Seasoned("HardLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel, strip: true)),
         Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
         new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
         new("SuccessWindow.coins", driver =>
@@ -91,7 +95,9 @@ internal sealed class LevelSamples : IWindowSamples
         game.OpenCurLevelWindow();
     }
 
-    private static void ShowEventWidgets(GameDriver driver, EliminateLevelType type)
+    /// <summary>The events' badges, the festival's pack and, with <paramref name="strip"/>, a race's strip, which
+    /// raises the panel.</summary>
+    private static void ShowEventWidgets(GameDriver driver, EliminateLevelType type, bool strip = false)
     {
         Reach(driver, type);
         var window = (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
@@ -109,6 +115,11 @@ internal sealed class LevelSamples : IWindowSamples
         var texts = driver.Game.LanguageService;
         (pack.TitleTextStr, pack.TipTextStr) =
             (texts.GetLocalText(Texts.NauticalPackTitle), texts.GetLocalText(Texts.NauticalPackTip));
+        if (strip)
+        {
+            window.skyRaceButtomWindow.Visible = true;
+            window.ViewModel.MakeRoomForStrip(true);
+        }
     }
 
     private static void ShowEventRow(GameDriver driver)
