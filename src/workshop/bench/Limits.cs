@@ -44,8 +44,9 @@ internal static class Limits
         // pictures filled from their shapes from 100 pixels across, at loads of 1 to 7: 11 of 230 past their goals,
         // where the build before gave 19 at loads of 0 to 12, the worst 0.53 (0.66), all under rays. With moves
         // under a pixel left unpainted and the rays shaded only where they show, at loads of 2 to 5: 11 past their
-        // goals, the worst 0.52, at most 52% painted.
-        ["window_rest_cores"] = Limit.AtMost(0.6),
+        // goals, the worst 0.52, at most 52% painted. Measured once their openings have ended, at loads of 1 to 2: 11
+        // of 231 past their goals, the worst 0.37, where the won level's collection had read 0.52 while its chest flew.
+        ["window_rest_cores"] = Limit.AtMost(0.45),
         ["window_rest_painted"] = Limit.AtMost(0.56),
         ["window_rest_over_goal"] = Limit.AtMost(13),
 
