@@ -185,11 +185,7 @@ public sealed class TeamServiceTests : IDisposable
     [Fact]
     public void AGiftWhoseAnswerWasLostIsPaidWhenGivenAgainAndOnlyOnce()
     {
-        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
-        StartService();
-        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
-        string request = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!
-            .First(message => message.category == 4).id!;
+        string request = RequestOfTheMate();
         var give = () => device.Ask<(bool, bool)>(
             reply => Teams.GivingLifeInTeam(request, (asked, paid) => reply((asked, paid))));
 
@@ -209,11 +205,7 @@ public sealed class TeamServiceTests : IDisposable
     [Fact]
     public void ARequestMadeInTheStepOfAnAnswerNeverSavesTheAnsweredOnesEndBeforeItsEffect()
     {
-        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
-        StartService();
-        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
-        string request = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!
-            .First(message => message.category == 4).id!;
+        string request = RequestOfTheMate();
         (bool Kept, bool Paid)? onDisk = null;
 
         bool paid = device.Ask<bool>(reply => Teams.GivingLifeInTeam(request, (_, paid) =>
@@ -391,6 +383,15 @@ public sealed class TeamServiceTests : IDisposable
         device.Settle();
 
         Assert.Equal((5, 3, 0), (matesLives, device.Lives.Life, Teams.CurrentUserEmailInfos?.Length ?? 0));
+    }
+
+    /// <summary>The player joins the mate's team, and the mate asks for lives: the request's id.</summary>
+    private string RequestOfTheMate()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        return Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!.First(message => message.category == 4).id!;
     }
 
     /// <summary>The player joins the mate's team, asks for lives, and holds the mail of the life given.</summary>
