@@ -21,12 +21,7 @@ public sealed class LevelWindowBadgeTests
     public void TheEventBadgesStandBelowTheTopBarAndApart(EliminateLevelType type, bool strip)
     {
         using var driver = Stage.Empty(level: 30);
-        var game = driver.Game;
-        game.PlayerManager.SetPlayerLevel(game.LevelData.Items.Last(row => row.LevelType == type).ID);
-        game.OpenCurLevelWindow();
-        var window = (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
-            ? UIWindowNameType.NormalLevelWindow
-            : UIWindowNameType.HardLevelWindow);
+        var window = Open(driver, type);
         foreach (var badge in (LevelViewServiceEntry[])[window.collectActivity, window.pirateTreasureActivity])
         {
             (badge.Visible, badge.NumTextStr, badge.CountdownTextStr) = (true, "7", "2d 5h");
@@ -47,6 +42,60 @@ public sealed class LevelWindowBadgeTests
             Assert.All(badges.Skip(index + 1), other => Assert.False(Bounds.Overlap(badge.Rect, other.Rect),
                 $"{badge.Name} {badge.Rect} covers {other.Name} {other.Rect}"));
         }
+    }
+
+    /// <summary>
+    /// The bear peeking over the ribbon keeps below the top bar, whose lives and coins the player looks at while
+    /// choosing boosters, in either skin and with the panel raised by a race's strip; and still shows its head.
+    /// Over a race's strip, the festival's pack and the multiplier behind it stand on the strip clear of the play
+    /// buttons above them.
+    /// </summary>
+    [Theory]
+    [InlineData(EliminateLevelType.NormalLevel, false)]
+    [InlineData(EliminateLevelType.NormalLevel, true)]
+    [InlineData(EliminateLevelType.SuperHardLevel, false)]
+    [InlineData(EliminateLevelType.SuperHardLevel, true)]
+    public void TheBearKeepsBelowTheTopBarAndTheFestivalPackClearOfPlayAndTheStrip(
+        EliminateLevelType type, bool strip)
+    {
+        using var driver = Stage.Empty(level: 30);
+        var window = Open(driver, type);
+        var pack = window.nauticalGiftPackView;
+        (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, "2d 5h", "$1.99");
+        window.multipleView.Node.Active = true;
+        window.skyRaceButtomWindow.Visible = strip;
+        window.ViewModel.MakeRoomForStrip(strip);
+        driver.Run(1.5f);
+
+        var (bear, ribbon) = (Drawn(window.Node.Find("panel/behind/bear")!), Drawn(window.Node.Find("panel/ribbon")!));
+        Assert.True(bear.Top <= Screen.Height - TopBar, $"the bear {bear} reaches the top bar");
+        Assert.True(bear.Top - ribbon.Top >= bear.Height / 2, $"the bear {bear} hides behind the ribbon {ribbon}");
+        if (!strip)
+        {
+            return;
+        }
+
+        var stripTop = Drawn(window.skyRaceButtomWindow.Node).Top;
+        foreach (var widget in new[] { pack.Node, window.multipleView.Node })
+        {
+            var drawn = Drawn(widget);
+            Assert.True(drawn.Y >= stripTop, $"{widget.Name} {drawn} covers the strip's top at {stripTop}");
+            foreach (var button in window.playBtn.Append(window.videoButton).Where(button => button.Node.ActiveInTree))
+            {
+                Assert.False(Bounds.Overlap(drawn, Drawn(button.Node)),
+                    $"{widget.Name} {drawn} covers {button.Node.Name} {Drawn(button.Node)}");
+            }
+        }
+    }
+
+    private static LevelWindow Open(GameDriver driver, EliminateLevelType type)
+    {
+        var game = driver.Game;
+        game.PlayerManager.SetPlayerLevel(game.LevelData.Items.Last(row => row.LevelType == type).ID);
+        game.OpenCurLevelWindow();
+        return (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
+            ? UIWindowNameType.NormalLevelWindow
+            : UIWindowNameType.HardLevelWindow);
     }
 
     /// <summary>A badge and what it shows around it, its time left below it among them.</summary>

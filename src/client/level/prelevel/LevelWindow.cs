@@ -42,9 +42,12 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     /// above the panel's own place to stand on the strip's top.</summary>
     public float packRoom = 54;
 
-    /// <summary>In units: the same for the taller multiplier, which may lean on the strip's edge rather than cover
-    /// the play button.</summary>
-    public float multiplierRoom = 29;
+    /// <summary>How large the pack and the multiplier, which stands behind it when both show, stand on the strip,
+    /// where the panel leaves them too little room.</summary>
+    public float stripScale = 1;
+
+    /// <summary>In units: the same for the taller multiplier, which stands behind the pack when both show.</summary>
+    public float multiplierRoom = 33;
 
     private Vector2? panelPlace;
     private Vector2? packPlace;
@@ -95,6 +98,7 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     {
         Raise(panelGo, ref panelPlace, strip ? panelRoom : 0);
         Raise(nauticalGiftPackView.Node, ref packPlace, strip ? packRoom : 0);
+        nauticalGiftPackView.Node.LocalScale = multipleView.Node.LocalScale = new Vector2(strip ? stripScale : 1);
         Raise(multipleView.Node, ref multiplierPlace, strip ? multiplierRoom : 0);
         foreach (var title in new[] { skyRaceButtomWindow.titleText, spaceMissionButtomWindow.titleText })
         {
