@@ -226,14 +226,17 @@ public sealed class StarRankTests : IDisposable
             (window.myRankNoText.Text, window.myRewardTip.Text));
         Assert.Equal((true, false), (window.myRewardTip.Node.Active, window.myRewardImg.Node.Active));
         Assert.True(window.myRankingItem.Node.ActiveInTree);
+        AssertTheListReachesThePinnedRowWhileItHides(window);
         var list = window.listView.Node.ScreenCentre();
         driver.Host.TurnWheel(list, -40);
         driver.Run(1);
         Assert.True(window.listView.ShownRows.ContainsKey(service.MySellfRankNo));
         Assert.False(window.myRankingItem.Node.ActiveInTree);
+        AssertTheListReachesThePinnedRowWhileItHides(window);
         driver.Host.TurnWheel(list, 40);
         driver.Run(1);
         Assert.True(window.myRankingItem.Node.ActiveInTree);
+        AssertTheListReachesThePinnedRowWhileItHides(window);
 
         driver.Click(UIWindowNameType.StarRankRewardWindow, "continue");
         driver.RunUntil(() => !driver.Shows(UIWindowNameType.StarRankRewardWindow));
@@ -260,6 +263,7 @@ public sealed class StarRankTests : IDisposable
         Assert.Equal(("4", true), (fourth.RankNumText[0].Text, fourth.RankNumText[0].Node.Active));
         Assert.All(fourth.rankNums, badge => Assert.False(badge.Active));
         Assert.False(window.myRankingItem.Node.ActiveInTree);
+        AssertTheListReachesThePinnedRowWhileItHides(window);
 
         driver.Host.TurnWheel(window.listView.Node.ScreenCentre(), -40);
         driver.Run(1);
@@ -532,6 +536,25 @@ public sealed class StarRankTests : IDisposable
     }
 
     private static string Text(int id) => LanguageService.Current.GetLocalText(id);
+
+    /// <summary>
+    /// The list and its fades end on the pinned row while it shows and reach down over its place while it hides, so
+    /// that no empty band is left under the rows; the rows fill the list then.
+    /// </summary>
+    private static void AssertTheListReachesThePinnedRowWhileItHides<T>(StarRankListWindow<T> window)
+        where T : StarRankListViewModel<T>
+    {
+        var pinned = Bounds.InWorld(window.myRankingItem.Node);
+        var end = window.myRankingItem.Node.ActiveInTree ? pinned.Top : pinned.Y;
+        foreach (var node in new[] { window.listView.Node, window.listView.Node.Parent!.Find("fades")! })
+        {
+            Assert.InRange(Bounds.InWorld(node).Y, end - 1, end + 12);
+        }
+
+        var (lowest, list) = (window.listView.ShownRows.Values.Min(row => Bounds.InWorld(row).Y),
+            Bounds.InWorld(window.listView.Node).Y);
+        Assert.True(lowest <= list + window.listView.PaddingBottom, $"the rows end at {lowest}, above the list's {list}");
+    }
 
     // The run ends on Thursday at midnight; a second past it, the result waits.
     private void EndTheRun(GameDriver driver)
