@@ -17,6 +17,9 @@ public sealed class TeamServiceTests : IDisposable
     private readonly TestDevice device;
     private readonly TestDevice mate;
 
+    /// <summary>What the services made in this test have paid, in order.</summary>
+    private readonly List<(KnapsackItemType Item, int Num)> granted = [];
+
     public TeamServiceTests()
     {
         server = LocalServer.Start(new(null, TestDevice.Mask, serverClock));
@@ -342,11 +345,7 @@ public sealed class TeamServiceTests : IDisposable
         }));
         device.Quit();
         device.Network.Release();
-        var away = TradeUnionService.KeyLifetime + TimeSpan.FromHours(1);
-        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
-        {
-            clock.Now += away;
-        }
+        MoveClocks(TradeUnionService.KeyLifetime + TimeSpan.FromHours(1));
 
         device.Start();
         Answer(Backend.EmailComplete(MateId, "1", null, "mates-key"));
@@ -354,6 +353,48 @@ public sealed class TeamServiceTests : IDisposable
 
         string own = ZoduzOdivUtil.GetMD5Str(UserId);
         Assert.Single(Messages()!, message => message.category == category && message.md5SenderId == own);
+        Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
+    /// The server takes a gift or a claim and the game is killed before its answer; the player is back after the two
+    /// days in which the server knows its key, when another player's request has let it forget the key: the coins or
+    /// the life are paid once, from the first start and never again.
+    /// </summary>
+    [Theory]
+    [InlineData("givingLifeInTeam")]
+    [InlineData("completeUserEmail")]
+    public void AGiftOrClaimLeftUnansweredLongerThanTheServerKnowsItsKeyIsPaidOnce(string operation)
+    {
+        string gift = GiftFromTheMate();
+        string matesRequest = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList
+            .First(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(MateId)).id!;
+        granted.Clear();
+        Hold(operation, () => device.Host.Invoke(() =>
+        {
+            if (operation == "givingLifeInTeam")
+            {
+                Teams.GivingLifeInTeam(matesRequest, null);
+            }
+            else
+            {
+                Teams.CompleteUserEmail(gift, null);
+            }
+        }));
+        device.Quit();
+        device.Network.Release();
+        MoveClocks(TradeUnionService.KeyLifetime + TimeSpan.FromHours(1));
+
+        device.Start();
+        Answer(Backend.TeamChat(MateId, "Anyone?", "", "mates-key"));
+        StartService();
+        device.Start();
+        StartService();
+
+        (KnapsackItemType, int) paid = operation == "givingLifeInTeam"
+            ? (KnapsackItemType.Coin, TradeUnionService.GiftCoins)
+            : (KnapsackItemType.LifeNum, 1);
+        Assert.Equal([paid], granted);
         Assert.Empty(device.Player.GetUnansweredRequests());
     }
 
@@ -414,6 +455,7 @@ public sealed class TeamServiceTests : IDisposable
     private TradeUnionService NewService() =>
         new(device.Player, device.Http, new CountdownService(), (item, num, reason) =>
         {
+            granted.Add((item, num));
             if (item == KnapsackItemType.LifeNum)
             {
                 device.Lives.ChangeLifeNum(num, 30, reason);
@@ -454,6 +496,14 @@ public sealed class TeamServiceTests : IDisposable
         device.Network.Held = operation;
         request();
         device.WaitFor(() => device.Network.Waiting > 0);
+    }
+
+    private void MoveClocks(TimeSpan away)
+    {
+        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
+        {
+            clock.Now += away;
+        }
     }
 
     private List<TeamMsg>? Messages() =>

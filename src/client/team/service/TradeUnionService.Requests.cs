@@ -19,8 +19,9 @@ public sealed partial class TradeUnionService
     private const string MailLifeReason = "工会赠送所得";
 
     /// <summary>
-    /// How long the server knows a key: a repeat that comes later acts as a new request. A life given or a mail
-    /// claimed acts once by the server's own rule, so it is sent again at any age; a post would be posted twice.
+    /// How long the server knows a key: a post sent again later is posted again. A life given or a mail claimed is
+    /// known after that by the gift or the claimed mail that the server keeps with its key, so it is sent again at any
+    /// age, and a repeat of one that was done is answered as done.
     /// </summary>
     public static readonly TimeSpan KeyLifetime = TimeSpan.FromDays(2);
 
