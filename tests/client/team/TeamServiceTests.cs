@@ -399,6 +399,46 @@ public sealed class TeamServiceTests : IDisposable
     }
 
     /// <summary>
+    /// A post that never reached the server: the player is told that no answer came, and to try again. It is not
+    /// posted behind their back at the next start, and is posted once when they send it again.
+    /// </summary>
+    [Theory]
+    [InlineData("applyHelpInTeam", 4)]
+    [InlineData("chatInTeam", 5)]
+    public void APostThePlayerWasToldHadNoAnswerIsPostedOnlyWhenTheySendItAgain(string operation, int category)
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        var post = () => device.Ask<bool>(reply =>
+        {
+            Action<bool, bool, List<TeamMsg>?> answered = (asked, _, _) => reply(asked);
+            if (category == 4)
+            {
+                Teams.ApplyHelpInTeam(answered);
+            }
+            else
+            {
+                Teams.ChatInTeam("hello", answered);
+            }
+        });
+        string own = ZoduzOdivUtil.GetMD5Str(UserId);
+        int Posted() => Messages()!.Count(message => message.category == category && message.md5SenderId == own);
+
+        device.Network.Blocked = operation;
+        bool told = !post();
+        device.Network.Blocked = null;
+        device.Start();
+        StartService();
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+        int afterTheStart = Posted();
+        bool sentAgain = post();
+
+        Assert.Equal((true, 0, true, 1), (told, afterTheStart, sentAgain, Posted()));
+        Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
     /// The player's claim is answered after the device has switched to the mate's account, whose lives are full: the
     /// life is not the mate's, and the player has it when they are back, after a restart in between.
     /// </summary>

@@ -21,4 +21,10 @@ public sealed class UnansweredRequest
 
     /// <summary>When it was first made, on the device's clock in UTC; unset in a record kept before it was known.</summary>
     public DateTime made;
+
+    /// <summary>
+    /// A post whose player was told that no answer came, and to try again: it goes again only when they send it
+    /// again, under its key, and is never posted behind their back.
+    /// </summary>
+    public bool leftToPlayer;
 }

@@ -1,3 +1,5 @@
+using Mellowpop.Backend.Records;
+
 namespace Mellowpop.Client.Team;
 
 /// <summary>
@@ -35,6 +37,8 @@ public sealed partial class TradeUnionService
             .FirstOrDefault(kept => kept.kind == kind && kept.subject == subject);
         if (request is not null && !IsOutlived(request))
         {
+            // Sent again by the player: what becomes of it now is what they are told of this send.
+            playerManager.LeaveUnansweredToPlayer(request, left: false);
             return request;
         }
 
@@ -57,7 +61,7 @@ public sealed partial class TradeUnionService
 
     /// <summary>
     /// Sends again what this player left unanswered, as at a start after a kill: each has its effect when its answer
-    /// comes, with nobody waiting on it.
+    /// comes, with nobody waiting on it. A post the player was told had no answer waits for them to send it again.
     /// </summary>
     private void SendUnanswered()
     {
@@ -76,6 +80,11 @@ public sealed partial class TradeUnionService
             if (IsOutlived(request))
             {
                 playerManager.RemoveUnansweredRequest(request.key);
+                continue;
+            }
+
+            if (request.leftToPlayer)
+            {
                 continue;
             }
 
@@ -117,6 +126,23 @@ public sealed partial class TradeUnionService
             onAnswer(answer);
         });
     }
+
+    /// <summary>
+    /// Sends a kept post and hands the team's list on. When no answer comes and a player waiting on it is told so, and
+    /// to try again, it is left to them: it would be posted behind their back at the next start, after they were told
+    /// it was not.
+    /// </summary>
+    private void SendPost<T>(
+        UnansweredRequest post, Task<T?> sent, Action<T> effect, Action<bool, bool, List<TeamMsg>?>? onCallback)
+        where T : TeamMessagesAnswer => SendKept(post, sent, effect, answer =>
+        {
+            if (answer is null && onCallback is not null)
+            {
+                playerManager.LeaveUnansweredToPlayer(post, left: true);
+            }
+
+            TakeMessages(answer, onCallback);
+        });
 
     /// <summary>
     /// Hands an answer on while the player it was asked for is signed in; after a switch of account it is taken as
