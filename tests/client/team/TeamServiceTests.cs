@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
 using Mellowpop.Client.Team;
@@ -436,6 +437,34 @@ public sealed class TeamServiceTests : IDisposable
 
         Assert.Equal((true, 0, true, 1), (told, afterTheStart, sentAgain, Posted()));
         Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
+    /// A later version of the game left a request of a kind this one does not know, with a field of its own: it stays
+    /// in the save as it was written through this version's own requests and starts, and the log says why.
+    /// </summary>
+    [Fact]
+    public void ARequestOfAKindOnlyALaterVersionMakesIsKeptForItAsItWasWritten()
+    {
+        string request = RequestOfTheMate();
+        string later = $$"""
+            [{"kind":"team.trade","userId":"{{UserId}}","subject":"sticker-7","key":"later-1",
+            "made":"2026-03-04T09:00:00Z","amount":3}]
+            """;
+        device.Host.Invoke(() => device.Store.SetString(PlayerPrefService.KEY_UNANSWERED_REQUESTS, later));
+        device.Start();
+        StartService();
+
+        bool paid = device.Ask<bool>(reply => Teams.GivingLifeInTeam(request, (_, ok) => reply(ok)));
+        device.Start();
+        StartService();
+
+        using var kept = JsonDocument.Parse(
+            device.Ask<string>(reply => reply(device.Store.GetString(PlayerPrefService.KEY_UNANSWERED_REQUESTS))));
+        var record = Assert.Single(kept.RootElement.EnumerateArray());
+        Assert.True(paid);
+        Assert.Equal(("later-1", 3), (record.GetProperty("key").GetString(), record.GetProperty("amount").GetInt32()));
+        Assert.Single(device.Log.Lines, line => line.Contains("\"team.trade\"", StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Mellowpop.Client.Player;
 
 /// <summary>
@@ -27,4 +30,8 @@ public sealed class UnansweredRequest
     /// again, under its key, and is never posted behind their back.
     /// </summary>
     public bool leftToPlayer;
+
+    /// <summary>What a later version of the game wrote into the record, kept as it was for that version.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 }

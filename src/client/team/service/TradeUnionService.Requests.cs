@@ -30,6 +30,9 @@ public sealed partial class TradeUnionService
     /// <summary>The keys of the requests sent and not answered in this run, which are not sent twice at once.</summary>
     private readonly HashSet<string> keysUnderWay = [];
 
+    /// <summary>The keys of the requests of kinds this version does not know, which it has said it keeps.</summary>
+    private readonly HashSet<string> keysOfOtherVersions = [];
+
     /// <summary>The request of this player about the subject that was sent and not answered, or a new one, kept.</summary>
     private UnansweredRequest Unanswered(string kind, string subject)
     {
@@ -61,7 +64,8 @@ public sealed partial class TradeUnionService
 
     /// <summary>
     /// Sends again what this player left unanswered, as at a start after a kill: each has its effect when its answer
-    /// comes, with nobody waiting on it. A post the player was told had no answer waits for them to send it again.
+    /// comes, with nobody waiting on it. A post the player was told had no answer waits for them to send it again; a
+    /// request of a kind that only a later version makes is kept for that version, which alone knows what it pays.
     /// </summary>
     private void SendUnanswered()
     {
@@ -101,6 +105,14 @@ public sealed partial class TradeUnionService
                     break;
                 case ChatKind:
                     Say(request, null);
+                    break;
+                default:
+                    if (keysOfOtherVersions.Add(request.key))
+                    {
+                        Log.Info($"A request of the kind \"{request.kind}\", which a later version of the game made, "
+                            + "is kept unsent for that version.");
+                    }
+
                     break;
             }
         }
