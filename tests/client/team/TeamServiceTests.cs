@@ -401,18 +401,20 @@ public sealed class TeamServiceTests : IDisposable
 
     /// <summary>
     /// A post that never reached the server: the player is told that no answer came, and to try again. It is not
-    /// posted behind their back at the next start, and is posted once when they send it again.
+    /// posted behind their back at the next start, and is posted once when they send it again, also when the game is
+    /// killed before that second answer, as the next start sends it then.
     /// </summary>
     [Theory]
-    [InlineData("applyHelpInTeam", 4)]
-    [InlineData("chatInTeam", 5)]
-    public void APostThePlayerWasToldHadNoAnswerIsPostedOnlyWhenTheySendItAgain(string operation, int category)
+    [InlineData("applyHelpInTeam", 4, false)]
+    [InlineData("chatInTeam", 5, false)]
+    [InlineData("chatInTeam", 5, true)]
+    public void APostThePlayerWasToldHadNoAnswerIsPostedOnlyWhenTheySendItAgain(
+        string operation, int category, bool killedBeforeTheSecondAnswer)
     {
         StartService();
         device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
-        var post = () => device.Ask<bool>(reply =>
+        void Post(Action<bool, bool, List<TeamMsg>?>? answered)
         {
-            Action<bool, bool, List<TeamMsg>?> answered = (asked, _, _) => reply(asked);
             if (category == 4)
             {
                 Teams.ApplyHelpInTeam(answered);
@@ -421,21 +423,33 @@ public sealed class TeamServiceTests : IDisposable
             {
                 Teams.ChatInTeam("hello", answered);
             }
-        });
+        }
+
         string own = ZoduzOdivUtil.GetMD5Str(UserId);
         int Posted() => Messages()!.Count(message => message.category == category && message.md5SenderId == own);
 
         device.Network.Blocked = operation;
-        bool told = !post();
+        bool told = !device.Ask<bool>(reply => Post((asked, _, _) => reply(asked)));
         device.Network.Blocked = null;
         device.Start();
         StartService();
         device.Host.Invoke(Teams.GetUserUnreadEmail);
         device.Settle();
         int afterTheStart = Posted();
-        bool sentAgain = post();
+        if (killedBeforeTheSecondAnswer)
+        {
+            Hold(operation, () => device.Host.Invoke(() => Post(null)));
+            device.Quit();
+            device.Network.Release();
+            device.Start();
+            StartService();
+        }
+        else
+        {
+            Assert.True(device.Ask<bool>(reply => Post((asked, _, _) => reply(asked))));
+        }
 
-        Assert.Equal((true, 0, true, 1), (told, afterTheStart, sentAgain, Posted()));
+        Assert.Equal((true, 0, 1), (told, afterTheStart, Posted()));
         Assert.Empty(device.Player.GetUnansweredRequests());
     }
 
