@@ -80,6 +80,17 @@ internal sealed class Database : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Gives a table made before a column was known that column, empty in its old rows; a table that has it is left.
+    /// </summary>
+    public void AddMissingColumn(string table, string column, string type)
+    {
+        if (Query("SELECT 1 FROM pragma_table_info($1) WHERE name = $2", _ => 1, table, column).Count == 0)
+        {
+            Execute($"ALTER TABLE {table} ADD COLUMN {column} {type}");
+        }
+    }
+
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params object?[] values)
     {
         using var command = Prepare(sql, values);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Mellowpop.Backend;
 using Mellowpop.Backend.Records;
 using Mellowpop.Client.Team;
@@ -16,6 +17,9 @@ public sealed class TeamServiceTests : IDisposable
     private readonly LocalServer server;
     private readonly TestDevice device;
     private readonly TestDevice mate;
+
+    /// <summary>What the services made in this test have paid, in order.</summary>
+    private readonly List<(KnapsackItemType Item, int Num)> granted = [];
 
     public TeamServiceTests()
     {
@@ -342,11 +346,7 @@ public sealed class TeamServiceTests : IDisposable
         }));
         device.Quit();
         device.Network.Release();
-        var away = TradeUnionService.KeyLifetime + TimeSpan.FromHours(1);
-        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
-        {
-            clock.Now += away;
-        }
+        MoveClocks(TradeUnionService.KeyLifetime + TimeSpan.FromHours(1));
 
         device.Start();
         Answer(Backend.EmailComplete(MateId, "1", null, "mates-key"));
@@ -355,6 +355,130 @@ public sealed class TeamServiceTests : IDisposable
         string own = ZoduzOdivUtil.GetMD5Str(UserId);
         Assert.Single(Messages()!, message => message.category == category && message.md5SenderId == own);
         Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
+    /// The server takes a gift or a claim and the game is killed before its answer; the player is back after the two
+    /// days in which the server knows its key, when another player's request has let it forget the key: the coins or
+    /// the life are paid once, from the first start and never again.
+    /// </summary>
+    [Theory]
+    [InlineData("givingLifeInTeam")]
+    [InlineData("completeUserEmail")]
+    public void AGiftOrClaimLeftUnansweredLongerThanTheServerKnowsItsKeyIsPaidOnce(string operation)
+    {
+        string gift = GiftFromTheMate();
+        string matesRequest = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList
+            .First(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(MateId)).id!;
+        granted.Clear();
+        Hold(operation, () => device.Host.Invoke(() =>
+        {
+            if (operation == "givingLifeInTeam")
+            {
+                Teams.GivingLifeInTeam(matesRequest, null);
+            }
+            else
+            {
+                Teams.CompleteUserEmail(gift, null);
+            }
+        }));
+        device.Quit();
+        device.Network.Release();
+        MoveClocks(TradeUnionService.KeyLifetime + TimeSpan.FromHours(1));
+
+        device.Start();
+        Answer(Backend.TeamChat(MateId, "Anyone?", "", "mates-key"));
+        StartService();
+        device.Start();
+        StartService();
+
+        (KnapsackItemType, int) paid = operation == "givingLifeInTeam"
+            ? (KnapsackItemType.Coin, TradeUnionService.GiftCoins)
+            : (KnapsackItemType.LifeNum, 1);
+        Assert.Equal([paid], granted);
+        Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
+    /// A post that never reached the server: the player is told that no answer came, and to try again. It is not
+    /// posted behind their back at the next start, and is posted once when they send it again, also when the game is
+    /// killed before that second answer, as the next start sends it then.
+    /// </summary>
+    [Theory]
+    [InlineData("applyHelpInTeam", 4, false)]
+    [InlineData("chatInTeam", 5, false)]
+    [InlineData("chatInTeam", 5, true)]
+    public void APostThePlayerWasToldHadNoAnswerIsPostedOnlyWhenTheySendItAgain(
+        string operation, int category, bool killedBeforeTheSecondAnswer)
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        void Post(Action<bool, bool, List<TeamMsg>?>? answered)
+        {
+            if (category == 4)
+            {
+                Teams.ApplyHelpInTeam(answered);
+            }
+            else
+            {
+                Teams.ChatInTeam("hello", answered);
+            }
+        }
+
+        string own = ZoduzOdivUtil.GetMD5Str(UserId);
+        int Posted() => Messages()!.Count(message => message.category == category && message.md5SenderId == own);
+
+        device.Network.Blocked = operation;
+        bool told = !device.Ask<bool>(reply => Post((asked, _, _) => reply(asked)));
+        device.Network.Blocked = null;
+        device.Start();
+        StartService();
+        device.Host.Invoke(Teams.GetUserUnreadEmail);
+        device.Settle();
+        int afterTheStart = Posted();
+        if (killedBeforeTheSecondAnswer)
+        {
+            Hold(operation, () => device.Host.Invoke(() => Post(null)));
+            device.Quit();
+            device.Network.Release();
+            device.Start();
+            StartService();
+        }
+        else
+        {
+            Assert.True(device.Ask<bool>(reply => Post((asked, _, _) => reply(asked))));
+        }
+
+        Assert.Equal((true, 0, 1), (told, afterTheStart, Posted()));
+        Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
+    /// A later version of the game left a request of a kind this one does not know, with a field of its own: it stays
+    /// in the save as it was written through this version's own requests and starts, and the log says why.
+    /// </summary>
+    [Fact]
+    public void ARequestOfAKindOnlyALaterVersionMakesIsKeptForItAsItWasWritten()
+    {
+        string request = RequestOfTheMate();
+        string later = $$"""
+            [{"kind":"team.trade","userId":"{{UserId}}","subject":"sticker-7","key":"later-1",
+            "made":"2026-03-04T09:00:00Z","amount":3}]
+            """;
+        device.Host.Invoke(() => device.Store.SetString(PlayerPrefService.KEY_UNANSWERED_REQUESTS, later));
+        device.Start();
+        StartService();
+
+        bool paid = device.Ask<bool>(reply => Teams.GivingLifeInTeam(request, (_, ok) => reply(ok)));
+        device.Start();
+        StartService();
+
+        using var kept = JsonDocument.Parse(
+            device.Ask<string>(reply => reply(device.Store.GetString(PlayerPrefService.KEY_UNANSWERED_REQUESTS))));
+        var record = Assert.Single(kept.RootElement.EnumerateArray());
+        Assert.True(paid);
+        Assert.Equal(("later-1", 3), (record.GetProperty("key").GetString(), record.GetProperty("amount").GetInt32()));
+        Assert.Single(device.Log.Lines, line => line.Contains("\"team.trade\"", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -414,6 +538,7 @@ public sealed class TeamServiceTests : IDisposable
     private TradeUnionService NewService() =>
         new(device.Player, device.Http, new CountdownService(), (item, num, reason) =>
         {
+            granted.Add((item, num));
             if (item == KnapsackItemType.LifeNum)
             {
                 device.Lives.ChangeLifeNum(num, 30, reason);
@@ -454,6 +579,14 @@ public sealed class TeamServiceTests : IDisposable
         device.Network.Held = operation;
         request();
         device.WaitFor(() => device.Network.Waiting > 0);
+    }
+
+    private void MoveClocks(TimeSpan away)
+    {
+        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
+        {
+            clock.Now += away;
+        }
     }
 
     private List<TeamMsg>? Messages() =>

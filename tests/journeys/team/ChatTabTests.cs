@@ -1,3 +1,4 @@
+using Mellowpop.Backend.Records;
 using Mellowpop.Client.Team;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Journeys.Tests.Home;
@@ -57,6 +58,23 @@ public sealed class ChatTabTests : IDisposable
 
         Assert.Equal("", Tab.messageInput.Text);
         Assert.Single(Tab.Items, row => row.chatContent == "Thanks!");
+    }
+
+    /// <summary>The field goes away with the game, and reports its text as it goes: that is no line sent.</summary>
+    [Fact]
+    public void ALineTypedAndNeverSentIsNotPostedWhenTheGameClosesNorAtItsNextStart()
+    {
+        driver.Click(Page, "chat/foot/message");
+        driver.Host.Type("Bye");
+        driver.Restart();
+        driver.AwaitBackend();
+        driver.Settle();
+        List<TeamMsg>? messages = null;
+        driver.Host.Invoke(() => driver.Game.TradeUnionService.QueryTeamMessage((_, _, _, list) => messages = list));
+        driver.Await(() => messages is not null);
+
+        Assert.DoesNotContain(messages!, message => message.content!.Contains("\"Bye\"", StringComparison.Ordinal));
+        Assert.Empty(driver.Game.PlayerManager.GetUnansweredRequests());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Mellowpop.Standins.Tests.Server;
 
@@ -85,6 +87,50 @@ public class TeamMessageTests : TeamTest
         // A gift taken before the giver left is still answered as it was.
         await Sdk.TeamLeave(ben);
         Assert.Equal(200, (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code);
+    }
+
+    /// <summary>
+    /// A gift and a claim whose answers were lost come again after the server has let their keys go: each is answered
+    /// as done by the gift or the mail made under its key, and gives nothing more; a new key is refused as before. The
+    /// database is one made before gifts and mails held their keys.
+    /// </summary>
+    [Fact]
+    public async Task AGiftOrClaimSentAgainAfterItsKeyWasForgottenIsAnsweredAsDoneByWhatItMade()
+    {
+        Restart(() =>
+        {
+            using var old = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend.db")};Pooling=False");
+            old.Open();
+            using var drop = old.CreateCommand();
+            drop.CommandText =
+                "ALTER TABLE team_gifts DROP COLUMN request_key; ALTER TABLE mails DROP COLUMN claim_key;";
+            drop.ExecuteNonQuery();
+        });
+        var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+        string request = await AskForLives(ann);
+        Assert.Equal(200, (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code);
+        string mailId = Assert.Single(await Mails(ann)).id!;
+        Assert.Equal(200, (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code);
+        Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal(200, (await Sdk.TeamChat(ann, "Anyone?", "", "line-1"))?.code);
+
+        int?[] gifts =
+        [
+            (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code,
+            (await Sdk.TeamGivingLife(ben, request, "give-2"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-2"))?.code,
+            (await Sdk.TeamLeave(ben))?.code,
+            (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code,
+        ];
+
+        Assert.Equal([200, 1013, 200, 1012, 200, 200], gifts);
+        // The team's simulated joiners may have given since; Ben has given no second life.
+        Assert.DoesNotContain(
+            await Mails(ann),
+            mail => JsonDocument.Parse(mail.content!).RootElement.GetProperty("giver").GetString() == Key(ben));
     }
 
     [Fact]

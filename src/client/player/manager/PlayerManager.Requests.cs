@@ -20,13 +20,19 @@ public sealed partial class PlayerManager
     public void AddUnansweredRequest(UnansweredRequest request)
     {
         Unanswered.Add(request);
-        if (isUnansweredChanged)
+        StoreUnansweredNow();
+    }
+
+    /// <summary>
+    /// Marks a kept post as one its player was told had no answer, or clears that as they send it again; stored at
+    /// once, as a kill that kept the old mark would post it behind their back, or leave unsent what they sent.
+    /// </summary>
+    public void LeaveUnansweredToPlayer(UnansweredRequest request, bool left)
+    {
+        if (request.leftToPlayer != left && Unanswered.Contains(request))
         {
-            TriggerSaveData();
-        }
-        else
-        {
-            playerPrefService.SetUnansweredRequests(Unanswered);
+            request.leftToPlayer = left;
+            StoreUnansweredNow();
         }
     }
 
@@ -57,6 +63,19 @@ public sealed partial class PlayerManager
         {
             isUnansweredChanged = true;
             SaveAtStepEnd();
+        }
+    }
+
+    /// <summary>Writes the record now, and with it what an answer in this step has paid, if one has.</summary>
+    private void StoreUnansweredNow()
+    {
+        if (isUnansweredChanged)
+        {
+            TriggerSaveData();
+        }
+        else
+        {
+            playerPrefService.SetUnansweredRequests(Unanswered);
         }
     }
 

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Mellowpop.Client.Player;
 
 /// <summary>
@@ -21,4 +24,14 @@ public sealed class UnansweredRequest
 
     /// <summary>When it was first made, on the device's clock in UTC; unset in a record kept before it was known.</summary>
     public DateTime made;
+
+    /// <summary>
+    /// A post whose player was told that no answer came, and to try again: it goes again only when they send it
+    /// again, under its key, and is never posted behind their back.
+    /// </summary>
+    public bool leftToPlayer;
+
+    /// <summary>What a later version of the game wrote into the record, kept as it was for that version.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
 }

@@ -230,10 +230,13 @@ public sealed class ChatTeamView : TeamTabView
         }
     }
 
-    /// <summary>A line sent is cleared from the input, or the next focus loss would send it again.</summary>
+    /// <summary>
+    /// A line sent is cleared from the input, or the next focus loss would send it again. A field going away with its
+    /// page or the game reports its text as well: that is no send, and what the player typed and left is not posted.
+    /// </summary>
     private void OnMessageInputEnd(string text)
     {
-        if (text.Length == 0)
+        if (text.Length == 0 || !messageInput.IsRunning)
         {
             return;
         }

@@ -25,7 +25,10 @@ public sealed partial class TradeUnionService
             }
         });
 
-    /// <summary>A line whose answer was lost is posted once when it is sent again, the same.</summary>
+    /// <summary>
+    /// A line whose answer was lost is posted once when it is sent again, the same; the player told that no answer
+    /// came is the one to send it again.
+    /// </summary>
     public void ChatInTeam(string content, Action<bool, bool, List<TeamMsg>?>? onCallback) =>
         Say(Unanswered(ChatKind, content), onCallback);
 
@@ -54,13 +57,13 @@ public sealed partial class TradeUnionService
     public void GivingLifeInTeam(string messageId, Action<bool, bool>? onCallback) =>
         Give(Unanswered(GiveKind, messageId), onCallback);
 
-    private void Say(UnansweredRequest line, Action<bool, bool, List<TeamMsg>?>? onCallback) => SendKept(
+    private void Say(UnansweredRequest line, Action<bool, bool, List<TeamMsg>?>? onCallback) => SendPost(
         line,
         Backend.TeamChat(line.userId, line.subject, MessageParam(), line.key),
         _ => { },
-        answer => TakeMessages(answer, onCallback));
+        onCallback);
 
-    private void AskForLives(UnansweredRequest request, Action<bool, bool, List<TeamMsg>?>? onCallback) => SendKept(
+    private void AskForLives(UnansweredRequest request, Action<bool, bool, List<TeamMsg>?>? onCallback) => SendPost(
         request,
         Backend.TeamApplyHelps(request.userId, PlayerLifeService.CurMaxLifeNum, MessageParam(), request.key),
         answer =>
@@ -70,7 +73,7 @@ public sealed partial class TradeUnionService
                 OnRequestHelpSuccess();
             }
         },
-        answer => TakeMessages(answer, onCallback));
+        onCallback);
 
     private void Give(UnansweredRequest gift, Action<bool, bool>? onCallback) => SendKept(
         gift,

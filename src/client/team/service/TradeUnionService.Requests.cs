@@ -1,3 +1,5 @@
+using Mellowpop.Backend.Records;
+
 namespace Mellowpop.Client.Team;
 
 /// <summary>
@@ -19,13 +21,17 @@ public sealed partial class TradeUnionService
     private const string MailLifeReason = "工会赠送所得";
 
     /// <summary>
-    /// How long the server knows a key: a repeat that comes later acts as a new request. A life given or a mail
-    /// claimed acts once by the server's own rule, so it is sent again at any age; a post would be posted twice.
+    /// How long the server knows a key: a post sent again later is posted again. A life given or a mail claimed is
+    /// known after that by the gift or the claimed mail that the server keeps with its key, so it is sent again at any
+    /// age, and a repeat of one that was done is answered as done.
     /// </summary>
     public static readonly TimeSpan KeyLifetime = TimeSpan.FromDays(2);
 
     /// <summary>The keys of the requests sent and not answered in this run, which are not sent twice at once.</summary>
     private readonly HashSet<string> keysUnderWay = [];
+
+    /// <summary>The keys of the requests of kinds this version does not know, which it has said it keeps.</summary>
+    private readonly HashSet<string> keysOfOtherVersions = [];
 
     /// <summary>The request of this player about the subject that was sent and not answered, or a new one, kept.</summary>
     private UnansweredRequest Unanswered(string kind, string subject)
@@ -34,6 +40,8 @@ public sealed partial class TradeUnionService
             .FirstOrDefault(kept => kept.kind == kind && kept.subject == subject);
         if (request is not null && !IsOutlived(request))
         {
+            // Sent again by the player: what becomes of it now is what they are told of this send.
+            playerManager.LeaveUnansweredToPlayer(request, left: false);
             return request;
         }
 
@@ -56,7 +64,8 @@ public sealed partial class TradeUnionService
 
     /// <summary>
     /// Sends again what this player left unanswered, as at a start after a kill: each has its effect when its answer
-    /// comes, with nobody waiting on it.
+    /// comes, with nobody waiting on it. A post the player was told had no answer waits for them to send it again; a
+    /// request of a kind that only a later version makes is kept for that version, which alone knows what it pays.
     /// </summary>
     private void SendUnanswered()
     {
@@ -78,6 +87,11 @@ public sealed partial class TradeUnionService
                 continue;
             }
 
+            if (request.leftToPlayer)
+            {
+                continue;
+            }
+
             switch (request.kind)
             {
                 case GiveKind:
@@ -91,6 +105,14 @@ public sealed partial class TradeUnionService
                     break;
                 case ChatKind:
                     Say(request, null);
+                    break;
+                default:
+                    if (keysOfOtherVersions.Add(request.key))
+                    {
+                        Log.Info($"A request of the kind \"{request.kind}\", which a later version of the game made, "
+                            + "is kept unsent for that version.");
+                    }
+
                     break;
             }
         }
@@ -116,6 +138,23 @@ public sealed partial class TradeUnionService
             onAnswer(answer);
         });
     }
+
+    /// <summary>
+    /// Sends a kept post and hands the team's list on. When no answer comes and a player waiting on it is told so, and
+    /// to try again, it is left to them: it would be posted behind their back at the next start, after they were told
+    /// it was not.
+    /// </summary>
+    private void SendPost<T>(
+        UnansweredRequest post, Task<T?> sent, Action<T> effect, Action<bool, bool, List<TeamMsg>?>? onCallback)
+        where T : TeamMessagesAnswer => SendKept(post, sent, effect, answer =>
+        {
+            if (answer is null && onCallback is not null)
+            {
+                playerManager.LeaveUnansweredToPlayer(post, left: true);
+            }
+
+            TakeMessages(answer, onCallback);
+        });
 
     /// <summary>
     /// Hands an answer on while the player it was asked for is signed in; after a switch of account it is taken as

@@ -19,7 +19,8 @@ internal sealed class MailCommands(
 
     /// <summary>
     /// A mail completes once: a second claim of it is refused, so it gives no second life. A claim sent again under
-    /// its key, as after a lost answer, is given the first claim's result.
+    /// its key, as after a lost answer, is given the first claim's result; so it is after the key is forgotten, by the
+    /// key the mail was completed under, as the life of that claim is still to be given.
     /// </summary>
     public Reply Complete(Request request)
     {
@@ -36,7 +37,10 @@ internal sealed class MailCommands(
             userId,
             key,
             now(),
-            () => Reply.Of(mails.Complete(userId, mailId) ? ResultCode.Ok : ResultCode.NoSuchThing),
+            () => Reply.Of(
+                mails.Complete(userId, mailId, key) || (key is not null && mails.CompletedUnder(userId, mailId, key))
+                    ? ResultCode.Ok
+                    : ResultCode.NoSuchThing),
             Reply.Of);
     }
 

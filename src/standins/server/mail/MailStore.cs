@@ -11,6 +11,7 @@ internal sealed class MailStore
     {
         this.database = database;
         database.Execute(MailSchema.Statements);
+        database.AddMissingColumn("mails", "claim_key", "TEXT");
     }
 
     /// <summary>One life from a team mate, named in the content, which clients show in their own words.</summary>
@@ -36,13 +37,26 @@ internal sealed class MailStore
     ];
 
     /// <summary>False when the mail is not the user's or was completed already.</summary>
-    public bool Complete(string userId, string mailId) => Change(userId, mailId, MailStatus.Completed);
+    /// <param name="key">The claim's key, noted with the mail; none from a client that sends none.</param>
+    public bool Complete(string userId, string mailId, string? key = null) =>
+        Change(userId, mailId, MailStatus.Completed, key);
+
+    /// <summary>Whether the user's mail was completed by a claim under this key.</summary>
+    public bool CompletedUnder(string userId, string mailId, string key) =>
+        long.TryParse(mailId, NumberStyles.None, CultureInfo.InvariantCulture, out long rowId)
+        && database.Query(
+            "SELECT 1 FROM mails WHERE id = $1 AND user_id = $2 AND status = $3 AND claim_key = $4",
+            _ => 1,
+            rowId,
+            userId,
+            (int)MailStatus.Completed,
+            key).Count > 0;
 
     public bool MarkRead(string userId, string mailId) => Change(userId, mailId, MailStatus.Read);
 
     private static string Id(long rowId) => rowId.ToString(CultureInfo.InvariantCulture);
 
-    private bool Change(string userId, string mailId, MailStatus status)
+    private bool Change(string userId, string mailId, MailStatus status, string? key = null)
     {
         if (!long.TryParse(mailId, NumberStyles.None, CultureInfo.InvariantCulture, out long rowId))
         {
@@ -50,11 +64,13 @@ internal sealed class MailStore
         }
 
         return database.Query(
-            "UPDATE mails SET status = $3 WHERE id = $1 AND user_id = $2 AND status <> $4 RETURNING 1",
+            "UPDATE mails SET status = $3, claim_key = COALESCE($5, claim_key) "
+                + "WHERE id = $1 AND user_id = $2 AND status <> $4 RETURNING 1",
             _ => 1,
             rowId,
             userId,
             (int)status,
-            (int)MailStatus.Completed).Count > 0;
+            (int)MailStatus.Completed,
+            key).Count > 0;
     }
 }

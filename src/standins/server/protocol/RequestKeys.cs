@@ -6,7 +6,10 @@ namespace Mellowpop.Standins.Server.Protocol;
 /// </summary>
 internal sealed class RequestKeys
 {
-    /// <summary>Long past any client's time-out, and past the wait before a player asks for lives again.</summary>
+    /// <summary>
+    /// Long past any client's time-out, and past the wait before a player asks for lives again. A life given and a
+    /// mail claimed are known by their own records after that, as their client sends them again at any age.
+    /// </summary>
     private static readonly long Kept = (long)TimeSpan.FromDays(2).TotalMilliseconds;
 
     private readonly Database database;

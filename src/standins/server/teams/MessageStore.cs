@@ -52,12 +52,21 @@ internal sealed class MessageStore(Database database, TeamRules rules)
         database.Execute("DELETE FROM team_gifts WHERE team_id = $1 AND given < $2", teamId, now - GiftsKept);
     }
 
-    public void Give(string teamId, long messageId, string giver, long now) => database.Execute(
-        "INSERT INTO team_gifts (message_id, giver, team_id, given) VALUES ($1, $2, $3, $4)",
+    /// <param name="key">The key the giver sent it under; none from a simulated member or from an older client.</param>
+    public void Give(string teamId, long messageId, string giver, long now, string? key = null) => database.Execute(
+        "INSERT INTO team_gifts (message_id, giver, team_id, given, request_key) VALUES ($1, $2, $3, $4, $5)",
         messageId,
         giver,
         teamId,
-        now);
+        now,
+        key);
+
+    /// <summary>Whether the member gave a life under this key, in a team they may have left since.</summary>
+    public bool GivenUnder(string giver, string key) => database.Query(
+        "SELECT 1 FROM team_gifts WHERE giver = $1 AND request_key = $2",
+        _ => 1,
+        giver,
+        key).Count > 0;
 
     /// <summary>Lives given since the start of the week, by giver.</summary>
     public Dictionary<string, int> HelpsSince(string teamId, long weekStart) => database.Query(

@@ -84,7 +84,8 @@ internal sealed class TeamRoom(TeamStore teams, MessageStore messages, MailStore
         messages.Post(teamId, sender.Key, sender.Nick, notice, now);
 
     /// <summary>One life a member a request, never to one's own, and no more than it asked for.</summary>
-    public ResultCode Give(TeamRow team, MemberRow giver, long messageId, long now)
+    /// <param name="key">The key the giver sent the gift under, kept with it.</param>
+    public ResultCode Give(TeamRow team, MemberRow giver, long messageId, long now, string? key = null)
     {
         if (messages.Find(team.Id, messageId) is not { Category: MessageCategory.Help } request)
         {
@@ -97,7 +98,7 @@ internal sealed class TeamRoom(TeamStore teams, MessageStore messages, MailStore
             : ResultCode.Ok;
         if (problem == ResultCode.Ok)
         {
-            messages.Give(team.Id, messageId, giver.Key, now);
+            messages.Give(team.Id, messageId, giver.Key, now, key);
             var asker = teams.Members(team.Id).Find(member => member.Key == request.Sender);
             if (asker?.UserId is { } userId)
             {

@@ -2,6 +2,7 @@ namespace Mellowpop.Standins.Server.Teams;
 
 /// <summary>
 /// Teams, their members, messages and gifts. A member without a user is simulated. Times are milliseconds since 1970.
+/// A gift holds the key its giver sent it under, if any, by which a repeat is known once the key itself is forgotten.
 /// </summary>
 internal static class TeamSchema
 {
@@ -47,6 +48,7 @@ internal static class TeamSchema
             giver TEXT NOT NULL,
             team_id TEXT NOT NULL REFERENCES teams ON DELETE CASCADE,
             given INTEGER NOT NULL,
+            request_key TEXT,
             PRIMARY KEY (message_id, giver));
         CREATE INDEX IF NOT EXISTS team_gifts_by_team ON team_gifts (team_id, given);
         """;

@@ -16,6 +16,7 @@ internal sealed class TeamStore
     {
         this.database = database;
         database.Execute(TeamSchema.Statements);
+        database.AddMissingColumn("team_gifts", "request_key", "TEXT");
     }
 
     public bool Any() => database.Query("SELECT 1 FROM teams LIMIT 1", _ => 1).Count > 0;
