@@ -27,10 +27,25 @@ install_missing() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
+# in_memory_folder: makes a new folder in memory, where the system has a file system there for it, and names it.
+in_memory_folder() {
+  [ "$(stat -f -c %T /dev/shm 2>/dev/null)" = tmpfs ] && [ -w /dev/shm ] && mktemp -d -p /dev/shm mellowpop.XXXXXX
+}
+
+# The temporary folder of the commands that build, as it was where the first of these scripts began, whatever folder
+# the commands that it runs are given: the compiler's server, which outlives a build, is found by a socket in it.
+: "${build_tmpdir=${TMPDIR-}}"
+export build_tmpdir
+
+# builder VERB ARGUMENT...: runs a command of dotnet that builds.
+builder() {
+  TMPDIR=$build_tmpdir dotnet "$@"
+}
+
 # publish_quietly PROJECT: a release build that is compiled ahead of time, which halves the time that it takes to
 # start. Where that compiler cannot be had, a plain one.
 publish_quietly() {
-  dotnet publish "$1" -c Release -v quiet -p:PublishReadyToRun=true >/dev/null 2>&1 || quietly publish "$1" Release
+  builder publish "$1" -c Release -v quiet -p:PublishReadyToRun=true >/dev/null 2>&1 || quietly publish "$1" Release
 }
 
 # publish_composite PROJECT: a release build that carries the runtime, compiled ahead of time together with it into
@@ -42,7 +57,7 @@ publish_quietly() {
 composite_pivot=composite
 publish_composite() {
   local pivot=-p:ArtifactsPivots=$composite_pivot
-  dotnet publish "$1" -c Release -v quiet "$pivot" -p:SelfContained=true -p:PublishReadyToRun=true \
+  builder publish "$1" -c Release -v quiet "$pivot" -p:SelfContained=true -p:PublishReadyToRun=true \
     -p:PublishReadyToRunComposite=true -p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:native \
     -p:IsPlaytestImage=true >/dev/null 2>&1 || quietly publish "$1" Release "$pivot" -p:IsPlaytestImage=true
 }
@@ -55,7 +70,7 @@ build_quietly() {
 # quietly VERB PROJECT CONFIGURATION [PROPERTY...]: shows the compiler's output only if it fails.
 quietly() {
   local output
-  output=$(dotnet "$1" "$2" -c "$3" "${@:4}" -m:1 -v quiet 2>&1) ||
+  output=$(builder "$1" "$2" -c "$3" "${@:4}" -m:1 -v quiet 2>&1) ||
     { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
 }
 

@@ -31,6 +31,19 @@ internal sealed class SoakCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private readonly Option<TrialKind[]> except = new("--except")
+    {
+        Description = "Runs all kinds of trial but these",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<int> trials = new("--trials")
+    {
+        HelpName = "N",
+        Description = "Begins no more than so many trials",
+        DefaultValueFactory = _ => int.MaxValue,
+    };
+
     private readonly Option<TrialKind?> repeat = new("--repeat")
     {
         Description = "Runs the one trial of this kind that has the seed, and prints each of its steps",
@@ -42,7 +55,7 @@ internal sealed class SoakCommand : Command
             "Abuses the game with random input on any date, kills and damaged files, and plays it for sixty days on end "
                 + "(--repeat Journey); fails on any finding.")
     {
-        Array.ForEach<Option>([minutes, seed, only, repeat], Add);
+        Array.ForEach<Option>([minutes, seed, only, except, trials, repeat], Add);
         SetAction(Run);
     }
 
@@ -73,9 +86,12 @@ internal sealed class SoakCommand : Command
             }
             else
             {
-                var kinds = given.GetValue(only) is { Length: > 0 } chosen ? chosen : Enum.GetValues<TrialKind>();
+                var kinds = (given.GetValue(only) is { Length: > 0 } chosen ? chosen : Enum.GetValues<TrialKind>())
+                    .Except(given.GetValue(except) ?? [])
+                    .ToArray();
                 isWhole = kinds.Length == Enum.GetValues<TrialKind>().Length;
-                var schedule = new Schedule(TimeSpan.FromMinutes(given.GetValue(minutes)), given.GetValue(seed), kinds);
+                var schedule = new Schedule(
+                    TimeSpan.FromMinutes(given.GetValue(minutes)), given.GetValue(seed), kinds, given.GetValue(trials));
                 Task.WaitAll(Enumerable.Range(0, Math.Min(MostJobs, Environment.ProcessorCount))
                     .Select(job => Task.Factory.StartNew(
                         () => Work(schedule, report, Path.Combine(scratch.FullName, $"{job}")),

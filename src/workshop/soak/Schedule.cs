@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace Mellowpop.Workshop.Soak;
 
-/// <summary>Hands out trials: the kills at an even pace, and the other kinds in turn until the time is up.</summary>
-internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds)
+/// <summary>
+/// Hands out trials: the kills at an even pace, and the other kinds in turn until the time is up or the most trials
+/// have been begun.
+/// </summary>
+internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds, int most = int.MaxValue)
 {
     private const int KillsPerMinute = 10;
     private const int SeedsPerRun = 100_000;
@@ -35,6 +38,11 @@ internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds)
     {
         lock (gate)
         {
+            if (killsBegun + othersBegun >= most)
+            {
+                return null;
+            }
+
             double progress = clock.Elapsed / length;
             if (killsBegun < killTrials && (round.Length == 0 || killsBegun <= killTrials * progress / KillingShare))
             {

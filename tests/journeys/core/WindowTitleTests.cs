@@ -15,21 +15,24 @@ public sealed class WindowTitleTests
     /// <summary>The least share of its size that the window check allows a title.</summary>
     private const float LeastShare = 5f / 6;
 
-    [Fact]
-    public void EveryTitleStandsOnItsRibbonOnTheScreenClearOfTheCloseButtonInFourLanguages()
+    // Every window is started once for each language, which takes long enough that each language is a case of its own,
+    // free to run beside the others.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    [InlineData("ja")]
+    public void EveryTitleStandsOnItsRibbonOnTheScreenClearOfTheCloseButtonInFourLanguages(string language)
     {
         List<string> faults = [];
         foreach (var sample in WindowSample.All)
         {
-            foreach (var language in (string[])["en", "de", "ru", "ja"])
-            {
-                faults.AddRange(sample.Show(new HostOptions(), language, draws: false, seconds: null, _ =>
-                    Scene.Roots.SelectMany(root => root.GetAllInChildren<WidensForText>())
-                        .Where(ribbon => ribbon.Text is { Text.Length: > 0 } title && title.Node.ActiveInTree)
-                        .SelectMany(ribbon => Faults(ribbon))
-                        .Select(fault => $"{sample.Name} in {language}: {fault}")
-                        .ToList()));
-            }
+            faults.AddRange(sample.Show(new HostOptions(), language, draws: false, seconds: null, _ =>
+                Scene.Roots.SelectMany(root => root.GetAllInChildren<WidensForText>())
+                    .Where(ribbon => ribbon.Text is { Text.Length: > 0 } title && title.Node.ActiveInTree)
+                    .SelectMany(ribbon => Faults(ribbon))
+                    .Select(fault => $"{sample.Name} in {language}: {fault}")
+                    .ToList()));
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
