@@ -32,15 +32,28 @@ internal static class WindowsBench
 
     private static readonly string[] Tabs = ["shop", "ranking", "home", "team", "settings"];
 
-    /// <summary>The windows of a level, which it opens over its board.</summary>
-    private static readonly string[] OverTheBoard =
+    /// <summary>
+    /// The windows of a level, which it opens over its board: a hard level's skin of one over a hard level's board.
+    /// </summary>
+    private static readonly UIWindowNameType[] OverTheBoard =
     [
-        "PauseWindow", "HardPauseWindow", "SuccessWindow", "FailureWindow", "HardFailureWindow",
-        "AddStepCountWindow", "NotStepWindow", "BuyPropWindow", "PropTutoralWindow", "NotGiveUpGiftWindow",
+        UIWindowNameType.PauseWindow, UIWindowNameType.HardPauseWindow, UIWindowNameType.SuccessWindow,
+        UIWindowNameType.FailureWindow, UIWindowNameType.HardFailureWindow, UIWindowNameType.AddStepCountWindow,
+        UIWindowNameType.HardAddStepCountWindow, UIWindowNameType.NotStepWindow, UIWindowNameType.HardNotStepWindow,
+        UIWindowNameType.VideoStepWindow, UIWindowNameType.HardVideoStepWindow, UIWindowNameType.VideoStepNextWindow,
+        UIWindowNameType.HardVideoStepNextWindow, UIWindowNameType.MoreStepsWindow,
+        UIWindowNameType.HardMoreStepsWindow, UIWindowNameType.BuyPropWindow, UIWindowNameType.HardBuyPropWindow,
+        UIWindowNameType.PropTutoralWindow, UIWindowNameType.NotGiveUpGiftWindow,
     ];
 
-    /// <summary>States that pass by themselves, on which nobody rests.</summary>
-    private static readonly string[] Passing = ["LotteryView.spinning"];
+    /// <summary>States of windows that also open over the home screen, which a level's end opens over its board.</summary>
+    private static readonly string[] EndsOverTheBoard = ["CalderaWindow.step", "CalderaWindow.lost"];
+
+    /// <summary>
+    /// States that pass by themselves, on which nobody rests: the wheel's spin, and the toasts and bursts of rewards,
+    /// which leave the bare home screen well before the window would be measured.
+    /// </summary>
+    private static readonly string[] Passing = ["LotteryView.spinning", "TipsView", "NoticeView", "GetRewardView"];
 
     private readonly record struct Rest(string Name, double Cores, double Painted);
 
@@ -56,31 +69,28 @@ internal static class WindowsBench
         var watch = Stopwatch.StartNew();
         List<Rest> rests = Only.Length > 0 ? [] : [.. Pages()];
         rests.ForEach(Note);
-        var samples = WindowSample.All.Where(sample => !Passing.Contains(sample.Name)
+        var samples = WindowSample.All.Where(sample => !Passing.Any(name => IsNamed(sample, name))
             && (Only.Length == 0 || Only.Any(name => IsNamed(sample, name)))).ToList();
         foreach (var name in Only.Where(name => !samples.Any(sample => IsNamed(sample, name))))
         {
-            Figures.Explain($"No window or sample is named {name}.");
+            Figures.Explain(WindowSample.All.Any(sample => IsNamed(sample, name))
+                ? $"{name} passes by itself and is not measured."
+                : $"No window or sample is named {name}.");
         }
 
         if (Only.Length > 0 && samples.Count > 0)
         {
             // Without the pages first, the first sample would pay for the runtime compiling the game's code on
             // its background threads; measuring it once unreported leaves that behind.
-            Measure(samples[0]);
+            Measured(samples[0], tells: false);
         }
 
         foreach (var sample in samples)
         {
-            try
+            if (Measured(sample, tells: true) is { } rest)
             {
-                rests.Add(Measure(sample));
-                Note(rests[^1]);
-            }
-            catch (Exception problem) when (problem is TimeoutException or InvalidOperationException
-                or ArgumentException or NullReferenceException or IOException)
-            {
-                Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
+                rests.Add(rest);
+                Note(rest);
             }
         }
 
@@ -132,6 +142,25 @@ internal static class WindowsBench
         return rests;
     }
 
+    /// <summary>The sample's rest, or none where it could not be measured, which <paramref name="tells"/> says why.</summary>
+    private static Rest? Measured(WindowSample sample, bool tells)
+    {
+        try
+        {
+            return Measure(sample);
+        }
+        catch (Exception problem) when (problem is TimeoutException or InvalidOperationException
+            or ArgumentException or NullReferenceException or IOException)
+        {
+            if (tells)
+            {
+                Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
+            }
+
+            return null;
+        }
+    }
+
     private static Rest Measure(WindowSample sample)
     {
         var setup = sample.Setup with { Level = Math.Max(2, sample.Setup.Level) };
@@ -142,24 +171,57 @@ internal static class WindowsBench
 
         using var game = new WindowedGame(setup);
         game.CloseAllPopups();
-        var overBoard = Array.IndexOf(OverTheBoard, sample.Name.Split('.')[0]) >= 0;
-        if (overBoard)
+        var window = Enum.TryParse<UIWindowNameType>(sample.Name.Split('.')[0], out var type)
+            ? type
+            : (UIWindowNameType?)null;
+        var board = Board(game.Driver.Game, sample, window);
+        if (board is { } level)
         {
-            game.Load(Level);
+            game.Load(level);
             game.WaitForBoard();
         }
 
         sample.Open(game.Driver);
         game.Driver.Settle();
-        return Resting(game, overBoard ? $"{sample.Name} over a board" : sample.Name);
+        var name = board is null ? sample.Name : $"{sample.Name} over a board";
+        return Resting(game, name, () => window is not { } shown || game.Driver.Shows(shown)
+            ? null
+            : $"{shown} closed by itself before it came to be measured, so that nobody rests on it");
     }
 
-    /// <summary>Lets the screen settle, then takes its steps and frames.</summary>
-    private static Rest Resting(WindowedGame game, string name)
+    /// <summary>The level whose board a sample's window opens over, if a level opens it.</summary>
+    private static int? Board(GameStart game, WindowSample sample, UIWindowNameType? window)
+    {
+        if (!EndsOverTheBoard.Contains(sample.Name) && (window is not { } type || !OverTheBoard.Contains(type)))
+        {
+            return null;
+        }
+
+        if (!sample.Name.StartsWith("Hard", StringComparison.Ordinal))
+        {
+            return Level;
+        }
+
+        var kind = sample.Name.EndsWith(".superHard", StringComparison.Ordinal)
+            ? EliminateLevelType.SuperHardLevel
+            : EliminateLevelType.HardLevel;
+        return game.LevelData.Items.First(row => row.LevelType == kind).ID;
+    }
+
+    /// <summary>
+    /// Lets the screen settle, then takes its steps and frames; unless what is to be measured has gone by then, which
+    /// <paramref name="gone"/> says why.
+    /// </summary>
+    private static Rest Resting(WindowedGame game, string name, Func<string?>? gone = null)
     {
         game.StepsPerFrame = SettlingStepsPerFrame;
         game.Driver.Run(SettleSeconds);
         game.StepsPerFrame = 1;
+        if (gone?.Invoke() is { } why)
+        {
+            throw new InvalidOperationException(why);
+        }
+
         var painted = 0.0;
         game.Drawn += Count;
         var cpu = Environment.CpuUsage.TotalTime;
