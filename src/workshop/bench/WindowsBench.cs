@@ -5,7 +5,7 @@ using Mellowpop.Workshop.Windows;
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// Every window that a player may rest on: each page of the home screen, a board, and each window of the catalogue
+/// Every window that a player may rest on: each page of the home screen, boards, and each window of the catalogue
 /// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
 /// rest, and then steps come one after another with a frame after each, as fast as they go: the processor time of
 /// all threads over the time that those steps stand for is the share of a core that resting there costs, but for
@@ -121,24 +121,34 @@ internal static class WindowsBench
     private static void Note(Rest rest) => Figures.Explain(FormattableString.Invariant(
         $"{rest.Name}: {rest.Cores:F2} of a core, {rest.Painted:P1} of the pixels painted a step"));
 
-    /// <summary>The pages of the home screen, bare, and a board that nobody touches.</summary>
+    /// <summary>The pages of the home screen, bare, and a usual and a hard board that nobody touches.</summary>
     private static IEnumerable<Rest> Pages()
     {
-        using var game = new WindowedGame(Level);
-        game.CloseAllPopups();
         List<Rest> rests = [];
-        var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
-        foreach (var page in Enum.GetValues<NavigationWindowType>().Where(type => type != NavigationWindowType.Max))
+        using (var game = new WindowedGame(Level))
         {
-            var node = navigation.Panels[(int)page].Node;
-            game.Driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{Tabs[(int)page]}");
-            game.Driver.RunUntil(() => node.IsReachable() && game.Driver.Windows.IsIdle);
-            rests.Add(Resting(game, $"the {Tabs[(int)page]} page"));
+            game.CloseAllPopups();
+            var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
+            foreach (var page in Enum.GetValues<NavigationWindowType>().Where(type => type != NavigationWindowType.Max))
+            {
+                var node = navigation.Panels[(int)page].Node;
+                game.Driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{Tabs[(int)page]}");
+                game.Driver.RunUntil(() => node.IsReachable() && game.Driver.Windows.IsIdle);
+                rests.Add(Resting(game, $"the {Tabs[(int)page]} page"));
+            }
         }
 
-        game.Load(Level);
-        game.WaitForBoard();
-        rests.Add(Resting(game, $"the board of level {Level}"));
+        // A hard level's board is dressed otherwise than a usual one's. Each is entered from the home screen.
+        foreach (var kind in (EliminateLevelType[])[EliminateLevelType.NormalLevel, EliminateLevelType.HardLevel])
+        {
+            using var game = new WindowedGame(Level);
+            game.CloseAllPopups();
+            var level = LevelOf(game.Driver.Game, kind);
+            game.Load(level);
+            game.WaitForBoard();
+            rests.Add(Resting(game, $"the board of level {level}"));
+        }
+
         return rests;
     }
 
@@ -197,16 +207,15 @@ internal static class WindowsBench
             return null;
         }
 
-        if (!sample.Name.StartsWith("Hard", StringComparison.Ordinal))
-        {
-            return Level;
-        }
-
-        var kind = sample.Name.EndsWith(".superHard", StringComparison.Ordinal)
-            ? EliminateLevelType.SuperHardLevel
+        var kind = !sample.Name.StartsWith("Hard", StringComparison.Ordinal) ? EliminateLevelType.NormalLevel
+            : sample.Name.EndsWith(".superHard", StringComparison.Ordinal) ? EliminateLevelType.SuperHardLevel
             : EliminateLevelType.HardLevel;
-        return game.LevelData.Items.First(row => row.LevelType == kind).ID;
+        return LevelOf(game, kind);
     }
+
+    /// <summary>The last level of this kind up to the one that the pages are measured at.</summary>
+    private static int LevelOf(GameStart game, EliminateLevelType kind) =>
+        game.LevelData.Items.Last(row => row.LevelType == kind && row.ID <= Level).ID;
 
     /// <summary>
     /// Lets the screen settle, then takes its steps and frames; unless what is to be measured has gone by then, which
