@@ -5,7 +5,7 @@ using Mellowpop.Workshop.Windows;
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// Every window that a player may rest on: each page of the home screen, a board, and each window of the catalogue
+/// Every window that a player may rest on: each page of the home screen, boards, and each window of the catalogue
 /// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
 /// rest, and then steps come one after another with a frame after each, as fast as they go: the processor time of
 /// all threads over the time that those steps stand for is the share of a core that resting there costs, but for
@@ -32,15 +32,28 @@ internal static class WindowsBench
 
     private static readonly string[] Tabs = ["shop", "ranking", "home", "team", "settings"];
 
-    /// <summary>The windows of a level, which it opens over its board.</summary>
-    private static readonly string[] OverTheBoard =
+    /// <summary>
+    /// The windows of a level, which it opens over its board: a hard level's skin of one over a hard level's board.
+    /// </summary>
+    private static readonly UIWindowNameType[] OverTheBoard =
     [
-        "PauseWindow", "HardPauseWindow", "SuccessWindow", "FailureWindow", "HardFailureWindow",
-        "AddStepCountWindow", "NotStepWindow", "BuyPropWindow", "PropTutoralWindow", "NotGiveUpGiftWindow",
+        UIWindowNameType.PauseWindow, UIWindowNameType.HardPauseWindow, UIWindowNameType.SuccessWindow,
+        UIWindowNameType.FailureWindow, UIWindowNameType.HardFailureWindow, UIWindowNameType.AddStepCountWindow,
+        UIWindowNameType.HardAddStepCountWindow, UIWindowNameType.NotStepWindow, UIWindowNameType.HardNotStepWindow,
+        UIWindowNameType.VideoStepWindow, UIWindowNameType.HardVideoStepWindow, UIWindowNameType.VideoStepNextWindow,
+        UIWindowNameType.HardVideoStepNextWindow, UIWindowNameType.MoreStepsWindow,
+        UIWindowNameType.HardMoreStepsWindow, UIWindowNameType.BuyPropWindow, UIWindowNameType.HardBuyPropWindow,
+        UIWindowNameType.PropTutoralWindow, UIWindowNameType.NotGiveUpGiftWindow,
     ];
 
-    /// <summary>States that pass by themselves, on which nobody rests.</summary>
-    private static readonly string[] Passing = ["LotteryView.spinning"];
+    /// <summary>States of windows that also open over the home screen, which a level's end opens over its board.</summary>
+    private static readonly string[] EndsOverTheBoard = ["CalderaWindow.step", "CalderaWindow.lost"];
+
+    /// <summary>
+    /// States that pass by themselves, on which nobody rests: the wheel's spin, and the toasts and bursts of rewards,
+    /// which leave the bare home screen well before the window would be measured.
+    /// </summary>
+    private static readonly string[] Passing = ["LotteryView.spinning", "TipsView", "NoticeView", "GetRewardView"];
 
     private readonly record struct Rest(string Name, double Cores, double Painted);
 
@@ -56,31 +69,28 @@ internal static class WindowsBench
         var watch = Stopwatch.StartNew();
         List<Rest> rests = Only.Length > 0 ? [] : [.. Pages()];
         rests.ForEach(Note);
-        var samples = WindowSample.All.Where(sample => !Passing.Contains(sample.Name)
+        var samples = WindowSample.All.Where(sample => !Passing.Any(name => IsNamed(sample, name))
             && (Only.Length == 0 || Only.Any(name => IsNamed(sample, name)))).ToList();
         foreach (var name in Only.Where(name => !samples.Any(sample => IsNamed(sample, name))))
         {
-            Figures.Explain($"No window or sample is named {name}.");
+            Figures.Explain(WindowSample.All.Any(sample => IsNamed(sample, name))
+                ? $"{name} passes by itself and is not measured."
+                : $"No window or sample is named {name}.");
         }
 
         if (Only.Length > 0 && samples.Count > 0)
         {
             // Without the pages first, the first sample would pay for the runtime compiling the game's code on
             // its background threads; measuring it once unreported leaves that behind.
-            Measure(samples[0]);
+            Measured(samples[0], tells: false);
         }
 
         foreach (var sample in samples)
         {
-            try
+            if (Measured(sample, tells: true) is { } rest)
             {
-                rests.Add(Measure(sample));
-                Note(rests[^1]);
-            }
-            catch (Exception problem) when (problem is TimeoutException or InvalidOperationException
-                or ArgumentException or NullReferenceException or IOException)
-            {
-                Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
+                rests.Add(rest);
+                Note(rest);
             }
         }
 
@@ -111,25 +121,54 @@ internal static class WindowsBench
     private static void Note(Rest rest) => Figures.Explain(FormattableString.Invariant(
         $"{rest.Name}: {rest.Cores:F2} of a core, {rest.Painted:P1} of the pixels painted a step"));
 
-    /// <summary>The pages of the home screen, bare, and a board that nobody touches.</summary>
+    /// <summary>The pages of the home screen, bare, and a usual and a hard board that nobody touches.</summary>
     private static IEnumerable<Rest> Pages()
     {
-        using var game = new WindowedGame(Level);
-        game.CloseAllPopups();
         List<Rest> rests = [];
-        var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
-        foreach (var page in Enum.GetValues<NavigationWindowType>().Where(type => type != NavigationWindowType.Max))
+        using (var game = new WindowedGame(Level))
         {
-            var node = navigation.Panels[(int)page].Node;
-            game.Driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{Tabs[(int)page]}");
-            game.Driver.RunUntil(() => node.IsReachable() && game.Driver.Windows.IsIdle);
-            rests.Add(Resting(game, $"the {Tabs[(int)page]} page"));
+            game.CloseAllPopups();
+            var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
+            foreach (var page in Enum.GetValues<NavigationWindowType>().Where(type => type != NavigationWindowType.Max))
+            {
+                var node = navigation.Panels[(int)page].Node;
+                game.Driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{Tabs[(int)page]}");
+                game.Driver.RunUntil(() => node.IsReachable() && game.Driver.Windows.IsIdle);
+                rests.Add(Resting(game, $"the {Tabs[(int)page]} page"));
+            }
         }
 
-        game.Load(Level);
-        game.WaitForBoard();
-        rests.Add(Resting(game, $"the board of level {Level}"));
+        // A hard level's board is dressed otherwise than a usual one's. Each is entered from the home screen.
+        foreach (var kind in (EliminateLevelType[])[EliminateLevelType.NormalLevel, EliminateLevelType.HardLevel])
+        {
+            using var game = new WindowedGame(Level);
+            game.CloseAllPopups();
+            var level = LevelOf(game.Driver.Game, kind);
+            game.Load(level);
+            game.WaitForBoard();
+            rests.Add(Resting(game, $"the board of level {level}"));
+        }
+
         return rests;
+    }
+
+    /// <summary>The sample's rest, or none where it could not be measured, which <paramref name="tells"/> says why.</summary>
+    private static Rest? Measured(WindowSample sample, bool tells)
+    {
+        try
+        {
+            return Measure(sample);
+        }
+        catch (Exception problem) when (problem is TimeoutException or InvalidOperationException
+            or ArgumentException or NullReferenceException or IOException)
+        {
+            if (tells)
+            {
+                Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
+            }
+
+            return null;
+        }
     }
 
     private static Rest Measure(WindowSample sample)
@@ -142,24 +181,56 @@ internal static class WindowsBench
 
         using var game = new WindowedGame(setup);
         game.CloseAllPopups();
-        var overBoard = Array.IndexOf(OverTheBoard, sample.Name.Split('.')[0]) >= 0;
-        if (overBoard)
+        var window = Enum.TryParse<UIWindowNameType>(sample.Name.Split('.')[0], out var type)
+            ? type
+            : (UIWindowNameType?)null;
+        var board = Board(game.Driver.Game, sample, window);
+        if (board is { } level)
         {
-            game.Load(Level);
+            game.Load(level);
             game.WaitForBoard();
         }
 
         sample.Open(game.Driver);
         game.Driver.Settle();
-        return Resting(game, overBoard ? $"{sample.Name} over a board" : sample.Name);
+        var name = board is null ? sample.Name : $"{sample.Name} over a board";
+        return Resting(game, name, () => window is not { } shown || game.Driver.Shows(shown)
+            ? null
+            : $"{shown} closed by itself before it came to be measured, so that nobody rests on it");
     }
 
-    /// <summary>Lets the screen settle, then takes its steps and frames.</summary>
-    private static Rest Resting(WindowedGame game, string name)
+    /// <summary>The level whose board a sample's window opens over, if a level opens it.</summary>
+    private static int? Board(GameStart game, WindowSample sample, UIWindowNameType? window)
+    {
+        if (!EndsOverTheBoard.Contains(sample.Name) && (window is not { } type || !OverTheBoard.Contains(type)))
+        {
+            return null;
+        }
+
+        var kind = !sample.Name.StartsWith("Hard", StringComparison.Ordinal) ? EliminateLevelType.NormalLevel
+            : sample.Name.EndsWith(".superHard", StringComparison.Ordinal) ? EliminateLevelType.SuperHardLevel
+            : EliminateLevelType.HardLevel;
+        return LevelOf(game, kind);
+    }
+
+    /// <summary>The last level of this kind up to the one that the pages are measured at.</summary>
+    private static int LevelOf(GameStart game, EliminateLevelType kind) =>
+        game.LevelData.Items.Last(row => row.LevelType == kind && row.ID <= Level).ID;
+
+    /// <summary>
+    /// Lets the screen settle, then takes its steps and frames; unless what is to be measured has gone by then, which
+    /// <paramref name="gone"/> says why.
+    /// </summary>
+    private static Rest Resting(WindowedGame game, string name, Func<string?>? gone = null)
     {
         game.StepsPerFrame = SettlingStepsPerFrame;
         game.Driver.Run(SettleSeconds);
         game.StepsPerFrame = 1;
+        if (gone?.Invoke() is { } why)
+        {
+            throw new InvalidOperationException(why);
+        }
+
         var painted = 0.0;
         game.Drawn += Count;
         var cpu = Environment.CpuUsage.TotalTime;

@@ -145,6 +145,15 @@ internal sealed class EventSamples : IWindowSamples
         {
             Setup = OnTheServersClock(TrackLevel),
         },
+        // A loss while the buff runs: the window counts the buff's time down.
+        new("FailureWindow.doubled", driver =>
+        {
+            Collect(driver);
+            driver.Windows.OpenLosedWindow(new() { levelSetupInfo = { level = TrackLevel } });
+        })
+        {
+            Setup = OnTheServersClock(TrackLevel),
+        },
     ];
 
     /// <summary>Wins in a row collected into the track as the home screen collects them.</summary>

@@ -70,6 +70,11 @@ internal sealed class LevelSamples : IWindowSamples
             driver.Windows.OpenPauseWindow(new() { levelType = EliminateLevelType.SuperHardLevel }, null)),
         new("PropTutoralWindow", driver => driver.Windows.OpenPropTutoralWindow(KnapsackItemType.InHorizon, null)),
         Seasoned("CrownRushWindow", driver => driver.Windows.OpenCrownRushWindow(isCanOpenLevelPanel: false, null)),
+        // As the home screen first shows it, before any win in a row: the crown still grey.
+        new("CrownRushWindow.none", driver => driver.Windows.OpenCrownRushWindow(isCanOpenLevelPanel: false, null))
+        {
+            Setup = WindowSample.Player(level: 12),
+        },
     ];
 
     /// <summary>For a player with a win streak, videos on offer, and slots chosen, endless and in stock.</summary>
