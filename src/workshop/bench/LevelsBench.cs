@@ -72,12 +72,20 @@ internal static class LevelsBench
         if (count > Levels)
         {
             Figures.Print("late_growth_mb", sizes[^1] - sizes[Levels - 1]);
+
+            // One level's figure swings by several megabytes from run to run; ten levels' mean much less.
+            double Late(List<double> megabytes) =>
+                megabytes.GetRange(count - 10, 10).Average() - megabytes.GetRange(Levels - 10, 10).Average();
+            Figures.Explain($"the mean of the last ten levels against that of the ten to the sixtieth: working set "
+                + $"{Late(sizes):+0.0;-0.0}, managed heap {Late(heaps):+0.0;-0.0}, "
+                + $"C heap in use {Late(cHeaps):+0.0;-0.0} MB");
         }
 
         Figures.Explain($"the full collection on leaving a level took {collections.Median:F1} ms, at most "
             + $"{collections.Max():F1}, behind the loading screen");
         string Tenths(List<double> megabytes, string format) =>
-            string.Join(", ", megabytes.Chunk(10).Select(ten => ten[^1].ToString(format, CultureInfo.InvariantCulture)));
+            string.Join(", ", megabytes.Chunk(10).Select(ten =>
+                ten[^1].ToString(format, CultureInfo.InvariantCulture)));
         Figures.Explain($"after every tenth level: {Tenths(sizes, "F0")} MB");
         Figures.Explain($"of which the managed heap after the collection on leaving it: {Tenths(heaps, "F1")} MB");
         Figures.Explain($"and the C heap in use: {Tenths(cHeaps, "F1")} MB");
