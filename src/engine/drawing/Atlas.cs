@@ -36,8 +36,9 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// so that without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were
     /// still growing after sixty levels in turn. A raster that finds no room is drawn from its own image, which the
     /// raster cache keeps within its budget. Texts, which pass, grow a page only so far
-    /// (<see cref="LargestSideForTexts"/>), past the cap: over the 240 levels after the sixtieth the pages went from
-    /// 29.5 to 33.2 MB at a cap of 40 as at 30, a page doubled for texts.
+    /// (<see cref="LargestSideForTexts"/>) and only within the cap as well: a page doubled for them past it took the
+    /// pages from 29.5 to 33.2 MB over the 240 levels after the sixtieth. A text that finds no room is drawn from its
+    /// own image, which it has anyway.
     /// </summary>
     private const long MostBytes = 30 << 20;
 
@@ -224,7 +225,9 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// </summary>
     private void ReachTheScreen() => context?.Flush();
 
-    private static bool CanGrowForTexts(Page page) => page.Side < LargestSideForTexts;
+    // Doubling its side takes three times its pixels more.
+    private bool CanGrowForTexts(Page page) =>
+        page.Side < LargestSideForTexts && MayTake(3L * page.Side * page.Side);
 
     /// <summary>
     /// The group's page for a raster of this size, its repeated edges included: for a small one a page that has or can
@@ -236,7 +239,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// <summary>Doubles a page's side, which gives up its passing rasters, and starts their rest anew.</summary>
     private void Grow(Page page)
     {
-        if (CreateSurface(2 * page.Side) is { } surface)
+        if (GrownSurface(page, 2 * page.Side) is { } surface)
         {
             page.Grow(surface);
             Growths++;

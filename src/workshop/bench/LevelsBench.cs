@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Mellowpop.Desktop;
 
 namespace Mellowpop.Workshop.Bench;
@@ -35,7 +36,7 @@ internal static class LevelsBench
         var last = numbers[^1];
         var count = Math.Max(InTurn, Levels);
         using var game = new WindowedGame(last);
-        List<double> loads = [], sizes = [], collections = [];
+        List<double> loads = [], sizes = [], collections = [], heaps = [], cHeaps = [];
         List<(string, List<(string, double)>)> parts = [];
         var (won, moves) = (0, 0);
         for (var played = 0; played < count; played++)
@@ -53,6 +54,10 @@ internal static class LevelsBench
 
             sizes.Add(Environment.WorkingSet / Megabyte);
             collections.Add(LevelGarbage.LastMilliseconds);
+
+            // What the collection on leaving the level left, which costs nothing more to read.
+            heaps.Add(GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes / Megabyte);
+            cHeaps.Add((MemoryParts.Heap()?.InUse ?? 0) / Megabyte);
             if (isCompared)
             {
                 parts.Add(($"after {played + 1} levels", MemoryParts.Take(game)));
@@ -67,12 +72,23 @@ internal static class LevelsBench
         if (count > Levels)
         {
             Figures.Print("late_growth_mb", sizes[^1] - sizes[Levels - 1]);
+
+            // One level's figure swings by several megabytes from run to run; ten levels' mean much less.
+            double Late(List<double> megabytes) =>
+                megabytes.GetRange(count - 10, 10).Average() - megabytes.GetRange(Levels - 10, 10).Average();
+            Figures.Explain($"the mean of the last ten levels against that of the ten to the sixtieth: working set "
+                + $"{Late(sizes):+0.0;-0.0}, managed heap {Late(heaps):+0.0;-0.0}, "
+                + $"C heap in use {Late(cHeaps):+0.0;-0.0} MB");
         }
 
         Figures.Explain($"the full collection on leaving a level took {collections.Median:F1} ms, at most "
             + $"{collections.Max():F1}, behind the loading screen");
-        var tenths = sizes.Chunk(10).Select(ten => $"{ten[^1]:F0}");
-        Figures.Explain($"after every tenth level: {string.Join(", ", tenths)} MB");
+        string Tenths(List<double> megabytes, string format) =>
+            string.Join(", ", megabytes.Chunk(10).Select(ten =>
+                ten[^1].ToString(format, CultureInfo.InvariantCulture)));
+        Figures.Explain($"after every tenth level: {Tenths(sizes, "F0")} MB");
+        Figures.Explain($"of which the managed heap after the collection on leaving it: {Tenths(heaps, "F1")} MB");
+        Figures.Explain($"and the C heap in use: {Tenths(cHeaps, "F1")} MB");
         Figures.Explain(
             $"{moves} moves played; {won} of {count} levels won by them, the others declared won after {MostMoves}");
         for (var i = 1; i < parts.Count; i++)

@@ -123,7 +123,7 @@ internal static partial class MemoryParts
     }
 
     /// <summary>The GNU C library's heap over all its arenas: blocks in use, mapped ones too, and free room.</summary>
-    private static (long InUse, long Free)? Heap()
+    public static (long InUse, long Free)? Heap()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library)
             || !NativeLibrary.TryGetExport(library, "mallinfo2", out _))
