@@ -87,12 +87,12 @@ internal static class Limits
         ["peak_mb"] = Limit.AtMost(380),
         ["growth_mb"] = Limit.AtMost(35),
 
-        // With --in-turn 300, from the sixtieth level to the last: 11.0 and 17.5 MB (293 -> 304 and 283 -> 301),
-        // where it was 15.8 and 24.4 (300 -> 315 and 292 -> 316) before the C heap was held to two arenas, a level
-        // left kept at most 480 templates and trimmed the C heap, and the game driver's log let go of information.
-        // The figure of one level swings by 5 to 10 MB from run to run: from level 180 on, 299-314 MB where it was
-        // 311-325. Its goal is 10 MB.
-        ["late_growth_mb"] = Limit.AtMost(20),
+        // With --in-turn 300, from the sixtieth level to the last: 11.2 MB once the atlas's pages for texts kept to its
+        // cap, against 12.3 from the build before beside it; it was 15.8 and 24.4 before the C heap was held to two
+        // arenas, a level left kept at most 480 templates and trimmed the C heap, and the game driver's log let go
+        // of information. The figure of one level swings by a few MB from run to run, so the ten-level means are
+        // printed beside it. What still grows is content met for the first time and code first run. Its goal is 10 MB.
+        ["late_growth_mb"] = Limit.AtMost(15),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -1.0 to +0.1 MB, the managed heap after a collection
