@@ -21,12 +21,14 @@ internal sealed class FillRaster : IDisposable
     /// <summary>The target's pixel that the raster's first stood for in the last draw.</summary>
     public SKPointI LastOrigin { get; private set; }
 
+    private static readonly Comparison<SKRectI> ByTop = (a, b) => a.Top.CompareTo(b.Top);
+
     private readonly List<SKRectI> wanted = [];
     private readonly SKRegion part = new();
 
     /// <summary>
-    /// The rectangles of the raster's pixels that the last draw wants, with a pixel's margin, which may overlap; none
-    /// when it wants all.
+    /// The rectangles of the raster's pixels that the last draw wants, with a pixel's margin, by their tops, which may
+    /// overlap; none when it wants all.
     /// </summary>
     public ReadOnlySpan<SKRectI> Wanted => CollectionsMarshal.AsSpan(wanted);
 
@@ -57,7 +59,7 @@ internal sealed class FillRaster : IDisposable
         foreach (var rect in painted ?? Array.Empty<SKRectI>())
         {
             var kept = rect;
-            if (laid != null)
+            if (laid != null && !laid.Contains(rect))
             {
                 // The bounds of what is laid of it; the region's own rectangles would cost an iterator on the heap.
                 part.SetRect(rect);
@@ -82,6 +84,8 @@ internal sealed class FillRaster : IDisposable
         {
             wanted.Add(SKRectI.Empty);
         }
+
+        wanted.Sort(ByTop);
 
         (LastUsed, LastOrigin, Draws) = (new(width, height), area.Location, Draws + 1);
         return (canvas, kept.Pixels, kept.Image);

@@ -28,6 +28,10 @@ public sealed partial class Painter
     private readonly Stack<SKRegion> spareTrims = new();
     private readonly SKRegion uncovered = new();
 
+    /// <summary>What the draws after the one at hand cover, without the pixels that are not painted again.</summary>
+    private readonly SKRegion coveredOver = new();
+    private readonly RegionJoin kept = new();
+
     /// <summary>The last of <see cref="noted"/> that <see cref="CoverPart"/> has not yet passed.</summary>
     private int coverCursor;
     private FrameDigest.Covers? coverPart;
@@ -80,6 +84,7 @@ public sealed partial class Painter
         // Pixels that are not painted again count as covered already.
         covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
         covered.Op(repainted, SKRegionOperation.Difference);
+        coveredOver.SetEmpty();
         var isUnder = false;
         for (var i = noted.Count - 1; i >= 0; i--)
         {
@@ -98,6 +103,7 @@ public sealed partial class Painter
             if (!draw.Covers.IsEmpty)
             {
                 covered.Op(draw.Covers, SKRegionOperation.Union);
+                coveredOver.Op(draw.Covers, SKRegionOperation.Union);
             }
         }
 
@@ -137,13 +143,13 @@ public sealed partial class Painter
     /// </summary>
     private SKRegion? TrimOf(SKRectI paints, IReadOnlyList<SKRectI> repainted)
     {
-        if (Area(paints) < TrimmedPixels)
+        // Each rectangle lies in what is painted again, so only what later draws cover can be taken from it.
+        if (Area(paints) < TrimmedPixels || !coveredOver.Intersects(paints))
         {
             return null;
         }
 
-        var trim = spareTrims.TryPop(out var spare) ? spare : new SKRegion();
-        trim.SetEmpty();
+        kept.Clear();
         var spared = 0L;
         for (var i = 0; i < repainted.Count; i++)
         {
@@ -153,27 +159,35 @@ public sealed partial class Painter
                 continue;
             }
 
+            if (!coveredOver.Intersects(run))
+            {
+                kept.Add(run);
+                continue;
+            }
+
             uncovered.SetRect(run);
-            uncovered.Op(covered, SKRegionOperation.Difference);
+            uncovered.Op(coveredOver, SKRegionOperation.Difference);
             if (uncovered.IsEmpty)
             {
                 spared += Area(run);
                 continue;
             }
 
-            var kept = uncovered.Bounds;
-            kept.Left = run.Left;
-            spared += Area(run) - Area(kept);
-            trim.Op(kept, SKRegionOperation.Union);
+            var shown = uncovered.Bounds;
+            shown.Left = run.Left;
+            spared += Area(run) - Area(shown);
+            kept.Add(shown);
         }
 
-        if (spared >= TrimmedPixels)
+        if (spared < TrimmedPixels)
         {
-            return trim;
+            kept.Clear();
+            return null;
         }
 
-        spareTrims.Push(trim);
-        return null;
+        var trim = spareTrims.TryPop(out var spare) ? spare : new SKRegion();
+        kept.Into(trim);
+        return trim;
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;

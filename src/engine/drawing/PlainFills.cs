@@ -15,12 +15,28 @@ internal sealed class PlainFills : IDisposable
     /// <summary>The most shapes that are drawn this way; a busier drawing is quicker as an image.</summary>
     private const int MostShapes = 64;
 
+    /// <summary>The bits of a float's fraction that a gradient's radius keeps: a 4096th of it.</summary>
+    private const int RadiusBits = 12;
+
+    /// <summary>How far a gradient may be from round, as a share of its radius, to be shaded as round.</summary>
+    private const double Roundness = 1e-4;
+
     private readonly List<Run> runs;
 
-    private PlainFills(Vector2 size, List<Run> runs) => (Size, this.runs) = (size, runs);
+    private PlainFills(Vector2 size, List<Run> runs) =>
+        (Size, this.runs, Edges) = (size, runs, EdgesOf(runs));
 
     /// <summary>The drawing's own size, in its units, which its frame is stretched over.</summary>
     public Vector2 Size { get; }
+
+    /// <summary>The shapes that are filled, in gradients or plain colours.</summary>
+    public int Runs => runs.Count;
+
+    /// <summary>
+    /// The edges of every shape that is filled, two points each, in the drawing's units; null if a shape has a curve.
+    /// Only where an edge passes between two draws can a pixel's cover change.
+    /// </summary>
+    public Vector2[]? Edges { get; }
 
     /// <summary>
     /// The drawing's shapes, if it holds nothing else: no stroke, image, text, filter, mask or blend. A group that
@@ -91,16 +107,53 @@ internal sealed class PlainFills : IDisposable
         return runs.Count > 0 ? new(size, runs) : null;
     }
 
+    /// <summary>
+    /// Where each run's gradient lies, as the map from the target's pixels to the gradient's space, for a draw whose
+    /// map from the drawing's units to those pixels is given. A round gradient is placed by its centre and radius
+    /// alone, the radius cut to a few bits, so that it is the same at every angle of a drawing that turns about its
+    /// centre: a pixel that no edge passes keeps its colour to the bit.
+    /// </summary>
+    /// <param name="places">One for each run; those of plain colours are left.</param>
+    public void Place(in Affine toPixels, Span<SKMatrix> places)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Fill.Gradient is not { } gradient)
+            {
+                continue;
+            }
+
+            var map = Affine.Of(gradient.Matrix).Then(Affine.Of(runs[i].Fill.Matrix)).Then(toPixels);
+            var (across, down) = (Math.Sqrt((map.M11 * map.M11) + (map.M12 * map.M12)),
+                Math.Sqrt((map.M21 * map.M21) + (map.M22 * map.M22)));
+            var skew = Math.Abs((map.M11 * map.M21) + (map.M12 * map.M22)) / (across * down);
+            if (Math.Abs(across - down) > Roundness * across || skew > Roundness)
+            {
+                places[i] = map.Inverse().ToSkia();
+                continue;
+            }
+
+            var bits = BitConverter.SingleToInt32Bits((float)across);
+            var cut = (1 << (23 - RadiusBits)) - 1;
+            var scale = 1 / BitConverter.Int32BitsToSingle((bits + (cut + 1) / 2) & ~cut);
+            var (x, y) = ((float)map.M31, (float)map.M32);
+            places[i] = new(scale, 0, -x * scale, 0, scale, -y * scale, 0, 0, 1);
+        }
+    }
+
     /// <summary>Draws the shapes into pixels that hold nothing, the drawing's units mapped by the matrix.</summary>
     /// <param name="canvas">Over the pixels, clipped to those that are wanted.</param>
+    /// <param name="places">Of each run's gradient, as <see cref="Place"/> gives them.</param>
+    /// <param name="origin">The target's pixel that the first of the pixels stands for.</param>
     /// <param name="tint">Multiplies every colour; its alpha is not used.</param>
-    /// <param name="within">Rectangles of the pixels, which may overlap, outside which they are not wanted; the
-    /// gradients are put on there alone. None for all.</param>
-    public void Draw(
-        SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, SKColor tint, SKPaint cover, ReadOnlySpan<SKRectI> within)
+    /// <param name="within">Rectangles of the pixels by their tops, which may overlap, outside which they are not
+    /// wanted; the gradients are put on there alone. None for all.</param>
+    public void Draw(SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, ReadOnlySpan<SKMatrix> places,
+        SKPointI origin, SKColor tint, SKPaint cover, ReadOnlySpan<SKRectI> within)
     {
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var place = matrix.PreConcat(run.Fill.Matrix);
             if (run.Fill.Gradient is not { } gradient)
             {
@@ -114,13 +167,12 @@ internal sealed class PlainFills : IDisposable
                 continue;
             }
 
-            // From the pixels to the gradient's own space, where its disc is the unit circle about the origin.
-            var toGradient = place.PreConcat(gradient.Matrix).Invert();
             var table = gradient.TableFor(tint, pixels.ColorType);
             if (run.OwnDisc)
             {
                 var disc = place.PreConcat(gradient.Matrix).MapRect(SKRect.Create(-1, -1, 2, 2));
-                FillShading.PutOver(pixels, table, toGradient, SKRectI.Ceiling(disc, outwards: true), within);
+                FillShading.PutOver(
+                    pixels, table, places[i], origin, SKRectI.Ceiling(disc, outwards: true), within);
                 continue;
             }
 
@@ -135,10 +187,65 @@ internal sealed class PlainFills : IDisposable
 
             canvas.ResetMatrix();
             FillShading.PutInto(
-                pixels, table, toGradient, SKRectI.Ceiling(place.MapRect(reach), outwards: true), within);
+                pixels, table, places[i], origin, SKRectI.Ceiling(place.MapRect(reach), outwards: true), within);
         }
 
         canvas.ResetMatrix();
+    }
+
+    /// <summary>The edges of the shapes that are filled, null if one has a curve.</summary>
+    private static Vector2[]? EdgesOf(List<Run> runs)
+    {
+        List<Vector2> edges = [];
+        Span<SKPoint> points = stackalloc SKPoint[4];
+        foreach (var run in runs.Where(run => !run.OwnDisc))
+        {
+            foreach (var shape in run.Shapes)
+            {
+                using var iterator = shape.CreateRawIterator();
+                var (first, last) = (Vector2.Zero, Vector2.Zero);
+                for (var verb = iterator.Next(points); verb != SKPathVerb.Done; verb = iterator.Next(points))
+                {
+                    switch (verb)
+                    {
+                        case SKPathVerb.Move:
+                            Close(edges, first, last);
+                            first = last = At(run.Fill.Matrix, points[0]);
+                            break;
+                        case SKPathVerb.Line:
+                            var next = At(run.Fill.Matrix, points[1]);
+                            edges.AddRange([last, next]);
+                            last = next;
+                            break;
+                        case SKPathVerb.Close:
+                            Close(edges, first, last);
+                            last = first;
+                            break;
+                        default:
+                            return null;
+                    }
+                }
+
+                Close(edges, first, last);
+            }
+        }
+
+        return [.. edges];
+
+        static Vector2 At(SKMatrix matrix, SKPoint point)
+        {
+            var mapped = matrix.MapPoint(point);
+            return new(mapped.X, mapped.Y);
+        }
+
+        // A shape is filled as if each outline were closed.
+        static void Close(List<Vector2> edges, Vector2 first, Vector2 last)
+        {
+            if (first != last)
+            {
+                edges.AddRange([last, first]);
+            }
+        }
     }
 
     public void Dispose() => Dispose(runs);
