@@ -121,7 +121,8 @@ internal sealed class FrameDigest
     /// </summary>
     /// <param name="transform">The map that the drawing is turned by.</param>
     /// <param name="toPixels">From the drawing's units to the target's pixels.</param>
-    /// <param name="places">Where its gradients lie, which must stay for its pixels between the edges to.</param>
+    /// <param name="places">Where its gradients lie: the pixels between its edges keep their colours only while
+    /// these stay as they were.</param>
     public void AddTurn(in Matrix3x2 transform, PlainFills fills, in Matrix3x2 toPixels, ReadOnlySpan<SKMatrix> places)
     {
         var before = steady;
@@ -129,14 +130,15 @@ internal sealed class FrameDigest
         steady = before;
         foreach (var place in places)
         {
-            steady = Mix(Mix(Mix(steady, BitConverter.SingleToUInt32Bits(place.ScaleX)),
-                BitConverter.SingleToUInt32Bits(place.SkewX) | ((ulong)BitConverter.SingleToUInt32Bits(place.SkewY) << 32)),
-                BitConverter.SingleToUInt32Bits(place.TransX) | ((ulong)BitConverter.SingleToUInt32Bits(place.TransY) << 32));
-            steady = Mix(steady, BitConverter.SingleToUInt32Bits(place.ScaleY));
+            steady = Mix(Mix(Mix(steady, Words(place.ScaleX, place.SkewX)), Words(place.TransX, place.SkewY)),
+                Words(place.ScaleY, place.TransY));
         }
 
         turn = turn == NoTurn && fills.Edges != null ? turns.Count : ManyTurns;
         turns.Add(new(fills, toPixels));
+
+        static ulong Words(float a, float b) =>
+            BitConverter.SingleToUInt32Bits(a) | ((ulong)BitConverter.SingleToUInt32Bits(b) << 32);
     }
 
     /// <summary>
@@ -152,6 +154,11 @@ internal sealed class FrameDigest
     /// such rectangles lie within a changed part's bounds, as the panel of a window or the cards on it do within the
     /// rays behind them, what lies around them is painted again and not what lies under them.
     /// </param>
+    /// <remarks>
+    /// A part that differs only in the map of its one drawing of plain fills, as rays that turn, gives the pixels
+    /// that the drawing's edges pass between the two frames rather than its bounds: its gradients' places are in
+    /// its fingerprint, so every other pixel of it is as it was.
+    /// </remarks>
     public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Covers cover)
     {
         changed.SetEmpty();

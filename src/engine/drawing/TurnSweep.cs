@@ -11,7 +11,7 @@ namespace Mellowpop.Engine.Drawing;
 internal sealed class TurnSweep
 {
     /// <summary>The rows that a rectangle covers: the fewer, the closer to a slanting edge.</summary>
-    private const int Rows = 8;
+    private const int Rows = 12;
 
     /// <summary>How far from an edge smoothing may change a pixel.</summary>
     private const float Margin = 2;

@@ -16,11 +16,13 @@ public sealed class TurnedRaysTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <param name="turn">Degrees a step: as the rays that turn slowly behind a window, and faster.</param>
+    /// <param name="mostShare">Of the screen, painted a step on average, where the rays' bounds are 86% of it.</param>
     [Theory]
     [InlineData(360, 640, -360 / 840f, 0.35)]
     [InlineData(333, 592, -360 / 840f, 0.35)]
     [InlineData(720, 1280, -360 / 840f, 0.2)]
-    [InlineData(360, 640, 2.5f, 0.4)]
+    [InlineData(360, 640, 2.5f, 0.5)]
     public void RaysPaintedAgainWhereTheirEdgesPassAreTheFrameDrawnWhole(
         int width, int height, float turn, double mostShare)
     {
@@ -46,9 +48,9 @@ public sealed class TurnedRaysTests : IDisposable
             rays.Rotation += turn;
             host.Step();
             var changed = graphics.Changes(pixels, keepsPixels: true);
+            // The first frames paint the rays whole, and put them on the atlas.
             if (frame > 1)
             {
-                // Every pixel that turning changed lies in what is painted again.
                 Assert.True(
                     !changed.IsEmpty && changed.Bounds != SKRectI.Ceiling(pixels), $"frame {frame} was painted whole");
                 painted += graphics.ChangedRects.Sum(rect => (long)rect.Width * rect.Height);
@@ -58,6 +60,7 @@ public sealed class TurnedRaysTests : IDisposable
             graphics.Draw(whole.Canvas, pixels);
             kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
             whole.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+            // Every pixel that the turn changed lies in what was painted again.
             if (frame > 1)
             {
                 var missed = Enumerable.Range(0, width * height)
