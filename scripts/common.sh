@@ -59,6 +59,9 @@ quietly() {
     { echo "$output" | awk '!seen[$0]++' >&2; return 1; }
 }
 
+# The workshop's usual build, from the root; a file "built" in it is newer than every source it was built from.
+plain_workshop=artifacts/bin/Mellowpop.Workshop/release
+
 # is_built_since STAMP ROOT: whether STAMP is newer than every source, project and build setting, and than every
 # folder of them, whose time changes when a file in it is removed or renamed. The assets are read where they lie.
 is_built_since() {

@@ -6,9 +6,11 @@ public sealed partial class QuillmoorSdk
     public Task<Res_TeamQueryMsg?> TeamQueryMsg(string? userId, string teamMsgMd5) => Send<Res_TeamQueryMsg>(
         "v3/queryTeamMsg", new Req_TeamQueryMsg(userId, teamMsgMd5), Require.Text(userId, "TeamQueryMsg userId"));
 
-    public Task<Res_TeamChat?> TeamChat(string? userId, string? content, string? param) => Send<Res_TeamChat>(
+    /// <param name="requestKey">The same key for a line sent again, so that it is posted once.</param>
+    public Task<Res_TeamChat?> TeamChat(
+        string? userId, string? content, string? param, string? requestKey = null) => Send<Res_TeamChat>(
         "v2/chatInTeam",
-        new Req_TeamChat(userId, content, param ?? ""),
+        new Req_TeamChat(userId, content, param ?? "", requestKey),
         Require.Text(userId, "TeamChat userId"),
         Require.Text(content, "TeamChat content"));
 

@@ -23,6 +23,9 @@ internal sealed class Workbench(ParseResult given)
             .SelectMany(folder => new[] { AssetFolders.Name, Path.GetFullPath(folder) }),
     ];
 
+    /// <summary>The runtime's setting that, at 0, compiles every method fully at its first call.</summary>
+    public const string CompilesFully = "DOTNET_TC_QuickJit";
+
     /// <summary>How to start the workshop once more.</summary>
     public static ProcessStartInfo OtherProcess(IEnumerable<string> arguments) =>
         new("dotnet", [typeof(Workbench).Assembly.Location, .. arguments]);

@@ -10,13 +10,20 @@ namespace Mellowpop.Workshop;
 /// </param>
 /// <param name="lost">The result of an order on which the process crashed or hung, given which of the two.</param>
 /// <param name="park">Where the worker is first looked for and parked at the end, if anywhere.</param>
+/// <param name="playsLong">
+/// Whether each order plays one game for minutes, in which a method is better compiled fully the first time. The
+/// quick first compiling is meant to be replaced once a method is seen to be busy, but a game that keeps opening new
+/// windows keeps putting that off: the soak's journey ran most of its board in the quick code and took twice as long.
+/// </param>
 internal sealed class WorkerProcess<TOrder, TResult>(
     string[] arguments,
     TimeSpan longestOrder,
     MessageLines<TOrder, TResult> messages,
     Func<TOrder, string, TResult> lost,
-    WorkerPark? park = null) : IDisposable
+    WorkerPark? park = null,
+    bool playsLong = false) : IDisposable
 {
+
     private WorkerLink? link;
 
     /// <summary>Whether the worker was taken warm from those that an earlier command parked.</summary>
@@ -156,6 +163,11 @@ internal sealed class WorkerProcess<TOrder, TResult>(
 
         // The play test's own process runs without a second tier of compiling, which a process that plays needs.
         start.Environment.Remove("DOTNET_TieredCompilation");
+        if (playsLong)
+        {
+            start.Environment[Workbench.CompilesFully] = "0";
+        }
+
         return WorkerLink.Start(start);
     }
 }

@@ -56,6 +56,7 @@ public class RequestTests
         (s => s.TeamQueryInfo("t"), "v3/queryTeamInfo", "p 2 t"),
         (s => s.TeamQueryMsg("u", ""), "v3/queryTeamMsg", "p u ''"),
         (s => s.TeamChat("u", "hi", null), "v2/chatInTeam", "p u hi ''"),
+        (s => s.TeamChat("u", "hi", null, "k"), "v2/chatInTeam", "p u hi '' k"),
         (s => s.TeamApplyHelps("u", 5, "a"), "v3/applyHelpInTeam", "p u 5 a"),
         (s => s.TeamApplyHelps("u", 5, "a", "k"), "v3/applyHelpInTeam", "p u 5 a k"),
         (s => s.TeamGivingLife("u", "m"), "v1/givingLifeInTeam", "p u m"),

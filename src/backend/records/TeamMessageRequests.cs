@@ -5,9 +5,12 @@ internal sealed record Req_TeamQueryMsg(string? userId, string? teamMsgMd5) : IC
     public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(teamMsgMd5);
 }
 
-internal sealed record Req_TeamChat(string? userId, string? content, string? param) : ICustomSerialize
+/// <param name="requestKey">Sent last, and only when there is one: a server that does not know it ignores it.</param>
+internal sealed record Req_TeamChat(string? userId, string? content, string? param, string? requestKey)
+    : ICustomSerialize
 {
-    public void Serialize(WireWriter writer) => writer.Project().Str(userId).Str(content).Str(param);
+    public void Serialize(WireWriter writer) =>
+        writer.Project().Str(userId).Str(content).Str(param).Key(requestKey);
 }
 
 /// <param name="requestKey">Sent last, and only when there is one: a server that does not know it ignores it.</param>

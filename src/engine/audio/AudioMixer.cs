@@ -26,6 +26,12 @@ public sealed class AudioMixer
     public (long Playing, long Waiting) NoteBufferBytes =>
         NoteBuffers.Held is var (taken, idle) ? (taken * sizeof(float), idle * sizeof(float)) : default;
 
+    /// <summary>
+    /// What the music's note buffers come back down to, in bytes, once no piece dies away beside another: one piece's
+    /// worth.
+    /// </summary>
+    public static long NoteBufferBytesHeld => NoteBuffers.HeldSamples * sizeof(float);
+
     /// <summary>Those that the music's pieces render their notes into, one after another.</summary>
     internal NoteBuffers NoteBuffers { get; } = new();
 

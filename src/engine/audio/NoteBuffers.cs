@@ -8,11 +8,11 @@ namespace Mellowpop.Engine.Audio;
 internal sealed class NoteBuffers
 {
     /// <summary>
-    /// What is held, taken and given back, in samples: the sounds kept and spared of two pieces (16 MB), as a level's
-    /// music dies away while the map's starts. Past it, as while a third piece is measured, what is given back goes,
-    /// the shortest first.
+    /// What is held, taken and given back, in samples: the sounds kept and spared of one piece (8 MB). While a level's
+    /// music dies away as the map's starts, for a second or so, the two take more; what the one that ends gives back
+    /// past it then goes, the shortest first. Holding two pieces' worth for that second kept 8 MB more all the time.
     /// </summary>
-    public const long HeldSamples = 2L * (ScoreStream.KeptSamples + ScoreStream.SparedSamples);
+    public const long HeldSamples = (long)ScoreStream.KeptSamples + ScoreStream.SparedSamples;
 
     // Lengths are made in steps of this many samples (16 KB), so that sounds a little longer or shorter in another
     // piece take the same buffer.

@@ -32,12 +32,14 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
     /// <summary>
     /// The pages' pixels at most, at a scale of 1, that lasting rasters make or grow: room for the home screen's and a
-    /// few boards' pieces and frames, which the first level alone fills to 26 MB. They are kept for good, so that
-    /// without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were still
-    /// growing after sixty levels in turn. A raster that finds no room is drawn from its own image, which the raster
-    /// cache keeps within its budget. Texts, which pass, grow a page only so far (<see cref="LargestSideForTexts"/>).
+    /// few boards' pieces and frames, which the first ten levels fill to 26 MB and sixty to 30. They are kept for good,
+    /// so that without a cap the pages grew with each new kind of piece that later levels brought; at 48 MB they were
+    /// still growing after sixty levels in turn. A raster that finds no room is drawn from its own image, which the
+    /// raster cache keeps within its budget. Texts, which pass, grow a page only so far
+    /// (<see cref="LargestSideForTexts"/>), past the cap: over the 240 levels after the sixtieth the pages went from
+    /// 29.5 to 33.2 MB at a cap of 40 as at 30, a page doubled for texts.
     /// </summary>
-    private const long MostBytes = 40 << 20;
+    private const long MostBytes = 30 << 20;
 
     private const int BytesPerPixel = 4;
 
@@ -85,10 +87,33 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     /// </summary>
     public int Growths { get; private set; }
 
-    /// <summary>Whether <see cref="Add"/> would find room for a raster of this size, which it need not make first.</summary>
-    public bool Takes(int width, int height, string group) =>
-        (width <= LongestSide && height <= LongestSide) || (width <= LongestFitted && height <= LongestFitted
-            && pages.Exists(page => page.Group == group && page.FitsAboveText(width + 2 * Border, height + 2 * Border)));
+    /// <summary>
+    /// Whether <see cref="Add"/> would find room for a raster of this size, which it need not make first: once the
+    /// pages are at their cap, a small raster that would need a new page or a larger one is made for its own image
+    /// alone, where it was made twice.
+    /// </summary>
+    public bool Takes(int width, int height, string group)
+    {
+        var small = width <= LongestSide && height <= LongestSide;
+        if (!small && (width > LongestFitted || height > LongestFitted))
+        {
+            return false;
+        }
+
+        (width, height) = (width + 2 * Border, height + 2 * Border);
+        if (PageFor(width, height, group, small) is not { } page)
+        {
+            return small && pages.Count < MostPages && MayTake((long)FirstSide * FirstSide);
+        }
+
+        var side = page.Side;
+        while (!page.Reaches(width, height, side))
+        {
+            side = Math.Max(FirstSide, 2 * side);
+        }
+
+        return side == page.Side || MayTake((long)side * side - (long)page.Side * page.Side);
+    }
 
     /// <summary>Where a raster now lies for good; null when there is no room for it.</summary>
     public Place? Add(SKImage raster, string group)
@@ -100,8 +125,7 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
 
         var (width, height) = (raster.Width + 2 * Border, raster.Height + 2 * Border);
         var small = raster.Width <= LongestSide && raster.Height <= LongestSide;
-        var page = pages.Find(page => page.Group == group
-            && (small ? page.Reaches(width, height, LargestSide) : page.FitsAboveText(width, height)));
+        var page = PageFor(width, height, group, small);
         if (page == null)
         {
             if (pages.Count == MostPages || !MayTake((long)FirstSide * FirstSide))
@@ -201,6 +225,13 @@ internal sealed partial class Atlas(GRContext? context, Paints paints) : IDispos
     private void ReachTheScreen() => context?.Flush();
 
     private static bool CanGrowForTexts(Page page) => page.Side < LargestSideForTexts;
+
+    /// <summary>
+    /// The group's page for a raster of this size, its repeated edges included: for a small one a page that has or can
+    /// grow to room for it, for a larger one a page that has room as it is.
+    /// </summary>
+    private Page? PageFor(int width, int height, string group, bool small) => pages.Find(page => page.Group == group
+        && (small ? page.Reaches(width, height, LargestSide) : page.FitsAboveText(width, height)));
 
     /// <summary>Doubles a page's side, which gives up its passing rasters, and starts their rest anew.</summary>
     private void Grow(Page page)

@@ -69,6 +69,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>How many rasters are held beside the atlas.</summary>
     public int Count => rasters.Count;
 
+    /// <summary>Counts the rasters made, for the atlas and beside it.</summary>
+    public int Made { get; private set; }
+
     /// <summary>What the rasters held beside the atlas take.</summary>
     public long Bytes => bytes;
 
@@ -162,13 +165,14 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     {
         var (width, height) = SizeAt(picture, baseScale * MathF.Pow(2, level));
         var group = AtlasGroups.Of(picture.Name);
+        Atlas.Scale = baseScale;
         if (!Atlas.Takes(width, height, group))
         {
             return null;
         }
 
         using var image = picture.Rasterise(width, height);
-        Atlas.Scale = baseScale;
+        Made++;
         var place = Atlas.Add(image, group);
         if (place != null && rasters.Remove((picture, level), out var raster))
         {
@@ -233,6 +237,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     {
         var (width, height) = SizeAt(picture, scale);
         var image = picture.Rasterise(width, height);
+        Made++;
         var opaque = OpaqueRect.Within(image);
 
         // Outside the context's budget, or it would keep the texture for reuse after it is discarded.

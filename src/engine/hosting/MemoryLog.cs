@@ -6,12 +6,15 @@ namespace Mellowpop.Engine.Hosting;
 /// <summary>Keeps what was logged, for runs that look at it afterwards.</summary>
 public sealed class MemoryLog(LogLevel lowestLevel = LogLevel.Information) : ILogger
 {
-    private readonly ConcurrentQueue<(LogLevel Level, string Text)> entries = new();
+    private readonly ConcurrentQueue<string> lines = new();
 
-    public IEnumerable<string> Lines => entries.Select(entry => entry.Text);
+    // The errors are kept apart too: a run that looks for them after every step of a long game would otherwise read
+    // all the lines logged so far each time.
+    private readonly ConcurrentQueue<string> errors = new();
 
-    public IEnumerable<string> Errors =>
-        entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Text);
+    public IEnumerable<string> Lines => lines;
+
+    public IEnumerable<string> Errors => errors;
 
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => null;
@@ -22,9 +25,17 @@ public sealed class MemoryLog(LogLevel lowestLevel = LogLevel.Information) : ILo
         LogLevel logLevel, EventId eventId, TState state, Exception? exception,
         Func<TState, Exception?, string> formatter)
     {
-        if (IsEnabled(logLevel))
+        if (!IsEnabled(logLevel))
         {
-            entries.Enqueue((logLevel, exception?.ToString() ?? formatter(state, exception)));
+            return;
+        }
+
+        // An error is in both before either is read alone: whoever sees it among the errors finds it among the lines.
+        string text = exception?.ToString() ?? formatter(state, exception);
+        lines.Enqueue(text);
+        if (logLevel >= LogLevel.Error)
+        {
+            errors.Enqueue(text);
         }
     }
 }

@@ -19,6 +19,9 @@ internal static class LevelsBench
     private const int StepsPerFrame = 15;
     private const double Megabyte = 1 << 20;
     private const int Repeated = 10;
+    private const double MusicSeconds = 10;
+    private const float FadeStepSeconds = 0.05f;
+    private const int FadeStepMilliseconds = 20;
 
     /// <summary>
     /// How many levels to play in turn from the first, all of them and then again, in place of the sixty spread over
@@ -42,9 +45,15 @@ internal static class LevelsBench
             loads.Add(Load(game, level));
             var (isWon, used) = Play(game);
             (won, moves) = (won + (isWon ? 1 : 0), moves + used);
+            var isCompared = played + 1 is SettledAfter or Levels || played + 1 == count;
+            if (isCompared)
+            {
+                WaitForTheMusic(game);
+            }
+
             sizes.Add(Environment.WorkingSet / Megabyte);
             collections.Add(LevelGarbage.LastMilliseconds);
-            if (played + 1 is SettledAfter or Levels || played + 1 == count)
+            if (isCompared)
             {
                 parts.Add(($"after {played + 1} levels", MemoryParts.Take(game)));
             }
@@ -77,7 +86,7 @@ internal static class LevelsBench
     /// <summary>
     /// Ten levels spread over all, played twice: the growth from the first round to the second, of the working set's
     /// mean over the round and of the managed heap after a full collection at its end. The music's note buffers are in
-    /// that heap, shown apart: which pieces play then is a matter of timing.
+    /// that heap, shown apart, taken once the level's piece has died away beside the map's.
     /// </summary>
     private static void Repeat(WindowedGame game, int last)
     {
@@ -92,6 +101,7 @@ internal static class LevelsBench
                 sizes.Add(Environment.WorkingSet / Megabyte);
             }
 
+            WaitForTheMusic(game);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
@@ -108,6 +118,28 @@ internal static class LevelsBench
             + $"{rounds[1].Heap:F1} MB");
         Figures.Explain($"of which the music's note buffers {rounds[0].Playing:F1} playing and {rounds[0].Waiting:F1} "
             + $"kept for the next piece, then {rounds[1].Playing:F1} and {rounds[1].Waiting:F1} MB");
+    }
+
+    /// <summary>
+    /// Waits for the level's piece to die away beside the map's, which takes a second of real time from the return to
+    /// the map, as the sound device mixes it: till then the two hold up to two pieces' note buffers, and what is
+    /// compared would hang on whether it came before or after.
+    /// </summary>
+    private static void WaitForTheMusic(WindowedGame game)
+    {
+        var start = Stopwatch.GetTimestamp();
+        bool IsHeldForTwo()
+        {
+            (long Playing, long Waiting) music = default;
+            game.Driver.Host.Invoke(() => music = AudioMixer.Current.NoteBufferBytes);
+            return music.Playing + music.Waiting > AudioMixer.NoteBufferBytesHeld;
+        }
+
+        while (IsHeldForTwo() && Stopwatch.GetElapsedTime(start).TotalSeconds < MusicSeconds)
+        {
+            game.Driver.Run(FadeStepSeconds);
+            Thread.Sleep(FadeStepMilliseconds);
+        }
     }
 
     /// <summary>Milliseconds from asking for the level to the end of its first frame; fades take no time.</summary>

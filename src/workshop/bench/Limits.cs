@@ -44,8 +44,9 @@ internal static class Limits
         // pictures filled from their shapes from 100 pixels across, at loads of 1 to 7: 11 of 230 past their goals,
         // where the build before gave 19 at loads of 0 to 12, the worst 0.53 (0.66), all under rays. With moves
         // under a pixel left unpainted and the rays shaded only where they show, at loads of 2 to 5: 11 past their
-        // goals, the worst 0.52, at most 52% painted.
-        ["window_rest_cores"] = Limit.AtMost(0.6),
+        // goals, the worst 0.52, at most 52% painted. Measured once their openings have ended, at loads of 1 to 2: 11
+        // of 231 past their goals, the worst 0.37, where the won level's collection had read 0.52 while its chest flew.
+        ["window_rest_cores"] = Limit.AtMost(0.45),
         ["window_rest_painted"] = Limit.AtMost(0.56),
         ["window_rest_over_goal"] = Limit.AtMost(13),
 
@@ -98,8 +99,9 @@ internal static class Limits
         // 0.04 to 0.41 MB in six runs and 0.7 after 120 levels in turn, the music's note buffers in it 15.7 to 16.0 MB
         // at every round's end, whether one piece played or two. Before the pieces took their buffers from the mixer
         // and gave them back, that heap stood about 7.7 MB higher whenever a second piece's buffers were still alive,
-        // and the figure was 7.7 either way in three runs of eleven. The goal for all growth after the first sixty
-        // levels is 10 MB.
+        // and the figure was 7.7 either way in three runs of eleven. Held for one piece, 8 MB, the benchmark waiting
+        // for the level's piece to die away before it weighs: 8.0 MB at every round's end, the figure -0.16 to 0.23
+        // in three runs after 300 levels in turn. The goal for all growth after the first sixty levels is 10 MB.
         ["repeat_growth_mb"] = Limit.AtMost(10),
         ["repeat_heap_growth_mb"] = Limit.AtMost(1),
     };

@@ -18,6 +18,9 @@ internal static partial class MemoryParts
         List<(string, double)> parts = [("working set", Environment.WorkingSet / Megabyte)];
         var (anonymous, files) = Pages();
         parts.Add(("anonymous pages", anonymous));
+
+        // Mostly code: the assemblies' pages come in as code runs for the first time, a little from each of many files.
+        parts.Add(("pages of mapped files", files.Values.Sum()));
         var gc = GC.GetGCMemoryInfo();
         parts.Add(("managed heap", gc.HeapSizeBytes / Megabyte));
         parts.Add(("managed heap committed", gc.TotalCommittedBytes / Megabyte));

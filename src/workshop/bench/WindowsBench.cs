@@ -15,8 +15,11 @@ internal static class WindowsBench
 {
     private const int Level = 30;
 
-    /// <summary>For the window to have come, and its texts and first animations to have had their turn.</summary>
-    private const float SettleSeconds = 4;
+    /// <summary>
+    /// For the window to have come and its opening to have ended: the longest, a won level's collection, flies its
+    /// chest and fills its bar under a dim for about nine seconds, and only what stays after is what a player rests on.
+    /// </summary>
+    private const float SettleSeconds = 12;
 
     private const int SettlingStepsPerFrame = 10;
     private const int Steps = 180;

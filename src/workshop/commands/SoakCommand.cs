@@ -94,8 +94,12 @@ internal sealed class SoakCommand : Command
     private static void Work(Schedule schedule, SoakReport report, string scratch)
     {
         using WorkerProcess<TrialOrder, TrialResult> worker =
-            new([WorkerCommand, scratch], LongestTrial, MessageLines<TrialOrder, TrialResult>.Json, (order, what) =>
-                new(order, what, []));
+            new(
+                [WorkerCommand, scratch],
+                LongestTrial,
+                MessageLines<TrialOrder, TrialResult>.Json,
+                (order, what) => new(order, what, []),
+                playsLong: true);
         while (schedule.Next() is { } order)
         {
             report.Add(worker.Ask(order));

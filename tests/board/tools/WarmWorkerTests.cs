@@ -87,6 +87,9 @@ public sealed class WarmWorkerTests : IDisposable
 
         var fresh = Play(Key);
         var parked = Assert.Single(Parked());
+
+        // It answers on its standard output and lets go of it after, which a busy machine may put off a while.
+        SpinWait.SpinUntil(() => StandardFile(parked, "1") == "/dev/null", TimeSpan.FromMinutes(1));
         Assert.All(["0", "1", "2"], file => Assert.Equal("/dev/null", StandardFile(parked, file)));
 
         var warm = Play(Key);

@@ -180,6 +180,8 @@ public sealed class SyncTests : IDisposable
     {
         Play(device.Start(), level: 37, coins: 250);
         string forgotten = Player.GetUserId();
+        device.Host.Invoke(() => Player.AddUnansweredRequest(
+            new() { kind = "team.give", userId = forgotten, subject = "1", key = "k", made = Time.UtcNow }));
         Assert.True(device.Ask<Res_UserDelete?>(done => Forget(forgotten, done))?.code == 200);
         if (when == "at the next start")
         {
@@ -198,6 +200,9 @@ public sealed class SyncTests : IDisposable
         Assert.DoesNotContain(lines, line => line.Contains(forgotten) || line.Contains(user));
         Assert.Contains(lines, line => line.Contains($"does not know the user {UserTag.Of(forgotten)}"));
         Assert.Contains(lines, line => line.Contains($"registered again as {UserTag.Of(user)}"));
+
+        // What the forgotten player asked of the server is sent no more, and leaves the save.
+        Assert.Empty(device.Store.ReadUnansweredRequests());
         device.Wipe().Start();
         Assert.Equal((user, (38, 1255)), (Player.GetUserId(), Progress));
     }

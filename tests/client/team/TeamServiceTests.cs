@@ -10,6 +10,8 @@ using Team = Mellowpop.Backend.Records.Team;
 /// <summary>The team service of a game at level 30 on the real server, with a team mate on another device.</summary>
 public sealed class TeamServiceTests : IDisposable
 {
+    private const string Social = "social-1";
+
     private readonly TestClock serverClock = new() { Now = DateTimeOffset.FromUnixTimeMilliseconds(1_700_000_000_000) };
     private readonly LocalServer server;
     private readonly TestDevice device;
@@ -153,7 +155,7 @@ public sealed class TeamServiceTests : IDisposable
             }
             else
             {
-                device.Host.Invoke(() => Teams = new TradeUnionService(device.Player, device.Http, new CountdownService()));
+                device.Host.Invoke(() => Teams = NewService());
             }
         });
         Assert.True(leaves
@@ -183,11 +185,7 @@ public sealed class TeamServiceTests : IDisposable
     [Fact]
     public void AGiftWhoseAnswerWasLostIsPaidWhenGivenAgainAndOnlyOnce()
     {
-        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
-        StartService();
-        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
-        string request = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!
-            .First(message => message.category == 4).id!;
+        string request = RequestOfTheMate();
         var give = () => device.Ask<(bool, bool)>(
             reply => Teams.GivingLifeInTeam(request, (asked, paid) => reply((asked, paid))));
 
@@ -198,6 +196,31 @@ public sealed class TeamServiceTests : IDisposable
 
         // The last is a new gift to the same request, which the server refuses: the life was given once.
         Assert.Equal([(false, false), (true, true), (true, false)], [lost, again, fromAnOldList]);
+    }
+
+    /// <summary>
+    /// The gift's answer takes its record out and pays its coins at the end of the step; a line sent in the same step
+    /// stores the records at once. At that instant the disk holds the gift's record or its coins, never neither.
+    /// </summary>
+    [Fact]
+    public void ARequestMadeInTheStepOfAnAnswerNeverSavesTheAnsweredOnesEndBeforeItsEffect()
+    {
+        string request = RequestOfTheMate();
+        (bool Kept, bool Paid)? onDisk = null;
+
+        bool paid = device.Ask<bool>(reply => Teams.GivingLifeInTeam(request, (_, paid) =>
+        {
+            Teams.ChatInTeam("thanks", null);
+            onDisk = (
+                device.Store.ReadUnansweredRequests().Any(kept => kept.subject == request),
+                SaveJson.Write(device.Store.GetPlayerData().userKnapasack)
+                    == SaveJson.Write(device.Player.PlayerData.userKnapasack));
+            reply(paid);
+        }));
+        device.Settle();
+
+        Assert.True(paid);
+        Assert.Equal((false, true), onDisk);
     }
 
     [Fact]
@@ -216,21 +239,159 @@ public sealed class TeamServiceTests : IDisposable
         Assert.Empty(Teams.CurrentUserEmailInfos!);
     }
 
-    [Fact]
-    public void ARequestForLivesWhoseAnswerWasLostIsPostedOnceWhenAskedAgain()
+    [Theory]
+    [InlineData("applyHelpInTeam", 4)]
+    [InlineData("chatInTeam", 5)]
+    public void ARequestForLivesOrALineWhoseAnswerWasLostIsPostedOnceWhenSentAgain(string operation, int category)
     {
         StartService();
         device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
-        var ask = () => device.Ask<(bool, bool, List<TeamMsg>?)>(
-            reply => Teams.ApplyHelpInTeam((asked, ok, list) => reply((asked, ok, list))));
+        var ask = () => device.Ask<(bool, bool, List<TeamMsg>?)>(reply =>
+        {
+            Action<bool, bool, List<TeamMsg>?> answered = (asked, ok, list) => reply((asked, ok, list));
+            if (category == 4)
+            {
+                Teams.ApplyHelpInTeam(answered);
+            }
+            else
+            {
+                Teams.ChatInTeam("hello", answered);
+            }
+        });
 
-        device.Network.Lost = "applyHelpInTeam";
+        device.Network.Lost = operation;
         var (lostAsked, _, _) = ask();
         var (asked, ok, list) = ask();
 
         Assert.Equal((false, true, true), (lostAsked, asked, ok));
-        Assert.Single(list!, message => message.category == 4);
-        Assert.Equal(2, ask().Item3!.Count(message => message.category == 4));
+        Assert.Single(list!, message => message.category == category);
+        Assert.Equal(2, ask().Item3!.Count(message => message.category == category));
+    }
+
+    /// <summary>
+    /// The server takes the request, and the game is killed before its answer: the next start on the same data folder
+    /// sends it again, and has its effect once, into the save.
+    /// </summary>
+    [Theory]
+    [InlineData("givingLifeInTeam")]
+    [InlineData("completeUserEmail")]
+    [InlineData("applyHelpInTeam")]
+    public void ARequestTheServerTookJustBeforeAKillHasItsEffectOnceFromTheNextStart(string operation)
+    {
+        string gift = GiftFromTheMate();
+        string matesRequest = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList
+            .First(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(MateId)).id!;
+        device.Pass(TradeUnionService.HelpIntervalSeconds);
+        device.Host.Invoke(() => device.Lives.ChangeLifeNum(-3, 30, ""));
+        device.Settle();
+        var before = Figures();
+
+        Hold(operation, () => device.Host.Invoke(() =>
+        {
+            switch (operation)
+            {
+                case "givingLifeInTeam":
+                    Teams.GivingLifeInTeam(matesRequest, null);
+                    break;
+                case "completeUserEmail":
+                    Teams.CompleteUserEmail(gift, null);
+                    break;
+                default:
+                    Teams.ApplyHelpInTeam(null);
+                    break;
+            }
+        }));
+        device.Quit();
+        device.Network.Release();
+        device.Start();
+        StartService();
+        var afterTheKill = Figures();
+        device.Start();
+        StartService();
+
+        var expected = operation switch
+        {
+            "givingLifeInTeam" => before with { Coins = before.Coins + TradeUnionService.GiftCoins },
+            "completeUserEmail" => before with { Lives = before.Lives + 1, Gifts = 0 },
+            _ => before with { OwnRequests = before.OwnRequests + 1, MayAsk = false },
+        };
+        Assert.Equal([expected, expected], [afterTheKill, Figures()]);
+    }
+
+    /// <summary>
+    /// The server takes a post and the game is killed before its answer; the player is back after the two days in
+    /// which the server knows its key, when another player's request has let it forget the key: it is posted once.
+    /// </summary>
+    [Theory]
+    [InlineData("applyHelpInTeam", 4)]
+    [InlineData("chatInTeam", 5)]
+    public void APostLeftUnansweredLongerThanTheServerKnowsItsKeyIsNotPostedAgain(string operation, int category)
+    {
+        StartService();
+        device.Ask<bool>(reply => Teams.CreateTeam("Askers", "", "100", 1, 0, (_, ok, _) => reply(ok)));
+        Hold(operation, () => device.Host.Invoke(() =>
+        {
+            if (category == 4)
+            {
+                Teams.ApplyHelpInTeam(null);
+            }
+            else
+            {
+                Teams.ChatInTeam("hello", null);
+            }
+        }));
+        device.Quit();
+        device.Network.Release();
+        var away = TradeUnionService.KeyLifetime + TimeSpan.FromHours(1);
+        foreach (var clock in new[] { serverClock, device.Clock, mate.Clock })
+        {
+            clock.Now += away;
+        }
+
+        device.Start();
+        Answer(Backend.EmailComplete(MateId, "1", null, "mates-key"));
+        StartService();
+
+        string own = ZoduzOdivUtil.GetMD5Str(UserId);
+        Assert.Single(Messages()!, message => message.category == category && message.md5SenderId == own);
+        Assert.Empty(device.Player.GetUnansweredRequests());
+    }
+
+    /// <summary>
+    /// The player's claim is answered after the device has switched to the mate's account, whose lives are full: the
+    /// life is not the mate's, and the player has it when they are back, after a restart in between.
+    /// </summary>
+    [Fact]
+    public void AClaimAnsweredAfterASwitchOfAccountGivesItsLifeToThePlayerWhoClaimedItWhenTheyAreBack()
+    {
+        string gift = GiftFromTheMate();
+        string own = UserId;
+        device.Host.Invoke(() => device.Lives.ChangeLifeNum(-3, 30, ""));
+        Answer(Backend.UserUidBind(MateId, "facebook", Social));
+
+        Hold("completeUserEmail", () => device.Host.Invoke(() => Teams.CompleteUserEmail(gift, null)));
+        device.Host.Invoke(() => device.Player.ChangeToAccountData(new() { account_id = Social }));
+        device.WaitFor(() => UserId == MateId);
+        device.Network.Release();
+        device.Settle();
+        int matesLives = device.Lives.Life;
+        device.Start();
+        StartService();
+        device.Host.Invoke(device.Player.ChangeToDistinctData);
+        device.WaitFor(() => UserId == own);
+        device.Host.Invoke(Teams.RefreshData);
+        device.Settle();
+
+        Assert.Equal((5, 3, 0), (matesLives, device.Lives.Life, Teams.CurrentUserEmailInfos?.Length ?? 0));
+    }
+
+    /// <summary>The player joins the mate's team, and the mate asks for lives: the request's id.</summary>
+    private string RequestOfTheMate()
+    {
+        string teamId = Answer(Backend.TeamCreate(MateId, Params("Givers"))).team.id!;
+        StartService();
+        device.Ask<bool>(reply => Teams.JoinTeam(teamId, (_, ok, _) => reply(ok)));
+        return Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList!.First(message => message.category == 4).id!;
     }
 
     /// <summary>The player joins the mate's team, asks for lives, and holds the mail of the life given.</summary>
@@ -249,6 +410,28 @@ public sealed class TeamServiceTests : IDisposable
         return gift;
     }
 
+    /// <summary>The service, paying what it grants into the device's inventory and lives as the game does.</summary>
+    private TradeUnionService NewService() =>
+        new(device.Player, device.Http, new CountdownService(), (item, num, reason) =>
+        {
+            if (item == KnapsackItemType.LifeNum)
+            {
+                device.Lives.ChangeLifeNum(num, 30, reason);
+            }
+            else
+            {
+                device.Inventory.ComputePlayerCoins(num, 30, reason);
+            }
+        });
+
+    /// <summary>What the player holds, as the device's save and the server have it.</summary>
+    private Holdings Figures() => new(
+        device.Inventory.GetCurPlayerCoins(),
+        device.Lives.Life,
+        Messages()!.Count(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(UserId)),
+        Teams.HasHelp,
+        Teams.CurrentUserEmailInfos?.Length ?? 0);
+
     private static CreateTeamParams Params(string name) =>
         new() { logo = "100", name = name, description = "", status = 1, minJoinLevel = 0, data = "" };
 
@@ -259,7 +442,7 @@ public sealed class TeamServiceTests : IDisposable
     {
         device.Host.Invoke(() =>
         {
-            Teams = new TradeUnionService(device.Player, device.Http, new CountdownService());
+            Teams = NewService();
             beforeAnswers?.Invoke(Teams);
         });
         device.Settle();
@@ -275,4 +458,6 @@ public sealed class TeamServiceTests : IDisposable
 
     private List<TeamMsg>? Messages() =>
         device.Ask<List<TeamMsg>?>(reply => Teams.QueryTeamMessage((_, _, _, list) => reply(list)));
+
+    private sealed record Holdings(int Coins, int Lives, int OwnRequests, bool MayAsk, int Gifts);
 }

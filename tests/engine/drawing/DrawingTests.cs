@@ -371,18 +371,21 @@ public sealed class DrawingTests : IDisposable
         }
 
         var sprite = Create("Sprite: { picture: many0/p0, size: 2 }").Require<Sprite>();
-        var atlas = Graphics.Current!.Rasters.Atlas;
-        var grown = 0L;
+        var rasters = Graphics.Current!.Rasters;
+        List<(long Bytes, int Made)> drawn = [];
         for (var i = 0; i < Pictures; i++)
         {
+            var made = rasters.Made;
             sprite.Picture = Assets.Get<Picture>($"many{i % 3}/p{i}");
             Assert.Equal([i % 2 == 0 ? SKColors.Red : SKColors.Blue], ColorsAt(new Vector2(0.9f, 0.9f)));
-            grown = Math.Max(grown, atlas.Bytes);
+            drawn.Add((rasters.Atlas.Bytes, rasters.Made - made));
         }
 
-        // At half the usual scale a quarter of the cap, 10 MB: two pages of 1024 pixels a side, which may not double,
-        // and a third that may not grow to that.
-        Assert.Equal(9 << 20, grown);
+        // At half the usual scale a quarter of the cap, 7.5 MB: a page of 1024 pixels a side, which may not double,
+        // and two of 512 that may not grow to that. Each picture is made once, also past the cap for its own image.
+        Assert.Equal(6 << 20, drawn.Max(each => each.Bytes));
+        Assert.Contains(drawn, each => each.Bytes == 6 << 20);
+        Assert.All(drawn, each => Assert.Equal(1, each.Made));
     }
 
     // Kept for good, the parsed files grew with each new kind of piece and window that later levels brought.

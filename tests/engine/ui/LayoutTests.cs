@@ -124,4 +124,35 @@ public class LayoutTests : UiTest
         Assert.True(title.Layout.FontSize < 40);
         Assert.Equal(300, Width("Bonus"));
     }
+
+    /// <summary>
+    /// A ribbon with a close button beside its end widens only so far as keeps its title's rectangle clear of the
+    /// button, on either side, and hidden too, as a close button may show later; then the title shrinks. A button
+    /// further out leaves the ribbon its most.
+    /// </summary>
+    [Theory]
+    [InlineData(250, true, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
+    [InlineData(-250, true, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
+    [InlineData(250, false, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
+    [InlineData(400, true, 560)]
+    public void ARibbonWidensNoFurtherThanKeepsItsTitleClearOfTheCloseButton(int closeAt, bool shown, float width)
+    {
+        Make($$"""
+            UiRect: { size: [900, 300] }
+            children:
+              ribbon:
+                UiRect: { anchor: Top, size: [300, 100] }
+                WidensForText: { text: title, most: 560, clear: ../close }
+                children:
+                  title: { UiRect: { margin: [50, 10, 50, 30] }, Label: { size: 40, wrap: false } }
+              close: { UiRect: { anchor: Top, at: [{{closeAt}}, 0], size: [84, 88] }, active: {{(shown ? "true" : "false")}} }
+            """);
+        var (ribbon, title) = (Part<UiRect>("ribbon"), Part<Label>("title"));
+
+        title.Text = "Sieben-Siege-Challenge der Woche";
+        Host.Step();
+
+        Assert.Equal((width, width - 100), (ribbon.ActualSize.X, title.UiRect.ActualSize.X));
+        Assert.True(title.Layout.FontSize < 40);
+    }
 }

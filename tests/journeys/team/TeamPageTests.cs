@@ -52,7 +52,7 @@ public sealed class TeamPageTests
     }
 
     [Fact]
-    public void EachGivenLifeGrantsItsCoinsAndFliesUpOnItsOwnUntilBothHaveLanded()
+    public void EachGivenLifesCoinsFlyUpOnTheirOwnUntilBothHaveLandedAndPayNothingMore()
     {
         using var driver = HomeStage.Open(30, usesBackend: true);
         driver.Click(UIWindowNameType.NavigationWindow, "foot/bar/tabs/team");
@@ -67,7 +67,8 @@ public sealed class TeamPageTests
         Assert.Equal(2, flights.Children.Count(item => item.Active));
 
         driver.Run(3);
-        Assert.Equal(coins + 20, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
+        // The team service paid them when the gift was answered.
+        Assert.Equal(coins, driver.Game.KnapsackItemMgr.GetCurPlayerCoins());
         Assert.False(flights.Active);
         Assert.Equal(2, flights.Children.Count);
     }

@@ -74,6 +74,17 @@ public class TeamMessageTests : TeamTest
             (await Sdk.EmailComplete(ann, mailId, null, "claim-2"))?.code,
         ];
         Assert.Equal([200, 200, 1012], claims);
+        int?[] lines =
+        [
+            (await Sdk.TeamChat(ann, "hello", "", "line-1"))?.code,
+            (await Sdk.TeamChat(ann, "hello", "", "line-1"))?.code,
+        ];
+        Assert.Equal([200, 200], lines);
+        Assert.Single(await Messages(ann), message => message.category == 5);
+
+        // A gift taken before the giver left is still answered as it was.
+        await Sdk.TeamLeave(ben);
+        Assert.Equal(200, (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code);
     }
 
     [Fact]

@@ -141,7 +141,11 @@ public sealed partial class GameStart
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);
         CreateEventServices();
-        TradeUnionService = new TradeUnionService(PlayerManager, PlayerHttpService, CountdownService);
+        TradeUnionService = new TradeUnionService(
+            PlayerManager,
+            PlayerHttpService,
+            CountdownService,
+            (item, num, reason) => GetReward(item, num, PlayerManager.GetPlayerLevel(), reason));
         LeagueService = new LeagueService(
             PlayerManager, PlayerHttpService, CountdownService, TradeUnionService, LevelData, MaxLevel);
     }

@@ -67,6 +67,7 @@ public sealed partial class PlayerManager
         {
             if (isDeleted)
             {
+                ForgetUnansweredRequests(GetUserId());
                 Replace(Blank(GetDeviceID()), () =>
                 {
                     playerPrefService.ClearData();
@@ -104,15 +105,21 @@ public sealed partial class PlayerManager
         refreshService();
     }
 
-    /// <summary>One transaction: the next start would upload a half-written store over the server's copy.</summary>
+    /// <summary>
+    /// One transaction: the next start would upload a half-written store over the server's copy. The requests that
+    /// another player left unanswered stay, to be sent again when they are back.
+    /// </summary>
     private void Replace(PlayerData data, Action clearStore, Action? writeDeviceKeys = null)
     {
+        var unansweredKept = Unanswered;
         playerPrefService.Transaction(() =>
         {
             clearStore();
             playerPrefService.SetPlayerData(data);
+            playerPrefService.SetUnansweredRequests(unansweredKept);
             writeDeviceKeys?.Invoke();
         });
+        isUnansweredChanged = false;
         userData = data;
         preKnapasackData = null;
         saveDataList.Clear();

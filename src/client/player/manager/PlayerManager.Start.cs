@@ -112,6 +112,7 @@ public sealed partial class PlayerManager
                     playerPrefService.DamagedParts = [];
                 });
                 Upload(SaveParts.AllTypes);
+                ForgetUnansweredRequests(forgottenId);
                 RegisteredAgain?.Invoke();
 
                 // The server had nothing left to give back.

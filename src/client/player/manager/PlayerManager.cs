@@ -50,12 +50,17 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     {
         if (saveDataList.Count == 0)
         {
+            WriteUnansweredRequests();
             return;
         }
 
         PlayerData.changeDataLastTime = ChangeTimeAfter(PlayerData.changeDataLastTime);
         UserDataType[] parts = [.. saveDataList, UserDataType.ChangeDataLastTime];
-        playerPrefService.SetPlayerData(PlayerData, parts);
+        playerPrefService.Transaction(() =>
+        {
+            playerPrefService.SetPlayerData(PlayerData, parts);
+            WriteUnansweredRequests();
+        });
         saveDataList.Clear();
         Upload(parts);
     }
@@ -134,6 +139,10 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
         host.PausedChanged += _ => TriggerSaveData();
 
         // What changes while the scene is torn down; the services that an upload needs may be gone by then.
-        host.OnDisposed(() => playerPrefService.SetPlayerData(PlayerData, saveDataList));
+        host.OnDisposed(() => playerPrefService.Transaction(() =>
+        {
+            playerPrefService.SetPlayerData(PlayerData, saveDataList);
+            WriteUnansweredRequests();
+        }));
     }
 }

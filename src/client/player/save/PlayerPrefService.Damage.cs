@@ -30,6 +30,13 @@ public sealed partial class PlayerPrefService
     internal PlayerPreKnapasackData ReadPendingItems() =>
         Get(KEY_PRE_KNAPSACKDATA, PlayerPreKnapasackData.ToKnapasackData, new());
 
+    /// <summary>A record that can't be read is set aside and begins empty: what it held is sent no more.</summary>
+    internal List<UnansweredRequest> ReadUnansweredRequests() =>
+        Get(KEY_UNANSWERED_REQUESTS, SaveJson.Read<List<UnansweredRequest>>, null) ?? [];
+
+    internal void SetUnansweredRequests(List<UnansweredRequest> requests) =>
+        SetObject(KEY_UNANSWERED_REQUESTS, requests);
+
     /// <summary>Only the latest is kept, since the server still has it.</summary>
     internal void KeepBadDownload(Dictionary<string, string>? map, Exception fault)
     {

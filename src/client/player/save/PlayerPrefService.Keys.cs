@@ -51,6 +51,7 @@ public sealed partial class PlayerPrefService
     public const string KEY_CURRENT_LANGUAGE = "Current_Language";
     public const string KEY_HADSETLANGUAGE = "HadSetLanguage";
     public const string KEY_PRE_KNAPSACKDATA = "PreKnapsackData";
+    public const string KEY_UNANSWERED_REQUESTS = "UnansweredRequests";
     public const string KEY_USEPREPROP_BOMB = "UsePrePropBomb";
     public const string KEY_USEPREPROP_HOR = "UsePrePropHor";
     public const string KEY_USEPREPROP_SAME = "UsePrePropSame";

@@ -11,7 +11,6 @@ using Team = Mellowpop.Backend.Records.Team;
 /// </summary>
 public sealed class ChatTeamView : TeamTabView
 {
-    public const int GiftCoins = 10;
     private const float RequestRowHeight = 190;
     private const float ChatRowHeight = 103;
     private const float ChatLineHeight = 36;
@@ -272,9 +271,9 @@ public sealed class ChatTeamView : TeamTabView
         Teams.ApplyHelpInTeam((isRequestSuccess, isSuccess, messages) =>
         {
             Game.LoadingService.CloseLoadingWindow();
+            // The service has started the wait before the next request.
             if (isSuccess && messages is not null)
             {
-                Teams.OnRequestHelpSuccess();
                 SetHelpStateShow();
             }
 
@@ -302,7 +301,7 @@ public sealed class ChatTeamView : TeamTabView
             }
 
             RequestMessageInfo();
-            OnGetRewardAnimEvent?.Invoke(RewardInfo.Of(KnapsackItemType.Coin, GiftCoins), position);
+            OnGetRewardAnimEvent?.Invoke(RewardInfo.Of(KnapsackItemType.Coin, TradeUnionService.GiftCoins), position);
         });
     }
 

@@ -5,7 +5,6 @@ namespace Mellowpop.Client.Team;
 /// <summary>The lives that team mates gave, collected one at a time, each confirmed by the backend first.</summary>
 public sealed partial class InBoxViewModel : WindowViewModel<InBoxViewModel>
 {
-    private const string GiftReason = "工会赠送所得";
     private const float ClaimSeconds = 0.5f;
 
     private readonly TradeUnionService tradeUnionService = Game.TradeUnionService;
@@ -110,9 +109,8 @@ public sealed partial class InBoxViewModel : WindowViewModel<InBoxViewModel>
     private void Claimed(InBoxEmailItem item)
     {
         isPlayAnim = true;
-        var life = RewardInfo.Of(KnapsackItemType.LifeNum, 1);
-        Game.GetReward(life, Game.PlayerManager.GetPlayerLevel(), GiftReason);
-        getRewardView.GetReward(life, item.GetRewardPosition);
+        // The team service has given the life: what flies here only shows it.
+        getRewardView.GetReward(RewardInfo.Of(KnapsackItemType.LifeNum, 1), item.GetRewardPosition);
         Timers.After(ClaimSeconds, OnGetRewardAnimFinish);
     }
 

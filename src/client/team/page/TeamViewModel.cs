@@ -6,8 +6,6 @@ namespace Mellowpop.Client.Team;
 /// </summary>
 public sealed partial class TeamViewModel : WindowViewModel
 {
-    private const string HelpRewardReason = "帮助工会成员奖励的金币";
-
     private readonly TradeUnionService tradeUnionService = Game.TradeUnionService;
     private ShowWindowType currentShowWindow;
 
@@ -122,12 +120,9 @@ public sealed partial class TeamViewModel : WindowViewModel
             }
         }, isNotCd: false);
 
-    /// <summary>Grants what the player earned by giving a life and lets it fly up from the button.</summary>
-    public void OnGetRewardAnimListener(RewardInfo info, Vector2 position)
-    {
-        Game.GetReward(info, Game.PlayerManager.GetPlayerLevel(), HelpRewardReason);
-        GetRewardView.GetReward(info, position);
-    }
+    /// <summary>Lets what the player earned by giving a life, which the team service has paid, fly up from the button.
+    /// </summary>
+    public void OnGetRewardAnimListener(RewardInfo info, Vector2 position) => GetRewardView.GetReward(info, position);
 
     // The navigation's own team-top pictures follow at the next show or turn.
     private void OnMySelfTeamChangeListener()

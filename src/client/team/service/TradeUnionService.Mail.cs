@@ -23,7 +23,10 @@ public sealed partial class TradeUnionService
     private List<string> LocalUseMail => localUseMail ??= [.. Preferences.Default.GetString(KEY_TRADEUNION_USEDEMAIL)
         .Split(IdSeparator, StringSplitOptions.RemoveEmptyEntries)];
 
-    /// <summary>Asks the backend at most once a minute of its clock.</summary>
+    /// <summary>
+    /// Asks the backend at most once a minute of its clock, and sends again first what the player left unanswered,
+    /// as when the server was out of reach at the start.
+    /// </summary>
     public void GetUserUnreadEmail()
     {
         if (ServerNow < queryEmailDataTime)
@@ -31,6 +34,7 @@ public sealed partial class TradeUnionService
             return;
         }
 
+        SendUnanswered();
         int askedClaims = mailClaims;
         QueryUserEmail((isRequestSuccess, _, mails) =>
         {
@@ -53,20 +57,29 @@ public sealed partial class TradeUnionService
     }
 
     public void QueryUserEmail(Action<bool, bool, List<UserEmail>?>? onCallback) =>
-        playerHttpService.WhenAnswered(
+        WhenAnswered(
             Backend.EmailQuery(UserId),
             answer => Reply(answer, answer?.userEmailsList, onCallback));
 
     /// <summary>
-    /// The life itself is the caller's to give. A claim whose answer was lost is sent again under its first key, and
+    /// Collects a gift mail and gives its life. A claim whose answer was lost is sent again under its first key, and
     /// its life is not lost.
     /// </summary>
-    public void CompleteUserEmail(string emailId, Action<bool, bool>? onCallback)
-    {
-        string key = UnansweredKey(unansweredClaimKeys, emailId);
-        playerHttpService.WhenAnswered(Backend.EmailComplete(UserId, emailId, null, key), answer =>
+    public void CompleteUserEmail(string emailId, Action<bool, bool>? onCallback) =>
+        Claim(Unanswered(ClaimKind, emailId), onCallback);
+
+    private void Claim(UnansweredRequest claim, Action<bool, bool>? onCallback) => SendKept(
+        claim,
+        Backend.EmailComplete(claim.userId, claim.subject, null, claim.key),
+        answer =>
         {
-            Answered(unansweredClaimKeys, emailId, answer);
+            if (answer.code == Ok)
+            {
+                grant(KnapsackItemType.LifeNum, 1, MailLifeReason);
+            }
+        },
+        answer =>
+        {
             if (answer?.code != Ok)
             {
                 onCallback?.Invoke(answer is not null, false);
@@ -76,13 +89,12 @@ public sealed partial class TradeUnionService
             mailClaims++;
             if (CurrentUserEmailInfos is { } held)
             {
-                CurrentUserEmailInfos = [.. held.Where(mail => !IsMail(mail, emailId))];
+                CurrentUserEmailInfos = [.. held.Where(mail => !IsMail(mail, claim.subject))];
             }
 
             onCallback?.Invoke(true, true);
             UserUnreadEmailChangeEvent.Invoke(this);
         });
-    }
 
     /// <summary>Collects a held mail at once and has the backend confirm every one collected so far.</summary>
     public void CompleteUserEmailByLocal(string emailId, Action<bool, bool>? onCallback)
@@ -113,7 +125,7 @@ public sealed partial class TradeUnionService
     }
 
     public void MultiCompleteUserEmail(List<string> emailIds, Action<bool, bool>? onCallback) =>
-        playerHttpService.WhenAnswered(
+        WhenAnswered(
             Backend.EmailMultiComplete(UserId, emailIds, null),
             answer => onCallback?.Invoke(answer is not null, answer?.code == Ok));
 

@@ -29,7 +29,7 @@ public sealed partial class TradeUnionService
             minJoinLevel = minJoinLevel,
             data = "",
         };
-        playerHttpService.WhenAnswered(
+        WhenAnswered(
             Backend.TeamCreate(UserId, settings),
             answer => TakeTeam(answer, answer?.code is Ok or AlreadyDone, onCallback));
     }
@@ -49,7 +49,7 @@ public sealed partial class TradeUnionService
             status = status,
             minJoinLevel = minJoinLevel,
         };
-        playerHttpService.WhenAnswered(Backend.TeamEdit(UserId, settings), answer =>
+        WhenAnswered(Backend.TeamEdit(UserId, settings), answer =>
         {
             if (answer?.code != Ok)
             {
@@ -70,12 +70,12 @@ public sealed partial class TradeUnionService
 
     /// <summary>A player whom the backend finds in a team already is given that team.</summary>
     public void JoinTeam(string teamId, Action<bool, bool, Team?>? onCallback) =>
-        playerHttpService.WhenAnswered(
+        WhenAnswered(
             Backend.TeamJoin(UserId, teamId),
             answer => TakeTeam(answer, answer?.code is Ok or AlreadyInTeam, onCallback));
 
     public void LeaveTeam(Action<bool, bool>? onCallback) =>
-        playerHttpService.WhenAnswered(Backend.TeamLeave(UserId), answer =>
+        WhenAnswered(Backend.TeamLeave(UserId), answer =>
         {
             if (answer?.code is not (Ok or AlreadyDone))
             {
@@ -90,7 +90,7 @@ public sealed partial class TradeUnionService
 
     /// <summary>The member count goes down by one; the team's other values stay until it is asked for again.</summary>
     public void KickTeamMember(string kickUserId, Action<bool, bool>? onCallback) =>
-        playerHttpService.WhenAnswered(Backend.TeamKickMember(UserId, kickUserId), answer =>
+        WhenAnswered(Backend.TeamKickMember(UserId, kickUserId), answer =>
         {
             if (answer?.code == Ok)
             {
@@ -120,7 +120,7 @@ public sealed partial class TradeUnionService
             return;
         }
 
-        playerHttpService.WhenAnswered(Backend.TeamQuery(UserId), answer =>
+        WhenAnswered(Backend.TeamQuery(UserId), answer =>
         {
             if (answer?.code != Ok)
             {
@@ -137,13 +137,13 @@ public sealed partial class TradeUnionService
     }
 
     public void SearchTeam(string teamName, Action<bool, bool, List<TeamBaseInfo>?>? onCallback) =>
-        playerHttpService.WhenAnswered(
+        WhenAnswered(
             Backend.TeamSearch(teamName),
             answer => Reply(answer, answer?.teamBaseInfoList, onCallback));
 
     /// <summary>Any team's card; the own team's cache is not touched.</summary>
     public void QueryTeamDetailInfo(string teamId, Action<bool, bool, Team?>? onCallback) =>
-        playerHttpService.WhenAnswered(
+        WhenAnswered(
             Backend.TeamQueryInfo(teamId),
             answer => Reply(answer, answer?.team, onCallback));
 
@@ -200,7 +200,7 @@ public sealed partial class TradeUnionService
 
     private void TakeAdmins<T>(Task<T?> request, Action<bool, bool>? onCallback)
         where T : AdminListAnswer =>
-        playerHttpService.WhenAnswered(request, answer =>
+        WhenAnswered(request, answer =>
         {
             if (answer?.code == Ok && CurrentTradeUnionInfo is { } team)
             {

@@ -27,18 +27,22 @@ public sealed partial class TradeUnionService
     private readonly PlayerManager playerManager;
     private readonly PlayerHttpService playerHttpService;
     private readonly CountdownService countdownService;
+    private readonly Action<KnapsackItemType, int, string> grant;
     private DateTime queryMyTeamDataTime;
     private string localMsgMd5 = "";
     private List<TeamMsg>? teamChatList;
 
+    /// <param name="grant">Gives the player an amount of an item, for a reason: what a life given or claimed pays.</param>
     public TradeUnionService(
         PlayerManager playerManager,
         PlayerHttpService playerHttpService,
-        CountdownService countdownService)
+        CountdownService countdownService,
+        Action<KnapsackItemType, int, string> grant)
     {
         this.playerManager = playerManager;
         this.playerHttpService = playerHttpService;
         this.countdownService = countdownService;
+        this.grant = grant;
         ResetHelpCountdown();
         PlayerLaunchData();
     }
@@ -90,7 +94,7 @@ public sealed partial class TradeUnionService
             return;
         }
 
-        playerHttpService.WhenAnswered(Backend.TeamQueryInfo(teamId), answer =>
+        WhenAnswered(Backend.TeamQueryInfo(teamId), answer =>
         {
             // The player left, joined or made a team while it was asked for: what they did stands.
             if (!string.Equals(playerManager.GetTradeUnionTeamId(), teamId, StringComparison.Ordinal))
@@ -124,7 +128,10 @@ public sealed partial class TradeUnionService
         playerManager.SetTradeUnionTeamId("");
     }
 
-    /// <summary>The team id and the gift mails; waits for the registration when there is no user id yet.</summary>
+    /// <summary>
+    /// The team id and the gift mails, after what the player left unanswered has gone again; waits for the
+    /// registration when there is no user id yet.
+    /// </summary>
     /// <param name="onTeamKnown">Told whether the player turned out to be in a team, once that is known.</param>
     private void PlayerLaunchData(Action<bool>? onTeamKnown = null)
     {
@@ -140,12 +147,13 @@ public sealed partial class TradeUnionService
             return;
         }
 
+        SendUnanswered();
         var keys = new LaunchParams
         {
             keyList = [Constants.launch_key_3_email, Constants.launch_key_6_team_info, Constants.launch_key_4_strategy],
         };
         (string askedTeamId, int askedClaims) = (playerManager.GetTradeUnionTeamId(), mailClaims);
-        playerHttpService.WhenAnswered(Backend.Launch(UserId, keys), answer =>
+        WhenAnswered(Backend.Launch(UserId, keys), answer =>
         {
             // A team left, joined or made, or a gift collected, while the answer was on its way is newer than it.
             bool teamMoved = !string.Equals(playerManager.GetTradeUnionTeamId(), askedTeamId, StringComparison.Ordinal);

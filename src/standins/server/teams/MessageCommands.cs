@@ -18,15 +18,20 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Re
         });
     }
 
-    /// <summary>The text is kept as it was sent, but for the controls in it, which would reach every member.</summary>
+    /// <summary>
+    /// The text is kept as it was sent, but for the controls in it, which would reach every member. A repeat under the
+    /// key of a line posted already is answered with the list, and posts nothing.
+    /// </summary>
     public Reply Chat(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
         var (content, param) = (ControlCharacters.Without(request.Text()), request.Text());
+        string? key = request.OptionalName();
         bool fits = content.Length > 0 && content.Length <= rules.MaxChatLength
             && param.Length <= rules.MaxParamLength;
-        return world.WithTeam(userId, (team, member) =>
-            fits ? Posted(team, member, new(MessageCategory.Chat, Text: content) { Param = param }) : Refused());
+        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
+            fits ? Posted(team, member, new(MessageCategory.Chat, Text: content) { Param = param }) : Refused(),
+            RepeatListed(team)));
     }
 
     /// <summary>A repeat under the key of a request posted already is answered with the list, and posts nothing.</summary>
@@ -37,19 +42,22 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Re
         bool fits = wanted > 0 && wanted <= rules.MaxHelpLimit && param.Length <= rules.MaxParamLength;
         return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
             fits ? Posted(team, member, new(MessageCategory.Help) { Wanted = wanted, Param = param }) : Refused(),
-            code => code == ResultCode.Ok ? Listed(team) : Reply.Of(code)));
+            RepeatListed(team)));
     }
 
-    /// <summary>A repeat under the key of a gift is given the first one's result, and gives nothing.</summary>
+    /// <summary>
+    /// A repeat under the key of a gift is given the first one's result, and gives nothing; so it is after the giver
+    /// has left the team or been put out of it, when the coins for the life given are still theirs.
+    /// </summary>
     public Reply GiveLife(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
         var (messageId, key) = (request.Name(), request.OptionalName());
-        return world.WithTeam(userId, (team, member) => keys.Once(userId, key, world.Wire.Now, () =>
+        return keys.Once(userId, key, world.Wire.Now, () => world.WithTeam(userId, (team, member) =>
             long.TryParse(messageId, NumberStyles.None, CultureInfo.InvariantCulture, out long id)
                 ? Reply.Of(world.Room.Give(team, member, id, world.Wire.Now))
-                : Reply.Of(ResultCode.NoSuchThing),
-            Reply.Of));
+                : Reply.Of(ResultCode.NoSuchThing)),
+            Reply.Of);
     }
 
     private static Reply Refused() => Reply.Of(ResultCode.BadText);
@@ -59,6 +67,10 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Re
         world.Room.Post(team.Id, member, notice, world.Wire.Now);
         return Listed(team);
     }
+
+    /// <summary>A post's repeat: the list as it is now when the first was posted, else the first one's refusal.</summary>
+    private Func<ResultCode, Reply> RepeatListed(TeamRow team) =>
+        code => code == ResultCode.Ok ? Listed(team) : Reply.Of(code);
 
     private Reply Listed(TeamRow team) => new(ResultCode.Ok, world.Wire.Messages(messages.Newest(team.Id)));
 }

@@ -26,12 +26,16 @@ internal sealed class GameProcess : IDisposable
     {
         var own = Workbench.OtherProcess([CommandName, dataFolder, $"{keepsSaving}"]);
         string[] line = [.. launcher, own.FileName, .. own.ArgumentList];
-        process = Process.Start(new ProcessStartInfo(line[0], line[1..])
+        ProcessStartInfo start = new(line[0], line[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "dummy", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
+        };
+
+        // The game starts as a player's does, not as the soak's long-playing worker that starts it.
+        start.Environment.Remove(Workbench.CompilesFully);
+        process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
 

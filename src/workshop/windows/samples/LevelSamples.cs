@@ -37,7 +37,12 @@ internal sealed class LevelSamples : IWindowSamples
             Reach(driver, EliminateLevelType.SuperHardLevel);
             driver.Click(UIWindowNameType.HardLevelWindow, "info");
         }),
-        Seasoned("NormalLevelWindow.events", ShowEventWidgets),
+        Seasoned("NormalLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.NormalLevel)),
+        Seasoned("HardLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel)),
+        Seasoned("NormalLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.NormalLevel, strip: true)),
+        Seasoned("HardLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel, strip: true)),
         Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
         new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
         new("SuccessWindow.coins", driver =>
@@ -90,10 +95,14 @@ internal sealed class LevelSamples : IWindowSamples
         game.OpenCurLevelWindow();
     }
 
-    private static void ShowEventWidgets(GameDriver driver)
+    /// <summary>The events' badges, the festival's pack and, with <paramref name="strip"/>, a race's strip, which
+    /// raises the panel.</summary>
+    private static void ShowEventWidgets(GameDriver driver, EliminateLevelType type, bool strip = false)
     {
-        Reach(driver, EliminateLevelType.NormalLevel);
-        var window = (LevelWindow)driver.WaitFor(UIWindowNameType.NormalLevelWindow);
+        Reach(driver, type);
+        var window = (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
+            ? UIWindowNameType.NormalLevelWindow
+            : UIWindowNameType.HardLevelWindow);
         foreach (var badge in (LevelViewServiceEntry[])[window.collectActivity, window.pirateTreasureActivity])
         {
             (badge.Visible, badge.NumTextStr, badge.CountdownTextStr) = (true, "7", TimeLeft);
@@ -106,6 +115,11 @@ internal sealed class LevelSamples : IWindowSamples
         var texts = driver.Game.LanguageService;
         (pack.TitleTextStr, pack.TipTextStr) =
             (texts.GetLocalText(Texts.NauticalPackTitle), texts.GetLocalText(Texts.NauticalPackTip));
+        if (strip)
+        {
+            window.skyRaceButtomWindow.Visible = true;
+            window.ViewModel.MakeRoomForStrip(true);
+        }
     }
 
     private static void ShowEventRow(GameDriver driver)
