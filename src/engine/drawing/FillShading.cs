@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -19,66 +19,17 @@ internal static unsafe class FillShading
     /// circle.</param>
     /// <param name="origin">The target's pixel that the first of the pixels stands for.</param>
     /// <param name="area">The pixels to shade; those that hold nothing are left.</param>
-    /// <param name="within">Rectangles by their tops, which may overlap, outside which the pixels are not wanted;
-    /// none for all.</param>
+    /// <param name="within">The pixels that are wanted, outside which they are left.</param>
     public static void PutInto(SKBitmap pixels, uint[] table, SKMatrix toGradient, SKPointI origin, SKRectI area,
-        ReadOnlySpan<SKRectI> within) => Shade(pixels, table, toGradient, origin, area, within, over: false);
+        RowSpans within) => Shade(pixels, table, toGradient, origin, area, within, over: false);
 
     /// <summary>Lays the gradient over what the pixels hold, in the area given.</summary>
     public static void PutOver(SKBitmap pixels, uint[] table, SKMatrix toGradient, SKPointI origin, SKRectI area,
-        ReadOnlySpan<SKRectI> within) => Shade(pixels, table, toGradient, origin, area, within, over: true);
-
-    /// <summary>
-    /// The spans of a row that the rectangles hold, in order and apart, each shaded once where rectangles overlap.
-    /// </summary>
-    /// <param name="active">The rectangles, by their place in the list, that may reach the row.</param>
-    /// <returns>How many spans were found.</returns>
-    private static int SpansOf(int y, int left, int right, ReadOnlySpan<SKRectI> within, ReadOnlySpan<int> active,
-        Span<(int, int)> spans)
-    {
-        if (within.IsEmpty)
-        {
-            spans[0] = (left, right);
-            return 1;
-        }
-
-        var count = 0;
-        foreach (var index in active)
-        {
-            var rect = within[index];
-            if (rect.Top <= y && y < rect.Bottom && Math.Max(rect.Left, left) < Math.Min(rect.Right, right))
-            {
-                // Kept in order of their starts, so that overlapping ones are joined below.
-                var span = (Math.Max(rect.Left, left), Math.Min(rect.Right, right));
-                var at = count++;
-                while (at > 0 && spans[at - 1].Item1 > span.Item1)
-                {
-                    spans[at] = spans[at - 1];
-                    at--;
-                }
-
-                spans[at] = span;
-            }
-        }
-
-        var joined = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (joined > 0 && spans[i].Item1 <= spans[joined - 1].Item2)
-            {
-                spans[joined - 1].Item2 = Math.Max(spans[joined - 1].Item2, spans[i].Item2);
-            }
-            else
-            {
-                spans[joined++] = spans[i];
-            }
-        }
-
-        return joined;
-    }
+        RowSpans within) => Shade(pixels, table, toGradient, origin, area, within, over: true);
 
     /// <summary>Each byte of the pixel times the given share of 255, rounded as Skia rounds.</summary>
-    private static uint Scale(uint pixel, uint share)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static uint Scale(uint pixel, uint share)
     {
         var rb = ((pixel & Pairs) * share) + Halves;
         rb = ((rb + ((rb >> 8) & Pairs)) >> 8) & Pairs;
@@ -98,10 +49,9 @@ internal static unsafe class FillShading
     }
 
     private static void Shade(SKBitmap pixels, uint[] table, SKMatrix m, SKPointI origin, SKRectI area,
-        ReadOnlySpan<SKRectI> within, bool over)
+        RowSpans within, bool over)
     {
-        var (width, height) = (pixels.Width, pixels.Height);
-        area = SKRectI.Intersect(area, SKRectI.Create(width, height));
+        area = SKRectI.Intersect(area, SKRectI.Create(pixels.Width, pixels.Height));
         if (area.IsEmpty || table.Length != RoundGradient.Steps)
         {
             return;
@@ -110,44 +60,25 @@ internal static unsafe class FillShading
         var start = (uint*)pixels.GetPixels();
         var stride = pixels.RowBytes / sizeof(uint);
         var wide = Avx2.IsSupported;
-        var (spans, active) = (ArrayPool<(int, int)>.Shared.Rent(Math.Max(1, within.Length)),
-            ArrayPool<int>.Shared.Rent(Math.Max(1, within.Length)));
-        var (reached, live, count) = (0, 0, -1);
         fixed (uint* colours = table)
         {
-            for (var y = area.Top; y < area.Bottom; y++)
+            foreach (var band in within.Bands)
             {
-                // The rectangles come by their tops: those that have begun join, and those that have ended leave.
-                // While none do, the row's spans are those of the row above.
-                var joins = reached;
-                for (; reached < within.Length && within[reached].Top <= y; reached++)
+                var spans = within.Of(band);
+                for (var y = Math.Max(band.Top, area.Top); y < Math.Min(band.Bottom, area.Bottom); y++)
                 {
-                    active[live++] = reached;
-                }
-
-                var kept = 0;
-                for (var i = 0; i < live; i++)
-                {
-                    active[kept] = active[i];
-                    kept += within[active[i]].Bottom > y ? 1 : 0;
-                }
-
-                if (count < 0 || joins != reached || kept != live)
-                {
-                    live = kept;
-                    count = SpansOf(y, area.Left, area.Right, within, active.AsSpan(0, live), spans);
-                }
-
-                var row = start + (y * stride);
-                for (var i = 0; i < count; i++)
-                {
-                    ShadeSpan(row, y, spans[i].Item1, spans[i].Item2, colours, m, origin, wide, over);
+                    var row = start + (y * stride);
+                    foreach (var (left, right) in spans)
+                    {
+                        var (from, to) = (Math.Max(left, area.Left), Math.Min(right, area.Right));
+                        if (from < to)
+                        {
+                            ShadeSpan(row, y, from, to, colours, m, origin, wide, over);
+                        }
+                    }
                 }
             }
         }
-
-        ArrayPool<(int, int)>.Shared.Return(spans);
-        ArrayPool<int>.Shared.Return(active);
     }
 
     /// <summary>

@@ -78,12 +78,11 @@ public sealed partial class Painter
         {
             Count(0);
             var raster = Graphics.Fills;
-            var (target, pixels, image) = raster.Begin(area, Repainted, trim);
+            var (target, pixels, image) = raster.Begin(area, Repainted, trim, clearsAll: !fills.FillsOnlyWanted);
 
             // From the drawing's units to the raster's pixels: its frame's corner, its size, and the turn.
             var matrix = unitsToPixels * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
-            fills.Draw(target, pixels, ToSkia(matrix), places, area.Location, color.WithAlpha(byte.MaxValue),
-                raster.Cover, raster.Wanted);
+            fills.Draw(target, pixels, ToSkia(matrix), places, area.Location, color.WithAlpha(byte.MaxValue), raster);
             // Pixel on pixel, and clipped to the area rather than taken from a part of the image, which is how the
             // processor copies an image quickest.
             canvas.ResetMatrix();
