@@ -5,16 +5,19 @@ namespace Mellowpop.Engine.Drawing;
 /// <summary>
 /// The pixels whose cover can change when a drawing of plain fills is drawn under another map, as rays that turn: a
 /// pixel is covered otherwise only if some edge of a shape passed over it, and an edge whose ends move straight from
-/// where they were to where they are passes only within the four points' hull. The hulls, with the margin that
-/// smoothing reaches, are given as rectangles in rows of a few pixels, joined where they meet.
+/// where they were to where they are passes only within the four points' hull. The hulls, with a pixel's margin, are
+/// given as rectangles in rows of a few pixels, joined where they meet.
 /// </summary>
 internal sealed class TurnSweep
 {
     /// <summary>The rows that a rectangle covers: the fewer, the closer to a slanting edge.</summary>
     private const int Rows = 12;
 
-    /// <summary>How far from an edge smoothing may change a pixel.</summary>
-    private const float Margin = 2;
+    /// <summary>
+    /// How far from an edge a pixel's cover may change: only a pixel whose square an edge crosses is covered
+    /// otherwise, and the pixel more keeps clear of the rounding of the maps that the edges are placed by.
+    /// </summary>
+    private const float Margin = 1;
 
     /// <summary>The share of the bounds past which the hulls are not worth listing, and the bounds are painted.</summary>
     private const float MostShare = 0.6f;
