@@ -65,12 +65,59 @@ internal sealed unsafe class CoverageFill
         var stride = pixels.RowBytes / sizeof(uint);
         foreach (var band in wanted.Bands)
         {
-            var spans = wanted.Of(band);
-            for (var y = Math.Max(band.Top, first); y < Math.Min(band.Bottom, last); y++)
+            var (from, to) = (Math.Max(band.Top, first), Math.Min(band.Bottom, last));
+            if (from >= to)
+            {
+                continue;
+            }
+
+            // Only the spans that the outline reaches in the band's rows are looked at in each: a span that it does
+            // not reach there has no pixel of it in any of them.
+            var spans = Reached(wanted.Of(band), count, from, to);
+            for (var y = from; !spans.IsEmpty && y < to; y++)
             {
                 FillRow(start + (y * stride), y, count, size.Width, spans, evenOdd, colour);
             }
         }
+    }
+
+    /// <summary>The spans that the edges reach between two rows, or might: those from the first to the last.</summary>
+    private ReadOnlySpan<(int Left, int Right)> Reached(
+        ReadOnlySpan<(int Left, int Right)> spans, int count, int top, int bottom)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var edge = ref edges[i];
+            if (edge.Bottom <= top || edge.Top >= bottom)
+            {
+                continue;
+            }
+
+            var (x0, x1) = (edge.X + ((MathF.Max(edge.Top, top) - edge.Top) * edge.Slope),
+                edge.X + ((MathF.Min(edge.Bottom, bottom) - edge.Top) * edge.Slope));
+            (low, high) = (MathF.Min(low, MathF.Min(x0, x1)), MathF.Max(high, MathF.Max(x0, x1)));
+        }
+
+        if (low > high)
+        {
+            return [];
+        }
+
+        // A pixel more on each side keeps clear of the rounding of the rows' own reach.
+        var (left, right) = ((int)MathF.Floor(low) - 1, (int)MathF.Floor(high) + 2);
+        var (first, last) = (0, spans.Length);
+        while (first < last && spans[first].Right <= left)
+        {
+            first++;
+        }
+
+        while (last > first && spans[last - 1].Left >= right)
+        {
+            last--;
+        }
+
+        return spans[first..last];
     }
 
     private void FillRow(uint* row, int y, int count, int width, ReadOnlySpan<(int Left, int Right)> spans,
