@@ -21,27 +21,30 @@ internal sealed class FillRaster : IDisposable
     /// <summary>The target's pixel that the raster's first stood for in the last draw.</summary>
     public SKPointI LastOrigin { get; private set; }
 
-    private readonly List<SKRectI> wanted = [];
+    private readonly List<SKRectI> rects = [];
     private readonly SKRegion part = new();
 
-    /// <summary>
-    /// The rectangles of the raster's pixels that the last draw wants, with a pixel's margin, which may overlap; none
-    /// when it wants all.
-    /// </summary>
-    public ReadOnlySpan<SKRectI> Wanted => CollectionsMarshal.AsSpan(wanted);
+    /// <summary>The raster's pixels that the last draw wants: those of it that are laid on the target.</summary>
+    public RowSpans Wanted { get; } = new();
 
-    /// <summary>The paint that shapes are filled with; set to its colour by each use.</summary>
+    /// <summary>Fills the shapes of straight edges.</summary>
+    public CoverageFill Coverage { get; } = new();
+
+    /// <summary>The paint that shapes with curves are filled with; set to its colour by each use.</summary>
     public SKPaint Cover { get; } = new() { IsAntialias = true };
 
-    /// <summary>A canvas of at least the given size, cleared there, with its pixels and the image of them.</summary>
+    /// <summary>A canvas of at least the given size, cleared where wanted, with its pixels and their image.</summary>
     /// <param name="area">The target's pixels that the raster's stand for, one for one.</param>
     /// <param name="painted">Those of the target's pixels that are painted, if not all, which are all that need be
-    /// shaded, as rays behind a window's panel are painted only around it.</param>
+    /// cleared, filled and shaded, as rays behind a window's panel are painted only around it.</param>
     /// <param name="laid">Of those, the pixels that the raster is laid on, if not all: what later opaque draws cover
     /// of the painted pixels is left out of it, as the glow at the rays' heart is under the panel where a sparkle
     /// twinkles.</param>
+    /// <param name="clearsAll">Whether all of it is cleared, for shapes that Skia fills: a clip of many rectangles
+    /// smooths an edge's pixels otherwise than the whole frame does, which would show where the frame is painted in
+    /// part, so those are filled over all of it.</param>
     public (SKCanvas Canvas, SKBitmap Pixels, SKImage Image) Begin(
-        SKRectI area, IReadOnlyList<SKRectI>? painted, SKRegion? laid = null)
+        SKRectI area, IReadOnlyList<SKRectI>? painted, SKRegion? laid = null, bool clearsAll = false)
     {
         var (width, height) = (area.Width, area.Height);
         var canvas = kept.AtLeast(width, height);
@@ -49,42 +52,69 @@ internal sealed class FillRaster : IDisposable
         canvas.ResetMatrix();
         canvas.Save();
         canvas.ClipRect(SKRect.Create(width, height));
-
-        // All of it is cleared and drawn on, clipped to no more: a clip of many rectangles smooths an edge's pixels
-        // otherwise than the whole frame does, which would show where the frame is painted in part.
-        canvas.Clear(SKColors.Transparent);
-        wanted.Clear();
-        foreach (var rect in painted ?? Array.Empty<SKRectI>())
+        if (painted == null)
         {
-            var kept = rect;
-            if (laid != null)
+            Wanted.SetAll(width, height);
+        }
+        else
+        {
+            rects.Clear();
+            foreach (var rect in painted)
             {
-                // The bounds of what is laid of it; the region's own rectangles would cost an iterator on the heap.
-                part.SetRect(rect);
-                part.Op(laid, SKRegionOperation.Intersect);
-                if (part.IsEmpty)
+                var shown = rect;
+                if (laid != null && !laid.Contains(rect))
                 {
-                    continue;
+                    // The bounds of what is laid of it; the region's own rectangles would cost an iterator on the
+                    // heap.
+                    part.SetRect(rect);
+                    part.Op(laid, SKRegionOperation.Intersect);
+                    if (part.IsEmpty)
+                    {
+                        continue;
+                    }
+
+                    shown = part.Bounds;
                 }
 
-                kept = part.Bounds;
+                var inside = SKRectI.Intersect(shown, area);
+                if (inside.Width > 0 && inside.Height > 0)
+                {
+                    rects.Add(SKRectI.Create(
+                        inside.Left - area.Left, inside.Top - area.Top, inside.Width, inside.Height));
+                }
             }
 
-            var inside = SKRectI.Intersect(SKRectI.Inflate(kept, 1, 1), area);
-            if (inside.Width > 0 && inside.Height > 0)
-            {
-                wanted.Add(SKRectI.Create(inside.Left - area.Left, inside.Top - area.Top, inside.Width, inside.Height));
-            }
+            Wanted.Set(CollectionsMarshal.AsSpan(rects));
         }
 
-        // Nothing laid: a raster that wants nothing must not be taken to want all.
-        if (painted != null && wanted.Count == 0)
+        if (clearsAll || painted == null)
         {
-            wanted.Add(SKRectI.Empty);
+            canvas.Clear(SKColors.Transparent);
+        }
+        else
+        {
+            Clear(kept.Pixels, Wanted);
         }
 
         (LastUsed, LastOrigin, Draws) = (new(width, height), area.Location, Draws + 1);
         return (canvas, kept.Pixels, kept.Image);
+    }
+
+    private static unsafe void Clear(SKBitmap pixels, RowSpans wanted)
+    {
+        var start = (uint*)pixels.GetPixels();
+        var stride = pixels.RowBytes / sizeof(uint);
+        foreach (var band in wanted.Bands)
+        {
+            var spans = wanted.Of(band);
+            for (var y = band.Top; y < band.Bottom; y++)
+            {
+                foreach (var (left, right) in spans)
+                {
+                    new Span<uint>(start + (y * stride) + left, right - left).Clear();
+                }
+            }
+        }
     }
 
     public void Dispose()

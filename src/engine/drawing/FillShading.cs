@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -14,68 +15,21 @@ internal static unsafe class FillShading
     private const uint Pairs = 0x00ff00ff;
 
     /// <summary>Makes each pixel, white as far as a shape covers it, the gradient as far as it is covered.</summary>
-    /// <param name="toGradient">From the pixels to the gradient's space, where its last ring is the unit circle.
-    /// </param>
+    /// <param name="toGradient">From the target's pixels to the gradient's space, where its last ring is the unit
+    /// circle.</param>
+    /// <param name="origin">The target's pixel that the first of the pixels stands for.</param>
     /// <param name="area">The pixels to shade; those that hold nothing are left.</param>
-    /// <param name="within">Rectangles, which may overlap, outside which the pixels are not wanted; none for all.
-    /// </param>
-    public static void PutInto(
-        SKBitmap pixels, uint[] table, SKMatrix toGradient, SKRectI area, ReadOnlySpan<SKRectI> within) =>
-        Shade(pixels, table, toGradient, area, within, over: false);
+    /// <param name="within">The pixels that are wanted, outside which they are left.</param>
+    public static void PutInto(SKBitmap pixels, uint[] table, SKMatrix toGradient, SKPointI origin, SKRectI area,
+        RowSpans within) => Shade(pixels, table, toGradient, origin, area, within, over: false);
 
     /// <summary>Lays the gradient over what the pixels hold, in the area given.</summary>
-    public static void PutOver(
-        SKBitmap pixels, uint[] table, SKMatrix toGradient, SKRectI area, ReadOnlySpan<SKRectI> within) =>
-        Shade(pixels, table, toGradient, area, within, over: true);
-
-    /// <summary>
-    /// The spans of a row that the rectangles hold, in order and apart, each shaded once where rectangles overlap.
-    /// </summary>
-    /// <returns>How many spans were found.</returns>
-    private static int SpansOf(int y, int left, int right, ReadOnlySpan<SKRectI> within, Span<(int, int)> spans)
-    {
-        if (within.IsEmpty)
-        {
-            spans[0] = (left, right);
-            return 1;
-        }
-
-        var count = 0;
-        foreach (var rect in within)
-        {
-            if (rect.Top <= y && y < rect.Bottom && Math.Max(rect.Left, left) < Math.Min(rect.Right, right))
-            {
-                // Kept in order of their starts, so that overlapping ones are joined below.
-                var span = (Math.Max(rect.Left, left), Math.Min(rect.Right, right));
-                var at = count++;
-                while (at > 0 && spans[at - 1].Item1 > span.Item1)
-                {
-                    spans[at] = spans[at - 1];
-                    at--;
-                }
-
-                spans[at] = span;
-            }
-        }
-
-        var joined = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (joined > 0 && spans[i].Item1 <= spans[joined - 1].Item2)
-            {
-                spans[joined - 1].Item2 = Math.Max(spans[joined - 1].Item2, spans[i].Item2);
-            }
-            else
-            {
-                spans[joined++] = spans[i];
-            }
-        }
-
-        return joined;
-    }
+    public static void PutOver(SKBitmap pixels, uint[] table, SKMatrix toGradient, SKPointI origin, SKRectI area,
+        RowSpans within) => Shade(pixels, table, toGradient, origin, area, within, over: true);
 
     /// <summary>Each byte of the pixel times the given share of 255, rounded as Skia rounds.</summary>
-    private static uint Scale(uint pixel, uint share)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static uint Scale(uint pixel, uint share)
     {
         var rb = ((pixel & Pairs) * share) + Halves;
         rb = ((rb + ((rb >> 8) & Pairs)) >> 8) & Pairs;
@@ -94,11 +48,10 @@ internal static unsafe class FillShading
         return rb | ag;
     }
 
-    private static void Shade(
-        SKBitmap pixels, uint[] table, SKMatrix m, SKRectI area, ReadOnlySpan<SKRectI> within, bool over)
+    private static void Shade(SKBitmap pixels, uint[] table, SKMatrix m, SKPointI origin, SKRectI area,
+        RowSpans within, bool over)
     {
-        var (width, height) = (pixels.Width, pixels.Height);
-        area = SKRectI.Intersect(area, SKRectI.Create(width, height));
+        area = SKRectI.Intersect(area, SKRectI.Create(pixels.Width, pixels.Height));
         if (area.IsEmpty || table.Length != RoundGradient.Steps)
         {
             return;
@@ -107,16 +60,22 @@ internal static unsafe class FillShading
         var start = (uint*)pixels.GetPixels();
         var stride = pixels.RowBytes / sizeof(uint);
         var wide = Avx2.IsSupported;
-        Span<(int, int)> spans = stackalloc (int, int)[Math.Max(1, within.Length)];
         fixed (uint* colours = table)
         {
-            for (var y = area.Top; y < area.Bottom; y++)
+            foreach (var band in within.Bands)
             {
-                var row = start + (y * stride);
-                var count = SpansOf(y, area.Left, area.Right, within, spans);
-                for (var i = 0; i < count; i++)
+                var spans = within.Of(band);
+                for (var y = Math.Max(band.Top, area.Top); y < Math.Min(band.Bottom, area.Bottom); y++)
                 {
-                    ShadeSpan(row, y, spans[i].Item1, spans[i].Item2, colours, m, wide, over);
+                    var row = start + (y * stride);
+                    foreach (var (left, right) in spans)
+                    {
+                        var (from, to) = (Math.Max(left, area.Left), Math.Min(right, area.Right));
+                        if (from < to)
+                        {
+                            ShadeSpan(row, y, from, to, colours, m, origin, wide, over);
+                        }
+                    }
                 }
             }
         }
@@ -126,11 +85,15 @@ internal static unsafe class FillShading
     /// Shades the pixels of a row from one column to another. Each pixel's place in the gradient is found from its own
     /// column, not stepped to from the span's start, so that it comes out the same however the row is split.
     /// </summary>
-    private static void ShadeSpan(
-        uint* row, int y, int left, int right, uint* colours, in SKMatrix m, bool wide, bool over)
+    private static void ShadeSpan(uint* row, int y, int left, int right, uint* colours, in SKMatrix m,
+        SKPointI origin, bool wide, bool over)
     {
         const float Last = RoundGradient.Steps - 1;
-        var (rowX, rowY) = ((m.SkewX * (y + 0.5f)) + m.TransX, (m.ScaleY * (y + 0.5f)) + m.TransY);
+
+        // Each pixel is placed by the target's own pixel that it stands for, which is the same wherever the pixels
+        // begin on the target.
+        var (down, across) = (y + origin.Y + 0.5f, origin.X + 0.5f);
+        var (rowX, rowY) = ((m.SkewX * down) + m.TransX, (m.ScaleY * down) + m.TransY);
         var x = left;
         if (wide)
         {
@@ -138,22 +101,38 @@ internal static unsafe class FillShading
             var (scaleX, skewY) = (Vector256.Create(m.ScaleX), Vector256.Create(m.SkewY));
             var (startX, startY) = (Vector256.Create(rowX), Vector256.Create(rowY));
             var (last, scale, opaque) = (Vector256.Create((int)Last), Vector256.Create(Last), Vector256.Create(255u));
-            for (; x + 8 <= right; x += 8)
+            var order = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
+            // The last pixels of a span, fewer than eight, are read and written through a mask: the spans of rays'
+            // edges are a few pixels across.
+            for (; x < right; x += 8)
             {
-                var held = Vector256.Load(row + x);
+                var isWhole = x + 8 <= right;
+                var mask = isWhole ? Vector256<uint>.AllBitsSet
+                    : Vector256.LessThan(order, Vector256.Create(right - x)).AsUInt32();
+                var held = isWhole ? Vector256.Load(row + x) : Avx2.MaskLoad(row + x, mask);
                 if (!over && held == Vector256<uint>.Zero)
                 {
                     continue;
                 }
 
-                var column = Vector256.Create(x + 0.5f) + lanes;
+                var column = Vector256.Create(x + across) + lanes;
                 var (qx, qy) = ((scaleX * column) + startX, (skewY * column) + startY);
                 var distance = Vector256.Sqrt((qx * qx) + (qy * qy)) * scale;
                 var index = Vector256.Min(Vector256.ConvertToInt32(distance), last);
                 var colour = Avx2.GatherVector256(colours, index, sizeof(uint)).AsUInt32();
                 var shaded = over ? colour + Scale(held, opaque - (colour >> 24)) : Scale(colour, held >> 24);
-                Vector256.Store(shaded, row + x);
+                if (isWhole)
+                {
+                    Vector256.Store(shaded, row + x);
+                }
+                else
+                {
+                    Avx2.MaskStore(row + x, mask, shaded);
+                }
             }
+
+            return;
         }
 
         for (; x < right; x++)
@@ -164,7 +143,7 @@ internal static unsafe class FillShading
                 continue;
             }
 
-            var (qx, qy) = ((m.ScaleX * (x + 0.5f)) + rowX, (m.SkewY * (x + 0.5f)) + rowY);
+            var (qx, qy) = ((m.ScaleX * (x + across)) + rowX, (m.SkewY * (x + across)) + rowY);
             var colour = colours[(int)MathF.Min(MathF.Sqrt((qx * qx) + (qy * qy)) * Last, Last)];
             row[x] = over ? colour + Scale(held, 255 - (colour >> 24)) : Scale(colour, held >> 24);
         }

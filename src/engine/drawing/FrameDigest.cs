@@ -27,6 +27,23 @@ internal sealed class FrameDigest
     private List<Part> parts = [];
     private List<Part> kept = [];
 
+    /// <summary>
+    /// The part's fingerprint without the maps of the drawings of plain fills that it turns, and which of
+    /// <see cref="turns"/> that drawing is: <see cref="NoTurn"/> for none, <see cref="ManyTurns"/> for more than one.
+    /// </summary>
+    private ulong steady;
+    private int turn;
+    private List<Turned> turns = [];
+    private List<Turned> keptTurns = [];
+    private readonly TurnSweep sweep = new();
+    private readonly List<SKRectI> swept = [];
+
+    private const int NoTurn = -1;
+    private const int ManyTurns = -2;
+
+    /// <summary>For <see cref="FindChanges"/>: the rectangles found.</summary>
+    private readonly RegionJoin found = new();
+
     /// <summary>For <see cref="FindChanges"/>: what later parts that have not changed cover, and what is left.</summary>
     private readonly SKRegion covered = new();
     private readonly SKRegion shown = new();
@@ -64,7 +81,9 @@ internal sealed class FrameDigest
     public void Reset()
     {
         (Value, IsBlind, ChangesByItself, part, isPartEmpty) = (Seed, false, false, Seed, true);
+        (steady, turn) = (Seed, NoTurn);
         parts.Clear();
+        turns.Clear();
     }
 
     public void Blind() => IsBlind = true;
@@ -82,16 +101,44 @@ internal sealed class FrameDigest
             return;
         }
 
-        parts.Add(new(part, touched, leavesState, startsBare));
+        parts.Add(new(part, touched, leavesState, startsBare, steady, turn));
         Value = Mix(Value, part);
-        (part, isPartEmpty) = (Seed, true);
+        (part, isPartEmpty, steady, turn) = (Seed, true, Seed, NoTurn);
     }
 
-    /// <summary>Remembers the parts of the frame that has been drawn, for <see cref="ChangedPixels"/>.</summary>
+    /// <summary>Remembers the parts of the frame that has been drawn, for <see cref="FindChanges"/>.</summary>
     public void Keep()
     {
         (kept, parts) = (parts, kept);
+        (keptTurns, turns) = (turns, keptTurns);
         parts.Clear();
+        turns.Clear();
+    }
+
+    /// <summary>
+    /// Mixes in the map of a drawing of plain fills, and where its gradients lie: a part that differs from the kept
+    /// one in that map alone is painted again only where the drawing's edges pass between the two.
+    /// </summary>
+    /// <param name="transform">The map that the drawing is turned by.</param>
+    /// <param name="toPixels">From the drawing's units to the target's pixels.</param>
+    /// <param name="places">Where its gradients lie: the pixels between its edges keep their colours only while
+    /// these stay as they were.</param>
+    public void AddTurn(in Matrix3x2 transform, PlainFills fills, in Matrix3x2 toPixels, ReadOnlySpan<SKMatrix> places)
+    {
+        var before = steady;
+        Add(transform);
+        steady = before;
+        foreach (var place in places)
+        {
+            steady = Mix(Mix(Mix(steady, Words(place.ScaleX, place.SkewX)), Words(place.TransX, place.SkewY)),
+                Words(place.ScaleY, place.TransY));
+        }
+
+        turn = turn == NoTurn && fills.Edges != null ? turns.Count : ManyTurns;
+        turns.Add(new(fills, toPixels));
+
+        static ulong Words(float a, float b) =>
+            BitConverter.SingleToUInt32Bits(a) | ((ulong)BitConverter.SingleToUInt32Bits(b) << 32);
     }
 
     /// <summary>
@@ -107,12 +154,18 @@ internal sealed class FrameDigest
     /// such rectangles lie within a changed part's bounds, as the panel of a window or the cards on it do within the
     /// rays behind them, what lies around them is painted again and not what lies under them.
     /// </param>
+    /// <remarks>
+    /// A part that differs only in the map of its one drawing of plain fills, as rays that turn, gives the pixels
+    /// that the drawing's edges pass between the two frames rather than its bounds: its gradients' places are in
+    /// its fingerprint, so every other pixel of it is as it was.
+    /// </remarks>
     public void FindChanges(SKRectI pixels, SKRegion changed, List<SKRectI> rects, Covers cover)
     {
         changed.SetEmpty();
         rects.Clear();
         covered.SetEmpty();
         holes.Clear();
+        found.Clear();
         var least = (long)pixels.Width * pixels.Height / HoleShare;
         for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
@@ -136,12 +189,50 @@ internal sealed class FrameDigest
 
             // What turns or pulses in its place touches the same pixels in both frames, which are listed once.
             var (was, isNow) = (Within(then?.Touched, pixels), Within(now?.Touched, pixels));
-            Add(changed, rects, isNow, pixels);
+            if (AddSwept(now, then, SKRectI.Union(was, isNow), pixels, rects))
+            {
+                continue;
+            }
+
+            Add(rects, isNow, pixels);
             if (was != isNow)
             {
-                Add(changed, rects, was, pixels);
+                Add(rects, was, pixels);
             }
         }
+
+        found.Into(changed);
+    }
+
+    /// <summary>
+    /// Adds, of a part that differs from the kept one only in the map of its one drawing of plain fills, the pixels
+    /// that the drawing's edges pass between the two, within the bounds; false if it is not such a part.
+    /// </summary>
+    private bool AddSwept(Part? now, Part? then, SKRectI bounds, SKRectI pixels, List<SKRectI> rects)
+    {
+        if (now is not { Turn: >= 0 } a || then is not { Turn: >= 0 } b || a.Steady != b.Steady)
+        {
+            return false;
+        }
+
+        var (drawn, was) = (turns[a.Turn], keptTurns[b.Turn]);
+        if (drawn.Fills != was.Fills || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return false;
+        }
+
+        swept.Clear();
+        if (drawn.Fills.Edges is not { } edges || !sweep.Add(edges, was.ToPixels, drawn.ToPixels, bounds, swept))
+        {
+            return false;
+        }
+
+        foreach (var rect in swept)
+        {
+            Add(rects, rect, pixels);
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -192,7 +283,7 @@ internal sealed class FrameDigest
 
     public void Add(ulong value)
     {
-        part = Mix(part, value);
+        (part, steady) = (Mix(part, value), Mix(steady, value));
         isPartEmpty = false;
     }
 
@@ -264,11 +355,11 @@ internal sealed class FrameDigest
         return SKRectI.Intersect(SKRectI.Ceiling(rect, outwards: true), pixels);
     }
 
-    private void Add(SKRegion changed, List<SKRectI> rects, SKRectI within, SKRectI pixels)
+    private void Add(List<SKRectI> rects, SKRectI within, SKRectI pixels)
     {
         if (within.Width > 0 && within.Height > 0)
         {
-            AddAround(changed, rects, within, 0, (long)pixels.Width * pixels.Height / HoleShare);
+            AddAround(rects, within, 0, (long)pixels.Width * pixels.Height / HoleShare);
         }
     }
 
@@ -315,7 +406,7 @@ internal sealed class FrameDigest
     /// Adds a rectangle but for the covers that take enough out of it, from the given one on: the bands above and below
     /// the first such cover, and the pieces to its left and right, each cut by the covers after it.
     /// </summary>
-    private void AddAround(SKRegion changed, List<SKRectI> rects, SKRectI within, int from, long least)
+    private void AddAround(List<SKRectI> rects, SKRectI within, int from, long least)
     {
         for (var i = from; i < holes.Count; i++)
         {
@@ -325,18 +416,18 @@ internal sealed class FrameDigest
                 continue;
             }
 
-            AddAround(changed, rects, new(within.Left, within.Top, within.Right, cut.Top), i + 1, least);
-            AddAround(changed, rects, new(within.Left, cut.Bottom, within.Right, within.Bottom), i + 1, least);
-            AddAround(changed, rects, new(within.Left, cut.Top, cut.Left, cut.Bottom), i + 1, least);
-            AddAround(changed, rects, new(cut.Right, cut.Top, within.Right, cut.Bottom), i + 1, least);
+            AddAround(rects, new(within.Left, within.Top, within.Right, cut.Top), i + 1, least);
+            AddAround(rects, new(within.Left, cut.Bottom, within.Right, within.Bottom), i + 1, least);
+            AddAround(rects, new(within.Left, cut.Top, cut.Left, cut.Bottom), i + 1, least);
+            AddAround(rects, new(cut.Right, cut.Top, within.Right, cut.Bottom), i + 1, least);
             return;
         }
 
-        AddShown(changed, rects, within);
+        AddShown(rects, within);
     }
 
     /// <summary>Adds what shows of a rectangle, that later parts that are the same in both frames leave uncovered.</summary>
-    private void AddShown(SKRegion changed, List<SKRectI> rects, SKRectI within)
+    private void AddShown(List<SKRectI> rects, SKRectI within)
     {
         if (within.Width <= 0 || within.Height <= 0)
         {
@@ -345,7 +436,7 @@ internal sealed class FrameDigest
 
         if (!covered.Intersects(within))
         {
-            changed.Op(within, SKRegionOperation.Union);
+            found.Add(within);
             rects.Add(within);
             return;
         }
@@ -357,7 +448,7 @@ internal sealed class FrameDigest
         {
             var kept = shown.Bounds;
             kept.Left = within.Left;
-            changed.Op(kept, SKRegionOperation.Union);
+            found.Add(kept);
             rects.Add(kept);
         }
     }
@@ -381,12 +472,14 @@ internal sealed class FrameDigest
     private void AddWords(in Words2 words)
     {
         part = Mix(Mix(Mix(part, words.First), words.Second), 2 * sizeof(ulong));
+        steady = Mix(Mix(Mix(steady, words.First), words.Second), 2 * sizeof(ulong));
         isPartEmpty = false;
     }
 
     private void AddWords(in Words3 words)
     {
         part = Mix(Mix(Mix(Mix(part, words.First), words.Second), words.Third), 3 * sizeof(ulong));
+        steady = Mix(Mix(Mix(Mix(steady, words.First), words.Second), words.Third), 3 * sizeof(ulong));
         isPartEmpty = false;
     }
 
@@ -394,5 +487,11 @@ internal sealed class FrameDigest
 
     private readonly record struct Words3(ulong First, ulong Second, ulong Third);
 
-    private readonly record struct Part(ulong Value, SKRect Touched, bool LeavesState, bool StartsBare);
+    /// <param name="Steady">The fingerprint without the map of its drawing of plain fills.</param>
+    /// <param name="Turn">Which of the frame's turned drawings of plain fills it paints, if one alone.</param>
+    private readonly record struct Part(
+        ulong Value, SKRect Touched, bool LeavesState, bool StartsBare, ulong Steady, int Turn);
+
+    /// <summary>A drawing of plain fills and the map from its units to the target's pixels.</summary>
+    private readonly record struct Turned(PlainFills Fills, Matrix3x2 ToPixels);
 }

@@ -18,6 +18,7 @@ internal sealed class HalfRaster : IDisposable
     public int Draws { get; private set; }
 
     private readonly SKRegion within = new();
+    private readonly RegionJoin joined = new();
 
     /// <summary>A canvas of at least the given size, cleared there, with the image that shows what is drawn on it.</summary>
     /// <param name="area">The target's pixels that the raster's stand for, two to each of its own across and down.</param>
@@ -31,18 +32,19 @@ internal sealed class HalfRaster : IDisposable
         canvas.ClipRect(SKRect.Create(width, height));
         if (painted != null)
         {
-            within.SetEmpty();
+            joined.Clear();
             foreach (var rect in painted)
             {
                 // A pixel more on each side, that the stretch into the frame smooths the edge's pixels from.
                 var part = SKRectI.Intersect(SKRectI.Inflate(rect, 2, 2), area);
                 if (part.Width > 0 && part.Height > 0)
                 {
-                    within.Op(SKRectI.Create((part.Left - area.Left) / 2, (part.Top - area.Top) / 2,
-                        ((part.Width + 1) / 2) + 1, ((part.Height + 1) / 2) + 1), SKRegionOperation.Union);
+                    joined.Add(SKRectI.Create((part.Left - area.Left) / 2, (part.Top - area.Top) / 2,
+                        ((part.Width + 1) / 2) + 1, ((part.Height + 1) / 2) + 1));
                 }
             }
 
+            joined.Into(within);
             canvas.ClipRegion(within);
         }
 
@@ -55,5 +57,6 @@ internal sealed class HalfRaster : IDisposable
     {
         kept.Dispose();
         within.Dispose();
+        joined.Dispose();
     }
 }

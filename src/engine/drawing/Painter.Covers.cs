@@ -21,12 +21,14 @@ public sealed partial class Painter
 
     private readonly List<Noted> noted = [];
     private readonly List<bool> hidden = [];
-    private readonly SKRegion covered = new();
 
     /// <summary>For each draw, the clip that leaves out what it paints under later opaque ones, or null.</summary>
     private readonly List<SKRegion?> trims = [];
     private readonly Stack<SKRegion> spareTrims = new();
     private readonly SKRegion uncovered = new();
+
+    /// <summary>What the draws after the one at hand cover, without the pixels that are not painted again.</summary>
+    private readonly SKRegion coveredOver = new();
 
     /// <summary>The last of <see cref="noted"/> that <see cref="CoverPart"/> has not yet passed.</summary>
     private int coverCursor;
@@ -77,27 +79,26 @@ public sealed partial class Painter
             return;
         }
 
-        // Pixels that are not painted again count as covered already.
-        covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
-        covered.Op(repainted, SKRegionOperation.Difference);
-        var isUnder = false;
+        // A draw is hidden where what later draws cover leaves none of the pixels painted again: the covers are
+        // kept apart from those pixels, which the edges of rays that turn make of hundreds of rectangles.
+        coveredOver.SetEmpty();
+        var (isUnder, within) = (false, repainted);
         for (var i = noted.Count - 1; i >= 0; i--)
         {
             var draw = noted[i];
             if (!isUnder && draw.Part < split)
             {
                 // The backdrop keeps what lies under the parts after it, for the frames in which those change.
-                isUnder = true;
-                covered.SetRect(new SKRectI(-Far, -Far, Far, Far));
-                covered.Op(underPainted, SKRegionOperation.Difference);
+                (isUnder, within) = (true, underPainted);
+                coveredOver.SetEmpty();
             }
 
-            var isHidden = covered.Contains(draw.Paints);
+            var isHidden = IsCovered(draw.Paints, within);
             hidden.Add(isHidden);
-            trims.Add(!isHidden && draw.Trims && !isUnder ? TrimOf(draw.Paints, rects) : null);
+            trims.Add(!isHidden && draw.Trims && !isUnder ? TrimOf(draw.Paints, rects, repainted) : null);
             if (!draw.Covers.IsEmpty)
             {
-                covered.Op(draw.Covers, SKRegionOperation.Union);
+                coveredOver.Op(draw.Covers, SKRegionOperation.Union);
             }
         }
 
@@ -135,45 +136,77 @@ public sealed partial class Painter
     /// start, from which Skia steps through an image, so that the pixels come out as they did. Null when that spares
     /// too little to be worth a clip, as told by rectangles that may overlap.
     /// </summary>
-    private SKRegion? TrimOf(SKRectI paints, IReadOnlyList<SKRectI> repainted)
+    /// <summary>Whether later draws cover all of a draw's pixels that are painted.</summary>
+    private bool IsCovered(SKRectI paints, SKRegion painted)
     {
-        if (Area(paints) < TrimmedPixels)
+        if (paints.IsEmpty)
+        {
+            return false;
+        }
+
+        uncovered.SetRect(paints);
+        uncovered.Op(coveredOver, SKRegionOperation.Difference);
+        return !uncovered.Intersects(painted);
+    }
+
+    /// <param name="region">The pixels painted again, which the rectangles make up.</param>
+    private SKRegion? TrimOf(SKRectI paints, IReadOnlyList<SKRectI> repainted, SKRegion region)
+    {
+        // Each rectangle lies in what is painted again, so only what later draws cover can be taken from it.
+        if (Area(paints) < TrimmedPixels || !coveredOver.Intersects(paints))
         {
             return null;
         }
 
-        var trim = spareTrims.TryPop(out var spare) ? spare : new SKRegion();
-        trim.SetEmpty();
         var spared = 0L;
         for (var i = 0; i < repainted.Count; i++)
         {
             var run = SKRectI.Intersect(repainted[i], paints);
-            if (run.IsEmpty)
+            if (!run.IsEmpty && coveredOver.Intersects(run))
             {
-                continue;
+                spared += Area(run) - Area(ShownOf(run));
             }
-
-            uncovered.SetRect(run);
-            uncovered.Op(covered, SKRegionOperation.Difference);
-            if (uncovered.IsEmpty)
-            {
-                spared += Area(run);
-                continue;
-            }
-
-            var kept = uncovered.Bounds;
-            kept.Left = run.Left;
-            spared += Area(run) - Area(kept);
-            trim.Op(kept, SKRegionOperation.Union);
         }
 
-        if (spared >= TrimmedPixels)
+        if (spared < TrimmedPixels)
         {
-            return trim;
+            return null;
         }
 
-        spareTrims.Push(trim);
-        return null;
+        // What no later draw covers, and what each rectangle that they cover keeps: the rectangles are told apart
+        // only where they meet a cover, as those of rays that turn are hundreds.
+        var trim = spareTrims.TryPop(out var spare) ? spare : new SKRegion();
+        trim.SetRegion(region);
+        trim.Op(paints, SKRegionOperation.Intersect);
+        trim.Op(coveredOver, SKRegionOperation.Difference);
+        for (var i = 0; i < repainted.Count; i++)
+        {
+            var run = SKRectI.Intersect(repainted[i], paints);
+            if (!run.IsEmpty && coveredOver.Intersects(run) && ShownOf(run) is { IsEmpty: false } shown)
+            {
+                trim.Op(shown, SKRegionOperation.Union);
+            }
+        }
+
+        return trim;
+    }
+
+    /// <summary>
+    /// The rows of a rectangle, from the first to the last that later draws leave uncovered, up to its right end
+    /// that they leave uncovered; empty if they cover it all.
+    /// </summary>
+    private SKRectI ShownOf(SKRectI run)
+    {
+        uncovered.SetRect(run);
+        uncovered.Op(coveredOver, SKRegionOperation.Difference);
+        if (uncovered.IsEmpty)
+        {
+            return SKRectI.Empty;
+        }
+
+        var shown = uncovered.Bounds;
+        shown.Left = run.Left;
+        return shown;
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;

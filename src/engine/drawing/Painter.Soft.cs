@@ -55,6 +55,16 @@ public sealed partial class Painter
         var transform = Matrix3x2.CreateScale(1, -1) * Transform;
         AddStep(PaintStep.Image, to, 0);
         Digest.AddIdentity(fills);
+
+        // Worked out in doubles from the floats that it is made of, so that a turn about the drawing's centre keeps
+        // its gradients' centres to the bit.
+        var toPixels = Affine.ScaleThenMove(to.Width / (double)fills.Size.X, to.Height / (double)fills.Size.Y,
+            to.Left, to.Top).Then(Affine.Of(transform));
+        Span<SKMatrix> places = stackalloc SKMatrix[fills.Runs];
+        fills.Place(toPixels, places);
+        var unitsToPixels = Matrix3x2.CreateScale(to.Width / fills.Size.X, to.Height / fills.Size.Y)
+            * Matrix3x2.CreateTranslation(to.Left, to.Top) * transform;
+        Digest.AddTurn(transform, fills, unitsToPixels, places);
         if (!BeginsTurned(to, transform, tint, material, out var color, out var trim))
         {
             return;
@@ -68,13 +78,11 @@ public sealed partial class Painter
         {
             Count(0);
             var raster = Graphics.Fills;
-            var (target, pixels, image) = raster.Begin(area, Repainted, trim);
+            var (target, pixels, image) = raster.Begin(area, Repainted, trim, clearsAll: !fills.FillsOnlyWanted);
 
             // From the drawing's units to the raster's pixels: its frame's corner, its size, and the turn.
-            var matrix = Matrix3x2.CreateScale(to.Width / fills.Size.X, to.Height / fills.Size.Y)
-                * Matrix3x2.CreateTranslation(to.Left, to.Top) * transform
-                * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
-            fills.Draw(target, pixels, ToSkia(matrix), color.WithAlpha(byte.MaxValue), raster.Cover, raster.Wanted);
+            var matrix = unitsToPixels * Matrix3x2.CreateTranslation(-area.Left, -area.Top);
+            fills.Draw(target, pixels, ToSkia(matrix), places, area.Location, color.WithAlpha(byte.MaxValue), raster);
             // Pixel on pixel, and clipped to the area rather than taken from a part of the image, which is how the
             // processor copies an image quickest.
             canvas.ResetMatrix();
@@ -93,10 +101,10 @@ public sealed partial class Painter
     /// when it makes none, as in a frame drawn for its fingerprint alone or where it is hidden.
     /// </summary>
     /// <param name="trim">The region that it is painted in, if not all its reach.</param>
+    /// <param name="transform">Mixed into the fingerprint by the caller.</param>
     private bool BeginsTurned(
         SKRect to, in Matrix3x2 transform, Color tint, Material? material, out SKColor color, out SKRegion? trim)
     {
-        Digest.Add(transform);
         color = ToSkia(tint.WithAlpha(tint.A * Alpha));
         AddPaint((uint)color, material, null);
         var isHidden = IsHidden(to, SKRect.Empty, transform, color, material, out trim);
@@ -115,6 +123,7 @@ public sealed partial class Painter
     {
         var transform = Matrix3x2.CreateScale(1, -1) * Transform;
         Digest.Add(HalvedFrom);
+        Digest.Add(transform);
         if (!BeginsTurned(to, transform, tint, material, out var color, out var trim))
         {
             return;

@@ -15,12 +15,40 @@ internal sealed class PlainFills : IDisposable
     /// <summary>The most shapes that are drawn this way; a busier drawing is quicker as an image.</summary>
     private const int MostShapes = 64;
 
+    /// <summary>The bits of a float's fraction that a gradient's radius keeps: a 4096th of it.</summary>
+    private const int RadiusBits = 12;
+
+    /// <summary>How far a gradient may be from round, as a share of its radius, to be shaded as round.</summary>
+    private const double Roundness = 1e-4;
+
     private readonly List<Run> runs;
 
-    private PlainFills(Vector2 size, List<Run> runs) => (Size, this.runs) = (size, runs);
+    /// <summary>For each run, the outlines of its shapes; null if one has a curve, when Skia fills them all.</summary>
+    private readonly Outline[][]? outlines;
+
+    private PlainFills(Vector2 size, List<Run> runs)
+    {
+        (Size, this.runs, outlines) = (size, runs, OutlinesOf(runs));
+        Edges = outlines == null ? null : [.. outlines.SelectMany(run => run).SelectMany(outline => outline.Edges)];
+    }
 
     /// <summary>The drawing's own size, in its units, which its frame is stretched over.</summary>
     public Vector2 Size { get; }
+
+    /// <summary>The shapes that are filled, in gradients or plain colours.</summary>
+    public int Runs => runs.Count;
+
+    /// <summary>
+    /// The edges of every shape that is filled, two points each, in the drawing's units; null if a shape has a curve.
+    /// Only where an edge passes between two draws can a pixel's cover change.
+    /// </summary>
+    public Vector2[]? Edges { get; }
+
+    /// <summary>
+    /// Whether its shapes are filled by its own coverage fill, rather than by Skia, which fills them alike only over
+    /// the whole raster: each pixel's cover then depends on the edges alone, and only the pixels wanted are drawn.
+    /// </summary>
+    public bool FillsOnlyWanted => outlines != null;
 
     /// <summary>
     /// The drawing's shapes, if it holds nothing else: no stroke, image, text, filter, mask or blend. A group that
@@ -91,54 +119,181 @@ internal sealed class PlainFills : IDisposable
         return runs.Count > 0 ? new(size, runs) : null;
     }
 
-    /// <summary>Draws the shapes into pixels that hold nothing, the drawing's units mapped by the matrix.</summary>
-    /// <param name="canvas">Over the pixels, clipped to those that are wanted.</param>
-    /// <param name="tint">Multiplies every colour; its alpha is not used.</param>
-    /// <param name="within">Rectangles of the pixels, which may overlap, outside which they are not wanted; the
-    /// gradients are put on there alone. None for all.</param>
-    public void Draw(
-        SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, SKColor tint, SKPaint cover, ReadOnlySpan<SKRectI> within)
+    /// <summary>
+    /// Where each run's gradient lies, as the map from the target's pixels to the gradient's space, for a draw whose
+    /// map from the drawing's units to those pixels is given. A round gradient is placed by its centre and radius
+    /// alone, the radius cut to a few bits, so that it is the same at every angle of a drawing that turns about its
+    /// centre: a pixel that no edge passes keeps its colour to the bit.
+    /// </summary>
+    /// <param name="places">One for each run; those of plain colours are left.</param>
+    public void Place(in Affine toPixels, Span<SKMatrix> places)
     {
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Count; i++)
         {
-            var place = matrix.PreConcat(run.Fill.Matrix);
-            if (run.Fill.Gradient is not { } gradient)
+            if (runs[i].Fill.Gradient is not { } gradient)
             {
-                canvas.SetMatrix(place);
-                cover.Color = Tinted(run.Fill.Color, tint);
-                foreach (var shape in run.Shapes)
-                {
-                    canvas.DrawPath(shape, cover);
-                }
-
                 continue;
             }
 
-            // From the pixels to the gradient's own space, where its disc is the unit circle about the origin.
-            var toGradient = place.PreConcat(gradient.Matrix).Invert();
+            var map = Affine.Of(gradient.Matrix).Then(Affine.Of(runs[i].Fill.Matrix)).Then(toPixels);
+            var (across, down) = (Math.Sqrt((map.M11 * map.M11) + (map.M12 * map.M12)),
+                Math.Sqrt((map.M21 * map.M21) + (map.M22 * map.M22)));
+            var skew = Math.Abs((map.M11 * map.M21) + (map.M12 * map.M22)) / (across * down);
+            if (Math.Abs(across - down) > Roundness * across || skew > Roundness)
+            {
+                places[i] = map.Inverse().ToSkia();
+                continue;
+            }
+
+            var bits = BitConverter.SingleToInt32Bits((float)across);
+            var cut = (1 << (23 - RadiusBits)) - 1;
+            var scale = 1 / BitConverter.Int32BitsToSingle((bits + (cut + 1) / 2) & ~cut);
+            var (x, y) = ((float)map.M31, (float)map.M32);
+            places[i] = new(scale, 0, -x * scale, 0, scale, -y * scale, 0, 0, 1);
+        }
+    }
+
+    /// <summary>Draws the shapes into pixels that hold nothing, the drawing's units mapped by the matrix.</summary>
+    /// <param name="canvas">Over the pixels.</param>
+    /// <param name="places">Of each run's gradient, as <see cref="Place"/> gives them.</param>
+    /// <param name="origin">The target's pixel that the first of the pixels stands for.</param>
+    /// <param name="tint">Multiplies every colour; its alpha is not used.</param>
+    /// <param name="raster">Gives the pixels that are wanted, outside which the gradients are not put on, nor the
+    /// shapes filled if <see cref="FillsOnlyWanted"/>.</param>
+    public void Draw(SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, ReadOnlySpan<SKMatrix> places,
+        SKPointI origin, SKColor tint, FillRaster raster)
+    {
+        var (within, cover) = (raster.Wanted, raster.Cover);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var place = matrix.PreConcat(run.Fill.Matrix);
+            if (run.Fill.Gradient is not { } gradient)
+            {
+                Fill(i, place, Tinted(run.Fill.Color, tint));
+                continue;
+            }
+
             var table = gradient.TableFor(tint, pixels.ColorType);
             if (run.OwnDisc)
             {
                 var disc = place.PreConcat(gradient.Matrix).MapRect(SKRect.Create(-1, -1, 2, 2));
-                FillShading.PutOver(pixels, table, toGradient, SKRectI.Ceiling(disc, outwards: true), within);
+                FillShading.PutOver(
+                    pixels, table, places[i], origin, SKRectI.Ceiling(disc, outwards: true), within);
                 continue;
             }
 
-            canvas.SetMatrix(place);
-            cover.Color = SKColors.White;
+            Fill(i, place, SKColors.White);
             var reach = SKRect.Empty;
             foreach (var shape in run.Shapes)
             {
-                canvas.DrawPath(shape, cover);
                 reach = reach.IsEmpty ? shape.Bounds : SKRect.Union(reach, shape.Bounds);
             }
 
-            canvas.ResetMatrix();
             FillShading.PutInto(
-                pixels, table, toGradient, SKRectI.Ceiling(place.MapRect(reach), outwards: true), within);
+                pixels, table, places[i], origin, SKRectI.Ceiling(place.MapRect(reach), outwards: true), within);
         }
 
         canvas.ResetMatrix();
+
+        void Fill(int run, SKMatrix place, SKColor color)
+        {
+            if (outlines != null)
+            {
+                var colour = (uint)SKPMColor.PreMultiply(color);
+                foreach (var outline in outlines[run])
+                {
+                    raster.Coverage.Fill(
+                        pixels, raster.LastUsed, outline.Edges, outline.EvenOdd, matrix, colour, within);
+                }
+
+                return;
+            }
+
+            canvas.SetMatrix(place);
+            cover.Color = color;
+            foreach (var shape in runs[run].Shapes)
+            {
+                canvas.DrawPath(shape, cover);
+            }
+
+            canvas.ResetMatrix();
+        }
+    }
+
+    /// <summary>
+    /// The outlines of the shapes of each run, none for a gradient's own disc; null if one has a curve or is filled
+    /// outside its edges.
+    /// </summary>
+    private static Outline[][]? OutlinesOf(List<Run> runs)
+    {
+        var all = new Outline[runs.Count][];
+        for (var i = 0; i < runs.Count; i++)
+        {
+            // A gradient that fills its own disc is put on without its shape.
+            all[i] = new Outline[runs[i].OwnDisc ? 0 : runs[i].Shapes.Count];
+            for (var j = 0; j < all[i].Length; j++)
+            {
+                var shape = runs[i].Shapes[j];
+                if (shape.FillType is not (SKPathFillType.Winding or SKPathFillType.EvenOdd)
+                    || EdgesOf(shape, runs[i].Fill.Matrix) is not { } edges)
+                {
+                    return null;
+                }
+
+                all[i][j] = new(edges, shape.FillType == SKPathFillType.EvenOdd);
+            }
+        }
+
+        return all;
+    }
+
+    /// <summary>The edges of a shape, two points each, mapped by the matrix; null if it has a curve.</summary>
+    private static Vector2[]? EdgesOf(SKPath shape, SKMatrix matrix)
+    {
+        List<Vector2> edges = [];
+        Span<SKPoint> points = stackalloc SKPoint[4];
+        using var iterator = shape.CreateRawIterator();
+        var (first, last) = (Vector2.Zero, Vector2.Zero);
+        for (var verb = iterator.Next(points); verb != SKPathVerb.Done; verb = iterator.Next(points))
+        {
+            switch (verb)
+            {
+                case SKPathVerb.Move:
+                    Close(edges, first, last);
+                    first = last = At(matrix, points[0]);
+                    break;
+                case SKPathVerb.Line:
+                    var next = At(matrix, points[1]);
+                    edges.AddRange([last, next]);
+                    last = next;
+                    break;
+                case SKPathVerb.Close:
+                    Close(edges, first, last);
+                    last = first;
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        Close(edges, first, last);
+        return [.. edges];
+
+        static Vector2 At(SKMatrix matrix, SKPoint point)
+        {
+            var mapped = matrix.MapPoint(point);
+            return new(mapped.X, mapped.Y);
+        }
+
+        // A shape is filled as if each outline were closed.
+        static void Close(List<Vector2> edges, Vector2 first, Vector2 last)
+        {
+            if (first != last)
+            {
+                edges.AddRange([last, first]);
+            }
+        }
     }
 
     public void Dispose() => Dispose(runs);
@@ -184,6 +339,9 @@ internal sealed class PlainFills : IDisposable
             && MathF.Abs(oval.Right - disc.Right) < Slack && MathF.Abs(oval.Bottom - disc.Bottom) < Slack
             && gradient.Matrix.SkewX == 0 && gradient.Matrix.SkewY == 0;
     }
+
+    /// <summary>A shape's edges, two points each, in the drawing's units, and its rule of what is inside.</summary>
+    private sealed record Outline(Vector2[] Edges, bool EvenOdd);
 
     /// <summary>Shapes that follow one another with one fill, drawn together and shaded at once.</summary>
     /// <param name="OwnDisc">Whether its gradient is put on the pixels where it reaches, without its shape.</param>

@@ -147,7 +147,9 @@ public sealed class SoftPictureTests : IDisposable
             twinkle.Require<Image>().Color = turn % 2 == 0 ? Color.White : new Color(1, 1, 0.5f);
             host.Step();
             graphics.Draw(kept.Canvas, Pixels, graphics.Changes(Pixels, keepsPixels: true));
-            var (shaded, origin) = (graphics.Fills.Wanted.ToArray(), graphics.Fills.LastOrigin);
+            var (wanted, origin) = (graphics.Fills.Wanted, graphics.Fills.LastOrigin);
+            var (shadesAny, shadesMiddle) = (wanted.Bands.Length > 0,
+                wanted.Contains((Width / 2) - origin.X, (Height / 2) - origin.Y));
             Draw(out var whole);
             using var shown = new SKBitmap(Width, Height);
             kept.ReadPixels(shown.Info, shown.GetPixels(), shown.RowBytes, 0, 0);
@@ -156,8 +158,8 @@ public sealed class SoftPictureTests : IDisposable
             whole.Dispose();
             if (turn > 0)
             {
-                Assert.NotEmpty(shaded);
-                Assert.DoesNotContain(shaded, rect => rect.Contains((Width / 2) - origin.X, (Height / 2) - origin.Y));
+                Assert.True(shadesAny);
+                Assert.False(shadesMiddle);
             }
         }
     }
