@@ -81,24 +81,28 @@ public sealed partial class Painter
 
         // A draw is hidden where what later draws cover leaves none of the pixels painted again: the covers are
         // kept apart from those pixels, which the edges of rays that turn make of hundreds of rectangles.
+        // Only what lies within the bounds of those pixels is kept of each cover: no question asked of the covers
+        // reaches past them, and a window that paints a few pixels again keeps its covers to a rectangle or two.
         coveredOver.SetEmpty();
         var (isUnder, within) = (false, repainted);
+        var reach = repainted.Bounds;
         for (var i = noted.Count - 1; i >= 0; i--)
         {
             var draw = noted[i];
             if (!isUnder && draw.Part < split)
             {
                 // The backdrop keeps what lies under the parts after it, for the frames in which those change.
-                (isUnder, within) = (true, underPainted);
+                (isUnder, within, reach) = (true, underPainted, underPainted.Bounds);
                 coveredOver.SetEmpty();
             }
 
             var isHidden = IsCovered(draw.Paints, within);
             hidden.Add(isHidden);
             trims.Add(!isHidden && draw.Trims && !isUnder ? TrimOf(draw.Paints, rects, repainted) : null);
-            if (!draw.Covers.IsEmpty)
+            var cover = SKRectI.Intersect(draw.Covers, reach);
+            if (!cover.IsEmpty)
             {
-                coveredOver.Op(draw.Covers, SKRegionOperation.Union);
+                coveredOver.Op(cover, SKRegionOperation.Union);
             }
         }
 
@@ -130,16 +134,22 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>
-    /// The clip that leaves out of a draw what is covered of each rectangle of the pixels painted again, in whole rows
-    /// at its top and bottom and at its right end; what is not painted again counts as covered. Each row keeps its
-    /// start, from which Skia steps through an image, so that the pixels come out as they did. Null when that spares
-    /// too little to be worth a clip, as told by rectangles that may overlap.
-    /// </summary>
     /// <summary>Whether later draws cover all of a draw's pixels that are painted.</summary>
     private bool IsCovered(SKRectI paints, SKRegion painted)
     {
         if (paints.IsEmpty)
+        {
+            return false;
+        }
+
+        // Most draws of a frame painted in part meet none of its pixels, or lie wholly in a cover or wholly out of
+        // them all; the region that the covers leave of the draw is made only for the rest.
+        if (!painted.Intersects(paints) || coveredOver.Contains(paints))
+        {
+            return true;
+        }
+
+        if (!coveredOver.Intersects(paints))
         {
             return false;
         }
@@ -149,6 +159,12 @@ public sealed partial class Painter
         return !uncovered.Intersects(painted);
     }
 
+    /// <summary>
+    /// The clip that leaves out of a draw what is covered of each rectangle of the pixels painted again, in whole rows
+    /// at its top and bottom and at its right end; what is not painted again counts as covered. Each row keeps its
+    /// start, from which Skia steps through an image, so that the pixels come out as they did. Null when that spares
+    /// too little to be worth a clip, as told by rectangles that may overlap.
+    /// </summary>
     /// <param name="region">The pixels painted again, which the rectangles make up.</param>
     private SKRegion? TrimOf(SKRectI paints, IReadOnlyList<SKRectI> repainted, SKRegion region)
     {
