@@ -46,8 +46,10 @@ internal static class Limits
         // under a pixel left unpainted and the rays shaded only where they show, at loads of 2 to 5: 11 past their
         // goals, the worst 0.52, at most 52% painted. Measured once their openings have ended, at loads of 1 to 2: 11
         // of 231 past their goals, the worst 0.37, where the won level's collection had read 0.52 while its chest flew.
+        // With the rays filled only where their beams' edges sweep, at loads of 1 to 3: 9 of 229 past their goals, the
+        // worst 0.40, at most 20% painted; 14 before the windows on which nothing moves came back to 0.04-0.05.
         ["window_rest_cores"] = Limit.AtMost(0.45),
-        ["window_rest_painted"] = Limit.AtMost(0.56),
+        ["window_rest_painted"] = Limit.AtMost(0.25),
         ["window_rest_over_goal"] = Limit.AtMost(13),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
