@@ -283,8 +283,7 @@ public sealed class TeamServiceTests : IDisposable
     public void ARequestTheServerTookJustBeforeAKillHasItsEffectOnceFromTheNextStart(string operation)
     {
         string gift = GiftFromTheMate();
-        string matesRequest = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList
-            .First(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(MateId)).id!;
+        string matesRequest = MatesRequestForLives();
         device.Pass(TradeUnionService.HelpIntervalSeconds);
         device.Host.Invoke(() => device.Lives.ChangeLifeNum(-3, 30, ""));
         device.Settle();
@@ -368,8 +367,7 @@ public sealed class TeamServiceTests : IDisposable
     public void AGiftOrClaimLeftUnansweredLongerThanTheServerKnowsItsKeyIsPaidOnce(string operation)
     {
         string gift = GiftFromTheMate();
-        string matesRequest = Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList
-            .First(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(MateId)).id!;
+        string matesRequest = MatesRequestForLives();
         granted.Clear();
         Hold(operation, () => device.Host.Invoke(() =>
         {
@@ -508,6 +506,10 @@ public sealed class TeamServiceTests : IDisposable
 
         Assert.Equal((5, 3, 0), (matesLives, device.Lives.Life, Teams.CurrentUserEmailInfos?.Length ?? 0));
     }
+
+    /// <summary>The mate, in the player's team, asks for lives: the request's id.</summary>
+    private string MatesRequestForLives() => Answer(Backend.TeamApplyHelps(MateId, 5, "")).teamMsgList
+        .First(message => message.category == 4 && message.md5SenderId == ZoduzOdivUtil.GetMD5Str(MateId)).id!;
 
     /// <summary>The player joins the mate's team, and the mate asks for lives: the request's id.</summary>
     private string RequestOfTheMate()
