@@ -358,16 +358,21 @@ public sealed class TeamServiceTests : IDisposable
 
     /// <summary>
     /// The server takes a gift or a claim and the game is killed before its answer; the player is back after the two
-    /// days in which the server knows its key, when another player's request has let it forget the key: the coins or
-    /// the life are paid once, from the first start and never again.
+    /// days in which the server knows its key, when another player's request has let it forget the key, also after the
+    /// fifteen days in which the team keeps its gifts or once the team has ended: the coins or the life are paid once,
+    /// from the first start and never again, and the mate holds the one life given.
     /// </summary>
     [Theory]
-    [InlineData("givingLifeInTeam")]
-    [InlineData("completeUserEmail")]
-    public void AGiftOrClaimLeftUnansweredLongerThanTheServerKnowsItsKeyIsPaidOnce(string operation)
+    [InlineData("givingLifeInTeam", 2, false)]
+    [InlineData("completeUserEmail", 2, false)]
+    [InlineData("givingLifeInTeam", 16, false)]
+    [InlineData("givingLifeInTeam", 2, true)]
+    public void AGiftOrClaimLeftUnansweredLongerThanTheServerKnowsItsKeyIsPaidOnce(
+        string operation, int daysAway, bool teamEnded)
     {
         string gift = GiftFromTheMate();
         string matesRequest = MatesRequestForLives();
+        string player = UserId;
         granted.Clear();
         Hold(operation, () => device.Host.Invoke(() =>
         {
@@ -380,11 +385,24 @@ public sealed class TeamServiceTests : IDisposable
                 Teams.CompleteUserEmail(gift, null);
             }
         }));
+        if (teamEnded)
+        {
+            // Both leave before a simulated member joins, and the team ends.
+            Answer(Backend.TeamLeave(UserId));
+            Answer(Backend.TeamLeave(MateId));
+        }
+
         device.Quit();
         device.Network.Release();
-        MoveClocks(TradeUnionService.KeyLifetime + TimeSpan.FromHours(1));
+        MoveClocks(TimeSpan.FromDays(daysAway) + TimeSpan.FromHours(1));
 
         device.Start();
+        if (teamEnded)
+        {
+            Answer(Backend.TeamCreate(MateId, Params("Next")));
+        }
+
+        // The mate's line lets the server forget the old keys, and the team the gifts past their days.
         Answer(Backend.TeamChat(MateId, "Anyone?", "", "mates-key"));
         StartService();
         device.Start();
@@ -395,6 +413,10 @@ public sealed class TeamServiceTests : IDisposable
             : (KnapsackItemType.LifeNum, 1);
         Assert.Equal([paid], granted);
         Assert.Empty(device.Player.GetUnansweredRequests());
+        Assert.Equal(
+            operation == "givingLifeInTeam" ? 1 : 0,
+            (Answer(Backend.EmailQuery(MateId)).userEmailsList ?? []).Count(mail => JsonDocument.Parse(mail.content!)
+                .RootElement.GetProperty("giver").GetString() == ZoduzOdivUtil.GetMD5Str(player)));
     }
 
     /// <summary>

@@ -162,6 +162,8 @@ public class AccountTests : ServerTest
         string userId = await Register("pc");
         await Save(userId, new { PlayerLevel = 999, UserNick = "Gone" });
         await Sdk.UserUidBind(userId, "apple", "me");
+        // Its result is kept with the user for good.
+        await Sdk.EmailComplete(userId, "1", null, "claim-1");
 
         Assert.Equal(200, (await Sdk.DeleteUser(userId))!.code);
 
@@ -174,6 +176,7 @@ public class AccountTests : ServerTest
             (await Sdk.DeleteUser(userId))?.code,
             (await Sdk.QueryTopInfo(userId, [1]))?.code,
             (await Sdk.Launch(userId, new() { keyList = [8] }))?.code,
+            (await Sdk.EmailComplete(userId, "1", null, "claim-1"))?.code,
         ];
         Assert.All(codes, code => Assert.Equal(1001, code));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Mellowpop.Backend.Records;
 using Microsoft.Data.Sqlite;
 
 namespace Mellowpop.Standins.Tests.Server;
@@ -92,7 +93,7 @@ public class TeamMessageTests : TeamTest
     /// <summary>
     /// A gift and a claim whose answers were lost come again after the server has let their keys go: each is answered
     /// as done by the gift or the mail made under its key, and gives nothing more; a new key is refused as before. The
-    /// database is one made before gifts and mails held their keys.
+    /// database is one made before gifts and mails held their keys, and before their results were kept for good.
     /// </summary>
     [Fact]
     public async Task AGiftOrClaimSentAgainAfterItsKeyWasForgottenIsAnsweredAsDoneByWhatItMade()
@@ -102,8 +103,8 @@ public class TeamMessageTests : TeamTest
             using var old = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend.db")};Pooling=False");
             old.Open();
             using var drop = old.CreateCommand();
-            drop.CommandText =
-                "ALTER TABLE team_gifts DROP COLUMN request_key; ALTER TABLE mails DROP COLUMN claim_key;";
+            drop.CommandText = "ALTER TABLE team_gifts DROP COLUMN request_key; "
+                + "ALTER TABLE mails DROP COLUMN claim_key; DROP TABLE done_requests;";
             drop.ExecuteNonQuery();
         });
         var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));
@@ -131,6 +132,65 @@ public class TeamMessageTests : TeamTest
         Assert.DoesNotContain(
             await Mails(ann),
             mail => JsonDocument.Parse(mail.content!).RootElement.GetProperty("giver").GetString() == Key(ben));
+    }
+
+    /// <summary>
+    /// A gift and a claim whose answers were lost come again after their keys were let go and what they made is gone:
+    /// the team keeps the gift no more, its fifteen days being past or the team having ended, or the mail is no more.
+    /// Each is answered as done and gives nothing more, and a new gift is answered as any new one.
+    /// </summary>
+    [Theory]
+    [InlineData("the gift's days are past", 1013)]
+    [InlineData("the team has ended", 1004)]
+    [InlineData("the mail is gone", 1013)]
+    public async Task AGiftOrClaimSentAgainAfterWhatItMadeIsGoneIsAnsweredAsDoneAndGivesNothingMore(
+        string gone, int newGift)
+    {
+        var (ann, ben) = (await Player("pc", 30), await Player("laptop", 30));
+        var team = await Create(ann, "Pair");
+        await Sdk.TeamJoin(ben, team.id);
+        // Closed, so that no simulated member joins, posts, gives or keeps the team once its players leave.
+        Assert.Equal(200, (await Sdk.TeamEdit(ann, new EditTeamParams { logo = "104", description = "Just us.", status = 2 }))?.code);
+        string request = await AskForLives(ann);
+        Assert.Equal(200, (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code);
+        string mailId = Assert.Single(await Mails(ann)).id!;
+        Assert.Equal(200, (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code);
+        switch (gone)
+        {
+            case "the gift's days are past":
+                Clock.Advance(TimeSpan.FromDays(16));
+                break;
+            case "the team has ended":
+                await Sdk.TeamLeave(ben);
+                await Sdk.TeamLeave(ann);
+                Clock.Advance(TimeSpan.FromDays(3));
+                await Create(ann, "Next");
+                break;
+            default:
+                Restart(() =>
+                {
+                    using var db = new SqliteConnection($"Data Source={Path.Combine(Folder, "backend.db")};Pooling=False");
+                    db.Open();
+                    using var delete = db.CreateCommand();
+                    delete.CommandText = $"DELETE FROM mails WHERE id = {mailId}";
+                    delete.ExecuteNonQuery();
+                });
+                Clock.Advance(TimeSpan.FromDays(3));
+                break;
+        }
+
+        // A post lets the server forget the old keys, and the team the gifts past their days.
+        Assert.Equal(200, (await Sdk.TeamChat(ann, "Anyone?", "", "line-1"))?.code);
+
+        int?[] codes =
+        [
+            (await Sdk.TeamGivingLife(ben, request, "give-1"))?.code,
+            (await Sdk.EmailComplete(ann, mailId, null, "claim-1"))?.code,
+            (await Sdk.TeamGivingLife(ben, request, "give-2"))?.code,
+        ];
+
+        Assert.Equal([200, 200, newGift], codes);
+        Assert.Empty(await Mails(ann));
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public sealed partial class TradeUnionService
     private const string MailLifeReason = "工会赠送所得";
 
     /// <summary>
-    /// How long the server knows a key: a post sent again later is posted again. A life given or a mail claimed is
-    /// known after that by the gift or the claimed mail that the server keeps with its key, so it is sent again at any
+    /// How long the server knows a key: a post sent again later is posted again. The server keeps what a life given or
+    /// a mail claimed did under its key for as long as it knows the player, so such a request is sent again at any
     /// age, and a repeat of one that was done is answered as done.
     /// </summary>
     public static readonly TimeSpan KeyLifetime = TimeSpan.FromDays(2);

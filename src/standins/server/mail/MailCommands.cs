@@ -19,8 +19,8 @@ internal sealed class MailCommands(
 
     /// <summary>
     /// A mail completes once: a second claim of it is refused, so it gives no second life. A claim sent again under
-    /// its key, as after a lost answer, is given the first claim's result; so it is after the key is forgotten, by the
-    /// key the mail was completed under, as the life of that claim is still to be given.
+    /// its key, as after a lost answer, is given the first claim's result at any age, as the life of that claim is
+    /// still to be given; one completed before its result was kept for good is known by the key the mail holds.
     /// </summary>
     public Reply Complete(Request request)
     {
@@ -33,7 +33,7 @@ internal sealed class MailCommands(
             return Reply.UnknownUser;
         }
 
-        return keys.Once(
+        return keys.OnceForGood(
             userId,
             key,
             now(),

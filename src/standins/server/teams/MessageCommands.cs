@@ -46,15 +46,16 @@ internal sealed class MessageCommands(TeamWorld world, MessageStore messages, Re
     }
 
     /// <summary>
-    /// A repeat under the key of a gift is given the first one's result, and gives nothing; so it is after the giver
-    /// has left the team or been put out of it, when the coins for the life given are still theirs. Once the key is
-    /// forgotten, the gift made under it still answers its repeat as given, for as long as the gift is kept.
+    /// A repeat under the key of a gift is given the first one's result, and gives nothing; so it is at any age, after
+    /// the giver has left the team or been put out of it, after the team has ended or let the gift go, when the coins
+    /// for the life given are still theirs. A gift made before its result was kept for good answers its repeat as
+    /// given by the key it holds.
     /// </summary>
     public Reply GiveLife(Request request)
     {
         string userId = request.Skip(Field.Project).Name();
         var (messageId, key) = (request.Name(), request.OptionalName());
-        return keys.Once(userId, key, world.Wire.Now, () =>
+        return keys.OnceForGood(userId, key, world.Wire.Now, () =>
             key is not null && messages.GivenUnder(MemberKey.Of(userId), key)
                 ? Reply.Of(ResultCode.Ok)
                 : world.WithTeam(userId, (team, member) =>

@@ -8,7 +8,10 @@ internal sealed class MessageStore(Database database, TeamRules rules)
     private const string Written = "category, sender, sender_nick, about, about_nick, text, wanted, param, created";
     private const string Columns = $"id, {Written}";
 
-    /// <summary>Gifts count toward the week's helps, so they outlive the requests they answered by this much.</summary>
+    /// <summary>
+    /// Gifts count toward the week's helps, so they are kept this long; and for as long as the request they answered
+    /// is listed, which would look open to them again without them.
+    /// </summary>
     private static readonly long GiftsKept = (long)TimeSpan.FromDays(15).TotalMilliseconds;
 
     /// <summary>Newest first.</summary>
@@ -49,7 +52,13 @@ internal sealed class MessageStore(Database database, TeamRules rules)
             """,
             teamId,
             rules.MessagesKept);
-        database.Execute("DELETE FROM team_gifts WHERE team_id = $1 AND given < $2", teamId, now - GiftsKept);
+        database.Execute(
+            """
+            DELETE FROM team_gifts WHERE team_id = $1 AND given < $2
+                AND message_id NOT IN (SELECT id FROM team_messages WHERE team_id = $1)
+            """,
+            teamId,
+            now - GiftsKept);
     }
 
     /// <param name="key">The key the giver sent it under; none from a simulated member or from an older client.</param>
