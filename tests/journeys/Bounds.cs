@@ -13,4 +13,7 @@ internal static class Bounds
     }
 
     public static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
+
+    public static bool Within(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
 }

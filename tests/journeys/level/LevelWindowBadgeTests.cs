@@ -88,6 +88,59 @@ public sealed class LevelWindowBadgeTests
         }
     }
 
+    /// <summary>
+    /// With the festival's pack, a hard level's multiplier shows its rule button on its own face, never peeking over
+    /// the pack's corner as though it were the pack's. Where there is room both show whole, clear of each other and
+    /// of the play buttons, with all that the multiplier may hang below its edge; on a race's strip the pack stands
+    /// in front and nothing of the multiplier shows past it until the pack is bought.
+    /// </summary>
+    [Theory]
+    [InlineData(EliminateLevelType.NormalLevel, false)]
+    [InlineData(EliminateLevelType.NormalLevel, true)]
+    [InlineData(EliminateLevelType.SuperHardLevel, false)]
+    [InlineData(EliminateLevelType.SuperHardLevel, true)]
+    public void TheMultipliersRuleButtonShowsOnlyOnItsOwnFaceBesideTheFestivalPack(
+        EliminateLevelType type, bool strip)
+    {
+        using var driver = Stage.Empty(level: 30);
+        var window = Open(driver, type);
+        var (pack, multiplier) = (window.nauticalGiftPackView, window.multipleView);
+        (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, "2d 5h", "$1.99");
+        multiplier.SetMultipleVisible(isDoubleBuf: true, type, isUnClearance: true);
+        (multiplier.DoubleCountdownVisible, multiplier.DoubleCountdownText) = (true, "44:59");
+        multiplier.StarRankVisible = multiplier.PraloPassVisible = multiplier.DailyCollectVisible = true;
+        window.skyRaceButtomWindow.Visible = strip;
+        window.ViewModel.MakeRoomForStrip(strip);
+        driver.Run(1.5f);
+
+        var (info, packRect) = (multiplier.openRuleBtn.Node, Drawn(pack.Node));
+        Assert.Equal(!strip, info.ActiveInTree);
+        if (strip)
+        {
+            var shown = multiplier.Node.SelfAndDescendants(includeInactive: false)
+                .Where(node => node.Get<Image>() is not null || node.Get<Label>() is not null).Select(Bounds.InWorld);
+            Assert.All(shown, part =>
+                Assert.True(Bounds.Within(packRect, part), $"{part} peeks past the pack {packRect}"));
+            pack.Visible = false;
+            driver.Run(0.1f);
+            Assert.True(info.IsReachable(), "the rule button is gone with the pack bought");
+            return;
+        }
+
+        var multiplierRect = Drawn(multiplier.Node);
+        Assert.True(Bounds.Within(multiplierRect, Bounds.InWorld(info)), $"the rule button lies off {multiplierRect}");
+        Assert.False(Bounds.Overlap(multiplierRect, packRect),
+            $"the multiplier {multiplierRect} meets the pack {packRect}");
+        Assert.True(packRect.Y >= 0, $"the pack {packRect} leaves the screen");
+        foreach (var button in window.playBtn.Append(window.videoButton).Where(button => button.Node.ActiveInTree))
+        {
+            Assert.False(Bounds.Overlap(multiplierRect, Drawn(button.Node)),
+                $"the multiplier {multiplierRect} covers {button.Node.Name} {Drawn(button.Node)}");
+        }
+
+        Assert.True(info.IsReachable(), "the rule button cannot be tapped");
+    }
+
     private static LevelWindow Open(GameDriver driver, EliminateLevelType type)
     {
         var game = driver.Game;

@@ -25,6 +25,9 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     public Button tutoralCloseBtn = null!;
     public Label tutoralText = null!;
     public LevelMultipleCollectView multipleView = null!;
+
+    /// <summary>All that the multiplier shows.</summary>
+    public Node multiplierFace = null!;
     public LevelViewServiceEntry collectActivity = null!;
     public LevelStarRankEntry starRankActivity = null!;
     public LevelViewServiceEntry pirateTreasureActivity = null!;
@@ -49,9 +52,23 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     /// <summary>In units: the same for the taller multiplier, which stands behind the pack when both show.</summary>
     public float multiplierRoom = 33;
 
+    /// <summary>In units: how far the multiplier rises over its own place, to the panel's foot under the play
+    /// buttons, when the festival's pack shows too and no strip does, so that the pack finds room under it.</summary>
+    public float stackedMultiplierRoom = 70;
+
+    /// <summary>In units: how far the pack then drops below its own place, under the multiplier.</summary>
+    public float stackedPackDrop = 58;
+
+    /// <summary>How large the pack and the multiplier stand one above the other.</summary>
+    public float stackedScale = 0.85f;
+
     private Vector2? panelPlace;
     private Vector2? packPlace;
     private Vector2? multiplierPlace;
+    private bool onStrip;
+
+    /// <summary>Which of the pack and the multiplier showed when they were last placed.</summary>
+    private (bool Pack, bool Multiplier)? placedFor;
 
     protected override int ReservedLayers => 5;
 
@@ -96,14 +113,41 @@ public sealed class LevelWindow : LevelStartWindow<LevelViewModel>
     /// </summary>
     private void MakeRoomForStrip(bool strip)
     {
+        onStrip = strip;
         Raise(panelGo, ref panelPlace, strip ? panelRoom : 0);
-        Raise(nauticalGiftPackView.Node, ref packPlace, strip ? packRoom : 0);
-        nauticalGiftPackView.Node.LocalScale = multipleView.Node.LocalScale = new Vector2(strip ? stripScale : 1);
-        Raise(multipleView.Node, ref multiplierPlace, strip ? multiplierRoom : 0);
         foreach (var title in new[] { skyRaceButtomWindow.titleText, spaceMissionButtomWindow.titleText })
         {
             title.Node.Parent!.Active = !strip;
         }
+
+        PlacePackAndMultiplier();
+    }
+
+    /// <summary>The pack may show or go while the window is open: when it is bought, or the festival ends.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (placedFor != (nauticalGiftPackView.Visible, multipleView.Visible))
+        {
+            PlacePackAndMultiplier();
+        }
+    }
+
+    /// <summary>
+    /// The pack and the multiplier share the place under the panel. When both show, the multiplier stands on the
+    /// panel's foot under the play buttons and the pack below it, each whole with its own buttons. A race's strip
+    /// leaves room for one only: there the pack stands in front of the multiplier, whose face goes until the pack
+    /// does, lest its rule button peek over the pack's corner as though it were the pack's.
+    /// </summary>
+    private void PlacePackAndMultiplier()
+    {
+        var (pack, multiplier) = (nauticalGiftPackView.Visible, multipleView.Visible);
+        placedFor = (pack, multiplier);
+        var stacked = pack && multiplier && !onStrip;
+        nauticalGiftPackView.Node.LocalScale = multipleView.Node.LocalScale =
+            new Vector2(onStrip ? stripScale : stacked ? stackedScale : 1);
+        Raise(nauticalGiftPackView.Node, ref packPlace, onStrip ? packRoom : stacked ? -stackedPackDrop : 0);
+        Raise(multipleView.Node, ref multiplierPlace, onStrip ? multiplierRoom : stacked ? stackedMultiplierRoom : 0);
+        multiplierFace.Active = !(pack && onStrip);
     }
 
     private static void Raise(Node node, ref Vector2? own, float height)
