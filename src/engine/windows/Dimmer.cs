@@ -15,6 +15,7 @@ internal sealed class Dimmer
 
     private readonly Node node;
     private readonly Image image;
+    private readonly Canvas canvas;
     private readonly List<Node> lent = [];
 
     private float rest;
@@ -24,6 +25,7 @@ internal sealed class Dimmer
     public Dimmer(Node container)
     {
         node = new Node("dimmer", container) { Layer = container.Layer, Active = false };
+        canvas = node.Add(new Canvas { OverrideSorting = false });
         image = node.Add<Image>();
         image.UiRect.FillParent();
     }
@@ -44,9 +46,24 @@ internal sealed class Dimmer
         (image.Color, image.BlocksPointer) = (look.Color, true);
         rest = image.Alpha;
         (lifting, isHandedOn) = (0, false);
-        node.SiblingIndex = leaving.Node.SiblingIndex;
+        LieUnder(leaving);
         node.Active = true;
         Lend(dim);
+    }
+
+    /// <summary>
+    /// Where the window's own dim lies: just before it in the container, and sorted as it is. A window of a canvas of
+    /// its own is sorted among the other canvases, such as the pages of a screen under it, and a dim drawn only in the
+    /// container's place would leave those bright; one sorted as another window would lie over this one if that
+    /// window's order is higher, as the window that left may have had.
+    /// </summary>
+    private void LieUnder(Window window)
+    {
+        var index = window.Node.SiblingIndex;
+        node.SiblingIndex = node.SiblingIndex < index ? index - 1 : index;
+        var own = window.Node.Get<Canvas>() is { OverrideSorting: true } sorted ? sorted : null;
+        (canvas.OverrideSorting, canvas.SortingLayer, canvas.Order) =
+            (own is not null, own?.SortingLayer ?? SortingLayers.Default, own?.Order ?? 0);
     }
 
     /// <summary>A coming window leaves its own dim off while it enters over the one that is held.</summary>
@@ -55,6 +72,7 @@ internal sealed class Dimmer
         if (IsHeld && DimOf(coming) is { } dim)
         {
             (lifting, image.Alpha, isHandedOn, image.BlocksPointer) = (0, rest, true, true);
+            LieUnder(coming);
             Lend(dim);
         }
     }

@@ -114,6 +114,74 @@ public class WindowTests : UiTest
         static Node Dim(Window window) => window.Node.Find("dim")!;
     }
 
+    /// <summary>
+    /// A window of a canvas of its own lends its dim where that dim lay, in front of the canvases of lower orders
+    /// beside it, such as the pages of a screen's bars: they stay as dark while it leaves.
+    /// </summary>
+    [Fact]
+    public void TheHeldDimOfAWindowOfItsOwnCanvasLiesOverTheCanvasesBelowIt()
+    {
+        var page = new Node("page", container.Node).Add<Image>();
+        page.UiRect.FillParent();
+        page.Node.Add<Canvas>().Order = 1;
+        var window = MakeWindow("a", dims: true);
+        window.Node.Add<Canvas>().Order = 201;
+        var dim = window.Node.Find("dim")!.Require<Image>();
+        dim.UiRect.FillParent();
+        window.Show();
+        Host.Step();
+        window.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+        Assert.Same(dim, Canvas.HitTest(Middle));
+
+        window.Hide();
+        Host.RunUntil(() => steps.Contains("a hiding"));
+        Assert.Same(container.Node.Find("dimmer")!.Require<Image>(), Canvas.HitTest(Middle));
+    }
+
+    /// <summary>
+    /// The held dim lies where the dim of the window that it is held for would: under a window that comes in at a
+    /// lower order than the one that left, as when the window under that one had gone first, and under a window that
+    /// leaves after it has come in behind the dimmer, each of which it would otherwise darken.
+    /// </summary>
+    [Fact]
+    public void TheHeldDimLiesUnderTheWindowsItIsHeldFor()
+    {
+        var (first, second) = (MakeWindow("a", dims: true), MakeWindow("b", dims: true));
+        first.Node.Add<Canvas>().Order = 202;
+        second.Node.Add<Canvas>().Order = 201;
+        var (a, b) = (Panel(first), Panel(second));
+        first.Show();
+        Host.Step();
+        first.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+
+        first.Hide();
+        second.Show();
+        exits[first].End();
+        Host.RunUntil(() => steps.Contains("b show"));
+        Assert.True(container.Node.Find("dimmer")!.Active);
+        Assert.Same(b, Canvas.HitTest(Middle));
+        second.Node.Require<ManualAnimation>().End();
+        Host.RunUntil(() => container.IsIdle);
+
+        // The dimmer now lies before the window in the container, and takes its place again when it leaves.
+        second.Hide();
+        first.Show();
+        Host.RunUntil(() => steps.Contains("b hiding"));
+        Assert.Same(b, Canvas.HitTest(Middle));
+        exits[second].End();
+        Host.RunUntil(() => steps.Count(step => step == "a show") == 2);
+        Assert.Same(a, Canvas.HitTest(Middle));
+
+        static Image Panel(Window window)
+        {
+            var panel = new Node("panel", window.Node).Add<Image>();
+            panel.UiRect.FillParent();
+            return panel;
+        }
+    }
+
     private NotingWindow MakeWindow(string name, bool dims = false)
     {
         var node = new Node(name) { Active = false };
