@@ -23,8 +23,8 @@ public sealed class LevelGarbageTests
         Assert.Equal(LevelGarbage.TemplatesKept, Assets.CountLoaded()[typeof(Template)]);
         Assert.Same(first, Template.Get(names[0]));
         Assert.Same(last, Template.Get(names[^1]));
-        var again = Template.Get(names[1]);
-        Assert.NotSame(second, again);
-        Assert.Equal(second.Name, again.Name);
+
+        // The least lately used was let go of, but this test still holds it: found again, it is not made twice.
+        Assert.Same(second, Template.Get(names[1]));
     }
 }

@@ -10,6 +10,13 @@ internal sealed class AssetLibrary
     private readonly Dictionary<(Type Type, string Name), Held> loaded = [];
     private readonly Dictionary<string, Catalog> catalogs = [];
 
+    /// <summary>
+    /// What a cap let go of, for as long as something else still holds it: a window or a board that keeps a template,
+    /// or another template made with it. Found again, it comes back rather than being made a second time beside the
+    /// first, which the cap would not count.
+    /// </summary>
+    private readonly Dictionary<(Type Type, string Name), WeakReference<object>> letGo = [];
+
     /// <summary>Counts the look-ups, which stamp what they find: the least lately used has the lowest stamp.</summary>
     private long uses;
 
@@ -33,7 +40,10 @@ internal sealed class AssetLibrary
         // Not a reference into the table: loading one asset may load others, which adds to it.
         if (!loaded.TryGetValue((typeof(T), name), out var held))
         {
-            loaded[(typeof(T), name)] = held = new(T.Load(name));
+            var asset = letGo.Remove((typeof(T), name), out var kept) && kept.TryGetTarget(out var alive)
+                ? alive
+                : T.Load(name);
+            loaded[(typeof(T), name)] = held = new(asset);
         }
 
         held.LastUse = ++uses;
@@ -41,11 +51,20 @@ internal sealed class AssetLibrary
     }
 
     /// <summary>
-    /// Forgets the least lately used assets of a kind beyond the given count; the next use of one loads it again. Only
-    /// for a kind that nothing else keys by its object, or a reload would bring a second copy of what was made of it.
+    /// Forgets the least lately used assets of a kind beyond the given count; the next use of one loads it again,
+    /// unless it is still held elsewhere. Only for a kind that nothing else keys by its object, or a reload would bring
+    /// a second copy of what was made of it.
     /// </summary>
     public void KeepAtMost(Type type, int count)
     {
+        foreach (var (key, kept) in letGo)
+        {
+            if (!kept.TryGetTarget(out _))
+            {
+                letGo.Remove(key);
+            }
+        }
+
         List<(long LastUse, string Name)> held = [];
         foreach (var ((kind, name), each) in loaded)
         {
@@ -58,7 +77,10 @@ internal sealed class AssetLibrary
         held.Sort(static (a, b) => a.LastUse.CompareTo(b.LastUse));
         for (var i = 0; i < held.Count - count; i++)
         {
-            loaded.Remove((type, held[i].Name));
+            if (loaded.Remove((type, held[i].Name), out var each) && each.Asset is { } asset)
+            {
+                letGo[(type, held[i].Name)] = new(asset);
+            }
         }
     }
 
@@ -66,7 +88,12 @@ internal sealed class AssetLibrary
     public IReadOnlyDictionary<Type, int> CountLoaded() =>
         loaded.Keys.CountBy(key => key.Type).ToDictionary();
 
-    public void Forget(Type type, string name) => loaded.Remove((type, name));
+    /// <summary>Forgets an asset for good: its next use loads it anew.</summary>
+    public void Forget(Type type, string name)
+    {
+        loaded.Remove((type, name));
+        letGo.Remove((type, name));
+    }
 
     public Catalog Catalog(string[] folders)
     {

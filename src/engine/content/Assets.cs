@@ -39,8 +39,9 @@ public static class Assets
     public static IReadOnlyDictionary<Type, int> CountLoaded() => Library.CountLoaded();
 
     /// <summary>
-    /// Forgets the least lately used assets of a kind beyond the given count; the next use loads them again. Pictures
-    /// and sounds are not for this: the atlas, the rasters and the rendered sounds know them by their object.
+    /// Forgets the least lately used assets of a kind beyond the given count; the next use loads them again, or finds
+    /// the same one while something else still holds it. Pictures and sounds are not for this: the atlas, the rasters
+    /// and the rendered sounds know them by their object.
     /// </summary>
     public static void KeepAtMost<T>(int count)
         where T : class, IAsset<T> => Library.KeepAtMost(typeof(T), count);

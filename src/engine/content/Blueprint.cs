@@ -8,7 +8,10 @@ internal sealed class Blueprint
     private readonly string name;
     private readonly Blueprint? parent;
     private readonly List<Blueprint> children = [];
-    private readonly List<ComponentContent> components = [];
+    private readonly List<Type> components = [];
+
+    /// <summary>What each component's content says, until its members are planned, when only the plan stays.</summary>
+    private List<ContentMap>? componentContents = [];
     private readonly Vector2 position;
     private readonly Vector2 scale;
     private readonly float rotation;
@@ -44,10 +47,14 @@ internal sealed class Blueprint
     private int Depth => parent is null ? 0 : parent.Depth + 1;
 
     /// <summary>Needs the whole tree, since members refer to other nodes.</summary>
-    public void PlanMembers() => assignments = components.ConvertAll(component =>
-        new ValueReader(this).ReadMembers(component.Content, component.Type)).ToArray();
+    public void PlanMembers()
+    {
+        var contents = componentContents ?? throw new InvalidOperationException($"'{name}' is planned already.");
+        assignments = [.. components.Select((type, i) => new ValueReader(this).ReadMembers(contents[i], type))];
+        componentContents = null;
+    }
 
-    public int IndexOfComponent(Type type) => components.FindIndex(component => component.Type.IsAssignableTo(type));
+    public int IndexOfComponent(Type type) => components.FindIndex(component => component.IsAssignableTo(type));
 
     /// <summary>The node at a path from here, else from the nearest descendant, else likewise from above.</summary>
     public Blueprint? Resolve(string path)
@@ -80,7 +87,7 @@ internal sealed class Blueprint
         };
         foreach (var component in components)
         {
-            node.Add((Component)Activator.CreateInstance(component.Type, nonPublic: true)!);
+            node.Add((Component)Activator.CreateInstance(component, nonPublic: true)!);
         }
 
         foreach (var child in children)
@@ -123,7 +130,8 @@ internal sealed class Blueprint
             var type = key is [>= 'A' and <= 'Z', ..]
                 ? ComponentTypes.Require(key, value)
                 : throw value.Error($"unknown key '{key}'");
-            components.Add(type.IsAbstract ? throw value.Error($"{key} is abstract") : new(type, value.AsMap()));
+            components.Add(type.IsAbstract ? throw value.Error($"{key} is abstract") : type);
+            componentContents!.Add(value.AsMap());
         }
     }
 
@@ -143,7 +151,4 @@ internal sealed class Blueprint
             }
         }
     }
-
-    /// <summary>A component of the node and what its content says.</summary>
-    private sealed record ComponentContent(Type Type, ContentMap Content);
 }

@@ -3,12 +3,17 @@ namespace Mellowpop.Engine.Content;
 /// <summary>A tree of nodes and components, written in YAML below "templates" or "windows".</summary>
 public sealed class Template : IAsset<Template>
 {
-    private readonly ContentMap content;
+    /// <summary>Where it was written, which a mistake found after planning names.</summary>
+    private readonly (string File, int Line) source;
+
+    /// <summary>What its file says, until it is planned: then only the plan is kept.</summary>
+    private ContentMap? content;
 
     private Template(string name, ContentMap content)
     {
         Name = name;
         this.content = content;
+        source = (content.File, content.Line);
     }
 
     /// <summary>Every template that can be made; those marked <c>abstract: true</c> are only bases.</summary>
@@ -18,8 +23,23 @@ public sealed class Template : IAsset<Template>
 
     internal static Catalog Catalog => Catalog.Of("templates", "windows");
 
-    // Planned at first use: templates refer to each other, also in circles.
-    private List<Blueprint> Blueprints => field ??= Plan();
+    // Planned at first use: templates refer to each other, also in circles. Once, as the content goes then, also where
+    // hosts on two threads share the template.
+    private List<Blueprint> Blueprints
+    {
+        get
+        {
+            if (Volatile.Read(ref field) is { } planned)
+            {
+                return planned;
+            }
+
+            lock (this)
+            {
+                return field ??= Plan();
+            }
+        }
+    }
 
     public static Template? Find(string name) => Assets.Find<Template>(name);
 
@@ -31,7 +51,10 @@ public sealed class Template : IAsset<Template>
 
     /// <summary>A template from text; it may inherit from and include the named ones.</summary>
     public static Template Parse(string yaml, string name = "template") =>
-        new(name, Catalog.Expand(ContentParser.Parse(yaml, name).AsMap()));
+        Of(ContentParser.Parse(yaml, name).AsMap(), name);
+
+    /// <summary>A template from a definition as written, whose bases are merged in.</summary>
+    internal static Template Of(ContentMap written, string name) => new(name, Catalog.Expand(written));
 
     static Template? IAsset<Template>.Load(string name) =>
         Catalog.Find(name) is { } content ? new Template(name, content) : null;
@@ -69,7 +92,7 @@ public sealed class Template : IAsset<Template>
         }
         catch (ContentException exception)
         {
-            throw content.Error($"in '{Name}': {exception.Message}");
+            throw new ContentException($"{source.File}:{source.Line}: in '{Name}': {exception.Message}", exception);
         }
         finally
         {
@@ -84,8 +107,13 @@ public sealed class Template : IAsset<Template>
     private List<Blueprint> Plan()
     {
         List<Blueprint> all = [];
-        _ = new Blueprint(Name, content, parent: null, all);
+        _ = new Blueprint(Name, content ?? throw new InvalidOperationException($"'{Name}' is planned already."),
+            parent: null, all);
         all.ForEach(blueprint => blueprint.PlanMembers());
+
+        // Each template that a sitting meets keeps its plan, in which its content lives on as values; kept as well,
+        // the content took about as much again.
+        content = null;
         return all;
     }
 }

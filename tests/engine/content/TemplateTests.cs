@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mellowpop.Engine.Tests.Scenes;
 
 namespace Mellowpop.Engine.Tests.Content;
@@ -12,6 +13,7 @@ public sealed class TemplateTests : IDisposable
             arm: { position: [1, 0], children: { tip: { scale: 2 } } }
             spare: {}
         loop: { base: loop }
+        plain: { active: false }
         """;
 
     private readonly ScratchAssets assets = new(("templates/bases.yaml", Bases));
@@ -77,6 +79,40 @@ public sealed class TemplateTests : IDisposable
     public void AComponentDeclaredInsideAnotherTypeIsFoundByItsOwnName() =>
         Assert.NotNull(Template.Parse("TuckedProbe: {}").Create().Get<TuckedProbe>());
 
+    // A sitting keeps hundreds of templates made ready for their next use: what their files said is not needed again.
+    [Fact]
+    public void APlannedTemplateLetsGoOfWhatItsFileSaidAndStillMakesItsNodes()
+    {
+        var (template, written) = Planned();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(written.TryGetTarget(out _));
+        var root = template.Create();
+        Assert.Equal((7, new Vector2(1, 0)), (root.Require<Probe>().number, root.Find("arm")!.Position));
+        Assert.Same(root.Find("arm"), root.Require<Probe>().target);
+        template.Verify();
+    }
+
+    // Windows and boards keep the templates that they make things of, also after the cap of kept templates let go of
+    // them: found again, such a template is the same one, not a second copy that the cap does not count.
+    [Fact]
+    public void ATemplateTheCapLetGoOfIsFoundAgainWhileHeldAndGoesWhenNot()
+    {
+        var held = Template.Get("part");
+        var dropped = LetGoOf("plain");
+        Assets.KeepAtMost<Template>(0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Same(held, Template.Get("part"));
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.Equal("plain", Template.Get("plain").Name);
+        Assert.Equal(2, Assets.CountLoaded()[typeof(Template)]);
+    }
+
     [Theory]
     [InlineData("Probe: { nummer: 1 }", "t:2: Probe has no field 'nummer'")]
     [InlineData("Probe: { number: many }", "t:2: 'many' is not a value of Int32")]
@@ -95,6 +131,19 @@ public sealed class TemplateTests : IDisposable
     [InlineData("Animator: { states: { a: { length: 1, next: b } } }", "no state 'b'")]
     public void AMistakeNamesItsFileAndLine(string line, string message) => Assert.Contains(
         message, Assert.Throws<ContentException>(() => Template.Parse($"active: true\n{line}", "t").Verify()).Message);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Template, WeakReference<ContentMap>) Planned()
+    {
+        var written = ContentParser.Parse("Probe: { number: 7, target: arm }\nchildren: { arm: { position: [1, 0] } }",
+            "planned").AsMap();
+        var template = Template.Of(written, "planned");
+        template.Prepare();
+        return (template, new(written["Probe"]!.AsMap()));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Template> LetGoOf(string name) => new(Template.Get(name));
 
     private sealed class TuckedProbe : Component;
 }

@@ -1,11 +1,15 @@
 namespace Mellowpop.Board.Model;
 
-/// <summary>The board's asset loader. What it has loaded by name it keeps for good, also a failure.</summary>
+/// <summary>
+/// The board's asset loader. What it has loaded by name it knows for good, also a failure; a template it finds again in
+/// the library, which keeps templates within its cap. Kept here as well, each template that a later level brought
+/// stayed beside the cap, which let it go as unused however often the board made it.
+/// </summary>
 public sealed partial class EliminateResource : Component
 {
     private const int ShortestPath = 2;
 
-    private readonly Dictionary<string, object?> loadedAssets = [];
+    private readonly Dictionary<string, Loaded> loadedAssets = [];
     private readonly Dictionary<string, string> levelLoadResourcePaths = [];
     private readonly Dictionary<string, string[]> relateMap = [];
     private ResourceInfo[] lastHalfResourceInfos = [];
@@ -65,7 +69,7 @@ public sealed partial class EliminateResource : Component
     {
         if (loadedAssets.TryGetValue(resName, out var cached))
         {
-            return cached;
+            return cached.Asset;
         }
 
         if (OnDemandPath(resName) is not { } path)
@@ -73,7 +77,8 @@ public sealed partial class EliminateResource : Component
             return resPath.Length < ShortestPath ? null : BoardAssets.Load(resPath);
         }
 
-        var asset = loadedAssets[resName] = BoardAssets.Load(path);
+        var asset = BoardAssets.Load(path);
+        loadedAssets[resName] = Loaded.Of(asset, path);
         LoadRelated(resName);
         return asset;
     }
@@ -86,13 +91,13 @@ public sealed partial class EliminateResource : Component
     {
         if (loadedAssets.TryGetValue(resName, out var cached))
         {
-            callback?.Invoke(cached);
+            callback?.Invoke(cached.Asset);
         }
         else if (OnDemandPath(resName) is { } path)
         {
             StartRoutine(LoadOne(new LoadInfo(resName, path), asset =>
             {
-                loadedAssets[resName] = asset;
+                loadedAssets[resName] = Loaded.Of(asset, path);
                 callback?.Invoke(asset);
             }));
         }
@@ -129,7 +134,7 @@ public sealed partial class EliminateResource : Component
         {
             if (!IsCached(related) && OnDemandPath(related) is { } path)
             {
-                loadedAssets[related] = BoardAssets.Load(path);
+                loadedAssets[related] = Loaded.Of(BoardAssets.Load(path), path);
             }
         }
     }
@@ -186,12 +191,20 @@ public sealed partial class EliminateResource : Component
 
         foreach (var load in loads)
         {
-            loadedAssets[load.Name] = load.Asset;
+            loadedAssets[load.Name] = Loaded.Of(load.Asset, load.Path);
         }
 
         loadedProgress = 1;
         report?.Invoke(1, true);
         isLoadedDone = true;
+    }
+
+    /// <summary>What a name loaded: a template by its path in the library, anything else or nothing itself.</summary>
+    private readonly record struct Loaded(object? Kept, string? TemplatePath)
+    {
+        public object? Asset => TemplatePath is { } path ? Template.Find(path) : Kept;
+
+        public static Loaded Of(object? asset, string path) => asset is Template ? new(null, path) : new(asset, null);
     }
 
     /// <summary>An entry of the preload list.</summary>
@@ -205,6 +218,8 @@ public sealed partial class EliminateResource : Component
         private readonly long startFrame = Time.Frame;
 
         public string Name => name;
+
+        public string Path => path;
 
         public bool IsDone => Time.Frame > startFrame;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mellowpop.Board.Tests.Model;
 
 public sealed class ResourceTests : IDisposable
@@ -100,6 +102,30 @@ public sealed class ResourceTests : IDisposable
         Assert.Same(resources.GetResource("a"), resources.GetResource("asked"));
         Assert.Equal((true, false), (resources.IsCached("friend"), resources.IsCached("stranger")));
     }
+
+    // A long sitting meets more templates than the library keeps: one that a board once asked for is let go of with the
+    // others that no level uses lately, and read again when a board asks for it again.
+    [Fact]
+    public void ATemplateTheBoardAskedForIsKeptOnlyWithinTheLibrarysCap()
+    {
+        resources.InitialManager(null);
+        assets.Host.RunUntil(resources.IsResourcesLoadDone);
+        var asked = AskedFor("asked");
+        Assets.KeepAtMost<Template>(0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(asked.TryGetTarget(out _));
+        var (again, friend) = (resources.GetResource<Template>("asked"), resources.GetResource<Template>("friend"));
+        Assert.Equal(("a", "b"), (again?.Name, friend?.Name));
+        Assert.Same(resources.GetResource("first"), resources.GetResource("asked"));
+        Assert.Equal((true, true), (resources.IsCached("asked"), resources.IsCached("lost")));
+        Assert.Null(resources.GetResource("lost"));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Template> AskedFor(string name) => new(resources.GetResource<Template>(name)!);
 
     private static string Variant(int moves) => $"aa========__{moves}_100_";
 }
