@@ -60,6 +60,9 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>Raised on the main thread when a save fails for another reason than the last, or succeeds again.</summary>
     public event Action<SaveTrouble>? TroubleChanged;
 
+    /// <summary>Raised once each write is on the disk, before the next begins.</summary>
+    public event Action? Written;
+
     public SaveTrouble Trouble { get; private set; }
 
     public Dictionary<string, string> Store(string name) =>
@@ -209,8 +212,13 @@ internal sealed class PreferenceDatabase : IDisposable
                 transaction.Commit();
             }
 
+            bool wrote = unsaved.Count > 0;
             unsaved.Clear();
             SetTrouble(SaveTrouble.None);
+            if (wrote && connection is not null)
+            {
+                Written?.Invoke();
+            }
         }
         catch (SqliteException exception)
         {

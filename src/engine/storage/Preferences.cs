@@ -32,6 +32,13 @@ public sealed class Preferences
         remove => Default.database.TroubleChanged -= value;
     }
 
+    /// <summary>Raised once each write of the data folder's stores is on the disk, before the next begins.</summary>
+    public static event Action Written
+    {
+        add => Default.database.Written += value;
+        remove => Default.database.Written -= value;
+    }
+
     public string Name { get; }
 
     public IReadOnlyCollection<string> Keys => Values.Keys;

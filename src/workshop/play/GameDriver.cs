@@ -20,6 +20,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>The files of the game's own store, with their journals; the server keeps files of its own.</summary>
     private const string StoreFiles = "preferences.db*";
 
+    private const string ServerFiles = "backend.db*";
+
     /// <summary>The index of the journal, which a start rebuilds; one left by a kill may be stale.</summary>
     private const string JournalIndex = "-shm";
 
@@ -80,13 +82,19 @@ public sealed class GameDriver : IDisposable
     /// Ends the game as a kill at this instant would, and starts it again on the same data: what it had not written
     /// yet is lost. The server keeps all that it was told.
     /// </summary>
-    public void Kill()
+    public void Kill() => Kill(ReadWritten());
+
+    /// <summary>As a kill just after these files were read: what the game wrote since is lost.</summary>
+    /// <param name="written">Read by <see cref="ReadWritten"/>.</param>
+    public void Kill(IReadOnlyDictionary<string, byte[]> written)
     {
-        var written = Directory.GetFiles(DataFolder, StoreFiles)
-            .Where(path => !path.EndsWith(JournalIndex, StringComparison.Ordinal))
-            .ToDictionary(path => path, ReadShared);
         Stop();
         Array.ForEach(Directory.GetFiles(DataFolder, StoreFiles), File.Delete);
+        if (written.Keys.Any(path => Path.GetFileName(path).StartsWith(ServerFiles[..^1], StringComparison.Ordinal)))
+        {
+            Array.ForEach(Directory.GetFiles(DataFolder, ServerFiles), File.Delete);
+        }
+
         foreach (var (path, bytes) in written)
         {
             File.WriteAllBytes(path, bytes);
@@ -94,6 +102,15 @@ public sealed class GameDriver : IDisposable
 
         Boot(setup.EntersGame, isSeen: true);
     }
+
+    /// <summary>The game's own store as it is on the disk now.</summary>
+    /// <param name="withServer">And the local server's, which <see cref="Kill(IReadOnlyDictionary{string, byte[]})"/>
+    /// then takes back to this instant as well.</param>
+    public IReadOnlyDictionary<string, byte[]> ReadWritten(bool withServer = false) =>
+        Directory.GetFiles(DataFolder, StoreFiles)
+            .Concat(withServer ? Directory.GetFiles(DataFolder, ServerFiles) : [])
+            .Where(path => !path.EndsWith(JournalIndex, StringComparison.Ordinal))
+            .ToDictionary(path => path, ReadShared);
 
     public void Run(float seconds) => Host.Run(seconds);
 

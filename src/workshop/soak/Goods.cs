@@ -2,7 +2,7 @@ namespace Mellowpop.Workshop.Soak;
 
 /// <summary>
 /// What a player holds of each counted kind, with what the game owes them of it: paid for, or shown as won, and
-/// still to come through the reward window.
+/// still to come through the reward window or to fly into the home screen's top bar.
 /// </summary>
 internal sealed record Goods(IReadOnlyDictionary<KnapsackItemType, int> Amounts)
 {
@@ -18,20 +18,9 @@ internal sealed record Goods(IReadOnlyDictionary<KnapsackItemType, int> Amounts)
         var amounts = Counted.ToDictionary(kind => kind, kind => kind == KnapsackItemType.LifeNum
             ? game.PlayerLifeService.Life
             : game.KnapsackItemMgr.GetPropCountByItemType(kind));
-        foreach (var line in game.PlayerManager.GetOwedRewards().SelectMany(OwedRewards.Lines))
-        {
-            var kind = line.item.KnapsackItemType;
-            if (amounts.ContainsKey(kind))
-            {
-                amounts[kind] += line.num;
-            }
-        }
-
-        // A life given on a full count changes nothing, and a raised count lasts only for the month of its purchase,
-        // which a start may find over.
-        var lives = KnapsackItemType.LifeNum;
-        amounts[lives] = Math.Min(amounts[lives], ZoduzOdivConst.MAX_DEFAULT_LIFE_COUNT);
-        return new(amounts);
+        var waiting = game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Values;
+        return waiting.Aggregate(new Goods(amounts).Add(KnapsackItemType.LifeNum, 0), (goods, item) =>
+            goods.Add(item.itemType, item.num)).With(game.PlayerManager.GetOwedRewards().SelectMany(OwedRewards.Lines));
     }
 
     /// <summary>There may be more: lives come back with time.</summary>
@@ -41,4 +30,45 @@ internal sealed record Goods(IReadOnlyDictionary<KnapsackItemType, int> Amounts)
             .Select(kind => $"{kind} {Amounts[kind]}, then {later.Amounts[kind]}")];
         Trial.Require(missing.Length == 0, $"The kill took what the player had: {string.Join("; ", missing)}.");
     }
+
+    /// <summary>All of it, and no more but lives, which come back with time.</summary>
+    public void RequireOnce(Goods later)
+    {
+        RequireIn(later);
+        RequireNoMoreIn(later);
+    }
+
+    /// <summary>Lives aside, which come back with time.</summary>
+    public void RequireNoMoreIn(Goods later)
+    {
+        string[] more = [.. Counted.Where(kind => kind != KnapsackItemType.LifeNum && later.Amounts[kind] > Amounts[kind])
+            .Select(kind => $"{kind} {Amounts[kind]}, then {later.Amounts[kind]}")];
+        Trial.Require(more.Length == 0, $"The player was paid twice: {string.Join("; ", more)}.");
+    }
+
+    /// <summary>Whether there is as much or more of each kind later.</summary>
+    public bool IsWithin(Goods later) => Counted.All(kind => later.Amounts[kind] >= Amounts[kind]);
+
+    /// <summary>With these lines added, of the counted kinds.</summary>
+    public Goods With(IEnumerable<RewardInfo> lines) => lines.Aggregate(this, (goods, line) =>
+        goods.Add(line.item.KnapsackItemType, line.num));
+
+    public Goods Add(KnapsackItemType kind, int amount) =>
+        Amounts.ContainsKey(kind) ? With(kind, Amounts[kind] + amount) : this;
+
+    public Goods AtLeast(KnapsackItemType kind, int amount) => With(kind, Math.Max(Amounts[kind], amount));
+
+    /// <summary>The more of each kind.</summary>
+    public Goods AtLeast(Goods other) =>
+        Counted.Aggregate(this, (goods, kind) => goods.AtLeast(kind, other.Amounts[kind]));
+
+    public override string ToString() =>
+        string.Join(", ", Counted.Where(kind => Amounts[kind] != 0).Select(kind => $"{kind} {Amounts[kind]}"));
+
+    // A life given on a full count changes nothing, and a raised count lasts only for the month of its purchase,
+    // which a start may find over.
+    private Goods With(KnapsackItemType kind, int amount) => new(new Dictionary<KnapsackItemType, int>(Amounts)
+    {
+        [kind] = kind == KnapsackItemType.LifeNum ? Math.Min(amount, ZoduzOdivConst.MAX_DEFAULT_LIFE_COUNT) : amount,
+    });
 }

@@ -20,9 +20,9 @@ internal sealed class Schedule(TimeSpan length, int seed, TrialKind[] kinds, int
     /// </summary>
     private static readonly TrialKind[] Round =
     [
-        TrialKind.Journey, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team, TrialKind.Trouble, TrialKind.Folder,
+        TrialKind.Journey, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team, TrialKind.Midway, TrialKind.Trouble, TrialKind.Folder,
         TrialKind.Settings, TrialKind.Save, TrialKind.Table, TrialKind.Level, TrialKind.Monkey, TrialKind.Level, TrialKind.Trouble,
-        TrialKind.Table, TrialKind.Save, TrialKind.Level, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team,
+        TrialKind.Table, TrialKind.Save, TrialKind.Level, TrialKind.Monkey, TrialKind.Panel, TrialKind.Team, TrialKind.Midway,
     ];
 
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -13,6 +13,7 @@ internal enum TrialKind
     Journey,
     Panel,
     Team,
+    Midway,
 }
 
 internal sealed record TrialOrder(TrialKind Kind, int Seed);
@@ -41,6 +42,7 @@ internal sealed class Trial
         [TrialKind.Journey] = JourneyTrial.Run,
         [TrialKind.Panel] = PanelTrial.Run,
         [TrialKind.Team] = TeamTrial.Run,
+        [TrialKind.Midway] = MidwayTrial.Run,
     };
 
     private readonly Dictionary<string, int> counts = [];

@@ -57,6 +57,7 @@ public sealed class SaveTests : IDisposable
     {
         Player.AddPreKnapsackItemValue(KnapsackItemType.PreBomb, 1, 3, "a");
         Player.AddPreKnapsackItemValue(KnapsackItemType.PreBomb, 2, 4, "b");
+        device.Host.Step();
         (string Expected, string Stored)[] forms =
         [
             ("dbac", PlayerLevelScoreData.ToLevelScoreString(new() { levelWinStarNum = [3, 1, 0, 2] })),

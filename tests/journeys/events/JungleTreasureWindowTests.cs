@@ -174,7 +174,7 @@ public sealed class JungleTreasureWindowTests
         using var driver = clock.Start(level: 40);
         var chain = driver.Game.JungleTreasureService;
         var window = Open(driver);
-        var ledger = new Ledger(_ => { }, _ => { });
+        var ledger = new Ledger(_ => { }, _ => { }, driver.Game);
         int coins = driver.Coins;
         Tap(driver, window, 1);
         driver.RunUntil(() => window.ViewModel.Interaction);

@@ -53,8 +53,8 @@ public sealed class LotteryService : FreeVideoService<LotteryService, LotterySta
     }
 
     /// <summary>
-    /// Once the wheel has stopped: a video spin counts toward the day's, and the placement's own count of a day
-    /// says from which video on a wait follows.
+    /// At the draw: a video spin counts toward the day's, and the placement's own count of a day says from which
+    /// video on a wait follows.
     /// </summary>
     public void LotterySuccessfully()
     {

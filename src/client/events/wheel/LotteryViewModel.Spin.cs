@@ -56,7 +56,7 @@ public sealed partial class LotteryViewModel
             owedId: owedId);
     }
 
-    /// <summary>A coin spin's slot is saved as owed in the write that takes its coins.</summary>
+    /// <summary>A spin's slot is saved as owed in the write that takes its coins, or counts its video.</summary>
     private static int OweSpin(LotteryItemInfo info) =>
         Game.OwedRewards.Owe(info.Rewards, Game.PlayerManager.GetPlayerLevel(), PayReason, isInAppPay: false);
 
@@ -99,7 +99,6 @@ public sealed partial class LotteryViewModel
             yield return Wait.NextFrame;
         }
 
-        Service.LotterySuccessfully();
         HasFree = Service.HasFree;
         Log.Info($"position:{position}");
         yield return Wait.Seconds(PauseBeforePay);

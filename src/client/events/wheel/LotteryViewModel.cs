@@ -161,8 +161,15 @@ public sealed partial class LotteryViewModel : WindowViewModel
         WatchVideo(AdsVideoIdType.PAGE_LOTTERY_FREE_SPIN, OnVideoReward);
     }
 
-    /// <summary>A watched video's spin.</summary>
-    public void OnVideoReward() => StartLottery(LotteryType.Ad);
+    /// <summary>
+    /// A watched video's spin. Its slot is saved as owed, and the video counted toward the day's, in the step of the
+    /// draw: a game ended while the dial turns, or rests on the slot, shows the slot's rewards at its next start.
+    /// </summary>
+    public void OnVideoReward() => StartLottery(LotteryType.Ad, info =>
+    {
+        Service.LotterySuccessfully();
+        return OweSpin(info);
+    });
 
     /// <summary>Too few coins open the shop, and the player spins again once back.</summary>
     public void StartLotteryWithCoins()

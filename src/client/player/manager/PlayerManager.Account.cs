@@ -119,7 +119,7 @@ public sealed partial class PlayerManager
             playerPrefService.SetUnansweredRequests(unansweredKept);
             writeDeviceKeys?.Invoke();
         });
-        isUnansweredChanged = false;
+        (isUnansweredChanged, isPendingItemsChanged) = (false, false);
         userData = data;
         preKnapasackData = null;
         saveDataList.Clear();

@@ -51,13 +51,27 @@ public sealed partial class PlayerManager
         }
     }
 
-    /// <summary>The items that wait to be handed over. They are stored at once and not uploaded.</summary>
+    /// <summary>
+    /// The items that wait to be handed over. They are not uploaded, and are stored at the end of the step that
+    /// changes them, in the write of the goods: a hand-over takes them from here and grants them in one.
+    /// </summary>
     public PlayerPreKnapasackData GetPreKnapsackData() => preKnapasackData ??= playerPrefService.ReadPendingItems();
 
     public void SetPreKnapsackData(PlayerPreKnapasackData value)
     {
         preKnapasackData = value;
-        playerPrefService.SetPreKnapsackData(PlayerPreKnapasackData.ToKnapasackString(value));
+        isPendingItemsChanged = true;
+        SaveAtStepEnd();
+    }
+
+    private void WritePendingItems()
+    {
+        if (isPendingItemsChanged && preKnapasackData is { } pending)
+        {
+            playerPrefService.SetPreKnapsackData(PlayerPreKnapasackData.ToKnapasackString(pending));
+        }
+
+        isPendingItemsChanged = false;
     }
 
     public PreKnapasackInfo? GetPreKnapsackItemValue(KnapsackItemType itemType) =>

@@ -22,6 +22,7 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     private PlayerHttpService playerHttpService = null!;
     private PlayerData? userData;
     private PlayerPreKnapasackData? preKnapasackData;
+    private bool isPendingItemsChanged;
     private bool isRegisteringAgain;
 
     // The user id that the server last said it did not know.
@@ -50,7 +51,7 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     {
         if (saveDataList.Count == 0)
         {
-            WriteUnansweredRequests();
+            playerPrefService.Transaction(WriteOwnRecords);
             return;
         }
 
@@ -59,10 +60,17 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
         playerPrefService.Transaction(() =>
         {
             playerPrefService.SetPlayerData(PlayerData, parts);
-            WriteUnansweredRequests();
+            WriteOwnRecords();
         });
         saveDataList.Clear();
         Upload(parts);
+    }
+
+    /// <summary>What the store keeps of its own beside the save parts: these are never uploaded.</summary>
+    private void WriteOwnRecords()
+    {
+        WriteUnansweredRequests();
+        WritePendingItems();
     }
 
     private void Set<T>(out T field, T value, UserDataType part)
@@ -142,7 +150,7 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
         host.OnDisposed(() => playerPrefService.Transaction(() =>
         {
             playerPrefService.SetPlayerData(PlayerData, saveDataList);
-            WriteUnansweredRequests();
+            WriteOwnRecords();
         }));
     }
 }

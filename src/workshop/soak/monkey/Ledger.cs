@@ -27,14 +27,18 @@ internal sealed class Ledger
     private readonly Action<string> count;
     private readonly HashSet<string> orders = [];
     private readonly HashSet<(string Resource, int Added, string Reason, object? Claim)> sinceLastOccasion = [];
+    private readonly int coinGrantsPaidEarlier;
     private int coinGrantsForMoney;
     private string? finding;
 
     /// <param name="note">Is told each change.</param>
     /// <param name="count">Is told what happened, by a heading of the report.</param>
-    public Ledger(Action<string> note, Action<string> count)
+    /// <param name="game">Just started: what an earlier run left owed of a purchase was paid for there.</param>
+    public Ledger(Action<string> note, Action<string> count, GameStart game)
     {
         (this.note, this.count) = (note, count);
+        coinGrantsPaidEarlier = game.OwedRewards.Left.Where(owed => owed.isInAppPay)
+            .Sum(owed => OwedRewards.Lines(owed).Count(line => line.item.KnapsackItemType == KnapsackItemType.Coin));
         EventManager.AddEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, OnChange);
         EventManager.AddEvent<KnapsackItemType, KnapsackItemChangeData>(
             MatchEventConst.GamePropChangeEvent, (_, change) => OnChange(change));
@@ -48,7 +52,9 @@ internal sealed class Ledger
     {
         Trial.Require(finding is null, finding!);
         Trial.Require(game.PlayerLifeService.Life >= 0, "The player has fewer than no lives.");
-        Trial.Require(coinGrantsForMoney <= orders.Count, "Bought coins were granted more often than paid for.");
+        Trial.Require(
+            coinGrantsForMoney <= orders.Count + coinGrantsPaidEarlier,
+            "Bought coins were granted more often than paid for.");
     }
 
     private void OnPaid(InPayOrderData order)

@@ -46,7 +46,7 @@ internal sealed partial class Monkey
     public Monkey(Trial trial, GameDriver driver)
     {
         (this.trial, this.driver) = (trial, driver);
-        (ledger, watchdog, board) = (new(trial.Note, trial.Count), new(driver), new(driver));
+        (ledger, watchdog, board) = (new(trial.Note, trial.Count, driver.Game), new(driver), new(driver));
         EventManager.AddEvent(MatchEventConst.GameWindowOpenEvent, CountWindows);
         EventManager.AddEvent(MatchEventConst.GameWindowCloseEvent, CountWindows);
     }

@@ -15,6 +15,7 @@ internal static class MonkeyTrial
 
     /// <summary>Long enough for a spin, a flight or a reward window to be under way.</summary>
     private const float LongestKillDelay = 1.5f;
+    private const int StepsASecond = 60;
 
     /// <summary>A remote configuration that shows every kind of ad, early and often.</summary>
     private const string AllAds = """
@@ -64,12 +65,36 @@ internal static class MonkeyTrial
     /// Lets the game go on for a moment, in the middle of whatever the last act began, and kills it there. The next
     /// start must hold all that the player held or was owed: what was paid for, or shown as won.
     /// </summary>
+    /// <remarks>Half the time at a write of the disk in those steps, as a kill at any instant may come.</remarks>
     public static void Kill(Trial trial, GameDriver driver)
     {
-        driver.Run(trial.Chance.Range(0, LongestKillDelay));
+        var run = new SceneRun(driver, new ScreenWatch(driver));
+        run.RunFor((int)(trial.Chance.Range(0, LongestKillDelay) * StepsASecond));
+        bool isAtAWrite = trial.OneIn(2);
+        for (int more = 0; isAtAWrite && run.Writes.Count == 0 && more < LongestKillDelay * StepsASecond; more++)
+        {
+            run.RunFor(1);
+        }
+
+        // A device that has yet to register takes the server's copy when it does.
+        bool isKnown = driver.Game.PlayerManager.GetUserId().Length > 0;
+        if (isAtAWrite && run.Writes.Count > 0)
+        {
+            var write = trial.Pick(run.Writes);
+            trial.Note($"kill at a write in step {write.Step} of {run.Steps}");
+            trial.Count("Player: kills at a write");
+            driver.Kill(write.Files);
+            if (isKnown)
+            {
+                write.RequireIn(Goods.Of(driver.Game));
+            }
+
+            return;
+        }
+
         trial.Note("kill");
         trial.Count("Player: kills");
-        var before = driver.Game.PlayerManager.GetUserId().Length > 0 ? Goods.Of(driver.Game) : null;
+        var before = isKnown ? Goods.Of(driver.Game) : null;
         driver.Kill();
         before?.RequireIn(Goods.Of(driver.Game));
     }
