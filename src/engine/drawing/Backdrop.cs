@@ -11,8 +11,6 @@ namespace Mellowpop.Engine.Drawing;
 /// </summary>
 internal sealed class Backdrop : IDisposable
 {
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>The pixels that hold what the parts before <see cref="kept"/> paint as they were last drawn.</summary>
@@ -22,9 +20,7 @@ internal sealed class Backdrop : IDisposable
     private readonly SKRegion stale = new();
     private long staleArea;
 
-    private SKBitmap? bitmap;
-    private SKCanvas? canvas;
-    private SKImage? image;
+    private readonly LayerPixels layer = new();
 
     /// <summary>The end of the parts that <see cref="valid"/> holds, or -1.</summary>
     private int kept = -1;
@@ -40,9 +36,9 @@ internal sealed class Backdrop : IDisposable
 
     /// <summary>
     /// Plans the next frame from its fingerprint, which has been compared with the one last drawn: its backdrop ends
-    /// under the part that changed most.
+    /// under the part that changed most, which it gives.
     /// </summary>
-    public void Plan(FrameDigest digest, SKRectI pixels) => planned = digest.FindBackdrop(pixels, stale, out staleArea);
+    public int Plan(FrameDigest digest, SKRectI pixels) => planned = digest.FindBackdrop(pixels, stale, out staleArea);
 
     /// <summary>Forgets the plan: the next frame was not compared with the last drawn.</summary>
     public void Unplan() => planned = -1;
@@ -56,7 +52,7 @@ internal sealed class Backdrop : IDisposable
     {
         (Split, planned) = (planned, -1);
         var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Bottom));
-        if (Split != kept || bitmap?.Width != size.Width || bitmap.Height != size.Height)
+        if (Split != kept || !layer.Fits(size))
         {
             valid.SetEmpty();
         }
@@ -69,14 +65,7 @@ internal sealed class Backdrop : IDisposable
             return -1;
         }
 
-        if (bitmap?.Width != size.Width || bitmap.Height != size.Height)
-        {
-            Release();
-            bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType,
-                SKAlphaType.Premul));
-            canvas = new SKCanvas(bitmap);
-            image = SKImage.FromPixels(bitmap.PeekPixels());
-        }
+        layer.Fit(size);
 
         Painted.SetRegion(repainted);
         Painted.Op(valid, SKRegionOperation.Difference);
@@ -87,31 +76,21 @@ internal sealed class Backdrop : IDisposable
     /// <summary>The canvas to paint on, clipped to what it paints and with as many saves as the frame's own.</summary>
     public SKCanvas BeginPainting(int saves, SKRect pixels)
     {
-        canvas!.RestoreToCount(1);
-        canvas.ResetMatrix();
-        canvas.Save();
-        canvas.ClipRegion(Painted);
-        canvas.ClipRect(pixels);
-        while (canvas.SaveCount < saves)
-        {
-            canvas.Save();
-        }
-
-        return canvas;
+        return layer.BeginPainting(Painted, pixels, saves);
     }
 
     /// <summary>Copies onto the frame's canvas, within its clip, what the backdrop holds.</summary>
     public void EndPainting(SKCanvas onto)
     {
-        canvas!.RestoreToCount(1);
+        layer.EndPainting();
         onto.ResetMatrix();
-        onto.DrawImage(image, 0, 0, Exact, copy);
+        layer.CopyOnto(onto, copy);
         Split = -1;
     }
 
     public void Dispose()
     {
-        Release();
+        layer.Dispose();
         copy.Dispose();
         valid.Dispose();
         stale.Dispose();
@@ -119,12 +98,4 @@ internal sealed class Backdrop : IDisposable
     }
 
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
-
-    private void Release()
-    {
-        image?.Dispose();
-        canvas?.Dispose();
-        bitmap?.Dispose();
-        (image, canvas, bitmap) = (null, null, null);
-    }
 }

@@ -13,6 +13,9 @@ namespace Mellowpop.Engine.Drawing;
 internal sealed unsafe class CoverageFill
 {
     private Edge[] edges = new Edge[64];
+    private int edgeCount;
+    private Shape[] shapes = new Shape[16];
+    private int shapeCount;
     private Piece[] pieces = new Piece[64];
     private float[] cells = new float[1024];
     private (int From, int To)[] stretches = new (int, int)[64];
@@ -28,11 +31,40 @@ internal sealed unsafe class CoverageFill
     public void Fill(SKBitmap pixels, SKSizeI size, ReadOnlySpan<Vector2> outline, bool evenOdd, in SKMatrix matrix,
         uint colour, RowSpans wanted)
     {
-        if (edges.Length < outline.Length / 2)
+        Clear();
+        var shape = Add(outline, evenOdd, matrix, size.Height);
+        if (shape < 0)
         {
-            edges = new Edge[outline.Length];
-            pieces = new Piece[outline.Length];
-            stretches = new (int, int)[outline.Length];
+            return;
+        }
+
+        var start = (uint*)pixels.GetPixels();
+        var stride = pixels.RowBytes / sizeof(uint);
+        foreach (var band in wanted.Bands)
+        {
+            var spans = wanted.Of(band);
+            var (from, to, top, bottom) = Reached(shape, spans, band.Top, band.Bottom);
+            for (var y = top; from < to && y < bottom; y++)
+            {
+                FillRow(start + (y * stride), y, shape, size.Width, spans[from..to], colour);
+            }
+        }
+    }
+
+    /// <summary>Forgets the outlines added.</summary>
+    public void Clear() => (edgeCount, shapeCount) = (0, 0);
+
+    /// <summary>
+    /// Adds an outline to be filled a row at a time, among others, so that rows are filled, shaded and laid while
+    /// their pixels are at hand.
+    /// </summary>
+    /// <param name="height">Of the pixels that are drawn on, past which no row is filled.</param>
+    /// <returns>Its number, or -1 if it covers nothing.</returns>
+    public int Add(ReadOnlySpan<Vector2> outline, bool evenOdd, in SKMatrix matrix, int height)
+    {
+        if (edges.Length < edgeCount + (outline.Length / 2))
+        {
+            Array.Resize(ref edges, Math.Max(edges.Length * 2, edgeCount + (outline.Length / 2)));
         }
 
         var (count, top, bottom) = (0, float.MaxValue, float.MinValue);
@@ -51,42 +83,46 @@ internal sealed unsafe class CoverageFill
                 (a, b) = (b, a);
             }
 
-            edges[count++] = new(a.X, a.Y, b.Y, (b.X - a.X) / (b.Y - a.Y), winding);
-            (top, bottom) = (MathF.Min(top, a.Y), MathF.Max(bottom, b.Y));
+            edges[edgeCount + count++] = new(a.X, a.Y, b.Y, (b.X - a.X) / (b.Y - a.Y), winding);
+            (top, bottom) = (Lesser(top, a.Y), Greater(bottom, b.Y));
         }
 
         if (count == 0)
         {
-            return;
+            return -1;
         }
 
-        var (first, last) = (Math.Max(0, (int)MathF.Floor(top)), Math.Min(size.Height, (int)MathF.Ceiling(bottom)));
-        var start = (uint*)pixels.GetPixels();
-        var stride = pixels.RowBytes / sizeof(uint);
-        foreach (var band in wanted.Bands)
+        if (shapes.Length == shapeCount)
         {
-            var (from, to) = (Math.Max(band.Top, first), Math.Min(band.Bottom, last));
-            if (from >= to)
-            {
-                continue;
-            }
-
-            // Only the spans that the outline reaches in the band's rows are looked at in each: a span that it does
-            // not reach there has no pixel of it in any of them.
-            var spans = Reached(wanted.Of(band), count, from, to);
-            for (var y = from; !spans.IsEmpty && y < to; y++)
-            {
-                FillRow(start + (y * stride), y, count, size.Width, spans, evenOdd, colour);
-            }
+            Array.Resize(ref shapes, shapeCount * 2);
         }
+
+        if (pieces.Length < count)
+        {
+            (pieces, stretches) = (new Piece[count], new (int, int)[count]);
+        }
+
+        shapes[shapeCount] = new(edgeCount, count, Math.Max(0, (int)MathF.Floor(top)),
+            Math.Min(height, (int)MathF.Ceiling(bottom)), evenOdd);
+        edgeCount += count;
+        return shapeCount++;
     }
 
-    /// <summary>The spans that the edges reach between two rows, or might: those from the first to the last.</summary>
-    private ReadOnlySpan<(int Left, int Right)> Reached(
-        ReadOnlySpan<(int Left, int Right)> spans, int count, int top, int bottom)
+    /// <summary>
+    /// Of a band of rows' spans, those that an outline reaches in the band, or might: a span that it does not reach
+    /// there has no pixel of it in any of the band's rows.
+    /// </summary>
+    public Reach Reached(int shape, ReadOnlySpan<(int Left, int Right)> spans, int top, int bottom)
     {
+        ref readonly var outline = ref shapes[shape];
+        (top, bottom) = (Math.Max(top, outline.First), Math.Min(bottom, outline.Last));
+        if (top >= bottom)
+        {
+            return default;
+        }
+
         var (low, high) = (float.MaxValue, float.MinValue);
-        for (var i = 0; i < count; i++)
+        for (var i = outline.FirstEdge; i < outline.FirstEdge + outline.Edges; i++)
         {
             ref readonly var edge = ref edges[i];
             if (edge.Bottom <= top || edge.Top >= bottom)
@@ -94,14 +130,14 @@ internal sealed unsafe class CoverageFill
                 continue;
             }
 
-            var (x0, x1) = (edge.X + ((MathF.Max(edge.Top, top) - edge.Top) * edge.Slope),
-                edge.X + ((MathF.Min(edge.Bottom, bottom) - edge.Top) * edge.Slope));
-            (low, high) = (MathF.Min(low, MathF.Min(x0, x1)), MathF.Max(high, MathF.Max(x0, x1)));
+            var (x0, x1) = (edge.X + ((Greater(edge.Top, top) - edge.Top) * edge.Slope),
+                edge.X + ((Lesser(edge.Bottom, bottom) - edge.Top) * edge.Slope));
+            (low, high) = (Lesser(low, Lesser(x0, x1)), Greater(high, Greater(x0, x1)));
         }
 
         if (low > high)
         {
-            return [];
+            return default;
         }
 
         // A pixel more on each side keeps clear of the rounding of the rows' own reach.
@@ -117,16 +153,25 @@ internal sealed unsafe class CoverageFill
             last--;
         }
 
-        return spans[first..last];
+        return new(first, last, top, bottom);
     }
 
-    private void FillRow(uint* row, int y, int count, int width, ReadOnlySpan<(int Left, int Right)> spans,
-        bool evenOdd, uint colour)
+    /// <summary>Lays a colour on a row's wanted pixels as far as an outline covers each.</summary>
+    /// <param name="row">Its first pixel.</param>
+    /// <param name="width">Of the pixels that are drawn on, from the first.</param>
+    /// <param name="spans">Those of the row's wanted pixels that the outline may reach, as far as
+    /// <see cref="Reached"/> gives them.</param>
+    /// <param name="colour">Premultiplied, in the pixels' own order.</param>
+    public void FillRow(uint* row, int y, int shape, int width, ReadOnlySpan<(int Left, int Right)> spans,
+        uint colour)
     {
+        ref readonly var outline = ref shapes[shape];
+        var (evenOdd, firstEdge, lastEdge) = (outline.EvenOdd, outline.FirstEdge, outline.FirstEdge + outline.Edges);
+
         // The parts of the edges within the row, and how far across they reach.
         var (found, low, high) = (0, float.MaxValue, float.MinValue);
         var (above, below) = ((float)y, y + 1f);
-        for (var i = 0; i < count; i++)
+        for (var i = firstEdge; i < lastEdge; i++)
         {
             ref readonly var edge = ref edges[i];
             if (edge.Bottom <= above || edge.Top >= below)
@@ -134,10 +179,10 @@ internal sealed unsafe class CoverageFill
                 continue;
             }
 
-            var (from, to) = (MathF.Max(edge.Top, above), MathF.Min(edge.Bottom, below));
+            var (from, to) = (Greater(edge.Top, above), Lesser(edge.Bottom, below));
             var (x0, x1) = (edge.X + ((from - edge.Top) * edge.Slope), edge.X + ((to - edge.Top) * edge.Slope));
             pieces[found++] = new(x0, x1, (to - from) * edge.Winding);
-            (low, high) = (MathF.Min(low, MathF.Min(x0, x1)), MathF.Max(high, MathF.Max(x0, x1)));
+            (low, high) = (Lesser(low, Lesser(x0, x1)), Greater(high, Greater(x0, x1)));
         }
 
         // Left of the outline and right of it nothing is covered; what lies left of the pixels adds to the first.
@@ -169,7 +214,7 @@ internal sealed unsafe class CoverageFill
             for (var i = 0; i < touched; i++)
             {
                 var (from, to) = stretches[i];
-                Lay(row, left + at, left + from, CoverOf(sum, evenOdd), colour, spans, ref span);
+                span = Lay(row, left + at, left + from, CoverOf(sum, evenOdd), colour, spans, span);
                 for (var x = from; x < to; x++)
                 {
                     sum += cell[x];
@@ -189,7 +234,7 @@ internal sealed unsafe class CoverageFill
             }
 
             (cell[length], cell[length + 1]) = (0, 0);
-            Lay(row, left + at, right, CoverOf(sum, evenOdd), colour, spans, ref span);
+            Lay(row, left + at, right, CoverOf(sum, evenOdd), colour, spans, span);
         }
     }
 
@@ -203,8 +248,8 @@ internal sealed unsafe class CoverageFill
         for (var i = 0; i < found; i++)
         {
             var (x0, x1) = (pieces[i].From - left, pieces[i].To - left);
-            var stretch = (Math.Clamp((int)MathF.Floor(MathF.Min(x0, x1)), 0, length),
-                Math.Clamp((int)MathF.Floor(MathF.Max(x0, x1)) + 2, 1, length));
+            var stretch = (Math.Clamp((int)MathF.Floor(Lesser(x0, x1)), 0, length),
+                Math.Clamp((int)MathF.Floor(Greater(x0, x1)) + 2, 1, length));
             var at = count++;
             while (at > 0 && stretches[at - 1].From > stretch.Item1)
             {
@@ -232,10 +277,10 @@ internal sealed unsafe class CoverageFill
     }
 
     /// <summary>Lays one cover of the colour on the row's wanted pixels from one column to another.</summary>
-    /// <param name="span">The first of the spans that may reach the columns, moved on past those that end before
-    /// them.</param>
-    private static void Lay(uint* row, int from, int to, uint cover, uint colour,
-        ReadOnlySpan<(int Left, int Right)> spans, ref int span)
+    /// <param name="span">The first of the spans that may reach the columns.</param>
+    /// <returns>The first of the spans that do not end before them.</returns>
+    private static int Lay(uint* row, int from, int to, uint cover, uint colour,
+        ReadOnlySpan<(int Left, int Right)> spans, int span)
     {
         for (; span < spans.Length && spans[span].Right <= from; span++)
         {
@@ -243,7 +288,7 @@ internal sealed unsafe class CoverageFill
 
         if (cover == 0 || from >= to)
         {
-            return;
+            return span;
         }
 
         var source = cover == 255 ? colour : FillShading.Scale(colour, cover);
@@ -268,6 +313,8 @@ internal sealed unsafe class CoverageFill
                 row[x] = source + FillShading.Scale(row[x], rest);
             }
         }
+
+        return span;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -320,14 +367,14 @@ internal sealed unsafe class CoverageFill
         var perX = height / across;
         if (x0 < 0)
         {
-            cell[0] += (MathF.Min(x1, 0) - x0) * perX;
+            cell[0] += (Lesser(x1, 0) - x0) * perX;
             x0 = 0;
         }
 
-        x1 = MathF.Min(x1, length);
+        x1 = Lesser(x1, length);
         for (var i = (int)MathF.Floor(x0); i < x1; i++)
         {
-            var (u, v) = (MathF.Max(x0, i), MathF.Min(x1, i + 1));
+            var (u, v) = (Greater(x0, i), Lesser(x1, i + 1));
             if (v > u)
             {
                 Put(cell, length, i, (v - u) * perX, ((u + v) / 2) - i);
@@ -350,6 +397,16 @@ internal sealed unsafe class CoverageFill
         }
     }
 
+    /// <summary>
+    /// The lesser of two numbers, in a comparison and no more: the edges' places are never NaN, and a zero's sign
+    /// changes no cover.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Lesser(float a, float b) => a < b ? a : b;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Greater(float a, float b) => a > b ? a : b;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint CoverOf(float sum, bool evenOdd)
     {
@@ -363,10 +420,27 @@ internal sealed unsafe class CoverageFill
         return share >= 1 ? 255u : (uint)((share * 255) + 0.5f);
     }
 
-    /// <param name="X">Across where it begins, at its top.</param>
-    /// <param name="Slope">How far across it goes for each pixel down.</param>
-    /// <param name="Winding">1 if its outline goes down it, -1 if up.</param>
-    private readonly record struct Edge(float X, float Top, float Bottom, float Slope, float Winding);
+    /// <param name="x">Across where it begins, at its top.</param>
+    /// <param name="slope">How far across it goes for each pixel down.</param>
+    /// <param name="winding">1 if its outline goes down it, -1 if up.</param>
+    private readonly struct Edge(float x, float top, float bottom, float slope, float winding)
+    {
+        public readonly float X = x, Top = top, Bottom = bottom, Slope = slope, Winding = winding;
+    }
 
-    private readonly record struct Piece(float From, float To, float Height);
+    private readonly struct Piece(float from, float to, float height)
+    {
+        public readonly float From = from, To = to, Height = height;
+    }
+
+    /// <summary>Of a band's spans, those that an outline reaches in the band, and the band's rows that it reaches.</summary>
+    /// <param name="From">The first of the spans.</param>
+    /// <param name="To">The span past the last.</param>
+    /// <param name="Top">The first row.</param>
+    /// <param name="Bottom">The row past the last.</param>
+    internal readonly record struct Reach(int From, int To, int Top, int Bottom);
+
+    /// <param name="First">Its first row.</param>
+    /// <param name="Last">The row past its last.</param>
+    private readonly record struct Shape(int FirstEdge, int Edges, int First, int Last, bool EvenOdd);
 }

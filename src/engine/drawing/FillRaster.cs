@@ -40,11 +40,11 @@ internal sealed class FillRaster : IDisposable
     /// <param name="laid">Of those, the pixels that the raster is laid on, if not all: what later opaque draws cover
     /// of the painted pixels is left out of it, as the glow at the rays' heart is under the panel where a sparkle
     /// twinkles.</param>
-    /// <param name="clearsAll">Whether all of it is cleared, for shapes that Skia fills: a clip of many rectangles
-    /// smooths an edge's pixels otherwise than the whole frame does, which would show where the frame is painted in
-    /// part, so those are filled over all of it.</param>
+    /// <param name="clearing">What of it is cleared: all of it for shapes that Skia fills, as a clip of many
+    /// rectangles smooths an edge's pixels otherwise than the whole frame does, which would show where the frame is
+    /// painted in part, so those are filled over all of it; none where the draw clears the wanted pixels itself.</param>
     public (SKCanvas Canvas, SKBitmap Pixels, SKImage Image) Begin(
-        SKRectI area, IReadOnlyList<SKRectI>? painted, SKRegion? laid = null, bool clearsAll = false)
+        SKRectI area, IReadOnlyList<SKRectI>? painted, SKRegion? laid = null, Clearing clearing = Clearing.Wanted)
     {
         var (width, height) = (area.Width, area.Height);
         var canvas = kept.AtLeast(width, height);
@@ -87,11 +87,11 @@ internal sealed class FillRaster : IDisposable
             Wanted.Set(CollectionsMarshal.AsSpan(rects));
         }
 
-        if (clearsAll || painted == null)
+        if (clearing == Clearing.All || (clearing == Clearing.Wanted && painted == null))
         {
             canvas.Clear(SKColors.Transparent);
         }
-        else
+        else if (clearing == Clearing.Wanted)
         {
             Clear(kept.Pixels, Wanted);
         }
@@ -115,6 +115,14 @@ internal sealed class FillRaster : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>What of the raster <see cref="Begin"/> clears.</summary>
+    public enum Clearing
+    {
+        Wanted,
+        All,
+        None,
     }
 
     public void Dispose()

@@ -281,6 +281,30 @@ internal sealed class FrameDigest
         return end > 0 ? end : -1;
     }
 
+    /// <summary>
+    /// Where the pixels kept in front of a backdrop that ends at a part may end: at the first part after it that
+    /// changed, if it begins bare and some parts that have not changed lie between, the first of them bare too; -1
+    /// otherwise. What those parts paint opaque hides all that lies under it, so that there the pixels up to that end
+    /// are as they were.
+    /// </summary>
+    public int FindFront(int split)
+    {
+        if (split < 0)
+        {
+            return -1;
+        }
+
+        for (var i = split + 1; i < parts.Count; i++)
+        {
+            if (ChangedAt(i, out _, out _))
+            {
+                return i > split + 1 && parts[i].StartsBare && parts[split + 1].StartsBare ? i : -1;
+            }
+        }
+
+        return -1;
+    }
+
     public void Add(ulong value)
     {
         (part, steady) = (Mix(part, value), Mix(steady, value));

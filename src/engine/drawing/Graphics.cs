@@ -10,6 +10,10 @@ public sealed class Graphics : IDisposable
     private readonly DrawQueue queue = new();
     private readonly OffScreen offScreen = new();
     private readonly Backdrop backdrop = new();
+    private readonly Foreground front = new();
+
+    /// <summary>What the parts kept in front of the backdrop paint opaque, for the frame being painted.</summary>
+    private readonly SKRegion opaque = new();
 
     /// <summary>Paints nothing, so that a frame's fingerprint can be taken without its cost.</summary>
     private SKNoDrawCanvas? blank;
@@ -123,15 +127,17 @@ public sealed class Graphics : IDisposable
         var saves = canvas.Save();
         canvas.ClipRegion(changed);
         var split = backdrop.Begin(changed, pixels);
-        painter.HideCovered(changed, RectsOf(changed), split, backdrop.Painted);
-        painter.Under = split >= 0 ? backdrop : null;
+        var inFront = painter.OpaqueBetween(split, front.Planned, opaque) ? split : -1;
+        var frontEnd = front.Begin(inFront, changed, opaque, pixels);
+        painter.HideCovered(changed, RectsOf(changed), split, backdrop.Painted, frontEnd >= 0 ? front : null);
+        (painter.Under, painter.Over) = (split >= 0 ? backdrop : null, frontEnd >= 0 ? front : null);
         try
         {
             Draw(canvas, pixels);
         }
         finally
         {
-            painter.Under = null;
+            (painter.Under, painter.Over) = (null, null);
         }
 
         canvas.RestoreToCount(saves);
@@ -177,6 +183,7 @@ public sealed class Graphics : IDisposable
         var scene = Host.Current.Scene;
         painter.ForgetCovers();
         backdrop.Unplan();
+        front.Unplan();
         if (settled == (scene.Looks, pixels)
             && (offScreen.Checked == scene.OffScreenMoves || offScreen.AreStillOff(pixels, scene.OffScreenMoves)))
         {
@@ -215,7 +222,7 @@ public sealed class Graphics : IDisposable
             digest.FindChanges(whole, changes, changedRects, painter.CoversFromLast());
             if (Context == null)
             {
-                backdrop.Plan(digest, whole);
+                front.Plan(digest, backdrop.Plan(digest, whole));
             }
         }
     }
@@ -298,6 +305,8 @@ public sealed class Graphics : IDisposable
     {
         blank?.Dispose();
         backdrop.Dispose();
+        front.Dispose();
+        opaque.Dispose();
         Halves.Dispose();
         Fills.Dispose();
         changes.Dispose();

@@ -68,7 +68,12 @@ public sealed partial class Painter
     /// The part from which the frame is painted on its canvas, those before going to <see cref="Under"/>, or -1.
     /// </param>
     /// <param name="underPainted">What those before it paint there, in which only they cover one another.</param>
-    internal void HideCovered(SKRegion repainted, IReadOnlyList<SKRectI> rects, int split, SKRegion underPainted)
+    /// <param name="front">
+    /// What is kept in front of that part: the draws from it to the front's end that paint only what is copied from
+    /// there are left out.
+    /// </param>
+    internal void HideCovered(
+        SKRegion repainted, IReadOnlyList<SKRectI> rects, int split, SKRegion underPainted, Foreground? front)
     {
         Repainted = rects;
         hidden.Clear();
@@ -86,9 +91,18 @@ public sealed partial class Painter
         coveredOver.SetEmpty();
         var (isUnder, within) = (false, repainted);
         var reach = repainted.Bounds;
+        var (keepsFront, isKept) = (front is { Keeps: true }, false);
         for (var i = noted.Count - 1; i >= 0; i--)
         {
             var draw = noted[i];
+            if (keepsFront && draw.Part < front!.End)
+            {
+                // What is kept in front must hold all that its parts paint, for frames in which what covers it moves,
+                // in all the rows that it paints.
+                (keepsFront, within, reach, isKept) = (false, front.Painted, front.Painted.Bounds, true);
+                coveredOver.SetEmpty();
+            }
+
             if (!isUnder && draw.Part < split)
             {
                 // The backdrop keeps what lies under the parts after it, for the frames in which those change.
@@ -96,9 +110,17 @@ public sealed partial class Painter
                 coveredOver.SetEmpty();
             }
 
-            var isHidden = IsCovered(draw.Paints, within);
+            if (isKept && draw.Part == split)
+            {
+                // The backdrop's end is painted here only where all is painted again.
+                (isKept, within) = (false, repainted);
+            }
+
+            var isHidden = IsCovered(draw.Paints, within)
+                || (front is { End: >= 0, Keeps: false } && !isUnder && draw.Part < front.End
+                    && IsCopied(draw.Paints, repainted, front));
             hidden.Add(isHidden);
-            trims.Add(!isHidden && draw.Trims && !isUnder ? TrimOf(draw.Paints, rects, repainted) : null);
+            trims.Add(!isHidden && draw.Trims && !isUnder && !isKept ? TrimOf(draw.Paints, rects, repainted) : null);
             var cover = SKRectI.Intersect(draw.Covers, reach);
             if (!cover.IsEmpty)
             {

@@ -78,7 +78,8 @@ public sealed partial class Painter
         {
             Count(0);
             var raster = Graphics.Fills;
-            var (target, pixels, image) = raster.Begin(area, Repainted, trim, clearsAll: !fills.FillsOnlyWanted);
+            var (target, pixels, image) = raster.Begin(area, Repainted, trim,
+                fills.FillsOnlyWanted ? FillRaster.Clearing.None : FillRaster.Clearing.All);
 
             // From the drawing's units to the raster's pixels: its frame's corner, its size, and the turn.
             var matrix = unitsToPixels * Matrix3x2.CreateTranslation(-area.Left, -area.Top);

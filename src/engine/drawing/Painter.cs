@@ -148,6 +148,16 @@ public sealed partial class Painter
         {
             PaintOnTarget();
         }
+
+        if (over is { Keeps: true } front && !inRows && under == null && Digest.Ended > front.Split)
+        {
+            PaintInRows(front);
+        }
+
+        if (over != null && Digest.Ended >= over.End)
+        {
+            PaintFront();
+        }
     }
 
     /// <summary>
@@ -215,7 +225,7 @@ public sealed partial class Painter
         bareClipped = false;
         if (MakesPixels && Under is { } backdrop)
         {
-            (this.target, under) = (canvas, backdrop);
+            (this.target, under, over, inRows) = (canvas, backdrop, Over, false);
             canvas = backdrop.BeginPainting(canvas.SaveCount, pixels);
             clipAsked = null;
         }
@@ -229,6 +239,11 @@ public sealed partial class Painter
         if (under != null)
         {
             PaintOnTarget();
+        }
+
+        if (over != null)
+        {
+            PaintFront();
         }
 
         Unwind(0);

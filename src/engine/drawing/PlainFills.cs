@@ -26,10 +26,17 @@ internal sealed class PlainFills : IDisposable
     /// <summary>For each run, the outlines of its shapes; null if one has a curve, when Skia fills them all.</summary>
     private readonly Outline[][]? outlines;
 
+    /// <summary>For a fill a row at a time: each run's paint, and each outline's number and reach in a band.</summary>
+    private readonly RowRun[] rowRuns;
+    private readonly int[] shapes;
+    private readonly CoverageFill.Reach[] reached;
+
     private PlainFills(Vector2 size, List<Run> runs)
     {
         (Size, this.runs, outlines) = (size, runs, OutlinesOf(runs));
         Edges = outlines == null ? null : [.. outlines.SelectMany(run => run).SelectMany(outline => outline.Edges)];
+        var count = outlines?.Sum(run => run.Length) ?? 0;
+        (rowRuns, shapes, reached) = (new RowRun[runs.Count], new int[count], new CoverageFill.Reach[count]);
     }
 
     /// <summary>The drawing's own size, in its units, which its frame is stretched over.</summary>
@@ -163,6 +170,12 @@ internal sealed class PlainFills : IDisposable
     public void Draw(SKCanvas canvas, SKBitmap pixels, SKMatrix matrix, ReadOnlySpan<SKMatrix> places,
         SKPointI origin, SKColor tint, FillRaster raster)
     {
+        if (outlines != null)
+        {
+            DrawRows(pixels, matrix, places, origin, tint, raster);
+            return;
+        }
+
         var (within, cover) = (raster.Wanted, raster.Cover);
         for (var i = 0; i < runs.Count; i++)
         {
@@ -177,39 +190,18 @@ internal sealed class PlainFills : IDisposable
             var table = gradient.TableFor(tint, pixels.ColorType);
             if (run.OwnDisc)
             {
-                var disc = place.PreConcat(gradient.Matrix).MapRect(SKRect.Create(-1, -1, 2, 2));
-                FillShading.PutOver(
-                    pixels, table, places[i], origin, SKRectI.Ceiling(disc, outwards: true), within);
+                FillShading.PutOver(pixels, table, places[i], origin, ShadedArea(run, place), within);
                 continue;
             }
 
             Fill(i, place, SKColors.White);
-            var reach = SKRect.Empty;
-            foreach (var shape in run.Shapes)
-            {
-                reach = reach.IsEmpty ? shape.Bounds : SKRect.Union(reach, shape.Bounds);
-            }
-
-            FillShading.PutInto(
-                pixels, table, places[i], origin, SKRectI.Ceiling(place.MapRect(reach), outwards: true), within);
+            FillShading.PutInto(pixels, table, places[i], origin, ShadedArea(run, place), within);
         }
 
         canvas.ResetMatrix();
 
         void Fill(int run, SKMatrix place, SKColor color)
         {
-            if (outlines != null)
-            {
-                var colour = (uint)SKPMColor.PreMultiply(color);
-                foreach (var outline in outlines[run])
-                {
-                    raster.Coverage.Fill(
-                        pixels, raster.LastUsed, outline.Edges, outline.EvenOdd, matrix, colour, within);
-                }
-
-                return;
-            }
-
             canvas.SetMatrix(place);
             cover.Color = color;
             foreach (var shape in runs[run].Shapes)
@@ -218,6 +210,94 @@ internal sealed class PlainFills : IDisposable
             }
 
             canvas.ResetMatrix();
+        }
+    }
+
+    /// <summary>
+    /// The pixels that a run's gradient is put on: its own disc, or the bounds of its shapes, which it is put into.
+    /// </summary>
+    /// <param name="place">From the run's units to the pixels.</param>
+    private static SKRectI ShadedArea(Run run, SKMatrix place)
+    {
+        if (run.OwnDisc)
+        {
+            var disc = place.PreConcat(run.Fill.Gradient!.Matrix).MapRect(SKRect.Create(-1, -1, 2, 2));
+            return SKRectI.Ceiling(disc, outwards: true);
+        }
+
+        var reach = SKRect.Empty;
+        foreach (var shape in run.Shapes)
+        {
+            reach = reach.IsEmpty ? shape.Bounds : SKRect.Union(reach, shape.Bounds);
+        }
+
+        return SKRectI.Ceiling(place.MapRect(reach), outwards: true);
+    }
+
+    /// <summary>
+    /// Clears, fills and shades the wanted pixels a row at a time, each run's shapes and then its gradient, which
+    /// gives every pixel what the runs give it one after the other over all rows: the row's pixels are at hand for all
+    /// the runs rather than fetched again for each.
+    /// </summary>
+    private unsafe void DrawRows(SKBitmap pixels, SKMatrix matrix, ReadOnlySpan<SKMatrix> places, SKPointI origin,
+        SKColor tint, FillRaster raster)
+    {
+        var (coverage, within, used) = (raster.Coverage, raster.Wanted, raster.LastUsed);
+        var bounds = SKRectI.Create(pixels.Width, pixels.Height);
+        coverage.Clear();
+        for (int i = 0, shape = 0; i < runs.Count; i++)
+        {
+            var (run, place) = (runs[i], matrix.PreConcat(runs[i].Fill.Matrix));
+            var gradient = run.Fill.Gradient;
+            var colour = (uint)SKPMColor.PreMultiply(gradient == null ? Tinted(run.Fill.Color, tint) : SKColors.White);
+            var area = gradient == null ? SKRectI.Empty : ShadedArea(run, place);
+            foreach (var outline in outlines![i])
+            {
+                shapes[shape++] = coverage.Add(outline.Edges, outline.EvenOdd, matrix, used.Height);
+            }
+
+            rowRuns[i] = new(outlines[i].Length, colour, gradient?.TableFor(tint, pixels.ColorType),
+                SKRectI.Intersect(area, bounds));
+        }
+
+        // Each of the raster's sizes is asked of Skia, at a call's cost.
+        var start = (uint*)pixels.GetPixels();
+        var (stride, width) = (pixels.RowBytes / sizeof(uint), bounds.Width);
+        foreach (var band in within.Bands)
+        {
+            var spans = within.Of(band);
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                reached[i] = shapes[i] < 0 ? default : coverage.Reached(shapes[i], spans, band.Top, band.Bottom);
+            }
+
+            for (var y = band.Top; y < band.Bottom; y++)
+            {
+                var row = start + (y * stride);
+                foreach (var (left, right) in spans)
+                {
+                    new Span<uint>(row + left, right - left).Clear();
+                }
+
+                for (int i = 0, shape = 0; i < rowRuns.Length; i++)
+                {
+                    ref readonly var run = ref rowRuns[i];
+                    for (var end = shape + run.Shapes; shape < end; shape++)
+                    {
+                        var (from, to, top, bottom) = reached[shape];
+                        if (from < to && top <= y && y < bottom)
+                        {
+                            coverage.FillRow(row, y, shapes[shape], used.Width, spans[from..to], run.Colour);
+                        }
+                    }
+
+                    if (run.Table != null && run.Area.Top <= y && y < run.Area.Bottom)
+                    {
+                        FillShading.ShadeRow(row, y, spans, run.Table, places[i], origin, run.Area, width,
+                            over: runs[i].OwnDisc);
+                    }
+                }
+            }
         }
     }
 
@@ -339,6 +419,13 @@ internal sealed class PlainFills : IDisposable
             && MathF.Abs(oval.Right - disc.Right) < Slack && MathF.Abs(oval.Bottom - disc.Bottom) < Slack
             && gradient.Matrix.SkewX == 0 && gradient.Matrix.SkewY == 0;
     }
+
+    /// <summary>A run as it is filled a row at a time.</summary>
+    /// <param name="Shapes">Its outlines, which follow those of the runs before it.</param>
+    /// <param name="Colour">Its shapes are filled in, premultiplied: white where a gradient is put into them.</param>
+    /// <param name="Table">Its gradient's colours, if it has one.</param>
+    /// <param name="Area">The pixels that its gradient is put on, within the raster.</param>
+    private readonly record struct RowRun(int Shapes, uint Colour, uint[]? Table, SKRectI Area);
 
     /// <summary>A shape's edges, two points each, in the drawing's units, and its rule of what is inside.</summary>
     private sealed record Outline(Vector2[] Edges, bool EvenOdd);

@@ -15,6 +15,9 @@ internal sealed class RowSpans
     private readonly List<(int Left, int Right)> spans = [];
     private readonly List<int> edges = [];
     private readonly List<(int Left, int Right)> row = [];
+    private readonly List<SKRectI> byTop = [];
+    private readonly List<SKRectI> active = [];
+    private static readonly Comparison<SKRectI> ByTop = (a, b) => a.Top.CompareTo(b.Top);
 
     public ReadOnlySpan<Band> Bands => CollectionsMarshal.AsSpan(bands);
 
@@ -59,16 +62,24 @@ internal sealed class RowSpans
         bands.Clear();
         spans.Clear();
         edges.Clear();
+        byTop.Clear();
+        active.Clear();
         foreach (var rect in rects)
         {
             if (rect.Width > 0 && rect.Height > 0)
             {
                 edges.Add(rect.Top);
                 edges.Add(rect.Bottom);
+                byTop.Add(rect);
             }
         }
 
         edges.Sort();
+        byTop.Sort(ByTop);
+
+        // Going down, the rectangles that have begun by a band's top and not ended are those that hold all of it:
+        // each ends at an edge, which is past the top and so at the band's bottom or below it.
+        var next = 0;
         for (var i = 0; i + 1 < edges.Count; i++)
         {
             var (top, bottom) = (edges[i], edges[i + 1]);
@@ -77,14 +88,24 @@ internal sealed class RowSpans
                 continue;
             }
 
-            row.Clear();
-            foreach (var rect in rects)
+            for (; next < byTop.Count && byTop[next].Top <= top; next++)
             {
-                if (rect.Top <= top && bottom <= rect.Bottom && rect.Left < rect.Right)
+                active.Add(byTop[next]);
+            }
+
+            row.Clear();
+            var kept = 0;
+            for (var j = 0; j < active.Count; j++)
+            {
+                var rect = active[j];
+                if (rect.Bottom > top)
                 {
+                    active[kept++] = rect;
                     row.Add((rect.Left, rect.Right));
                 }
             }
+
+            active.RemoveRange(kept, active.Count - kept);
 
             row.Sort(ByLeft);
             var first = spans.Count;

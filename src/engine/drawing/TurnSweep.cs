@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Mellowpop.Engine.Drawing;
@@ -22,10 +23,20 @@ internal sealed class TurnSweep
     /// <summary>The share of the bounds past which the hulls are not worth listing, and the bounds are painted.</summary>
     private const float MostShare = 0.6f;
 
-    private static readonly Comparison<Span> InOrder =
-        (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Left.CompareTo(b.Left);
+    /// <summary>The bits of a span's key that hold each of its ends, from the bounds' left.</summary>
+    private const int EndBits = 21;
 
-    private readonly List<Span> spans = [];
+    private const long Ends = (1L << EndBits) - 1;
+
+    /// <summary>
+    /// The rows' spans, each as its row of rectangles, its left and its right in one number, which sort by row and
+    /// then by left as numbers do, and quicker than records.
+    /// </summary>
+    private long[] spans = new long[256];
+    private int count;
+
+    /// <summary>For each row of rectangles that a hull may reach, how far across it reaches there.</summary>
+    private (float Left, float Right)[] reach = new (float, float)[128];
 
     /// <summary>
     /// Adds the rectangles, within the bounds, that cover every pixel that the edges may have passed between the two
@@ -33,7 +44,12 @@ internal sealed class TurnSweep
     /// </summary>
     public bool Add(ReadOnlySpan<Vector2> edges, in Matrix3x2 then, in Matrix3x2 now, SKRectI bounds, List<SKRectI> into)
     {
-        spans.Clear();
+        count = 0;
+        if (bounds.Width > Ends)
+        {
+            return false;
+        }
+
         Span<Vector2> hull = stackalloc Vector2[4];
         for (var i = 0; i + 1 < edges.Length; i += 2)
         {
@@ -42,14 +58,14 @@ internal sealed class TurnSweep
             AddHull(hull, bounds);
         }
 
-        spans.Sort(InOrder);
+        Array.Sort(spans, 0, count);
         var (start, area) = (into.Count, 0L);
-        for (var i = 0; i < spans.Count;)
+        for (var i = 0; i < count;)
         {
-            var (row, left, right) = (spans[i].Row, spans[i].Left, spans[i].Right);
-            for (i++; i < spans.Count && spans[i].Row == row && spans[i].Left <= right; i++)
+            var (row, left, right) = Of(spans[i], bounds);
+            for (i++; i < count && Of(spans[i], bounds) is var (next, from, to) && next == row && from <= right; i++)
             {
-                right = Math.Max(right, spans[i].Right);
+                right = Math.Max(right, to);
             }
 
             var rect = new SKRectI(left, Math.Max(row * Rows, bounds.Top), right,
@@ -78,35 +94,63 @@ internal sealed class TurnSweep
 
         var first = Math.Max((int)MathF.Floor((top - Margin) / Rows), (int)Math.Floor(bounds.Top / (float)Rows));
         var last = Math.Min((int)MathF.Floor((bottom + Margin) / Rows), (bounds.Bottom - 1) / Rows);
-        for (var row = first; row <= last; row++)
+        if (first > last)
         {
-            // The pixels of the row, and those within the margin above and below it.
-            var (from, to) = ((row * Rows) - Margin, ((row + 1) * Rows) + Margin);
-            var (left, right) = (float.MaxValue, float.MinValue);
+            return;
+        }
 
-            // The hull's reach across a band lies on its edges, which are among the lines between its points.
-            for (var a = 0; a < hull.Length; a++)
+        if (reach.Length < last - first + 1)
+        {
+            reach = new (float, float)[Math.Max(reach.Length * 2, last - first + 1)];
+        }
+
+        var rows = reach.AsSpan(0, last - first + 1);
+        rows.Fill((float.MaxValue, float.MinValue));
+
+        // The hull's reach across a band lies on its edges, which are among the lines between its points. Each line is
+        // asked only in the rows that it may reach, and a row more on each side.
+        for (var a = 0; a < hull.Length; a++)
+        {
+            for (var b = a; b < hull.Length; b++)
             {
-                for (var b = a; b < hull.Length; b++)
+                var (high, low) = (MathF.Min(hull[a].Y, hull[b].Y), MathF.Max(hull[a].Y, hull[b].Y));
+                var from = Math.Max(first, (int)MathF.Floor((high - Rows - Margin) / Rows) - 1);
+                var to = Math.Min(last, (int)MathF.Floor((low + Margin) / Rows) + 1);
+                for (var row = from; row <= to; row++)
                 {
-                    if (Across(hull[a], hull[b], from, to) is var (l, r))
-                    {
-                        (left, right) = (MathF.Min(left, l), MathF.Max(right, r));
-                    }
+                    // The pixels of the row, and those within the margin above and below it.
+                    ref var at = ref rows[row - first];
+                    Across(hull[a], hull[b], (row * Rows) - Margin, ((row + 1) * Rows) + Margin, ref at.Left,
+                        ref at.Right);
                 }
             }
+        }
 
+        for (var row = first; row <= last; row++)
+        {
+            var (left, right) = rows[row - first];
             var (x0, x1) = (Math.Max((int)MathF.Floor(left - Margin), bounds.Left),
                 Math.Min((int)MathF.Ceiling(right + Margin), bounds.Right));
             if (x0 < x1)
             {
-                spans.Add(new(row, x0, x1));
+                if (count == spans.Length)
+                {
+                    Array.Resize(ref spans, count * 2);
+                }
+
+                spans[count++] = ((long)row << (2 * EndBits)) | ((long)(x0 - bounds.Left) << EndBits)
+                    | (uint)(x1 - bounds.Left);
             }
         }
     }
 
-    /// <summary>How far across a line between two points reaches between two heights, if it reaches them.</summary>
-    private static (float Left, float Right)? Across(Vector2 a, Vector2 b, float from, float to)
+    /// <summary>A span's row of rectangles, from the target's top, and its ends.</summary>
+    private static (int Row, int Left, int Right) Of(long span, SKRectI bounds) => ((int)(span >> (2 * EndBits)),
+        (int)((span >> EndBits) & Ends) + bounds.Left, (int)(span & Ends) + bounds.Left);
+
+    /// <summary>Widens a reach across to where a line between two points reaches between two heights, if it does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Across(Vector2 a, Vector2 b, float from, float to, ref float left, ref float right)
     {
         if (a.Y > b.Y)
         {
@@ -115,7 +159,7 @@ internal sealed class TurnSweep
 
         if (b.Y < from || a.Y > to)
         {
-            return null;
+            return;
         }
 
         var height = b.Y - a.Y;
@@ -123,9 +167,6 @@ internal sealed class TurnSweep
             ? (MathF.Max(0, (from - a.Y) / height), MathF.Min(1, (to - a.Y) / height))
             : (0f, 1f);
         var (x0, x1) = (a.X + ((b.X - a.X) * start), a.X + ((b.X - a.X) * end));
-        return (MathF.Min(x0, x1), MathF.Max(x0, x1));
+        (left, right) = (MathF.Min(left, MathF.Min(x0, x1)), MathF.Max(right, MathF.Max(x0, x1)));
     }
-
-    /// <param name="Row">The row of rectangles, from the target's top.</param>
-    private readonly record struct Span(int Row, int Left, int Right);
 }
