@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Mellowpop.Engine.Input;
 
 namespace Mellowpop.Workshop.Bench;
@@ -7,8 +6,8 @@ namespace Mellowpop.Workshop.Bench;
 /// The home screen and a board that nobody touches, and the settings page, on which nothing moves at all: what all
 /// threads allocate, and the processor time that the whole process takes when its frames come in real time, as a
 /// player's do. The home screen is measured bare, and first under the window that the game opens over it at the
-/// start, on which a player rests too: at two levels, for two such windows, and beside each the game's own program
-/// there, as the system counts its time.
+/// start, on which a player rests too: at two levels, and at the lower one also at the next start, which opens
+/// another; beside each the game's own program there, as the system counts its time.
 /// </summary>
 internal static class IdleBench
 {
@@ -26,16 +25,15 @@ internal static class IdleBench
     private const int SettlingStepsPerFrame = 10;
     private const float Seconds = 15;
     private const int Repeats = 3;
-    private const double RestingSeconds = 5;
+    private const int RestingSteps = 300;
     private const double GoalCores = 0.25;
     private const double StillGoalCores = 0.05;
     private const string StillTab = "foot/bar/tabs/settings";
 
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
-
     public static void Run()
     {
-        var early = UnderPopup(EarlyLevel);
+        var early = UnderPopup(EarlyLevel, startsBefore: 0);
+        var next = UnderPopup(EarlyLevel, startsBefore: 1);
         using var game = new WindowedGame(Level);
         var popup = game.ShownPopup;
         Settle(game);
@@ -56,7 +54,8 @@ internal static class IdleBench
         var boardRest = Resting(game);
         Figures.Print("board_rest_cores", boardRest.Cores, "goal", GoalCores);
         Figures.Print("still_rest_cores", still.Cores, "goal", StillGoalCores);
-        Figures.Explain($"processor time of all threads over the wall time, {Repeats} times {RestingSeconds} s");
+        Figures.Explain($"processor time of all threads over the wall time, {Repeats} times {RestingSteps} steps at "
+            + "a player's pace");
         Figures.Print("home_rest_painted", home.Painted);
         Figures.Print("board_rest_painted", boardRest.Painted);
         Figures.Print("still_rest_painted", still.Painted);
@@ -75,35 +74,64 @@ internal static class IdleBench
             Figures.Explain($"under {earlyPopup}, which opens first for a player at level {EarlyLevel}");
         }
 
-        // The program's window is of the same size, and its sound as silent.
-        double?[] games = [early?.Under.Cores.Median, opened?.Cores.Median];
-        int[] levels = [EarlyLevel, Level];
-        string[] names = ["program_early_rest_cores", "program_rest_cores"];
-        var gap = 0.0;
-        for (var i = 0; i < levels.Length; i++)
+        if (next is var (nextPopup, (nextCores, nextPainted)))
         {
-            var program = RestingProgram.Cores(levels[i], Repeats, TimeSpan.FromSeconds(RestingSeconds));
-            Figures.Print(names[i], program, "goal", GoalCores);
-            gap = Math.Max(gap, Math.Abs(program.Median - (games[i] ?? 0)));
+            Figures.Print("home_popup_next_rest_cores", nextCores, "goal", GoalCores);
+            Figures.Print("home_popup_next_rest_painted", nextPainted);
+            Figures.Explain($"under {nextPopup}, which opens at that player's next start");
+        }
+
+        // The program's window is of the same size, and its sound as silent.
+        (string Name, int Level, int StartsBefore, double? Game)[] programs =
+        [
+            ("program_early_rest_cores", EarlyLevel, 0, early?.Under.Cores.Median),
+            ("program_next_rest_cores", EarlyLevel, 1, next?.Under.Cores.Median),
+            ("program_rest_cores", Level, 0, opened?.Cores.Median),
+        ];
+        var each = TimeSpan.FromSeconds((double)RestingSteps / Host.StepsPerSecond);
+        var gap = 0.0;
+        foreach (var (name, level, startsBefore, inGame) in programs)
+        {
+            var program = RestingProgram.Cores(level, startsBefore, Repeats, each);
+            Figures.Print(name, program, "goal", GoalCores);
+            gap = Math.Max(gap, Math.Abs(program.Median - (inGame ?? 0)));
         }
 
         Figures.Print("program_vs_game_rest_cores", gap);
-        Figures.Explain($"the game's own program at the home screen at levels {EarlyLevel} and {Level}, under the "
-            + "window that it opens there, as the system counts its processor time, and how far it is from the "
-            + "game's figure above");
+        Figures.Explain($"the game's own program at the home screen at levels {EarlyLevel}, there at the next start, "
+            + $"and {Level}, under the window that it opens there, as the system counts its processor time, and how "
+            + "far it is from the game's figure above");
     }
 
-    /// <summary>The window over the home screen at the start of a player at this level, and the rest under it.</summary>
-    private static (UIWindowNameType Popup, (List<double> Cores, double Painted) Under)? UnderPopup(int level)
+    /// <summary>
+    /// The window over the home screen at the start of a player at this level, after the starts before that the
+    /// player left at once, and the rest under it.
+    /// </summary>
+    private static (UIWindowNameType Popup, (List<double> Cores, double Painted) Under)? UnderPopup(
+        int level, int startsBefore)
     {
-        using var game = new WindowedGame(level);
-        if (game.ShownPopup is not { } popup)
+        var folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
+        try
         {
-            return null;
-        }
+            for (var before = 0; before < startsBefore; before++)
+            {
+                new WindowedGame(new GameSetup { Level = before == 0 ? level : 1, DataFolder = folder }).Dispose();
+            }
 
-        Settle(game);
-        return (popup, Resting(game));
+            using var game = new WindowedGame(
+                new GameSetup { Level = startsBefore == 0 ? level : 1, DataFolder = folder });
+            if (game.ShownPopup is not { } popup)
+            {
+                return null;
+            }
+
+            Settle(game);
+            return (popup, Resting(game));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>Turns to the settings page as a player does, and lets it come to rest.</summary>
@@ -140,22 +168,12 @@ internal static class IdleBench
     /// </summary>
     private static (List<double> Cores, double Painted) Resting(WindowedGame game)
     {
-        var (steps, painted) = (0, 0.0);
+        var painted = 0.0;
         game.Drawn += Count;
-        List<double> cores = [.. Enumerable.Range(0, Repeats).Select(_ =>
-        {
-            var (watch, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
-            for (var due = Step; watch.Elapsed.TotalSeconds < RestingSeconds; due += Step)
-            {
-                game.Driver.Host.Step();
-                steps++;
-                Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - watch.Elapsed).Ticks)));
-            }
-
-            return (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed;
-        })];
+        List<double> cores = [.. Enumerable.Range(0, Repeats)
+            .Select(_ => PlayerPace.Cores(game.Driver.Host, RestingSteps))];
         game.Drawn -= Count;
-        return (cores, painted / steps);
+        return (cores, painted / (Repeats * RestingSteps));
 
         void Count(FrameTime frame) => painted += game.PaintedShare;
     }

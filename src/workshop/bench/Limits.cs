@@ -27,6 +27,11 @@ internal static class Limits
         ["home_popup_early_rest_cores"] = Limit.AtMost(0.3),
         ["program_rest_cores"] = Limit.AtMost(0.3),
         ["program_early_rest_cores"] = Limit.AtMost(0.3),
+
+        // Under the crown streak's window at that player's next start, 0.24-0.27 in the game and 0.27 in its own
+        // program, which under Xvfb took 0.24 and 0.25 of a core in three minutes left alone, at loads of 6 to 53.
+        ["home_popup_next_rest_cores"] = Limit.AtMost(0.3),
+        ["program_next_rest_cores"] = Limit.AtMost(0.3),
         ["program_vs_game_rest_cores"] = Limit.AtMost(0.1),
 
         // The worst of 215 resting windows, on a machine loaded past its cores, all under turning rays: the free
@@ -94,7 +99,11 @@ internal static class Limits
         // arenas, a level left kept at most 480 templates and trimmed the C heap, and the game driver's log let go
         // of information. The figure of one level swings by a few MB from run to run, so the ten-level means are
         // printed beside it. What still grows is content met for the first time and code first run. Its goal is 10 MB.
-        ["late_growth_mb"] = Limit.AtMost(15),
+        // With --in-turn 200: 6.95 and 7.58 MB, the means of ten +10.7 and +11.5 (the managed heap +3.7, the C heap
+        // +4.5), once a template let go of what its file said when planned and was kept only within the library's cap,
+        // by the board too, and found again while still held elsewhere; 9.11 and +13.6 (+5.6, +4.7) before, when 547
+        // templates were alive after 200 levels beside the cap of 480. The C heap's share is not yet split.
+        ["late_growth_mb"] = Limit.AtMost(12),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -1.0 to +0.1 MB, the managed heap after a collection

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mellowpop.Desktop;
 using Mellowpop.Desktop.Startup;
+using Microsoft.Extensions.Logging;
 
 namespace Mellowpop.Workshop.Bench;
 
@@ -10,11 +11,17 @@ namespace Mellowpop.Workshop.Bench;
 /// </summary>
 internal static class RestingProgram
 {
+    /// <summary>For the window that a start opens over the home screen to have come.</summary>
+    private const float PopupSeconds = 3;
+
     /// <summary>For the window over the home screen to have come, and the game's first uses to be behind it.</summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(20);
 
-    /// <summary>The cores that each repeat of the given length found, in a window of the benchmark's size.</summary>
-    public static List<double> Cores(int level, int repeats, TimeSpan each)
+    /// <summary>
+    /// The cores that each repeat of the given length found, in a window of the benchmark's size, after the starts
+    /// before that the player left at once at the home screen.
+    /// </summary>
+    public static List<double> Cores(int level, int startsBefore, int repeats, TimeSpan each)
     {
         var folder = Directory.CreateTempSubdirectory("mellowpop").FullName;
         try
@@ -26,6 +33,13 @@ internal static class RestingProgram
                 EntersGame = false,
                 Prepare = WindowedGame.SkipPopups,
             }).Dispose();
+            for (var before = 0; before < startsBefore; before++)
+            {
+                using var driver = new GameDriver(new GameSetup { DataFolder = folder, Logs = LogLevel.Warning });
+                driver.WaitFor(UIWindowNameType.MainMenuWindow);
+                driver.Run(PopupSeconds);
+            }
+
             var start = new ProcessStartInfo("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", folder]);
             start.Environment[$"{Settings.VariablePrefix}Window__Height"] = $"{Screen.Height}";
             using var game = Process.Start(start)!;

@@ -9,7 +9,11 @@ namespace Mellowpop.Workshop.Bench;
 /// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
 /// rest, and then steps come one after another with a frame after each, as fast as they go: the processor time of
 /// all threads over the time that those steps stand for is the share of a core that resting there costs, but for
-/// the sound, which keeps to the wall clock.
+/// the sound, which keeps to the wall clock. Run so, some windows cost a player more than they read here: the crown
+/// streak's 0.18 of a core here, 0.25 at a player's pace (<see cref="PlayerPace"/>, which the home screen's figures
+/// keep) and in the game's own window. At that pace, though, a game just started still reads pictures and compiles
+/// code on its other threads for seconds, which the windows that paint little would count as their own: 0.14 under
+/// the shop page, which the game's own window left alone took 0.02 of a core.
 /// </summary>
 internal static class WindowsBench
 {
