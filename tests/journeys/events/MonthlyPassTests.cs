@@ -497,11 +497,7 @@ public sealed class MonthlyPassTests
     public void EveryPartOfARewardLiesOnItsCard()
     {
         using var driver = Start(MidMonth, level: 40);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
-        var window = OpenWindow(driver);
-        driver.RunUntil(() => window.Interaction);
+        var window = OpenWithTheNextTaskOpen(driver);
         var cells = window.Items.SelectMany(row => new[] { row.FreeRewardItem!, row.TokenRewardItem! }).ToList();
         Assert.Contains(cells, cell => cell.ActivityGoVisible);
 
@@ -517,6 +513,34 @@ public sealed class MonthlyPassTests
                     $"{part.Node.Name} at {rect} leaves its card at {card}");
             });
         }
+    }
+
+    [Fact]
+    public void AClaimedRewardsTickLeavesItsAmountToBeRead()
+    {
+        using var driver = Start(MidMonth, level: 40);
+        var window = OpenWithTheNextTaskOpen(driver);
+        driver.Host.Click(window.Items[0].FreeRewardItem!.mainButton.Node);
+        driver.Settle();
+
+        var claimed = window.Items.Select(row => row.FreeRewardItem!).Where(cell => cell.receiveObj.ActiveInTree).ToList();
+        Assert.NotEmpty(claimed);
+        Assert.All(claimed, cell =>
+        {
+            var (tick, amount) = (Bounds.InWorld(cell.receiveObj.Find("tick")!), Bounds.InWorld(cell.MainText.Node));
+            Assert.False(Bounds.Overlap(tick, amount), $"the tick at {tick} lies over the amount at {amount}");
+        });
+    }
+
+    /// <summary>Opens the window once the step after the first is open, and waits until it takes clicks.</summary>
+    private static PraloPassViewModel OpenWithTheNextTaskOpen(GameDriver driver)
+    {
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        var window = OpenWindow(driver);
+        driver.RunUntil(() => window.Interaction);
+        return window;
     }
 
     private static PraloPassViewModel OpenWindow(GameDriver driver)
