@@ -8,12 +8,14 @@ namespace Mellowpop.Workshop.Bench;
 /// Every window that a player may rest on: each page of the home screen, boards, and each window of the catalogue
 /// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
 /// rest, ten steps a frame; then steps come at a player's pace (<see cref="PlayerPace"/>) until the threads other
-/// than the one that steps and draws are quiet, as a game just started still reads pictures and compiles code on
-/// them for seconds, which a window that paints little would count as its own. The processor time of all threads,
-/// the sound's among them, over the wall time of the paced steps that follow is the share of a core that resting
-/// there costs, and the stepping thread's part of it is told apart. Stepped one after another as fast as they go,
-/// some windows read cheaper than a player pays: the crown streak's 0.18 of a core, where at this pace and in the
-/// game's own window it takes 0.25.
+/// than the one that steps and draws are quiet, as a game just started may still read pictures and compile code on
+/// them, which a window that paints little would count as its own. The processor time of all threads, the sound's
+/// among them, over the wall time of the paced steps that follow is the share of a core that resting there costs;
+/// the stepping thread's part is told apart, and in a run of the whole list the others took 0.02 of a core at most.
+/// Stepped one after another as fast as they go, windows read cheaper than a player pays: the crown streak's 0.13
+/// of a core, where at this pace it read 0.27 and the game's own window took 0.18. A window that the catalogue
+/// opens over the home screen pays here for the home screen's steps under it: the language window 0.10-0.12, where
+/// over the settings page that opens it, it took 0.03 here and 0.02 in the game's own window.
 /// </summary>
 internal static class WindowsBench
 {
