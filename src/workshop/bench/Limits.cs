@@ -53,9 +53,13 @@ internal static class Limits
         // of 231 past their goals, the worst 0.37, where the won level's collection had read 0.52 while its chest flew.
         // With the rays filled only where their beams' edges sweep, at loads of 1 to 3: 9 of 229 past their goals, the
         // worst 0.40, at most 20% painted; 14 before the windows on which nothing moves came back to 0.04-0.05.
-        ["window_rest_cores"] = Limit.AtMost(0.45),
-        ["window_rest_painted"] = Limit.AtMost(0.25),
-        ["window_rest_over_goal"] = Limit.AtMost(13),
+        // At a player's pace, once the other threads are quiet, at loads of 17 to 24: 61 of 229 past their goals,
+        // among them most of the 33 on which nothing moves, at 0.06-0.16 as the home screen steps under them (over the
+        // pages that open them, the language and team join windows took 0.02-0.04); the worst the free gifts' 0.47,
+        // at most 19% painted.
+        ["window_rest_cores"] = Limit.AtMost(0.52),
+        ["window_rest_painted"] = Limit.AtMost(0.22),
+        ["window_rest_over_goal"] = Limit.AtMost(66),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),

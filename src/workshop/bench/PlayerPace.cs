@@ -13,10 +13,22 @@ internal static class PlayerPace
 {
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
 
-    /// <summary>The cores that these steps kept busy; steps that fall behind come at once until they are due.</summary>
-    public static double Cores(Host host, int steps)
+    /// <summary>
+    /// The cores that paced steps kept busy: of all threads, and of those the calling one's, which steps and draws.
+    /// </summary>
+    public readonly record struct Share(double Cores, double Stepping)
     {
-        var (watch, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+        /// <summary>What the threads other than the stepping one took: loading, compiling, sound, collecting.</summary>
+        public double Others => Cores - Stepping;
+    }
+
+    /// <summary>The cores that these steps kept busy; steps that fall behind come at once until they are due.</summary>
+    public static double Cores(Host host, int steps) => Measure(host, steps).Cores;
+
+    /// <summary>The cores that these steps kept busy, of all threads and of the one that steps.</summary>
+    public static Share Measure(Host host, int steps)
+    {
+        var (watch, cpu, own) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime, ThreadClock.Milliseconds);
         var due = Step;
         for (var step = 0; step < steps; step++, due += Step)
         {
@@ -24,6 +36,25 @@ internal static class PlayerPace
             Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - watch.Elapsed).Ticks)));
         }
 
-        return (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed;
+        var (wall, stepping) = (watch.Elapsed, ThreadClock.Milliseconds - own);
+        return new((Environment.CpuUsage.TotalTime - cpu) / wall, stepping / wall.TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// Steps at this pace, a stretch of <paramref name="steps"/> at a time, until over one stretch the threads other
+    /// than the stepping one take less than <paramref name="cores"/>, or <paramref name="wait"/> has gone by: what they
+    /// took over the last stretch, and how long that took.
+    /// </summary>
+    public static (double Others, TimeSpan Waited) Quiet(Host host, int steps, double cores, TimeSpan wait)
+    {
+        var watch = Stopwatch.StartNew();
+        double others;
+        do
+        {
+            others = Measure(host, steps).Others;
+        }
+        while (others >= cores && watch.Elapsed < wait);
+
+        return (others, watch.Elapsed);
     }
 }

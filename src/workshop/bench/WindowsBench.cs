@@ -7,13 +7,15 @@ namespace Mellowpop.Workshop.Bench;
 /// <summary>
 /// Every window that a player may rest on: each page of the home screen, boards, and each window of the catalogue
 /// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
-/// rest, and then steps come one after another with a frame after each, as fast as they go: the processor time of
-/// all threads over the time that those steps stand for is the share of a core that resting there costs, but for
-/// the sound, which keeps to the wall clock. Run so, some windows cost a player more than they read here: the crown
-/// streak's 0.18 of a core here, 0.25 at a player's pace (<see cref="PlayerPace"/>, which the home screen's figures
-/// keep) and in the game's own window. At that pace, though, a game just started still reads pictures and compiles
-/// code on its other threads for seconds, which the windows that paint little would count as their own: 0.14 under
-/// the shop page, which the game's own window left alone took 0.02 of a core.
+/// rest, ten steps a frame; then steps come at a player's pace (<see cref="PlayerPace"/>) until the threads other
+/// than the one that steps and draws are quiet, as a game just started may still read pictures and compile code on
+/// them, which a window that paints little would count as its own. The processor time of all threads, the sound's
+/// among them, over the wall time of the paced steps that follow is the share of a core that resting there costs;
+/// the stepping thread's part is told apart, and in a run of the whole list the others took 0.02 of a core at most.
+/// Stepped one after another as fast as they go, windows read cheaper than a player pays: the crown streak's 0.13
+/// of a core, where at this pace it read 0.27 and the game's own window took 0.18. A window that the catalogue
+/// opens over the home screen pays here for the home screen's steps under it: the language window 0.10-0.12, where
+/// over the settings page that opens it, it took 0.03 here and 0.02 in the game's own window.
 /// </summary>
 internal static class WindowsBench
 {
@@ -26,6 +28,14 @@ internal static class WindowsBench
     private const float SettleSeconds = 12;
 
     private const int SettlingStepsPerFrame = 10;
+
+    /// <summary>
+    /// The threads other than the stepping one are quiet when over this many paced steps they take less than this
+    /// share of a core; the wait for them gives up after the time given.
+    /// </summary>
+    private const int QuietSteps = 30;
+
+    private const double QuietCores = 0.03;
     private const int Steps = 180;
     private const int Worst = 3;
     private const double GoalCores = 0.25;
@@ -33,6 +43,8 @@ internal static class WindowsBench
 
     /// <summary>What moves on no more than this share of the pixels a step counts as still.</summary>
     private const double StillShare = 0.001;
+
+    private static readonly TimeSpan QuietWait = TimeSpan.FromSeconds(10);
 
     private static readonly string[] Tabs = ["shop", "ranking", "home", "team", "settings"];
 
@@ -59,7 +71,12 @@ internal static class WindowsBench
     /// </summary>
     private static readonly string[] Passing = ["LotteryView.spinning", "TipsView", "NoticeView", "GetRewardView"];
 
-    private readonly record struct Rest(string Name, double Cores, double Painted);
+    /// <summary>
+    /// What a rest cost: all threads' cores, and of them the stepping thread's; what the other threads still took
+    /// when the wait for them to come quiet gave up, if it did, and how long that wait took.
+    /// </summary>
+    private readonly record struct Rest(
+        string Name, double Cores, double Stepping, double Painted, double? Busy, TimeSpan Waited);
 
     /// <summary>The windows whose samples alone are measured, without the pages; all when empty.</summary>
     public static string[] Only { get; set; } = [];
@@ -111,7 +128,8 @@ internal static class WindowsBench
         Figures.Print("window_rest_over_goal", moving.Count(rest => rest.Cores > GoalCores)
             + still.Count(rest => rest.Cores > StillGoalCores));
         Figures.Explain($"{rests.Count} windows at rest, at most {GoalCores} of a core each, {StillGoalCores} where "
-            + $"nothing moves; {Steps} steps each, in {watch.Elapsed.TotalMinutes:F1} minutes; the worst:");
+            + $"nothing moves; {Steps} steps each at a player's pace, {rests.Count(rest => rest.Busy is not null)} "
+            + $"of them before the other threads came quiet, in {watch.Elapsed.TotalMinutes:F1} minutes; the worst:");
         rests.Take(Worst).ToList().ForEach(Note);
 
         if (still.Count > 0)
@@ -123,7 +141,14 @@ internal static class WindowsBench
     }
 
     private static void Note(Rest rest) => Figures.Explain(FormattableString.Invariant(
-        $"{rest.Name}: {rest.Cores:F2} of a core, {rest.Painted:P1} of the pixels painted a step"));
+        $"{rest.Name}: {rest.Cores:F2} of a core, of which stepping and drawing {rest.Stepping:F2}, ")
+        + FormattableString.Invariant($"{rest.Painted:P1} of the pixels painted a step")
+        + (rest.Busy is { } busy
+            ? FormattableString.Invariant(
+                $"; measured though the other threads still took {busy:F2} after {rest.Waited.TotalSeconds:F0} s")
+            : rest.Waited.TotalSeconds >= 1
+                ? FormattableString.Invariant($"; the other threads came quiet after {rest.Waited.TotalSeconds:F1} s")
+                : ""));
 
     /// <summary>The pages of the home screen, bare, and a usual and a hard board that nobody touches.</summary>
     private static IEnumerable<Rest> Pages()
@@ -222,8 +247,8 @@ internal static class WindowsBench
         game.LevelData.Items.Last(row => row.LevelType == kind && row.ID <= Level).ID;
 
     /// <summary>
-    /// Lets the screen settle, then takes its steps and frames; unless what is to be measured has gone by then, which
-    /// <paramref name="gone"/> says why.
+    /// Lets the screen settle, then waits at a player's pace for the other threads to come quiet and takes its paced
+    /// steps and frames; unless what is to be measured has gone by then, which <paramref name="gone"/> says why.
     /// </summary>
     private static Rest Resting(WindowedGame game, string name, Func<string?>? gone = null)
     {
@@ -235,17 +260,13 @@ internal static class WindowsBench
             throw new InvalidOperationException(why);
         }
 
+        var host = game.Driver.Host;
+        var (others, waited) = PlayerPace.Quiet(host, QuietSteps, QuietCores, QuietWait);
         var painted = 0.0;
         game.Drawn += Count;
-        var cpu = Environment.CpuUsage.TotalTime;
-        for (var step = 0; step < Steps; step++)
-        {
-            game.Driver.Host.Step();
-        }
-
-        var used = Environment.CpuUsage.TotalTime - cpu;
+        var share = PlayerPace.Measure(host, Steps);
         game.Drawn -= Count;
-        return new(name, used.TotalSeconds * Host.StepsPerSecond / Steps, painted / Steps);
+        return new(name, share.Cores, share.Stepping, painted / Steps, others < QuietCores ? null : others, waited);
 
         void Count(FrameTime frame) => painted += game.PaintedShare;
     }
