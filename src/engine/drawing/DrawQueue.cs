@@ -34,6 +34,12 @@ internal sealed class DrawQueue
     /// <summary>The <see cref="sorted"/> that <see cref="steps"/> were laid out from.</summary>
     private (Scene? Scene, int Orders, int Walk) laidFlat;
 
+    /// <summary>
+    /// The scene and its <see cref="Scene.Looks"/> when who sees each step was last read, which only a change that
+    /// counts there alters: a frame's drawing after its fingerprint reads the same.
+    /// </summary>
+    private (Scene? Scene, int Looks) seen;
+
     /// <summary>The enabled cameras by depth.</summary>
     public List<Camera> Cameras { get; } = [];
 
@@ -65,9 +71,14 @@ internal sealed class DrawQueue
             laidFlat = sorted;
             steps.Clear();
             LayFlat(root);
+            seen = default;
         }
 
-        See();
+        if (seen != (scene, scene.Looks))
+        {
+            seen = (scene, scene.Looks);
+            See();
+        }
     }
 
     /// <summary>Adds the steps of a group and those within it, in drawing order.</summary>

@@ -51,8 +51,8 @@ internal sealed class FrameDigest
     /// <summary>For <see cref="FindChanges"/>: the rectangles that later parts which have not changed cover.</summary>
     private readonly List<SKRectI> holes = [];
 
-    /// <summary>Adds what a part covers to a region, and each rectangle of it to the list.</summary>
-    public delegate void Covers(int part, SKRegion region, List<SKRectI> rectangles);
+    /// <summary>Adds what a part covers to a region, within the reach, and each rectangle of it whole to the list.</summary>
+    public delegate void Covers(int part, SKRegion region, SKRectI reach, List<SKRectI> rectangles);
 
     /// <summary>The least share of the screen that a cover must take out of a changed part to be cut out.</summary>
     private const int HoleShare = 64;
@@ -167,13 +167,14 @@ internal sealed class FrameDigest
         holes.Clear();
         found.Clear();
         var least = (long)pixels.Width * pixels.Height / HoleShare;
+        var reach = ChangedReach(pixels);
         for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
         {
             Part? now = i < parts.Count ? parts[i] : null, then = i < kept.Count ? kept[i] : null;
             if (now?.Value == then?.Value)
             {
                 var found = holes.Count;
-                cover(i, covered, holes);
+                cover(i, covered, reach, holes);
                 JoinHoles(found);
                 KeepLargeHoles(found, least);
                 continue;
@@ -202,6 +203,28 @@ internal sealed class FrameDigest
         }
 
         found.Into(changed);
+    }
+
+    /// <summary>
+    /// The bounds of the pixels of the parts that differ from the kept ones, in either frame: no rectangle that is
+    /// looked for among the covers reaches past them, so that the covers need be gathered only within them.
+    /// </summary>
+    private SKRectI ChangedReach(SKRectI pixels)
+    {
+        var reach = SKRectI.Empty;
+        for (var i = Math.Max(parts.Count, kept.Count) - 1; i >= 0; i--)
+        {
+            if (ChangedAt(i, out var now, out var then))
+            {
+                // As the sweep of a turned part is bounded.
+                reach = Join(reach, SKRectI.Union(Within(then?.Touched, pixels), Within(now?.Touched, pixels)));
+            }
+        }
+
+        return reach;
+
+        static SKRectI Join(SKRectI a, SKRectI b) =>
+            b.Width <= 0 || b.Height <= 0 ? a : a.Width <= 0 || a.Height <= 0 ? b : SKRectI.Union(a, b);
     }
 
     /// <summary>

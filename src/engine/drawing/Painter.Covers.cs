@@ -143,14 +143,21 @@ public sealed partial class Painter
         return coverPart ??= CoverPart;
     }
 
-    private void CoverPart(int part, SKRegion region, List<SKRectI> rectangles)
+    private void CoverPart(int part, SKRegion region, SKRectI reach, List<SKRectI> rectangles)
     {
         for (; coverCursor >= 0 && noted[coverCursor].Part >= part; coverCursor--)
         {
             var covers = noted[coverCursor].Covers;
             if (noted[coverCursor].Part == part && !covers.IsEmpty)
             {
-                region.Op(covers, SKRegionOperation.Union);
+                // Covers of a whole window and its cards are joined into one region part by part: only what a
+                // change reaches is asked of it, while the rectangles are weighed whole.
+                var within = SKRectI.Intersect(covers, reach);
+                if (within.Width > 0 && within.Height > 0)
+                {
+                    region.Op(within, SKRegionOperation.Union);
+                }
+
                 rectangles.Add(covers);
             }
         }

@@ -183,6 +183,12 @@ public sealed partial class Painter
     /// <summary>Notes that the part which is being painted was some of what is painted of a node.</summary>
     internal void Painted(Node node) => OffScreen?.Painted(node, !partTouched.IsEmpty);
 
+    /// <summary>
+    /// Whether the clip leaves no pixel of the target, so that nothing drawn now touches any: every draw claims its
+    /// pixels within it first.
+    /// </summary>
+    internal bool IsClippedAway => clipped.Width <= 0 || clipped.Height <= 0 || !clipped.IntersectsWith(viewport);
+
     /// <summary>Draws a renderer in its own node's space, under the current clip and alpha.</summary>
     public void DrawEmbedded(Renderer renderer)
     {

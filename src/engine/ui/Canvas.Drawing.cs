@@ -145,6 +145,14 @@ public sealed partial class Canvas
 
     private void DrawBelow(Node node, bool embeds, Painter painter)
     {
+        // Under a clip that leaves no pixel of the target, as a list's on a page beside the screen's, nothing that
+        // lies below can paint: it is not walked, in the frame's fingerprint as in its drawing. Nor are the world
+        // matrices of its nodes read, so that their moves count for nothing until something reads them again.
+        if (painter.IsClippedAway)
+        {
+            return;
+        }
+
         if (embeds)
         {
             foreach (var component in node.Components)

@@ -85,6 +85,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData("destroy")]
     [InlineData("add")]
     [InlineData("parent")]
+    [InlineData("layer")]
     public void AChangeBetweenFramesIsDrawnInTheNext(string change)
     {
         var scene = Create($$"""
@@ -105,6 +106,7 @@ public sealed class DrawingTests : IDisposable
             "activate" => () => scene.Find("later")!.Active = true,
             "destroy" => blue.DestroyNow,
             "add" => () => Create($"MeshView: {{ {Red}, order: 2 }}"),
+            "layer" => () => (camera.LayerMask, blue.Layer) = (~(1 << 5), 5),
             _ => () => red.SetParent(scene.Find("front")),
         };
         act();

@@ -24,6 +24,12 @@ public sealed partial class RedrawTests
           sheet: { UiRect: { size: 200 }, Image: { color: "#2060c0" } }
           word: { Label: { text: Hi, size: 80 } }
           away: { position: [-2000, 0], UiRect: { size: 100 }, Image: { picture: board/pieces/drop } }
+          shelf:
+            position: [-2000, 0]
+            UiRect: { size: 200 }
+            UiMask: {}
+            children:
+              item: { UiRect: { size: 100 }, Image: { picture: board/pieces/heart } }
         """;
 
     public static TheoryData<string, Action<Func<string, Node>>> Changes => new()
@@ -94,14 +100,25 @@ public sealed partial class RedrawTests
         var scene = Build();
         Rest(Pixels);
         var looks = host.Scene.Looks;
-        var (far, away) = (scene("far"), scene("away"));
+        var (far, away, item) = (scene("far"), scene("away"), scene("item"));
         for (var step = 0; step < Host.StepsPerSecond; step++)
         {
-            (far.LocalRotation, away.LocalScale) = (step * 7, new Vector2(1 + step / 100f));
+            (far.LocalRotation, away.LocalScale, item.LocalRotation) = (step * 7, new Vector2(1 + step / 100f), step);
             Assert.False(Frame(Pixels), $"drawn at step {step}");
         }
 
         Assert.Equal(looks, host.Scene.Looks);
+    }
+
+    [Fact]
+    public void APictureInAListThatComesOnTheScreenIsShown()
+    {
+        var scene = Build();
+        Rest(Pixels);
+        var shown = PixelAt(51, 80);
+        scene("shelf").LocalPosition = new Vector2(50, 0);
+        Rest(Pixels);
+        Assert.NotEqual(shown, PixelAt(51, 80));
     }
 
     [Fact]
@@ -261,6 +278,13 @@ public sealed partial class RedrawTests
         var panel = Template.Parse(Ui).Create(canvas);
         panel.Name = "panel";
         return name => name == "panel" ? panel : world.FindDeep(name) ?? panel.FindDeep(name)!;
+    }
+
+    private SKColor PixelAt(int x, int y)
+    {
+        using var image = kept.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(x, y);
     }
 
     /// <summary>Steps and draws until a frame rests, checking each against the frame drawn whole.</summary>

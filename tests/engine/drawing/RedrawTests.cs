@@ -421,6 +421,28 @@ public sealed partial class RedrawTests : IDisposable
     }
 
     [Fact]
+    public void WhatChangesUnderASmallOpaqueCardWhileSomethingMovesElsewhereIsNotPaintedAgain()
+    {
+        // The card is too small to be cut out of a change, so only the region of what covers keeps it out.
+        Template.Parse("{ position: [192, 0], UiRect: { size: 112 }, Image: { color: \"#2060c0\" } }").Create(canvas);
+        var beside = Create("{ position: [-1.5, 0], Sprite: { picture: board/pieces/drop, size: 1 } }");
+        var under = Create("{ position: [1.5, 0], Sprite: { picture: board/pieces/heart, size: 0.4 } }").Require<Sprite>();
+        Rest(Pixels);
+        foreach (var step in Enumerable.Range(1, 3))
+        {
+            beside.LocalPosition += new Vector2(0, 0.25f);
+            under.Color = new Color(1, 1 - step / 4f, 1);
+            host.Step();
+            var changed = graphics.Changes(Pixels, keepsPixels: true);
+            Assert.False(changed.IsEmpty);
+            Assert.False(changed.Intersects(new SKRectI(63, 74, 75, 86)), $"painted under the card at step {step}");
+            graphics.Draw(kept.Canvas, Pixels, changed);
+            graphics.Draw(whole.Canvas, Pixels);
+            AssertSameBits();
+        }
+    }
+
+    [Fact]
     public void AFramePaintedAgainInPartAllocatesNothing()
     {
         Create("Sprite: { picture: board/backgrounds/challenge, size: 12 }");
