@@ -121,8 +121,13 @@ public sealed class WindowTests
             game,
             () => "The first level did not start.");
 
-        // A game that is killed later on still leaves the next start the list of what this one compiled.
-        WaitUntil(() => File.Exists(data[StartProfile.FileName]), game, () => "The start's profile was not written.");
+        // A game that is killed later on still leaves the next start the list of what this one compiled. The runtime
+        // keeps no such list where it has one core to run on, as the game started here has when these tests do.
+        if (Environment.ProcessorCount > 1)
+        {
+            WaitUntil(
+                () => File.Exists(data[StartProfile.FileName]), game, () => "The start's profile was not written.");
+        }
 
         // Content finds its components in the game's own assemblies, not in these tests that lie beside it.
         var tests = $"/{typeof(WindowTests).Assembly.GetName().Name}.dll";
