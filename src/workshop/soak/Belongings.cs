@@ -18,6 +18,26 @@ internal sealed record Belongings(int Level, int Stars, string Name, int Coins)
     public static Belongings Prepare(Trial trial, int level, int coins = 5000, Action<GameStart>? more = null) =>
         Read(trial.Setup with { Level = level, Coins = coins, Prepare = more });
 
+    /// <summary>Wins the player their level and coins in a start whose server is out of reach: its copy lacks them.
+    /// </summary>
+    public Belongings PlayOutOfReach(Trial trial, int coins)
+    {
+        using var driver = new GameDriver(trial.Setup with
+        {
+            EntersGame = false,
+            Attach = _ => new FlakyNetwork(new(0)) { Connection = Connection.Down },
+        });
+        var game = driver.Game;
+        driver.Host.Invoke(() =>
+        {
+            game.PlayerManager.SetPlayerStarNum(Level, 1);
+            game.PlayerManager.SetPlayerLevel(Level + 1);
+            game.KnapsackItemMgr.ComputePlayerCoins(coins, Level, "soak");
+        });
+        driver.Run(1);
+        return Of(game);
+    }
+
     /// <summary>Starts the undamaged game on the trial's folder, where the player must still have all this.</summary>
     public void RequireSaved(Trial trial) => RequireIn(Read(trial.Setup with { Host = new() }));
 

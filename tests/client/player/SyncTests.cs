@@ -129,6 +129,47 @@ public sealed class SyncTests : IDisposable
         Assert.Equal((39, 1300), Progress);
     }
 
+    // Without its user id the device registers again and finds its player, whose copy on the server lacks what was
+    // played out of its reach: that copy makes good only what could not be read.
+    [Theory]
+    [InlineData(PlayerPrefService.KEY_USERID, 1255)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, 1250)]
+    public void ALostUserIdIsFoundAgainWithoutTakingBackWhatWasPlayedOutOfTheServersReach(string alsoLost, int coins)
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        string user = Player.GetUserId();
+        Restart(Connection.Down);
+        Play(device, level: 38, coins: 5);
+        foreach (string key in new[] { PlayerPrefService.KEY_USERID, alsoLost }.Distinct())
+        {
+            device.Store.UserPrefs.SetString(key, "AAAA");
+        }
+
+        Restart(Connection.Up);
+
+        Assert.Equal((user, (38, coins)), (Player.GetUserId(), Progress));
+        device.Wipe().Start();
+        Assert.Equal((user, (38, coins)), (Player.GetUserId(), Progress));
+    }
+
+    // The device's registration finds its own player, not the account signed in to: that save is not made theirs.
+    [Fact]
+    public void AnotherAccountsSaveThatLostItsUserIdGivesWayToTheDevicesPlayer()
+    {
+        using var other = new TestDevice(server, "device-2");
+        Play(other.Start(), level: 50, coins: 500);
+        SignIn(other);
+        other.Quit();
+        Play(device.Start(), level: 37, coins: 250);
+        string user = Player.GetUserId();
+        SignIn(device);
+        device.Store.UserPrefs.SetString(PlayerPrefService.KEY_USERID, "AAAA");
+
+        device.Start();
+
+        Assert.Equal((user, (37, 1250)), (Player.GetUserId(), Progress));
+    }
+
     [Fact]
     public void AChangeMadeAfterTheClockWentBackStillReachesTheServer()
     {

@@ -320,6 +320,33 @@ public sealed class MonthlyPassTests
         Assert.Equal(before + row.TaskInfo.FreeRewardPropNums[0], coins.GetCurPlayerCoins());
     }
 
+    // The fifth task's free reward is the double collection alone, which no coin or booster writes with it: a kill as
+    // it flies keeps the claim and the buff.
+    [Fact]
+    public void AClaimOfTheDoubleCollectionKilledAsItFliesIsKeptClaimedWithItsBuff()
+    {
+        using var driver = Start(MidMonth, level: 38);
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        Collect(pass, 16);
+        var vm = OpenWindow(driver);
+        driver.RunUntil(() => vm.Interaction && pass.CurrentPlayAnimUnlockTaskIndex == pass.CurrentUnlockTaskIndex);
+        var row = vm.Items[4];
+        Assert.Equal([KnapsackItemType.DoubleCollection], row.TaskInfo.FreeRewardPropIds.Select(id => (KnapsackItemType)id));
+
+        driver.Host.Click(row.FreeRewardItem!.mainButton.Node);
+        driver.Host.Step();
+        var claimed = (PraloPassService.EarnType.Received, true);
+        Assert.Equal(claimed, Claim(driver));
+        driver.Kill();
+
+        Assert.Equal(claimed, Claim(driver));
+
+        static (PraloPassService.EarnType, bool) Claim(GameDriver driver) => (
+            Pass(driver).PassTasks![4].FreeActiveType, driver.Game.DailyCollectionActivitiesService.IsHasDoubleBUF);
+    }
+
     [Fact]
     public void AWindowWithOnlyBankStepsToShowOpensWithItsClaimsAtTheLastRowAndFliesTheCoinsIntoTheBank()
     {

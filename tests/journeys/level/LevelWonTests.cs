@@ -119,21 +119,26 @@ public sealed class LevelWonTests
 
     // With endless lives and no coins, the end of a play changes nothing that is written at once but the level
     // being played, which it clears: a kill before the save's timer would lose a win that its window showed, or keep
-    // a win streak that the loss had ended.
+    // a win streak that the loss had ended. The coins that the board showed collected, and the 100 that the hard
+    // level promised, are the player's with the win, before the won window has come to show them: a kill before it
+    // came kept the level passed and lost them.
     [Theory]
-    [InlineData(true, 19, 1, 1)]
-    [InlineData(false, 18, 0, -1)]
-    public void APlaysResultIsWrittenInTheStepThatEndsIt(bool isWon, int levelAfter, int stars, int streak)
+    [InlineData(true, 0, 19, 1, 1, 100)]
+    [InlineData(true, 35, 19, 1, 1, 135)]
+    [InlineData(false, 0, 18, 0, -1, 0)]
+    public void APlaysResultIsWrittenInTheStepThatEndsIt(
+        bool isWon, int coins, int levelAfter, int stars, int streak, int paid)
     {
         using var driver = Stage.Empty(level: 18);
         driver.Game.PlayerLifeService.ChangeLifeToInifiteState(3600, 18, "");
         driver.Game.StartGame(new() { level = 18 });
         driver.WaitForBoard();
         driver.Run(1);
+        int before = driver.Coins;
 
         if (isWon)
         {
-            driver.Game.OnGameWinned(0);
+            driver.Game.OnGameWinned(coins);
         }
         else
         {
@@ -144,8 +149,8 @@ public sealed class LevelWonTests
         driver.Kill();
         var player = driver.Game.PlayerManager;
         Assert.Equal(
-            (levelAfter, stars, streak),
-            (player.GetPlayerLevel(), player.GetPlayerStarNum(18), player.GetPlayerContinueWinLevel()));
+            (levelAfter, stars, streak, before + paid),
+            (player.GetPlayerLevel(), player.GetPlayerStarNum(18), player.GetPlayerContinueWinLevel(), driver.Coins));
     }
 
     [Fact]

@@ -5,6 +5,8 @@ public sealed partial class GameStart
 {
     private const int SmallWinMoves = 5;
     private const int SmallFailTargets = 3;
+    private const string GoldLevelReason = "金币关通关获得的奖励";
+    private const string HardLevelReason = "通关难关获得金币";
 
     /// <summary>The board runs on under these, so a cascade can end the play while one is up.</summary>
     private static readonly UIWindowNameType[] WindowsOverBoard =
@@ -13,7 +15,7 @@ public sealed partial class GameStart
         UIWindowNameType.BuyPropWindow, UIWindowNameType.HardBuyPropWindow,
     ];
 
-    /// <param name="winGoldNum">The coins that the board collected. The level-won window grants them.</param>
+    /// <param name="winGoldNum">The coins that the board collected, which the level-won window shows.</param>
     public void OnGameWinned(int winGoldNum)
     {
         if (GameState != GameState.Game)
@@ -26,6 +28,7 @@ public sealed partial class GameStart
         PlayerLifeService.LifeComputeOnGameWin();
         BookProgress();
         CalculateWin();
+        GrantWinCoins();
         UIManager.OpenSuccessWindow(Play);
         TrackEventService.SuccessGame(Play);
     }
@@ -86,6 +89,20 @@ public sealed partial class GameStart
         play.collectCoinNum = coins + PromisedCoins();
         NoteDailyCollection();
         NoteLossesInARow();
+    }
+
+    /// <summary>
+    /// The coins that the board showed collected, and those that the pre-level window promised, are the player's with
+    /// the win, in its write: the won window, which shows them, may come some steps later.
+    /// </summary>
+    private void GrantWinCoins()
+    {
+        if (Play.collectCoinNum > 0)
+        {
+            bool isGoldLevel = Play.levelSetupInfo.levelType == EliminateLevelType.GoldCoinLevel;
+            KnapsackItemMgr.ComputePlayerCoins(
+                Play.collectCoinNum, Play.levelSetupInfo.level, isGoldLevel ? GoldLevelReason : HardLevelReason);
+        }
     }
 
     /// <summary>What the pre-level window offers for a hard level's first win. The board reports none of it.</summary>

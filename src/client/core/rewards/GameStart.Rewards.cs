@@ -13,9 +13,14 @@ public sealed partial class GameStart
     public void GetReward(RewardInfo info, int level, string changeReason, bool isInAppPay = false) =>
         GetReward(info.item.KnapsackItemType, info.num, level, changeReason, isInAppPay);
 
+    /// <summary>
+    /// The grant is written at the end of its step, with the claim that it answers, before its frame shows it: also
+    /// of a kind that lies in a part of the save that would otherwise wait for the timer, as the double collection.
+    /// </summary>
     /// <param name="num">A count, or minutes for what lasts a time.</param>
     public void GetReward(KnapsackItemType itemType, int num, int level, string changeReason, bool isInAppPay = false)
     {
+        PlayerManager.SaveAtStepEnd();
         int seconds = num * (int)TimeSpan.SecondsPerMinute;
         switch (itemType)
         {

@@ -1,12 +1,13 @@
 namespace Mellowpop.Client.Level;
 
-/// <summary>After a win: grants the level's coins, shows the stars, perhaps asks for a rating, and leaves.</summary>
+/// <summary>
+/// After a win: shows the level's coins, which the win has granted, and the stars, perhaps asks for a rating, and
+/// leaves.
+/// </summary>
 public sealed partial class SuccessViewModel : WindowViewModel
 {
     private const string VideoEvents = "video_winreward";
     private const string DoublePlacement = AdsVideoIdType.PAGE_WINDOUBLE;
-    private const string GoldLevelReason = "金币关通关获得的奖励";
-    private const string HardLevelReason = "通关难关获得金币";
     private const string DoubleReason = "金币关通关后看视频获得双倍奖励";
 
     private readonly AdInputLock adLock;
@@ -72,7 +73,6 @@ public sealed partial class SuccessViewModel : WindowViewModel
         bool isGoldLevel = statisticsData.levelSetupInfo.levelType == EliminateLevelType.GoldCoinLevel;
         LevelGoldCoinNum = statisticsData.collectCoinNum;
         GoldCoinLevelVisible = isGoldLevel || LevelGoldCoinNum > 0;
-        GrantCoins(isGoldLevel ? GoldLevelReason : HardLevelReason);
         isOpenRate = !isGoldLevel && IsRateDue();
         if (isGoldLevel && IsDoubleOffered())
         {
@@ -117,11 +117,11 @@ public sealed partial class SuccessViewModel : WindowViewModel
     private bool IsRateDue() =>
         statisticsData.isUpgraded && !Player.GetUserRateState() && IsRateLevel(Level, Player.GetUserOpenRateLevel());
 
-    private void GrantCoins(string reason)
+    private void GrantCoinsAgain()
     {
         if (statisticsData.collectCoinNum > 0)
         {
-            Game.KnapsackItemMgr.ComputePlayerCoins(statisticsData.collectCoinNum, Level, reason);
+            Game.KnapsackItemMgr.ComputePlayerCoins(statisticsData.collectCoinNum, Level, DoubleReason);
         }
     }
 
@@ -177,7 +177,7 @@ public sealed partial class SuccessViewModel : WindowViewModel
         adLock.Cancel();
         if (success)
         {
-            GrantCoins(DoubleReason);
+            GrantCoinsAgain();
             isPlayInterstitialAd = false;
             LevelGoldCoinNum = 2 * statisticsData.collectCoinNum;
             SuccessViewEntry.HideDoubleBtn();

@@ -45,12 +45,17 @@ public sealed partial class PlayerManager
     private void Register(PlayerData data, Action onDone)
     {
         Log.Info("PlayerManager:首次启动");
+        var damaged = playerPrefService.DamagedParts;
+        bool isOwnSave = IsDevicesOwnSave(damaged);
         data.distinct_id = GetDeviceID();
         playerPrefService.SetPlayerData(data);
-        var damaged = playerPrefService.DamagedParts;
         playerHttpService.PlayerRegister(data.distinct_id, UidCategoryKey, (ok, userId, map) =>
         {
-            if (ok && TryAdopt(data, userId!, map))
+            if (ok && isOwnSave)
+            {
+                RestoreParts(data, damaged, map, userId);
+            }
+            else if (ok && TryAdopt(data, userId!, map))
             {
                 if (map?.Count > 0)
                 {
@@ -68,6 +73,14 @@ public sealed partial class PlayerManager
             onDone();
         });
     }
+
+    /// <summary>
+    /// The save of the player whom this device registered, which has lost its user id: the device's registration
+    /// finds that player again, whose copy on the server may lack what was played while it was out of reach. The save
+    /// of an account signed in to here is not the device's player's: that player's copy takes its place, as before.
+    /// </summary>
+    private bool IsDevicesOwnSave(UserDataType[] damaged) =>
+        damaged.Contains(UserDataType.UserID) && playerPrefService.GetPlayerLoginType().Length == 0;
 
     /// <summary>
     /// Makes a record a backend user's, with the server's copy applied. If that can't be read the record stays as it
@@ -134,10 +147,7 @@ public sealed partial class PlayerManager
         {
             if (ok)
             {
-                UserDataType[] restored = [.. damaged.Where(part => RestorePart(data, part, map))];
-                WriteRepaired(data);
-                Tell(SaveDamageOutcome.Restored, restored);
-                Tell(SaveDamageOutcome.StartedAfresh, [.. damaged.Except(restored)]);
+                RestoreParts(data, damaged, map);
             }
             else if (forgottenUserId != data.user_id)
             {
@@ -147,6 +157,18 @@ public sealed partial class PlayerManager
             // A server that has lost the player is told the whole state again, and then these have started afresh.
             onDone();
         });
+    }
+
+    /// <summary>Takes the damaged parts from the server's copy, and the rest stays as it is.</summary>
+    /// <param name="userId">The user whom the server has just registered the device as, if it has.</param>
+    private void RestoreParts(
+        PlayerData data, UserDataType[] damaged, Dictionary<string, string>? map, string? userId = null)
+    {
+        UserDataType[] restored = [.. damaged.Where(part => RestorePart(data, part, map))];
+        data.user_id = userId ?? data.user_id;
+        WriteRepaired(data);
+        Tell(SaveDamageOutcome.Restored, restored);
+        Tell(SaveDamageOutcome.StartedAfresh, [.. damaged.Except(restored)]);
     }
 
     /// <returns>Whether the server's copy held the part, readable.</returns>

@@ -11,7 +11,7 @@ internal static class SaveTrial
     public static void Run(Trial trial)
     {
         var saved = Belongings.Prepare(trial, level: trial.Chance.Range(2, 60));
-        trial.Pick<Action<Trial, Belongings>>(DamageValues, DamageRecord, DamageFile)(trial, saved);
+        trial.Pick<Action<Trial, Belongings>>(DamageValues, DamageRecord, DamageFile, LoseUserIdOutOfReach)(trial, saved);
     }
 
     /// <summary>The store's cipher notices this.</summary>
@@ -23,6 +23,20 @@ internal static class SaveTrial
         }
 
         Trial.Require(Starts(trial, saved), "Damaged values kept the game from starting.");
+    }
+
+    /// <summary>
+    /// The user id alone can't be read, after a level and coins won while the server was out of reach: the device's
+    /// registration finds the player again, whose copy on the server lacks them.
+    /// </summary>
+    private static void LoseUserIdOutOfReach(Trial trial, Belongings saved)
+    {
+        var ahead = saved.PlayOutOfReach(trial, coins: trial.Pick(1, 50, 900));
+        trial.Note($"won out of the server's reach: {ahead}");
+        trial.Count($"{Heading}: user id lost after play out of the server's reach");
+        Edit(trial, (store, key) => store.UserPrefs.SetString(key, "not readable"), PlayerPrefService.KEY_USERID);
+        ahead.RequireSaved(trial);
+        Trial.Require(Starts(trial, ahead), "A user id that can't be read kept the game from starting.");
     }
 
     /// <summary>As a faulty version might have written it. It may read as other values, so any will do.</summary>
@@ -53,10 +67,11 @@ internal static class SaveTrial
     private static bool Starts(Trial trial, Belongings? saved) =>
         ContentTrials.PlayIfItStarts(trial, Heading, game => saved?.RequireIn(Belongings.Of(game))) is not null;
 
-    private static void Edit(Trial trial, Action<PlayerPrefService, string> edit)
+    /// <param name="key">By default, any key of the store.</param>
+    private static void Edit(Trial trial, Action<PlayerPrefService, string> edit, string? key = null)
     {
         using var host = new Host(trial.Setup.Host with { DataFolder = trial.DataFolder });
-        string key = trial.Pick([.. Preferences.Named(PlayerPrefService.StoreName).Keys.Order(StringComparer.Ordinal)]);
+        key ??= trial.Pick([.. Preferences.Named(PlayerPrefService.StoreName).Keys.Order(StringComparer.Ordinal)]);
         trial.Note($"damage '{key}'");
         edit(new PlayerPrefService(), key);
     }

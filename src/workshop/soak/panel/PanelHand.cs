@@ -15,6 +15,12 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
     private const string OpenButton = "open";
     private const string CloseButton = "close";
 
+    /// <summary>
+    /// The ways out of a popup that a player takes, in turn: its close button, the button that goes on without its
+    /// video, and what a popup asks to be picked before it offers either, as one of the video chest's chests.
+    /// </summary>
+    private static readonly string[] WaysOut = [CloseButton, "skip", "box2"];
+
     /// <summary>Well within the half second that may lie between two taps of a run.</summary>
     private static readonly float[] QuickGaps = [0, 0.05f, 0.2f, 0.4f];
 
@@ -195,8 +201,8 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
             var over = driver.Windows.ShownWindows
                 .Where(window => window.UIWindowType == UIWindowType.NormalWindow
                     && window.UIWindowNameType != UIWindowNameType.ControlWindow)
-                .Select(window => window.Node.FindDeep(CloseButton))
-                .FirstOrDefault(close => close is not null && close.ActiveInTree && close.IsReachable());
+                .SelectMany(window => WaysOut.Select(way => window.Node.FindDeep(way)))
+                .FirstOrDefault(way => way is not null && way.ActiveInTree && way.IsReachable());
             trial.Note($"close what stands over the panel, by {(over is null ? "Escape" : PathOf(over))}");
             if (over is null)
             {
