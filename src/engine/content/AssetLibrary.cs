@@ -57,14 +57,22 @@ internal sealed class AssetLibrary
     /// </summary>
     public void KeepAtMost(Type type, int count)
     {
+        // What the cap let go of and is still held elsewhere is alive all the same, and counts against the cap: kept
+        // windows hold their templates, which otherwise stayed alive beside as many others.
+        var heldElsewhere = 0;
         foreach (var (key, kept) in letGo)
         {
             if (!kept.TryGetTarget(out _))
             {
                 letGo.Remove(key);
             }
+            else if (key.Type == type)
+            {
+                heldElsewhere++;
+            }
         }
 
+        count = Math.Max(0, count - heldElsewhere);
         List<(long LastUse, string Name)> held = [];
         foreach (var ((kind, name), each) in loaded)
         {

@@ -3,12 +3,15 @@ namespace Mellowpop.Engine.Routines;
 /// <summary>A timed sequence: its first step runs inside the start call, then one a frame, in start order.</summary>
 public sealed class Routine
 {
+    private static readonly IEnumerator<Wait> Ended = Enumerable.Empty<Wait>().GetEnumerator();
+
     private readonly Ticker ticker;
     private IEnumerator<Wait> steps;
     private Stack<IEnumerator<Wait>>? callers;
     private object? awaited;
     private double secondsLeft;
     private int lastFrame;
+    private bool isResuming;
 
     internal Routine(IEnumerator<Wait> steps)
     {
@@ -27,7 +30,14 @@ public sealed class Routine
     }
 
     /// <summary>Called from inside the routine, this lets the current step run to its yield.</summary>
-    public void Stop() => ticker.IsAwake = false;
+    public void Stop()
+    {
+        ticker.IsAwake = false;
+        if (!isResuming)
+        {
+            LetGo();
+        }
+    }
 
     internal void Begin()
     {
@@ -47,6 +57,7 @@ public sealed class Routine
     private void Resume()
     {
         lastFrame = Time.Frame;
+        isResuming = true;
         try
         {
             while (IsRunning && !IsWaiting() && Advance())
@@ -57,7 +68,21 @@ public sealed class Routine
         {
             Stop();
         }
+        finally
+        {
+            isResuming = false;
+            if (!IsRunning)
+            {
+                LetGo();
+            }
+        }
     }
+
+    /// <summary>
+    /// An ended routine lets go of its steps, and so of what they hold: a component keeps its ended routines until it
+    /// starts another, which may be a level later, and a step that destroys nodes would keep them all till then.
+    /// </summary>
+    private void LetGo() => (steps, callers, awaited) = (Ended, null, null);
 
     private bool IsWaiting() => awaited switch
     {

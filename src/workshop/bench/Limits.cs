@@ -107,6 +107,12 @@ internal static class Limits
         // +4.5), once a template let go of what its file said when planned and was kept only within the library's cap,
         // by the board too, and found again while still held elsewhere; 9.11 and +13.6 (+5.6, +4.7) before, when 547
         // templates were alive after 200 levels beside the cap of 480. The C heap's share is not yet split.
+        // With --in-turn 300 again: 11.79 MB and +9.3 (the managed heap +2.9, the C heap +2.5), the library holding
+        // 446 templates beside those of the kept windows, which count against its cap; 12.99 and +10.8 (+3.4, +2.5)
+        // from the build before, which held 481 beside them and no longer kept a closed level's board (2.4 MB less
+        // managed heap at every level, its growth the same); 12.4 and +9.7 (+3.1, +3.1) from the build before both.
+        // The working set stays between 297 and 306 MB from the 130th level to the 300th: what grows after the sixtieth
+        // comes with the rest of the 171 levels, pictures, clips and code met for the first time.
         ["late_growth_mb"] = Limit.AtMost(12),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a

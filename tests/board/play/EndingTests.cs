@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Mellowpop.Board.Tests.Fixtures.HudPlay;
 
 namespace Mellowpop.Board.Tests.Play;
@@ -128,6 +129,21 @@ public class EndingTests
     }
 
     [Fact]
+    public void AClosedLevelKeepsNeitherItsBoardNorItsInterface()
+    {
+        using var board = new PlayedBoard(Sweets, "goals: { Match1: 30 }");
+        board.Swipe("a2", "a1");
+        var parts = PartsOf(board);
+        board.Facade.Close();
+        board.Host.Run(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal([false, false, false], parts.Select(part => part.TryGetTarget(out _)));
+    }
+
+    [Fact]
     public void ACoinLevelIsWonByItsLastMoveAndPaysWhatWasCollected()
     {
         int? paid = null;
@@ -142,4 +158,9 @@ public class EndingTests
         Assert.Equal(3, paid);
         Assert.True(board.Hud.interactionShowCoin.Active);
     }
+
+    /// <summary>A page, a piece and the interface of the level shown, held weakly.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<object>[] PartsOf(PlayedBoard board) =>
+        [new(board.Manager.currentPage), new(board.Item("c3")!), new(board.Manager.gamingUI)];
 }

@@ -113,6 +113,18 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal(2, Assets.CountLoaded()[typeof(Template)]);
     }
 
+    [Fact]
+    public void ATemplateTheCapLetGoOfWhileHeldCountsAgainstTheCap()
+    {
+        var held = Template.Get("part");
+        Assets.KeepAtMost<Template>(0);
+        Template.Get("plain");
+        Assets.KeepAtMost<Template>(1);
+
+        Assert.False(Assets.CountLoaded().ContainsKey(typeof(Template)));
+        Assert.Same(held, Template.Get("part"));
+    }
+
     [Theory]
     [InlineData("Probe: { nummer: 1 }", "t:2: Probe has no field 'nummer'")]
     [InlineData("Probe: { number: many }", "t:2: 'many' is not a value of Int32")]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Mellowpop.Engine.Tests.Scenes;
 
 namespace Mellowpop.Engine.Tests.Routines;
@@ -51,6 +52,27 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("ran out")]
+    [InlineData("stopped from inside")]
+    [InlineData("stopped from outside")]
+    public void AnEndedRoutineLetsGoOfWhatItsStepsHeld(string ending)
+    {
+        var probe = new Node().Add<Probe>();
+        var (routine, held) = StartHolding(probe, ending);
+        if (ending == "stopped from outside")
+        {
+            routine.Stop();
+        }
+
+        host.Run(0.1f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(routine.IsRunning);
+        Assert.False(held.TryGetTarget(out _));
+    }
+
     [Fact]
     public void ATimerHandleHoldsOneCallAtATime()
     {
@@ -87,6 +109,27 @@ public sealed class RoutineTests : IDisposable
         {
             yield return wait;
             frames.Add(Time.Frame);
+        }
+    }
+
+    /// <summary>A routine of the probe whose steps hold an object that nothing else does, and that object.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Routine, WeakReference<object>) StartHolding(Probe probe, string ending)
+    {
+        var kept = new object();
+        return (probe.StartRoutine(Holding()), new(kept));
+
+        IEnumerator<Wait> Holding()
+        {
+            yield return Wait.NextFrame;
+            if (ending == "stopped from inside")
+            {
+                probe.StopAllRoutines();
+                yield return Wait.NextFrame;
+            }
+
+            yield return Wait.Seconds(ending == "stopped from outside" ? 60 : 0);
+            GC.KeepAlive(kept);
         }
     }
 }

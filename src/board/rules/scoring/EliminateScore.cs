@@ -37,7 +37,7 @@ internal sealed partial class EliminateScore
     public void InitializeScore(int[] scores, EliminateManager manager)
     {
         this.manager = manager;
-        OnScoreChanged = null;
+        ForgetListeners();
         this.scores = new int[MaxStars];
         var previous = 0;
         for (var i = 0; i < MaxStars; i++)
@@ -45,6 +45,8 @@ internal sealed partial class EliminateScore
             this.scores[i] = previous = Math.Max(scores.ElementAtOrDefault(i), previous + 1);
         }
     }
+
+    public void ForgetListeners() => OnScoreChanged = null;
 
     /// <summary>The listener is given the thresholds, the score and the stars.</summary>
     public void AddOnScoreChanged(Action<int[], int, int> listener) => OnScoreChanged += listener;

@@ -292,6 +292,10 @@ partial class EliminateManager
         isPageChangeStarted = false;
         shouldGridStableTutoral = false;
         OnOneTypeTargetCollectDoneEvents = null;
+
+        // The spawners and the level's interface listen, and would keep the whole board till the next level.
+        OnOneInteractionDoneListener = null;
+        score.ForgetListeners();
         ClearPendingProps();
     }
 }
