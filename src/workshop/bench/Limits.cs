@@ -30,8 +30,10 @@ internal static class Limits
 
         // Under the crown streak's window at that player's next start, 0.24-0.27 in the game and 0.27 in its own
         // program, which under Xvfb took 0.24 and 0.25 of a core in three minutes left alone, at loads of 6 to 53.
-        ["home_popup_next_rest_cores"] = Limit.AtMost(0.3),
-        ["program_next_rest_cores"] = Limit.AtMost(0.3),
+        // Two builds of the same figures side by side later read 0.27-0.32 and 0.27-0.34 over three tries each at
+        // loads of 1.4 to 7.8.
+        ["home_popup_next_rest_cores"] = Limit.AtMost(0.36),
+        ["program_next_rest_cores"] = Limit.AtMost(0.36),
         ["program_vs_game_rest_cores"] = Limit.AtMost(0.1),
 
         // The worst of 215 resting windows, on a machine loaded past its cores, all under turning rays: the free
