@@ -121,9 +121,7 @@ public sealed class MonthlyPassTests
     public void AMonthThatBeginsWhileThePassIsOpenShowsItsNewTrackAndItsGuide()
     {
         using var driver = Start("2026-04-01T07:59:40Z", level: 38);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         pass.GetTaskReward(PraloPassRewardType.Free, pass.PassTasks![0].ID);
         var window = OpenWindow(driver);
         driver.RunUntil(() => window.Interaction);
@@ -295,9 +293,7 @@ public sealed class MonthlyPassTests
     public void ShownUnlocksRunTheBarThroughEachTaskAndCatchUpTheRowsThenAClaimPaysOnce()
     {
         using var driver = Start(MidMonth, level: 38);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         Collect(pass, 10);
         Assert.Equal((1, 3), (pass.CurrentPlayAnimUnlockTaskIndex, pass.CurrentUnlockTaskIndex));
         driver.Windows.OpenPraloPassWindow(null);
@@ -326,9 +322,7 @@ public sealed class MonthlyPassTests
     public void AClaimOfTheDoubleCollectionKilledAsItFliesIsKeptClaimedWithItsBuff()
     {
         using var driver = Start(MidMonth, level: 38);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         Collect(pass, 16);
         var vm = OpenWindow(driver);
         driver.RunUntil(() => vm.Interaction && pass.CurrentPlayAnimUnlockTaskIndex == pass.CurrentUnlockTaskIndex);
@@ -379,9 +373,7 @@ public sealed class MonthlyPassTests
     public void ARewardOfSeveralItemsNotYetToClaimIsListedOverTheSideThatWasTappedUntilATapCloses()
     {
         using var driver = Start(MidMonth, level: 38);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         driver.Windows.OpenPraloPassWindow(null);
         var window = (PraloPassWindow)driver.WaitFor(UIWindowNameType.PraloPassWindow);
         var details = window.rewardDetailView;
@@ -425,9 +417,7 @@ public sealed class MonthlyPassTests
     public void StarsKilledInFlightAreKeptOnce(float delay)
     {
         using var driver = Start(MidMonth, level: 40);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
         driver.AwaitBackend();
         driver.FlyInAtHome();
@@ -444,9 +434,7 @@ public sealed class MonthlyPassTests
     public void TheCollectStepFliesTheStarsIntoTheHomeEntryAndThePassStepThenOpensTheWindowOnce()
     {
         using var driver = Start(MidMonth, level: 40);
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         pass.GameWinCalculate(40, Won(40, isUpgraded: true, EliminateLevelType.SuperHardLevel));
         driver.Game.MapService.Initialize(() => driver.Windows.OpenNavigationWindow(null));
         var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/pass")!
@@ -516,6 +504,15 @@ public sealed class MonthlyPassTests
 
     private static PraloPassService Pass(GameDriver driver) => driver.Game.PraloPassService;
 
+    /// <summary>The pass with its first task open, and the unlock's animation over.</summary>
+    private static PraloPassService Unlocked(GameDriver driver)
+    {
+        var pass = Pass(driver);
+        pass.UnlockToNextTask();
+        pass.OnPlayUnlockAnimFinish();
+        return pass;
+    }
+
     /// <summary>
     /// A reward's claim, lock and amount lie on its card, so that a row half scrolled out of the list is cut and
     /// faded whole, and no claim is left standing at the list's top where its card has gone.
@@ -562,9 +559,7 @@ public sealed class MonthlyPassTests
     /// <summary>Opens the window once the step after the first is open, and waits until it takes clicks.</summary>
     private static PraloPassViewModel OpenWithTheNextTaskOpen(GameDriver driver)
     {
-        var pass = Pass(driver);
-        pass.UnlockToNextTask();
-        pass.OnPlayUnlockAnimFinish();
+        var pass = Unlocked(driver);
         var window = OpenWindow(driver);
         driver.RunUntil(() => window.Interaction);
         return window;

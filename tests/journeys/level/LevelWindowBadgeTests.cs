@@ -60,8 +60,7 @@ public sealed class LevelWindowBadgeTests
     {
         using var driver = Stage.Empty(level: 30);
         var window = Open(driver, type);
-        var pack = window.nauticalGiftPackView;
-        (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, "2d 5h", "$1.99");
+        var pack = ShowPack(window);
         window.multipleView.Node.Active = true;
         window.skyRaceButtomWindow.Visible = strip;
         window.ViewModel.MakeRoomForStrip(strip);
@@ -104,8 +103,7 @@ public sealed class LevelWindowBadgeTests
     {
         using var driver = Stage.Empty(level: 30);
         var window = Open(driver, type);
-        var (pack, multiplier) = (window.nauticalGiftPackView, window.multipleView);
-        (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, "2d 5h", "$1.99");
+        var (pack, multiplier) = (ShowPack(window), window.multipleView);
         multiplier.SetMultipleVisible(isDoubleBuf: true, type, isUnClearance: true);
         (multiplier.DoubleCountdownVisible, multiplier.DoubleCountdownText) = (true, "44:59");
         multiplier.StarRankVisible = multiplier.PraloPassVisible = multiplier.DailyCollectVisible = true;
@@ -149,6 +147,14 @@ public sealed class LevelWindowBadgeTests
         return (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
             ? UIWindowNameType.NormalLevelWindow
             : UIWindowNameType.HardLevelWindow);
+    }
+
+    /// <summary>The festival's pack as it shows while the festival runs.</summary>
+    private static NauticalGiftPackView ShowPack(LevelWindow window)
+    {
+        var pack = window.nauticalGiftPackView;
+        (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, "2d 5h", "$1.99");
+        return pack;
     }
 
     /// <summary>A badge and what it shows around it, its time left below it among them.</summary>
