@@ -100,13 +100,19 @@ public sealed class TableTests : IDisposable
     [InlineData("ItemTypeData", "12,1,12,12,1200", "", "no row 12, the inventory item InVertical")]
     [InlineData("ItemTypeData", "6,1,6,6,750", "6,2,6,6,750", "no row 6, the inventory item PreBomb")]
     [InlineData("AdData", "shopVideo,", "elsewhere,", "AdData.csv: AdData has no row of the placement shopVideo")]
+    [InlineData("DailyBonusData", "\n5,", "\n0,", "DailyBonusData has no day 5 of the login bonus")]
     public void TheStartRequiresTheRowsThatTheGameReadsWithoutAFallback(
         string name, string line, string replacement, string report)
     {
         string shipped = File.ReadAllText(Path.Combine(Assets.GameFolder, "tables", name + ".csv"));
         Start(name, shipped.Replace(line, replacement, StringComparison.Ordinal));
         var tables = new ConfigDataService();
-        ConfigureDataBase table = name == nameof(AdData) ? tables.Require<AdData>() : tables.Require<ItemTypeData>();
+        ConfigureDataBase table = name switch
+        {
+            nameof(AdData) => tables.Require<AdData>(),
+            nameof(DailyBonusData) => tables.Require<DailyBonusData>(),
+            _ => tables.Require<ItemTypeData>(),
+        };
 
         Assert.Contains(report, Assert.Throws<ContentException>(() => TableChecks.VerifyLoaded(table)).Message);
     }

@@ -9,7 +9,8 @@ public sealed class SevenDailyBonusService(PlayerManager playerManager, AdData a
     /// <summary>A player below this level has no bonus.</summary>
     private const int FirstLevel = 2;
 
-    private const int Period = 7;
+    /// <summary>The days of one run of the bonus, each a row of <see cref="DailyBonusData"/>.</summary>
+    internal const int Period = 7;
 
     private SevenDailyBonusStateChange? dailyBonusStateChange;
     private AdData.Item? dailyBonusAdItem;

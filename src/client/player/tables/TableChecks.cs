@@ -186,6 +186,13 @@ internal static class TableChecks
                 }
 
                 break;
+            case DailyBonusData days:
+                foreach (int day in Enumerable.Range(1, SevenDailyBonusService.Period).Where(day => days.GetItem(day) is null))
+                {
+                    throw Missing(table, $"day {day} of the login bonus");
+                }
+
+                break;
         }
     }
 
