@@ -74,6 +74,13 @@ public sealed class BackKeyTests
         {
             var before = Topmost(driver);
             var others = driver.Windows.ShownWindows.ToHashSet();
+
+            // A close button that shows is the window's way out, not one beside it that leads nowhere.
+            if (before[0].Node.FindDeep(ZoduzOdivWindowBase.CloseButtonName) is { ActiveInTree: true } close)
+            {
+                Assert.Same(close, before[0].WayOut?.Node);
+            }
+
             bool bubbled = HasBubble(before[0]);
             PressEscape(driver);
             if (driver.Publisher.Card is not null)
