@@ -152,11 +152,14 @@ public static class DesktopGame
         }
     }
 
-    private static void OpenInSystem(Uri link)
+    /// <summary>A link that the system could not open is told to the game, which tells the player.</summary>
+    private static async void OpenInSystem(Uri link)
     {
-        if (!SDL.SDL3.SDL_OpenURL(link.AbsoluteUri))
+        // Taken on the game's thread: the game may have ended by the time that the answer comes.
+        var app = App.Current;
+        if (!await SystemLink.Open(link).ConfigureAwait(false))
         {
-            Log.Warning($"{link} can't be opened: {SDL.SDL3.SDL_GetError()}");
+            app.ReportLinkFailed(link);
         }
     }
 

@@ -14,6 +14,7 @@ public static partial class Texts
     public const int PurchasesRestored = 60;
     public const int RestoreFailed = 61;
     public const int SaveProgress = 62;
+    public const int LinkUnopened = 63;
     public const int PrivacyTitle = 101;
     public const int PrivacyTips = 102;
     public const int PrivacyPolicy = 103;

@@ -44,7 +44,6 @@ public sealed unsafe class GameWindow : IDisposable
                 : OpenWithoutGl(height));
         SDL_SetWindowAspectRatio(Handle, Aspect, Aspect);
         SDL_SetWindowMinimumSize(Handle, WidthFor(LeastHeight), LeastHeight);
-        SDL_ShowWindow(Handle);
     }
 
     /// <summary>The GL context; none when drawing on the processor.</summary>
@@ -65,8 +64,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Where the screen lies, in the window's pixels.</summary>
     public SKRect Viewport => Fit(PixelSize);
 
-    public bool IsSeen => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+    /// <summary>Whether a frame would be seen; also before the first, which shows the window.</summary>
+    public bool IsSeen => !IsShown || (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    /// <summary>
+    /// Whether the window has been shown. It is made hidden and shown with its first frame, so that it never stands
+    /// empty while the game puts together what that frame shows.
+    /// </summary>
+    public bool IsShown { get; private set; }
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -109,6 +115,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present(IReadOnlyList<SKRectI>? changed = null)
     {
         Presenting?.Invoke();
+        if (!IsShown)
+        {
+            // A hidden window keeps none of what it is given, so the frame goes to it once it is on the screen.
+            SDL_ShowWindow(Handle);
+            (IsShown, changed) = (true, null);
+        }
+
         surface.Present(changed);
     }
 

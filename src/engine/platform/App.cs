@@ -9,8 +9,13 @@ public sealed class App
     private const string DeviceIdFile = "device-id.txt";
     private const int DeviceIdLength = 32;
 
+    private readonly Host host = Host.Current;
+
     /// <summary>With a web or mail address. The program that opens the window hands it to the system.</summary>
     public event Action<Uri>? LinkOpened;
+
+    /// <summary>With an address that the system could not open, heard in a step of the game.</summary>
+    public event Action<Uri>? LinkFailed;
 
     public static App Current => PerHost.Get<App>();
 
@@ -31,6 +36,9 @@ public sealed class App
             Log.Error($"'{address}' is not a web or mail address.");
         }
     }
+
+    /// <summary>Tells that the system could not open the link, from any thread: it is heard at the next step.</summary>
+    public void ReportLinkFailed(Uri link) => host.Post(() => LinkFailed?.Invoke(link));
 
     private static string LoadDeviceId()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Mellowpop.Client;
 using Mellowpop.Client.Account;
 using Mellowpop.Engine.Platform;
 
@@ -42,6 +44,29 @@ public sealed class AccountWindowTests
         driver.Host.Type("Mia");
         driver.Click(UIWindowNameType.SetPlayerInfoWindow, "save");
         Assert.Equal(("Mia", "7"), (player.GetPlayerNick(), player.GetPlayerHeadUrl()));
+    }
+
+    /// <summary>
+    /// Where no browser or mail program takes a link, the player is told so with the address to type, of a mail the
+    /// address alone.
+    /// </summary>
+    [Theory]
+    [InlineData("privacy", "Links:Privacy")]
+    [InlineData("contact", "Links:SupportMail")]
+    public void ALinkThatCannotBeOpenedIsToldWithItsAddress(string entry, string setting)
+    {
+        using var driver = new GameDriver(EmptyScreen with { UsesBackend = false });
+        var app = App.Current;
+        app.LinkOpened += app.ReportLinkFailed;
+        driver.Windows.OpenSettingWindow();
+        driver.Click(UIWindowNameType.SettingWindow, entry);
+        driver.Run(1);
+
+        var told = driver.Game.WindowService.WindowContainer.Node.SelfAndDescendants(includeInactive: false)
+            .Select(node => node.Get<TipsView>()?.tipsText.Text).OfType<string>().ToList();
+        string words = LanguageService.Current.GetLocalText(Texts.LinkUnopened);
+        string address = ClientSettings.Require(setting);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, words, address), Assert.Single(told));
     }
 
     [Theory]

@@ -137,6 +137,7 @@ public sealed partial class GameStart
         WindowService.SetUIViewLocator(new BundleUIViewLocator());
         UIManager = new UIManager(WindowService, ResourcesService.ResourcesManager);
         _ = new BackKey(UIManager);
+        _ = new LinkNotice(App.Current);
         LoadingService = new LoadingService(UIManager);
         AdsService = new AdsService(SDKService, PlayerManager);
         ShopVideoService = new ShopVideoService(PlayerManager, CountdownService, AdsService, ADsData);

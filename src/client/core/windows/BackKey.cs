@@ -1,13 +1,16 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>
-/// Escape is the way back: it presses the close button of the topmost window that has one, and on the board with no
-/// window over it the exit of its display. A press goes where a click would, so a window that covers the button, or
-/// one that takes no input yet, keeps it from being pressed.
+/// Escape is the way back. The topmost window that has a way out decides: a bubble open on it closes, as a tap beside
+/// the bubble would close it, or else the window's way out is pressed while it shows, and nothing happens while it
+/// does not, as before a chest is picked. On the board with no window over it, Escape is the exit of its display. A
+/// press goes where a click would, so a window that covers the button, or one that takes no input yet, keeps it from
+/// being pressed.
 /// </summary>
 internal sealed class BackKey
 {
-    private const string CloseButton = "close";
+    /// <summary>What a bubble lies on: a button over the whole window that closes the bubble.</summary>
+    private const string BesideBubble = "outside";
 
     private readonly UIManager windows;
 
@@ -29,10 +32,19 @@ internal sealed class BackKey
     {
         var shown = windows.ShownWindows.Where(window => window.Visibility && !window.IsDestroyed)
             .OrderByDescending(window => window.Canvas?.Order ?? 0).ToList();
-        var button = shown.Select(CloseOf).OfType<Button>().FirstOrDefault();
-        if (button is not null)
+        var (window, bubble) = shown.Select(window => (window, bubble: BubbleOn(window)))
+            .FirstOrDefault(choice => choice.bubble is not null || choice.window.WayOut is not null);
+        if (bubble is not null)
         {
-            if (button.IsInteractable && button.Node.IsReachable())
+            // Its button covers the window, bubble and all, so where it is reached is anywhere on the window.
+            if (bubble.IsInteractable && Canvas.HitTest(bubble.Node.ScreenCentre())?.Node.IsWithin(window.Node) == true)
+            {
+                bubble.Click();
+            }
+        }
+        else if (window?.WayOut is { Node.ActiveInTree: true, IsInteractable: true } button)
+        {
+            if (button.Node.IsReachable())
             {
                 button.Click();
             }
@@ -43,6 +55,6 @@ internal sealed class BackKey
         }
     }
 
-    private static Button? CloseOf(ZoduzOdivWindowBase window) =>
-        window.Node.FindDeep(CloseButton)?.Get<Button>() is { Node.ActiveInTree: true } button ? button : null;
+    private static Button? BubbleOn(ZoduzOdivWindowBase window) => window.Node.SelfAndDescendants(includeInactive: false)
+        .FirstOrDefault(node => node.Name == BesideBubble)?.Get<Button>();
 }

@@ -13,6 +13,8 @@ public abstract class BoundWindow<TViewModel> : ZoduzOdivWindowBase
 
     public TViewModel ViewModel => (TViewModel)DataContext!;
 
+    public override Button? WayOut => closeBtn ?? base.WayOut;
+
     /// <summary>What sounds as the window comes; by default a popup's sound, and none for a page.</summary>
     protected virtual string? OpenSound => UIWindowType == UIWindowType.NormalWindow ? AudioNames.WindowOpen : null;
 

@@ -5,6 +5,9 @@ public abstract class ZoduzOdivWindowBase : Window
 {
     public const int MaxWindowCanvasLayer = 200;
 
+    /// <summary>The name of the button that leaves a window, unless the window says otherwise.</summary>
+    public const string CloseButtonName = "close";
+
     /// <summary>False for a window that keeps the order of its template.</summary>
     public bool isChangeCanvasLayer = true;
 
@@ -28,6 +31,12 @@ public abstract class ZoduzOdivWindowBase : Window
     public Action<ZoduzOdivWindowBase>? OnWindowHideEvent { get; internal set; }
 
     public Action<ZoduzOdivWindowBase>? OnWindowDismissEvent { get; internal set; }
+
+    /// <summary>
+    /// The button that leaves the window, which the back key presses while the button shows: by default the one named
+    /// <see cref="CloseButtonName"/>. Null for a window that has no way out of its own, as a loading screen.
+    /// </summary>
+    public virtual Button? WayOut => Node.FindDeep(CloseButtonName)?.Get<Button>();
 
     public virtual Canvas? Canvas => IsDestroyed ? null : field ??= Node.Get<Canvas>();
 

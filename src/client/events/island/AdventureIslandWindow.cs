@@ -18,6 +18,8 @@ public sealed class AdventureIslandWindow : BoundWindow<AdventureIslandViewModel
     public Button[] rewardBoxBtns = [];
     public AdventureIslandRewardDetailView rewardDetailView = null!;
 
+    public override Button? WayOut => continueBtn;
+
     protected override void OnBind(BindingSet<AdventureIslandViewModel> bindings)
     {
         ViewModel.RewardDetailView = rewardDetailView;

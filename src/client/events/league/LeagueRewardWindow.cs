@@ -13,6 +13,8 @@ public sealed class LeagueRewardWindow : LeagueRowsWindow<LeagueRewardViewModel>
     public Label myRewardNumText = null!;
     public Label myRewardTip = null!;
 
+    public override Button? WayOut => continueBtn;
+
     protected override void OnBind(BindingSet<LeagueRewardViewModel> bindings)
     {
         base.OnBind(bindings);

@@ -10,6 +10,8 @@ public sealed class PropTutoralWindow : BoundWindow<PropTutoralViewModel>
     public Label getButtonText = null!;
     public Button getButton = null!;
 
+    public override Button? WayOut => getButton;
+
     protected override void OnBind(BindingSet<PropTutoralViewModel> bindings)
     {
         bindings.Bind(titleText, vm => vm.Title);

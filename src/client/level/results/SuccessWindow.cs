@@ -16,6 +16,8 @@ public sealed class SuccessWindow : BoundWindow<SuccessViewModel>
     public SuccessDailyCollectEntry dailyCollect = null!;
     public SuccessStarRankEntry starRankEntry = null!;
 
+    public override Button? WayOut => closeButton;
+
     protected override int ReservedLayers => 2;
 
     protected override void OnBind(BindingSet<SuccessViewModel> bindings)

@@ -10,6 +10,8 @@ public sealed class ShopVideoWindow : BoundWindow<ShopVideoViewModel>
     public Button receiveButton = null!;
     public Label receiveText = null!;
 
+    public override Button? WayOut => receiveButton;
+
     protected override int ReservedLayers => 5;
 
     protected override void OnBind(BindingSet<ShopVideoViewModel> bindings)

@@ -70,7 +70,7 @@ internal sealed class PanelHand(Trial trial, GameDriver driver)
                 }
             }
 
-            // Some windows, such as a level won, are not closed by Escape but by their buttons.
+            // A level is left by playing it out, and some windows only by playing on, before their way out shows.
             if (driver.Game.GameState != GameState.MainMenu || trial.OneIn(2))
             {
                 playOn();
