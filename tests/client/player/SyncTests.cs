@@ -123,10 +123,41 @@ public sealed class SyncTests : IDisposable
 
         device.Network.Blocked = null;
         device.Start();
-        Assert.Equal((38, 1250), Progress);
+        Assert.Equal((38, 1255), Progress);
         Play(device, level: 39, coins: 50);
         device.Wipe().Start();
-        Assert.Equal((39, 1300), Progress);
+        Assert.Equal((39, 1305), Progress);
+    }
+
+    // A part began again from nothing, so all that it holds when the server's copy comes was earned since: amounts
+    // join those of the copy, and progress, deadlines and what is owed stay where the device is ahead.
+    [Theory]
+    [InlineData(PlayerPrefService.KEY_PLAYERLEVEL)]
+    [InlineData(PlayerPrefService.KEY_LEVELWINSCORE)]
+    [InlineData(PlayerPrefService.KEY_LIFEDATA)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA)]
+    public void WhatADamagedPartEarnedWhileTheServerWasOutOfReachIsKeptWhenItsCopyComesBack(string key)
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        Earn(device, boosters: 3, minutes: 10);
+        device.Store.UserPrefs.SetString(key, "AAAA");
+        device.Network.Blocked = "queryUserData";
+        device.Start().Pass(20 * 60);
+        Play(device, level: 38, coins: 5);
+        Earn(device, boosters: 1, minutes: 60);
+        device.Lives.ChangeLifeToInifiteState(60 * 60, 38, "gift");
+        var until = device.Clock.Now.DateTime.AddHours(1);
+
+        device.Network.Blocked = null;
+        foreach (var start in new Action[] { () => device.Start(), () => device.Wipe().Start() })
+        {
+            start();
+            Assert.Equal((38, 2, 2, 1255), (Player.GetPlayerLevel(), Player.GetPlayerStarNum(36),
+                Player.GetPlayerStarNum(37), device.Inventory.GetCurPlayerCoins()));
+            Assert.Equal((4, until, until, "1 2"), (device.Inventory.GetPropCountByItemType(KnapsackItemType.PreBomb),
+                device.Inventory.GetInfiniteBufCountdown(KnapsackItemType.PreBomb)!.ActivityEndDateTime,
+                device.Lives.LifeInifiteNextDate, string.Join(' ', Player.GetOwedRewards().Select(owed => owed.id))));
+        }
     }
 
     // Without its user id the device registers again and finds its player, whose copy on the server lacks what was
@@ -379,6 +410,15 @@ public sealed class SyncTests : IDisposable
         on.Player.SetPlayerLevel(level);
         on.Player.SetPlayerStarNum(level - 1, 2);
         on.Inventory.ComputePlayerCoins(coins, level, "win");
+        on.Settle();
+    }
+
+    /// <summary>Boosters, their free use for some minutes, and a reward owed.</summary>
+    private static void Earn(TestDevice on, int boosters, int minutes)
+    {
+        on.Inventory.ComputePlayerPropNum(KnapsackItemType.PreBomb, boosters, 1, "win");
+        on.Inventory.AddInfiniteBufTime(KnapsackItemType.PreBomb, minutes * 60);
+        on.Player.AddOwedReward(new() { items = [1], nums = [boosters] });
         on.Settle();
     }
 

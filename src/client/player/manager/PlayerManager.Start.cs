@@ -171,20 +171,26 @@ public sealed partial class PlayerManager
         Tell(SaveDamageOutcome.StartedAfresh, [.. damaged.Except(restored)]);
     }
 
+    /// <summary>
+    /// Joins the server's copy of a part with what the device has earned in it since it began again, which the copy
+    /// lacks: see <see cref="PartRejoins"/>.
+    /// </summary>
     /// <returns>Whether the server's copy held the part, readable.</returns>
     private bool RestorePart(PlayerData data, UserDataType part, Dictionary<string, string>? map)
     {
-        if (map?.GetValueOrDefault(part.ToString()) is not { } value)
+        if (map?.GetValueOrDefault(part.ToString()) is not { } value || SaveParts.Find(part) is not { } savePart)
         {
             return false;
         }
 
-        if (!Decoding.Try(() => PlayerData.ParsingJsonData(data, part, value), out var fault))
+        var copy = new PlayerData();
+        if (!Decoding.Try(() => savePart.Download(copy, value), out var fault))
         {
             playerPrefService.KeepBadDownload(map, fault);
             return false;
         }
 
+        PartRejoins.Rejoin(savePart, data, copy);
         return true;
     }
 
