@@ -161,14 +161,23 @@ public sealed class SyncTests : IDisposable
     }
 
     // Without its user id the device registers again and finds its player, whose copy on the server lacks what was
-    // played out of its reach: that copy makes good only what could not be read.
+    // played out of its reach: that copy makes good only what could not be read. The same holds for the player's
+    // save signed in to their own social account.
     [Theory]
-    [InlineData(PlayerPrefService.KEY_USERID, 1255)]
-    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, 1250)]
-    public void ALostUserIdIsFoundAgainWithoutTakingBackWhatWasPlayedOutOfTheServersReach(string alsoLost, int coins)
+    [InlineData(PlayerPrefService.KEY_USERID, false, 1255)]
+    [InlineData(PlayerPrefService.KEY_USERID, true, 1255)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, false, 1250)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, true, 1250)]
+    public void ALostUserIdIsFoundAgainWithoutTakingBackWhatWasPlayedOutOfTheServersReach(
+        string alsoLost, bool signedIn, int coins)
     {
         Play(device.Start(), level: 37, coins: 250);
         string user = Player.GetUserId();
+        if (signedIn)
+        {
+            SignIn(device);
+        }
+
         Restart(Connection.Down);
         Play(device, level: 38, coins: 5);
         foreach (string key in new[] { PlayerPrefService.KEY_USERID, alsoLost }.Distinct())
@@ -178,12 +187,13 @@ public sealed class SyncTests : IDisposable
 
         Restart(Connection.Up);
 
-        Assert.Equal((user, (38, coins)), (Player.GetUserId(), Progress));
+        Assert.Equal((user, signedIn, (38, coins)), (Player.GetUserId(), Player.IsAccountLogn, Progress));
         device.Wipe().Start();
         Assert.Equal((user, (38, coins)), (Player.GetUserId(), Progress));
     }
 
     // The device's registration finds its own player, not the account signed in to: that save is not made theirs.
+    // The two players first started at different times, as any two do.
     [Fact]
     public void AnotherAccountsSaveThatLostItsUserIdGivesWayToTheDevicesPlayer()
     {
@@ -191,6 +201,7 @@ public sealed class SyncTests : IDisposable
         Play(other.Start(), level: 50, coins: 500);
         SignIn(other);
         other.Quit();
+        device.Clock.Now += TimeSpan.FromMinutes(5);
         Play(device.Start(), level: 37, coins: 250);
         string user = Player.GetUserId();
         SignIn(device);

@@ -46,12 +46,11 @@ public sealed partial class PlayerManager
     {
         Log.Info("PlayerManager:首次启动");
         var damaged = playerPrefService.DamagedParts;
-        bool isOwnSave = IsDevicesOwnSave(damaged);
         data.distinct_id = GetDeviceID();
         playerPrefService.SetPlayerData(data);
         playerHttpService.PlayerRegister(data.distinct_id, UidCategoryKey, (ok, userId, map) =>
         {
-            if (ok && isOwnSave)
+            if (ok && IsDevicesOwnSave(data, damaged, map))
             {
                 RestoreParts(data, damaged, map, userId);
             }
@@ -76,11 +75,23 @@ public sealed partial class PlayerManager
 
     /// <summary>
     /// The save of the player whom this device registered, which has lost its user id: the device's registration
-    /// finds that player again, whose copy on the server may lack what was played while it was out of reach. The save
-    /// of an account signed in to here is not the device's player's: that player's copy takes its place, as before.
+    /// finds that player again, whose copy on the server may lack what was played while it was out of reach. A save
+    /// signed in to a social account is that player's too if the account is their own, which the time of the
+    /// player's first start tells, the same to the tick in the save and in the copy. The save of another player's
+    /// account is not the device's player's: that player's copy takes its place, as before.
     /// </summary>
-    private bool IsDevicesOwnSave(UserDataType[] damaged) =>
-        damaged.Contains(UserDataType.UserID) && playerPrefService.GetPlayerLoginType().Length == 0;
+    private bool IsDevicesOwnSave(PlayerData data, UserDataType[] damaged, Dictionary<string, string>? map) =>
+        damaged.Contains(UserDataType.UserID)
+        && (playerPrefService.GetPlayerLoginType().Length == 0 || IsSameFirstStart(data, damaged, map));
+
+    private static bool IsSameFirstStart(PlayerData data, UserDataType[] damaged, Dictionary<string, string>? map)
+    {
+        var copy = new PlayerData();
+        return !damaged.Contains(UserDataType.UserLogin) && data.userLoginData.FirstLoginTime != default
+            && map?.GetValueOrDefault(nameof(UserDataType.UserLogin)) is { } value
+            && Decoding.Try(() => PlayerData.ParsingJsonData(copy, UserDataType.UserLogin, value), out _)
+            && copy.userLoginData.FirstLoginTime == data.userLoginData.FirstLoginTime;
+    }
 
     /// <summary>
     /// Makes a record a backend user's, with the server's copy applied. If that can't be read the record stays as it
