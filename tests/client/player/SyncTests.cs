@@ -197,10 +197,7 @@ public sealed class SyncTests : IDisposable
     [Fact]
     public void AnotherAccountsSaveThatLostItsUserIdGivesWayToTheDevicesPlayer()
     {
-        using var other = new TestDevice(server, "device-2");
-        Play(other.Start(), level: 50, coins: 500);
-        SignIn(other);
-        other.Quit();
+        using var other = AnotherAccount();
         device.Clock.Now += TimeSpan.FromMinutes(5);
         Play(device.Start(), level: 37, coins: 250);
         string user = Player.GetUserId();
@@ -368,6 +365,31 @@ public sealed class SyncTests : IDisposable
         Assert.Equal((38, 1300), Progress);
     }
 
+    // What the device leaves for another account's save is gone from it, so it must be on the server first: a switch
+    // whose upload fails does not happen, and a kill after it finds the device's player as they were.
+    [Fact]
+    public void SigningInToAnotherAccountWaitsUntilTheServerHoldsWhatWasPlayedOutOfItsReach()
+    {
+        using var other = AnotherAccount();
+        Play(device.Start(), level: 37, coins: 250);
+        device.Network.Connection = Connection.Down;
+        Play(device, level: 38, coins: 50);
+        device.Network.Connection = Connection.Up;
+        device.Network.Blocked = "userSaveData";
+
+        device.Host.Invoke(() => Player.ChangeToAccountData(new() { account_id = "social-1" }));
+        device.Settle().Start();
+
+        Assert.Equal((false, (38, 1300)), (Player.IsAccountLogn, Progress));
+        device.Network.Blocked = null;
+        SignIn(device.Start());
+        Assert.Equal((50, 1500), Progress);
+        device.Host.Invoke(Player.ChangeToDistinctData);
+        device.WaitFor(() => !Player.IsAccountLogn);
+        device.Settle().Wipe().Start();
+        Assert.Equal((38, 1300), Progress);
+    }
+
     [Fact]
     public void ADeletionCountsOnlyWhenTheBackendConfirmsIt()
     {
@@ -446,6 +468,16 @@ public sealed class SyncTests : IDisposable
         int end = upload.IndexOf("}}", start, StringComparison.Ordinal) + 2;
         using var envelope = JsonDocument.Parse(upload[start..end]);
         return [.. envelope.RootElement.GetProperty("userData").EnumerateObject().Select(part => part.Name)];
+    }
+
+    /// <summary>Another device's player, at level 50 with 1500 coins, who has signed in to the social account.</summary>
+    private TestDevice AnotherAccount()
+    {
+        var other = new TestDevice(server, "device-2");
+        Play(other.Start(), level: 50, coins: 500);
+        SignIn(other);
+        other.Quit();
+        return other;
     }
 
     private void Restart(Connection connection)
