@@ -136,11 +136,16 @@ public sealed class SyncTests : IDisposable
     [InlineData(PlayerPrefService.KEY_LEVELWINSCORE)]
     [InlineData(PlayerPrefService.KEY_LIFEDATA)]
     [InlineData(PlayerPrefService.KEY_KNAPSACKDATA)]
-    public void WhatADamagedPartEarnedWhileTheServerWasOutOfReachIsKeptWhenItsCopyComesBack(string key)
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, PlayerPrefService.KEY_USERLOGINDATA)]
+    public void WhatADamagedPartEarnedWhileTheServerWasOutOfReachIsKeptWhenItsCopyComesBack(params string[] keys)
     {
         Play(device.Start(), level: 37, coins: 250);
         Earn(device, boosters: 3, minutes: 10);
-        device.Store.UserPrefs.SetString(key, "AAAA");
+        foreach (string key in keys)
+        {
+            device.Store.UserPrefs.SetString(key, "AAAA");
+        }
+
         device.Network.Blocked = "queryUserData";
         device.Start().Pass(20 * 60);
         Play(device, level: 38, coins: 5);
@@ -470,7 +475,7 @@ public sealed class SyncTests : IDisposable
         return [.. envelope.RootElement.GetProperty("userData").EnumerateObject().Select(part => part.Name)];
     }
 
-    /// <summary>Another device's player, at level 50 with 1500 coins, who has signed in to the social account.</summary>
+    /// <summary>Another device's player, at level 50 with 1500 coins, signed in to the social account.</summary>
     private TestDevice AnotherAccount()
     {
         var other = new TestDevice(server, "device-2");

@@ -1,6 +1,6 @@
 namespace Mellowpop.Client.Player;
 
-/// <summary>An inventory that began again empty on the device, joined with the server's copy of the one before.</summary>
+/// <summary>An inventory that began again empty on the device, joined with the server's copy of the old one.</summary>
 internal static class InventoryRejoin
 {
     // A buff's entry holds the ticks of its end, which the two copies do not add up to.

@@ -279,7 +279,10 @@ public sealed partial class PlayerManager
         var now = Time.LocalNow;
         if (GetLoginNum() == 0)
         {
-            IsFirstLogin = true;
+            // A login record that began again while the server still holds the player's is not a new player's: the
+            // coins of a first start would join those that come back with the inventory.
+            IsFirstLogin = !playerHttpService.IsUserHttp
+                || !playerPrefService.DamagedParts.Contains(UserDataType.UserLogin);
             SetFirstLoginTime(now);
             SetLoginNum(1);
         }

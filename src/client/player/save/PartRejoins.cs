@@ -10,7 +10,8 @@ internal static class PartRejoins
 {
     private static readonly Dictionary<UserDataType, Action<PlayerData, PlayerData>> Rejoins = new()
     {
-        [UserDataType.PlayerLevel] = (device, copy) => device.playerLevel = Math.Max(device.playerLevel, copy.playerLevel),
+        [UserDataType.PlayerLevel] = (device, copy) =>
+            device.playerLevel = Math.Max(device.playerLevel, copy.playerLevel),
         [UserDataType.LevelScore] = (device, copy) => device.userLevelScore.levelWinStarNum =
             BestOfEach(device.userLevelScore.levelWinStarNum, copy.userLevelScore.levelWinStarNum),
         [UserDataType.UserLife] = (device, copy) => device.userLife = Ahead(device.userLife, copy.userLife),
@@ -18,7 +19,7 @@ internal static class PartRejoins
             device.userKnapasack = InventoryRejoin.Join(device.userKnapasack, copy.userKnapasack),
     };
 
-    /// <summary>Leaves in <paramref name="device"/> the part as the device and the server's copy make it together.</summary>
+    /// <summary>Leaves in <paramref name="device"/> the part as the device and the copy make it together.</summary>
     public static void Rejoin(SavePart part, PlayerData device, PlayerData copy)
     {
         if (Rejoins.TryGetValue(part.Type, out var rejoin))
