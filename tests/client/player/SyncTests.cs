@@ -371,28 +371,42 @@ public sealed class SyncTests : IDisposable
     }
 
     // What the device leaves for another account's save is gone from it, so it must be on the server first: a switch
-    // whose upload fails does not happen, and a kill after it finds the device's player as they were.
-    [Fact]
-    public void SigningInToAnotherAccountWaitsUntilTheServerHoldsWhatWasPlayedOutOfItsReach()
+    // whose upload fails does not happen, nor one after coins won while it was on its way failed to go up, and a kill
+    // after it finds the device's player as they were.
+    [Theory]
+    [InlineData(false, 1300)]
+    [InlineData(true, 1305)]
+    public void SigningInToAnotherAccountWaitsUntilTheServerHoldsWhatWasPlayedOutOfItsReach(
+        bool winsOnTheWay, int coins)
     {
         using var other = AnotherAccount();
         Play(device.Start(), level: 37, coins: 250);
         device.Network.Connection = Connection.Down;
         Play(device, level: 38, coins: 50);
         device.Network.Connection = Connection.Up;
-        device.Network.Blocked = "userSaveData";
+        const string upload = "userSaveData";
+        device.Network.Blocked = winsOnTheWay ? null : upload;
+        device.Network.Held = winsOnTheWay ? upload : null;
 
         device.Host.Invoke(() => Player.ChangeToAccountData(new() { account_id = "social-1" }));
-        device.Settle().Start();
+        if (winsOnTheWay)
+        {
+            device.WaitFor(() => device.Network.Waiting == 1);
+            device.Network.Blocked = upload;
+            device.Inventory.ComputePlayerCoins(5, 38, "win");
+            device.Host.Step();
+            device.Network.Release();
+        }
 
-        Assert.Equal((false, (38, 1300)), (Player.IsAccountLogn, Progress));
+        device.Settle().Start();
+        Assert.Equal((false, (38, coins)), (Player.IsAccountLogn, Progress));
         device.Network.Blocked = null;
         SignIn(device.Start());
         Assert.Equal((50, 1500), Progress);
         device.Host.Invoke(Player.ChangeToDistinctData);
         device.WaitFor(() => !Player.IsAccountLogn);
         device.Settle().Wipe().Start();
-        Assert.Equal((38, 1300), Progress);
+        Assert.Equal((38, coins), Progress);
     }
 
     [Fact]

@@ -120,14 +120,14 @@ public sealed partial class PlayerManager
         }
 
         TriggerSaveData();
-        var leaving = userData;
+        var (leaving, changed) = (userData, PlayerData.changeDataLastTime);
         Upload(SaveParts.AllTypes, isSaved =>
         {
             if (!isSaved)
             {
                 Log.Warning("PlayerManager: the account is not switched, as the server lacks the state to be left.");
             }
-            else if (userData == leaving && saveDataList.Count > 0)
+            else if (userData == leaving && (saveDataList.Count > 0 || PlayerData.changeDataLastTime != changed))
             {
                 AfterBackUp(onBackedUp);
             }
