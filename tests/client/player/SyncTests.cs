@@ -123,21 +123,66 @@ public sealed class SyncTests : IDisposable
 
         device.Network.Blocked = null;
         device.Start();
-        Assert.Equal((38, 1250), Progress);
+        Assert.Equal((38, 1255), Progress);
         Play(device, level: 39, coins: 50);
         device.Wipe().Start();
-        Assert.Equal((39, 1300), Progress);
+        Assert.Equal((39, 1305), Progress);
+    }
+
+    // A part began again from nothing, so all that it holds when the server's copy comes was earned since: amounts
+    // join those of the copy, and progress, deadlines and what is owed stay where the device is ahead.
+    [Theory]
+    [InlineData(PlayerPrefService.KEY_PLAYERLEVEL)]
+    [InlineData(PlayerPrefService.KEY_LEVELWINSCORE)]
+    [InlineData(PlayerPrefService.KEY_LIFEDATA)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, PlayerPrefService.KEY_USERLOGINDATA)]
+    public void WhatADamagedPartEarnedWhileTheServerWasOutOfReachIsKeptWhenItsCopyComesBack(params string[] keys)
+    {
+        Play(device.Start(), level: 37, coins: 250);
+        Earn(device, boosters: 3, minutes: 10);
+        foreach (string key in keys)
+        {
+            device.Store.UserPrefs.SetString(key, "AAAA");
+        }
+
+        device.Network.Blocked = "queryUserData";
+        device.Start().Pass(20 * 60);
+        Play(device, level: 38, coins: 5);
+        Earn(device, boosters: 1, minutes: 60);
+        device.Lives.ChangeLifeToInifiteState(60 * 60, 38, "gift");
+        var until = device.Clock.Now.DateTime.AddHours(1);
+
+        device.Network.Blocked = null;
+        foreach (var start in new Action[] { () => device.Start(), () => device.Wipe().Start() })
+        {
+            start();
+            Assert.Equal((38, 2, 2, 1255), (Player.GetPlayerLevel(), Player.GetPlayerStarNum(36),
+                Player.GetPlayerStarNum(37), device.Inventory.GetCurPlayerCoins()));
+            Assert.Equal((4, until, until, "1 2"), (device.Inventory.GetPropCountByItemType(KnapsackItemType.PreBomb),
+                device.Inventory.GetInfiniteBufCountdown(KnapsackItemType.PreBomb)!.ActivityEndDateTime,
+                device.Lives.LifeInifiteNextDate, string.Join(' ', Player.GetOwedRewards().Select(owed => owed.id))));
+        }
     }
 
     // Without its user id the device registers again and finds its player, whose copy on the server lacks what was
-    // played out of its reach: that copy makes good only what could not be read.
+    // played out of its reach: that copy makes good only what could not be read. The same holds for the player's
+    // save signed in to their own social account.
     [Theory]
-    [InlineData(PlayerPrefService.KEY_USERID, 1255)]
-    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, 1250)]
-    public void ALostUserIdIsFoundAgainWithoutTakingBackWhatWasPlayedOutOfTheServersReach(string alsoLost, int coins)
+    [InlineData(PlayerPrefService.KEY_USERID, false, 1255)]
+    [InlineData(PlayerPrefService.KEY_USERID, true, 1255)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, false, 1250)]
+    [InlineData(PlayerPrefService.KEY_KNAPSACKDATA, true, 1250)]
+    public void ALostUserIdIsFoundAgainWithoutTakingBackWhatWasPlayedOutOfTheServersReach(
+        string alsoLost, bool signedIn, int coins)
     {
         Play(device.Start(), level: 37, coins: 250);
         string user = Player.GetUserId();
+        if (signedIn)
+        {
+            SignIn(device);
+        }
+
         Restart(Connection.Down);
         Play(device, level: 38, coins: 5);
         foreach (string key in new[] { PlayerPrefService.KEY_USERID, alsoLost }.Distinct())
@@ -147,19 +192,18 @@ public sealed class SyncTests : IDisposable
 
         Restart(Connection.Up);
 
-        Assert.Equal((user, (38, coins)), (Player.GetUserId(), Progress));
+        Assert.Equal((user, signedIn, (38, coins)), (Player.GetUserId(), Player.IsAccountLogn, Progress));
         device.Wipe().Start();
         Assert.Equal((user, (38, coins)), (Player.GetUserId(), Progress));
     }
 
     // The device's registration finds its own player, not the account signed in to: that save is not made theirs.
+    // The two players first started at different times, as any two do.
     [Fact]
     public void AnotherAccountsSaveThatLostItsUserIdGivesWayToTheDevicesPlayer()
     {
-        using var other = new TestDevice(server, "device-2");
-        Play(other.Start(), level: 50, coins: 500);
-        SignIn(other);
-        other.Quit();
+        using var other = AnotherAccount();
+        device.Clock.Now += TimeSpan.FromMinutes(5);
         Play(device.Start(), level: 37, coins: 250);
         string user = Player.GetUserId();
         SignIn(device);
@@ -326,6 +370,45 @@ public sealed class SyncTests : IDisposable
         Assert.Equal((38, 1300), Progress);
     }
 
+    // What the device leaves for another account's save is gone from it, so it must be on the server first: a switch
+    // whose upload fails does not happen, nor one after coins won while it was on its way failed to go up, and a kill
+    // after it finds the device's player as they were.
+    [Theory]
+    [InlineData(false, 1300)]
+    [InlineData(true, 1305)]
+    public void SigningInToAnotherAccountWaitsUntilTheServerHoldsWhatWasPlayedOutOfItsReach(
+        bool winsOnTheWay, int coins)
+    {
+        using var other = AnotherAccount();
+        Play(device.Start(), level: 37, coins: 250);
+        device.Network.Connection = Connection.Down;
+        Play(device, level: 38, coins: 50);
+        device.Network.Connection = Connection.Up;
+        const string upload = "userSaveData";
+        device.Network.Blocked = winsOnTheWay ? null : upload;
+        device.Network.Held = winsOnTheWay ? upload : null;
+
+        device.Host.Invoke(() => Player.ChangeToAccountData(new() { account_id = "social-1" }));
+        if (winsOnTheWay)
+        {
+            device.WaitFor(() => device.Network.Waiting == 1);
+            device.Network.Blocked = upload;
+            device.Inventory.ComputePlayerCoins(5, 38, "win");
+            device.Host.Step();
+            device.Network.Release();
+        }
+
+        device.Settle().Start();
+        Assert.Equal((false, (38, coins)), (Player.IsAccountLogn, Progress));
+        device.Network.Blocked = null;
+        SignIn(device.Start());
+        Assert.Equal((50, 1500), Progress);
+        device.Host.Invoke(Player.ChangeToDistinctData);
+        device.WaitFor(() => !Player.IsAccountLogn);
+        device.Settle().Wipe().Start();
+        Assert.Equal((38, coins), Progress);
+    }
+
     [Fact]
     public void ADeletionCountsOnlyWhenTheBackendConfirmsIt()
     {
@@ -382,6 +465,15 @@ public sealed class SyncTests : IDisposable
         on.Settle();
     }
 
+    /// <summary>Boosters, their free use for some minutes, and a reward owed.</summary>
+    private static void Earn(TestDevice on, int boosters, int minutes)
+    {
+        on.Inventory.ComputePlayerPropNum(KnapsackItemType.PreBomb, boosters, 1, "win");
+        on.Inventory.AddInfiniteBufTime(KnapsackItemType.PreBomb, minutes * 60);
+        on.Player.AddOwedReward(new() { items = [1], nums = [boosters] });
+        on.Settle();
+    }
+
     private static void SignIn(TestDevice on)
     {
         on.Host.Invoke(() => on.Player.ChangeToAccountData(new() { account_id = "social-1" }));
@@ -395,6 +487,16 @@ public sealed class SyncTests : IDisposable
         int end = upload.IndexOf("}}", start, StringComparison.Ordinal) + 2;
         using var envelope = JsonDocument.Parse(upload[start..end]);
         return [.. envelope.RootElement.GetProperty("userData").EnumerateObject().Select(part => part.Name)];
+    }
+
+    /// <summary>Another device's player, at level 50 with 1500 coins, signed in to the social account.</summary>
+    private TestDevice AnotherAccount()
+    {
+        var other = new TestDevice(server, "device-2");
+        Play(other.Start(), level: 50, coins: 500);
+        SignIn(other);
+        other.Quit();
+        return other;
     }
 
     private void Restart(Connection connection)

@@ -83,7 +83,7 @@ public sealed class KnapsackItemMgr
             ? long.Parse(digits, CultureInfo.InvariantCulture)
             : 0;
 
-    private static string KeyOf(KnapsackItemType kind) => CryptoPrefs.GetHash(kind.ToString());
+    internal static string KeyOf(KnapsackItemType kind) => CryptoPrefs.GetHash(kind.ToString());
 
     private void Init()
     {

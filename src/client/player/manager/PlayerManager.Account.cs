@@ -93,16 +93,49 @@ public sealed partial class PlayerManager
             return;
         }
 
-        // The old account's whole state, as the server may have missed uploads while it was out of reach.
-        TriggerSaveData();
-        Upload(SaveParts.AllTypes);
-        string deviceId = GetDeviceID();
-        Replace(data, playerPrefService.ClearData, () =>
+        AfterBackUp(() =>
         {
-            playerPrefService.SetPlayerLoginType(loginKind);
-            playerPrefService.SetDeviceID(deviceId);
+            string deviceId = GetDeviceID();
+            Replace(data, playerPrefService.ClearData, () =>
+            {
+                playerPrefService.SetPlayerLoginType(loginKind);
+                playerPrefService.SetDeviceID(deviceId);
+            });
+            refreshService();
         });
-        refreshService();
+    }
+
+    /// <summary>
+    /// Uploads the whole state of the player whom the device leaves, as the server may have missed uploads while it
+    /// was out of reach, and goes on once the server holds it: after the switch the device keeps none of it. What
+    /// changes while the upload is on its way goes after it; if it fails, or the device has switched meanwhile,
+    /// nothing more happens and the player stays.
+    /// </summary>
+    private void AfterBackUp(Action onBackedUp)
+    {
+        if (!HasUserId)
+        {
+            onBackedUp();
+            return;
+        }
+
+        TriggerSaveData();
+        var (leaving, changed) = (userData, PlayerData.changeDataLastTime);
+        Upload(SaveParts.AllTypes, isSaved =>
+        {
+            if (!isSaved)
+            {
+                Log.Warning("PlayerManager: the account is not switched, as the server lacks the state to be left.");
+            }
+            else if (userData == leaving && (saveDataList.Count > 0 || PlayerData.changeDataLastTime != changed))
+            {
+                AfterBackUp(onBackedUp);
+            }
+            else if (userData == leaving)
+            {
+                onBackedUp();
+            }
+        });
     }
 
     /// <summary>

@@ -46,12 +46,11 @@ public sealed partial class PlayerManager
     {
         Log.Info("PlayerManager:首次启动");
         var damaged = playerPrefService.DamagedParts;
-        bool isOwnSave = IsDevicesOwnSave(damaged);
         data.distinct_id = GetDeviceID();
         playerPrefService.SetPlayerData(data);
         playerHttpService.PlayerRegister(data.distinct_id, UidCategoryKey, (ok, userId, map) =>
         {
-            if (ok && isOwnSave)
+            if (ok && IsDevicesOwnSave(data, damaged, map))
             {
                 RestoreParts(data, damaged, map, userId);
             }
@@ -76,11 +75,23 @@ public sealed partial class PlayerManager
 
     /// <summary>
     /// The save of the player whom this device registered, which has lost its user id: the device's registration
-    /// finds that player again, whose copy on the server may lack what was played while it was out of reach. The save
-    /// of an account signed in to here is not the device's player's: that player's copy takes its place, as before.
+    /// finds that player again, whose copy on the server may lack what was played while it was out of reach. A save
+    /// signed in to a social account is that player's too if the account is their own, which the time of the
+    /// player's first start tells, the same to the tick in the save and in the copy. The save of another player's
+    /// account is not the device's player's: that player's copy takes its place, as before.
     /// </summary>
-    private bool IsDevicesOwnSave(UserDataType[] damaged) =>
-        damaged.Contains(UserDataType.UserID) && playerPrefService.GetPlayerLoginType().Length == 0;
+    private bool IsDevicesOwnSave(PlayerData data, UserDataType[] damaged, Dictionary<string, string>? map) =>
+        damaged.Contains(UserDataType.UserID)
+        && (playerPrefService.GetPlayerLoginType().Length == 0 || IsSameFirstStart(data, damaged, map));
+
+    private static bool IsSameFirstStart(PlayerData data, UserDataType[] damaged, Dictionary<string, string>? map)
+    {
+        var copy = new PlayerData();
+        return !damaged.Contains(UserDataType.UserLogin) && data.userLoginData.FirstLoginTime != default
+            && map?.GetValueOrDefault(nameof(UserDataType.UserLogin)) is { } value
+            && Decoding.Try(() => PlayerData.ParsingJsonData(copy, UserDataType.UserLogin, value), out _)
+            && copy.userLoginData.FirstLoginTime == data.userLoginData.FirstLoginTime;
+    }
 
     /// <summary>
     /// Makes a record a backend user's, with the server's copy applied. If that can't be read the record stays as it
@@ -171,20 +182,26 @@ public sealed partial class PlayerManager
         Tell(SaveDamageOutcome.StartedAfresh, [.. damaged.Except(restored)]);
     }
 
+    /// <summary>
+    /// Joins the server's copy of a part with what the device has earned in it since it began again, which the copy
+    /// lacks: see <see cref="PartRejoins"/>.
+    /// </summary>
     /// <returns>Whether the server's copy held the part, readable.</returns>
     private bool RestorePart(PlayerData data, UserDataType part, Dictionary<string, string>? map)
     {
-        if (map?.GetValueOrDefault(part.ToString()) is not { } value)
+        if (map?.GetValueOrDefault(part.ToString()) is not { } value || SaveParts.Find(part) is not { } savePart)
         {
             return false;
         }
 
-        if (!Decoding.Try(() => PlayerData.ParsingJsonData(data, part, value), out var fault))
+        var copy = new PlayerData();
+        if (!Decoding.Try(() => savePart.Download(copy, value), out var fault))
         {
             playerPrefService.KeepBadDownload(map, fault);
             return false;
         }
 
+        PartRejoins.Rejoin(savePart, data, copy);
         return true;
     }
 
@@ -262,7 +279,10 @@ public sealed partial class PlayerManager
         var now = Time.LocalNow;
         if (GetLoginNum() == 0)
         {
-            IsFirstLogin = true;
+            // A login record that began again while the server still holds the player's is not a new player's: the
+            // coins of a first start would join those that come back with the inventory.
+            IsFirstLogin = !playerHttpService.IsUserHttp
+                || !playerPrefService.DamagedParts.Contains(UserDataType.UserLogin);
             SetFirstLoginTime(now);
             SetLoginNum(1);
         }

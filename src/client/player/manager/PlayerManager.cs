@@ -122,11 +122,13 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
     }
 
     /// <summary>A failed upload is made good by the next one of the same parts, at the latest by a start.</summary>
-    private void Upload(IEnumerable<UserDataType> parts)
+    /// <param name="onSaved">With whether the server holds them; not called without a user id.</param>
+    private void Upload(IEnumerable<UserDataType> parts, Action<bool>? onSaved = null)
     {
         if (HasUserId)
         {
-            playerHttpService.SetPlayerData(GetUserId(), PlayerData, [.. parts.Except(playerPrefService.DamagedParts)]);
+            playerHttpService.SetPlayerData(
+                GetUserId(), PlayerData, [.. parts.Except(playerPrefService.DamagedParts)], onSaved);
         }
     }
 

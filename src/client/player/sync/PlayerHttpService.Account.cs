@@ -90,12 +90,19 @@ public sealed partial class PlayerHttpService
 
     public void SetPlayerData(string userId, PlayerData data) => SetPlayerData(userId, data, SaveParts.AllTypes);
 
-    public void SetPlayerData(string userId, PlayerData data, IReadOnlyList<UserDataType>? saveList)
+    /// <param name="onSaved">With whether the server holds the parts; true at once if there are none.</param>
+    public void SetPlayerData(
+        string userId, PlayerData data, IReadOnlyList<UserDataType>? saveList, Action<bool>? onSaved = null)
     {
         if (isUserHttp && saveList?.Count > 0)
         {
             string country = sdkService is null ? "CN" : sdkService.GetCountryCode();
-            Save(userId, new(country, ZoduzOdivConst.AppVersion, PlayerData.ToMap(data, saveList)), "QMsdk：设置用户数据");
+            var envelope = new SaveEnvelope(country, ZoduzOdivConst.AppVersion, PlayerData.ToMap(data, saveList));
+            Save(userId, envelope, "QMsdk：设置用户数据", onSaved);
+        }
+        else
+        {
+            onSaved?.Invoke(isUserHttp);
         }
     }
 
@@ -174,12 +181,12 @@ public sealed partial class PlayerHttpService
         return isRead;
     }
 
-    private void Save(string userId, SaveEnvelope envelope, string logLine) => WhenAnswered(
-        Backend.UserSaveData(userId, SaveJson.Write(envelope)),
-        answer =>
+    private void Save(string userId, SaveEnvelope envelope, string logLine, Action<bool>? onSaved = null) =>
+        WhenAnswered(Backend.UserSaveData(userId, SaveJson.Write(envelope)), answer =>
         {
             Log.Info(logLine + (answer?.code == Ok ? "成功！" : "失败！"));
             NoticeForgotten(userId, answer);
+            onSaved?.Invoke(answer?.code == Ok);
         });
 
     private void NoticeForgotten(string userId, Answer? answer)

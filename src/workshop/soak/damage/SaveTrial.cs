@@ -11,7 +11,8 @@ internal static class SaveTrial
     public static void Run(Trial trial)
     {
         var saved = Belongings.Prepare(trial, level: trial.Chance.Range(2, 60));
-        trial.Pick<Action<Trial, Belongings>>(DamageValues, DamageRecord, DamageFile, LoseUserIdOutOfReach)(trial, saved);
+        trial.Pick<Action<Trial, Belongings>>(
+            DamageValues, DamageRecord, DamageFile, LoseUserIdOutOfReach, LosePartBeforePlayOutOfReach)(trial, saved);
     }
 
     /// <summary>The store's cipher notices this.</summary>
@@ -37,6 +38,23 @@ internal static class SaveTrial
         Edit(trial, (store, key) => store.UserPrefs.SetString(key, "not readable"), PlayerPrefService.KEY_USERID);
         ahead.RequireSaved(trial);
         Trial.Require(Starts(trial, ahead), "A user id that can't be read kept the game from starting.");
+    }
+
+    /// <summary>
+    /// The part of the level, the stars or the coins can't be read and begins again in a start whose server is out of
+    /// reach, where a level and coins are won: the next start, with the server, joins them with its copy of the part.
+    /// </summary>
+    private static void LosePartBeforePlayOutOfReach(Trial trial, Belongings saved)
+    {
+        string part = trial.Pick(
+            PlayerPrefService.KEY_PLAYERLEVEL, PlayerPrefService.KEY_LEVELWINSCORE, PlayerPrefService.KEY_KNAPSACKDATA);
+        Edit(trial, (store, key) => store.UserPrefs.SetString(key, "not readable"), part);
+        int coins = trial.Pick(1, 50, 900);
+        saved.PlayOutOfReach(trial, coins);
+        var ahead = saved with { Level = saved.Level + 1, Stars = saved.Stars + 1, Coins = saved.Coins + coins };
+        trial.Note($"won out of the server's reach: {ahead}");
+        trial.Count($"{Heading}: a part lost before play out of the server's reach");
+        Trial.Require(Starts(trial, ahead), "A part that can't be read kept the game from starting.");
     }
 
     /// <summary>As a faulty version might have written it. It may read as other values, so any will do.</summary>
