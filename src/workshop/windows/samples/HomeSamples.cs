@@ -43,7 +43,10 @@ internal sealed class HomeSamples : IWindowSamples
         {
             var bar = Model(driver).MainMenuBottomViewModel;
             bar.EnableLeague = bar.LeagueRaceTime = bar.LeagueRaceAndRewardTime = true;
-            (bar.LeagueLevel, bar.LeagueBtnRankText, bar.LeagueBtnCounterText) = ("Round 3", "Rank:12", "02:05:09");
+            var texts = driver.Game.LanguageService;
+            (bar.LeagueLevel, bar.LeagueBtnRankText, bar.LeagueBtnCounterText) =
+                ($"{texts.GetLocalText(Texts.LeagueRound)} 3", $"{texts.GetLocalText(Texts.RankingPlace)}:12",
+                    "02:05:09");
             EventManager.TriggerEvent(MatchEventConst.LeagueEnterEvent);
         }),
         Home("MainMenuWindow.top", 171, driver =>
