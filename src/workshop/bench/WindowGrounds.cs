@@ -26,9 +26,9 @@ internal static class WindowGrounds
             "CalderaWindow.step", "CalderaWindow.lost",
         ]),
         // The lives' counter on the home page, and a loss without lives; the shop's coins from the home page and from
-        // out of moves; the won window's way to a gold level and the map's; a video for moves and for coins.
-        ([Ground.Home, Ground.Board],
-            ["BuyLifeWindow", "ShopWindow", "GoldLevelWindow", "NoVideoTipsWindow", "SimulatedVideo"]),
+        // out of moves; a video for coins and for moves. A gold level's window that the won window opens stays only
+        // once its level has ended, and the map's is measured.
+        ([Ground.Home, Ground.Board], ["BuyLifeWindow", "ShopWindow", "NoVideoTipsWindow", "SimulatedVideo"]),
         // The shadowed wait is a purchase's, which the shop's page takes most of.
         ([Ground.Shop], ["NavigationShopWindow", "ShopVideoWindow", "SimulatedPurchase", "LoadingWindow"]),
         ([Ground.Ranking], ["RankingView"]),
