@@ -59,10 +59,13 @@ internal static class Limits
         // among them most of the 33 on which nothing moves, at 0.06-0.16 as the home screen steps under them (over the
         // pages that open them, the language and team join windows took 0.02-0.04); the worst the free gifts' 0.47,
         // at most 19% painted. A later run, at loads of 0.5 to 33: 58 past, the free gifts' 0.53 and the golden pass's
-        // bank 0.52, which had read 0.38-0.47 and 0.44 before.
+        // bank 0.52, which had read 0.38-0.47 and 0.44 before. With each window over the page or the board that the
+        // game opens it over, at loads of 18 to 22: 54 of 240 past their goals, the worst the free gifts' 0.49, at
+        // most 19% painted; the language window and the team and ranking pages' windows at 0.03-0.06 where over the
+        // home page they had read 0.11-0.23.
         ["window_rest_cores"] = Limit.AtMost(0.6),
         ["window_rest_painted"] = Limit.AtMost(0.22),
-        ["window_rest_over_goal"] = Limit.AtMost(66),
+        ["window_rest_over_goal"] = Limit.AtMost(58),
 
         // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s.
         ["start_cold_first_frame_s"] = Limit.AtMost(0.75),

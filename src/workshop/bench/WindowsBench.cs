@@ -6,16 +6,17 @@ namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
 /// Every window that a player may rest on: each page of the home screen, boards, and each window of the catalogue
-/// that the pictures are drawn from, over the home screen or, for those of a level, over its board. Each comes to
+/// that the pictures are drawn from, over the page or the board that the game opens it over
+/// (<see cref="WindowGrounds"/>), turned to or entered as a player does before it opens. Each comes to
 /// rest, ten steps a frame; then steps come at a player's pace (<see cref="PlayerPace"/>) until the threads other
 /// than the one that steps and draws are quiet, as a game just started may still read pictures and compile code on
 /// them, which a window that paints little would count as its own. The processor time of all threads, the sound's
 /// among them, over the wall time of the paced steps that follow is the share of a core that resting there costs;
 /// the stepping thread's part is told apart, and in a run of the whole list the others took 0.02 of a core at most.
 /// Stepped one after another as fast as they go, windows read cheaper than a player pays: the crown streak's 0.13
-/// of a core, where at this pace it read 0.27 and the game's own window took 0.18. A window that the catalogue
-/// opens over the home screen pays here for the home screen's steps under it: the language window 0.10-0.12, where
-/// over the settings page that opens it, it took 0.03 here and 0.02 in the game's own window.
+/// of a core, where at this pace it read 0.27 and the game's own window took 0.18. What lies under a window counts:
+/// over the home page, which moves under it, the language window read 0.10-0.12, where over the settings page that
+/// opens it, it took 0.03 here and 0.02 in the game's own window.
 /// </summary>
 internal static class WindowsBench
 {
@@ -45,25 +46,6 @@ internal static class WindowsBench
     private const double StillShare = 0.001;
 
     private static readonly TimeSpan QuietWait = TimeSpan.FromSeconds(10);
-
-    private static readonly string[] Tabs = ["shop", "ranking", "home", "team", "settings"];
-
-    /// <summary>
-    /// The windows of a level, which it opens over its board: a hard level's skin of one over a hard level's board.
-    /// </summary>
-    private static readonly UIWindowNameType[] OverTheBoard =
-    [
-        UIWindowNameType.PauseWindow, UIWindowNameType.HardPauseWindow, UIWindowNameType.SuccessWindow,
-        UIWindowNameType.FailureWindow, UIWindowNameType.HardFailureWindow, UIWindowNameType.AddStepCountWindow,
-        UIWindowNameType.HardAddStepCountWindow, UIWindowNameType.NotStepWindow, UIWindowNameType.HardNotStepWindow,
-        UIWindowNameType.VideoStepWindow, UIWindowNameType.HardVideoStepWindow, UIWindowNameType.VideoStepNextWindow,
-        UIWindowNameType.HardVideoStepNextWindow, UIWindowNameType.MoreStepsWindow,
-        UIWindowNameType.HardMoreStepsWindow, UIWindowNameType.BuyPropWindow, UIWindowNameType.HardBuyPropWindow,
-        UIWindowNameType.PropTutoralWindow, UIWindowNameType.NotGiveUpGiftWindow,
-    ];
-
-    /// <summary>States of windows that also open over the home screen, which a level's end opens over its board.</summary>
-    private static readonly string[] EndsOverTheBoard = ["CalderaWindow.step", "CalderaWindow.lost"];
 
     /// <summary>
     /// States that pass by themselves, on which nobody rests: the wheel's spin, and the toasts and bursts of rewards,
@@ -103,12 +85,13 @@ internal static class WindowsBench
         {
             // Without the pages first, the first sample would pay for the runtime compiling the game's code on
             // its background threads; measuring it once unreported leaves that behind.
-            Measured(samples[0], tells: false);
+            Measured(samples[0], WindowGrounds.Of(samples[0])[0], tells: false);
         }
 
-        foreach (var sample in samples)
+        foreach (var (sample, ground) in samples.SelectMany(sample => WindowGrounds.Of(sample).Select(
+            ground => (sample, ground))))
         {
-            if (Measured(sample, tells: true) is { } rest)
+            if (Measured(sample, ground, tells: true) is { } rest)
             {
                 rests.Add(rest);
                 Note(rest);
@@ -157,13 +140,10 @@ internal static class WindowsBench
         using (var game = new WindowedGame(Level))
         {
             game.CloseAllPopups();
-            var navigation = game.Driver.Windows.FindShown<NavigationViewModel>(UIWindowNameType.NavigationWindow)!;
-            foreach (var page in Enum.GetValues<NavigationWindowType>().Where(type => type != NavigationWindowType.Max))
+            foreach (var page in WindowGrounds.Pages)
             {
-                var node = navigation.Panels[(int)page].Node;
-                game.Driver.Click(UIWindowNameType.NavigationWindow, $"foot/bar/tabs/{Tabs[(int)page]}");
-                game.Driver.RunUntil(() => node.IsReachable() && game.Driver.Windows.IsIdle);
-                rests.Add(Resting(game, $"the {Tabs[(int)page]} page"));
+                WindowGrounds.TurnTo(game.Driver, page);
+                rests.Add(Resting(game, $"the {WindowGrounds.Tab(page)} page"));
             }
         }
 
@@ -182,25 +162,25 @@ internal static class WindowsBench
     }
 
     /// <summary>The sample's rest, or none where it could not be measured, which <paramref name="tells"/> says why.</summary>
-    private static Rest? Measured(WindowSample sample, bool tells)
+    private static Rest? Measured(WindowSample sample, Ground ground, bool tells)
     {
         try
         {
-            return Measure(sample);
+            return Measure(sample, ground);
         }
         catch (Exception problem) when (problem is TimeoutException or InvalidOperationException
             or ArgumentException or NullReferenceException or IOException)
         {
             if (tells)
             {
-                Figures.Explain($"{sample.Name} was not measured: {problem.Message}");
+                Figures.Explain($"{Named(sample, ground)} was not measured: {problem.Message}");
             }
 
             return null;
         }
     }
 
-    private static Rest Measure(WindowSample sample)
+    private static Rest Measure(WindowSample sample, Ground ground)
     {
         var setup = sample.Setup with { Level = Math.Max(2, sample.Setup.Level) };
         if (sample.StartTime is { } start)
@@ -210,37 +190,38 @@ internal static class WindowsBench
 
         using var game = new WindowedGame(setup);
         game.CloseAllPopups();
+        if (ground == Ground.Board)
+        {
+            game.Load(LevelOf(game.Driver.Game, KindOfBoard(sample)));
+            game.WaitForBoard();
+            sample.Open(game.Driver);
+            game.Driver.Settle();
+        }
+        else
+        {
+            WindowGrounds.OpenOver(game.Driver, ground, sample);
+        }
+
         var window = Enum.TryParse<UIWindowNameType>(sample.Name.Split('.')[0], out var type)
             ? type
             : (UIWindowNameType?)null;
-        var board = Board(game.Driver.Game, sample, window);
-        if (board is { } level)
-        {
-            game.Load(level);
-            game.WaitForBoard();
-        }
-
-        sample.Open(game.Driver);
-        game.Driver.Settle();
-        var name = board is null ? sample.Name : $"{sample.Name} over a board";
-        return Resting(game, name, () => window is not { } shown || game.Driver.Shows(shown)
+        return Resting(game, Named(sample, ground), () => window is not { } shown || game.Driver.Shows(shown)
             ? null
             : $"{shown} closed by itself before it came to be measured, so that nobody rests on it");
     }
 
-    /// <summary>The level whose board a sample's window opens over, if a level opens it.</summary>
-    private static int? Board(GameStart game, WindowSample sample, UIWindowNameType? window)
+    private static string Named(WindowSample sample, Ground ground) => ground switch
     {
-        if (!EndsOverTheBoard.Contains(sample.Name) && (window is not { } type || !OverTheBoard.Contains(type)))
-        {
-            return null;
-        }
+        Ground.Home => sample.Name,
+        Ground.Board => $"{sample.Name} over a board",
+        _ => $"{sample.Name} over the {WindowGrounds.Tab(ground)} page",
+    };
 
-        var kind = !sample.Name.StartsWith("Hard", StringComparison.Ordinal) ? EliminateLevelType.NormalLevel
-            : sample.Name.EndsWith(".superHard", StringComparison.Ordinal) ? EliminateLevelType.SuperHardLevel
-            : EliminateLevelType.HardLevel;
-        return LevelOf(game, kind);
-    }
+    /// <summary>The kind of level whose board a window opens over: a hard level's skin of one over a hard board.</summary>
+    private static EliminateLevelType KindOfBoard(WindowSample sample) =>
+        !sample.Name.StartsWith("Hard", StringComparison.Ordinal) ? EliminateLevelType.NormalLevel
+        : sample.Name.EndsWith(".superHard", StringComparison.Ordinal) ? EliminateLevelType.SuperHardLevel
+        : EliminateLevelType.HardLevel;
 
     /// <summary>The last level of this kind up to the one that the pages are measured at.</summary>
     private static int LevelOf(GameStart game, EliminateLevelType kind) =>

@@ -65,8 +65,9 @@ internal sealed class TeamSamples : IWindowSamples
             driver.Windows.OpenTeamEditorWindow(null);
         }) { Setup = Member },
         new("TeamSettingNameWindow", driver => driver.Windows.OpenTeamSettingNameWindow(null)),
-        new("TeamSureWindow", driver => driver.Windows.OpenTeamSureWindow(null)),
-        new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)),
+        // At a level that opens the team page, over which a player leaves a team or picks its badge.
+        new("TeamSureWindow", driver => driver.Windows.OpenTeamSureWindow(null)) { Setup = Member },
+        new("TeamSelectLogoWindow", driver => driver.Windows.OpenTeamSelectLogoWindow(106, null)) { Setup = Member },
         new("TeamJoinWindow", driver =>
             driver.Windows.OpenTeamJoinWindow(TeamMates.Find(driver, "Sugar Rush"), null)) { Setup = Member },
         new("TeamJoinWindow.long", driver => driver.Windows.OpenTeamJoinWindow(
