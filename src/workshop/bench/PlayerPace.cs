@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Mellowpop.Workshop.Bench;
 
@@ -14,9 +15,10 @@ internal static class PlayerPace
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
 
     /// <summary>
-    /// The cores that paced steps kept busy: of all threads, and of those the calling one's, which steps and draws.
+    /// The cores that paced steps kept busy: of all threads, and of those the calling one's, which steps and draws;
+    /// and how many methods the runtime compiled meanwhile, on any thread.
     /// </summary>
-    public readonly record struct Share(double Cores, double Stepping)
+    public readonly record struct Share(double Cores, double Stepping, long Compiled)
     {
         /// <summary>What the threads other than the stepping one took: loading, compiling, sound, collecting.</summary>
         public double Others => Cores - Stepping;
@@ -29,6 +31,7 @@ internal static class PlayerPace
     public static Share Measure(Host host, int steps)
     {
         var (watch, cpu, own) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime, ThreadClock.Milliseconds);
+        var compiled = JitInfo.GetCompiledMethodCount();
         var due = Step;
         for (var step = 0; step < steps; step++, due += Step)
         {
@@ -37,24 +40,33 @@ internal static class PlayerPace
         }
 
         var (wall, stepping) = (watch.Elapsed, ThreadClock.Milliseconds - own);
-        return new((Environment.CpuUsage.TotalTime - cpu) / wall, stepping / wall.TotalMilliseconds);
+        return new((Environment.CpuUsage.TotalTime - cpu) / wall, stepping / wall.TotalMilliseconds,
+            JitInfo.GetCompiledMethodCount() - compiled);
     }
 
     /// <summary>
     /// Steps at this pace, a stretch of <paramref name="steps"/> at a time, until over one stretch the threads other
-    /// than the stepping one take less than <paramref name="cores"/>, or <paramref name="wait"/> has gone by: what they
-    /// took over the last stretch, and how long that took.
+    /// than the stepping one take less than <paramref name="cores"/> and the runtime compiles nothing, or
+    /// <paramref name="wait"/> has gone by: what the last stretch found where they did not come quiet, and how long
+    /// the wait took.
     /// </summary>
-    public static (double Others, TimeSpan Waited) Quiet(Host host, int steps, double cores, TimeSpan wait)
+    /// <remarks>
+    /// The runtime compiles again, on a thread of its own, the methods that have been called often enough, which under
+    /// a window just opened is its code first used: on a busy core that work lags the steps that called it by seconds,
+    /// and comes in bursts with lulls between them that the share of a core alone would take for quiet.
+    /// </remarks>
+    public static (Share? Busy, TimeSpan Waited) Quiet(Host host, int steps, double cores, TimeSpan wait)
     {
         var watch = Stopwatch.StartNew();
-        double others;
+        Share last;
+        bool isQuiet;
         do
         {
-            others = Measure(host, steps).Others;
+            last = Measure(host, steps);
+            isQuiet = last.Others < cores && last.Compiled == 0;
         }
-        while (others >= cores && watch.Elapsed < wait);
+        while (!isQuiet && watch.Elapsed < wait);
 
-        return (others, watch.Elapsed);
+        return (isQuiet ? null : last, watch.Elapsed);
     }
 }

@@ -32,9 +32,9 @@ internal static class WindowsBench
 
     /// <summary>
     /// The threads other than the stepping one are quiet when over this many paced steps they take less than this
-    /// share of a core; the wait for them gives up after the time given.
+    /// share of a core and the runtime compiles nothing; the wait for them gives up after the time given.
     /// </summary>
-    private const int QuietSteps = 30;
+    private const int QuietSteps = 60;
 
     private const double QuietCores = 0.03;
     private const int Steps = 180;
@@ -54,11 +54,13 @@ internal static class WindowsBench
     private static readonly string[] Passing = ["LotteryView.spinning", "TipsView", "NoticeView", "GetRewardView"];
 
     /// <summary>
-    /// What a rest cost: all threads' cores, and of them the stepping thread's; what the other threads still took
-    /// when the wait for them to come quiet gave up, if it did, and how long that wait took.
+    /// What a rest cost: all threads' cores, and of them the stepping thread's; the methods that the runtime compiled
+    /// meanwhile; what the other threads still took when the wait for them to come quiet gave up, if it did, and how
+    /// long that wait took.
     /// </summary>
     private readonly record struct Rest(
-        string Name, double Cores, double Stepping, double Painted, double? Busy, TimeSpan Waited);
+        string Name, double Cores, double Stepping, long Compiled, double Painted, PlayerPace.Share? Busy,
+        TimeSpan Waited);
 
     /// <summary>The windows whose samples alone are measured, without the pages; all when empty.</summary>
     public static string[] Only { get; set; } = [];
@@ -126,10 +128,12 @@ internal static class WindowsBench
     private static void Note(Rest rest) => Figures.Explain(FormattableString.Invariant(
         $"{rest.Name}: {rest.Cores:F2} of a core, of which stepping and drawing {rest.Stepping:F2}, ")
         + FormattableString.Invariant($"{rest.Painted:P1} of the pixels painted a step")
+        + (rest.Compiled > 0 ? $"; the runtime compiled {rest.Compiled} methods meanwhile" : "")
         + (rest.Busy is { } busy
-            ? FormattableString.Invariant(
-                $"; measured though the other threads still took {busy:F2} after {rest.Waited.TotalSeconds:F0} s")
-            : rest.Waited.TotalSeconds >= 1
+            ? FormattableString.Invariant($"; measured though the other threads still took {busy.Others:F2}, ")
+                + FormattableString.Invariant(
+                    $"the runtime compiling {busy.Compiled} methods, after {rest.Waited.TotalSeconds:F0} s")
+            : rest.Waited.TotalSeconds >= 2.0 * QuietSteps / Host.StepsPerSecond
                 ? FormattableString.Invariant($"; the other threads came quiet after {rest.Waited.TotalSeconds:F1} s")
                 : ""));
 
@@ -242,12 +246,12 @@ internal static class WindowsBench
         }
 
         var host = game.Driver.Host;
-        var (others, waited) = PlayerPace.Quiet(host, QuietSteps, QuietCores, QuietWait);
+        var (busy, waited) = PlayerPace.Quiet(host, QuietSteps, QuietCores, QuietWait);
         var painted = 0.0;
         game.Drawn += Count;
         var share = PlayerPace.Measure(host, Steps);
         game.Drawn -= Count;
-        return new(name, share.Cores, share.Stepping, painted / Steps, others < QuietCores ? null : others, waited);
+        return new(name, share.Cores, share.Stepping, share.Compiled, painted / Steps, busy, waited);
 
         void Count(FrameTime frame) => painted += game.PaintedShare;
     }
