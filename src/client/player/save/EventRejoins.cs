@@ -1,0 +1,113 @@
+namespace Mellowpop.Client.Player;
+
+/// <summary>
+/// How an event's record that began again on the device takes the server's copy back. Each record belongs to a
+/// season or a day, told by a time that its event stamps: where both are of the same one, what the device collected
+/// since is joined to the copy's, so that nothing collected is lost and no reward is claimed twice; where they are
+/// not, the later season's record is kept whole, as the event starts a new season over. A record that the device
+/// has not touched since it began again takes the copy as it is.
+/// </summary>
+internal static class EventRejoins
+{
+    /// <summary>The prize wheel's and the free coins' videos: the day's count adds up, the later cooldown holds.</summary>
+    public static T FreeVideos<T>(T device, T copy)
+        where T : FreeVideoRecord => Seasonal(device, copy, video => video.LastDateWatchFreeSpinVideo,
+        TimeUtil.CheckTheSameDay, (joined, other) =>
+        {
+            joined.WatchVideoTimesPerDay += other.WatchVideoTimesPerDay;
+            joined.FreeNextDateTicks = Later(joined.FreeNextDateTicks, other.FreeNextDateTicks);
+            joined.LastDateWatchFreeSpinVideo =
+                Later(joined.LastDateWatchFreeSpinVideo, other.LastDateWatchFreeSpinVideo);
+        });
+
+    /// <summary>
+    /// The month's pass: the track stands where the side further along has it, with the other side's held stars
+    /// added, and the stars still to fly in add up; a reward claimed on either side stays claimed, the premium track
+    /// bought on either stays bought. The stars that the other side spent on its own tasks are not counted again,
+    /// which would need the tasks' costs: the pass never goes past what was collected.
+    /// </summary>
+    public static PlayerPraloPassData Pass(PlayerPraloPassData device, PlayerPraloPassData copy) => Seasonal(
+        device, copy, pass => pass.LastCollectTime, TimeUtil.CheckTheSameMonth, (joined, other) =>
+        {
+            var (ahead, behind) = IsFurther(joined, other) ? (joined, other) : (other, joined);
+            (joined.UnlockTaskIndex, joined.PlayAnimTaskIndex) = (ahead.UnlockTaskIndex, ahead.PlayAnimTaskIndex);
+            joined.CollectStarNum = ahead.CollectStarNum + behind.CollectStarNum;
+            joined.CollectCoinNum = Math.Max(ahead.CollectCoinNum, behind.CollectCoinNum);
+            joined.PlayAnimCollectCoinIndex = ahead.PlayAnimCollectCoinIndex;
+            joined.UnlockFreeReward = Union(joined.UnlockFreeReward, other.UnlockFreeReward);
+            joined.UnlockTokenReward = Union(joined.UnlockTokenReward, other.UnlockTokenReward);
+            joined.BuyTokenReward |= other.BuyTokenReward;
+            joined.BuyTokenNum += other.BuyTokenNum;
+            joined.LastBuyTokenTime = Later(joined.LastBuyTokenTime, other.LastBuyTokenTime);
+            joined.WinCollectNum += other.WinCollectNum;
+            joined.WinCollectDateTime = Later(joined.WinCollectDateTime, other.WinCollectDateTime);
+            joined.LastCollectTime = Later(joined.LastCollectTime, other.LastCollectTime);
+        });
+
+    /// <summary>
+    /// The win-streak track of a run: its wins count from the run's start, so those of the two sides add up, with
+    /// those still to fly in and those shown; the boxes open stand where the side further along has them, and the
+    /// boxes claimed on either side stay claimed.
+    /// </summary>
+    public static PlayerPirateTreasureData Track(PlayerPirateTreasureData device, PlayerPirateTreasureData copy) =>
+        Seasonal(device, copy, track => track.LastCollectTime, IsSameTrackRun, (joined, other) =>
+        {
+            joined.CollectTargetNum += other.CollectTargetNum;
+            joined.WinCollectNum += other.WinCollectNum;
+            joined.PlayAnimCollectTargetIndex += other.PlayAnimCollectTargetIndex;
+            joined.UnlockTaskIndex = Math.Max(joined.UnlockTaskIndex, other.UnlockTaskIndex);
+            joined.GetRewardTaskIds = Union(joined.GetRewardTaskIds, other.GetRewardTaskIds);
+            joined.LastCollectTime = Later(joined.LastCollectTime, other.LastCollectTime);
+        });
+
+    /// <summary>
+    /// The seven-day bonus: the later take's day stands, so that a day's bonus taken on either side is not taken
+    /// again that day, and the cycle goes on from the copy's step, as the device's began again from the first.
+    /// </summary>
+    public static PlayerDailyBonusData Bonus(PlayerDailyBonusData device, PlayerDailyBonusData copy) =>
+        device.LastEarnTimeSevenday == DateTime.MinValue ? copy
+        : copy.LastEarnTimeSevenday == DateTime.MinValue ? device
+        : new()
+        {
+            LastEarnIndexSevenday = copy.LastEarnIndexSevenday,
+            LastEarnTimeSevenday = Later(device.LastEarnTimeSevenday, copy.LastEarnTimeSevenday),
+        };
+
+    /// <summary>
+    /// The copy where the device has not stamped its record; the two joined into the device's where both are stamped
+    /// in the same season, the join keeping the later stamp; else the record of the later season.
+    /// </summary>
+    private static T Seasonal<T>(
+        T device, T copy, Func<T, DateTime> stamp, Func<DateTime, DateTime, bool> isSameSeason, Action<T, T> join)
+        where T : SaveRecord
+    {
+        var (mine, theirs) = (stamp(device), stamp(copy));
+        if (mine == DateTime.MinValue)
+        {
+            return copy;
+        }
+
+        if (theirs == DateTime.MinValue || !isSameSeason(mine, theirs))
+        {
+            return mine >= theirs ? device : copy;
+        }
+
+        join(device, copy);
+        return device;
+    }
+
+    private static bool IsFurther(PlayerPraloPassData one, PlayerPraloPassData other) =>
+        (one.UnlockTaskIndex, one.CollectCoinNum, one.CollectStarNum)
+            .CompareTo((other.UnlockTaskIndex, other.CollectCoinNum, other.CollectStarNum)) >= 0;
+
+    /// <summary>Both times fall in one of the track's runs of weekdays in the same week.</summary>
+    private static bool IsSameTrackRun(DateTime one, DateTime other) =>
+        TimeUtil.CheckTheSameWeek(one, other) && TrackRun(one) is { } run && run == TrackRun(other);
+
+    private static int[]? TrackRun(DateTime time) =>
+        Array.Find(ZoduzOdivConst.PirateTreasureTimes, days => days.Contains(TimeUtil.ComputeWeekTime(time)));
+
+    private static List<int> Union(List<int> one, List<int> other) => [.. one.Union(other)];
+
+    private static DateTime Later(DateTime one, DateTime other) => one >= other ? one : other;
+}

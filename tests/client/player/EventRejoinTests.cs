@@ -1,0 +1,118 @@
+namespace Mellowpop.Client.Tests;
+
+/// <summary>
+/// An event's record that began again on the device, joined with the server's copy of the one before: what each side
+/// collected in the same season or day is kept, a reward claimed on either stays claimed, and a record of a season
+/// before gives way.
+/// </summary>
+public sealed class EventRejoinTests
+{
+    // A Wednesday: the streak track's first run of the week goes from Monday to Thursday.
+    private static readonly DateTime Now = new(2026, 12, 16, 15, 0, 0);
+
+    public static TheoryData<string> Cases => [.. Table.Keys];
+
+    private static Dictionary<string, Case> Table { get; } = new()
+    {
+        ["wheel videos of one day add up"] = Videos(Now.AddHours(-3), (3, Now.AddHours(1))),
+        ["wheel videos of the day before give way"] = Videos(Now.AddDays(-1), (1, Now.AddHours(1))),
+        ["a pass of the month goes on from the further side"] = new(
+            UserDataType.UserPraloPass,
+            data => data.userPraloPass = new()
+            {
+                LastCollectTime = Now,
+                UnlockTaskIndex = 1,
+                CollectStarNum = 3,
+                UnlockFreeReward = [1],
+                WinCollectNum = 2,
+                WinCollectDateTime = Now,
+            },
+            data => data.userPraloPass = CopiedPass(Now.AddDays(-5), stars: 2, pending: 1),
+            data => data.userPraloPass = CopiedPass(Now, stars: 5, pending: 3)),
+        ["a pass of the month before gives way"] = new(
+            UserDataType.UserPraloPass,
+            data => data.userPraloPass = new() { LastCollectTime = Now, CollectStarNum = 3 },
+            data => data.userPraloPass = new() { LastCollectTime = Now.AddMonths(-1), UnlockTaskIndex = 4 },
+            data => data.userPraloPass = new() { LastCollectTime = Now, CollectStarNum = 3 }),
+        ["a pass that the device has not opened since takes the copy"] = new(
+            UserDataType.UserPraloPass,
+            data => data.userPraloPass = new(),
+            data => data.userPraloPass = new() { LastCollectTime = Now.AddDays(-1), UnlockTaskIndex = 4 },
+            data => data.userPraloPass = new() { LastCollectTime = Now.AddDays(-1), UnlockTaskIndex = 4 }),
+        ["the wins of one run of the track add up"] =
+            Track(Now.AddDays(-2), TrackAt(Now, wins: 7, pending: 2, shown: 5, opened: 3, claimed: [1, 2, 3])),
+        ["the wins of the run before give way"] =
+            Track(Now.AddDays(-3), TrackAt(Now, wins: 2, pending: 1, shown: 2, opened: 1, claimed: [1])),
+        ["a bonus taken on the device is the day's, and the cycle goes on from the copy's"] = new(
+            UserDataType.UserDailyBonus,
+            data => data.userDailyBonus = new() { LastEarnIndexSevenday = 1, LastEarnTimeSevenday = Now },
+            data => data.userDailyBonus = new() { LastEarnIndexSevenday = 4, LastEarnTimeSevenday = Now.AddDays(-1) },
+            data => data.userDailyBonus = new() { LastEarnIndexSevenday = 4, LastEarnTimeSevenday = Now }),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void WhatTheDeviceCollectedSinceItsRecordBeganAgainIsJoinedToTheCopy(string name)
+    {
+        var (type, device, copy, expected) = Table[name];
+        var part = SaveParts.Find(type)!;
+        PlayerData mine = new(), theirs = new(), joined = new();
+        device(mine);
+        copy(theirs);
+        expected(joined);
+
+        PartRejoins.Rejoin(part, mine, theirs);
+
+        Assert.Equal(part.Write(joined), part.Write(mine));
+    }
+
+    /// <summary>
+    /// The copy's pass at its fourth task, with its first two free rewards and the first premium one claimed; the
+    /// joined pass is the same with the device's stars and time.
+    /// </summary>
+    private static PlayerPraloPassData CopiedPass(DateTime collected, int stars, int pending) => new()
+    {
+        LastCollectTime = collected,
+        UnlockTaskIndex = 4,
+        CollectStarNum = stars,
+        PlayAnimTaskIndex = 4,
+        UnlockFreeReward = [1, 2],
+        UnlockTokenReward = [1],
+        BuyTokenReward = true,
+        BuyTokenNum = 1,
+        WinCollectNum = pending,
+        WinCollectDateTime = collected,
+    };
+
+    /// <summary>The device watched one video an hour ago, with the next free in an hour; the copy two, at a time.</summary>
+    private static Case Videos(DateTime copied, (int Count, DateTime Next) expected) => new(
+        UserDataType.UserLottery,
+        data => data.userLottery = Video(Now.AddHours(-1), 1, Now.AddHours(1)),
+        data => data.userLottery = Video(copied, 2, copied.AddHours(1)),
+        data => data.userLottery = Video(Now.AddHours(-1), expected.Count, expected.Next));
+
+    private static PlayerLotteryData Video(DateTime watched, int count, DateTime next) =>
+        new() { LastDateWatchFreeSpinVideo = watched, WatchVideoTimesPerDay = count, FreeNextDateTicks = next };
+
+    /// <summary>The device won two since its record began again, opening a box; the copy five, opening three.</summary>
+    private static Case Track(DateTime copied, PlayerPirateTreasureData expected) => new(
+        UserDataType.PirateTreasure,
+        data => data.playerPirateTreasureData = TrackAt(Now, wins: 2, pending: 1, shown: 2, opened: 1, claimed: [1]),
+        data => data.playerPirateTreasureData =
+            TrackAt(copied, wins: 5, pending: 1, shown: 3, opened: 3, claimed: [2, 3]),
+        data => data.playerPirateTreasureData = expected);
+
+    private static PlayerPirateTreasureData TrackAt(
+        DateTime collected, int wins, int pending, int shown, int opened, List<int> claimed) => new()
+        {
+            LastCollectTime = collected,
+            CollectTargetNum = wins,
+            WinCollectNum = pending,
+            PlayAnimCollectTargetIndex = shown,
+            UnlockTaskIndex = opened,
+            GetRewardTaskIds = claimed,
+        };
+
+    private sealed record Case(
+        UserDataType Part, Action<PlayerData> Device, Action<PlayerData> Copy, Action<PlayerData> Expected);
+}
