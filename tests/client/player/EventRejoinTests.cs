@@ -48,6 +48,26 @@ public sealed class EventRejoinTests
             data => data.userDailyBonus = new() { LastEarnIndexSevenday = 1, LastEarnTimeSevenday = Now },
             data => data.userDailyBonus = new() { LastEarnIndexSevenday = 4, LastEarnTimeSevenday = Now.AddDays(-1) },
             data => data.userDailyBonus = new() { LastEarnIndexSevenday = 4, LastEarnTimeSevenday = Now }),
+        ["the stars of one run of the leaderboard add up, in the copy's group"] = new(
+            UserDataType.UserStarRankData,
+            data => data.userStarRankData = Ranked(Now.AddDays(-2), stars: 4, group: "", pending: 1),
+            data => data.userStarRankData = Ranked(Now.AddDays(-2), stars: 10, group: "group-1"),
+            data => data.userStarRankData = Ranked(Now.AddDays(-2), stars: 14, group: "group-1", pending: 1)),
+        ["a run of the leaderboard whose reward was not taken is kept over the next"] = new(
+            UserDataType.UserStarRankData,
+            data => data.userStarRankData = Ranked(Now.AddDays(-2), stars: 4, group: ""),
+            data => data.userStarRankData = Ranked(Now.AddDays(-9), stars: 10, group: "group-0"),
+            data => data.userStarRankData = Ranked(Now.AddDays(-9), stars: 10, group: "group-0")),
+        ["the levels won in one weekend's race add up"] = new(
+            UserDataType.SkyRace,
+            data => data.playerSkyRaceData = new() { rankId = "race-1", rankEndTime = 1_000, collectLevelNum = 2 },
+            data => data.playerSkyRaceData = new() { rankId = "race-1", rankEndTime = 1_000, collectLevelNum = 5 },
+            data => data.playerSkyRaceData = new() { rankId = "race-1", rankEndTime = 1_000, collectLevelNum = 7 }),
+        ["a race of the weekend before gives way"] = new(
+            UserDataType.SkyRace,
+            data => data.playerSkyRaceData = new() { rankId = "race-2", rankEndTime = 2_000, collectLevelNum = 2 },
+            data => data.playerSkyRaceData = new() { rankId = "race-1", rankEndTime = 1_000, isReward = true },
+            data => data.playerSkyRaceData = new() { rankId = "race-2", rankEndTime = 2_000, collectLevelNum = 2 }),
     };
 
     [Theory]
@@ -112,6 +132,18 @@ public sealed class EventRejoinTests
             UnlockTaskIndex = opened,
             GetRewardTaskIds = claimed,
         };
+
+    /// <summary>The leaderboard's run of three days from its start, with the stars banked in it.</summary>
+    private static PlayerStarRankData Ranked(DateTime start, int stars, string group, int pending = 0) => new()
+    {
+        activityStartTime = start,
+        activityEndTime = start.AddDays(3),
+        activityRewardEndTime = start.AddDays(3),
+        collectStarNum = stars,
+        winCollectStarNum = pending,
+        rankId = group,
+        userId = group.Length > 0 ? "player" : "",
+    };
 
     private sealed record Case(
         UserDataType Part, Action<PlayerData> Device, Action<PlayerData> Copy, Action<PlayerData> Expected);

@@ -74,11 +74,48 @@ internal static class EventRejoins
         };
 
     /// <summary>
+    /// The star leaderboard of a run, told by its start: the stars banked add up, with those still to fly in, the
+    /// group and the reward taken are kept from either side. Of two runs the later is kept, but for an earlier one in
+    /// a group whose reward was not taken, which the game pays before it begins the next run.
+    /// </summary>
+    public static PlayerStarRankData StarRank(PlayerStarRankData device, PlayerStarRankData copy) => Seasonal(
+        device, copy, rank => rank.activityStartTime, (one, other) => one == other, (joined, other) =>
+        {
+            joined.collectStarNum += other.collectStarNum;
+            joined.winCollectStarNum += other.winCollectStarNum;
+            (joined.rankId, joined.userId) =
+                joined.rankId.Length > 0 ? (joined.rankId, joined.userId) : (other.rankId, other.userId);
+            joined.isReward |= other.isReward;
+            joined.isSeafaringFestival |= other.isSeafaringFestival;
+            joined.rewardIndex = Math.Max(joined.rewardIndex, other.rewardIndex);
+        }, earlierKept: rank => rank.rankId.Length > 0 && !rank.isReward);
+
+    /// <summary>
+    /// The weekend race, told by the end of the group's race: the levels won in it add up, and the group and the
+    /// reward taken are kept from either side. The device's record began again without a group, and a group joined
+    /// since counts from nothing.
+    /// </summary>
+    public static PlayerSkyRaceData SkyRace(PlayerSkyRaceData device, PlayerSkyRaceData copy) => Seasonal(
+        device, copy, race => RaceEnd(race.rankEndTime), (one, other) => one == other, (joined, other) =>
+        {
+            joined.collectLevelNum += other.collectLevelNum;
+            (joined.rankId, joined.userId) =
+                joined.rankId.Length > 0 ? (joined.rankId, joined.userId) : (other.rankId, other.userId);
+            joined.isReward |= other.isReward;
+        });
+
+    /// <summary>
     /// The copy where the device has not stamped its record; the two joined into the device's where both are stamped
     /// in the same season, the join keeping the later stamp; else the record of the later season.
     /// </summary>
+    /// <param name="earlierKept">Whether a record of an earlier season is kept over the later one.</param>
     private static T Seasonal<T>(
-        T device, T copy, Func<T, DateTime> stamp, Func<DateTime, DateTime, bool> isSameSeason, Action<T, T> join)
+        T device,
+        T copy,
+        Func<T, DateTime> stamp,
+        Func<DateTime, DateTime, bool> isSameSeason,
+        Action<T, T> join,
+        Func<T, bool>? earlierKept = null)
         where T : SaveRecord
     {
         var (mine, theirs) = (stamp(device), stamp(copy));
@@ -89,7 +126,8 @@ internal static class EventRejoins
 
         if (theirs == DateTime.MinValue || !isSameSeason(mine, theirs))
         {
-            return mine >= theirs ? device : copy;
+            var (later, earlier) = mine >= theirs ? (device, copy) : (copy, device);
+            return theirs != DateTime.MinValue && earlierKept?.Invoke(earlier) == true ? earlier : later;
         }
 
         join(device, copy);
@@ -106,6 +144,9 @@ internal static class EventRejoins
 
     private static int[]? TrackRun(DateTime time) =>
         Array.Find(ZoduzOdivConst.PirateTreasureTimes, days => days.Contains(TimeUtil.ComputeWeekTime(time)));
+
+    /// <summary>A race's end as the server counts it, 0 without a race: only its order and equality matter here.</summary>
+    private static DateTime RaceEnd(long end) => end > 0 ? new(end) : DateTime.MinValue;
 
     private static List<int> Union(List<int> one, List<int> other) => [.. one.Union(other)];
 

@@ -27,6 +27,10 @@ internal static class PartRejoins
             EventRejoins.Track(device.playerPirateTreasureData, copy.playerPirateTreasureData),
         [UserDataType.UserDailyBonus] = (device, copy) =>
             device.userDailyBonus = EventRejoins.Bonus(device.userDailyBonus, copy.userDailyBonus),
+        [UserDataType.UserStarRankData] = (device, copy) =>
+            device.userStarRankData = EventRejoins.StarRank(device.userStarRankData, copy.userStarRankData),
+        [UserDataType.SkyRace] = (device, copy) =>
+            device.playerSkyRaceData = EventRejoins.SkyRace(device.playerSkyRaceData, copy.playerSkyRaceData),
     };
 
     /// <summary>Leaves in <paramref name="device"/> the part as the device and the copy make it together.</summary>
