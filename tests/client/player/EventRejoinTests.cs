@@ -68,6 +68,12 @@ public sealed class EventRejoinTests
             data => data.playerSkyRaceData = new() { rankId = "race-2", rankEndTime = 2_000, collectLevelNum = 2 },
             data => data.playerSkyRaceData = new() { rankId = "race-1", rankEndTime = 1_000, isReward = true },
             data => data.playerSkyRaceData = new() { rankId = "race-2", rankEndTime = 2_000, collectLevelNum = 2 }),
+        ["the daily collection's run goes on from the further side, the items held added"] = Collection(
+            copied: (Now.AddDays(-1), 3),
+            expected: Collected(3, Now, opened: 2, held: 9, kind: 0, pending: 1)),
+        ["a daily collection of another run gives way"] = Collection(
+            copied: (Now.AddDays(-1), 2),
+            expected: Collected(3, Now, opened: 1, held: 4, kind: 1, pending: 1)),
     };
 
     [Theory]
@@ -104,7 +110,9 @@ public sealed class EventRejoinTests
         WinCollectDateTime = collected,
     };
 
-    /// <summary>The device watched one video an hour ago, with the next free in an hour; the copy two, at a time.</summary>
+    /// <summary>
+    /// The device watched one video an hour ago, with the next free in an hour; the copy two, at a time.
+    /// </summary>
     private static Case Videos(DateTime copied, (int Count, DateTime Next) expected) => new(
         UserDataType.UserLottery,
         data => data.userLottery = Video(Now.AddHours(-1), 1, Now.AddHours(1)),
@@ -144,6 +152,27 @@ public sealed class EventRejoinTests
         rankId = group,
         userId = group.Length > 0 ? "player" : "",
     };
+
+    /// <summary>
+    /// The device's run 3 opened a chest and holds four items of its second kind; the copy's run, at a time, opened
+    /// two and holds five of its first kind.
+    /// </summary>
+    private static Case Collection((DateTime At, int Run) copied, PlayerDailyCollectData expected) => new(
+        UserDataType.UserDailyCollect,
+        data => data.userDailyCollect = Collected(3, Now, opened: 1, held: 4, kind: 1, pending: 1),
+        data => data.userDailyCollect = Collected(copied.Run, copied.At, opened: 2, held: 5, kind: 0, pending: 0),
+        data => data.userDailyCollect = expected);
+
+    private static PlayerDailyCollectData Collected(
+        int run, DateTime at, int opened, int held, int kind, int pending) => new()
+        {
+            GetTaskID = run,
+            LastCollectionDate = at,
+            GetSubTaskIndex = opened,
+            TargetNum = held,
+            TargetIdIndex = kind,
+            WinCollectNum = pending,
+        };
 
     private sealed record Case(
         UserDataType Part, Action<PlayerData> Device, Action<PlayerData> Copy, Action<PlayerData> Expected);

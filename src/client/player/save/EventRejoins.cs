@@ -9,10 +9,11 @@ namespace Mellowpop.Client.Player;
 /// </summary>
 internal static class EventRejoins
 {
-    /// <summary>The prize wheel's and the free coins' videos: the day's count adds up, the later cooldown holds.</summary>
+    /// <summary>The wheel's and the free coins' videos: the day's count adds up, the later cooldown holds.</summary>
     public static T FreeVideos<T>(T device, T copy)
         where T : FreeVideoRecord => Seasonal(device, copy, video => video.LastDateWatchFreeSpinVideo,
-        TimeUtil.CheckTheSameDay, (joined, other) =>
+        (one, other) => TimeUtil.CheckTheSameDay(one.LastDateWatchFreeSpinVideo, other.LastDateWatchFreeSpinVideo),
+        (joined, other) =>
         {
             joined.WatchVideoTimesPerDay += other.WatchVideoTimesPerDay;
             joined.FreeNextDateTicks = Later(joined.FreeNextDateTicks, other.FreeNextDateTicks);
@@ -27,7 +28,8 @@ internal static class EventRejoins
     /// which would need the tasks' costs: the pass never goes past what was collected.
     /// </summary>
     public static PlayerPraloPassData Pass(PlayerPraloPassData device, PlayerPraloPassData copy) => Seasonal(
-        device, copy, pass => pass.LastCollectTime, TimeUtil.CheckTheSameMonth, (joined, other) =>
+        device, copy, pass => pass.LastCollectTime,
+        (one, other) => TimeUtil.CheckTheSameMonth(one.LastCollectTime, other.LastCollectTime), (joined, other) =>
         {
             var (ahead, behind) = IsFurther(joined, other) ? (joined, other) : (other, joined);
             (joined.UnlockTaskIndex, joined.PlayAnimTaskIndex) = (ahead.UnlockTaskIndex, ahead.PlayAnimTaskIndex);
@@ -50,7 +52,8 @@ internal static class EventRejoins
     /// boxes claimed on either side stay claimed.
     /// </summary>
     public static PlayerPirateTreasureData Track(PlayerPirateTreasureData device, PlayerPirateTreasureData copy) =>
-        Seasonal(device, copy, track => track.LastCollectTime, IsSameTrackRun, (joined, other) =>
+        Seasonal(device, copy, track => track.LastCollectTime,
+            (one, other) => IsSameTrackRun(one.LastCollectTime, other.LastCollectTime), (joined, other) =>
         {
             joined.CollectTargetNum += other.CollectTargetNum;
             joined.WinCollectNum += other.WinCollectNum;
@@ -79,7 +82,8 @@ internal static class EventRejoins
     /// a group whose reward was not taken, which the game pays before it begins the next run.
     /// </summary>
     public static PlayerStarRankData StarRank(PlayerStarRankData device, PlayerStarRankData copy) => Seasonal(
-        device, copy, rank => rank.activityStartTime, (one, other) => one == other, (joined, other) =>
+        device, copy, rank => rank.activityStartTime,
+        (one, other) => one.activityStartTime == other.activityStartTime, (joined, other) =>
         {
             joined.collectStarNum += other.collectStarNum;
             joined.winCollectStarNum += other.winCollectStarNum;
@@ -96,12 +100,30 @@ internal static class EventRejoins
     /// since counts from nothing.
     /// </summary>
     public static PlayerSkyRaceData SkyRace(PlayerSkyRaceData device, PlayerSkyRaceData copy) => Seasonal(
-        device, copy, race => RaceEnd(race.rankEndTime), (one, other) => one == other, (joined, other) =>
+        device, copy, race => RaceEnd(race.rankEndTime),
+        (one, other) => one.rankEndTime == other.rankEndTime, (joined, other) =>
         {
             joined.collectLevelNum += other.collectLevelNum;
             (joined.rankId, joined.userId) =
                 joined.rankId.Length > 0 ? (joined.rankId, joined.userId) : (other.rankId, other.userId);
             joined.isReward |= other.isReward;
+        });
+
+    /// <summary>
+    /// The daily collection's run, told by its row and its week: the chests opened stand where the side further along
+    /// has them, so that none is opened again, with the items held towards the next added and those still to fly
+    /// in too; the item collected stays the copy's, which the items held were collected as, and the double
+    /// collection lasts to the later end.
+    /// </summary>
+    public static PlayerDailyCollectData Collection(PlayerDailyCollectData device, PlayerDailyCollectData copy) =>
+        Seasonal(device, copy, run => run.LastCollectionDate, IsSameCollectionRun, (joined, other) =>
+        {
+            joined.GetSubTaskIndex = Math.Max(joined.GetSubTaskIndex, other.GetSubTaskIndex);
+            (joined.TargetNum, joined.TargetIdIndex) = (joined.TargetNum + other.TargetNum, other.TargetIdIndex);
+            joined.WinCollectNum += other.WinCollectNum;
+            joined.WinCollectDateTime = Later(joined.WinCollectDateTime, other.WinCollectDateTime);
+            joined.DoubleDateTicks = Later(joined.DoubleDateTicks, other.DoubleDateTicks);
+            joined.LastCollectionDate = Later(joined.LastCollectionDate, other.LastCollectionDate);
         });
 
     /// <summary>
@@ -113,7 +135,7 @@ internal static class EventRejoins
         T device,
         T copy,
         Func<T, DateTime> stamp,
-        Func<DateTime, DateTime, bool> isSameSeason,
+        Func<T, T, bool> isSameSeason,
         Action<T, T> join,
         Func<T, bool>? earlierKept = null)
         where T : SaveRecord
@@ -124,7 +146,7 @@ internal static class EventRejoins
             return copy;
         }
 
-        if (theirs == DateTime.MinValue || !isSameSeason(mine, theirs))
+        if (theirs == DateTime.MinValue || !isSameSeason(device, copy))
         {
             var (later, earlier) = mine >= theirs ? (device, copy) : (copy, device);
             return theirs != DateTime.MinValue && earlierKept?.Invoke(earlier) == true ? earlier : later;
@@ -133,6 +155,9 @@ internal static class EventRejoins
         join(device, copy);
         return device;
     }
+
+    private static bool IsSameCollectionRun(PlayerDailyCollectData one, PlayerDailyCollectData other) =>
+        one.GetTaskID == other.GetTaskID && TimeUtil.CheckTheSameWeek(one.LastCollectionDate, other.LastCollectionDate);
 
     private static bool IsFurther(PlayerPraloPassData one, PlayerPraloPassData other) =>
         (one.UnlockTaskIndex, one.CollectCoinNum, one.CollectStarNum)
@@ -145,7 +170,7 @@ internal static class EventRejoins
     private static int[]? TrackRun(DateTime time) =>
         Array.Find(ZoduzOdivConst.PirateTreasureTimes, days => days.Contains(TimeUtil.ComputeWeekTime(time)));
 
-    /// <summary>A race's end as the server counts it, 0 without a race: only its order and equality matter here.</summary>
+    /// <summary>A race's end as the server counts it, 0 without a race: only its order and equality matter.</summary>
     private static DateTime RaceEnd(long end) => end > 0 ? new(end) : DateTime.MinValue;
 
     private static List<int> Union(List<int> one, List<int> other) => [.. one.Union(other)];

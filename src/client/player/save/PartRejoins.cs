@@ -21,6 +21,8 @@ internal static class PartRejoins
             device.userLottery = EventRejoins.FreeVideos(device.userLottery, copy.userLottery),
         [UserDataType.UserFreeCoins] = (device, copy) =>
             device.userFreeCoins = EventRejoins.FreeVideos(device.userFreeCoins, copy.userFreeCoins),
+        [UserDataType.UserDailyCollect] = (device, copy) =>
+            device.userDailyCollect = EventRejoins.Collection(device.userDailyCollect, copy.userDailyCollect),
         [UserDataType.UserPraloPass] = (device, copy) =>
             device.userPraloPass = EventRejoins.Pass(device.userPraloPass, copy.userPraloPass),
         [UserDataType.PirateTreasure] = (device, copy) => device.playerPirateTreasureData =
