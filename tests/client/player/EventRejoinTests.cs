@@ -32,17 +32,24 @@ public sealed class EventRejoinTests
         ["a pass of the month before gives way"] = new(
             UserDataType.UserPraloPass,
             data => data.userPraloPass = new() { LastCollectTime = Now, CollectStarNum = 3 },
-            data => data.userPraloPass = new() { LastCollectTime = Now.AddMonths(-1), UnlockTaskIndex = 4 },
+            data => data.userPraloPass = Reached(Now.AddMonths(-1), tasks: 2, claimed: [1, 2]),
             data => data.userPraloPass = new() { LastCollectTime = Now, CollectStarNum = 3 }),
+        ["a pass of the month before with a reward to claim is kept over the next"] = new(
+            UserDataType.UserPraloPass,
+            data => data.userPraloPass = new() { LastCollectTime = Now, CollectStarNum = 3 },
+            data => data.userPraloPass = Reached(Now.AddMonths(-1), tasks: 2, claimed: [1]),
+            data => data.userPraloPass = Reached(Now.AddMonths(-1), tasks: 2, claimed: [1])),
         ["a pass that the device has not opened since takes the copy"] = new(
             UserDataType.UserPraloPass,
             data => data.userPraloPass = new(),
             data => data.userPraloPass = new() { LastCollectTime = Now.AddDays(-1), UnlockTaskIndex = 4 },
             data => data.userPraloPass = new() { LastCollectTime = Now.AddDays(-1), UnlockTaskIndex = 4 }),
         ["the wins of one run of the track add up"] =
-            Track(Now.AddDays(-2), TrackAt(Now, wins: 7, pending: 2, shown: 5, opened: 3, claimed: [1, 2, 3])),
+            Track(Now.AddDays(-2), [2], TrackAt(Now, wins: 7, pending: 2, shown: 5, opened: 3, claimed: [1, 2])),
         ["the wins of the run before give way"] =
-            Track(Now.AddDays(-3), TrackAt(Now, wins: 2, pending: 1, shown: 2, opened: 1, claimed: [1])),
+            Track(Now.AddDays(-3), [1, 2, 3], TrackAt(Now, wins: 2, pending: 1, shown: 2, opened: 1, claimed: [1])),
+        ["a run of the track before with a box to claim is kept over the next"] = Track(
+            Now.AddDays(-3), [2], TrackAt(Now.AddDays(-3), wins: 5, pending: 1, shown: 3, opened: 3, claimed: [2])),
         ["a bonus taken on the device is the day's, and the cycle goes on from the copy's"] = new(
             UserDataType.UserDailyBonus,
             data => data.userDailyBonus = new() { LastEarnIndexSevenday = 1, LastEarnTimeSevenday = Now },
@@ -110,6 +117,10 @@ public sealed class EventRejoinTests
         WinCollectDateTime = collected,
     };
 
+    /// <summary>A pass that reached its tasks and claimed the free rewards of some.</summary>
+    private static PlayerPraloPassData Reached(DateTime at, int tasks, List<int> claimed) =>
+        new() { LastCollectTime = at, UnlockTaskIndex = tasks, UnlockFreeReward = claimed };
+
     /// <summary>
     /// The device watched one video an hour ago, with the next free in an hour; the copy two, at a time.
     /// </summary>
@@ -122,12 +133,15 @@ public sealed class EventRejoinTests
     private static PlayerLotteryData Video(DateTime watched, int count, DateTime next) =>
         new() { LastDateWatchFreeSpinVideo = watched, WatchVideoTimesPerDay = count, FreeNextDateTicks = next };
 
-    /// <summary>The device won two since its record began again, opening a box; the copy five, opening three.</summary>
-    private static Case Track(DateTime copied, PlayerPirateTreasureData expected) => new(
+    /// <summary>
+    /// The device won two since its record began again, opening a box and claiming it; the copy five, opening three
+    /// and claiming some.
+    /// </summary>
+    private static Case Track(DateTime copied, List<int> claimed, PlayerPirateTreasureData expected) => new(
         UserDataType.PirateTreasure,
         data => data.playerPirateTreasureData = TrackAt(Now, wins: 2, pending: 1, shown: 2, opened: 1, claimed: [1]),
         data => data.playerPirateTreasureData =
-            TrackAt(copied, wins: 5, pending: 1, shown: 3, opened: 3, claimed: [2, 3]),
+            TrackAt(copied, wins: 5, pending: 1, shown: 3, opened: 3, claimed: claimed),
         data => data.playerPirateTreasureData = expected);
 
     private static PlayerPirateTreasureData TrackAt(

@@ -25,7 +25,8 @@ internal static class EventRejoins
     /// The month's pass: the track stands where the side further along has it, with the other side's held stars
     /// added, and the stars still to fly in add up; a reward claimed on either side stays claimed, the premium track
     /// bought on either stays bought. The stars that the other side spent on its own tasks are not counted again,
-    /// which would need the tasks' costs: the pass never goes past what was collected.
+    /// which would need the tasks' costs: the pass never goes past what was collected. A month before that left a
+    /// reward unclaimed is kept over the next, as the game pays that month before it begins the next.
     /// </summary>
     public static PlayerPraloPassData Pass(PlayerPraloPassData device, PlayerPraloPassData copy) => Seasonal(
         device, copy, pass => pass.LastCollectTime,
@@ -44,12 +45,13 @@ internal static class EventRejoins
             joined.WinCollectNum += other.WinCollectNum;
             joined.WinCollectDateTime = Later(joined.WinCollectDateTime, other.WinCollectDateTime);
             joined.LastCollectTime = Later(joined.LastCollectTime, other.LastCollectTime);
-        });
+        }, earlierKept: HasUnclaimed);
 
     /// <summary>
     /// The win-streak track of a run: its wins count from the run's start, so those of the two sides add up, with
     /// those still to fly in and those shown; the boxes open stand where the side further along has them, and the
-    /// boxes claimed on either side stay claimed.
+    /// boxes claimed on either side stay claimed. A run before with a box open and unclaimed is kept over the next,
+    /// as the game pays that run before it begins the next.
     /// </summary>
     public static PlayerPirateTreasureData Track(PlayerPirateTreasureData device, PlayerPirateTreasureData copy) =>
         Seasonal(device, copy, track => track.LastCollectTime,
@@ -61,7 +63,7 @@ internal static class EventRejoins
             joined.UnlockTaskIndex = Math.Max(joined.UnlockTaskIndex, other.UnlockTaskIndex);
             joined.GetRewardTaskIds = Union(joined.GetRewardTaskIds, other.GetRewardTaskIds);
             joined.LastCollectTime = Later(joined.LastCollectTime, other.LastCollectTime);
-        });
+        }, earlierKept: track => track.GetRewardTaskIds.Count < track.UnlockTaskIndex);
 
     /// <summary>
     /// The seven-day bonus: the later take's day stands, so that a day's bonus taken on either side is not taken
@@ -158,6 +160,15 @@ internal static class EventRejoins
 
     private static bool IsSameCollectionRun(PlayerDailyCollectData one, PlayerDailyCollectData other) =>
         one.GetTaskID == other.GetTaskID && TimeUtil.CheckTheSameWeek(one.LastCollectionDate, other.LastCollectionDate);
+
+    /// <summary>
+    /// A task reached whose free reward, or premium one where the premium track was bought, was not claimed, or a
+    /// bank of the premium track not paid. Each task reached has one reward of each track, and only a task reached is
+    /// claimed, but for the first task's premium reward, which its purchase marks.
+    /// </summary>
+    private static bool HasUnclaimed(PlayerPraloPassData pass) =>
+        pass.UnlockFreeReward.Count < pass.UnlockTaskIndex
+        || (pass.BuyTokenReward && (pass.UnlockTokenReward.Count < pass.UnlockTaskIndex || pass.CollectCoinNum > 0));
 
     private static bool IsFurther(PlayerPraloPassData one, PlayerPraloPassData other) =>
         (one.UnlockTaskIndex, one.CollectCoinNum, one.CollectStarNum)
