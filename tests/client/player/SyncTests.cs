@@ -165,6 +165,41 @@ public sealed class SyncTests : IDisposable
         }
     }
 
+    // An event's record joins the copy's where both are of the same season: here the month's pass, whose stars the
+    // device collected while its part waited for the server, on top of the copy's tasks and claims.
+    [Fact]
+    public void WhatADamagedEventPartCollectedWhileTheServerWasOutOfReachIsKeptWhenItsCopyComesBack()
+    {
+        device.Start();
+        var month = device.Clock.Now.DateTime;
+        device.Host.Invoke(() =>
+        {
+            Player.SetLastCollectTimeInPraloPass(month);
+            Player.SetUnlockTaskIndexInPraloPass(2);
+            Player.SetUnlockFreeRewardInPraloPass(1, true);
+        });
+        device.Settle();
+        device.Store.UserPrefs.SetString(PlayerPrefService.KEY_PRALOPASSDATA, "AAAA");
+        device.Network.Blocked = "queryUserData";
+        device.Start().Pass(60);
+        device.Host.Invoke(() =>
+        {
+            Player.SetLastCollectTimeInPraloPass(device.Clock.Now.DateTime);
+            Player.SetCollectStarNumInPraloPass(3);
+            Player.SetUnlockFreeRewardInPraloPass(2, true);
+        });
+        device.Settle();
+
+        device.Network.Blocked = null;
+        foreach (var start in new Action[] { () => device.Start(), () => device.Wipe().Start() })
+        {
+            start();
+            Assert.Equal((2, 3, true, true), (Player.GetUnlockTaskIndexInPraloPass(),
+                Player.GetCollectStarNumInPraloPass(), Player.GetIsUnlockFreeRewardInPraloPass(1),
+                Player.GetIsUnlockFreeRewardInPraloPass(2)));
+        }
+    }
+
     // Without its user id the device registers again and finds its player, whose copy on the server lacks what was
     // played out of its reach: that copy makes good only what could not be read. The same holds for the player's
     // save signed in to their own social account.

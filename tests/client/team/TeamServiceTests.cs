@@ -366,7 +366,9 @@ public sealed class TeamServiceTests : IDisposable
     [InlineData("givingLifeInTeam", 2, false)]
     [InlineData("completeUserEmail", 2, false)]
     [InlineData("givingLifeInTeam", 16, false)]
+    [InlineData("completeUserEmail", 16, false)]
     [InlineData("givingLifeInTeam", 2, true)]
+    [InlineData("completeUserEmail", 2, true)]
     public void AGiftOrClaimLeftUnansweredLongerThanTheServerKnowsItsKeyIsPaidOnce(
         string operation, int daysAway, bool teamEnded)
     {

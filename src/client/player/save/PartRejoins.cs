@@ -3,8 +3,8 @@ namespace Mellowpop.Client.Player;
 /// <summary>
 /// How a part that began again from its default on the device takes the server's copy back. All that the part holds
 /// on the device was earned since it began again, while the server was out of reach or not yet asked, so amounts are
-/// added to the copy's and progress and deadlines stay where the device is ahead. A part without a rule here takes
-/// the copy as it is: its records are kept for a season or a day, and have no sum that means anything.
+/// added to the copy's and progress and deadlines stay where the device is ahead; an event's record is joined where
+/// both are of one season or day (see <see cref="EventRejoins"/>). A part without a rule here takes the copy as it is.
 /// </summary>
 internal static class PartRejoins
 {
@@ -17,6 +17,22 @@ internal static class PartRejoins
         [UserDataType.UserLife] = (device, copy) => device.userLife = Ahead(device.userLife, copy.userLife),
         [UserDataType.UserKnapasack] = (device, copy) =>
             device.userKnapasack = InventoryRejoin.Join(device.userKnapasack, copy.userKnapasack),
+        [UserDataType.UserLottery] = (device, copy) =>
+            device.userLottery = EventRejoins.FreeVideos(device.userLottery, copy.userLottery),
+        [UserDataType.UserFreeCoins] = (device, copy) =>
+            device.userFreeCoins = EventRejoins.FreeVideos(device.userFreeCoins, copy.userFreeCoins),
+        [UserDataType.UserDailyCollect] = (device, copy) =>
+            device.userDailyCollect = EventRejoins.Collection(device.userDailyCollect, copy.userDailyCollect),
+        [UserDataType.UserPraloPass] = (device, copy) =>
+            device.userPraloPass = EventRejoins.Pass(device.userPraloPass, copy.userPraloPass),
+        [UserDataType.PirateTreasure] = (device, copy) => device.playerPirateTreasureData =
+            EventRejoins.Track(device.playerPirateTreasureData, copy.playerPirateTreasureData),
+        [UserDataType.UserDailyBonus] = (device, copy) =>
+            device.userDailyBonus = EventRejoins.Bonus(device.userDailyBonus, copy.userDailyBonus),
+        [UserDataType.UserStarRankData] = (device, copy) =>
+            device.userStarRankData = EventRejoins.StarRank(device.userStarRankData, copy.userStarRankData),
+        [UserDataType.SkyRace] = (device, copy) =>
+            device.playerSkyRaceData = EventRejoins.SkyRace(device.playerSkyRaceData, copy.playerSkyRaceData),
     };
 
     /// <summary>Leaves in <paramref name="device"/> the part as the device and the copy make it together.</summary>
