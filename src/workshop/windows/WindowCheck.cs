@@ -95,5 +95,6 @@ internal static class WindowCheck
             .OfType<Label>()
             .Where(title => title.Node.ActiveInTree && title.Layout.FontSize < title.Size * LeastTitleShare)
             .Select(title => $"In {language}, the title \"{title.Text}\" shrinks to {title.Layout.FontSize} of {title.Size}."),
+        .. Scene.Roots.SelectMany(root => TextCrossings.In(root, language)),
     ];
 }
