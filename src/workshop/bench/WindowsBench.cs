@@ -31,8 +31,9 @@ internal static class WindowsBench
     private const int SettlingStepsPerFrame = 10;
 
     /// <summary>
-    /// The threads other than the stepping one are quiet when over this many paced steps they take less than this
-    /// share of a core and the runtime compiles nothing; the wait for them gives up after the time given.
+    /// The threads other than the stepping one are quiet when over this many paced steps, twice in a row, they take
+    /// less than this share of a core and the runtime compiles nothing; the wait for them gives up after the time
+    /// given.
     /// </summary>
     private const int QuietSteps = 60;
 
@@ -140,7 +141,7 @@ internal static class WindowsBench
             ? FormattableString.Invariant($"; measured though the other threads still took {busy.Others:F2}, ")
                 + FormattableString.Invariant(
                     $"the runtime compiling {busy.Compiled} methods, after {rest.Waited.TotalSeconds:F0} s")
-            : rest.Waited.TotalSeconds >= 2.0 * QuietSteps / Host.StepsPerSecond
+            : rest.Waited.TotalSeconds >= 3.0 * QuietSteps / Host.StepsPerSecond
                 ? FormattableString.Invariant($"; the other threads came quiet after {rest.Waited.TotalSeconds:F1} s")
                 : ""));
 
