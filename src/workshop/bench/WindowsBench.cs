@@ -152,6 +152,10 @@ internal static class WindowsBench
         using (var game = new WindowedGame(Level))
         {
             game.CloseAllPopups();
+
+            // The first rest of a process pays for the runtime compiling the game's code on its background threads,
+            // as the first sample's does; the home page's, once unreported, leaves that behind.
+            Resting(game, "");
             foreach (var page in WindowGrounds.Pages)
             {
                 WindowGrounds.TurnTo(game.Driver, page);
