@@ -16,11 +16,27 @@ internal static class Limits
         // loads of 8 to 17, which gave 2.26-2.35; its repeats 2.01-2.76.
         ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.4),
 
+        // A busy frame's draw calls and changes of image, which the machine does not move: 4 and 4, the median of
+        // 2400 frames.
+        ["busy_frame_draws"] = Limit.AtMost(5),
+        ["busy_frame_image_changes"] = Limit.AtMost(5),
+
         // 0.19-0.20, 0.14-0.17, 0.03 and, under the start-up window, 0.23-0.24 cores, its repeats up to 0.31.
         ["home_rest_cores"] = Limit.AtMost(0.25),
         ["board_rest_cores"] = Limit.AtMost(0.22),
         ["still_rest_cores"] = Limit.AtMost(0.05),
         ["home_popup_rest_cores"] = Limit.AtMost(0.3),
+
+        // The share of the screen's pixels painted a step at rest, at loads of 17 to 28: the home page 3.5%, a hard
+        // board 2.4% and the settings page none; under the start's windows, the challenge's tip at level 30 and the
+        // prize wheel at level 12 2%, the crown streak's window at the next start 6%. Still is what the windows'
+        // benchmark counts as still.
+        ["home_rest_painted"] = Limit.AtMost(0.05),
+        ["board_rest_painted"] = Limit.AtMost(0.035),
+        ["still_rest_painted"] = Limit.AtMost(0.001),
+        ["home_popup_rest_painted"] = Limit.AtMost(0.03),
+        ["home_popup_early_rest_painted"] = Limit.AtMost(0.03),
+        ["home_popup_next_rest_painted"] = Limit.AtMost(0.08),
 
         // Under the prize wheel at level 12, 0.2-0.24 in the game and 0.18-0.28 in its own program, which was 0.23
         // at level 30; the two differed by 0.04. All on a loaded machine.

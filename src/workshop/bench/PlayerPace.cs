@@ -45,25 +45,30 @@ internal static class PlayerPace
     }
 
     /// <summary>
-    /// Steps at this pace, a stretch of <paramref name="steps"/> at a time, until over one stretch the threads other
-    /// than the stepping one take less than <paramref name="cores"/> and the runtime compiles nothing, or
+    /// Steps at this pace, a stretch of <paramref name="steps"/> at a time, until over two stretches in a row the
+    /// threads other than the stepping one take less than <paramref name="cores"/> and the runtime compiles nothing, or
     /// <paramref name="wait"/> has gone by: what the last stretch found where they did not come quiet, and how long
     /// the wait took.
     /// </summary>
     /// <remarks>
     /// The runtime compiles again, on a thread of its own, the methods that have been called often enough, which under
     /// a window just opened is its code first used: on a busy core that work lags the steps that called it by seconds,
-    /// and comes in bursts with lulls between them that the share of a core alone would take for quiet.
+    /// and comes in bursts with lulls between them that the share of a core alone would take for quiet. A lull lasts
+    /// a second at times: with one quiet stretch, the league's round window read 0.39 of a core at load 20, of which
+    /// stepping 0.08, while the runtime compiled 2279 methods; with two, 0.13, of which stepping 0.11, 4 compiled.
     /// </remarks>
     public static (Share? Busy, TimeSpan Waited) Quiet(Host host, int steps, double cores, TimeSpan wait)
     {
         var watch = Stopwatch.StartNew();
         Share last;
         bool isQuiet;
+        var before = false;
         do
         {
             last = Measure(host, steps);
-            isQuiet = last.Others < cores && last.Compiled == 0;
+            var now = last.Others < cores && last.Compiled == 0;
+            isQuiet = now && before;
+            before = now;
         }
         while (!isQuiet && watch.Elapsed < wait);
 

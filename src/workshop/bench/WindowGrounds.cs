@@ -22,13 +22,16 @@ internal static class WindowGrounds
             "HardMoreStepsWindow", "BuyPropWindow", "HardBuyPropWindow", "NotGiveUpGiftWindow",
             // The won window asks for a rating and shows an advert between levels, as the lost one does.
             "RateWindow", "SimulatedRating", "SimulatedInterstitial",
-            // The challenge's step forward and its loss show at a level's end.
-            "CalderaWindow.step", "CalderaWindow.lost",
+            // The challenge's step forward, its loss and, from the seventh step, its end show at a level's end.
+            "CalderaWindow.step", "CalderaWindow.lost", "CalderaSettlementWindow",
         ]),
-        // The lives' counter on the home page, and a loss without lives; the shop's coins from the home page and from
-        // out of moves; a video for coins and for moves. A gold level's window that the won window opens stays only
-        // once its level has ended, and the map's is measured.
-        ([Ground.Home, Ground.Board], ["BuyLifeWindow", "ShopWindow", "NoVideoTipsWindow", "SimulatedVideo"]),
+        // The lives' counter on the home page, and a loss without lives, and the mail that the lives' window opens
+        // for lives sent by the team; the shop's coins from the home page and from out of moves; a video for coins and
+        // for moves. A gold level's window that the won window opens stays only once its level has ended, and the
+        // map's is measured.
+        ([Ground.Home, Ground.Board], [
+            "BuyLifeWindow", "InBoxWindow", "ShopWindow", "NoVideoTipsWindow", "SimulatedVideo",
+        ]),
         // The shadowed wait is a purchase's, which the shop's page takes most of.
         ([Ground.Shop], ["NavigationShopWindow", "ShopVideoWindow", "SimulatedPurchase", "LoadingWindow"]),
         ([Ground.Ranking], ["RankingView"]),

@@ -31,8 +31,9 @@ internal static class WindowsBench
     private const int SettlingStepsPerFrame = 10;
 
     /// <summary>
-    /// The threads other than the stepping one are quiet when over this many paced steps they take less than this
-    /// share of a core and the runtime compiles nothing; the wait for them gives up after the time given.
+    /// The threads other than the stepping one are quiet when over this many paced steps, twice in a row, they take
+    /// less than this share of a core and the runtime compiles nothing; the wait for them gives up after the time
+    /// given.
     /// </summary>
     private const int QuietSteps = 60;
 
@@ -62,7 +63,13 @@ internal static class WindowsBench
         string Name, double Cores, double Stepping, long Compiled, double Painted, PlayerPace.Share? Busy,
         TimeSpan Waited);
 
-    /// <summary>The windows whose samples alone are measured, without the pages; all when empty.</summary>
+    /// <summary>Among <see cref="Only"/>, the pages of the home screen and the boards.</summary>
+    public const string PagesName = "pages";
+
+    /// <summary>
+    /// The windows whose samples alone are measured, without the pages unless <see cref="PagesName"/> is among them;
+    /// all when empty.
+    /// </summary>
     public static string[] Only { get; set; } = [];
 
     /// <summary>Whether a name given on the command line names this sample: its window, or the sample itself.</summary>
@@ -72,18 +79,19 @@ internal static class WindowsBench
     public static void Run()
     {
         var watch = Stopwatch.StartNew();
-        List<Rest> rests = Only.Length > 0 ? [] : [.. Pages()];
+        var (all, named) = (Only.Length == 0, Only.Where(name => name != PagesName).ToList());
+        List<Rest> rests = all || named.Count < Only.Length ? [.. Pages()] : [];
         rests.ForEach(Note);
         var samples = WindowSample.All.Where(sample => !Passing.Any(name => IsNamed(sample, name))
-            && (Only.Length == 0 || Only.Any(name => IsNamed(sample, name)))).ToList();
-        foreach (var name in Only.Where(name => !samples.Any(sample => IsNamed(sample, name))))
+            && (all || named.Any(name => IsNamed(sample, name)))).ToList();
+        foreach (var name in named.Where(name => !samples.Any(sample => IsNamed(sample, name))))
         {
             Figures.Explain(WindowSample.All.Any(sample => IsNamed(sample, name))
                 ? $"{name} passes by itself and is not measured."
                 : $"No window or sample is named {name}.");
         }
 
-        if (Only.Length > 0 && samples.Count > 0)
+        if (rests.Count == 0 && samples.Count > 0)
         {
             // Without the pages first, the first sample would pay for the runtime compiling the game's code on
             // its background threads; measuring it once unreported leaves that behind.
@@ -133,17 +141,21 @@ internal static class WindowsBench
             ? FormattableString.Invariant($"; measured though the other threads still took {busy.Others:F2}, ")
                 + FormattableString.Invariant(
                     $"the runtime compiling {busy.Compiled} methods, after {rest.Waited.TotalSeconds:F0} s")
-            : rest.Waited.TotalSeconds >= 2.0 * QuietSteps / Host.StepsPerSecond
+            : rest.Waited.TotalSeconds >= 3.0 * QuietSteps / Host.StepsPerSecond
                 ? FormattableString.Invariant($"; the other threads came quiet after {rest.Waited.TotalSeconds:F1} s")
                 : ""));
 
-    /// <summary>The pages of the home screen, bare, and a usual and a hard board that nobody touches.</summary>
+    /// <summary>The pages of the home screen, bare, and a board of each kind of level, which nobody touches.</summary>
     private static IEnumerable<Rest> Pages()
     {
         List<Rest> rests = [];
         using (var game = new WindowedGame(Level))
         {
             game.CloseAllPopups();
+
+            // The first rest of a process pays for the runtime compiling the game's code on its background threads,
+            // as the first sample's does; the home page's, once unreported, leaves that behind.
+            Resting(game, "");
             foreach (var page in WindowGrounds.Pages)
             {
                 WindowGrounds.TurnTo(game.Driver, page);
@@ -151,8 +163,9 @@ internal static class WindowsBench
             }
         }
 
-        // A hard level's board is dressed otherwise than a usual one's. Each is entered from the home screen.
-        foreach (var kind in (EliminateLevelType[])[EliminateLevelType.NormalLevel, EliminateLevelType.HardLevel])
+        // A hard, a very hard and a gold level's board each stand on a background of their own, where a usual one's
+        // follows the season. Each is entered from the home screen.
+        foreach (var kind in Enum.GetValues<EliminateLevelType>().Where(kind => kind != EliminateLevelType.None))
         {
             using var game = new WindowedGame(Level);
             game.CloseAllPopups();

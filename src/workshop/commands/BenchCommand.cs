@@ -26,7 +26,8 @@ internal sealed class BenchCommand : Command
 
     private readonly Option<string[]> windows = new("--window")
     {
-        Description = "Of \"windows\", only these windows' samples, or these samples, such as SuccessWindow or PraloPassWindow.bank, and not the pages",
+        Description = "Of \"windows\", only these windows' samples, or these samples, such as SuccessWindow or "
+            + $"PraloPassWindow.bank, and not the pages and boards unless \"{WindowsBench.PagesName}\" is among them",
         AllowMultipleArgumentsPerToken = true,
     };
 

@@ -24,6 +24,13 @@ internal sealed class LeagueSamples : IWindowSamples
             driver.Await(() =>
                 driver.Windows.FindShown<LeagueViewModel>(UIWindowNameType.LeagueWindow)?.IsLoading == false);
         }) with { Seconds = 1.2f },
+        // A round's own window, which the hall and the race's start open: very hard, named by the round.
+        Sample("HardLevelWindow.league", driver =>
+        {
+            Join(driver);
+            WinRound(driver);
+            driver.Game.OpenLeagueRoundWindow(League(driver).GetLeagueCurrentLevel());
+        }),
         Sample("LeagueRewardWindow", driver => ShowResult(driver, RoundsWon)) with { Seconds = 1 },
         Sample("LeagueRewardWindow.none", driver => ShowResult(driver, 0)) with { Seconds = 1 },
         Sample("MainMenuWindow.leagueNode", driver =>
