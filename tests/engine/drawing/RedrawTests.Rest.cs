@@ -47,6 +47,9 @@ public sealed partial class RedrawTests
         { "a UI picture", scene => scene("sheet").Require<Image>().Picture = Assets.Get<Picture>(Heart) },
         { "a resize", scene => scene("sheet").Require<UiRect>().Width = 260 },
         { "a reorder", scene => scene("word").SiblingIndex = 0 },
+        { "a UI picture added", scene => scene("panel").Add<Image>().Color = new Color(0.2f, 0.8f, 0.3f) },
+        { "a UI picture removed", scene => scene("sheet").Require<Image>().DestroyNow() },
+        { "a node put outside the canvas's picture", scene => scene("sheet").Add<OutsideCanvas>() },
         { "a material", scene => scene("sprite").Require<Sprite>().Material.Blend = Blend.Add },
         {
             "a node made active", scene =>
@@ -108,6 +111,27 @@ public sealed partial class RedrawTests
         }
 
         Assert.Equal(looks, host.Scene.Looks);
+    }
+
+    public static TheoryData<string, Action<Node>> WaysOnTheScreen => new()
+    {
+        { "moved onto it", sprite => sprite.LocalPosition = Vector2.Zero },
+        { "its parent moved", sprite => sprite.Parent!.LocalPosition = new Vector2(-50, 0) },
+        { "the camera moved to it", _ => Scene.Find("camera")!.LocalPosition = new Vector2(50, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOnTheScreen))]
+    public void ASpriteOffTheScreenThatComesOnIsShown(string way, Action<Node> bring)
+    {
+        var sprite = Create("children: { far: { position: [50, 0], Sprite: { picture: board/pieces/heart, size: 4 } } }")
+            .FindDeep("far")!;
+        Rest(Pixels);
+        var (x, y) = (Width / 2, Height / 2);
+        var shown = PixelAt(x, y);
+        bring(sprite);
+        Rest(Pixels);
+        Assert.True(shown != PixelAt(x, y), $"a sprite {way} is not shown");
     }
 
     [Fact]
