@@ -28,6 +28,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window, CpuSurface.PixelsOf 
     /// <summary>A surface of its own, where the window's pixels are laid out otherwise; else null.</summary>
     private SDL_Surface* owned;
     private readonly List<SDL_Rect> rects = [];
+    private readonly ShownRects shown = new();
     private SKSurface? surface;
     private SKCanvas? canvas;
 
@@ -68,7 +69,8 @@ internal sealed unsafe class CpuSurface(SDL_Window* window, CpuSurface.PixelsOf 
 
     /// <summary>
     /// Copies the changed pixels to the screen, or all of them without a list: copying a whole window in each frame
-    /// costs the display more than painting the little that moves.
+    /// costs the display more than painting the little that moves. The changed pieces go in fewer rectangles, as the
+    /// display takes each as a request (<see cref="ShownRects"/>).
     /// </summary>
     public void Present(IReadOnlyList<SKRectI>? changed)
     {
@@ -84,9 +86,10 @@ internal sealed unsafe class CpuSurface(SDL_Window* window, CpuSurface.PixelsOf 
         }
 
         rects.Clear();
-        for (var i = 0; i < changed.Count; i++)
+        var joined = shown.Join(changed);
+        for (var i = 0; i < joined.Count; i++)
         {
-            var rect = changed[i];
+            var rect = joined[i];
             rects.Add(new() { x = rect.Left, y = rect.Top, w = rect.Width, h = rect.Height });
         }
 
