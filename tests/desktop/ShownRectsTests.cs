@@ -39,10 +39,10 @@ public sealed class ShownRectsTests
     {
         var piece = Gen.Select(Gen.Int[0, Width - 1], Gen.Int[0, Height - 1], Gen.Int[0, 200], Gen.Int[0, 60],
             (x, y, w, h) => new SKRectI(x, y, Math.Min(Width, x + w), Math.Min(Height, y + h)));
-        var joiner = new ShownRects();
         piece.Array[0, 60].Sample(changed =>
         {
-            var shown = joiner.Join(changed);
+            // A joiner of its own: the samples are tried on several threads at once.
+            var shown = new ShownRects().Join(changed);
             var pieces = changed.Count(rect => rect is { Width: > 0, Height: > 0 });
             return HoldsAll(shown, changed)
                 && shown.Sum(Area) <= changed.Sum(Area) + (ShownRects.Slack * (pieces - shown.Count));
