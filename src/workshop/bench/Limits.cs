@@ -21,6 +21,13 @@ internal static class Limits
         ["busy_frame_draws"] = Limit.AtMost(5),
         ["busy_frame_image_changes"] = Limit.AtMost(5),
 
+        // A busy frame's wall time over the floor's, as the window shows it: 1.07 at the median and 2.08 at the 99th
+        // hundredth, at loads of 15 to 20, where handing the frame to GL takes most of both. The map's last level
+        // against its first, each over its own floor: 1.1.
+        ["frame_vs_floor"] = Limit.AtMost(1.3),
+        ["frame_p99_vs_floor"] = Limit.AtMost(3),
+        ["map_last_vs_first"] = Limit.AtMost(1.3),
+
         // 0.19-0.20, 0.14-0.17, 0.03 and, under the start-up window, 0.23-0.24 cores, its repeats up to 0.31.
         ["home_rest_cores"] = Limit.AtMost(0.25),
         ["board_rest_cores"] = Limit.AtMost(0.22),
