@@ -36,6 +36,15 @@ internal sealed class Reverb
         }
     }
 
+    /// <summary>Silences the room, as it was when made.</summary>
+    public void Clear()
+    {
+        first.Clear();
+        second.Clear();
+        third.Clear();
+        fourth.Clear();
+    }
+
     /// <summary>The sample with the room's answer to it added.</summary>
     public float Wet(float dry, float amount) => dry + (amount * Hear(dry) / 2);
 
@@ -78,6 +87,12 @@ internal sealed class Reverb
         private readonly float[] samples = new float[delay];
         private int at;
         private float echo;
+
+        public void Clear()
+        {
+            Array.Clear(samples);
+            (at, echo) = (0, 0);
+        }
 
         public float Echo() => echo = float.Lerp(echo, samples[at], Brightness);
 

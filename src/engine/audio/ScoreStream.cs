@@ -134,10 +134,12 @@ internal sealed class ScoreStream
         nextBlock = block + 1;
     }
 
-    // The room hears the loop's last second first, and then every block up to this one.
+    // The room hears the loop's last second first, and then every block up to this one. It is made once: a loop starts
+    // it again each time round, which made 24 KB of garbage over a screen at rest.
     private void StartRoom(int block)
     {
-        room = new Reverb();
+        room ??= new Reverb();
+        room.Clear();
         for (int start = Length - Reverb.LeadIn(Length, score.IsLoop); start < Length; start += BlockSamples)
         {
             Hear(start, leadIn.AsSpan(0, Math.Min(BlockSamples, Length - start)));

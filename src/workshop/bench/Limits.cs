@@ -101,6 +101,11 @@ internal static class Limits
         // stretch, up to 414 and 108 more on the threads that make it: 434 on the map in two runs of three, of which
         // 22 on the game's own thread. Before the clocks reused their texts' layouts and painting tools, and the
         // texts' language was read once, 294 on the map; before the music made its buffers as it opened, 705 and 1204.
+        // The 420 or so on the map are two note buffers of 377 KB each that the map's piece makes 18 and 21 s into its
+        // first time round, where the buffers made as it opened hold none as long as those notes' sounds: measured
+        // while a stretch takes in either, 442 on the map. Without them the other threads add 2 to 6 bytes a frame. The
+        // piece also made a new room of 24 KB each time round, every 148 s, before it reused its first: 2.7 bytes a
+        // frame at a player's pace.
         ["idle_bytes_per_frame"] = Limit.AtMost(450),
 
         // The game's own thread, which the machine's load leaves alone: 22 on the map, where each of three clocks makes
@@ -142,6 +147,13 @@ internal static class Limits
         // managed heap at every level, its growth the same); 12.4 and +9.7 (+3.1, +3.1) from the build before both.
         // The working set stays between 297 and 306 MB from the 130th level to the 300th: what grows after the sixtieth
         // comes with the rest of the 171 levels, pictures, clips and code met for the first time.
+        // Two runs side by side: 14.39 and 8.15 MB from the same play, the means of ten +9.8 and +9.5 (the managed heap
+        // +3.0 and +4.1, the C heap +3.6 and +4.6). A single reading of the C heap swings by 5 MB or more from level to
+        // level with the rasters of 256 KB or more, which lie outside its arenas and come and go with what a level
+        // shows, so that the figure of one level hangs on where the sixtieth fell. Over 120 levels of another run, the
+        // arenas' blocks in use grew 2 MB from the sixtieth, beside 1500 more methods compiled; of the Skia objects
+        // that the game holds, the parsed pictures (550 to 600, within their budget) and the colour filters (240 to
+        // 250) stayed level, while the images went from 102 to 134.
         ["late_growth_mb"] = Limit.AtMost(12),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a

@@ -194,17 +194,21 @@ public sealed class AudioTests : IDisposable
     }
 
     // The buffers of its notes' sounds are made when the stream is: its first time round, heard over a screen at
-    // rest, makes no garbage but a few bytes for each sound's noise. The room of the first block is made with it.
-    [Fact]
-    public void AStreamedPieceMakesNoGarbageOnItsFirstTimeRound()
+    // rest, makes no garbage but a few bytes for each sound's noise. The room of the first block is made with it, and
+    // a loop's rings again from it each time round.
+    [Theory]
+    [InlineData("song", 1)]
+    [InlineData("tune", 3)]
+    public void AStreamedPieceMakesNoGarbageAsItGoesRound(string name, int rounds)
     {
-        var stream = new ScoreStream(new Score(SoundClip.Catalog.Find("song")!));
+        var stream = new ScoreStream(new Score(SoundClip.Catalog.Find(name)!));
         float[] wet = new float[ScoreStream.BlockSamples];
         stream.Wet(0, wet.AsSpan(0, stream.BlockLength(0)));
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i < stream.Blocks; i++)
+        for (int i = 1; i < rounds * stream.Blocks; i++)
         {
-            stream.Wet(i, wet.AsSpan(0, stream.BlockLength(i)));
+            int block = i % stream.Blocks;
+            stream.Wet(block, wet.AsSpan(0, stream.BlockLength(block)));
         }
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
