@@ -71,14 +71,15 @@ internal static class LevelsBench
         Figures.Print("growth_mb", sizes[Levels - 1] - sizes[SettledAfter - 1]);
         if (count > Levels)
         {
-            Figures.Print("late_growth_mb", sizes[^1] - sizes[Levels - 1]);
-
-            // One level's figure swings by several megabytes from run to run; ten levels' mean much less.
+            // One level's reading swings by several megabytes with the large rasters of what that level shows, which
+            // come and go outside the C heap's arenas, so that its difference hangs on where the sixtieth fell: the
+            // growth is that of ten levels' mean, the last ten against the ten to the sixtieth.
             double Late(List<double> megabytes) =>
                 megabytes.GetRange(count - 10, 10).Average() - megabytes.GetRange(Levels - 10, 10).Average();
-            Figures.Explain($"the mean of the last ten levels against that of the ten to the sixtieth: working set "
-                + $"{Late(sizes):+0.0;-0.0}, managed heap {Late(heaps):+0.0;-0.0}, "
-                + $"C heap in use {Late(cHeaps):+0.0;-0.0} MB");
+            Figures.Print("late_growth_mb", Late(sizes));
+            Figures.Explain($"the mean of the last ten levels against that of the ten to the sixtieth, of the working "
+                + $"set; of the managed heap {Late(heaps):+0.0;-0.0}, of the C heap in use {Late(cHeaps):+0.0;-0.0} "
+                + $"MB; the last level's reading against the sixtieth's {sizes[^1] - sizes[Levels - 1]:+0.0;-0.0}");
         }
 
         Figures.Explain($"the full collection on leaving a level took {collections.Median:F1} ms, at most "

@@ -153,8 +153,9 @@ internal static class Limits
         // shows, so that the figure of one level hangs on where the sixtieth fell. Over 120 levels of another run, the
         // arenas' blocks in use grew 2 MB from the sixtieth, beside 1500 more methods compiled; of the Skia objects
         // that the game holds, the parsed pictures (550 to 600, within their budget) and the colour filters (240 to
-        // 250) stayed level, while the images went from 102 to 134.
-        ["late_growth_mb"] = Limit.AtMost(12),
+        // 250) stayed level, while the images went from 102 to 134. So the figure is now the growth of ten levels'
+        // mean, which read +9.3, +9.7, +9.8 and +9.5 at 300 levels over the last builds; the goal is 10.
+        ["late_growth_mb"] = Limit.AtMost(11),
 
         // Ten of those levels played twice more, which bring no new content: a leak grows over the second round, a
         // cache does not. The working set's mean over the round -1.0 to +0.1 MB, the managed heap after a collection
