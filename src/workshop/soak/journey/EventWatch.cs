@@ -90,9 +90,12 @@ internal sealed class EventWatch(Trial trial)
         Events.Any(each => each.Runs?.Invoke(game) == true && !paid.Contains(each.Name));
 
     /// <summary>The home screen's entries of the events that are open now and have yet to pay.</summary>
-    public IEnumerable<string> UnpaidEntries(GameStart game) => Events
-        .Where(each => each.Entry is not null && !paid.Contains(each.Name) && each.IsOpen(game))
+    public IEnumerable<string> UnpaidEntries(GameStart game) => OpenUnpaid(game)
+        .Where(each => each.Entry is not null)
         .Select(each => each.Entry!);
+
+    /// <summary>Whether the event of this name is open now and has yet to pay.</summary>
+    public bool IsOpenUnpaid(GameStart game, string name) => OpenUnpaid(game).Any(each => each.Name == name);
 
     /// <summary>From now on, in the running game.</summary>
     public void Listen()
@@ -135,6 +138,9 @@ internal sealed class EventWatch(Trial trial)
     }
 
     private static DateTime? End(CountdownInfo? countdown) => countdown?.EndTime;
+
+    private IEnumerable<Watched> OpenUnpaid(GameStart game) =>
+        Events.Where(each => !paid.Contains(each.Name) && each.IsOpen(game));
 
     private void OnChange(KnapsackItemChangeData change)
     {

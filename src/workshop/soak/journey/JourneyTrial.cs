@@ -16,9 +16,13 @@ internal static class JourneyTrial
     private const int ActsAWait = 5;
     private const int MostWaitsForHome = 10;
     private const string DiveEntry = "dive";
+    private const string Festival = "SeafaringFestival";
 
     /// <summary>Long enough for a box to open and its rewards to fly to the haul.</summary>
     private const float DiveSeconds = 4;
+
+    /// <summary>Long enough for the store to answer and for the pack's rewards to be shown.</summary>
+    private const float PackSeconds = 6;
 
     /// <summary>Long enough for a window to come and for the map to load.</summary>
     private const float LeavingSeconds = 6;
@@ -45,6 +49,9 @@ internal static class JourneyTrial
 
     private static readonly UIWindowNameType[] Lost =
         [UIWindowNameType.FailureWindow, UIWindowNameType.HardFailureWindow];
+
+    private static readonly UIWindowNameType[] LevelWindows =
+        [UIWindowNameType.NormalLevelWindow, UIWindowNameType.HardLevelWindow];
 
     private static readonly UIWindowNameType[] Pauses =
         [UIWindowNameType.PauseWindow, UIWindowNameType.HardPauseWindow];
@@ -140,12 +147,7 @@ internal static class JourneyTrial
     {
         foreach (string entry in watch.UnpaidEntries(driver.Game).ToList())
         {
-            // The home screen takes taps once its popups have come and gone.
-            for (int wait = 0; wait < MostWaitsForHome && !TakesTaps(driver); wait++)
-            {
-                monkey.Play(ActsAWait);
-            }
-
+            AwaitHome(driver, monkey);
             var home = driver.Windows.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow)?.Node;
             if (TakesTaps(driver) && home?.FindDeep(entry) is { ActiveInTree: true } node && node.IsReachable())
             {
@@ -164,29 +166,51 @@ internal static class JourneyTrial
         // The dive runs only at weekends, and its entry is often out of reach behind the day's popups then: a player
         // who came for it finds it anyway, as the entry would open it. The keen player of a good day plays on from
         // level to level, so such a day often begins on a board, which that player leaves first.
-        if (!watch.UnpaidEntries(driver.Game).Contains(DiveEntry))
-        {
-            return;
-        }
-
-        if (driver.Game.GameState == GameState.Game)
-        {
-            LeaveLevel(trial, driver);
-        }
-
-        if (driver.Game.GameState == GameState.MainMenu && driver.Windows.IsIdle)
+        if (watch.UnpaidEntries(driver.Game).Contains(DiveEntry) && ReachHome(trial, driver, "the dive"))
         {
             trial.Note("open the dive as its entry does");
             driver.Host.Invoke(driver.Game.UIManager.OpenLuckyDiveStartWindow);
             driver.Host.RunUntil(() => driver.Windows.GetShowNormalWindow() > 0 && driver.Windows.IsIdle, 3);
             Dive(trial, driver);
         }
+
+        // The sea festival has no entry of its own: it pays when its pack is bought, which a level's window offers
+        // below the boosters, and which a player who came for it buys at the store's card once the day's popups
+        // have gone, lest one of them cover the window.
+        if (watch.IsOpenUnpaid(driver.Game, Festival) && ReachHome(trial, driver, "the festival's pack"))
+        {
+            AwaitHome(driver, monkey);
+            if (TakesTaps(driver))
+            {
+                BuyFestivalPack(trial, driver);
+            }
+        }
+    }
+
+    /// <summary>The home screen takes taps once its popups have come and gone.</summary>
+    private static void AwaitHome(GameDriver driver, Monkey monkey)
+    {
+        for (int wait = 0; wait < MostWaitsForHome && !TakesTaps(driver); wait++)
+        {
+            monkey.Play(ActsAWait);
+        }
+    }
+
+    /// <summary>Back on the home screen, out of a level first if need be; whether it is at rest there.</summary>
+    private static bool ReachHome(Trial trial, GameDriver driver, string purpose)
+    {
+        if (driver.Game.GameState == GameState.Game)
+        {
+            LeaveLevel(trial, driver, purpose);
+        }
+
+        return driver.Game.GameState == GameState.MainMenu && driver.Windows.IsIdle;
     }
 
     /// <summary>By the board's exit and the pause window's quit, then out of the level lost, back to the map.</summary>
-    private static void LeaveLevel(Trial trial, GameDriver driver)
+    private static void LeaveLevel(Trial trial, GameDriver driver, string purpose)
     {
-        trial.Note("leave the level for the dive");
+        trial.Note($"leave the level for {purpose}");
         var hud = new BoardDriver(driver).Manager.gamingUI;
         foreach (var button in new[] { hud.settingUnfoldButton, hud.settingExitButton })
         {
@@ -225,20 +249,8 @@ internal static class JourneyTrial
     /// </summary>
     private static void Dive(Trial trial, GameDriver driver)
     {
-        bool Tap(UIWindowNameType window, string control)
-        {
-            var shown = driver.Windows.FindWindowInShowDictionary(window)?.Node;
-            var node = shown?.Find(control) ?? shown?.FindDeep(control);
-            if (node is null || !driver.Host.RunUntil(() => node.ActiveInTree && node.IsReachable(), DiveSeconds))
-            {
-                return false;
-            }
-
-            trial.Note($"dive: tap {window}/{control}");
-            driver.Host.Click(node);
-            driver.Host.RunUntil(() => driver.Windows.IsIdle, DiveSeconds);
-            return true;
-        }
+        bool Tap(UIWindowNameType window, string control) =>
+            TapIn(trial, driver, "dive", [window], control, DiveSeconds);
 
         Tap(UIWindowNameType.LuckyDiveOpenWindow, "coins");
         if (Tap(UIWindowNameType.LuckyDiveWindow, "panel/boxes/one"))
@@ -249,6 +261,57 @@ internal static class JourneyTrial
                 Tap(UIWindowNameType.LuckyDiveRewardWindow, "take");
             }
         }
+    }
+
+    /// <summary>
+    /// As a player who came for the sea festival: opens the window of the level that stands next, or of the last one
+    /// once past them all, as its button on the map does, buys the festival's pack there, accepts the store's card,
+    /// takes the rewards and closes the window.
+    /// </summary>
+    private static void BuyFestivalPack(Trial trial, GameDriver driver)
+    {
+        bool Tap(UIWindowNameType[] windows, string control) =>
+            TapIn(trial, driver, "festival", windows, control, PackSeconds);
+
+        int level = Math.Min(driver.Game.PlayerManager.GetPlayerLevel(), driver.Game.MaxLevel);
+        trial.Note($"open the window of level {level} as its button does");
+        driver.Host.Invoke(() => driver.Game.OpenLevelWindow(level));
+        driver.Host.RunUntil(() => LevelWindows.Any(driver.Shows) && driver.Windows.IsIdle, PackSeconds);
+        if (!Tap(LevelWindows, "panel/giftPack/buy"))
+        {
+            trial.Note("festival: the pack is out of reach");
+            return;
+        }
+
+        if (driver.Host.RunUntil(() => driver.Publisher.Card?.Node.FindDeep("accept") is { ActiveInTree: true } accept
+                && accept.IsReachable(), PackSeconds))
+        {
+            trial.Note("festival: accept the store's card");
+            driver.Host.Click(driver.Publisher.Card!.Node.FindDeep("accept")!);
+            driver.Host.RunUntil(
+                () => driver.Shows(UIWindowNameType.RewardGetCommonWindow) && driver.Windows.IsIdle, PackSeconds);
+        }
+
+        Tap([UIWindowNameType.RewardGetCommonWindow], "close");
+        Tap(LevelWindows, "panel/close");
+    }
+
+    /// <summary>Taps the control in the first of these windows that is shown, once it can be reached.</summary>
+    private static bool TapIn(
+        Trial trial, GameDriver driver, string what, UIWindowNameType[] windows, string control, float seconds)
+    {
+        var window = windows.FirstOrDefault(driver.Shows);
+        var shown = driver.Windows.FindWindowInShowDictionary(window)?.Node;
+        var node = shown?.Find(control) ?? shown?.FindDeep(control);
+        if (node is null || !driver.Host.RunUntil(() => node.ActiveInTree && node.IsReachable(), seconds))
+        {
+            return false;
+        }
+
+        trial.Note($"{what}: tap {window}/{control}");
+        driver.Host.Click(node);
+        driver.Host.RunUntil(() => driver.Windows.IsIdle, seconds);
+        return true;
     }
 
     private static bool TakesTaps(GameDriver driver) =>
