@@ -33,6 +33,9 @@ internal sealed class ScoreStream
 
     /// <summary>For each sound, the last rendering that it sounded in.</summary>
     private readonly int[] struck;
+
+    /// <summary>For each sound kept, whether its buffer holds its samples yet.</summary>
+    private readonly bool[] rendered;
     private readonly List<float[]> spares = [];
     private readonly List<int> held = [];
     private readonly float[] leadIn = new float[BlockSamples];
@@ -41,6 +44,7 @@ internal sealed class ScoreStream
     private int kept;
     private int rendering;
     private int forgetting;
+    private bool rehearsing;
     private Comparison<int>? furthestFirst;
 
     /// <param name="keptSamples">How many samples of the notes' sounds may be kept for their next strikes.</param>
@@ -70,13 +74,17 @@ internal sealed class ScoreStream
         heard = [.. known.Keys];
         sounds = new float[heard.Length][];
         struck = new int[heard.Length];
+        rendered = new bool[heard.Length];
         uses = Uses();
         MakeFirstBuffers();
+        Rehearse();
     }
 
     public int Length => score.SampleCount;
 
     public int Blocks => (Length + BlockSamples - 1) / BlockSamples;
+
+    private int LeadInStart => Length - Reverb.LeadIn(Length, score.IsLoop);
 
     /// <summary>The peak and loudness of the whole piece before it is brought to its level: one pass through it.</summary>
     public static MixLevel Measure(Score score, NoteBuffers? buffers = null)
@@ -140,7 +148,7 @@ internal sealed class ScoreStream
     {
         room ??= new Reverb();
         room.Clear();
-        for (int start = Length - Reverb.LeadIn(Length, score.IsLoop); start < Length; start += BlockSamples)
+        for (int start = LeadInStart; start < Length; start += BlockSamples)
         {
             Hear(start, leadIn.AsSpan(0, Math.Min(BlockSamples, Length - start)));
         }
@@ -160,7 +168,11 @@ internal sealed class ScoreStream
     // What rings past the end of a loop sounds over its beginning, as often as it goes round.
     private void Dry(int from, Span<float> mix)
     {
-        mix.Clear();
+        if (!rehearsing)
+        {
+            mix.Clear();
+        }
+
         rendering++;
         int to = from + mix.Length;
         foreach (var (start, length, sound, strike) in strikes)
@@ -174,10 +186,14 @@ internal sealed class ScoreStream
                     continue;
                 }
 
-                AddScaled(
-                    mix.Slice(first - round - from, last - first),
-                    Sound(sound).AsSpan(first - start, last - first),
-                    strike.Note.Gain);
+                var samples = Sound(sound);
+                if (!rehearsing)
+                {
+                    AddScaled(
+                        mix.Slice(first - round - from, last - first),
+                        samples.AsSpan(first - start, last - first),
+                        strike.Note.Gain);
+                }
 
                 if (!score.IsLoop)
                 {
@@ -207,12 +223,18 @@ internal sealed class ScoreStream
     private float[] Sound(int sound)
     {
         struck[sound] = rendering;
+        var (layer, note) = heard[sound];
         if (sounds[sound] is { } kept)
         {
+            if (!rendered[sound] && !rehearsing)
+            {
+                layer.Play(note, ref kept);
+                rendered[sound] = true;
+            }
+
             return kept;
         }
 
-        var (layer, note) = heard[sound];
         int length = (int)(layer.SoundingSeconds(note) * AudioMixer.SampleRate);
         // The shortest buffer kept that is long enough; the sound is read no further than its own length.
         int spare = NoteBuffers.ShortestAtLeast(spares, length);
@@ -228,7 +250,12 @@ internal sealed class ScoreStream
             samples = buffers.Take(length);
         }
 
-        layer.Play(note, ref samples);
+        if (!rehearsing)
+        {
+            layer.Play(note, ref samples);
+        }
+
+        rendered[sound] = !rehearsing;
         sounds[sound] = samples;
         held.Add(sound);
         this.kept += samples.Length;
@@ -343,6 +370,32 @@ internal sealed class ScoreStream
             spares.Add(buffers.Take(length));
             made += spares[^1].Length;
         }
+    }
+
+    // Which sounds each block strikes and forgets is fixed by the score and the budgets, so that bookkeeping alone,
+    // without rendering, goes once round a loop and takes the buffers that its first time round would have taken as
+    // it came to them: two long notes of the map's piece were garbage of a resting screen some 20 s into it. The piece
+    // then plays on from where that left it, as it does every time round after the first; a sound left kept is
+    // rendered where it is first heard.
+    private void Rehearse()
+    {
+        if (!score.IsLoop)
+        {
+            return;
+        }
+
+        rehearsing = true;
+        for (int start = score.Reverb > 0 ? LeadInStart : Length; start < Length; start += BlockSamples)
+        {
+            Dry(start, leadIn.AsSpan(0, Math.Min(BlockSamples, Length - start)));
+        }
+
+        for (int i = 0; i < Blocks; i++)
+        {
+            Dry(i * BlockSamples, leadIn.AsSpan(0, BlockLength(i)));
+        }
+
+        rehearsing = false;
     }
 
     private int[][] Uses()

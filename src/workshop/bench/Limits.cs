@@ -97,16 +97,15 @@ internal static class Limits
         ["start_warm_home_s"] = Limit.AtMost(1.1),
         ["start_seconds"] = Limit.AtMost(1.1),
 
-        // All threads: 22 bytes on the map and 2 on a board; when the music's first time round falls in the measured
-        // stretch, up to 414 and 108 more on the threads that make it: 434 on the map in two runs of three, of which
-        // 22 on the game's own thread. Before the clocks reused their texts' layouts and painting tools, and the
-        // texts' language was read once, 294 on the map; before the music made its buffers as it opened, 705 and 1204.
-        // The 420 or so on the map are two note buffers of 377 KB each that the map's piece makes 18 and 21 s into its
-        // first time round, where the buffers made as it opened hold none as long as those notes' sounds: measured
-        // while a stretch takes in either, 442 on the map. Without them the other threads add 2 to 6 bytes a frame. The
-        // piece also made a new room of 24 KB each time round, every 148 s, before it reused its first: 2.7 bytes a
-        // frame at a player's pace.
-        ["idle_bytes_per_frame"] = Limit.AtMost(450),
+        // All threads: 22 bytes on the map and 2 on a board, of which 22 and 2 on the game's own thread. Before the
+        // clocks reused their texts' layouts and painting tools, and the texts' language was read once, 294 on the map;
+        // before the music made its buffers as it opened, 705 and 1204. Until a looping piece went once round its
+        // notes' bookkeeping as it opened, taking then the buffers of its first time round, 441 on the map: two note
+        // buffers of 377 KB each that the map's piece made 18 and 21 s into its first time round. The board's pieces
+        // need more than the budgets hold and still make some every time round, though none fell in the board's
+        // stretch measured; the other threads add 2 to 6 bytes a frame. The piece also made a new room of 24 KB each time round, every
+        // 148 s, before it reused its first: 2.7 bytes a frame at a player's pace.
+        ["idle_bytes_per_frame"] = Limit.AtMost(32),
 
         // The game's own thread, which the machine's load leaves alone: 22 on the map, where each of three clocks makes
         // an image of its text and a run of its glyphs each second, and 2 on a board. It was 293 on the map.

@@ -30,6 +30,7 @@ public sealed class AudioTests : IDisposable
                 - { instrument: organ, notes: . C5+E5 A5:4 }
                 - { instrument: { layers: [{ decay: 0.5 }] }, notes: . . . . . E6 }
         turns: { loop: true, step: 0.2, parts: { instrument: organ, notes: A4 . . . C5 . . . E5 . . . A4:2 } }
+        late: { loop: true, step: 1, parts: { instrument: organ, notes: A4:9 B4:9 C5:9 D5:9 E5:9 G5:30 A4:9 } }
         long: { loop: true, step: 0.1, parts: { instrument: organ, notes: A4:210 } }
         written: { loop: true, step: 0.1, parts: { instrument: organ, notes: C5:210 } }
         leveled: { abstract: true, loop: true, length: 21.2, loudness: -30, level: 0.9, step: 0.1 }
@@ -194,11 +195,13 @@ public sealed class AudioTests : IDisposable
     }
 
     // The buffers of its notes' sounds are made when the stream is: its first time round, heard over a screen at
-    // rest, makes no garbage but a few bytes for each sound's noise. The room of the first block is made with it, and
-    // a loop's rings again from it each time round.
+    // rest, makes no garbage but a few bytes for each sound's noise, also where a sound longer than those first struck
+    // comes once they fill the budgets. The room of the first block is made with it, and a loop's rings again from it
+    // each time round.
     [Theory]
     [InlineData("song", 1)]
     [InlineData("tune", 3)]
+    [InlineData("late", 2)]
     public void AStreamedPieceMakesNoGarbageAsItGoesRound(string name, int rounds)
     {
         var stream = new ScoreStream(new Score(SoundClip.Catalog.Find(name)!));
