@@ -50,6 +50,27 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheDimStaysAtRestFromOneWaveToTheNext()
+    {
+        using var board = new PlayedBoard(Sweets, Keys);
+        var dim = board.Overlay.tutoralMask;
+        board.Host.Run(1.5f);
+        Assert.Equal((true, 1f), (dim.Node.Active, dim.Alpha));
+
+        board.Host.Click(new System.Numerics.Vector2(10, 640));
+        List<(bool, float)> steps = [];
+        for (int step = 0; step < 20; step++)
+        {
+            board.Host.Step();
+            steps.Add((dim.Node.Active, dim.Alpha));
+        }
+
+        Assert.Equal(
+            ["Swap two sweets to line up three of a kind and they will burst."], board.Overlay.tutoralHint.Texts());
+        Assert.All(steps, shown => Assert.Equal((true, 1f), shown));
+    }
+
+    [Fact]
     public void ASecondTryHasNoTutorial()
     {
         using var board = new PlayedBoard(Sweets, Keys);

@@ -38,6 +38,11 @@ partial class EliminateCoverUI
     private Vector2 originHintPanelSize;
     private int hintChangeSizeCountDown;
 
+    // The dim of the wave that went last, as far as it had faded in, on the step it went: one wave hands its dim to
+    // the next as a window does, so that a wave shown on that same step takes it over as it was rather than fading
+    // in again from a bright board.
+    private (int Frame, string? State, float Shown)? leftDim;
+
     // The first five by PropType, with the bear for None.
     private Node[] Holes =>
     [
@@ -53,7 +58,14 @@ partial class EliminateCoverUI
         ShowHint(contain, screenPosition);
         hintChangeSizeCountDown = HintResizeFrames;
         tutoralMask.Texture = mask;
+        bool isHandedOn = !tutoralMask.Node.Active && leftDim?.Frame == Time.Frame;
         tutoralMask.Node.Active = true;
+        if (isHandedOn && leftDim is { State: { } state, Shown: var shown })
+        {
+            EliminateAnimator.Play(tutoralMask.Node.Get<Animator>(), state, shown);
+        }
+
+        leftDim = null;
     }
 
     /// <summary>Shows a hint without darkening the screen.</summary>
@@ -63,7 +75,17 @@ partial class EliminateCoverUI
         tutoralMask.Node.Active = false;
     }
 
-    public void HideTutoral() => tutoralMask.Node.Active = tutoralHint.Active = false;
+    public void HideTutoral()
+    {
+        if (tutoralMask.Node.Active)
+        {
+            var fade = tutoralMask.Node.Get<Animator>();
+            float length = fade?.StateLength ?? 0;
+            leftDim = (Time.Frame, fade?.CurrentState, length > 0 ? Math.Min(1, fade!.StateTime / length) : 1);
+        }
+
+        tutoralMask.Node.Active = tutoralHint.Active = false;
+    }
 
     /// <summary>Shows the hand swiping in a direction or, with none, tapping.</summary>
     public void ShowHand(Vector2 handScreenPosition, EliminateDirection moveDir)
