@@ -19,7 +19,7 @@ internal sealed class BusyFlag
 
     private IEnumerator<Wait> Holding(float seconds)
     {
-        for (var left = seconds; left > 0; left -= Time.Delta)
+        for (var left = seconds; Time.HasLeft(left); left -= Time.Delta)
         {
             Raise();
             yield return Wait.NextFrame;

@@ -41,7 +41,7 @@ partial class EliminateReact
     {
         var piece = react.propItem!;
         MarkBallColours(react, true);
-        for (var left = delay; delay > 0 && (left > 0 || piece.falling); left -= Time.Delta)
+        for (var left = delay; delay > 0 && (Time.HasLeft(left) || piece.falling); left -= Time.Delta)
         {
             isWinPropReact = somethingFlying = true;
             yield return Wait.NextFrame;

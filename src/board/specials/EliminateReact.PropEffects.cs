@@ -41,7 +41,7 @@ partial class EliminateReact
     /// <summary>Waits, and keeps the board from counting as settled meanwhile.</summary>
     private IEnumerator<Wait> KeepFlying(float seconds)
     {
-        for (; seconds > 0; seconds -= Time.Delta)
+        for (; Time.HasLeft(seconds); seconds -= Time.Delta)
         {
             somethingFlying = true;
             yield return Wait.NextFrame;

@@ -5,6 +5,12 @@ public static class Time
     /// <summary>Rounding in sums of steps stays below this, so half a second is 30 steps and not 31.</summary>
     internal const float Tolerance = 1e-4f;
 
+    /// <summary>
+    /// Whether a countdown by steps has time left in it. Each step takes away a rounded sixtieth, so a hold of whole
+    /// steps ends a hair above nought, and a countdown that asked for more than nought would run a step over.
+    /// </summary>
+    public static bool HasLeft(double seconds) => seconds > Tolerance;
+
     /// <summary>Game seconds in this step.</summary>
     public static float Delta => Host.StepSeconds * Scale;
 

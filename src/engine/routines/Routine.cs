@@ -88,7 +88,7 @@ public sealed class Routine
     {
         Routine other => other.IsRunning,
         Func<bool> condition => !condition(),
-        _ => secondsLeft > Time.Tolerance,
+        _ => Time.HasLeft(secondsLeft),
     };
 
     /// <summary>Runs to the next yield; false when that asks for the next frame.</summary>

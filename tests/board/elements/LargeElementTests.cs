@@ -46,7 +46,7 @@ public sealed class LargeElementTests
     {
         using var board = ElementBench.Under(Square, "IceGenerator", "UnderGrass1: 1");
         board.Play("rgbyr");
-        Assert.Equal((7, 8), (board.Count(UnderGrass2), board.GoalLeft(UnderGrass1)));
+        Assert.Equal((6, 7), (board.Count(UnderGrass2), board.GoalLeft(UnderGrass1)));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ internal sealed class EliminateDoughnutBear : Component
 
     protected override void OnUpdate()
     {
-        if (waveLeftTime > 0)
+        if (Time.HasLeft(waveLeftTime))
         {
             waveLeftTime -= Time.Delta;
             return;

@@ -35,7 +35,7 @@ internal sealed class EliminatePanda : Component
     protected override void OnUpdate()
     {
         clapTime -= Time.Delta;
-        if (clapTime > 0)
+        if (Time.HasLeft(clapTime))
         {
             return;
         }

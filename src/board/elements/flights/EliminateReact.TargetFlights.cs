@@ -224,7 +224,7 @@ partial class EliminateReact
 
         IEnumerator<Wait> Stepping()
         {
-            for (var left = seconds; left > 0; left -= Time.Delta)
+            for (var left = seconds; Time.HasLeft(left); left -= Time.Delta)
             {
                 step();
                 yield return Wait.NextFrame;

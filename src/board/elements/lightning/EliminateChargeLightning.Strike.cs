@@ -50,7 +50,7 @@ partial class EliminateChargeLightning
             level = NextLevel(level, lit);
         }
 
-        for (var left = lightningEndDelay; left > 0; left -= Time.Delta)
+        for (var left = lightningEndDelay; Time.HasLeft(left); left -= Time.Delta)
         {
             yield return Stream(lit);
         }

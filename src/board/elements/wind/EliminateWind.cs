@@ -61,7 +61,7 @@ internal sealed class EliminateWind : Component
         }
 
         currentTime -= Time.Delta;
-        if (currentTime > 0)
+        if (Time.HasLeft(currentTime))
         {
             return false;
         }

@@ -164,7 +164,7 @@ internal sealed partial class EliminateGrid
 
     public float GetFallLockCountDown() => fallLockCountDown;
 
-    public bool IsFallLocked() => fallLockCountDown > 0;
+    public bool IsFallLocked() => Time.HasLeft(fallLockCountDown);
 
     private static bool IsSide(EliminateDirection direction) => (uint)direction < EliminateConstant.SideCount;
 }

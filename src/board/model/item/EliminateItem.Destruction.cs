@@ -89,7 +89,7 @@ internal sealed partial class EliminateItem
             manager.SomeItemWaitToGenerate();
         }
 
-        while (delay > 0 && skeletonAnimator?.IsSkeletonPlaying() == true)
+        while (Time.HasLeft(delay) && skeletonAnimator?.IsSkeletonPlaying() == true)
         {
             delay -= Time.Delta;
             yield return Wait.NextFrame;

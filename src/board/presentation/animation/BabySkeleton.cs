@@ -100,7 +100,7 @@ internal sealed class BabySkeleton : Component
 
     protected override void OnUpdate()
     {
-        if (CD > 0)
+        if (Time.HasLeft(CD))
         {
             CD -= Time.Delta;
             return;

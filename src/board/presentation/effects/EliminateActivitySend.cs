@@ -59,7 +59,7 @@ internal sealed class EliminateActivitySend : Component
             return;
         }
 
-        if (delay > 0)
+        if (Time.HasLeft(delay))
         {
             delay -= Time.Delta;
             return;

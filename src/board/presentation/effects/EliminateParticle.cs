@@ -173,7 +173,7 @@ internal sealed partial class EliminateParticle : Component
 
     private void PlaySkeletonWhenDue()
     {
-        if (skeletonCurrentDelay > 0)
+        if (Time.HasLeft(skeletonCurrentDelay))
         {
             skeletonCurrentDelay -= Time.Delta;
         }
@@ -187,7 +187,7 @@ internal sealed partial class EliminateParticle : Component
     private void PlayBornPieceWhenDue()
     {
         propBornShowDelay -= Time.Delta;
-        if (propBornShowDelay <= 0 && propBornShowSkeleton is not null)
+        if (!Time.HasLeft(propBornShowDelay) && propBornShowSkeleton is not null)
         {
             propBornShowSkeleton.PlayChain(skeletonPlayClips, position => position == skeletonPlayClips.Length - 1);
             propBornShowSkeleton = null;

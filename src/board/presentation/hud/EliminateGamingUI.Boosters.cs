@@ -236,6 +236,6 @@ partial class EliminateGamingUI
 
         public bool IsUsable { get; set; } = true;
 
-        public bool HasFreeTime => FreeSeconds > 0;
+        public bool HasFreeTime => Time.HasLeft(FreeSeconds);
     }
 }

@@ -59,7 +59,7 @@ internal sealed class TargetSlot
     /// <summary>Brings the text one frame closer to the count. It rolls down, and jumps up.</summary>
     public void RollText()
     {
-        if (secondsToTextStep > 0)
+        if (Time.HasLeft(secondsToTextStep))
         {
             secondsToTextStep -= Time.Delta;
             return;

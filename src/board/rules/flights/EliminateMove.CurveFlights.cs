@@ -131,7 +131,7 @@ partial class EliminateMove
 
     private static bool IsDelayed(ref float delay, Action<bool, float, float>? onComplete)
     {
-        if (delay <= 0)
+        if (!Time.HasLeft(delay))
         {
             return false;
         }

@@ -54,7 +54,7 @@ partial class EliminateReact
     {
         var pair = new SwapPair(fromG.GetMatchItem(), toG.GetMatchItem());
         var inPlayAtStart = pair.InPlay;
-        for (; delay > 0; delay -= Time.Delta)
+        for (; Time.HasLeft(delay); delay -= Time.Delta)
         {
             switching = true;
             yield return Wait.NextFrame;

@@ -85,13 +85,13 @@ partial class EliminateManager
             return true;
         }
 
-        if (tapToContinueEnable && winForbidInteractionCountDown <= 0 && interaction.WinInteraction())
+        if (tapToContinueEnable && !Time.HasLeft(winForbidInteractionCountDown) && interaction.WinInteraction())
         {
             SkipBonusTime();
             return false;
         }
 
-        if (reactions.IsWinPropReact() || winDelayBonusTime > 0 || IsPageBusyWithNoFlyingInfo())
+        if (reactions.IsWinPropReact() || Time.HasLeft(winDelayBonusTime) || IsPageBusyWithNoFlyingInfo())
         {
             return true;
         }

@@ -12,7 +12,7 @@ partial class EliminateManager
     private bool isStartShow;
 
     /// <summary>A level takes no input while its interface slides in.</summary>
-    public bool IsStarting => startForbidCountDown > 0;
+    public bool IsStarting => Time.HasLeft(startForbidCountDown);
 
     public bool IsLastStateIdle() => lastStateIsIdle;
 

@@ -187,7 +187,7 @@ internal sealed partial class EliminateMiniGame : Component
 
     private IEnumerator<Wait> StayBusy(float seconds)
     {
-        for (; seconds > 0; seconds -= Time.Delta)
+        for (; Time.HasLeft(seconds); seconds -= Time.Delta)
         {
             isBusy = true;
             yield return Wait.NextFrame;

@@ -47,7 +47,7 @@ partial class EliminateTutoral
 
     private IEnumerator<Wait> ShowAfter(float delay)
     {
-        for (; delay > 0; delay -= Time.Delta)
+        for (; Time.HasLeft(delay); delay -= Time.Delta)
         {
             tutoralForbidInteraction = true;
             yield return Wait.NextFrame;

@@ -151,7 +151,7 @@ partial class EliminateReact
     {
         effectGrid.FallLockCountDown(place.Delay + HitLockMargin);
         var releases = effectItems.ConvertAll(item => item.Releases);
-        for (var left = place.Delay; left > 0; left -= Time.Delta)
+        for (var left = place.Delay; Time.HasLeft(left); left -= Time.Delta)
         {
             isReactionForDynamicStrategy = true;
             yield return Wait.NextFrame;

@@ -70,7 +70,7 @@ partial class EliminateReact
         float preDelay, float delay, EliminateItemType propType, EliminateReactType reactType,
         EliminateGrid replaceGrid)
     {
-        for (; preDelay > 0 && !manager.isWinBonusTimeEnd; preDelay -= Time.Delta)
+        for (; Time.HasLeft(preDelay) && !manager.isWinBonusTimeEnd; preDelay -= Time.Delta)
         {
             isWinPropReact = true;
             yield return Wait.NextFrame;
@@ -130,7 +130,7 @@ partial class EliminateReact
         for (; special.IsInPlay(); delay -= Time.Delta)
         {
             isWinPropReact = true;
-            if (!special.falling && (delay <= 0 || !earlier.Exists(Visibility.IsInPlay)))
+            if (!special.falling && (!Time.HasLeft(delay) || !earlier.Exists(Visibility.IsInPlay)))
             {
                 StartRoutine(DelayPropReaction(
                     delay: -1, reactInfo, isExchangeReact: false, isStepToProp: true, reactionIndex: -1,

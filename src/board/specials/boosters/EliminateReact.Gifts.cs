@@ -41,7 +41,7 @@ partial class EliminateReact
         PendingGifts += Math.Min(replaceGrids.Length, prePropTypes.Length);
         foreach (var (cell, kind) in replaceGrids.Zip(prePropTypes))
         {
-            for (var left = PrePropGap; left > 0; left -= Time.Delta)
+            for (var left = PrePropGap; Time.HasLeft(left); left -= Time.Delta)
             {
                 somethingSynthetic = true;
                 yield return Wait.NextFrame;

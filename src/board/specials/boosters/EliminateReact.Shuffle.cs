@@ -26,7 +26,7 @@ partial class EliminateReact
 
     private IEnumerator<Wait> Refreshing(List<EliminateRefreshInfo> shuffleList)
     {
-        for (var left = ShufflePause; left > 0; left -= Time.Delta)
+        for (var left = ShufflePause; Time.HasLeft(left); left -= Time.Delta)
         {
             isRefreshing = true;
             yield return Wait.NextFrame;

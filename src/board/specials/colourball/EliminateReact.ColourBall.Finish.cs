@@ -61,7 +61,7 @@ partial class EliminateReact
                 SendDeferredFlight(made.Flight);
             }
 
-            for (var left = MaxWaitTime; completeLeft > 0 && left > 0; left -= Time.Delta)
+            for (var left = MaxWaitTime; completeLeft > 0 && Time.HasLeft(left); left -= Time.Delta)
             {
                 react.somethingFlying = true;
                 yield return Wait.NextFrame;

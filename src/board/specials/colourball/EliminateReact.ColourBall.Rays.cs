@@ -112,7 +112,7 @@ partial class EliminateReact
                 shineCount++;
                 react.StartRoutine(
                     react.ExchangeBallShootReaction(exchangeGrid, target.parentGrid, target, OnRayLanded));
-                for (var left = RayGap * Chance.Rules.Range(0.9f, 1.1f); left > 0; left -= Time.Delta)
+                for (var left = RayGap * Chance.Rules.Range(0.9f, 1.1f); Time.HasLeft(left); left -= Time.Delta)
                 {
                     HoldCell();
                     yield return Wait.NextFrame;

@@ -58,7 +58,7 @@ partial class EliminateReact
 
     private IEnumerator<Wait> ChargeRuin(float seconds, int charge, ChargePop? pop)
     {
-        for (var left = seconds; left > 0;)
+        for (var left = seconds; Time.HasLeft(left);)
         {
             left -= Time.Delta;
             pop?.RaiseTo((int)(Calc.Clamp01(1 - (left / seconds)) * charge));
