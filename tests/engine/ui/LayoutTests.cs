@@ -57,6 +57,26 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void AWrappingRowStartsANewLineWhereTheNextChildWouldRunPastItsRoom()
+    {
+        Make("""
+            children:
+              row:
+                UiRect: { size: [100, 200] }
+                RowLayout: { spacing: 10, wrap: true, align: Left }
+                children:
+                  a: { UiRect: { size: [40, 30] } }
+                  b: { UiRect: { size: [40, 20] } }
+                  c: { UiRect: { size: [40, 30] } }
+                  d: { UiRect: { size: [10, 30] } }
+            """);
+        Vector2 At(string name) => Root.FindDeep(name)!.ScreenCentre() - Middle;
+
+        Assert.Equal((new Vector2(-30, 20), new Vector2(20, 20)), (At("a"), At("b")));
+        Assert.Equal((new Vector2(-30, -20), new Vector2(5, -20)), (At("c"), At("d")));
+    }
+
+    [Fact]
     public void AShrinkingRowTooLongForItsRoomFitsInsideItAndGrowsBackWhenThereIsRoom()
     {
         Make("""

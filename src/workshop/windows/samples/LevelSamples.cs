@@ -7,6 +7,7 @@ internal sealed class LevelSamples : IWindowSamples
     private const int SomeLevel = 26;
     private const int CollectionLevel = 20;
     private const int CollectedPieces = 30;
+    private const int RaceWins = 3;
 
     private static string TimeLeft => ZoduzOdivUtil.TimeSpanToCountdownStr(new TimeSpan(2, 5, 0, 0));
 
@@ -39,10 +40,10 @@ internal sealed class LevelSamples : IWindowSamples
         }),
         Seasoned("NormalLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.NormalLevel)),
         Seasoned("HardLevelWindow.events", driver => ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel)),
-        Seasoned("NormalLevelWindow.eventsOnStrip", driver =>
-            ShowEventWidgets(driver, EliminateLevelType.NormalLevel, strip: true)),
-        Seasoned("HardLevelWindow.eventsOnStrip", driver =>
-            ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel, strip: true)),
+        OnARaceWeekend(Seasoned("NormalLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.NormalLevel, strip: true))),
+        OnARaceWeekend(Seasoned("HardLevelWindow.eventsOnStrip", driver =>
+            ShowEventWidgets(driver, EliminateLevelType.SuperHardLevel, strip: true))),
         Seasoned("GoldLevelWindow", driver => Reach(driver, EliminateLevelType.GoldCoinLevel)),
         new("SuccessWindow", driver => driver.Windows.OpenSuccessWindow(new() { winStarNum = 2 })) { Seconds = 2 },
         new("SuccessWindow.coins", driver =>
@@ -93,6 +94,36 @@ internal sealed class LevelSamples : IWindowSamples
     })
     { Setup = WindowSample.Player(SomeLevel) };
 
+    /// <summary>On a weekend of a sky race and a star rank, with the backend that runs both.</summary>
+    private static WindowSample OnARaceWeekend(WindowSample sample) => sample with
+    {
+        Setup = sample.Setup with { UsesBackend = true },
+        StartTime = RaceSamples.SkySaturday,
+    };
+
+    /// <summary>
+    /// The player has joined the sky race and won a few levels, which count in the race and bank stars in the star
+    /// rank, as a player's wins do.
+    /// </summary>
+    private static void RaceAndRank(GameDriver driver)
+    {
+        var (race, rank) = (driver.Game.SkyRaceService, driver.Game.StarRankService);
+        RaceSamples.Join(driver);
+        driver.Await(() => rank.IsOpenCollect);
+        for (int win = 0; win < RaceWins; win++)
+        {
+            int level = SomeLevel + win;
+            driver.Host.Invoke(() =>
+            {
+                race.GameCalculate(level, new() { isUpgraded = true });
+                rank.GameWinCalculate(level, new() { winStarNum = 3, isUpgraded = true });
+            });
+            driver.AwaitBackend();
+        }
+
+        driver.Await(() => rank.RankList is { Count: > 0 });
+    }
+
     private static void Reach(GameDriver driver, EliminateLevelType type)
     {
         var game = driver.Game;
@@ -100,10 +131,15 @@ internal sealed class LevelSamples : IWindowSamples
         game.OpenCurLevelWindow();
     }
 
-    /// <summary>The events' badges, the festival's pack and, with <paramref name="strip"/>, a race's strip, which
-    /// raises the panel.</summary>
+    /// <summary>The events' badges, the festival's pack and, with <paramref name="strip"/>, the sky race's strip with
+    /// its members and the star rank's badge as the running events give them, which raises the panel.</summary>
     private static void ShowEventWidgets(GameDriver driver, EliminateLevelType type, bool strip = false)
     {
+        if (strip)
+        {
+            RaceAndRank(driver);
+        }
+
         Reach(driver, type);
         var window = (LevelWindow)driver.WaitFor(type == EliminateLevelType.NormalLevel
             ? UIWindowNameType.NormalLevelWindow
@@ -115,14 +151,17 @@ internal sealed class LevelSamples : IWindowSamples
         }
 
         var (rank, pack) = (window.starRankActivity, window.nauticalGiftPackView);
-        (rank.Visible, rank.NumTextStr, rank.CountdownTextStr) = (true, "12", TimeLeft);
+        if (!strip)
+        {
+            (rank.Visible, rank.NumTextStr, rank.CountdownTextStr) = (true, "12", TimeLeft);
+        }
+
         (pack.Visible, pack.CountdownTextStr, pack.BuyTextStr) = (true, TimeLeft, "$1.99");
         var texts = driver.Game.LanguageService;
         (pack.TitleTextStr, pack.TipTextStr) =
             (texts.GetLocalText(Texts.NauticalPackTitle), texts.GetLocalText(Texts.NauticalPackTip));
         if (strip)
         {
-            window.skyRaceButtomWindow.Visible = true;
             window.ViewModel.MakeRoomForStrip(true);
         }
     }

@@ -13,8 +13,9 @@ internal sealed class RaceSamples : IWindowSamples
     private const int HardLevel = 54;
     private const string Nick = "Pippa";
 
-    // Week 1 of 2027 is a sky race's; its Saturday noon on the server's clock, eight hours behind.
-    private static readonly DateTimeOffset SkySaturday = new(2027, 1, 2, 20, 0, 0, TimeSpan.Zero);
+    /// <summary>Week 1 of 2027 is a sky race's, and a star rank runs that weekend too: its Saturday noon on the
+    /// server's clock, eight hours behind.</summary>
+    public static readonly DateTimeOffset SkySaturday = new(2027, 1, 2, 20, 0, 0, TimeSpan.Zero);
     private static readonly DateTimeOffset SpaceSaturday = SkySaturday.AddDays(7);
 
     public IEnumerable<WindowSample> All =>
@@ -179,7 +180,8 @@ internal sealed class RaceSamples : IWindowSamples
 
     private static GameSetup OnTheServersClock() => WindowSample.Player(RaceLevel) with { UsesBackend = true };
 
-    private static void Join(GameDriver driver)
+    /// <summary>The player, with a nickname, joins the sky race, whose group the server then makes.</summary>
+    public static void Join(GameDriver driver)
     {
         var race = driver.Game.SkyRaceService;
         driver.Game.PlayerManager.SetPlayerNick(Nick);
