@@ -67,6 +67,38 @@ public sealed class FlightTests
         Assert.Equal((Vector2.Zero, Vector2.One), (show.LocalPosition, show.LocalScale));
     }
 
+    [Fact]
+    public void ASegmentFlightsShadowKeepsToItsPictureAndLandsUnderIt()
+    {
+        using var board = new BareBoard("-");
+        var go = new Node("flyer") { Active = false };
+        var rest = new Vector2(0.5f);
+        var show = new Node("show", go) { LocalScale = rest };
+        var shadow = new Node("shadow", go) { LocalScale = rest };
+        Vector2[] path = [default, Corner, End];
+        var (arrived, smallest) = (false, rest.X);
+        Routine.Start(board.Mover.SegmentMove(
+            go, path, SegmentMoveType.Normal, [0, 0, 0], [1, 1, 1], [default, new(0.152f, -1.14f), default],
+            delay: -1, (isFinished, _, _) => arrived |= isFinished, true, false));
+
+        // It closes in on its picture no slower than the picture nears the end, so it never lands beside it.
+        while (!arrived)
+        {
+            board.Host.Step();
+            if (!arrived)
+            {
+                smallest = Math.Min(smallest, show.LocalScale.X);
+                Assert.Equal(show.LocalScale, shadow.LocalScale);
+                Assert.InRange(
+                    Vector2.Distance(shadow.Position, show.Position), 0, Vector2.Distance(show.Position, End) + 1e-4f);
+            }
+        }
+
+        Assert.InRange(smallest, 0, rest.X * 0.6f);
+        Assert.Equal((rest, rest), (show.LocalScale, shadow.LocalScale));
+        Assert.Equal(go.Position, shadow.Position);
+    }
+
     private static IEnumerator<Wait> Flight(EliminateMove mover, string kind, Node go, Action<bool> report)
     {
         const float Delay = 0.5f;

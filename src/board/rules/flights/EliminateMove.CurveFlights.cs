@@ -166,7 +166,7 @@ partial class EliminateMove
         onComplete?.Invoke(true, 1, 0);
     }
 
-    private static float PathLength(IReadOnlyList<Vector2> points)
+    internal static float PathLength(IReadOnlyList<Vector2> points)
     {
         var length = 0f;
         for (var i = 1; i < points.Count; i++)

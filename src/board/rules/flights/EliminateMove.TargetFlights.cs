@@ -52,8 +52,7 @@ partial class EliminateMove
 
         var curves = moveType == SegmentMoveType.Coin ? targetCoinCurves : targetNormalCurves;
         var speedFactor = 1 + SegmentSpeedUpPerUnit * Vector2.Distance(path[0], path[^1]);
-        var shadow = go.Find(FlightLook.ShadowName);
-        var arc = new FlightArc(go, path[0], path[^1]);
+        var arc = new FlightArc(go, path, shadowOffsets);
         var totalLength = PathLength(path);
         var lengthBehind = 0f;
         for (var i = 1; i < path.Count; i++)
@@ -73,9 +72,7 @@ partial class EliminateMove
                 go.Position = overshoots ? path[i] : go.Position + step;
                 go.LocalScale = new Vector2(float.Lerp(scales[i - 1], scales[i], part));
                 go.Rotation = float.Lerp(angles[i - 1], angles[i], part);
-                var drawn = arc.Apply((lengthBehind + Math.Min(covered, length)) / totalLength);
-                shadow?.Position =
-                    drawn + Vector2.Lerp(shadowOffsets[i - 1], shadowOffsets[i], overshoots ? 1 : part);
+                arc.Apply((lengthBehind + Math.Min(covered, length)) / totalLength);
                 onComplete?.Invoke(false, (lengthBehind + part * length) / totalLength, step.Length());
                 yield return Wait.NextFrame;
             }

@@ -3,7 +3,9 @@ namespace Mellowpop.Board.Rules;
 /// <summary>
 /// Where the picture of an object on a flight to the heads-up display is drawn. The object keeps to its path and its
 /// pace, so it arrives when it would; its picture swings off the board early on a curve that bows away from the
-/// counter, shrinks as it goes and draws a short trail.
+/// counter, shrinks as it goes and draws a short trail. The drop shadow belongs to the picture: it shrinks with it,
+/// and its offset is the one for the share of the way that the picture has gone, so that it closes in as the picture
+/// nears the counter and lands hidden under it rather than trailing behind and landing beside it.
 /// </summary>
 internal readonly struct FlightArc
 {
@@ -21,43 +23,75 @@ internal readonly struct FlightArc
     private const float ArrivalScale = 0.55f;
 
     private readonly Node? show;
+    private readonly Node? shadow;
     private readonly Node? trail;
+    private readonly Vector2 showScale;
+    private readonly Vector2 shadowScale;
     private readonly Vector2 start;
     private readonly Vector2 bend;
     private readonly Vector2 end;
+    private readonly IReadOnlyList<Vector2> path;
+    private readonly float length;
+    private readonly IReadOnlyList<Vector2> shadowOffsets;
 
-    public FlightArc(Node go, Vector2 start, Vector2 end)
+    /// <param name="shadowOffsets">The shadow's offset from the picture at each point of the path.</param>
+    public FlightArc(Node go, IReadOnlyList<Vector2> path, IReadOnlyList<Vector2> shadowOffsets)
     {
         show = go.Find(ShowName);
+        shadow = go.Find(FlightLook.ShadowName);
         trail = go.Find(TrailName);
-        (this.start, this.end) = (start, end);
+        showScale = show?.LocalScale ?? Vector2.One;
+        shadowScale = shadow?.LocalScale ?? Vector2.One;
+        (this.path, start, end, length) = (path, path[0], path[^1], EliminateMove.PathLength(path));
         var away = start.X < end.X ? -1 : 1;
         bend = new Vector2(start.X + (away * (Bow + (BowPerUnit * MathF.Abs(end.X - start.X)))), end.Y);
+        this.shadowOffsets = shadowOffsets;
         trail?.Get<Trail>()?.Clear();
     }
 
-    /// <summary>The drawn point at a share of the path's length.</summary>
-    public Vector2 At(float progress) => EliminateMove.GetBesierRateValue(start, bend, end, Along(progress));
-
-    /// <summary>Draws the picture and its trail at a share of the path's length, and answers where.</summary>
-    public Vector2 Apply(float progress)
+    /// <summary>Draws the picture, its shadow and its trail at a share of the path's length.</summary>
+    public void Apply(float progress)
     {
-        var drawn = At(progress);
-        show?.Position = drawn;
+        var along = Along(progress);
+        var drawn = EliminateMove.GetBesierRateValue(start, bend, end, along);
 
         // It shrinks as it goes along the curve, most while it leaves the board.
-        show?.LocalScale = new Vector2(float.Lerp(1, ArrivalScale, Along(progress)));
+        var size = float.Lerp(1, ArrivalScale, along);
+        show?.Position = drawn;
+        show?.LocalScale = showScale * size;
+        shadow?.Position = drawn + (ShadowOffset(along) * size);
+        shadow?.LocalScale = shadowScale * size;
         trail?.Position = drawn;
-        return drawn;
     }
-
-    private static float Along(float progress) => 1 - MathF.Pow(1 - Calc.Clamp01(progress), Rise);
 
     /// <summary>The object goes back to its pool, and a later flight of another kind must find it as it was.</summary>
     public void Rest()
     {
         show?.LocalPosition = Vector2.Zero;
-        show?.LocalScale = Vector2.One;
+        show?.LocalScale = showScale;
+        shadow?.LocalPosition = Vector2.Zero;
+        shadow?.LocalScale = shadowScale;
         trail?.LocalPosition = Vector2.Zero;
+    }
+
+    private static float Along(float progress) => 1 - MathF.Pow(1 - Calc.Clamp01(progress), Rise);
+
+    /// <summary>The offset given for the point of the path that lies at this share of its length.</summary>
+    private Vector2 ShadowOffset(float share)
+    {
+        var behind = 0f;
+        for (var i = 1; i < path.Count; i++)
+        {
+            var segment = Vector2.Distance(path[i - 1], path[i]);
+            if (share * length <= behind + segment && segment > 0)
+            {
+                var part = Calc.Clamp01((share * length - behind) / segment);
+                return Vector2.Lerp(shadowOffsets[i - 1], shadowOffsets[i], part);
+            }
+
+            behind += segment;
+        }
+
+        return shadowOffsets[^1];
     }
 }
