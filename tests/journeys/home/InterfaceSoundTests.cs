@@ -9,9 +9,11 @@ public sealed class InterfaceSoundTests
     [Theory]
     [InlineData("a popup opens", AudioNames.WindowOpen)]
     [InlineData("a popup closes", AudioNames.WindowClose)]
+    [InlineData("a popup is closed by its X", AudioNames.WindowClose)]
     [InlineData("a reward is claimed", AudioNames.RewardClaim)]
     [InlineData("coins come", AudioNames.CoinsLand)]
     [InlineData("coins are spent", AudioNames.Purchase)]
+    [InlineData("the shop sells a bundle", AudioNames.Purchase)]
     [InlineData("a life comes", AudioNames.LivesLand)]
     [InlineData("a tab is chosen", AudioNames.TabChange)]
     [InlineData("the icon jumps to a new level", AudioNames.MapNodeOpen)]
@@ -36,6 +38,23 @@ public sealed class InterfaceSoundTests
                 heard.Clear();
                 game.UIManager.HideWindow(UIWindowNameType.BuyLifeWindow);
                 driver.WaitUntilGone(UIWindowNameType.BuyLifeWindow);
+                break;
+            case "a popup is closed by its X":
+                game.UIManager.OpenBuyLifeWindow(null);
+                driver.WaitFor(UIWindowNameType.BuyLifeWindow);
+                heard.Clear();
+                driver.Click(UIWindowNameType.BuyLifeWindow, "close");
+                driver.WaitUntilGone(UIWindowNameType.BuyLifeWindow);
+                break;
+            case "the shop sells a bundle":
+                game.UIManager.OpenShopWindow(null);
+                driver.WaitFor(UIWindowNameType.ShopWindow);
+                driver.Run(1.2f);
+                heard.Clear();
+                driver.Click(UIWindowNameType.ShopWindow, "list/content/lines/starter/card/buy");
+                driver.AnswerCard(accept: true);
+                driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+                heard.RemoveAll(name => name == AudioNames.CoinsLand);
                 break;
             case "a reward is claimed":
                 driver.GiveCoins(20, []);
@@ -67,12 +86,14 @@ public sealed class InterfaceSoundTests
         Assert.Equal([sound], heard.Where(name => name != AudioNames.ButtonClick));
     }
 
-    // Coins and lives land in the top bar while the music plays, which is brought to -26 LUFS: a landing that is no
-    // louder goes under in it.
+    // Coins and lives land in the top bar, and windows come and go, while the music plays, which is brought to -26
+    // LUFS: a sound that is no louder goes under in it.
     [Theory]
     [InlineData(AudioNames.CoinsLand)]
     [InlineData(AudioNames.LivesLand)]
-    public async Task ALandingIsHeardOverTheMusic(string sound)
+    [InlineData(AudioNames.WindowOpen)]
+    [InlineData(AudioNames.WindowClose)]
+    public async Task WhatTellsOfAChangeIsHeardOverTheMusic(string sound)
     {
         using var driver = HomeStage.Open(30);
         var samples = Array.ConvertAll(await Assets.Get<SoundClip>(sound).Samples, sample => (float)sample);

@@ -45,6 +45,12 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     /// <summary>Below 1 for no title.</summary>
     public int TitleId { get; set; }
 
+    /// <summary>
+    /// Bought at the step that opened the window: the purchase has sounded as it was paid, and the rewards come in
+    /// under its sound rather than with the claim's, which would sound over it.
+    /// </summary>
+    public bool IsJustBought { get; set; }
+
     public IRelayCommand VideoCommand => field ??= CommandFor(OnClickVideo);
 
     public override void Show()
@@ -87,7 +93,11 @@ public sealed partial class RewardGetCommonViewModel : WindowViewModel<RewardGet
     // The grant is always the line's own amount: after the video it is granted a second time.
     private void RefreshItems(bool isShowDouble)
     {
-        Game.AudioService.PlayAudio(AudioNames.RewardClaim);
+        if (!IsJustBought)
+        {
+            Game.AudioService.PlayAudio(AudioNames.RewardClaim);
+        }
+
         foreach (var info in RewardDatas ?? [])
         {
             AddItem(info, isShowDouble);

@@ -12,7 +12,7 @@ public sealed class RewardGetCommonWindow : BoundWindow<RewardGetCommonViewModel
 
     protected override int ReservedLayers => 5;
 
-    // Its claim sounds as it opens, for what it grants.
+    // Its claim sounds as it opens, for what it grants, unless their purchase has sounded for them just before.
     protected override string? OpenSound => null;
 
     protected override void OnBind(BindingSet<RewardGetCommonViewModel> bindings)

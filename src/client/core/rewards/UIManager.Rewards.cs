@@ -32,6 +32,9 @@ public sealed partial class UIManager
         {
             (vm.RewardDatas, vm.VideoKey, vm.CurLevel, vm.Account) = (rewardList, videoKey, cueLevel, account);
             (vm.ChangeReason, vm.IsInAppPay, vm.TitleId) = (changeReason, isInAppPay, titleId);
+
+            // Goods paid for in an earlier run come as owed, long after their purchase sounded.
+            vm.IsJustBought = isInAppPay && owedId == 0;
             vm.OnGranted = () => owed.Settle(owedLines);
             vm.OnWindowHide = hidden =>
             {

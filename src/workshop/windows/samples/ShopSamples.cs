@@ -28,6 +28,17 @@ internal sealed class ShopSamples : IWindowSamples
             pass.Visible = true;
             pass.SetInSidePosition();
         }),
+        Shop("ShopWindow.bought", driver =>
+        {
+            driver.Windows.OpenShopWindow(null);
+
+            // The cells take clicks once they have all slid in.
+            driver.WaitFor(UIWindowNameType.ShopWindow);
+            driver.Run(1.2f);
+            driver.Click(UIWindowNameType.ShopWindow, "list/content/lines/starter/card/buy");
+            driver.AnswerCard(accept: true);
+            driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        }),
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
         new("FreeCoinsWindow", driver => driver.Windows.OpenFreeCoinsWindow(null)) { Setup = WindowSample.Player(20) },
