@@ -17,8 +17,23 @@ public static class ClosingScript
         if (Host.Current.Options.DataFolder is { } folder)
         {
             // Guarded, since the listeners after this one save the player.
-            Host.Current.Guard(() => WholeFile.WriteAllLines(
-                Path.Combine(folder, FileName), Keys.Select(key => $"{Preferences.Default.GetInt(key)}")));
+            Host.Current.Guard(() => Write(folder));
+        }
+    }
+
+    // A full disk or a folder that can only be read is no fault of the game's, and costs nothing that is read.
+    private static void Write(string folder)
+    {
+        try
+        {
+            WholeFile.WriteAllLines(
+                Path.Combine(folder, FileName), Keys.Select(key => $"{Preferences.Default.GetInt(key)}"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+            && StorageFault.Describe(exception, folder) is { } reason)
+        {
+            Log.Warning($"The quit left {FileName} as it was: {reason}. Nothing reads it, and the save is kept "
+                + "apart from it.");
         }
     }
 }

@@ -26,7 +26,10 @@ public sealed class StartupTests : IDisposable
     [InlineData("""{ "Clocks": { "DeviceOffset": "soon" } }""", null, false, "Clocks")]
     [InlineData("""{ "Developer": { "AccessCode": "" } }""", null, false, "Developer:AccessCode")]
     [InlineData("""{ "Developer": { "AccessCode": "12345a" } }""", null, false, "Developer:AccessCode")]
-    public void WhatStopsTheStartIsSaidInOneLine(string settings, string? height, bool folderInUse, string reason)
+    [InlineData("""{ "Developer": { "AccessCode": { "Code": "402713" } } }""", null, false, "Developer:AccessCode")]
+    [InlineData("{}", null, false, "Developer:AccessCode", "402713")]
+    public void WhatStopsTheStartIsSaidInOneLine(
+        string settings, string? height, bool folderInUse, string reason, string? codeAsList = null)
     {
         data.Write(Settings.FileName, settings);
         using var other = folderInUse ? DataFolder.Open(data.Folder) : null;
@@ -34,7 +37,7 @@ public sealed class StartupTests : IDisposable
             "Desktop",
             ["--data-dir", data.Folder],
             ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null),
-            ("MELLOWPOP_Window__Height", height));
+            ("MELLOWPOP_Window__Height", height), ("MELLOWPOP_Developer__AccessCode__0", codeAsList));
 
         var (code, _, errors) = game.Finish();
 
@@ -65,6 +68,24 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(
             drivers,
             VideoDrivers.Choice(chosen, ["x11", "wayland", "kmsdrm", "offscreen"], name => environment[name]));
+    }
+
+    [Theory]
+    [InlineData("""{ "Developer": { "AccessCode": { "Code": "402713" } } }""", "Developer:AccessCode")]
+    [InlineData("""{ "Developer": { "AccessCode": [ "402713" ] } }""", "Developer:AccessCode")]
+    [InlineData("""{ "Window": { "Height": { "Pixels": 800 } } }""", "Window:Height")]
+    [InlineData("""{ "Backend": { "Teams": { "Capacity": [ 30, 40 ] } } }""", "Backend:Teams:Capacity")]
+    [InlineData("""{ "clocks": { "deviceOffset": { "Days": 1 } } }""", "Clocks:DeviceOffset")]
+    [InlineData("""{ "Backend": { "Teams": { "Capacity": 40 } }, "Developer": { "AccessCode": "111111" } }""", null)]
+    public void ASettingGivenAsAListOrAnObjectIsRefusedByName(string settings, string? refused)
+    {
+        data.Write(Settings.FileName, settings);
+        var refusal = Record.Exception(() => Settings.Load(data.Folder));
+
+        Assert.Equal(
+            refused is null ? null : $"Bad setting '{refused}': It must be a single value, not a list or an object.",
+            refusal?.Message);
+        Assert.True(refusal is null || Refusal.IsForThePlayer(refusal));
     }
 
     [LinuxFact]

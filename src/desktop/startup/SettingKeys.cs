@@ -26,12 +26,16 @@ internal static class SettingKeys
     /// </summary>
     public static HashSet<string> ForAssetFolders(string programFile)
     {
-        var known = new HashSet<string>(
-            Keys(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile)).Concat(WithoutDefault),
-            StringComparer.OrdinalIgnoreCase);
+        var known = Read(programFile);
         known.ExceptWith(Keys(programFile));
         return known;
     }
+
+    /// <summary>Every setting that the game reads, each a single value; compared as by the configuration.</summary>
+    public static HashSet<string> Read(string programFile) => new(
+        Keys(Path.Combine(Assets.GameFolder, ClientSettings.DefaultsFile)).Concat(WithoutDefault)
+            .Concat(Keys(programFile)),
+        StringComparer.OrdinalIgnoreCase);
 
     private static IEnumerable<string> Keys(string file) =>
         File.Exists(file) ? SettingsFile.Values(file).Select(value => value.Key) : [];

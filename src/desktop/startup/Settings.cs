@@ -15,6 +15,7 @@ public sealed class Settings(IConfiguration configuration)
     /// <param name="assetFolders">Those searched before the game's own, whose defaults are laid over the game's.</param>
     /// <exception cref="StartupException">A file can't be read.</exception>
     /// <exception cref="ContentException">A file is malformed; the message gives its name, line and column.</exception>
+    /// <exception cref="SettingException">A setting is given as a list or an object; the message names it.</exception>
     public static Settings Load(string dataFolder, IEnumerable<string>? assetFolders = null)
     {
         string[] defaults = [.. ClientSettings.DefaultsPaths(assetFolders ?? [])];
@@ -40,12 +41,28 @@ public sealed class Settings(IConfiguration configuration)
                 builder.AddJsonFile(file, optional: true);
             }
 
-            return new(builder.AddEnvironmentVariables(VariablePrefix).Build());
+            var configuration = builder.AddEnvironmentVariables(VariablePrefix).Build();
+            RefuseSections(configuration, SettingKeys.Read(program));
+            return new(configuration);
         }
         catch (Exception exception)
             when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"{exception.Message} {exception.GetBaseException().Message}", exception);
+        }
+    }
+
+    /// <summary>
+    /// A setting given as an object or a list, in a file or by variables such as <c>Key__0</c>, would be passed
+    /// over in silence for the value of a layer below, or for none.
+    /// </summary>
+    /// <exception cref="SettingException">A setting that the game reads as a value is given as a section.</exception>
+    private static void RefuseSections(IConfiguration configuration, IEnumerable<string> values)
+    {
+        if (values.Order(StringComparer.OrdinalIgnoreCase)
+                .FirstOrDefault(key => configuration.GetSection(key).GetChildren().Any()) is { } key)
+        {
+            throw new SettingException(key, "It must be a single value, not a list or an object.");
         }
     }
 

@@ -22,6 +22,7 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly List<(string Store, string Key, string? Before)> undo = [];
     private int openTransactions;
     private bool isClosing;
+    private bool isQuitFailureTold;
     private string? copyAside;
 
     public PreferenceDatabase(string? folder)
@@ -222,7 +223,18 @@ internal sealed class PreferenceDatabase : IDisposable
         }
         catch (SqliteException exception)
         {
-            Log.Error($"Saving to {connection!.DataSource} failed and will be tried again: {exception.Message}");
+            // Nothing is tried again after the quit, whose several writes would each say the same.
+            if (!isClosing && !Host.Current.IsQuitRequested)
+            {
+                Log.Error($"Saving to {connection!.DataSource} failed and will be tried again: {exception.Message}");
+            }
+            else if (!isQuitFailureTold)
+            {
+                isQuitFailureTold = true;
+                Log.Error($"Saving to {connection!.DataSource} at the quit failed: {exception.Message} What was "
+                    + "saved before stays whole.");
+            }
+
             SetTrouble(StorageFault.Classify(exception, folder!));
         }
     }

@@ -18,7 +18,7 @@ internal sealed record Goods(IReadOnlyDictionary<KnapsackItemType, int> Amounts)
         var amounts = Counted.ToDictionary(kind => kind, kind => kind == KnapsackItemType.LifeNum
             ? game.PlayerLifeService.Life
             : game.KnapsackItemMgr.GetPropCountByItemType(kind));
-        var waiting = game.KnapsackItemMgr.GetPrePreKnapsackData().KnapsackMap.Values;
+        var waiting = game.PlayerManager.GetOwedPreKnapsackData().KnapsackMap.Values;
         return waiting.Aggregate(new Goods(amounts).Add(KnapsackItemType.LifeNum, 0), (goods, item) =>
             goods.Add(item.itemType, item.num)).With(game.PlayerManager.GetOwedRewards().SelectMany(OwedRewards.Lines));
     }

@@ -74,8 +74,9 @@ public sealed class KilledGrantTests
         Assert.Equal((before + 400, 0), (driver.Coins, driver.Game.OwedRewards.Left.Count));
     }
 
-    // The home screen takes the coins that wait for it from the store and grants them in one write, so that a kill at
-    // any instant of their flight, between two writes of one step too, leaves them waiting or in the top bar.
+    // The coins that fly to the top bar wait no more, but the store keeps them until they are granted, in one write
+    // with the grant, so that a kill at any instant of their flight, between two writes of one step too, leaves them
+    // waiting or in the top bar. A change to what else waits is written during the flight.
     [Fact]
     public void CoinsHandedOverToTheTopBarAreKeptByAKillAtEveryWriteOfTheirFlight()
     {
@@ -88,6 +89,8 @@ public sealed class KilledGrantTests
         driver.Host.Invoke(() => Preferences.Written += keep);
         driver.Game.OpenMainCity(null);
         driver.RunUntil(() => Waiting(driver) == 0);
+        driver.Game.KnapsackItemMgr.AddPreKnapsackItem(KnapsackItemType.PreBomb, 1, 20, Reason);
+        driver.RunUntil(() => driver.Coins == coins);
         driver.Run(1);
         driver.Host.Invoke(() => Preferences.Written -= keep);
         Assert.Equal(coins, driver.Coins);

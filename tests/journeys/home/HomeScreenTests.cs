@@ -139,7 +139,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void WaitingCoinsStayStoredUntilTheyLandAndFlightsShareTheirIcons()
+    public void WaitingCoinsWaitNoMoreOnceTheyFlyAndFlightsShareTheirIcons()
     {
         using var driver = HomeStage.Open(5);
         var (inventory, bar) = (driver.Game.KnapsackItemMgr, driver.Home.MainMenuTopViewModel);
@@ -153,15 +153,19 @@ public sealed class HomeScreenTests
         {
             driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, 250, 5, "");
             HandOver();
+            Assert.Null(inventory.GetPreKnapsackItem(KnapsackItemType.Coin));
+
+            // A second hand-over finds none waiting: the coins on their way fly once.
+            int answered = answers;
+            HandOver();
+            Assert.Equal(answered + 1, answers);
             driver.Run(1.2f);
-            Assert.NotNull(inventory.GetPreKnapsackItem(KnapsackItemType.Coin));
             Assert.Equal((coins, false), (bar.Coin, bar.Interaction));
             driver.Run(0.8f);
-            Assert.Null(inventory.GetPreKnapsackItem(KnapsackItemType.Coin));
             Assert.Equal((coins + 250, true), (bar.Coin, bar.Interaction));
         }
 
-        Assert.Equal(3, answers);
+        Assert.Equal(5, answers);
         Assert.Equal(10, driver.Home.MainMenuFlyAnimEntry.Node.GetAllInChildren<MainMenuFlyAnimItem>(true).Count());
     }
 

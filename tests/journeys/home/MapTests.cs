@@ -105,6 +105,22 @@ public sealed class MapTests
         Assert.True(landed);
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1.5f)]
+    public void BackFromAWinTheIconJumpsHalfASecondAfterTheLastPageIsIn(float settingsLateBy)
+    {
+        using var driver = Stage.Empty(level: 8);
+        var game = driver.Game;
+        var locator = new LateViewLocator(game.WindowService.UIViewLocator, "SettingWindow", settingsLateBy);
+        game.WindowService.SetUIViewLocator(locator);
+        (game.PlayingLevel, game.IsUpgraded) = (7, true);
+
+        game.OpenMainCity(null);
+        driver.RunUntil(() => !game.IsUpgraded);
+        Assert.Equal(0.5f, Time.Now - locator.HandedOverAt!.Value, 2 * Host.StepSeconds);
+    }
+
     [Fact]
     public void TheButtonsShowWhatIsPassedWhatIsCurrentAndWhatIsLocked()
     {

@@ -69,23 +69,9 @@ public sealed partial class GameStart
     {
         AudioService.PlayBackgroundMusic();
         SetMapState(PlayerManager.GetPlayerLevel());
-        // The popups wait for the pages beside the home page too, which load once the home page has been drawn.
-        var waits = 2;
-        UIManager.OpenNavigationWindow(OnNavigationOpened, JumpOnceBoth);
-
-        void OnNavigationOpened()
-        {
-            onCompleted?.Invoke();
-            Timers.After(MapJumpDelay, JumpOnceBoth);
-        }
-
-        void JumpOnceBoth()
-        {
-            if (--waits == 0)
-            {
-                DoMapJump();
-            }
-        }
+        // The home screen shows once its own page is in; the icon's jump and the popups wait half a second from the
+        // last of the pages beside it, which load only once the home page has been drawn.
+        UIManager.OpenNavigationWindow(onCompleted, () => Timers.After(MapJumpDelay, DoMapJump));
     }
 
     /// <summary>After a win the icon still stands on the level that was won, to jump on from there.</summary>

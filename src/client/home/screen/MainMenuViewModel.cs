@@ -131,10 +131,13 @@ public sealed class MainMenuViewModel : WindowViewModel
         HideMapHeads();
     }
 
-    /// <summary>Flies the coins that wait for the player into the top bar.</summary>
+    /// <summary>
+    /// Flies the coins that wait for the player into the top bar. They wait no more once they fly, but stay stored
+    /// until they are granted, so that quitting during the flight loses nothing.
+    /// </summary>
     private void OnPreKnapsackChangeEvent(Action? callback)
     {
-        if (Game.KnapsackItemMgr.GetPreKnapsackItem(KnapsackItemType.Coin) is null)
+        if (Game.KnapsackItemMgr.BeginHandOverPreKnapsackItem(KnapsackItemType.Coin) is null)
         {
             callback?.Invoke();
             return;
@@ -142,19 +145,17 @@ public sealed class MainMenuViewModel : WindowViewModel
 
         SetUIInteraction(false);
         var icon = RewardInfo.Of(KnapsackItemType.Coin, 0).Icon;
-        MainMenuFlyAnimEntry.MoveTargetAnim(MainMenuTopViewModel.CoinIconTrans, icon, GrantWaitingCoins, () =>
+        MainMenuFlyAnimEntry.MoveTargetAnim(MainMenuTopViewModel.CoinIconTrans, icon, GrantFlyingCoins, () =>
         {
             SetUIInteraction(true);
             callback?.Invoke();
         });
     }
 
-    // They stay stored until they are granted, so that quitting during the flight loses nothing.
-    private static void GrantWaitingCoins()
+    private static void GrantFlyingCoins()
     {
-        if (Game.KnapsackItemMgr.GetPreKnapsackItem(KnapsackItemType.Coin) is { } coins)
+        if (Game.KnapsackItemMgr.EndHandOverPreKnapsackItem(KnapsackItemType.Coin) is { } coins)
         {
-            Game.KnapsackItemMgr.RemovePreKnapsackItem(KnapsackItemType.Coin);
             Game.GetReward(coins.itemType, coins.num, coins.level, coins.changeReason);
         }
     }

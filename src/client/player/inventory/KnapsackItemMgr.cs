@@ -58,6 +58,14 @@ public sealed class KnapsackItemMgr
 
     public PlayerPreKnapasackData GetPrePreKnapsackData() => playerManager.GetPreKnapsackData();
 
+    /// <inheritdoc cref="PlayerManager.BeginHandOverPreKnapsackItemValue"/>
+    public PreKnapasackInfo? BeginHandOverPreKnapsackItem(KnapsackItemType itemType) =>
+        playerManager.BeginHandOverPreKnapsackItemValue(itemType);
+
+    /// <inheritdoc cref="PlayerManager.EndHandOverPreKnapsackItemValue"/>
+    public PreKnapasackInfo? EndHandOverPreKnapsackItem(KnapsackItemType itemType) =>
+        playerManager.EndHandOverPreKnapsackItemValue(itemType);
+
     public PreKnapasackInfo? GetPreKnapsackItem(KnapsackItemType itemType) =>
         playerManager.GetPreKnapsackItemValue(itemType);
 

@@ -155,6 +155,7 @@ public sealed partial class PlayerManager
         (isUnansweredChanged, isPendingItemsChanged) = (false, false);
         userData = data;
         preKnapasackData = null;
+        handingOver.Clear();
         saveDataList.Clear();
     }
 }

@@ -66,12 +66,55 @@ public sealed partial class PlayerManager
 
     private void WritePendingItems()
     {
-        if (isPendingItemsChanged && preKnapasackData is { } pending)
+        if (isPendingItemsChanged && preKnapasackData is not null)
         {
-            playerPrefService.SetPreKnapsackData(PlayerPreKnapasackData.ToKnapasackString(pending));
+            playerPrefService.SetPreKnapsackData(PlayerPreKnapasackData.ToKnapasackString(GetOwedPreKnapsackData()));
         }
 
         isPendingItemsChanged = false;
+    }
+
+    /// <summary>What waits, with what is on its way to the player: all that the store keeps as still to be given.</summary>
+    public PlayerPreKnapasackData GetOwedPreKnapsackData()
+    {
+        var owed = new PlayerPreKnapasackData { KnapsackMap = new(GetPreKnapsackData().KnapsackMap) };
+        foreach (var (itemType, going) in handingOver)
+        {
+            owed.KnapsackMap[itemType] = owed.KnapsackMap.GetValueOrDefault(itemType) is { } waiting
+                ? new() { itemType = itemType, num = waiting.num + going.num, level = waiting.level,
+                    changeReason = waiting.changeReason }
+                : going;
+        }
+
+        return owed;
+    }
+
+    /// <summary>
+    /// Takes an entry from those that wait, as its hand-over begins. The store keeps it until
+    /// <see cref="EndHandOverPreKnapsackItemValue"/>, so that a game that ends meanwhile has it wait again.
+    /// </summary>
+    public PreKnapasackInfo? BeginHandOverPreKnapsackItemValue(KnapsackItemType itemType)
+    {
+        if (!GetPreKnapsackData().KnapsackMap.Remove(itemType, out var item))
+        {
+            return null;
+        }
+
+        handingOver[itemType] = item;
+        return item;
+    }
+
+    /// <returns>The entry to grant in this step, or none if the player's data was replaced meanwhile.</returns>
+    public PreKnapasackInfo? EndHandOverPreKnapsackItemValue(KnapsackItemType itemType)
+    {
+        if (!handingOver.Remove(itemType, out var item))
+        {
+            return null;
+        }
+
+        isPendingItemsChanged = true;
+        SaveAtStepEnd();
+        return item;
     }
 
     public PreKnapasackInfo? GetPreKnapsackItemValue(KnapsackItemType itemType) =>

@@ -17,6 +17,9 @@ public sealed partial class PlayerManager(IDeviceInfo device, Action refreshServ
 
     private readonly List<UserDataType> saveDataList = [];
     private readonly TimerHandle saveTimer = new();
+
+    /// <summary>Entries taken from those that wait, whose grant is still to come.</summary>
+    private readonly Dictionary<KnapsackItemType, PreKnapasackInfo> handingOver = [];
     private Ticker? stepEndSave;
     private PlayerPrefService playerPrefService = null!;
     private PlayerHttpService playerHttpService = null!;

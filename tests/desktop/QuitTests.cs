@@ -1,0 +1,59 @@
+using Mellowpop.Engine.Storage;
+using Mellowpop.Tests;
+using Mellowpop.Tools;
+using Mellowpop.Workshop.Soak;
+
+namespace Mellowpop.Desktop.Tests;
+
+public sealed class QuitTests
+{
+    [MountTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuitOnAFullDiskSaysWhatItLeftInALineEachAndReportsNoCrash(bool savesAtTheQuit)
+    {
+        using var disk = new SmallDisk();
+        string folder = Path.Combine(disk.Path, "data");
+        DataFolder.Open(folder).Dispose();
+        var log = new MemoryLog();
+        List<Exception> faults = [];
+        var host = new Host(new HostOptions { DataFolder = folder, Logger = log, SurvivesExceptions = true });
+        try
+        {
+            host.Invoke(() =>
+            {
+                host.Faulted += faults.Add;
+
+                // The store is open before the disk fills, as that of a game which played for a while.
+                _ = Preferences.Default.GetInt("Screen.Width");
+                ClosingScript.RunOnStart();
+            });
+            disk.Fill();
+            host.Invoke(() =>
+            {
+                host.Quit();
+                if (savesAtTheQuit)
+                {
+                    Preferences.Default.SetString("late", new string('x', 64 * 1024));
+                }
+            });
+        }
+        finally
+        {
+            host.Dispose();
+        }
+
+        string save = Path.Combine(folder, Preferences.FileName);
+        Assert.Empty(faults);
+        string[] told =
+            [
+                $"The quit left {ClosingScript.FileName} as it was: The disk is full. Nothing reads it, and the save is "
+                    + "kept apart from it.",
+                .. savesAtTheQuit
+                    ? [$"Saving to {save} at the quit failed: SQLite Error 13: 'database or disk is full'. What was "
+                        + "saved before stays whole."]
+                    : Array.Empty<string>(),
+            ];
+        Assert.Equal(told.Order(StringComparer.Ordinal), log.Lines.Order(StringComparer.Ordinal));
+    }
+}
