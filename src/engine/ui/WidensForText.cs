@@ -31,7 +31,7 @@ public sealed class WidensForText : UiElement
     /// </summary>
     public float Tails { get; set; }
 
-    /// <summary>The band, the rectangle less its tails, where the text and the plate that it stands on are drawn.</summary>
+    /// <summary>The band, the rectangle less its tails: the plate that the text stands on.</summary>
     public Rect Band
     {
         get

@@ -31,9 +31,10 @@ internal static class TextCrossings
             .SelectMany(label => Crossed(label).Select(neighbour =>
                 $"In {language}, \"{label.Text}\" runs into {neighbour.Parent?.Name}/{neighbour.Name}."))
             .Concat(root.GetAllInChildren<WidensForText>()
-                .Where(ribbon => ribbon.Node.ActiveInTree && ribbon.Text is { Text.Length: > 0, Node.ActiveInTree: true })
-                .SelectMany(ribbon => Under(ribbon).Select(button =>
-                    $"In {language}, the title \"{ribbon.Text!.Text}\" runs under {button.Parent?.Name}/{button.Name}.")));
+                .Where(ribbon => ribbon.Node.ActiveInTree)
+                .Where(ribbon => ribbon.Text is { Text.Length: > 0, Node.ActiveInTree: true })
+                .SelectMany(ribbon => Under(ribbon).Select(button => $"In {language}, the title "
+                    + $"\"{ribbon.Text!.Text}\" runs under {button.Parent?.Name}/{button.Name}.")));
 
     /// <summary>
     /// The buttons beside a ribbon that its band runs under: those shown, and the one that it keeps clear of when
