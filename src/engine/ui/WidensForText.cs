@@ -3,7 +3,8 @@ namespace Mellowpop.Engine.UI;
 /// <summary>
 /// Widens its rectangle, up to <see cref="Most"/>, for a one-line text inside it that would otherwise shrink, and
 /// back to the width it was laid out with for a short one: a ribbon grows for a long title rather than print it small.
-/// It grows no further than keeps the text clear of <see cref="Clear"/>, as a close button on the ribbon's end.
+/// It grows no further than keeps its band, the part that carries the text, clear of <see cref="Clear"/>, as a close
+/// button on the ribbon's end: only the tails beyond the band may pass under the button, as they do in the art.
 /// </summary>
 public sealed class WidensForText : UiElement
 {
@@ -21,8 +22,25 @@ public sealed class WidensForText : UiElement
 
     public float Most { get; set; }
 
-    /// <summary>A rectangle under the same parent, beside the text's line, that the text keeps clear of.</summary>
+    /// <summary>A rectangle under the same parent, beside the text's line, that the band keeps clear of.</summary>
     public UiRect? Clear { get; set; }
+
+    /// <summary>
+    /// How far in from either end of the rectangle its band begins, as the picture draws it: the tails outside it
+    /// may run under <see cref="Clear"/>. The text's own margins count where they are narrower.
+    /// </summary>
+    public float Tails { get; set; }
+
+    /// <summary>The band, the rectangle less its tails: the plate that the text stands on.</summary>
+    public Rect Band
+    {
+        get
+        {
+            var rect = UiRect.Rect;
+            float tails = Math.Min(Tails, rect.Width / 2);
+            return new Rect(rect.X + tails, rect.Y, rect.Width - (2 * tails), rect.Height);
+        }
+    }
 
     /// <summary>Fits at once, for code that reads the result in the same frame.</summary>
     public void Fit()
@@ -49,8 +67,8 @@ public sealed class WidensForText : UiElement
     protected override void OnLateUpdate() => Fit();
 
     /// <summary>
-    /// The widest that keeps the centred text <see cref="ClearGap"/> short of <see cref="Clear"/>, measured in the
-    /// parent's space, where a window's opening zoom moves both alike.
+    /// The widest that keeps the centred band, and the text on it, <see cref="ClearGap"/> short of
+    /// <see cref="Clear"/>, measured in the parent's space, where a window's opening zoom moves both alike.
     /// </summary>
     private float ClearWidth(float sides)
     {
@@ -63,6 +81,6 @@ public sealed class WidensForText : UiElement
         var (a, b) = (Vector2.Transform(clear.Rect.Min, clear.Node.LocalMatrix).X,
             Vector2.Transform(clear.Rect.Max, clear.Node.LocalMatrix).X);
         float near = Math.Min(a, b) > centre ? Math.Min(a, b) - centre : centre - Math.Max(a, b);
-        return 2 * (near - ClearGap) + sides;
+        return 2 * (near - ClearGap + Math.Min(Tails, sides / 2));
     }
 }

@@ -5,7 +5,8 @@ namespace Mellowpop.Workshop.Windows;
 /// <summary>
 /// Finds text that runs into a neighbouring button, or a bar or plate with text of its own, as a long translation of
 /// a heading does into the bar or the button beside it: each fits its own room, so only rooms side by side show it.
-/// A backdrop that the text stands wholly on, such as a panel, is no neighbour.
+/// A backdrop that the text stands wholly on, such as a panel, is no neighbour. A ribbon's title is found by the band
+/// that carries it, which runs under a close button beside it as the letters alone would not.
 /// </summary>
 internal static class TextCrossings
 {
@@ -28,7 +29,25 @@ internal static class TextCrossings
         root.GetAllInChildren<Label>()
             .Where(label => label.Node.ActiveInTree && label.Text.Length > 0)
             .SelectMany(label => Crossed(label).Select(neighbour =>
-                $"In {language}, \"{label.Text}\" runs into {neighbour.Parent?.Name}/{neighbour.Name}."));
+                $"In {language}, \"{label.Text}\" runs into {neighbour.Parent?.Name}/{neighbour.Name}."))
+            .Concat(root.GetAllInChildren<WidensForText>()
+                .Where(ribbon => ribbon.Node.ActiveInTree)
+                .Where(ribbon => ribbon.Text is { Text.Length: > 0, Node.ActiveInTree: true })
+                .SelectMany(ribbon => Under(ribbon).Select(button => $"In {language}, the title "
+                    + $"\"{ribbon.Text!.Text}\" runs under {button.Parent?.Name}/{button.Name}.")));
+
+    /// <summary>
+    /// The buttons beside a ribbon that its band runs under: those shown, and the one that it keeps clear of when
+    /// hidden too, as a close button may show later over the same place.
+    /// </summary>
+    private static IEnumerable<Node> Under(WidensForText ribbon)
+    {
+        var band = World(ribbon.Node, ribbon.Band);
+        return (ribbon.Node.Parent?.Children ?? [])
+            .Where(sibling => sibling != ribbon.Node && sibling.Get<Button>() is not null)
+            .Where(sibling => sibling.ActiveInTree || sibling == ribbon.Clear?.Node)
+            .Where(sibling => sibling.Get<UiRect>() is { } room && Crosses(band, World(sibling, room.Rect), Grazing));
+    }
 
     private static IEnumerable<Node> Crossed(Label label)
     {

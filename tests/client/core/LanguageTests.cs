@@ -52,6 +52,21 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("言語", service.GetLocalText(Texts.LanguageTitle));
     }
 
+    // The free coins window and the shop's row and window of free coins name one thing, and a window titled otherwise
+    // than what offers it reads as another. The home screen's entry says only whether they are free, or when.
+    [Fact]
+    public void TheFreeCoinsHaveOneNameInEveryLanguage()
+    {
+        var service = Start("en");
+        int[] ids = [Texts.FreeCoinsTitle, Texts.ShopVideoEntry, Texts.ShopVideoTitle];
+        var names = InterfaceLanguage.All.Select(language =>
+        {
+            service.SetLanguage(language.Language);
+            return $"{language.Tag}: {string.Join(" | ", ids.Select(service.GetLocalText).Distinct())}";
+        });
+        Assert.DoesNotContain(names, name => name.Contains(" | ", StringComparison.Ordinal));
+    }
+
     private LanguageService Start(string deviceLanguage, LanguageData? texts = null)
     {
         device.Settings[LanguageService.DeviceLanguageSetting] = deviceLanguage;

@@ -146,23 +146,27 @@ public class LayoutTests : UiTest
     }
 
     /// <summary>
-    /// A ribbon with a close button beside its end widens only so far as keeps its title's rectangle clear of the
-    /// button, on either side, and hidden too, as a close button may show later; then the title shrinks. A button
-    /// further out leaves the ribbon its most.
+    /// A ribbon with a close button beside its end widens only so far as keeps its band, where its title stands,
+    /// clear of the button, on either side, and hidden too, as a close button may show later; then the title shrinks.
+    /// Only its tails pass under the button, or its title's margins where they are narrower. A button further out
+    /// leaves the ribbon its most.
     /// </summary>
     [Theory]
-    [InlineData(250, true, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
-    [InlineData(-250, true, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
-    [InlineData(250, false, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
-    [InlineData(400, true, 560)]
-    public void ARibbonWidensNoFurtherThanKeepsItsTitleClearOfTheCloseButton(int closeAt, bool shown, float width)
+    [InlineData(250, true, 50, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
+    [InlineData(-250, true, 50, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
+    [InlineData(250, false, 50, 2 * (250 - 42 - WidensForText.ClearGap) + 100)]
+    [InlineData(250, true, 30, 2 * (250 - 42 - WidensForText.ClearGap + 30))]
+    [InlineData(-250, true, 0, 2 * (250 - 42 - WidensForText.ClearGap))]
+    [InlineData(400, true, 30, 560)]
+    public void ARibbonWidensNoFurtherThanKeepsItsBandClearOfTheCloseButton(
+        int closeAt, bool shown, int tails, float width)
     {
         Make($$"""
             UiRect: { size: [900, 300] }
             children:
               ribbon:
                 UiRect: { anchor: Top, size: [300, 100] }
-                WidensForText: { text: title, most: 560, clear: ../close }
+                WidensForText: { text: title, most: 560, clear: ../close, tails: {{tails}} }
                 children:
                   title: { UiRect: { margin: [50, 10, 50, 30] }, Label: { size: 40, wrap: false } }
               close: { UiRect: { anchor: Top, at: [{{closeAt}}, 0], size: [84, 88] }, active: {{(shown ? "true" : "false")}} }

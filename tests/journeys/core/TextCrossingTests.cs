@@ -40,4 +40,39 @@ public sealed class TextCrossingTests
             crossed.Length == 0 ? [] : [$"In fr, \"{title}\" runs into card/{crossed}."],
             TextCrossings.In(canvas, "fr").ToArray());
     }
+
+    /// <summary>
+    /// A ribbon of 400 whose tails are 50 and whose title stays within its band, beside a close button: only the tail
+    /// may pass under the button, and a hidden button counts when it is the one that the ribbon keeps clear of.
+    /// </summary>
+    [Theory]
+    [InlineData(236, true, "~", "")]
+    [InlineData(192, true, "~", "")]
+    [InlineData(170, true, "~", "close")]
+    [InlineData(170, false, "../close", "close")]
+    [InlineData(170, false, "~", "")]
+    public void ARibbonsBandUnderACloseButtonIsFoundAndItsTailsAreNot(
+        int closeAt, bool shown, string clear, string crossed)
+    {
+        using var host = new Host(new HostOptions());
+        var canvas = new Node("canvas").Add<Canvas>().Node;
+        Template.Parse($$"""
+            UiRect: { size: [720, 300] }
+            children:
+              ribbon:
+                UiRect: { anchor: Top, size: [400, 116] }
+                WidensForText: { text: title, most: 400, tails: 50, clear: {{clear}} }
+                children:
+                  title: { UiRect: { margin: [72, 8, 72, 32] }, Label: { text: Bonus, size: 48, wrap: false } }
+              close:
+                UiRect: { anchor: Top, at: [{{closeAt}}, 0], size: [84, 88] }
+                Button: {}
+                active: {{(shown ? "true" : "false")}}
+            """, "panel").Create(canvas);
+        host.Step();
+
+        Assert.Equal(
+            crossed.Length == 0 ? [] : [$"In fr, the title \"Bonus\" runs under panel/{crossed}."],
+            TextCrossings.In(canvas, "fr").ToArray());
+    }
 }

@@ -142,7 +142,7 @@ public sealed class ShortcutColumnTests
         var column = window.Find("centre")!.Require<MainMenuCenterView>();
         var pills = column.columns.SelectMany(side => side.Content.Node.SelfAndDescendants(includeInactive: false))
             .Select(node => node.Get<Image>())
-            .Where(image => image is { Enabled: true, Picture.Name: "ui/pill_dark" or "ui/bar_track" })
+            .Where(image => image is { Enabled: true, Picture.Name: "ui/plate_night" or "ui/bar_track" })
             .ToList();
 
         Assert.NotEmpty(pills);
