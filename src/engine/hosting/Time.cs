@@ -11,6 +11,12 @@ public static class Time
     /// </summary>
     public static bool HasLeft(double seconds) => seconds > Tolerance;
 
+    /// <summary>
+    /// Whether a countdown by steps has gone below nought, for one that fires only once its time is past. The hair
+    /// that rounding leaves either side of nought at the end of whole steps is not past yet.
+    /// </summary>
+    public static bool IsPast(double seconds) => seconds < -Tolerance;
+
     /// <summary>Game seconds in this step.</summary>
     public static float Delta => Host.StepSeconds * Scale;
 

@@ -153,6 +153,34 @@ public sealed class ComponentTests : IDisposable
         Assert.Equal([new(0.625f, 0, 0), new(0.625f, 0.625f, 1), new(0, 0.625f, 2)], mesh.Normals.Distinct());
     }
 
+    /// <summary>
+    /// A node fires on the first frame after its time has gone below nought: at once for -1, else two frames after
+    /// its whole steps, whichever way the rounding of those steps falls.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(0, 2)]
+    [InlineData(0.25f, 17)]
+    [InlineData(0.5f, 32)]
+    [InlineData(2, 122)]
+    [InlineData(10, 602)]
+    public void ADelayedNodeShowsOnTheFrameAfterItsTimeIsPast(float delay, int frame)
+    {
+        var shown = new Node("shown");
+        var delayed = new Node("delayed").Add(new EliminateDelayShowAndHide
+        {
+            nodes = [new() { delay = delay, show = [shown] }],
+        });
+        delayed.Enabled = true;
+        int frames = 0;
+        for (; !shown.Active && frames < frame + 5; frames++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(frame, frames);
+    }
+
     private static T Create<T>(string yaml)
         where T : Component => Template.Parse(yaml).Create().Require<T>();
 }

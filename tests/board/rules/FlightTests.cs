@@ -99,6 +99,25 @@ public sealed class FlightTests
         Assert.Equal(go.Position, shadow.Position);
     }
 
+    /// <summary>A step-add flight of whole steps reports once a step for as many steps, and arrives on the next.</summary>
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    [InlineData(2)]
+    public void AStepAddFlightTakesItsTimeToTheStep(float seconds)
+    {
+        using var board = new BareBoard("-");
+        List<bool> reports = [];
+
+        Routine.Start(board.Mover.StepAddFly(new Node("flyer"), default, Corner, End, seconds, -1, reports.Add));
+        board.Host.RunUntil(() => reports is [.., true], 10);
+
+        Assert.Equal((int)MathF.Round(seconds * Host.StepsPerSecond) + 1, reports.Count);
+    }
+
     private static IEnumerator<Wait> Flight(EliminateMove mover, string kind, Node go, Action<bool> report)
     {
         const float Delay = 0.5f;

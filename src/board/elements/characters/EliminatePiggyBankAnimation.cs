@@ -27,7 +27,7 @@ internal sealed class EliminatePiggyBankAnimation : Component
     protected override void OnUpdate()
     {
         idleCD -= Time.Delta;
-        if (idleCD < 0)
+        if (Time.IsPast(idleCD))
         {
             PlayIdle();
         }

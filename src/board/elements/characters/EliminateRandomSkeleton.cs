@@ -54,7 +54,7 @@ internal sealed class EliminateRandomSkeleton : Component
         }
 
         time -= Time.Delta;
-        if (time >= 0)
+        if (!Time.IsPast(time))
         {
             return;
         }

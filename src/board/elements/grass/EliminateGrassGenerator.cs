@@ -192,7 +192,7 @@ internal sealed class EliminateGrassGenerator : Component
         var fromLiquid = new Vector2(liquidSkeleton.Node.LocalPosition.Y, liquidSkeleton.Node.LocalScale.Y);
         var shareOut = (float)LifeCount() / lifeTotalCount;
         var toLiquid = Vector2.Lerp(new(liquidFullY, liquidFullScale), new(liquidEmptyY, liquidEmptyScale), shareOut);
-        for (var elapsed = 0f; elapsed < praloShrinkOneGridTime; elapsed += Time.Delta)
+        for (var elapsed = 0f; Time.HasLeft(praloShrinkOneGridTime - elapsed); elapsed += Time.Delta)
         {
             var rate = elapsed / praloShrinkOneGridTime;
             strip.Look =

@@ -97,10 +97,10 @@ internal sealed partial class EliminateJigsaw : Component
         manager.PlaySound(EliminateSoundType.JigsawDestroy, group.Root.Position, true);
         group.Root.SetParent(manager.GetEffectRoot(), keepWorld: true);
         group.Pieces.ForEach(piece => piece.Light.Node.Active = true);
-        for (var elapsed = 0f; elapsed < animaTime || group.Panel.Active; elapsed += Time.Delta)
+        for (var elapsed = 0f; Time.HasLeft(animaTime - elapsed) || group.Panel.Active; elapsed += Time.Delta)
         {
             ShowCompletion(group, Math.Min(elapsed / animaTime, 1));
-            if (group.Panel.Active && elapsed + Time.Delta >= animaPanelHideDelay)
+            if (group.Panel.Active && !Time.HasLeft(animaPanelHideDelay - elapsed - Time.Delta))
             {
                 group.Panel.Active = false;
                 group.Pieces.ForEach(piece => manager.ShowBaseParticle(PARTICLE_JIGSAW_PANEL, piece.Node.Position));

@@ -61,7 +61,7 @@ internal sealed class EliminateWhackAMole : Component
         {
             idleCircleTimeLeft[i] -= Time.Delta;
             changeAnimaForbidTimeLeft[i] -= Time.Delta;
-            if (idleCircleTimeLeft[i] >= 0)
+            if (!Time.IsPast(idleCircleTimeLeft[i]))
             {
                 continue;
             }
@@ -96,7 +96,7 @@ internal sealed class EliminateWhackAMole : Component
     {
         var playing = moles[index].Current(1) ?? moles[index].Current(0);
         var isIdle = playing?.Clip.Name == defaultIdleName;
-        if (isIdle && changeAnimaForbidTimeLeft[index] <= 0 && variedIdleNames.Length > 0)
+        if (isIdle && !Time.HasLeft(changeAnimaForbidTimeLeft[index]) && variedIdleNames.Length > 0)
         {
             var variation = variedIdleNames[Chance.Looks.Range(0, variedIdleNames.Length)];
             Play(index, variation, LengthOf(variation) ?? 0, thenIdle: true);

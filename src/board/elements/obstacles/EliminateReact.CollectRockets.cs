@@ -43,7 +43,9 @@ partial class EliminateReact
 
         for (var (elapsed, flown) = (0f, 0f); flown < CollectRocketRange; elapsed += Time.Delta)
         {
-            flown = elapsed < CollectRocketTimeLimit ? Vector2.Distance(origin, mover.Position) : CollectRocketRange;
+            flown = Time.HasLeft(CollectRocketTimeLimit - elapsed)
+                ? Vector2.Distance(origin, mover.Position)
+                : CollectRocketRange;
             isReactionForDynamicStrategy |= line.Count > 0;
             HitPassedCells(line, origin, flown);
             yield return Wait.NextFrame;

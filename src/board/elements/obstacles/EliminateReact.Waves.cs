@@ -43,7 +43,7 @@ partial class EliminateReact
         for (var taken = 0; ;)
         {
             elapsed += Time.Delta;
-            var due = CloudSteps[taken..].TakeWhile(step => step.Time <= elapsed).ToList();
+            var due = CloudSteps[taken..].TakeWhile(step => !Time.HasLeft(step.Time - elapsed)).ToList();
             if (due.Count > 0)
             {
                 taken += due.Count;

@@ -85,7 +85,7 @@ internal sealed class EliminateWind : Component
             showTimeSinceLast += Time.Delta;
         }
 
-        if (changeShow ? IsRippling : showTimeSinceLast < showWindInterval)
+        if (changeShow ? IsRippling : Time.HasLeft(showWindInterval - showTimeSinceLast))
         {
             return;
         }
@@ -137,7 +137,7 @@ internal sealed class EliminateWind : Component
         }
 
         var duration = (wave.MaxSteps * gridWaveDelayStep) + ArrowSeconds;
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
+        for (var elapsed = 0f; Time.HasLeft(duration - elapsed); elapsed += Time.Delta)
         {
             foreach (var arrow in arrows)
             {

@@ -22,7 +22,7 @@ internal sealed class EliminateSkeletonClips : Component
             return;
         }
 
-        if (timeLeft < 0)
+        if (Time.IsPast(timeLeft))
         {
             var skeleton = Node.Require<Skeleton>();
             var name = clip[currentIndex++];

@@ -20,7 +20,7 @@ internal sealed class EliminateDelayShowAndHide : Component
     {
         for (var i = 0; i < delays.Length; i++)
         {
-            if (delays[i] >= 0)
+            if (!Time.IsPast(delays[i]))
             {
                 delays[i] -= Time.Delta;
             }

@@ -27,13 +27,13 @@ partial class EliminateGamingUI
 
     private void BearIdle()
     {
-        if (interactionCountDown <= FewMoves || manager.isWin || bearIdleRandomTime < 0)
+        if (interactionCountDown <= FewMoves || manager.isWin || Time.IsPast(bearIdleRandomTime))
         {
             return;
         }
 
         bearIdleRandomTime -= Time.Delta;
-        if (bearIdleRandomTime >= 0)
+        if (!Time.IsPast(bearIdleRandomTime))
         {
             return;
         }

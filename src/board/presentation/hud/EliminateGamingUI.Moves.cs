@@ -152,7 +152,7 @@ partial class EliminateGamingUI
         while (interactionCountDownOrigin < interactionCountDown)
         {
             secondsToNext -= Time.Delta;
-            if (secondsToNext < 0)
+            if (Time.IsPast(secondsToNext))
             {
                 secondsToNext += SecondsPerAddedMove;
                 PlaySound(EliminateSoundType.AddStep, GetInteractionShowPosition(), timeControl: false);

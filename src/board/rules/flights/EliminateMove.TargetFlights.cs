@@ -124,7 +124,7 @@ partial class EliminateMove
         var shine = go.Find(ShineName)?.Get<Sprite>();
         var shadow = go.Find(FlightLook.ShadowName);
         var startScale = go.LocalScale;
-        for (var elapsed = 0f; elapsed < timeCost; elapsed += Time.Delta)
+        for (var elapsed = 0f; Time.HasLeft(timeCost - elapsed); elapsed += Time.Delta)
         {
             if (!go.IsShown())
             {

@@ -64,7 +64,7 @@ internal sealed class EliminateInteraction : Component
             return false;
         }
 
-        if (lastSelectedLeftTime < 0)
+        if (Time.IsPast(lastSelectedLeftTime))
         {
             (lastSelectedLeftTime, winInteractCount) = (DOUBLE_TAP_TIME_GAP, 1);
         }
@@ -83,7 +83,7 @@ internal sealed class EliminateInteraction : Component
     public static bool IsSingleTap(EliminateGrid grid) => grid.CanDoubleTap();
 
     public bool IsDoubleTap(EliminateGrid gridA, EliminateGrid gridB) =>
-        gridA == gridB && gridA.CanDoubleTap() && lastSelectedLeftTime >= 0;
+        gridA == gridB && gridA.CanDoubleTap() && !Time.IsPast(lastSelectedLeftTime);
 
     public static bool IsNeighbor(EliminateGrid gridA, EliminateGrid gridB) => gridA.StepsTo(gridB) == 1;
 

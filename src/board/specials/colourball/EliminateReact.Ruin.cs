@@ -97,7 +97,7 @@ partial class EliminateReact
         List<FlyInfo> flights = [];
         foreach (var cell in grids.Present())
         {
-            if (ruinDelay < ruinDelays.Of(cell))
+            if (Time.HasLeft(ruinDelays.Of(cell) - ruinDelay))
             {
                 someCellWaits = true;
             }

@@ -61,7 +61,7 @@ internal sealed class WaferShow(EliminatePage page, Node root, Node layerRoot)
         {
             for (int i = crumbs.Count - 1; i >= 0; i--)
             {
-                if (crumbs[i].Delay > time)
+                if (Time.HasLeft(crumbs[i].Delay - time))
                 {
                     continue;
                 }
