@@ -15,6 +15,14 @@ public sealed class RowLayout : Arrangement
     /// <summary>Only for a row from left to right.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// The gap between the lines of a row that wraps, when it is not the spacing along them: a row that spreads its
+    /// children further apart would otherwise push its lines apart too, out of a room that holds them.
+    /// </summary>
+    public float? LineSpacing { get; set; }
+
+    private float Between => LineSpacing ?? Spacing;
+
     private Vector2 Along => Vertical ? Vector2.UnitY : Vector2.UnitX;
 
     private protected override Vector2 Measure(List<UiRect> items)
@@ -48,7 +56,7 @@ public sealed class RowLayout : Arrangement
 
         lines.Add((items.Count, line));
         return new Vector2(
-            lines.Max(each => each.Size.X), lines.Sum(each => each.Size.Y) + (Spacing * (lines.Count - 1)));
+            lines.Max(each => each.Size.X), lines.Sum(each => each.Size.Y) + (Between * (lines.Count - 1)));
     }
 
     private protected override void Place(List<UiRect> items, Vector2 upperLeft)
@@ -74,11 +82,11 @@ public sealed class RowLayout : Arrangement
                 corner.X += items[i].ActualSize.X + Spacing;
             }
 
-            (start, upperLeft.Y) = (end, upperLeft.Y - size.Y - Spacing);
+            (start, upperLeft.Y) = (end, upperLeft.Y - size.Y - Between);
         }
     }
 
-    private protected override int Settings() => HashCode.Combine(Vertical, Spacing, Wrap);
+    private protected override int Settings() => HashCode.Combine(Vertical, Spacing, Wrap, LineSpacing);
 
     private Vector2 Join(Vector2 along, Vector2 across) => along * Along + across * (Vector2.One - Along);
 }

@@ -56,14 +56,16 @@ public class LayoutTests : UiTest
         Assert.Equal(Middle + new Vector2(25, -25), OnScreen("d").Center);
     }
 
-    [Fact]
-    public void AWrappingRowStartsANewLineWhereTheNextChildWouldRunPastItsRoom()
+    [Theory]
+    [InlineData("", 20)]
+    [InlineData(", lineSpacing: 4", 17)]
+    public void AWrappingRowStartsANewLineWhereTheNextChildWouldRunPastItsRoom(string lines, float firstLine)
     {
-        Make("""
+        Make($$"""
             children:
               row:
                 UiRect: { size: [100, 200] }
-                RowLayout: { spacing: 10, wrap: true, align: Left }
+                RowLayout: { spacing: 10, wrap: true, align: Left{{lines}} }
                 children:
                   a: { UiRect: { size: [40, 30] } }
                   b: { UiRect: { size: [40, 20] } }
@@ -72,8 +74,8 @@ public class LayoutTests : UiTest
             """);
         Vector2 At(string name) => Root.FindDeep(name)!.ScreenCentre() - Middle;
 
-        Assert.Equal((new Vector2(-30, 20), new Vector2(20, 20)), (At("a"), At("b")));
-        Assert.Equal((new Vector2(-30, -20), new Vector2(5, -20)), (At("c"), At("d")));
+        Assert.Equal((new Vector2(-30, firstLine), new Vector2(20, firstLine)), (At("a"), At("b")));
+        Assert.Equal((new Vector2(-30, -firstLine), new Vector2(5, -firstLine)), (At("c"), At("d")));
     }
 
     [Fact]

@@ -8,8 +8,9 @@ public sealed class SpaceMissionButtomWindow : RaceButtomWindow<SpaceMissionServ
     public Image balloonImg = null!;
     public RowLayout rowLayout = null!;
 
-    // Fewer members stand further apart, so that each stage's row fills the strip.
-    private static readonly float[] Spacings = [2, 14, 30];
+    // Fewer members stand further apart, so that each stage's lines fill the strip; three to a line take all but 40
+    // of its width, so no more than 20 apart keeps the lines of three that its height holds two of.
+    private static readonly float[] Spacings = [2, 14, 18];
 
     private static SpaceMissionService Mission => GameStart.Instance.SpaceMissionService;
 
