@@ -19,8 +19,15 @@ internal sealed class Dimmer
     private readonly List<Node> lent = [];
 
     private float rest;
-    private float lifting;
     private bool isHandedOn;
+
+    // Seconds left of an ease from the held depth to the target's: the depth of the window that takes over, or none
+    // as the dim lifts.
+    private float easing;
+    private float target;
+
+    // The dim of the window that takes over.
+    private Node? handedTo;
 
     public Dimmer(Node container)
     {
@@ -45,7 +52,7 @@ internal sealed class Dimmer
         // It stops the pointer as the window's own dim did, so nothing behind a leaving window takes a tap.
         (image.Color, image.BlocksPointer) = (look.Color, true);
         rest = image.Alpha;
-        (lifting, isHandedOn) = (0, false);
+        (easing, isHandedOn) = (0, false);
         LieUnder(leaving);
         node.Active = true;
         Lend(dim);
@@ -66,50 +73,61 @@ internal sealed class Dimmer
             (own is not null, own?.SortingLayer ?? SortingLayers.Default, own?.Order ?? 0);
     }
 
-    /// <summary>A coming window leaves its own dim off while it enters over the one that is held.</summary>
+    /// <summary>
+    /// A coming window leaves its own dim off while it enters over the one that is held. A window that comes again
+    /// as it has just left, as the rewards for the next in line, lent its dim as it left.
+    /// </summary>
     public void Hand(Window coming)
     {
-        if (IsHeld && DimOf(coming) is { } dim)
+        if (IsHeld && (DimOf(coming) ?? lent.Find(dim => dim.IsWithin(coming.Node))) is { } dim)
         {
-            (lifting, image.Alpha, isHandedOn, image.BlocksPointer) = (0, rest, true, true);
+            (easing, image.Alpha, isHandedOn, image.BlocksPointer) = (0, rest, true, true);
             LieUnder(coming);
             Lend(dim);
+            handedTo = dim;
         }
     }
 
-    /// <summary>A window has come in: its own dim goes on in place of the held one, or without one, that lifts.</summary>
+    /// <summary>
+    /// A window has come in: its own dim goes on in place of the held one, once the held one has eased to its depth,
+    /// as the rewards' deeper dim; without one, the held one lifts.
+    /// </summary>
     public void Settle()
     {
-        if (isHandedOn)
+        if (!isHandedOn)
         {
-            Release();
+            Lift();
+        }
+        else if (handedTo?.Get<Image>() is { } own && Math.Abs(own.Alpha - rest) > 1 / 255f)
+        {
+            (easing, target) = (LiftSeconds, own.Alpha);
         }
         else
         {
-            Lift();
+            Release();
         }
     }
 
     /// <summary>No window is coming: the dim lifts, and what lies behind it takes taps again.</summary>
     public void Lift()
     {
-        if (IsHeld && lifting <= 0)
+        if (IsHeld && easing <= 0)
         {
-            (lifting, image.BlocksPointer) = (LiftSeconds, false);
+            (easing, target, image.BlocksPointer) = (LiftSeconds, 0, false);
         }
     }
 
-    /// <summary>Once a frame; does nothing unless the dim is lifting.</summary>
+    /// <summary>Once a frame; does nothing unless the dim is easing.</summary>
     public void Step()
     {
-        if (lifting <= 0)
+        if (easing <= 0)
         {
             return;
         }
 
-        lifting -= Time.Delta;
-        image.Alpha = rest * Math.Max(0, lifting) / LiftSeconds;
-        if (lifting <= 0)
+        easing -= Time.Delta;
+        image.Alpha = target + ((rest - target) * Math.Max(0, easing) / LiftSeconds);
+        if (easing <= 0)
         {
             Release();
         }
@@ -120,12 +138,15 @@ internal sealed class Dimmer
     {
         lent.ForEach(dim => dim.Active = true);
         lent.Clear();
-        (node.Active, lifting) = (false, 0);
+        (node.Active, easing, handedTo) = (false, 0, null);
     }
 
     private void Lend(Node dim)
     {
         dim.Active = false;
-        lent.Add(dim);
+        if (!lent.Contains(dim))
+        {
+            lent.Add(dim);
+        }
     }
 }
