@@ -81,8 +81,13 @@ public sealed partial class PlayerManager
         foreach (var (itemType, going) in handingOver)
         {
             owed.KnapsackMap[itemType] = owed.KnapsackMap.GetValueOrDefault(itemType) is { } waiting
-                ? new() { itemType = itemType, num = waiting.num + going.num, level = waiting.level,
-                    changeReason = waiting.changeReason }
+                ? new()
+                {
+                    itemType = itemType,
+                    num = waiting.num + going.num,
+                    level = waiting.level,
+                    changeReason = waiting.changeReason
+                }
                 : going;
         }
 
