@@ -21,7 +21,9 @@ public static class ClosingScript
         }
     }
 
-    // A full disk or a folder that can only be read is no fault of the game's, and costs nothing that is read.
+    // A full disk or a folder that can only be read is no fault of the game's, and costs nothing that is read. What
+    // the player wants to know then is whether the save came through, which the store's close tells: this says so
+    // only where it did, and a save that failed is told by the store alone.
     private static void Write(string folder)
     {
         try
@@ -32,8 +34,13 @@ public static class ClosingScript
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
             && StorageFault.Describe(exception, folder) is { } reason)
         {
-            Log.Warning($"The quit left {FileName} as it was: {reason}. Nothing reads it, and the save is kept "
-                + "apart from it.");
+            Preferences.Closed += trouble =>
+            {
+                if (trouble == SaveTrouble.None)
+                {
+                    Log.Warning($"The quit left {FileName} as it was: {reason}. The save is intact.");
+                }
+            };
         }
     }
 }

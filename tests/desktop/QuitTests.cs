@@ -10,7 +10,7 @@ public sealed class QuitTests
     [MountTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AQuitOnAFullDiskSaysWhatItLeftInALineEachAndReportsNoCrash(bool savesAtTheQuit)
+    public void AQuitOnAFullDiskSaysInOneLineWhetherTheSaveCameThroughAndReportsNoCrash(bool savesAtTheQuit)
     {
         using var disk = new SmallDisk();
         string folder = Path.Combine(disk.Path, "data");
@@ -45,15 +45,10 @@ public sealed class QuitTests
 
         string save = Path.Combine(folder, Preferences.FileName);
         Assert.Empty(faults);
-        string[] told =
-            [
-                $"The quit left {ClosingScript.FileName} as it was: The disk is full. Nothing reads it, and the save is "
-                    + "kept apart from it.",
-                .. savesAtTheQuit
-                    ? [$"Saving to {save} at the quit failed: SQLite Error 13: 'database or disk is full'. What was "
-                        + "saved before stays whole."]
-                    : Array.Empty<string>(),
-            ];
-        Assert.Equal(told.Order(StringComparer.Ordinal), log.Lines.Order(StringComparer.Ordinal));
+        string told = savesAtTheQuit
+            ? $"Saving to {save} at the quit failed: SQLite Error 13: 'database or disk is full'. What was saved "
+                + "before stays whole."
+            : $"The quit left {ClosingScript.FileName} as it was: The disk is full. The save is intact.";
+        Assert.Equal([told], log.Lines);
     }
 }

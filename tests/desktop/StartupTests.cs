@@ -76,6 +76,8 @@ public sealed class StartupTests : IDisposable
     [InlineData("""{ "Window": { "Height": { "Pixels": 800 } } }""", "Window:Height")]
     [InlineData("""{ "Backend": { "Teams": { "Capacity": [ 30, 40 ] } } }""", "Backend:Teams:Capacity")]
     [InlineData("""{ "clocks": { "deviceOffset": { "Days": 1 } } }""", "Clocks:DeviceOffset")]
+    [InlineData("""{ "Developer": { "AccessCode": {} } }""", "Developer:AccessCode")]
+    [InlineData("""{ "window": { "height": [] } }""", "Window:Height")]
     [InlineData("""{ "Backend": { "Teams": { "Capacity": 40 } }, "Developer": { "AccessCode": "111111" } }""", null)]
     public void ASettingGivenAsAListOrAnObjectIsRefusedByName(string settings, string? refused)
     {

@@ -2,12 +2,9 @@ namespace Mellowpop.Client.Core;
 
 public sealed partial class UIManager
 {
-    /// <param name="onHomePage">Runs once its home page has loaded.</param>
-    /// <param name="onPages">Runs once the pages beside it have loaded too.</param>
-    public void OpenNavigationWindow(Action? onHomePage, Action? onPages = null) =>
-        Open<NavigationViewModel>(
-            UIWindowNameType.NavigationWindow,
-            vm => (vm.OnHomePageLoaded, vm.OnLoadWindowFinishEvent) = (onHomePage, onPages));
+    /// <param name="onCallback">Runs once all of its pages have loaded.</param>
+    public void OpenNavigationWindow(Action? onCallback) =>
+        Open<NavigationViewModel>(UIWindowNameType.NavigationWindow, vm => vm.OnLoadWindowFinishEvent = onCallback);
 
     public void OpenMainMenuWindow(Action<MainMenuWindow?>? onCallback) =>
         Open<MainMenuViewModel, MainMenuWindow>(UIWindowNameType.MainMenuWindow, null, onCallback);

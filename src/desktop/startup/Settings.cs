@@ -42,7 +42,7 @@ public sealed class Settings(IConfiguration configuration)
             }
 
             var configuration = builder.AddEnvironmentVariables(VariablePrefix).Build();
-            RefuseSections(configuration, SettingKeys.Read(program));
+            RefuseSections(configuration, files, SettingKeys.Read(program));
             return new(configuration);
         }
         catch (Exception exception)
@@ -57,10 +57,14 @@ public sealed class Settings(IConfiguration configuration)
     /// over in silence for the value of a layer below, or for none.
     /// </summary>
     /// <exception cref="SettingException">A setting that the game reads as a value is given as a section.</exception>
-    private static void RefuseSections(IConfiguration configuration, IEnumerable<string> values)
+    private static void RefuseSections(IConfiguration configuration, string[] files, HashSet<string> values)
     {
-        if (values.Order(StringComparer.OrdinalIgnoreCase)
-                .FirstOrDefault(key => configuration.GetSection(key).GetChildren().Any()) is { } key)
+        // An empty one leaves no children, but a value of none or an empty text, which only its file shows.
+        var empty = files.Where(File.Exists).SelectMany(SettingsFile.EmptySections)
+            .Select(section => values.TryGetValue(section.Key, out string? key) ? key : null);
+        if ((values.Order(StringComparer.OrdinalIgnoreCase)
+                    .FirstOrDefault(key => configuration.GetSection(key).GetChildren().Any())
+                ?? empty.FirstOrDefault(key => key is not null)) is { } key)
         {
             throw new SettingException(key, "It must be a single value, not a list or an object.");
         }

@@ -22,7 +22,9 @@ internal sealed class PreferenceDatabase : IDisposable
     private readonly List<(string Store, string Key, string? Before)> undo = [];
     private int openTransactions;
     private bool isClosing;
-    private bool isQuitFailureTold;
+
+    // Why the last write after the quit failed; told once, when the store closes.
+    private string? quitFailure;
     private string? copyAside;
 
     public PreferenceDatabase(string? folder)
@@ -63,6 +65,9 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>Raised once each write is on the disk, before the next begins.</summary>
     public event Action? Written;
+
+    /// <summary>Raised as the store closes, after its last write, with the trouble that this left.</summary>
+    public event Action<SaveTrouble>? Closed;
 
     public SaveTrouble Trouble { get; private set; }
 
@@ -144,6 +149,13 @@ internal sealed class PreferenceDatabase : IDisposable
         retry.Cancel();
         Save();
         connection?.Dispose();
+        if (Trouble != SaveTrouble.None)
+        {
+            Log.Error($"Saving to {connection!.DataSource} at the quit failed: {quitFailure} What was saved before "
+                + "stays whole.");
+        }
+
+        Closed?.Invoke(Trouble);
     }
 
     private void UndoTo(int mark)
@@ -223,16 +235,15 @@ internal sealed class PreferenceDatabase : IDisposable
         }
         catch (SqliteException exception)
         {
-            // Nothing is tried again after the quit, whose several writes would each say the same.
-            if (!isClosing && !Host.Current.IsQuitRequested)
+            // Nothing is tried again after the quit, whose several writes would each say the same: the close tells
+            // how the last of them went.
+            if (isClosing || Host.Current.IsQuitRequested)
+            {
+                quitFailure = exception.Message;
+            }
+            else
             {
                 Log.Error($"Saving to {connection!.DataSource} failed and will be tried again: {exception.Message}");
-            }
-            else if (!isQuitFailureTold)
-            {
-                isQuitFailureTold = true;
-                Log.Error($"Saving to {connection!.DataSource} at the quit failed: {exception.Message} What was "
-                    + "saved before stays whole.");
             }
 
             SetTrouble(StorageFault.Classify(exception, folder!));

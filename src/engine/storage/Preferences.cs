@@ -39,6 +39,16 @@ public sealed class Preferences
         remove => Default.database.Written -= value;
     }
 
+    /// <summary>
+    /// Raised as the game ends, once the last write of the stores has been made, with <see cref="SaveTrouble.None"/>
+    /// when all that was written is on the disk. A last write that failed has been told by then.
+    /// </summary>
+    public static event Action<SaveTrouble> Closed
+    {
+        add => Default.database.Closed += value;
+        remove => Default.database.Closed -= value;
+    }
+
     public string Name { get; }
 
     public IReadOnlyCollection<string> Keys => Values.Keys;

@@ -108,7 +108,7 @@ public sealed class MapTests
     [Theory]
     [InlineData(0.2f)]
     [InlineData(1.5f)]
-    public void BackFromAWinTheIconJumpsHalfASecondAfterTheLastPageIsIn(float settingsLateBy)
+    public void BackFromAWinTheCoverGoesWithTheLastPageAndTheIconJumpsHalfASecondLater(float settingsLateBy)
     {
         using var driver = Stage.Empty(level: 8);
         var game = driver.Game;
@@ -116,9 +116,11 @@ public sealed class MapTests
         game.WindowService.SetUIViewLocator(locator);
         (game.PlayingLevel, game.IsUpgraded) = (7, true);
 
-        game.OpenMainCity(null);
+        float? coveredUntil = null;
+        game.OpenMainCity(() => coveredUntil = Time.Now);
         driver.RunUntil(() => !game.IsUpgraded);
         Assert.Equal(0.5f, Time.Now - locator.HandedOverAt!.Value, 2 * Host.StepSeconds);
+        Assert.Equal(locator.HandedOverAt, coveredUntil);
     }
 
     [Fact]

@@ -69,9 +69,13 @@ public sealed partial class GameStart
     {
         AudioService.PlayBackgroundMusic();
         SetMapState(PlayerManager.GetPlayerLevel());
-        // The home screen shows once its own page is in; the icon's jump and the popups wait half a second from the
-        // last of the pages beside it, which load only once the home page has been drawn.
-        UIManager.OpenNavigationWindow(onCompleted, () => Timers.After(MapJumpDelay, DoMapJump));
+        // The pages beside the home page load once it has been drawn, under the screen that covers the way home: that
+        // screen goes once the last of them is in, and the icon's jump and the popups come half a second later.
+        UIManager.OpenNavigationWindow(() =>
+        {
+            onCompleted?.Invoke();
+            Timers.After(MapJumpDelay, DoMapJump);
+        });
     }
 
     /// <summary>After a win the icon still stands on the level that was won, to jump on from there.</summary>

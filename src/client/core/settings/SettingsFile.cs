@@ -59,11 +59,21 @@ public static class SettingsFile
     }
 
     /// <summary>The key of each value in a well-formed file, as the configuration names it, and its place.</summary>
-    public static IEnumerable<(string Key, int Line, int Column)> Values(string path)
+    public static IEnumerable<(string Key, int Line, int Column)> Values(string path) =>
+        Entries(path).Where(entry => !entry.IsEmpty).Select(entry => (entry.Key, entry.Line, entry.Column));
+
+    /// <summary>
+    /// The key of each object or list with nothing in it, and its place: the configuration keeps it as a value, of
+    /// none or an empty text, that hides the layers below as a value would.
+    /// </summary>
+    public static IEnumerable<(string Key, int Line, int Column)> EmptySections(string path) =>
+        Entries(path).Where(entry => entry.IsEmpty).Select(entry => (entry.Key, entry.Line, entry.Column));
+
+    private static IEnumerable<(string Key, int Line, int Column, bool IsEmpty)> Entries(string path)
     {
         byte[] bytes = File.ReadAllBytes(path);
         int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-        List<(string Key, long At)> values = [];
+        List<(string Key, long At, bool IsEmpty)> values = [];
         var reader = new Utf8JsonReader(
             bytes.AsSpan(start),
             new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
@@ -71,17 +81,27 @@ public static class SettingsFile
         // The key of each object or list that is open, and for a list the index of its next element.
         Stack<(string Key, int? Next)> open = [];
         (string Key, long At) named = ("", 0);
+
+        // The object or list that has just been opened, while nothing has come in it yet.
+        (string Key, long At)? opened = null;
         while (reader.Read())
         {
-            if (reader.TokenType == JsonTokenType.PropertyName)
+            var (justOpened, token) = (opened, reader.TokenType);
+            opened = null;
+            if (token == JsonTokenType.PropertyName)
             {
                 named = (Join(open, reader.GetString()!), reader.TokenStartIndex);
                 continue;
             }
 
-            if (reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray)
+            if (token is JsonTokenType.EndObject or JsonTokenType.EndArray)
             {
                 open.Pop();
+                if (justOpened is { } empty && open.Count > 0)
+                {
+                    values.Add((empty.Key, empty.At + start, true));
+                }
+
                 continue;
             }
 
@@ -93,26 +113,31 @@ public static class SettingsFile
                 open.Push(parent with { Next = parent.Next + 1 });
             }
 
-            if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            if (token is JsonTokenType.StartObject or JsonTokenType.StartArray)
             {
-                open.Push((key, reader.TokenType == JsonTokenType.StartArray ? 0 : null));
+                open.Push((key, token == JsonTokenType.StartArray ? 0 : null));
+                opened = (key, at);
             }
             else
             {
-                values.Add((key, at + start));
+                values.Add((key, at + start, false));
             }
         }
 
-        return values.Select(value => Place(bytes, value.Key, value.At));
+        return values.Select(value =>
+        {
+            var (line, column) = Place(bytes, value.At);
+            return (value.Key, line, column, value.IsEmpty);
+        });
     }
 
     private static string Join(Stack<(string Key, int? Next)> open, string name) =>
         open.TryPeek(out var parent) && parent.Key.Length > 0 ? $"{parent.Key}:{name}" : name;
 
-    private static (string Key, int Line, int Column) Place(byte[] bytes, string key, long at)
+    private static (int Line, int Column) Place(byte[] bytes, long at)
     {
         var before = bytes.AsSpan(0, (int)at);
         int lineStart = before.LastIndexOf((byte)'\n') + 1;
-        return (key, 1 + before.Count((byte)'\n'), 1 + (int)at - lineStart);
+        return (1 + before.Count((byte)'\n'), 1 + (int)at - lineStart);
     }
 }

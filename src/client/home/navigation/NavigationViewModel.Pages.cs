@@ -80,7 +80,6 @@ public sealed partial class NavigationViewModel
             return;
         }
 
-        OnHomePageLoaded?.Invoke();
         LoadPagesBeside();
     }
 

@@ -26,9 +26,6 @@ public sealed partial class NavigationViewModel : WindowViewModel
     [ObservableProperty]
     public partial bool TeamTopVisble { get; set; }
 
-    /// <summary>Called once a showing, when the home page has loaded; the pages beside it follow.</summary>
-    public Action? OnHomePageLoaded { get; set; }
-
     /// <summary>Called once a showing, when the last page has loaded.</summary>
     public Action? OnLoadWindowFinishEvent { get; set; }
 
