@@ -1,4 +1,7 @@
+using Mellowpop.Engine.Drawing;
+using Mellowpop.Engine.Maths;
 using Mellowpop.Engine.Routines;
+using Mellowpop.Engine.UI;
 
 namespace Mellowpop.Board.Tests.Rules;
 
@@ -97,6 +100,78 @@ public sealed class FlightTests
         Assert.InRange(smallest, 0, rest.X * 0.6f);
         Assert.Equal((rest, rest), (show.LocalScale, shadow.LocalScale));
         Assert.Equal(go.Position, shadow.Position);
+    }
+
+    /// <summary>
+    /// From every cell of a full board to each goal's counter, in panels of one to four goals, the picture keeps to its
+    /// own counter's column wherever it is over the goal panel, so it never crosses the other counters or the panel.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ASegmentFlightsPictureRisesIntoItsCounterFromBelowThePanel(int goals)
+    {
+        var kinds = Enumerable.Range(0, goals).Select(i => EliminateItemType.Match1 + i).ToArray();
+        var board = string.Join('\n', Enumerable.Range(0, 9).Select(h =>
+            string.Join(' ', Enumerable.Range(0, 9).Select(w => "rgbyp"[(w + (2 * h)) % 5]))));
+        using var played = new PlayedBoard(board, $"goals: {{ {string.Join(", ", kinds.Select(k => $"{k}: 9"))} }}");
+        var hud = played.Manager.gamingUI;
+        var frame = WorldRect(hud.targetPanelNornmal.Child("goalsFrame"));
+        Rect[] columns =
+        [
+            .. new[] { hud.oneTargets, hud.twoTargets, hud.threeTargets, hud.fourTargets }[goals - 1].Select(slot =>
+            {
+                var (icon, number) = (WorldRect(slot.Child("hook").Children[0]), WorldRect(slot.Child("number")));
+                var (left, right) = (Math.Min(icon.X, number.X), Math.Max(icon.Right, number.Right));
+                return new Rect(left, frame.Y, right - left, frame.Height);
+            }),
+        ];
+
+        foreach (var (kind, counter) in kinds.Select((kind, i) => (kind, i)))
+        {
+            played.Manager.GetTargetInfo(kind, out var end, out _, out _);
+            foreach (var cell in played.Manager.currentPage.Cells)
+            {
+                var go = played.Manager.TakeFlyingObject(kind, FlyType.Target)!;
+                var show = go.Child("show");
+                var start = cell.Node.Position;
+                var arrived = false;
+                Routine.Start(played.Manager.GetMover().SegmentMove(
+                    go, [start, start - new Vector2(0, EliminateConstant.GRID_SIDE_SIZE), end], SegmentMoveType.Normal,
+                    [0, 0, 0], [1, 1, 1], [default, default, default], -1, (done, _, _) => arrived |= done, true,
+                    false));
+                while (!arrived)
+                {
+                    var side = show.Require<Sprite>().Size * show.LocalScale * go.LocalScale;
+                    var picture = Rect.Around(show.Position, side);
+                    if (Overlap(picture, frame))
+                    {
+                        Assert.True(
+                            columns.Select(column => Overlap(picture, column)).SequenceEqual(
+                                columns.Select((_, i) => i == counter)),
+                            $"From {cell.hIndex},{cell.wIndex} to counter {counter + 1} of {goals} at {picture}");
+                    }
+
+                    played.Host.Step();
+                }
+
+                played.Manager.ReleaseEffect(go);
+            }
+        }
+
+        // The display's rectangles as the board's world has them.
+        Rect WorldRect(Node node)
+        {
+            var (manager, rect) = (played.Manager, node.Require<UiRect>().Rect);
+            var (min, max) = (OnBoard(node.ToWorld(rect.Min)), OnBoard(node.ToWorld(rect.Max)));
+            return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+
+            Vector2 OnBoard(Vector2 point) => manager.baseCamera.ScreenToWorld(manager.uiCamera.WorldToScreen(point));
+        }
+
+        static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Top && b.Y < a.Top;
     }
 
     /// <summary>A step-add flight of whole steps reports once a step for as many steps, and arrives on the next.</summary>

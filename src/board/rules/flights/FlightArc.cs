@@ -3,9 +3,11 @@ namespace Mellowpop.Board.Rules;
 /// <summary>
 /// Where the picture of an object on a flight to the heads-up display is drawn. The object keeps to its path and its
 /// pace, so it arrives when it would; its picture swings off the board early on a curve that bows away from the
-/// counter, shrinks as it goes and draws a short trail. The drop shadow belongs to the picture: it shrinks with it,
-/// and its offset is the one for the share of the way that the picture has gone, so that it closes in as the picture
-/// nears the counter and lands hidden under it rather than trailing behind and landing beside it.
+/// counter, shrinks as it goes and draws a short trail. The curve ends straight below the counter, under the goal
+/// panel and heading up, and the picture rises from there into its counter: it never sweeps across the panel and the
+/// other goals' counters on it. The drop shadow belongs to the picture: it shrinks with it, and its offset is the one
+/// for the share of the way that the picture has gone, so that it closes in as the picture nears the counter and
+/// lands hidden under it rather than trailing behind and landing beside it.
 /// </summary>
 internal readonly struct FlightArc
 {
@@ -22,13 +24,26 @@ internal readonly struct FlightArc
 
     private const float ArrivalScale = 0.55f;
 
+    // How far below its counter the picture starts to rise straight, in world units: the goal panel reaches 1.13 below
+    // its counters, and the picture, at about half its size there, a quarter of a unit above its own middle.
+    private const float Approach = 1.5f;
+
+    // The curve's last handle lies this far straight below the start of the rise, in world units.
+    private const float Turn = 1;
+
+    // The share of the way that is drawn on the curve. The curve comes in at three times its last handle's distance
+    // for each share of the way and the rise goes its length in the rest, so the picture keeps its pace between them.
+    private const float CurveShare = 3 * Turn / ((3 * Turn) + Approach);
+
     private readonly Node? show;
     private readonly Node? shadow;
     private readonly Node? trail;
     private readonly Vector2 showScale;
     private readonly Vector2 shadowScale;
     private readonly Vector2 start;
-    private readonly Vector2 bend;
+    private readonly Vector2 bow;
+    private readonly Vector2 turn;
+    private readonly Vector2 below;
     private readonly Vector2 end;
     private readonly IReadOnlyList<Vector2> path;
     private readonly float length;
@@ -43,8 +58,13 @@ internal readonly struct FlightArc
         showScale = show?.LocalScale ?? Vector2.One;
         shadowScale = shadow?.LocalScale ?? Vector2.One;
         (this.path, start, end, length) = (path, path[0], path[^1], EliminateMove.PathLength(path));
+
+        // The curve's handles keep it under the start of the rise: one out to the side away from the counter, the
+        // other straight below the rise, so that the curve runs into it heading up.
         var away = start.X < end.X ? -1 : 1;
-        bend = new Vector2(start.X + (away * (Bow + (BowPerUnit * MathF.Abs(end.X - start.X)))), end.Y);
+        below = end - new Vector2(0, Approach);
+        bow = new Vector2(start.X + (away * (Bow + (BowPerUnit * MathF.Abs(end.X - start.X)))), below.Y);
+        turn = below - new Vector2(0, Turn);
         this.shadowOffsets = shadowOffsets;
         trail?.Get<Trail>()?.Clear();
     }
@@ -53,7 +73,9 @@ internal readonly struct FlightArc
     public void Apply(float progress)
     {
         var along = Along(progress);
-        var drawn = EliminateMove.GetBesierRateValue(start, bend, end, along);
+        var drawn = along < CurveShare
+            ? OnCurve(along / CurveShare)
+            : Vector2.Lerp(below, end, (along - CurveShare) / (1 - CurveShare));
 
         // It shrinks as it goes along the curve, most while it leaves the board.
         var size = float.Lerp(1, ArrivalScale, along);
@@ -75,6 +97,12 @@ internal readonly struct FlightArc
     }
 
     private static float Along(float progress) => 1 - MathF.Pow(1 - Calc.Clamp01(progress), Rise);
+
+    private Vector2 OnCurve(float t)
+    {
+        var u = 1 - t;
+        return (u * u * u * start) + (3 * u * u * t * bow) + (3 * u * t * t * turn) + (t * t * t * below);
+    }
 
     /// <summary>The offset given for the point of the path that lies at this share of its length.</summary>
     private Vector2 ShadowOffset(float share)
