@@ -5,8 +5,10 @@ namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
 /// What makes a frame stall, counted since the process began: the collections of each generation and their pauses,
-/// the methods compiled, by the frame's own thread and by all, the time that its own compiling took, and the
-/// resources that GL holds, which grow with each picture uploaded. Two readings subtracted tell what fell between.
+/// the methods compiled, by the frame's own thread and by all, the time that its own compiling took, the resources
+/// that GL holds, which grow with each picture uploaded, and what the frame's own thread allocated, which brings the
+/// next collection nearer. Two readings subtracted tell what fell between. A program that GL compiles for a new way
+/// of drawing is not counted: it shows as a long hand-over with nothing else.
 /// </summary>
 internal readonly record struct Happenings(
     int Gen0, int Gen1, int Gen2, double PauseMs, long Compiled, long OwnCompiled, double OwnCompilingMs,
