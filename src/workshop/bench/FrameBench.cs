@@ -100,7 +100,9 @@ internal static class FrameBench
     /// <summary>
     /// The same board once more, after the level has been left, as a player's next level: what the first level met
     /// for the first time, pictures, programs and code, has come, and no frame should stall for it. The worst frame's
-    /// processor time, which a hitch on the screen follows.
+    /// processor time, which a hitch on the screen follows. It has no bar: what is left in it is mostly one collection
+    /// of the young generation, whose pause on the processor grows with the machine's load, from 6 to 10 ms at loads
+    /// of 8 to 27, and the worst frame read 8.8 to 12.4 ms there, near enough to 16 to fail by chance beside other work.
     /// </summary>
     private static void Again(WindowedGame game)
     {
