@@ -110,6 +110,7 @@ public static class DesktopGame
         Preparation.Current!.IsHeld = template == GameStart.BootTemplate;
         NativeHeap.KeepTrimmed();
         LevelGarbage.CollectOnLeaving(NativeHeap.TrimSoon);
+        LevelGarbage.AgeOnEntering();
 
         // Its drawing is read on another thread while the rest is put together.
         var icon = Assets.Get<Picture>(Icon);

@@ -34,4 +34,18 @@ public static class LevelGarbage
             LastMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             trimNativeHeap();
         });
+
+    /// <summary>
+    /// Making a board leaves most of what it made alive, young, and it stays young until the collector comes to it in
+    /// play: the first collection of the young generations during a busy board's cascades then had all of it to move,
+    /// and took 7 to 13 ms of one frame. Two such collections once the board is made, behind the loading screen, move
+    /// it among the old, where collections of the young do not look; the board's own garbage is then all they meet.
+    /// </summary>
+    public static void AgeOnEntering() =>
+        EventManager.AddEvent(MatchEventConst.GameLevelBuiltEvent, () =>
+        {
+            // The first moves the youngest to the middle generation, the second moves the middle to the oldest.
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        });
 }

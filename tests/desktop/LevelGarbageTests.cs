@@ -27,4 +27,17 @@ public sealed class LevelGarbageTests
         // The least lately used was let go of, but this test still holds it: found again, it is not made twice.
         Assert.Same(second, Template.Get(names[1]));
     }
+
+    [Fact]
+    public void ABoardMadeIsAgedBeforeItIsPlayed()
+    {
+        using var host = new Host();
+        LevelGarbage.AgeOnEntering();
+        var made = new object();
+        Assert.Equal(0, GC.GetGeneration(made));
+
+        EventManager.TriggerEvent(MatchEventConst.GameLevelBuiltEvent);
+
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(made));
+    }
 }

@@ -313,6 +313,10 @@ public sealed partial class Painter
         batches = 0;
     }
 
+    /// <remarks>
+    /// The corners kept to compare with are held in buffers that only grow: on a busy board a batch's length changes
+    /// nearly every frame, and buffers of the exact length were garbage that made the collector pause the frames.
+    /// </remarks>
     private sealed class Triangles : IDisposable
     {
         private SKVertices? vertices;
@@ -320,37 +324,41 @@ public sealed partial class Painter
         private SKPoint[] sources = [];
         private SKColor[] colors = [];
         private ushort[] order = [];
+        private int cornerCount;
+        private int orderCount;
 
         /// <summary>Triangles with these corners in this order, made again only when any of them differs.</summary>
         public SKVertices Get(SKPoint[] newPositions, SKPoint[] newSources, SKColor[] newColors, ushort[] newOrder)
         {
-            if (vertices != null && newPositions.AsSpan().SequenceEqual(positions)
-                && newSources.AsSpan().SequenceEqual(sources) && newColors.AsSpan().SequenceEqual(colors)
-                && newOrder.AsSpan().SequenceEqual(order))
+            if (vertices != null && newPositions.AsSpan().SequenceEqual(positions.AsSpan(0, cornerCount))
+                && newSources.AsSpan().SequenceEqual(sources.AsSpan(0, cornerCount))
+                && newColors.AsSpan().SequenceEqual(colors.AsSpan(0, cornerCount))
+                && newOrder.AsSpan().SequenceEqual(order.AsSpan(0, orderCount)))
             {
                 return vertices;
             }
 
             vertices?.Dispose();
-            if (positions.Length != newPositions.Length)
-            {
-                (positions, sources, colors) = (new SKPoint[newPositions.Length], new SKPoint[newSources.Length],
-                    new SKColor[newColors.Length]);
-            }
-
-            if (order.Length != newOrder.Length)
-            {
-                order = new ushort[newOrder.Length];
-            }
-
-            newPositions.AsSpan().CopyTo(positions);
-            newSources.AsSpan().CopyTo(sources);
-            newColors.AsSpan().CopyTo(colors);
-            newOrder.AsSpan().CopyTo(order);
-            return vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, sources, colors, order);
+            (cornerCount, orderCount) = (newPositions.Length, newOrder.Length);
+            Keep(ref positions, newPositions);
+            Keep(ref sources, newSources);
+            Keep(ref colors, newColors);
+            Keep(ref order, newOrder);
+            return vertices =
+                SKVertices.CreateCopy(SKVertexMode.Triangles, newPositions, newSources, newColors, newOrder);
         }
 
         public void Dispose() => vertices?.Dispose();
+
+        private static void Keep<T>(ref T[] kept, T[] given)
+        {
+            if (kept.Length < given.Length)
+            {
+                kept = new T[BitOperations.RoundUpToPowerOf2((uint)given.Length)];
+            }
+
+            given.CopyTo(kept, 0);
+        }
     }
 
     private readonly record struct Quad(SKRect From, SKRect To, Matrix3x2 Transform, SKColor Color);

@@ -18,6 +18,8 @@ internal static class FrameBench
     private const int Rows = 12;
     private const double MillisecondsASecond = 1000;
     private const double Goal = 1.3;
+    private const int WorstShown = 12;
+    private const int AgainFrames = Repeats * FramesARepeat;
 
     /// <summary>Four colours make long cascades, and with them every special piece.</summary>
     private static readonly string Source =
@@ -37,23 +39,35 @@ internal static class FrameBench
         List<DrawCounts> counts = [];
         List<(double Steps, double Drawing, double HandOver)> parts = [];
         List<double> floorHandOvers = [];
-        game.Drawn += frame =>
+        List<Happenings> happenings = [];
+        var context = game.Window.Context;
+        var lastSeen = Happenings.Now(context);
+        void Record(FrameTime frame)
         {
+            var seen = Happenings.Now(context);
             if (!board.IsQuiet)
             {
                 frames.Add(frame);
+                happenings.Add(seen - lastSeen);
                 counts.Add(Graphics.Current!.LastCounts);
                 parts.Add(game.LastParts);
                 floors.Add(floor.Draw());
                 floorHandOvers.Add(floor.LastHandOverMs);
             }
-        };
+
+            // What the floor's frame and this one's bookkeeping bring is not the next frame's.
+            lastSeen = Happenings.Now(context);
+        }
+
+        game.Drawn += Record;
         while (frames.Count < Repeats * FramesARepeat)
         {
             board.StartHintedMove();
             board.RunUntil(() => !board.IsQuiet, "the move to begin");
             board.RunUntil(() => board.IsQuiet || frames.Count >= Repeats * FramesARepeat, "the cascade to end");
         }
+
+        game.Drawn -= Record;
 
         var (mine, least) = (Repeated(frames), Repeated(floors));
         Report("busy_frame_cpu_ms", mine.Select(repeat => repeat.Cpu), least.Select(repeat => repeat.Cpu));
@@ -79,6 +93,73 @@ internal static class FrameBench
             $"of the processor's time a frame, the steps take {Median(parts, part => part.Steps)}, the drawing "
             + $"{Median(parts, part => part.Drawing)} and handing it to GL {Median(parts, part => part.HandOver)}; "
             + $"the floor's hand-over {floorHandOvers.Median:F2} ms");
+        ExplainWorst(frames, parts, happenings);
+        Again(game);
+    }
+
+    /// <summary>
+    /// The same board once more, after the level has been left, as a player's next level: what the first level met
+    /// for the first time, pictures, programs and code, has come, and no frame should stall for it. The worst frame's
+    /// processor time, which a hitch on the screen follows. It has no bar: what is left in it is mostly one collection
+    /// of the young generation, whose pause on the processor grows with the machine's load, from 6 to 10 ms at loads
+    /// of 8 to 27, and the worst frame read 8.8 to 12.4 ms there, near enough to 16 to fail by chance beside other work.
+    /// </summary>
+    private static void Again(WindowedGame game)
+    {
+        var driver = game.Driver;
+        driver.Host.Invoke(() => driver.Game.OnGameWinned(0));
+        driver.Run(2);
+        driver.Host.Invoke(driver.Game.StartGameToMainMeun);
+        game.WaitForHome();
+        game.CloseAllPopups();
+        game.Load(Level);
+        var board = game.WaitForBoard();
+
+        List<FrameTime> frames = [];
+        List<(double Steps, double Drawing, double HandOver)> parts = [];
+        List<Happenings> happenings = [];
+        var context = game.Window.Context;
+        var lastSeen = Happenings.Now(context);
+        game.Drawn += frame =>
+        {
+            var seen = Happenings.Now(context);
+            if (!board.IsQuiet && frames.Count < AgainFrames)
+            {
+                frames.Add(frame);
+                parts.Add(game.LastParts);
+                happenings.Add(seen - lastSeen);
+            }
+
+            lastSeen = Happenings.Now(context);
+        };
+        while (frames.Count < AgainFrames)
+        {
+            board.StartHintedMove();
+            board.RunUntil(() => !board.IsQuiet, "the move to begin");
+            board.RunUntil(() => board.IsQuiet || frames.Count >= AgainFrames, "the cascade to end");
+        }
+
+        Figures.Print("busy_frame_worst_cpu_ms", frames.Max(frame => frame.CpuMs));
+        Figures.Explain($"the worst of {AgainFrames} busy frames of the level played again, on the processor");
+        ExplainWorst(frames, parts, happenings);
+    }
+
+    /// <summary>The frames that took the processor longest, with what happened in each.</summary>
+    private static void ExplainWorst(
+        List<FrameTime> frames, List<(double Steps, double Drawing, double HandOver)> parts,
+        List<Happenings> happenings)
+    {
+        Figures.Explain($"the {WorstShown} frames that took the processor longest:");
+        foreach (var i in Enumerable.Range(0, frames.Count).OrderByDescending(i => frames[i].CpuMs).Take(WorstShown))
+        {
+            var (steps, drawing, handOver) = parts[i];
+            var took = FormattableString.Invariant(
+                $"{frames[i].CpuMs:F1} ms (steps {steps:F1}, drawing {drawing:F1}, to GL {handOver:F1})");
+            Figures.Explain($"  frame {i}: {took}, {happenings[i]}");
+        }
+
+        var all = happenings.Aggregate((a, b) => a + b);
+        Figures.Explain($"over all frames: {all}");
     }
 
     private static string Median<T>(List<T> items, Func<T, double> part) =>

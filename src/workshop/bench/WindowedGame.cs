@@ -178,6 +178,7 @@ internal sealed class WindowedGame : IDisposable
         Preparation.Start();
         NativeHeap.KeepTrimmed();
         LevelGarbage.CollectOnLeaving(NativeHeap.TrimSoon);
+        LevelGarbage.AgeOnEntering();
         loop = new FrameLoop(host, Window);
         Window.Presenting += () => presenting = Now;
         sound = new AudioDevice(AudioMixer.Current);

@@ -24,6 +24,9 @@ public static class MatchEventConst
     /// <summary>A level's board has closed behind the loading screen, on the way home or into another level.</summary>
     public const string GameLevelLeftEvent = nameof(GameLevelLeftEvent);
 
+    /// <summary>A level's board is made, behind the loading screen that is about to lift.</summary>
+    public const string GameLevelBuiltEvent = nameof(GameLevelBuiltEvent);
+
     /// <summary>With a bool: whether lives are infinite.</summary>
     public const string LifeInifiteStateChangeEvent = nameof(LifeInifiteStateChangeEvent);
 

@@ -36,7 +36,11 @@ public abstract class GameProcessor(EliminateLevelSetupInfo setupInfo, Action? o
     ];
 
     /// <summary>The cover begins to lift from a board that is made: the board comes in.</summary>
-    public override void OnExit() => Board.ShowEntrance();
+    public override void OnExit()
+    {
+        EventManager.TriggerEvent(MatchEventConst.GameLevelBuiltEvent);
+        Board.ShowEntrance();
+    }
 
     protected virtual LoadingState ShowBoard(int level, LevelDifficulty difficulty) =>
         Board.Show(level, times: 1, difficulty);
