@@ -5,9 +5,11 @@ namespace Mellowpop.Journeys.Tests;
 /// <summary>Where a UI node lies in its canvas's world, to see what stands clear of what.</summary>
 internal static class Bounds
 {
-    public static Rect InWorld(Node node)
+    public static Rect InWorld(Node node) => InWorld(node, UiRect.Of(node).Rect);
+
+    /// <summary>A rectangle in the node's own space, such as a part of its room.</summary>
+    public static Rect InWorld(Node node, Rect rect)
     {
-        var rect = UiRect.Of(node).Rect;
         var (a, b) = (node.ToWorld(rect.Min), node.ToWorld(rect.Max));
         return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
     }

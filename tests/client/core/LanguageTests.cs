@@ -52,19 +52,21 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("言語", service.GetLocalText(Texts.LanguageTitle));
     }
 
-    // The free coins window and the shop's row and window of free coins name one thing, and a window titled otherwise
-    // than what offers it reads as another. The home screen's entry says only whether they are free, or when.
+    // The shop's free coins and the home screen's free gifts are two offers, each with its own count of the day's
+    // videos and its own wait: a name that they shared would tell the player that one was used up by the other. The
+    // shop's row and its window name its offer alike.
     [Fact]
-    public void TheFreeCoinsHaveOneNameInEveryLanguage()
+    public void TheShopsFreeCoinsAndTheHomeScreensFreeGiftsHaveANameEachInEveryLanguage()
     {
         var service = Start("en");
-        int[] ids = [Texts.FreeCoinsTitle, Texts.ShopVideoEntry, Texts.ShopVideoTitle];
-        var names = InterfaceLanguage.All.Select(language =>
+        var faults = InterfaceLanguage.All.SelectMany(language =>
         {
             service.SetLanguage(language.Language);
-            return $"{language.Tag}: {string.Join(" | ", ids.Select(service.GetLocalText).Distinct())}";
+            string[] shop = [.. new[] { Texts.ShopVideoEntry, Texts.ShopVideoTitle }.Select(service.GetLocalText)];
+            string[] home = [.. new[] { Texts.FreeCoinsTitle, Texts.FreeCoinsEntry }.Select(service.GetLocalText)];
+            return shop.Distinct().Skip(1).Concat(home.Intersect(shop)).Select(name => $"{language.Tag}: {name}");
         });
-        Assert.DoesNotContain(names, name => name.Contains(" | ", StringComparison.Ordinal));
+        Assert.Empty(faults);
     }
 
     private LanguageService Start(string deviceLanguage, LanguageData? texts = null)

@@ -61,7 +61,7 @@ public sealed class EventPopupStepTests
         driver.Game.OpenMainCity(null);
         var entry = driver.WaitFor(UIWindowNameType.MainMenuWindow).Node.Find("centre/right/entries/freeCoins")!;
         driver.Run(1);
-        Assert.Equal((true, "Free", false, true), State());
+        Assert.Equal((true, "Gifts", false, true), State());
 
         driver.Game.FreeCoinsService.FreeCoinSuccessfully();
         driver.Run(1.5f);
@@ -70,7 +70,7 @@ public sealed class EventPopupStepTests
 
         clock.Move(TimeSpan.FromMinutes(5));
         driver.Run(2);
-        Assert.Equal((true, "Free", false, true), State());
+        Assert.Equal((true, "Gifts", false, true), State());
 
         (bool Shown, string Text, bool Waiting, bool Ready) State() => (entry.Active,
             entry.Find("caption/text")!.Require<Label>().Text, entry.Find("waiting")!.Active,

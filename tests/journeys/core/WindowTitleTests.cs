@@ -61,17 +61,21 @@ public sealed class WindowTitleTests
         }
 
         // A close button that is hidden may show later, over the same place.
-        float? clearance = ribbon.Node.Find("../close") is { } close
-            && Bounds.InWorld(close) is var button && button.Y < line.Top && line.Y < button.Top
-            ? Math.Max(button.X - right, left - button.Right)
+        Rect? button = ribbon.Node.Find("../close") is { } close
+            && Bounds.InWorld(close) is var room && room.Y < line.Top && line.Y < room.Top
+            ? room
             : null;
+        float? clearance = button is { } beside ? Math.Max(beside.X - right, left - beside.Right) : null;
         if (clearance <= 0)
         {
             yield return $"{text} runs {-clearance:0.#} into the close button";
         }
 
-        // A ribbon that stops short of the close button leaves its letters within about the gap that it keeps.
-        bool roomLeft = band.Width < ribbon.Most - 1 && clearance is null or > 2 * WidensForText.ClearGap;
+        // A ribbon that stops short of the close button leaves its plate within about the gap that it keeps; the
+        // letters on it may stop short by a step of their size.
+        var plate = Bounds.InWorld(ribbon.Node, ribbon.Band);
+        float? plateClearance = button is { } end ? Math.Max(end.X - plate.Right, plate.X - end.Right) : null;
+        bool roomLeft = band.Width < ribbon.Most - 1 && plateClearance is null or > 2 * WidensForText.ClearGap;
         if (title.Layout.FontSize < title.Size * LeastShare || (title.Layout.FontSize < title.Size && roomLeft))
         {
             yield return $"{text} shrinks on a ribbon {band.Width:0} wide of {ribbon.Most}";
