@@ -29,6 +29,12 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
     /// <summary>For a window of dated content: the date that the clocks start at.</summary>
     public DateTimeOffset? StartTime { get; init; }
 
+    /// <summary>
+    /// For a window of the server's made-up players: the seed that draws them, where the usual one draws none of what
+    /// the window is to show.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>How long the window takes to look its best, once it has come.</summary>
     public float Seconds { get; init; } = 0.5f;
 
@@ -54,6 +60,7 @@ internal sealed record WindowSample(string Name, Action<GameDriver> Open)
         HostOptions host, string language, bool draws, float? seconds, Func<GameDriver, T> look, bool settles = true)
     {
         var dated = StartTime is { } start ? host with { StartTime = start } : host;
+        dated = Seed is { } seed ? dated with { Seed = seed } : dated;
         using var driver = new GameDriver(Setup with { Host = dated, Language = language, Draws = draws });
 
         // A device in traditional Chinese starts in the simplified script, so the language is chosen as in settings.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mellowpop.Client.Events;
+using Mellowpop.Engine.Maths;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Journeys.Tests.Level;
 using State = Mellowpop.Client.Events.CalderaService.ActvityStateType;
@@ -274,6 +275,104 @@ public sealed class DailyChallengeWindowTests
         });
 
         static float Size(Node head) => head.Require<UiRect>().Size.X;
+    }
+
+    /// <summary>
+    /// While a step plays, won or lost, the heads hop on arcs and never pile up: two heads that stand still cover
+    /// little of each other, survivors landing beside the heads that drop out and the player's head in the middle as
+    /// well as those heads where they land; while heads hop, two cover each other at most as long as a crossing; and
+    /// the heads that drop out, and the player's glow, stay inside the arena with room to spare.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    public void TheHeadsOfAStepHopApartAndStayInsideTheArena(int step, bool lost)
+    {
+        const float RestingShare = 0.1f, PiledShare = 0.5f, CrossingSeconds = 0.25f, Rim = 8;
+        using var driver = Start("2026-03-04T18:00:00Z");
+        var challenge = Challenge(driver);
+        challenge.OnStartActivityListener();
+        for (var win = 1; win < step; win++)
+        {
+            challenge.GameWinCalculate(Level, NewLevel);
+            challenge.OnChangeResiduePlayerNum();
+            challenge.OnPlayAnimFinishListener();
+        }
+
+        if (lost)
+        {
+            challenge.GameLoseCalculate();
+        }
+        else
+        {
+            challenge.GameWinCalculate(Level, NewLevel);
+        }
+
+        driver.Windows.OpenCalderaWindow(null);
+        var arena = driver.WaitFor(UIWindowNameType.CalderaWindow).Node.GetInChildren<CalderaPlayerControl>()!;
+        driver.RunUntil(() => arena.IsAnimPlaying);
+        var inside = Bounds.InWorld(arena.Node);
+        inside = new Rect(inside.Min + new Vector2(Rim), inside.Size - new Vector2(2 * Rim));
+        var glow = arena.myPlayer.Node.FindDeep("glow")!;
+        var piled = new Dictionary<(Node, Node), int>();
+        Dictionary<Node, Vector2> before = [];
+        float longest = 0;
+        while (arena.IsAnimPlaying)
+        {
+            driver.Host.Step();
+            var heads = arena.Node.GetAllInChildren<CalderaPlayerEntry>()
+                .Where(head => head.Visible).Select(head => head.Node)
+                .Select(node => (node, Rect: Bounds.InWorld(node))).ToList();
+            bool Resting(Node head) => before.TryGetValue(head, out var was) && was == head.Position;
+            foreach (var (head, rect) in heads.Where(head => Resting(head.node)))
+            {
+                Assert.True(Bounds.Within(inside, rect), $"{head.Name} at {head.Position} reaches the arena's rim");
+                Assert.True(
+                    head != arena.myPlayer.Node || Bounds.Within(inside, Reach(glow)),
+                    $"the glow at {head.Position} reaches the arena's rim");
+            }
+
+            for (var a = 0; a < heads.Count; a++)
+            {
+                for (var b = a + 1; b < heads.Count; b++)
+                {
+                    var ((one, oneRect), (other, otherRect)) = (heads[a], heads[b]);
+                    float share = Covered(oneRect, otherRect);
+                    Assert.True(
+                        !Resting(one) || !Resting(other) || share <= RestingShare,
+                        $"{one.Name} at {one.Position} and {other.Name} at {other.Position} cover {share:P0}");
+                    int frames = share > PiledShare ? piled.GetValueOrDefault((one, other)) + 1 : 0;
+                    piled[(one, other)] = frames;
+                    longest = Math.Max(longest, frames * Host.StepSeconds);
+                }
+            }
+
+            before = heads.ToDictionary(head => head.node, head => head.node.Position);
+        }
+
+        Assert.True(longest <= CrossingSeconds, $"two heads pile up for {longest:0.00} s");
+
+        // The glow's rays turn, and fade out within the circle that its square holds.
+        static Rect Reach(Node glow)
+        {
+            var size = UiRect.Of(glow).Rect.Size;
+            return new Rect(glow.ToWorld(UiRect.Of(glow).Rect.Center) - (size / 2), size);
+        }
+
+        static float Covered(Rect one, Rect other)
+        {
+            var overlap = Vector2.Max(Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min), Vector2.Zero);
+            var smaller = Math.Min(one.Width * one.Height, other.Width * other.Height);
+            return overlap.X * overlap.Y / smaller;
+        }
     }
 
     /// <summary>

@@ -170,17 +170,18 @@ public sealed class CalderaPlayerControl : Component
         PlayerPointInfo failPointInfos, List<CalderaPlayerEntry> failPlayers, Action? onCallback)
     {
         IsAnimPlaying = true;
+        var landings = Landings(isFail, winPointInfos, winPlayers, failPlayers);
         var first = 0;
         if (!isFail)
         {
-            winPlayers[0].JumpToPosition(RandomPosition(winPointInfos, 0));
+            winPlayers[0].JumpToPosition(landings[0]);
             yield return Wait.Seconds(OwnHeadLead);
             first = 1;
         }
 
         for (int i = first; i < winPlayers.Count; i++)
         {
-            winPlayers[i].JumpToPosition(RandomPosition(winPointInfos, i));
+            winPlayers[i].JumpToPosition(landings[i]);
         }
 
         yield return Wait.Seconds(StepSeconds);
@@ -208,6 +209,51 @@ public sealed class CalderaPlayerControl : Component
         CentreMarkers(StepSeconds);
         IsAnimPlaying = false;
         onCallback?.Invoke();
+    }
+
+    /// <summary>
+    /// Where each survivor lands: the player's own head, when it is among them, in the ring's middle; the others on the
+    /// ring's other points, each near its own place and clear of the heads that drop out, which still stand where they
+    /// were while the others land, the player's in the middle among them after a loss. A head for which the ring has
+    /// no point left drops out with them, as the smaller rings have fewer points than heads that may survive the draw.
+    /// </summary>
+    private static List<Vector2> Landings(
+        bool isFail, PlayerPointInfo ring, List<CalderaPlayerEntry> survivors, List<CalderaPlayerEntry> leaving)
+    {
+        var own = isFail ? 0 : 1;
+        var rivals = survivors.Skip(own).ToList();
+        var points = ring.pointTrans.Skip(1).Select(point => point.Position).ToList();
+        var standing = leaving.Select(head => (head.Node.Position, Size: Size(head))).ToList();
+        var places = CalderaRingPlaces.Assign(
+            [.. rivals.Select(head => head.Node.Position)], points,
+            point => standing.Sum(head => Covered(point, Size(rivals[0]), head.Position, head.Size)));
+
+        List<Vector2> landings = isFail ? [] : [RandomPosition(ring, 0)];
+        for (var k = 0; k < rivals.Count; k++)
+        {
+            if (places[k] >= 0)
+            {
+                landings.Add(points[places[k]]);
+            }
+            else
+            {
+                survivors.Remove(rivals[k]);
+                leaving.Add(rivals[k]);
+            }
+        }
+
+        return landings;
+    }
+
+    private static float Size(CalderaPlayerEntry head) => head.Node.Require<UiRect>().ActualSize.X;
+
+    /// <summary>The share of a head of <paramref name="size"/> at a point that another head covers.</summary>
+    private static float Covered(Vector2 point, float size, Vector2 other, float otherSize)
+    {
+        var overlap = Vector2.Clamp(
+            new Vector2((size + otherSize) / 2) - Vector2.Abs(point - other), Vector2.Zero,
+            new Vector2(Math.Min(size, otherSize)));
+        return overlap.X * overlap.Y / (size * size);
     }
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Mellowpop.Client.Events;
 public class CalderaPlayerEntry : Component
 {
     private const float JumpSeconds = 0.5f;
-    private const float JumpRise = 2;
+    // The arc's control point is two units of the map above the middle of the jump, so the head hops a unit high.
+    private const float JumpRise = 2 * HomeMotion.WorldUnit;
     private const int PathPoints = 20;
     private const float FadeSeconds = 0.5f;
     private const float AppearScale = 0.3f;

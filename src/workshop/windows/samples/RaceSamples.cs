@@ -100,6 +100,17 @@ internal sealed class RaceSamples : IWindowSamples
             Setup = OnTheServersClock() with { Level = 41 },
             StartTime = SkySaturday,
         },
+        // Rivals with golden names, one of them long enough to shrink.
+        new("NormalLevelWindow.skyRaceGold", driver =>
+        {
+            Join(driver);
+            driver.Game.OpenCurLevelWindow();
+        })
+        {
+            Setup = OnTheServersClock() with { Level = 41 },
+            StartTime = SkySaturday,
+            Seed = 11,
+        },
         // February's festival shares its weekend with a sky race: the festival's pack stands on the strip.
         new("NormalLevelWindow.festivalRace", driver =>
         {
