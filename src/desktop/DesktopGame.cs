@@ -21,7 +21,10 @@ public sealed record LaunchOptions(string? DataFolder, string? Template, string[
 /// <summary>Puts the data folder, the window, the sound and the game together.</summary>
 public static class DesktopGame
 {
-    /// <summary>Logged with the first frame of the home screen, or of a new player's first level.</summary>
+    /// <summary>
+    /// Logged with the first frame of the home screen, or of a new player's first level, that the launch screen no
+    /// longer covers.
+    /// </summary>
     public const string EnteredMessage = "The game is on the screen.";
 
     public const string FirstFrameMessage = "The first frame is drawn.";
@@ -140,9 +143,9 @@ public static class DesktopGame
 
         void Check()
         {
-            if (PerHost<GameStart>.Value is { IsReady: true } game
-                && (game.GameState == GameState.Game
-                    || game.UIManager.FindWindowInShowDictionary(UIWindowNameType.MainMenuWindow) is not null))
+            // What the start compiled, the pages made under the launch screen among it, is its profile; the planned
+            // templates and the collector wait until that screen has faded, which they would make stutter.
+            if (PerHost<GameStart>.Value is { IsOnScreen: true })
             {
                 Log.Info(EnteredMessage);
                 StartProfile.End();

@@ -18,9 +18,6 @@ public sealed class Preparation : IDisposable
     /// <summary>Lists of names are only gone through when planning begins, as naming can mean reading files.</summary>
     private readonly Queue<IEnumerable<string>> lists = [];
 
-    /// <summary>Work that waits for the hold to be lifted.</summary>
-    private readonly Queue<Action> afterStart = [];
-    private readonly Host host = Host.Current;
     private readonly Ticker planner;
 
     private Preparation() => planner = new Ticker(StepPhase.Destruction, PlanNext);
@@ -30,9 +27,8 @@ public sealed class Preparation : IDisposable
     public static void Start() => PerHost.Get(() => new Preparation());
 
     /// <summary>
-    /// While held, planned templates and the work given to <see cref="AfterStart"/> wait, so that a start that takes
-    /// longer than the first half second is not kept from the screen by them. Pictures are still read on the other
-    /// threads.
+    /// While held, planned templates wait, so that a start that takes longer than the first half second is not kept
+    /// from the screen by them. Pictures are still read on the other threads.
     /// </summary>
     public bool IsHeld
     {
@@ -41,31 +37,11 @@ public sealed class Preparation : IDisposable
         {
             field = value;
             planner.IsAwake = HasWork && !value;
-            while (!value && afterStart.TryDequeue(out var work))
-            {
-                host.Post(work);
-            }
         }
     }
 
     /// <summary>Whether templates wait to be planned.</summary>
     public bool HasWork => templates.Count > 0 || lists.Count > 0;
-
-    /// <summary>
-    /// Does work that the screen of the start does not show in a step after that screen is drawn, or in the next
-    /// step where nothing is held.
-    /// </summary>
-    public static void AfterStart(Action work)
-    {
-        if (Current is { IsHeld: true } held)
-        {
-            held.afterStart.Enqueue(work);
-        }
-        else
-        {
-            Host.Current.Post(work);
-        }
-    }
 
     /// <summary>Plans these templates, one a step, and so has their pictures read.</summary>
     public void Plan(IEnumerable<string> names)

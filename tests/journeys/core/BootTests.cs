@@ -33,13 +33,12 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void WhileTheStartIsHeldForItsScreenOnlyTheHomePageComesAndThePagesBesideItComeBeforeThePopups()
+    public void HeldForItsScreenTheStartIsOnItOnlyOnceTheLaunchScreenHasGoneFromAllFiveHomePages()
     {
-        UIWindowNameType[] home = [UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow];
-        UIWindowNameType[] beside =
+        UIWindowNameType[] home =
         [
-            UIWindowNameType.NavigationShopWindow, UIWindowNameType.RankingView, UIWindowNameType.TeamWindow,
-            UIWindowNameType.SettingWindow,
+            UIWindowNameType.NavigationWindow, UIWindowNameType.MainMenuWindow, UIWindowNameType.NavigationShopWindow,
+            UIWindowNameType.RankingView, UIWindowNameType.TeamWindow, UIWindowNameType.SettingWindow,
         ];
         using var driver = new GameDriver(new GameSetup
         {
@@ -50,15 +49,14 @@ public sealed class BootTests
                 Preparation.Current!.IsHeld = true;
             },
         });
-        UIWindowNameType[] Shown() => [.. driver.Windows.ShownWindows.Select(window => window.UIWindowNameType)];
 
         driver.WaitFor(UIWindowNameType.MainMenuWindow);
-        driver.Run(2);
-        Assert.Equal(home.Order(), Shown().Order());
+        Assert.False(driver.Game.IsOnScreen);
 
-        Preparation.Current!.IsHeld = false;
-        driver.RunUntil(() => beside.All(driver.Shows));
-        Assert.Equal(home.Concat(beside).Order(), Shown().Order());
+        // The pages beside the home page come under the launch screen, without waiting for the hold to be lifted.
+        driver.RunUntil(() => driver.Game.IsOnScreen, maxSeconds: 5);
+        Assert.Null(Scene.Find<LaunchLoadingWindow>());
+        Assert.Equal(home.Order(), driver.Windows.ShownWindows.Select(window => window.UIWindowNameType).Order());
     }
 
     [Fact]

@@ -29,6 +29,15 @@ public sealed partial class GameStart : Component
     /// <summary>Whether all services exist and the board has its resources.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>
+    /// Whether the start has come to its screen: the home screen with all of its pages, or a new player's first
+    /// level, with nothing left of the launch screen over it. That screen only begins to go once all is in, and
+    /// stays whole for a moment before it fades, and until it has gone it takes every touch.
+    /// </summary>
+    public bool IsOnScreen => IsReady
+        && (GameState == GameState.Game || UIManager.IsWindowDisplaying(UIWindowNameType.MainMenuWindow))
+        && gameLaunchListener is not Component { Node.IsDestroyed: false };
+
     /// <summary>False stops the boot once it is ready, which leaves an empty screen to try windows on.</summary>
     internal bool EntersGame { get; set; } = true;
 

@@ -31,8 +31,8 @@ public sealed partial class NavigationViewModel
     }
 
     /// <summary>
-    /// The home page comes first and alone, so that the screen shows once it is in. The pages beside it, which only
-    /// a swipe or a tab brings into view, follow one after another once the start has drawn that screen.
+    /// One after another, the home page first: the screen that covers the way home goes once the last is in, so none
+    /// waits for the home page to be drawn under it.
     /// </summary>
     private void LoadPagesFrom(int index)
     {
@@ -43,18 +43,6 @@ public sealed partial class NavigationViewModel
         }
 
         arriving?.Open(Game.UIManager, window => OnPageLoaded(index, window));
-    }
-
-    private void LoadPagesBeside()
-    {
-        var next = arriving = Pages[1];
-        Preparation.AfterStart(() =>
-        {
-            if (arriving == next)
-            {
-                LoadPagesFrom(1);
-            }
-        });
     }
 
     // A page that could not be made counts too, or the game would never get past its loading screen.
@@ -74,13 +62,7 @@ public sealed partial class NavigationViewModel
             (window as INavigationPage)?.SetScrollRectBase(ScrollRectBase);
         }
 
-        if (index > 0)
-        {
-            LoadPagesFrom(index + 1);
-            return;
-        }
-
-        LoadPagesBeside();
+        LoadPagesFrom(index + 1);
     }
 
     private void HidePages()
