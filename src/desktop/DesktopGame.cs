@@ -22,8 +22,8 @@ public sealed record LaunchOptions(string? DataFolder, string? Template, string[
 public static class DesktopGame
 {
     /// <summary>
-    /// Logged with the first frame of the home screen, or of a new player's first level, that the launch screen no
-    /// longer covers.
+    /// Logged with the first frame of the home screen, or of a new player's first level, from under which the launch
+    /// screen has begun to go.
     /// </summary>
     public const string EnteredMessage = "The game is on the screen.";
 
@@ -143,15 +143,24 @@ public static class DesktopGame
 
         void Check()
         {
-            // What the start compiled, the pages made under the launch screen among it, is its profile; the planned
-            // templates and the collector wait until that screen has faded, which they would make stutter.
-            if (PerHost<GameStart>.Value is { IsOnScreen: true })
+            if (PerHost<GameStart>.Value is { HasCome: true })
             {
                 Log.Info(EnteredMessage);
+                loop.Drawn -= Check;
+                loop.Drawn += Settle;
+            }
+        }
+
+        // What the start compiled, the pages made under the launch screen among it, is its profile; the planned
+        // templates and the collector wait until that screen has faded, which they would make stutter.
+        void Settle()
+        {
+            if (PerHost<GameStart>.Value is { HasSettled: true })
+            {
                 StartProfile.End();
                 Preparation.Current!.IsHeld = false;
                 StartGarbage.ReleaseSoon();
-                loop.Drawn -= Check;
+                loop.Drawn -= Settle;
             }
         }
     }

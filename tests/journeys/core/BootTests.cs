@@ -50,11 +50,11 @@ public sealed class BootTests
             },
         });
 
-        driver.WaitFor(UIWindowNameType.MainMenuWindow);
-        Assert.False(driver.Game.IsOnScreen);
-
-        // The pages beside the home page come under the launch screen, without waiting for the hold to be lifted.
-        driver.RunUntil(() => driver.Game.IsOnScreen, maxSeconds: 5);
+        // The pages beside the home page come under the launch screen, without waiting for the hold to be lifted,
+        // and that screen begins to go once they are all in.
+        driver.RunUntil(() => driver.Game.HasCome, maxSeconds: 5);
+        Assert.NotNull(Scene.Find<LaunchLoadingWindow>());
+        driver.RunUntil(() => driver.Game.HasSettled, maxSeconds: 5);
         Assert.Null(Scene.Find<LaunchLoadingWindow>());
         Assert.Equal(home.Order(), driver.Windows.ShownWindows.Select(window => window.UIWindowNameType).Order());
     }

@@ -13,6 +13,7 @@ public sealed partial class GameStart : Component
     private const float BoardShare = 0.2f;
 
     private IGameLaunchListener? gameLaunchListener;
+    private bool launchHasBegunToGo;
 
     public static GameStart Instance =>
         PerHost<GameStart>.Value ?? throw new InvalidOperationException("The game has not been started.");
@@ -31,12 +32,16 @@ public sealed partial class GameStart : Component
 
     /// <summary>
     /// Whether the start has come to its screen: the home screen with all of its pages, or a new player's first
-    /// level, with nothing left of the launch screen over it. That screen only begins to go once all is in, and
-    /// stays whole for a moment before it fades, and until it has gone it takes every touch.
+    /// level, and the launch screen over it has begun to go. It goes in a clip of its own, whole for a moment and then
+    /// fading, that is the same at every start; the start is timed to its beginning.
     /// </summary>
-    public bool IsOnScreen => IsReady
-        && (GameState == GameState.Game || UIManager.IsWindowDisplaying(UIWindowNameType.MainMenuWindow))
-        && gameLaunchListener is not Component { Node.IsDestroyed: false };
+    public bool HasCome => IsOnScreen(launchHasBegunToGo);
+
+    /// <summary>
+    /// Whether <see cref="HasCome"/> and nothing is left of the launch screen, which takes every touch until it has
+    /// gone.
+    /// </summary>
+    public bool HasSettled => IsOnScreen(gameLaunchListener is not Component { Node.IsDestroyed: false });
 
     /// <summary>False stops the boot once it is ready, which leaves an empty screen to try windows on.</summary>
     internal bool EntersGame { get; set; } = true;
@@ -193,14 +198,23 @@ public sealed partial class GameStart : Component
         }
         else
         {
-            OpenMainCity(() => gameLaunchListener?.OnFinshed());
+            OpenMainCity(FinishLaunch);
         }
     }
 
     private void OnGameLoading()
     {
         gameLaunchListener?.OnProgress(1);
-        gameLaunchListener?.OnFinshed();
+        FinishLaunch();
         TrackEventService.LoadSceneFinish();
     }
+
+    private void FinishLaunch()
+    {
+        launchHasBegunToGo = true;
+        gameLaunchListener?.OnFinshed();
+    }
+
+    private bool IsOnScreen(bool launchScreenAllows) => IsReady && launchScreenAllows
+        && (GameState == GameState.Game || UIManager.IsWindowDisplaying(UIWindowNameType.MainMenuWindow));
 }
