@@ -35,14 +35,19 @@ partial class EliminateRule
 
     /// <summary>The placements of a family whose swap can be played.</summary>
     private static IEnumerable<Placement<MatchAfterSwitchInfo>> PlayableSwaps(
-        MatchAfterSwitchInfo[] family, RowMasks states, EliminateGrid?[,] grids, RowMasks canSwitch) =>
-        CellShape.Placements(family, states).Where(swap =>
+        MatchAfterSwitchInfo[] family, RowMasks states, EliminateGrid?[,] grids, RowMasks canSwitch)
+    {
+        foreach (var swap in CellShape.Placements(family, states))
         {
             var (from, to) = (swap.Shape.switchFromIndex, swap.Shape.switchToIndex);
-            return canSwitch.Has(swap.H + from.H, swap.W + from.W)
+            if (canSwitch.Has(swap.H + from.H, swap.W + from.W)
                 && canSwitch.Has(swap.H + to.H, swap.W + to.W)
-                && !IsStoppedByClapboard(swap.GridAt(grids, from), swap.GridAt(grids, to));
-        });
+                && !IsStoppedByClapboard(swap.GridAt(grids, from), swap.GridAt(grids, to)))
+            {
+                yield return swap;
+            }
+        }
+    }
 
     /// <summary>Replaces the hint if one colour offers a move of a family before the hint's.</summary>
     private static void FindOneTypeMatchHint(

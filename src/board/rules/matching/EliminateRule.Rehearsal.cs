@@ -3,6 +3,8 @@ using MatchInfor = Mellowpop.Board.Runtime.DynamicStrategyGeneratePropInfor.Matc
 namespace Mellowpop.Board.Rules;
 
 // Shapes that a layout would offer. Nothing is consumed, so they may overlap; an origin reports its first variant.
+// It runs for every planned drop on the game thread, so it keeps to plain loops: Linq over the cells' value tuples
+// would have to be compiled there at its first use.
 partial class EliminateRule
 {
     /// <summary>The shapes of a planned layout, one list for each family.</summary>
@@ -10,7 +12,12 @@ partial class EliminateRule
     /// <param name="isInteractionShape">Looks for special pieces that are one swap away rather than complete.</param>
     public List<List<MatchInfor>> RehearsalMatchSynthetic(int[,] gridStates, bool isInteractionShape)
     {
-        List<List<MatchInfor>> families = [.. matchShapes.Select(_ => new List<MatchInfor>())];
+        var families = new List<List<MatchInfor>>(matchShapes.Length);
+        for (var k = 0; k < matchShapes.Length; k++)
+        {
+            families.Add([]);
+        }
+
         if (manager.GetCurrentGrids() is not { } grids)
         {
             return families;
@@ -46,30 +53,63 @@ partial class EliminateRule
         return states;
     }
 
-    private static IEnumerable<MatchInfor> RehearsalOneTypeOneShapeMatchSynthetic(
-        EliminateItemType colour, RowMasks states, MatchInfo family) =>
-        CellShape.Placements(family.shapes, states)
-            .DistinctBy(placement => placement.Origin)
-            .Select(placement => Describe(placement, family.syntheticType, colour));
+    private static List<MatchInfor> RehearsalOneTypeOneShapeMatchSynthetic(
+        EliminateItemType colour, RowMasks states, MatchInfo family)
+    {
+        List<MatchInfor> shapes = [];
+        AddFirstAtEachOrigin(
+            CellShape.Placements(family.shapes, states), _ => family.syntheticType, colour, shapes);
+        return shapes;
+    }
 
-    private static IEnumerable<MatchInfor> OneTypeOneInterShapeMatchSynthetic(
+    private static List<MatchInfor> OneTypeOneInterShapeMatchSynthetic(
         EliminateItemType colour, RowMasks states, MatchAfterSwitchInfo[] family, EliminateGrid?[,] grids,
-        RowMasks canSwitch) =>
-        PlayableSwaps(family, states, grids, canSwitch)
-            .DistinctBy(swap => swap.Origin)
-            .Select(swap => Describe(swap, swap.Shape.syntheticType, colour));
+        RowMasks canSwitch)
+    {
+        List<MatchInfor> shapes = [];
+        AddFirstAtEachOrigin(
+            PlayableSwaps(family, states, grids, canSwitch), static swap => swap.syntheticType, colour, shapes);
+        return shapes;
+    }
+
+    /// <summary>Placements come by row and then column, so those at one origin follow each other.</summary>
+    private static void AddFirstAtEachOrigin<T>(
+        IEnumerable<Placement<T>> placements, Func<T, EliminateItemType> syntheticTypeOf, EliminateItemType colour,
+        List<MatchInfor> into)
+        where T : CellShape
+    {
+        var (lastH, lastW) = (-1, -1);
+        foreach (var placement in placements)
+        {
+            if (placement.H != lastH || placement.W != lastW)
+            {
+                (lastH, lastW) = (placement.H, placement.W);
+                into.Add(Describe(placement, syntheticTypeOf(placement.Shape), colour));
+            }
+        }
+    }
 
     private static MatchInfor Describe<T>(
         Placement<T> placement, EliminateItemType syntheticType, EliminateItemType colour)
-        where T : CellShape => new()
+        where T : CellShape
+    {
+        var cells = placement.Shape.Cells;
+        var (matchH, matchW) = (new int[cells.Length], new int[cells.Length]);
+        for (var i = 0; i < cells.Length; i++)
+        {
+            (matchH[i], matchW[i]) = (placement.H + cells[i].H, placement.W + cells[i].W);
+        }
+
+        return new()
         {
             syntheticType = syntheticType,
             matchType = colour,
-            matchH = [.. placement.Shape.Cells.Select(cell => placement.H + cell.H)],
-            matchW = [.. placement.Shape.Cells.Select(cell => placement.W + cell.W)],
+            matchH = matchH,
+            matchW = matchW,
             syntheticIndexH = placement.H + placement.Shape.Birth.H,
             syntheticIndexW = placement.W + placement.Shape.Birth.W,
         };
+    }
 
-    private static IEnumerable<(int H, int W)> CellsOf(MatchInfor shape) => shape.matchH.Zip(shape.matchW);
+    private static (int H, int W)[] CellsOf(MatchInfor shape) => shape.Cells;
 }

@@ -28,14 +28,13 @@ partial class DynamicStrategyGeneratePropInfor
             return SHAPE_STATE_DISCARD;
         }
 
-        var matched = cells.Select(cell => (h: cell.hIndex, w: cell.wIndex)).ToList();
         if (shapeResult.matchItems[0].GetItemType() != planned.matchType
-            || planned.Cells.Except(matched).Any(place => RestsInOtherColour(grids[place.h, place.w], planned)))
+            || HasPlannedCellInOtherColour(planned, cells, grids))
         {
             return SHAPE_STATE_WRONG;
         }
 
-        bool isPlanned = !matched.Except(planned.Cells).Any() && shapeResult.syntheticType == planned.syntheticType;
+        bool isPlanned = AllPlanned(cells, planned) && shapeResult.syntheticType == planned.syntheticType;
         return isPlanned ? SHAPE_STATE_OK : SHAPE_STATE_DISCARD;
     }
 
@@ -58,6 +57,48 @@ partial class DynamicStrategyGeneratePropInfor
             generateMissileNumber = generateCounts[Missile],
             matchNumber = generateCounts[Plain],
         };
+    }
+
+    // The cells are value tuples, which are walked in plain loops so that nothing is compiled on the game thread.
+    private static bool HasPlannedCellInOtherColour(
+        MatchInfor planned, List<EliminateGrid> matched, EliminateGrid?[,] grids)
+    {
+        foreach (var (h, w) in planned.Cells)
+        {
+            if (!matched.Exists(cell => cell.hIndex == h && cell.wIndex == w)
+                && RestsInOtherColour(grids[h, w], planned))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool AllPlanned(List<EliminateGrid> matched, MatchInfor planned)
+    {
+        foreach (var cell in matched)
+        {
+            if (!IsPlannedCell(planned, cell))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsPlannedCell(MatchInfor planned, EliminateGrid cell)
+    {
+        foreach (var (h, w) in planned.Cells)
+        {
+            if (cell.hIndex == h && cell.wIndex == w)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool RestsInOtherColour(EliminateGrid? grid, MatchInfor planned) =>

@@ -22,7 +22,18 @@ partial class DynamicStrategyGeneratePropInfor
 
         public bool IsSpecial => syntheticType != EliminateItemType.None;
 
-        public (int h, int w)[] Cells => field ??= [.. matchH.Zip(matchW)];
+        public (int h, int w)[] Cells => field ??= Pair(matchH, matchW);
+
+        private static (int h, int w)[] Pair(int[] rows, int[] columns)
+        {
+            var cells = new (int h, int w)[rows.Length];
+            for (var i = 0; i < cells.Length; i++)
+            {
+                cells[i] = (rows[i], columns[i]);
+            }
+
+            return cells;
+        }
     }
 
     /// <summary>A piece on the board, or one that a spawner is still to deliver.</summary>

@@ -39,7 +39,16 @@ internal sealed class PlanStage
     public static PlanStage OneSwapAway(Vector2[] ranges, PropSegment.PropType[][] gatherLists) =>
         new(ranges, gatherLists) { Counts = { [Plain] = OneSwapAwayMatches } };
 
-    public IEnumerable<int> GatheredBy(int kind) => Enumerable.Range(0, Plain).Where(other => gathers[kind, other]);
+    public IEnumerable<int> GatheredBy(int kind)
+    {
+        for (int other = 0; other < Plain; other++)
+        {
+            if (gathers[kind, other])
+            {
+                yield return other;
+            }
+        }
+    }
 
     // The margin lets an authored 0.99 mean 1.
     private static int FloatToInt(float value) => (int)(value + 0.01f);

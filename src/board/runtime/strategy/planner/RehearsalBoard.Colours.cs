@@ -15,7 +15,7 @@ partial class RehearsalBoard
                 && piece.interSyntheticType == EliminateItemType.None)
             {
                 states[cell.h, cell.w] = piece.IsUndecided
-                    ? piece.spawnItemTypes!.Aggregate(0, (bits, type) => bits | ItemTypeToState(type))
+                    ? ItemTypesToState(piece.spawnItemTypes!)
                     : ItemTypeToState(piece.itemType);
             }
         }
@@ -65,6 +65,17 @@ partial class RehearsalBoard
     private static int ItemTypeToState(EliminateItemType type) =>
         type.IsColour() ? 1 << (type - EliminateItemType.Match1) : 0;
 
+    private static int ItemTypesToState(List<EliminateItemType> types)
+    {
+        int state = 0;
+        foreach (var type in types)
+        {
+            state |= ItemTypeToState(type);
+        }
+
+        return state;
+    }
+
     private void Decide(RItem piece, RGrid cell)
     {
         piece.itemType = MutualExclusionRandomType(piece.spawnItemTypes!, cell.h, cell.w);
@@ -79,9 +90,35 @@ partial class RehearsalBoard
             return EliminateItemType.None;
         }
 
-        var calm = allowed.FindAll(type => !BoardCells.MatchCompanions.Any(
-            partners => partners.All(offset => this[h + offset.H, w + offset.W]?.rItem?.itemType == type)));
+        List<EliminateItemType> calm = [];
+        foreach (var type in allowed)
+        {
+            if (!WouldMatch(type, h, w))
+            {
+                calm.Add(type);
+            }
+        }
+
         var choices = calm.Count > 0 ? calm : allowed;
         return Draws.OneOf(choices);
+    }
+
+    private bool WouldMatch(EliminateItemType type, int h, int w)
+    {
+        foreach (var partners in BoardCells.MatchCompanions)
+        {
+            var all = true;
+            foreach (var (dh, dw) in partners)
+            {
+                all &= this[h + dh, w + dw]?.rItem?.itemType == type;
+            }
+
+            if (all)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

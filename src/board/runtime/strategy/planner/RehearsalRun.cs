@@ -26,9 +26,9 @@ internal sealed class RehearsalRun
         this.board = board;
         this.interactionStage = interactionStage;
         this.search = search;
-        stage = mainStage.Counts.All(count => count <= 0) ? interactionStage : mainStage;
-        counts = [.. stage.Counts];
-        isInteractionDone = interactionStage.Counts[..Plain].All(count => count <= 0);
+        stage = NoneWanted(mainStage.Counts, mainStage.Counts.Length) ? interactionStage : mainStage;
+        counts = (int[])stage.Counts.Clone();
+        isInteractionDone = NoneWanted(interactionStage.Counts, Plain);
     }
 
     public delegate List<List<MatchInfor>> MatchSearch(int[,] gridStates, bool isInteractionShape);
@@ -45,7 +45,19 @@ internal sealed class RehearsalRun
 
     private bool IsInteractionShape => stage == interactionStage;
 
-    private int PropsLeft => counts[..Plain].Sum();
+    private int PropsLeft
+    {
+        get
+        {
+            int left = 0;
+            for (int kind = 0; kind < Plain; kind++)
+            {
+                left += counts[kind];
+            }
+
+            return left;
+        }
+    }
 
     /// <summary>When the rounds run out, pieces whose colour is still open are left to their spawners.</summary>
     public void Play(int rounds, bool onlyFill)
@@ -174,6 +186,19 @@ internal sealed class RehearsalRun
         }
     }
 
+    private static bool NoneWanted(int[] wanted, int kinds)
+    {
+        for (int kind = 0; kind < kinds; kind++)
+        {
+            if (wanted[kind] > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private bool IsLeftToPlayer(MatchInfor shape) => IsInteractionShape && shape.IsSpecial;
 
     private void FinishStage()
@@ -185,6 +210,6 @@ internal sealed class RehearsalRun
         }
 
         stage = interactionStage;
-        counts = [.. stage.Counts];
+        counts = (int[])stage.Counts.Clone();
     }
 }

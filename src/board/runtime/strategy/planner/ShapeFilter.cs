@@ -33,7 +33,12 @@ internal sealed class ShapeFilter
         this.isInteractionShape = isInteractionShape;
         certainAndPathWeights = board.NewMap<int>();
         isSpawnItemGrids = board.NewMap<bool>();
-        occupationWholeList = [.. Enumerable.Range(0, Colours).Select(_ => board.NewMap<bool>())];
+        occupationWholeList = new bool[Colours][,];
+        for (int colour = 0; colour < Colours; colour++)
+        {
+            occupationWholeList[colour] = board.NewMap<bool>();
+        }
+
         foreach (var cell in board.Cells)
         {
             bool isDecided = cell.rItem is { HasType: true };
@@ -73,11 +78,71 @@ internal sealed class ShapeFilter
     private static int SortMatchInforTotalWeight(MatchInfor a, MatchInfor b) =>
         (b.totalWeight, b.maxWeight, a.index).CompareTo((a.totalWeight, a.maxWeight, b.index));
 
-    private static bool IsShapeOverlaped(MatchInfor shape, bool[,] map) => shape.Cells.Any(at => map[at.h, at.w]);
+    // The cells are value tuples, which are walked in plain loops so that nothing is compiled on the game thread.
+    private static bool IsShapeOverlaped(MatchInfor shape, bool[,] map)
+    {
+        foreach (var (h, w) in shape.Cells)
+        {
+            if (map[h, w])
+            {
+                return true;
+            }
+        }
 
-    private static bool IsShapeCovered(MatchInfor shape, bool[,] map) => shape.Cells.All(at => map[at.h, at.w]);
+        return false;
+    }
 
-    private static bool ShareCell(MatchInfor a, MatchInfor b) => a.Cells.Any(b.Cells.Contains);
+    private static bool IsShapeCovered(MatchInfor shape, bool[,] map)
+    {
+        foreach (var (h, w) in shape.Cells)
+        {
+            if (!map[h, w])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool HasCell(MatchInfor shape, (int h, int w) cell)
+    {
+        foreach (var at in shape.Cells)
+        {
+            if (at == cell)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool ShareCell(MatchInfor a, MatchInfor b)
+    {
+        foreach (var cell in a.Cells)
+        {
+            if (HasCell(b, cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool HasOpenCellsOf(MatchInfor shape, MatchInfor of)
+    {
+        foreach (var cell in of.Cells)
+        {
+            if (isSpawnItemGrids[cell.h, cell.w] && !HasCell(shape, cell))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static void Mark(MatchInfor shape, bool[,] map)
     {
@@ -139,10 +204,9 @@ internal sealed class ShapeFilter
     private void DeleteFollowCoverShape(int kind, int index)
     {
         var shape = lists[kind][index];
-        var open = Array.FindAll(shape.Cells, at => isSpawnItemGrids[at.h, at.w]);
-        if (open.Length > 0)
+        if (IsShapeOverlaped(shape, isSpawnItemGrids))
         {
-            DeleteFollowing(kind, index, other => other.matchType == shape.matchType && open.All(other.Cells.Contains));
+            DeleteFollowing(kind, index, other => other.matchType == shape.matchType && HasOpenCellsOf(other, shape));
         }
     }
 
@@ -171,7 +235,12 @@ internal sealed class ShapeFilter
     {
         int WeightAt(int h, int w)
         {
-            int distance = gatheredWith.Select(at => Math.Abs(at.h - h) + Math.Abs(at.w - w)).DefaultIfEmpty().Max();
+            int distance = 0;
+            foreach (var at in gatheredWith)
+            {
+                distance = Math.Max(distance, Math.Abs(at.h - h) + Math.Abs(at.w - w));
+            }
+
             return certainAndPathWeights[h, w] + PropDistanceMaxWeight - (distance * PropDistanceWeight);
         }
 
