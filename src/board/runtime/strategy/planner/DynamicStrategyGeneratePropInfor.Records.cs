@@ -127,8 +127,9 @@ partial class DynamicStrategyGeneratePropInfor
             }
 
             grid.GetNextGrids(out var nextGrids, out var nextStraights);
-            foreach (var (nextGrid, isStraight) in nextGrids.Zip(nextStraights))
+            for (int i = 0; i < nextGrids.Length; i++)
             {
+                var (nextGrid, isStraight) = (nextGrids[i], nextStraights[i]);
                 if (nextGrid is null || rGrids[nextGrid.hIndex, nextGrid.wIndex] is not { } next)
                 {
                     continue;

@@ -67,7 +67,8 @@ internal sealed class FallWeights
     private static void Spread(RGrid source, int longestPath)
     {
         source.weight = source.spawner is null ? DeadEndWeight : SpawnerWeight;
-        var queue = new Queue<(RGrid Cell, int Depth)>([(source, 0)]);
+        var queue = new Queue<(RGrid Cell, int Depth)>();
+        queue.Enqueue((source, 0));
         while (queue.TryDequeue(out var entry) && entry.Depth < longestPath)
         {
             // The main road first, then the side roads. Every rehearsal spreads from many cells, so without a query.

@@ -56,9 +56,12 @@ internal sealed class PlanStage
     /// <summary>Gathering is mutual: naming a kind on either side is enough.</summary>
     private void AddPropGatherArrayToList(int kind, PropSegment.PropType[] gatherPropArray)
     {
-        foreach (var other in gatherPropArray.Where(Enum.IsDefined))
+        foreach (var other in gatherPropArray)
         {
-            gathers[kind, (int)other] = gathers[(int)other, kind] = true;
+            if (Enum.IsDefined(other))
+            {
+                gathers[kind, (int)other] = gathers[(int)other, kind] = true;
+            }
         }
     }
 }

@@ -53,11 +53,16 @@ internal sealed partial class RehearsalBoard
     {
         foreach (var cell in Cells)
         {
-            cell.grid.dynamicStrategyItemIDList = cell.passItems.ConvertAll(piece => piece.ID);
+            cell.grid.dynamicStrategyItemIDList = Ids(cell.passItems);
             if (cell.spawnRItems is [_, ..] spawned)
             {
-                cell.spawner?.SetDynamicStrategyGenerateItems(
-                    spawned.ConvertAll(piece => piece.ID), spawned.ConvertAll(piece => piece.itemType));
+                List<EliminateItemType> kinds = new(spawned.Count);
+                foreach (var piece in spawned)
+                {
+                    kinds.Add(piece.itemType);
+                }
+
+                cell.spawner?.SetDynamicStrategyGenerateItems(Ids(spawned), kinds);
             }
 
             if (cell.matchInfors.Count > 0)
@@ -65,6 +70,18 @@ internal sealed partial class RehearsalBoard
                 cell.grid.dynamicStrategySyntheticPropMatchInforList = cell.matchInfors;
             }
         }
+    }
+
+    // A loop rather than ConvertAll, which the first plan of a busy board would otherwise compile for it.
+    private static List<int> Ids(List<RItem> pieces)
+    {
+        List<int> ids = new(pieces.Count);
+        foreach (var piece in pieces)
+        {
+            ids.Add(piece.ID);
+        }
+
+        return ids;
     }
 
     private static bool IsItemAlive([NotNullWhen(true)] EliminateItem? item) => item.IsInPlay();
