@@ -12,6 +12,12 @@ public static class Time
     public static bool HasLeft(double seconds) => seconds > Tolerance;
 
     /// <summary>
+    /// The shortest countdown that has time left: it holds until the next step that takes game time counts it down,
+    /// and that step ends it.
+    /// </summary>
+    public const float UntilNextStep = 2 * Tolerance;
+
+    /// <summary>
     /// Whether a countdown by steps has gone below nought, for one that fires only once its time is past. The hair
     /// that rounding leaves either side of nought at the end of whole steps is not past yet.
     /// </summary>

@@ -48,6 +48,19 @@ public sealed class SwapTests
         board.AssertBoard(after);
     }
 
+    /// <summary>The special's cell is closed while the match is carried out; a lock left over would never end.</summary>
+    [Fact]
+    public void TheMatchThatBearsASpecialCountsTheLockOfItsCellOut()
+    {
+        using var board = new PlayedBoard("byrgb\nrrgry", NoRefill);
+
+        board.Swipe("c1", "c2");
+
+        var birth = board.Manager.currentPage.Cells.Single(cell => cell.GetMatchItem()?.itemType.IsSpecial() == true);
+        Assert.False(birth.IsFallLocked());
+        Assert.True(birth.GetFallLockCountDown() < 0, $"The lock stands at {birth.GetFallLockCountDown()} s.");
+    }
+
     [Fact]
     public void WhatFallsIntoAMatchGoesInTheSameMove()
     {

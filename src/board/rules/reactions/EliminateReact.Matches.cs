@@ -4,8 +4,8 @@ namespace Mellowpop.Board.Rules;
 // flights and fall locks.
 partial class EliminateReact
 {
-    // Keeps the birth cell closed for the rest of the frame.
-    private const float BirthCellLock = 0.0001f;
+    // Keeps the birth cell closed for the rest of the frame; the next count of its lock opens it.
+    internal const float BirthCellLock = Time.UntilNextStep;
     private const float NeighbourHitDelay = 0.1f;
 
     private static readonly Dictionary<EliminateItemType, (string Effect, ScreenShakeArea Shake)> specialBirths = new()

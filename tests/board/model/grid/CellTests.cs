@@ -72,6 +72,19 @@ public sealed class CellTests : IDisposable
     }
 
     [Fact]
+    public void ABirthCellIsClosedUntilTheNextCountOfItsLockWhichOpensItAndWakesGravity()
+    {
+        var cell = board[0, 0];
+        board.Host.Step();
+        cell.FallLockCountDown(EliminateReact.BirthCellLock);
+        Assert.True(cell.IsFallLocked());
+        Assert.False(cell.CanFallTo(EliminateLayer.Middle));
+
+        Assert.True(cell.FallLockCountDown(-1));
+        Assert.True(cell.CanFallTo(EliminateLayer.Middle));
+    }
+
+    [Fact]
     public void ADiagonalFallNeedsOneWayRoundTheCornerWithoutAWall()
     {
         board.AddWall(1, 1, Down);
