@@ -6,6 +6,13 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
     /// <summary>The game's own default keeps the shop's video off until the publisher turns it on.</summary>
     private const string ServedWithoutFile = """{ "ad_shop": true }""";
 
+    private static readonly Dictionary<Type, string> KindNames = new()
+    {
+        [typeof(long)] = "a whole number",
+        [typeof(bool)] = "true or false",
+        [typeof(string)] = "a text in quotes or a JSON object",
+    };
+
     private readonly Journal crashes = new(DesktopPublisher.CrashesFile);
     private readonly HashSet<string> reported = [];
     private Dictionary<string, JsonElement> values = [];
@@ -38,13 +45,19 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
     {
         foreach (var (key, value) in fetched)
         {
-            if (values.TryGetValue(key, out var builtIn) && KindOf(builtIn) == KindOf(value))
+            if (!values.TryGetValue(key, out var builtIn))
             {
-                values[key] = value;
+                Tell(Log.Warning, $"{FileName}: '{key}' is none of its keys ({string.Join(", ", values.Keys)}), "
+                    + "so it is left out.");
+            }
+            else if (KindOf(builtIn) != KindOf(value))
+            {
+                Tell(Log.Warning, $"{FileName}: '{key}' takes {KindNames[KindOf(builtIn)!]}, not "
+                    + $"{value.GetRawText()}, so the game keeps its own value.");
             }
             else
             {
-                Log.Warning($"{DesktopPublisher.RemoteConfigFile}: '{key}' is unknown or of the wrong kind.");
+                values[key] = value;
             }
         }
 
@@ -80,19 +93,38 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
         _ => null,
     };
 
+    private static string FileName => Host.Current.Options.DataFolder is { } folder
+        ? Path.Combine(folder, DesktopPublisher.RemoteConfigFile)
+        : DesktopPublisher.RemoteConfigFile;
+
+    /// <summary>In the log and on the standard error, as a bad setting is told, though the game goes on.</summary>
+    private static void Tell(Action<string> log, string line)
+    {
+        log(line);
+        Console.Error.WriteLine(line);
+    }
+
     private bool TryRead()
     {
-        string? folder = Host.Current.Options.DataFolder;
-        string? file = folder is null ? null : Path.Combine(folder, DesktopPublisher.RemoteConfigFile);
+        string file = FileName;
         try
         {
-            string text = File.Exists(file) ? File.ReadAllText(file) : ServedWithoutFile;
+            string text = Host.Current.Options.DataFolder is not null && File.Exists(file)
+                ? File.ReadAllText(file)
+                : ServedWithoutFile;
             fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [];
             return true;
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException failure)
         {
-            Log.Error($"{file} can't be read: {failure.Message}");
+            Tell(Log.Error, $"{file} can't be read at line {failure.LineNumber + 1}, column "
+                + $"{failure.BytePositionInLine + 1}: it must hold one JSON object of keys and values, such as "
+                + $"{ServedWithoutFile}. The game goes on with its own values.");
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Tell(Log.Error, $"{file} can't be read: {failure.Message} The game goes on with its own values.");
             return false;
         }
     }

@@ -79,6 +79,20 @@ public sealed class PublisherTests : IDisposable
         Assert.False(CrashlyticsInit.AdShop);
     }
 
+    [Theory]
+    [InlineData("""{ "ad_shop": "yes" }""", ": 'ad_shop' takes true or false, not \"yes\", so the game keeps its own")]
+    [InlineData("""{ "IS_Interval_Time": 1.5 }""", ": 'IS_Interval_Time' takes a whole number, not 1.5")]
+    [InlineData("""{ "colour": 3 }""", ": 'colour' is none of its keys (IS_Interval_Number, IS_Interval_Time,")]
+    [InlineData("{\n  broken", " can't be read at line 2, column 3: it must hold one JSON object")]
+    [InlineData("[1, 2]", " can't be read at line 1, column 2:")]
+    public void ARemoteFileThatCantBeUsedIsToldByItsKeyOrItsLine(string file, string told)
+    {
+        driver.Restart(() => File.WriteAllText(RemoteConfig, file));
+        driver.Run(1);
+
+        Assert.Single(driver.Log.Lines, line => line.Contains($"{RemoteConfig}{told}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void MilestonesFollowTheirCountersAndTheirSendRules()
     {
