@@ -119,12 +119,12 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
         {
             Tell(Log.Error, $"{file} can't be read at line {failure.LineNumber + 1}, column "
                 + $"{failure.BytePositionInLine + 1}: it must hold one JSON object of keys and values, such as "
-                + $"{ServedWithoutFile}. The game goes on with its own values.");
+                + $"{ServedWithoutFile}. The game keeps the values that it had.");
             return false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Tell(Log.Error, $"{file} can't be read: {failure.Message} The game goes on with its own values.");
+            Tell(Log.Error, $"{file} can't be read: {failure.Message} The game keeps the values that it had.");
             return false;
         }
     }
