@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mellowpop.Engine.Drawing;
 using Mellowpop.Journeys.Tests.Home;
 using SkiaSharp;
@@ -68,14 +69,55 @@ public sealed class DimHandOverTests
         Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0, MostPerFrame));
     }
 
+    // A player whose first stars of the week joined the star rank and were kept from its reward by the end of the game
+    // comes back to the reward first, and then, at the pass's level, to the pass's guide. The stars fly into the star
+    // rank's entry before the reward, on the bright home screen, so the reward hands its dim on to the pass's.
+    [Fact]
+    public void AStartsRewardHandsItsDimToThePassOnceTheGainsHaveFlownIn()
+    {
+        using var driver = new GameDriver(new GameSetup
+        {
+            Level = 40,
+            EntersGame = false,
+            Host = new() { StartTime = DateTimeOffset.Parse("2026-03-04T18:00:00Z", CultureInfo.InvariantCulture) },
+        });
+        driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
+        driver.WinLevel();
+        driver.Kill();
+        driver.Await(() => driver.Game.PlayerHttpService.ServerNowTimeUtc_8.Ticks > 0);
+        Assert.True(driver.Game.StarRankService.IsHasUnReceiveTarget());
+        Assert.True(driver.Game.PraloPassService.IsNeedGuide);
+
+        driver.Game.OpenMainCity(null);
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        driver.Run(1.6f);
+        List<float> seen = [Side()];
+        driver.Click(UIWindowNameType.RewardGetCommonWindow, "close");
+        for (var frame = 0; frame < 180; frame++)
+        {
+            driver.Run(1 / 60f);
+            seen.Add(Side());
+        }
+
+        Assert.True(driver.Shows(UIWindowNameType.PraloPassWindow));
+        Assert.False(driver.Game.StarRankService.IsHasUnReceiveTarget());
+        Assert.All(seen, brightness => Assert.InRange(brightness, 0, Math.Max(seen[0], seen[^1]) + 2));
+    }
+
     // The mean brightness of the screen's lowest tenth, the home screen's bar, where no rays reach.
-    private static float Foot()
+    private static float Foot() => Brightness(screen => new(0, screen.Height * 9 / 10, screen.Width, screen.Height));
+
+    // The left edge beside the pass's frame, between the bars.
+    private static float Side() => Brightness(screen => new(0, screen.Height / 4, 8, screen.Height * 3 / 4));
+
+    private static float Brightness(Func<SKBitmap, SKRectI> strip)
     {
         using var screen = SKBitmap.FromImage(Graphics.Start().Capture());
+        var area = strip(screen);
         var (sum, count) = (0f, 0);
-        for (var y = screen.Height * 9 / 10; y < screen.Height; y += 2)
+        for (var y = area.Top; y < area.Bottom; y += 2)
         {
-            for (var x = 0; x < screen.Width; x += 2)
+            for (var x = area.Left; x < area.Right; x += 2)
             {
                 var pixel = screen.GetPixel(x, y);
                 (sum, count) = (sum + ((pixel.Red + pixel.Green + pixel.Blue) / 3f), count + 1);

@@ -43,8 +43,8 @@ public sealed partial class GameStart
 
     private void InitFlowProcessors() => flowProcessService
         .AddFlowProcessor(new LevelLoadFailedFlowProcessor())
-        .AddFlowProcessor(new OwedRewardsFlowProcessor())
         .AddFlowProcessor(new MainMenuCollectProcessor())
+        .AddFlowProcessor(new OwedRewardsFlowProcessor())
         .AddFlowProcessor(new PropTutoralProcessor())
         .AddFlowProcessor(new PraloPassFlowProcessor())
         .AddFlowProcessor(new StarRankFlowProcessor())

@@ -1,8 +1,9 @@
 namespace Mellowpop.Client.Core;
 
 /// <summary>
-/// The home screen's first step: what an earlier run of the game paid for or was given, and ended before it was
-/// granted, is shown and granted now.
+/// What an earlier run of the game paid for or was given, and ended before it was granted, is shown and granted now:
+/// the first popup once the gains of won levels have flown into their entries on the bright home screen, so that its
+/// window hands its dim straight on to the popups after it rather than lifting it while the gains fly.
 /// </summary>
 public sealed class OwedRewardsFlowProcessor : FlowProcessor
 {
