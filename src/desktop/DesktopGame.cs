@@ -66,6 +66,7 @@ public static class DesktopGame
         {
             using var backend = new LocalBackend(settings, data.Path, clocks.Server(TimeProvider.System), log);
             using var window = new GameWindow(settings.Read<WindowSettings>(WindowSettings.Section));
+            var told = new QuitLog(log, Console.Error);
             using var host = new Host(new HostOptions
             {
                 Seed = launch.Seed ?? Random.Shared.Next(),
@@ -73,10 +74,11 @@ public static class DesktopGame
                 AssetFolders = [.. launch.AssetFolders, Assets.GameFolder],
                 DataFolder = data.Path,
                 Settings = WithSystemDefaults(backend.Configuration),
-                Logger = log,
+                Logger = told,
                 SurvivesExceptions = true,
                 IsRefusal = Refusal.IsForThePlayer,
             });
+            told.Watch(host);
             launch.Attach?.Invoke(host);
             Play(host, window, audio, launch.Template ?? GameStart.BootTemplate);
         }
