@@ -58,6 +58,7 @@ public static class DesktopGame
         StartProfile.Begin(data.Path);
         var settings = Settings.Load(data.Path, launch.AssetFolders);
         ControlViewModel.RequirePassWord(settings.Configuration);
+        LanguageService.CheckDeviceLanguage(settings.Configuration);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
         var clocks = ClockSettings.Read(settings);

@@ -1,3 +1,4 @@
+using Mellowpop.Client.Core;
 using Mellowpop.Standins.Server.Teams;
 using Microsoft.Extensions.Configuration;
 
@@ -7,9 +8,9 @@ public sealed class BackendSettingsTests
 {
     [Theory]
     [InlineData("12", "HighestLevel", null)]
-    [InlineData("0", "LongestServing", "Backend:Teams:Capacity")]
-    [InlineData("twelve", "LongestServing", "Bad setting")]
-    [InlineData("12", "Oldest", "Bad setting")]
+    [InlineData("0", "LongestServing", "'Backend:Teams:Capacity': It must be a whole number of 1 or more.")]
+    [InlineData("twelve", "LongestServing", "'Backend:Teams:Capacity': It must be a whole number.")]
+    [InlineData("12", "Oldest", "'Backend:Teams:Succession': It must be LongestServing or HighestLevel.")]
     public void TheServersTeamRulesAreSettingsAndABadOneIsNamed(string capacity, string succession, string? fault)
     {
         var settings = new Settings(new ConfigurationBuilder().AddInMemoryCollection(new Dictionary<string, string?>
@@ -28,7 +29,7 @@ public sealed class BackendSettingsTests
         }
         else
         {
-            Assert.Contains(fault, Assert.Throws<StartupException>(Read).Message);
+            Assert.Contains(fault, Assert.Throws<SettingException>(Read).Message);
         }
     }
 }

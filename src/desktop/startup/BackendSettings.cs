@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using Mellowpop.Client.Core;
 using Mellowpop.Standins.Server.Teams;
 
 namespace Mellowpop.Desktop.Startup;
@@ -17,8 +18,8 @@ public sealed class BackendSettings
     /// <summary>What the game's own server allows of teams.</summary>
     public TeamRules Teams { get; set; } = new();
 
-    /// <exception cref="StartupException">A team rule makes no sense.</exception>
-    public TeamRules CheckedTeams() => Teams.Faults().FirstOrDefault() is { } fault
-        ? throw new StartupException($"Bad setting '{Section}:{nameof(Teams)}:{fault}'.")
+    /// <exception cref="SettingException">A team rule makes no sense; the message says what it may be.</exception>
+    public TeamRules CheckedTeams() => Teams.Faults().FirstOrDefault() is ({ } rule, var takes)
+        ? throw new SettingException($"{Section}:{nameof(Teams)}:{rule}", $"It must be {takes}.")
         : Teams;
 }

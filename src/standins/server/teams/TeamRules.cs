@@ -44,25 +44,29 @@ public sealed record TeamRules
     /// <summary>How many simulated players may come to join a team that a player made.</summary>
     public int SimulatedJoiners { get; init; } = 6;
 
-    /// <summary>The names of the values that make no sense, such as a capacity of none.</summary>
-    public IEnumerable<string> Faults()
+    /// <summary>The names of the values that make no sense, such as a capacity of none, with what they may be.</summary>
+    public IEnumerable<(string Name, string Takes)> Faults()
     {
-        (string Name, bool IsSound)[] checks =
+        (string Name, bool IsSound, string Takes)[] checks =
         [
-            (nameof(Capacity), Capacity > 0),
-            (nameof(MaxNameLength), MaxNameLength > 0),
-            (nameof(MaxDescriptionLength), MaxDescriptionLength >= 0),
-            (nameof(MaxLogoLength), MaxLogoLength > 0),
-            (nameof(MaxChatLength), MaxChatLength > 0),
-            (nameof(MaxParamLength), MaxParamLength >= 0),
-            (nameof(MaxHelpLimit), MaxHelpLimit > 0),
-            (nameof(ListLength), ListLength > 0),
-            (nameof(MessagesKept), MessagesKept > 0),
-            (nameof(SimulationStep), SimulationStep > TimeSpan.Zero),
-            (nameof(SimulationHorizon), SimulationHorizon >= TimeSpan.Zero),
-            (nameof(SimulatedJoiners), SimulatedJoiners >= 0),
-            (nameof(Succession), Enum.IsDefined(Succession)),
+            Whole(nameof(Capacity), Capacity, 1),
+            Whole(nameof(MaxNameLength), MaxNameLength, 1),
+            Whole(nameof(MaxDescriptionLength), MaxDescriptionLength, 0),
+            Whole(nameof(MaxLogoLength), MaxLogoLength, 1),
+            Whole(nameof(MaxChatLength), MaxChatLength, 1),
+            Whole(nameof(MaxParamLength), MaxParamLength, 0),
+            Whole(nameof(MaxHelpLimit), MaxHelpLimit, 1),
+            Whole(nameof(ListLength), ListLength, 1),
+            Whole(nameof(MessagesKept), MessagesKept, 1),
+            (nameof(SimulationStep), SimulationStep > TimeSpan.Zero, "a time longer than 00:00:00"),
+            (nameof(SimulationHorizon), SimulationHorizon >= TimeSpan.Zero, "a time of 00:00:00 or longer"),
+            Whole(nameof(SimulatedJoiners), SimulatedJoiners, 0),
+            (nameof(Succession), Enum.IsDefined(Succession),
+                string.Join(" or ", Enum.GetNames<LeaderSuccession>())),
         ];
-        return checks.Where(check => !check.IsSound).Select(check => check.Name);
+        return checks.Where(check => !check.IsSound).Select(check => (check.Name, check.Takes));
     }
+
+    private static (string, bool, string) Whole(string name, int value, int least) =>
+        (name, value >= least, $"a whole number of {least} or more");
 }
