@@ -61,7 +61,7 @@ public sealed class StartupTests : IDisposable
     [InlineData(
         """{ "Clocks": { "DeviceOffset": "soon" } }""",
         "Clocks:DeviceOffset",
-        "It must be a time from -3650.00:00:00 to 3650.00:00:00, such as 01:30:00 or -3.12:00:00 "
+        "It must be a time from -3650.00:00:00 to 3650.00:00:00, such as 01:30:00 or 2.12:00:00 "
             + "(days.hours:minutes:seconds).")]
     [InlineData("""{ "Window": { "Drawing": "Vulkan" } }""", "Window:Drawing", "It must be Auto, Gl or Cpu.")]
     [InlineData(

@@ -1,5 +1,4 @@
 using System.ComponentModel.DataAnnotations;
-using Mellowpop.Client.Core;
 using Mellowpop.Standins.Server.Teams;
 
 namespace Mellowpop.Desktop.Startup;
@@ -15,11 +14,6 @@ public sealed class BackendSettings
     [Range(byte.MinValue, byte.MaxValue)]
     public int ScrambleMask { get; set; }
 
-    /// <summary>What the game's own server allows of teams.</summary>
+    /// <summary>What the game's own server allows of teams, checked against the ranges of its rules.</summary>
     public TeamRules Teams { get; set; } = new();
-
-    /// <exception cref="SettingException">A team rule makes no sense; the message says what it may be.</exception>
-    public TeamRules CheckedTeams() => Teams.Faults().FirstOrDefault() is ({ } rule, var takes)
-        ? throw new SettingException($"{Section}:{nameof(Teams)}:{rule}", $"It must be {takes}.")
-        : Teams;
 }

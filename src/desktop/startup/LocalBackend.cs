@@ -21,7 +21,7 @@ public sealed class LocalBackend : IDisposable
         {
             server = LocalServer.Start(new(dataFolder, (byte)backend.ScrambleMask, clock)
             {
-                Teams = backend.CheckedTeams(),
+                Teams = backend.Teams,
                 Log = line => log.LogError("{Line}", line),
                 Seed = seed,
             });

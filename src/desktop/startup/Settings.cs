@@ -80,13 +80,23 @@ public sealed class Settings(IConfiguration configuration)
         var given = configuration.GetSection(section);
         RefuseUnreadable(given, typeof(T), section);
         given.Bind(values);
+        RefuseInvalid(values, section);
+        return values;
+    }
+
+    /// <summary>Checks the values against the validation attributes, and those of the sections within.</summary>
+    private static void RefuseInvalid(object values, string section)
+    {
         List<ValidationResult> faults = [];
-        if (Validator.TryValidateObject(values, new(values), faults, validateAllProperties: true))
+        if (!Validator.TryValidateObject(values, new(values), faults, validateAllProperties: true))
         {
-            return values;
+            throw Refused(section, values.GetType().GetProperty(faults[0].MemberNames.First())!);
         }
 
-        throw Refused(section, typeof(T).GetProperty(faults[0].MemberNames.First())!);
+        foreach (var property in values.GetType().GetProperties().Where(IsSection))
+        {
+            RefuseInvalid(property.GetValue(values)!, $"{section}:{property.Name}");
+        }
     }
 
     /// <summary>Reads each value as the binder would, so that one that it can't convert is refused by name.</summary>
@@ -94,7 +104,7 @@ public sealed class Settings(IConfiguration configuration)
     {
         foreach (var property in type.GetProperties().Where(property => property.CanWrite))
         {
-            if (property.PropertyType.IsClass && property.PropertyType != typeof(string))
+            if (IsSection(property))
             {
                 RefuseUnreadable(
                     given.GetSection(property.Name), property.PropertyType, $"{section}:{property.Name}");
@@ -111,6 +121,9 @@ public sealed class Settings(IConfiguration configuration)
             }
         }
     }
+
+    private static bool IsSection(PropertyInfo property) =>
+        property.PropertyType.IsClass && property.PropertyType != typeof(string);
 
     private static SettingException Refused(string section, PropertyInfo property) =>
         new($"{section}:{property.Name}", $"It must be {SettingForm.Of(property)}.");
