@@ -58,6 +58,7 @@ public static class DesktopGame
         StartProfile.Begin(data.Path);
         var settings = Settings.Load(data.Path, launch.AssetFolders);
         ControlViewModel.RequirePassWord(settings.Configuration);
+        LanguageService.CheckDeviceLanguage(settings.Configuration);
         var audio = settings.Read<AudioSettings>(AudioSettings.Section);
         var logBytes = settings.Read<LogSettings>(LogSettings.Section).MaxKilobytes * 1024L;
         var clocks = ClockSettings.Read(settings);
@@ -66,6 +67,7 @@ public static class DesktopGame
         {
             using var backend = new LocalBackend(settings, data.Path, clocks.Server(TimeProvider.System), log);
             using var window = new GameWindow(settings.Read<WindowSettings>(WindowSettings.Section));
+            var told = new QuitLog(log, Console.Error);
             using var host = new Host(new HostOptions
             {
                 Seed = launch.Seed ?? Random.Shared.Next(),
@@ -73,10 +75,11 @@ public static class DesktopGame
                 AssetFolders = [.. launch.AssetFolders, Assets.GameFolder],
                 DataFolder = data.Path,
                 Settings = WithSystemDefaults(backend.Configuration),
-                Logger = log,
+                Logger = told,
                 SurvivesExceptions = true,
                 IsRefusal = Refusal.IsForThePlayer,
             });
+            told.Watch(host);
             launch.Attach?.Invoke(host);
             Play(host, window, audio, launch.Template ?? GameStart.BootTemplate);
         }

@@ -62,7 +62,7 @@ try
 catch (Exception exception)
 {
     // Mistakes in content or paths are for the author to mend, and a stack would only hide them.
-    bool isMistake = exception is ContentException or IOException or StartupException;
+    bool isMistake = exception is ContentException or IOException or StartupException or SettingException;
     Console.Error.WriteLine(isMistake ? exception.Message : exception);
     return 1;
 }

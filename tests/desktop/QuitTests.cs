@@ -16,8 +16,11 @@ public sealed class QuitTests
         string folder = Path.Combine(disk.Path, "data");
         DataFolder.Open(folder).Dispose();
         var log = new MemoryLog();
+        var terminal = new StringWriter();
+        var told = new QuitLog(log, terminal);
         List<Exception> faults = [];
-        var host = new Host(new HostOptions { DataFolder = folder, Logger = log, SurvivesExceptions = true });
+        var host = new Host(new HostOptions { DataFolder = folder, Logger = told, SurvivesExceptions = true });
+        told.Watch(host);
         try
         {
             host.Invoke(() =>
@@ -45,10 +48,13 @@ public sealed class QuitTests
 
         string save = Path.Combine(folder, Preferences.FileName);
         Assert.Empty(faults);
-        string told = savesAtTheQuit
+        string line = savesAtTheQuit
             ? $"Saving to {save} at the quit failed: SQLite Error 13: 'database or disk is full'. What was saved "
                 + "before stays whole."
             : $"The quit left {ClosingScript.FileName} as it was: The disk is full. The save is intact.";
-        Assert.Equal([told], log.Lines);
+        Assert.Equal([line], log.Lines);
+
+        // Said on the standard error as well, for a game started from a terminal.
+        Assert.Equal([line], terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -1,3 +1,4 @@
+using Mellowpop.Client.Account;
 using Mellowpop.Client.Core;
 using Mellowpop.Desktop.Windowing;
 using Mellowpop.Engine.Storage;
@@ -28,6 +29,7 @@ public sealed class StartupTests : IDisposable
     [InlineData("""{ "Developer": { "AccessCode": "12345a" } }""", null, false, "Developer:AccessCode")]
     [InlineData("""{ "Developer": { "AccessCode": { "Code": "402713" } } }""", null, false, "Developer:AccessCode")]
     [InlineData("{}", null, false, "Developer:AccessCode", "402713")]
+    [InlineData("""{ "Device": { "Language": "xx" } }""", null, false, "Device:Language")]
     public void WhatStopsTheStartIsSaidInOneLine(
         string settings, string? height, bool folderInUse, string reason, string? codeAsList = null)
     {
@@ -46,6 +48,46 @@ public sealed class StartupTests : IDisposable
 
         // Nor is Wayland's library asked, which would have only its complaint to add, where it is installed.
         Assert.DoesNotContain("XDG_RUNTIME_DIR", errors);
+    }
+
+    /// <summary>Each kind of setting, refused on the standard error in words that say what it takes.</summary>
+    [LinuxTheory]
+    [InlineData(
+        """{ "Window": { "Height": "tall" } }""", "Window:Height", "It must be a whole number from 320 to 8192.")]
+    [InlineData(
+        """{ "Log": { "MaxKilobytes": 8 } }""", "Log:MaxKilobytes", "It must be a whole number from 16 to 1048576.")]
+    [InlineData("""{ "Audio": { "Enabled": "yes" } }""", "Audio:Enabled", "It must be true or false.")]
+    [InlineData("""{ "Game": { "UseHttp": "perhaps" } }""", "Game:UseHttp", "It must be true or false.")]
+    [InlineData(
+        """{ "Clocks": { "DeviceOffset": "soon" } }""",
+        "Clocks:DeviceOffset",
+        "It must be a time from -3650.00:00:00 to 3650.00:00:00, such as 01:30:00 or 2.12:00:00 "
+            + "(days.hours:minutes:seconds).")]
+    [InlineData("""{ "Window": { "Drawing": "Vulkan" } }""", "Window:Drawing", "It must be Auto, Gl or Cpu.")]
+    [InlineData(
+        """{ "Device": { "Language": "xx" } }""",
+        "Device:Language",
+        "It must be a language that the game speaks, with a region or without, such as de or de-AT: en (English), "
+            + "zh (Chinese Simplified), ja (Japanese), de (German), ru (Russian), fr (French), ko (Korean), "
+            + "it (Italian) or es (Spanish).")]
+    [InlineData("""{ "Developer": { "AccessCode": "" } }""", "Developer:AccessCode", "It must be 6 digits.")]
+    public void ABadSettingIsRefusedWithWhatItTakes(string settings, string key, string takes)
+    {
+        data.Write(Settings.FileName, settings);
+
+        Assert.Equal($"Bad setting '{key}': {takes}", Refused(data.Folder));
+    }
+
+    [Fact]
+    public void AnAccessCodeLeftEmptyIsToBePutRightRatherThanBackAsItWas()
+    {
+        data.Write(Settings.FileName, """{ "Developer": { "AccessCode": "" } }""");
+        var refusal = Assert.Throws<SettingException>(
+            () => ControlViewModel.RequirePassWord(Settings.Load(data.Folder).Configuration));
+
+        var advice = Refusal.Explain(refusal);
+        Assert.Contains("Put the setting right", advice);
+        Assert.DoesNotContain("back as it was", advice);
     }
 
     [Theory]

@@ -14,11 +14,6 @@ public sealed class BackendSettings
     [Range(byte.MinValue, byte.MaxValue)]
     public int ScrambleMask { get; set; }
 
-    /// <summary>What the game's own server allows of teams.</summary>
+    /// <summary>What the game's own server allows of teams, checked against the ranges of its rules.</summary>
     public TeamRules Teams { get; set; } = new();
-
-    /// <exception cref="StartupException">A team rule makes no sense.</exception>
-    public TeamRules CheckedTeams() => Teams.Faults().FirstOrDefault() is { } fault
-        ? throw new StartupException($"Bad setting '{Section}:{nameof(Teams)}:{fault}'.")
-        : Teams;
 }

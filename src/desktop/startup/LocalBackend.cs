@@ -13,7 +13,7 @@ public sealed class LocalBackend : IDisposable
     private readonly LocalServer? server;
 
     /// <param name="seed">Makes the server's draws the same on every run, for a driven game; none for a player's.</param>
-    /// <exception cref="StartupException">A setting is bad.</exception>
+    /// <exception cref="SettingException">A setting is bad.</exception>
     public LocalBackend(Settings settings, string? dataFolder, TimeProvider clock, ILogger log, int? seed = null)
     {
         var backend = settings.Read<BackendSettings>(BackendSettings.Section);
@@ -21,7 +21,7 @@ public sealed class LocalBackend : IDisposable
         {
             server = LocalServer.Start(new(dataFolder, (byte)backend.ScrambleMask, clock)
             {
-                Teams = backend.CheckedTeams(),
+                Teams = backend.Teams,
                 Log = line => log.LogError("{Line}", line),
                 Seed = seed,
             });

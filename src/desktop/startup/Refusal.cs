@@ -22,8 +22,11 @@ public static class Refusal
         (IsDamagedSave, "Nothing was changed or deleted. If this game has been online, your progress is backed up on "
             + "the server as well: move the files whose names begin with preferences.db out of the data folder, "
             + "keeping them, and start again. The progress then comes back from the server."),
-        (exception => exception is SettingException, "Your saved game is kept as it is. Put the setting back as it "
-            + "was, in appsettings.json in the data folder or in the environment, and start again."),
+        (exception => exception is SettingException { DiffersFromSave: true }, "Your saved game is kept as it is. Put "
+            + "the setting back as it was, in appsettings.json in the data folder or in the environment, and start "
+            + "again."),
+        (exception => exception is SettingException, "Nothing was changed or deleted. Put the setting right, in "
+            + "appsettings.json in the data folder or in the environment, and start again."),
         (exception => exception is PreferencesException, "Nothing was changed or deleted. Put it right and start "
             + "again; your progress is waiting."),
         (_ => true, "Nothing was changed or deleted. Put it right and start again."),

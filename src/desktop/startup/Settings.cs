@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using System.Reflection;
 using Mellowpop.Client.Core;
 using Microsoft.Extensions.Configuration;
 
@@ -70,28 +71,60 @@ public sealed class Settings(IConfiguration configuration)
         }
     }
 
-    /// <summary>Reads a section, checking the values against the validation attributes of its type.</summary>
-    /// <exception cref="StartupException">A value is bad; the message names its key.</exception>
+    /// <summary>Reads a section, checking the values against their types and the validation attributes.</summary>
+    /// <exception cref="SettingException">A value is bad; the message names its key and says what it takes.</exception>
     public T Read<T>(string section)
         where T : class, new()
     {
         var values = new T();
-        try
-        {
-            configuration.GetSection(section).Bind(values);
-        }
-        catch (InvalidOperationException exception)
-        {
-            throw new StartupException($"Bad setting: {exception.Message}", exception);
-        }
-
-        List<ValidationResult> faults = [];
-        if (Validator.TryValidateObject(values, new(values), faults, validateAllProperties: true))
-        {
-            return values;
-        }
-
-        var key = string.Join(':', faults[0].MemberNames.Take(1).Prepend(section));
-        throw new StartupException($"Bad setting '{key}': {faults[0].ErrorMessage}");
+        var given = configuration.GetSection(section);
+        RefuseUnreadable(given, typeof(T), section);
+        given.Bind(values);
+        RefuseInvalid(values, section);
+        return values;
     }
+
+    /// <summary>Checks the values against the validation attributes, and those of the sections within.</summary>
+    private static void RefuseInvalid(object values, string section)
+    {
+        List<ValidationResult> faults = [];
+        if (!Validator.TryValidateObject(values, new(values), faults, validateAllProperties: true))
+        {
+            throw Refused(section, values.GetType().GetProperty(faults[0].MemberNames.First())!);
+        }
+
+        foreach (var property in values.GetType().GetProperties().Where(IsSection))
+        {
+            RefuseInvalid(property.GetValue(values)!, $"{section}:{property.Name}");
+        }
+    }
+
+    /// <summary>Reads each value as the binder would, so that one that it can't convert is refused by name.</summary>
+    private static void RefuseUnreadable(IConfigurationSection given, Type type, string section)
+    {
+        foreach (var property in type.GetProperties().Where(property => property.CanWrite))
+        {
+            if (IsSection(property))
+            {
+                RefuseUnreadable(
+                    given.GetSection(property.Name), property.PropertyType, $"{section}:{property.Name}");
+                continue;
+            }
+
+            try
+            {
+                given.GetValue(property.PropertyType, property.Name);
+            }
+            catch (InvalidOperationException)
+            {
+                throw Refused(section, property);
+            }
+        }
+    }
+
+    private static bool IsSection(PropertyInfo property) =>
+        property.PropertyType.IsClass && property.PropertyType != typeof(string);
+
+    private static SettingException Refused(string section, PropertyInfo property) =>
+        new($"{section}:{property.Name}", $"It must be {SettingForm.Of(property)}.");
 }

@@ -51,7 +51,7 @@ internal sealed class ServeCommand : Command
         var clock = ClockSettings.Read(settings).Server(TimeProvider.System);
         using var server = LocalServer.Start(new(folder, (byte)backend.ScrambleMask, clock)
         {
-            Teams = backend.CheckedTeams(),
+            Teams = backend.Teams,
             Port = given.GetValue(port),
             Log = Console.Error.WriteLine,
         });

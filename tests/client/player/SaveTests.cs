@@ -186,18 +186,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Save:StoreKey", "c2hvcnQ=")]
-    [InlineData("Save:InventoryVector", "!")]
-    [InlineData("Backend:Address", "http://example.org")]
-    [InlineData("Save:StoreKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=")]
-    [InlineData("Save:InventoryKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
-    [InlineData("Save:InventoryVector", "AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void ABadSettingIsNamedAndCostsNoSave(string key, string value)
+    [InlineData("Save:StoreKey", "c2hvcnQ=", false)]
+    [InlineData("Save:InventoryVector", "!", false)]
+    [InlineData("Backend:Address", "http://example.org", false)]
+    [InlineData("Save:StoreKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=", true)]
+    [InlineData("Save:InventoryKey", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", true)]
+    [InlineData("Save:InventoryVector", "AAAAAAAAAAAAAAAAAAAAAA==", true)]
+    public void ABadSettingIsNamedAndCostsNoSave(string key, string value, bool differsFromSave)
     {
         device.Inventory.ComputePlayerCoins(5, 1, "");
         var saved = Snapshot(device.Settle().Store);
         device.Settings[key] = value;
-        Assert.Contains($"'{key}'", Assert.Throws<SettingException>(device.Start).Message);
+        var refusal = Assert.Throws<SettingException>(device.Start);
+        Assert.Contains($"'{key}'", refusal.Message);
+
+        // Only a setting that the save was written with another value of is to be put back as it was.
+        Assert.Equal(differsFromSave, refusal.DiffersFromSave);
         Assert.Equal(saved, Snapshot(device.Store));
 
         device.Settings.Remove(key);

@@ -29,10 +29,10 @@ public sealed partial class ControlViewModel
     /// hands in the settings as they were written, in which an empty code has not yet given way to the default.
     /// </summary>
     /// <exception cref="SettingException">The setting is missing or is not six digits.</exception>
-    public static string RequirePassWord(IConfiguration settings) => ClientSettings.Require(settings, PassWordSetting,
-        code => code.Length == PassWordDigits && code.All(char.IsAsciiDigit)
+    public static string RequirePassWord(IConfiguration settings) =>
+        settings[PassWordSetting] is { Length: PassWordDigits } code && code.All(char.IsAsciiDigit)
             ? code
-            : throw new FormatException($"It must be {PassWordDigits} digits."));
+            : throw new SettingException(PassWordSetting, $"It must be {PassWordDigits} digits.");
 
     public override void Hide()
     {

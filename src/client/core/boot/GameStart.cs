@@ -19,11 +19,11 @@ public sealed partial class GameStart : Component
         PerHost<GameStart>.Value ?? throw new InvalidOperationException("The game has not been started.");
 
     /// <summary>Whether the publisher's SDK answers, and not the default one.</summary>
-    public bool UseSDK => ClientSettings.Require("Game:UseSDK", bool.Parse);
+    public bool UseSDK => ClientSettings.RequireTrueOrFalse("Game:UseSDK");
 
-    public bool UseHttp => ClientSettings.Require(UseHttpSetting, bool.Parse);
+    public bool UseHttp => ClientSettings.RequireTrueOrFalse(UseHttpSetting);
 
-    public bool EnableTrackEvent => ClientSettings.Require("Game:EnableTrackEvent", bool.Parse);
+    public bool EnableTrackEvent => ClientSettings.RequireTrueOrFalse("Game:EnableTrackEvent");
 
     public int MaxLevel => LevelData.ItemCount;
 

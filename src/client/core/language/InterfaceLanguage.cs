@@ -33,10 +33,17 @@ public sealed record InterfaceLanguage(
         return All[0];
     }
 
+    /// <summary>The languages that a device's tag can name, by the tags that name them.</summary>
+    public static IEnumerable<InterfaceLanguage> OfDevices =>
+        All.Where(language => KnownOfDevice(language.Tag) == language);
+
+    /// <summary>English for a tag of no language that the game speaks.</summary>
+    public static InterfaceLanguage OfDevice(string? tag) => KnownOfDevice(tag) ?? All[0];
+
     /// <summary>Only the first part of a tag counts, so every Chinese device starts in the simplified script.</summary>
-    public static InterfaceLanguage OfDevice(string? tag)
+    public static InterfaceLanguage? KnownOfDevice(string? tag)
     {
         string? language = tag?.Split('-', '_')[0].ToLowerInvariant();
-        return All.FirstOrDefault(known => known.Tag == language, All[0]);
+        return All.FirstOrDefault(known => known.Tag == language);
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Configuration;
+
 namespace Mellowpop.Client.Core;
 
 /// <summary>The interface language, which follows the device until the player picks one, and its texts.</summary>
@@ -28,6 +30,22 @@ public sealed class LanguageService
     {
         get => (SystemLanguage)playerPrefService.GetInt(PlayerPrefService.KEY_CURRENT_LANGUAGE, (int)DefaultLanguage);
         private set => playerPrefService.SetCurLanguage((int)value);
+    }
+
+    /// <summary>
+    /// Read at the start, so that a tag of no language that the game speaks is refused by name rather than passed
+    /// over for English. The start hands in the settings as they were written, without the system's tag, which may
+    /// well name a language that the game does not speak.
+    /// </summary>
+    /// <exception cref="SettingException">The setting names no language that the game speaks.</exception>
+    public static void CheckDeviceLanguage(IConfiguration settings)
+    {
+        if (settings[DeviceLanguageSetting] is { Length: > 0 } tag && InterfaceLanguage.KnownOfDevice(tag) is null)
+        {
+            var known = InterfaceLanguage.OfDevices.Select(language => $"{language.Tag} ({Named(language.Language)})");
+            throw new SettingException(DeviceLanguageSetting, "It must be a language that the game speaks, with a "
+                + $"region or without, such as de or de-AT: {SettingException.Either([.. known])}.");
+        }
     }
 
     public void Initialize(LanguageData languageData, PlayerPrefService playerPrefService)
@@ -80,6 +98,10 @@ public sealed class LanguageService
             return shown.Value.Language;
         }
     }
+
+    /// <summary>"Chinese Simplified" for <see cref="SystemLanguage.ChineseSimplified"/>.</summary>
+    private static string Named(SystemLanguage language) => string.Concat(
+        $"{language}".Select((letter, at) => at > 0 && char.IsUpper(letter) ? $" {letter}" : $"{letter}"));
 
     private void ChooseGlyphForms() => Fonts.Language = InterfaceLanguage.Of(CurrentLanguage).Tag;
 }

@@ -7,6 +7,9 @@ public static class ClientSettings
 {
     public const string DefaultsFile = "settings.json";
 
+    /// <summary>What a setting read as a yes or a no takes, in a player's words.</summary>
+    public const string TrueOrFalse = "true or false";
+
     public static IConfiguration Current => PerHost.Get<Layers>().Configuration;
 
     /// <exception cref="SettingException">The setting is missing or empty.</exception>
@@ -29,6 +32,11 @@ public static class ClientSettings
             throw new SettingException(key, fault.Message);
         }
     }
+
+    /// <exception cref="SettingException">The setting is missing or is neither true nor false.</exception>
+    public static bool RequireTrueOrFalse(string key) => Require(key, text => bool.TryParse(text, out bool value)
+        ? value
+        : throw new FormatException($"It must be {TrueOrFalse}."));
 
     public static byte[] RequireBytes(string key, int count, Func<string, byte[]> decode) =>
         Require(key, decode) is var bytes && bytes.Length == count

@@ -13,5 +13,16 @@ public sealed class SettingException : Exception
     {
     }
 
+    /// <summary>
+    /// Whether the setting differs from the one that the saved game was written with, so that it must be put back as
+    /// it was; any other bad setting is put right.
+    /// </summary>
+    public bool DiffersFromSave { get; init; }
+
+    /// <summary>"a, b or c", as a refusal lists what a setting may be.</summary>
+    public static string Either(IReadOnlyList<string> choices) => choices.Count > 1
+        ? $"{string.Join(", ", choices.Take(choices.Count - 1))} or {choices[^1]}"
+        : string.Join("", choices);
+
     private static string Quote(string key) => $"'{key}'";
 }

@@ -40,7 +40,10 @@ internal sealed class KeyChecks
         {
             throw new SettingException(changed, changed.Length == 1
                 ? "The saved game was written with another value, and is left as it was."
-                : "The saved game was written with other values, and is left as it was.");
+                : "The saved game was written with other values, and is left as it was.")
+            {
+                DiffersFromSave = true,
+            };
         }
 
         foreach (var (secret, _) in differing)

@@ -1,24 +1,39 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Mellowpop.Standins.Server.Teams;
 
-/// <summary>What the server allows of teams. Players and simulated members are held to these alike.</summary>
+/// <summary>
+/// What the server allows of teams. Players and simulated members are held to these alike. The ranges are those
+/// that make sense, such as a capacity of one at least; the settings that give the rules are checked against them.
+/// </summary>
 public sealed record TeamRules
 {
+    // The longest span there is, as the attribute takes it, in text.
+    private const string Longest = "10675199.02:48:05.4775807";
+
     /// <summary>Members a team holds, its leader among them.</summary>
+    [Range(1, int.MaxValue)]
     public int Capacity { get; init; } = 30;
 
     /// <summary>In UTF-16 units, as every length here.</summary>
+    [Range(1, int.MaxValue)]
     public int MaxNameLength { get; init; } = 16;
 
+    [Range(0, int.MaxValue)]
     public int MaxDescriptionLength { get; init; } = 120;
 
+    [Range(1, int.MaxValue)]
     public int MaxLogoLength { get; init; } = 8;
 
+    [Range(1, int.MaxValue)]
     public int MaxChatLength { get; init; } = 120;
 
     /// <summary>The sender's extra data that travels with a chat line or a request for lives.</summary>
+    [Range(0, int.MaxValue)]
     public int MaxParamLength { get; init; } = 1024;
 
     /// <summary>The most lives that one request may collect.</summary>
+    [Range(1, int.MaxValue)]
     public int MaxHelpLimit { get; init; } = 8;
 
     /// <summary>A team's score: this for each level of each member...</summary>
@@ -27,42 +42,26 @@ public sealed record TeamRules
     /// <summary>...and this for each life its members gave in the current week.</summary>
     public int ScorePerHelp { get; init; } = 10;
 
+    [EnumDataType(typeof(LeaderSuccession))]
     public LeaderSuccession Succession { get; init; } = LeaderSuccession.LongestServing;
 
     /// <summary>Teams in one list of recommendations or search results.</summary>
+    [Range(1, int.MaxValue)]
     public int ListLength { get; init; } = 30;
 
     /// <summary>Newest first; older ones are deleted.</summary>
+    [Range(1, int.MaxValue)]
     public int MessagesKept { get; init; } = 60;
 
     /// <summary>How often simulated members may act, in server time.</summary>
+    [Range(typeof(TimeSpan), "00:00:00", Longest, MinimumIsExclusive = true)]
     public TimeSpan SimulationStep { get; init; } = TimeSpan.FromMinutes(1);
 
     /// <summary>How far back a team that nobody looked at catches up, so that a long pause costs little.</summary>
+    [Range(typeof(TimeSpan), "00:00:00", Longest)]
     public TimeSpan SimulationHorizon { get; init; } = TimeSpan.FromHours(6);
 
     /// <summary>How many simulated players may come to join a team that a player made.</summary>
+    [Range(0, int.MaxValue)]
     public int SimulatedJoiners { get; init; } = 6;
-
-    /// <summary>The names of the values that make no sense, such as a capacity of none.</summary>
-    public IEnumerable<string> Faults()
-    {
-        (string Name, bool IsSound)[] checks =
-        [
-            (nameof(Capacity), Capacity > 0),
-            (nameof(MaxNameLength), MaxNameLength > 0),
-            (nameof(MaxDescriptionLength), MaxDescriptionLength >= 0),
-            (nameof(MaxLogoLength), MaxLogoLength > 0),
-            (nameof(MaxChatLength), MaxChatLength > 0),
-            (nameof(MaxParamLength), MaxParamLength >= 0),
-            (nameof(MaxHelpLimit), MaxHelpLimit > 0),
-            (nameof(ListLength), ListLength > 0),
-            (nameof(MessagesKept), MessagesKept > 0),
-            (nameof(SimulationStep), SimulationStep > TimeSpan.Zero),
-            (nameof(SimulationHorizon), SimulationHorizon >= TimeSpan.Zero),
-            (nameof(SimulatedJoiners), SimulatedJoiners >= 0),
-            (nameof(Succession), Enum.IsDefined(Succession)),
-        ];
-        return checks.Where(check => !check.IsSound).Select(check => check.Name);
-    }
 }
