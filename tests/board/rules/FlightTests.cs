@@ -103,6 +103,45 @@ public sealed class FlightTests
     }
 
     /// <summary>
+    /// Whatever a collected item flies on, its shadow is a soft one, not a dark copy of the picture, and it is drawn
+    /// only where it lies close under the picture, within half the picture's width, although the flight swings it out
+    /// farther: so it reads as the picture's own and never as a second shape beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("e_ob5fly", "segments")]
+    [InlineData("e_m1_fly", "segments")]
+    [InlineData("e_coinfly", "curve")]
+    [InlineData("e_chicken_fly", "pop")]
+    [InlineData("e_coofly", "shake")]
+    [InlineData("e_step1_fly", "steps")]
+    public void AFlightsShadowShowsOnlyCloseUnderItsPicture(string template, string kind)
+    {
+        using var board = new BareBoard("-");
+        var go = Template.Get(template).Create();
+        go.Active = false;
+        var (show, shadow) = (go.Find("show")!, go.Find("shadow")!);
+        List<bool> reports = [];
+        var (farthestDrawn, farthest) = (0f, 0f);
+
+        Routine.Start(Flight(board.Mover, kind, go, reports.Add));
+        while (reports is not [.., true])
+        {
+            board.Host.Step();
+            var apart = Vector2.Distance(show.Position, shadow.Position) /
+                (show.Require<Sprite>().Size.X * show.WorldScale.X);
+            farthest = Math.Max(farthest, apart);
+            if (shadow.GetAllInChildren<Renderer>().Max(renderer => renderer.Color.A) > 0)
+            {
+                farthestDrawn = Math.Max(farthestDrawn, apart);
+            }
+        }
+
+        Assert.NotEqual(show.Require<Sprite>().Picture, shadow.Require<Sprite>().Picture);
+        Assert.InRange(farthest, 0.5f, float.MaxValue);
+        Assert.InRange(farthestDrawn, 0, 0.5f);
+    }
+
+    /// <summary>
     /// From every cell of a full board to each goal's counter, in panels of one to four goals, the picture keeps to its
     /// own counter's column wherever it is over the goal panel, so it never crosses the other counters or the panel.
     /// </summary>
