@@ -1,5 +1,6 @@
 using Mellowpop.Client;
 using Mellowpop.Client.Store;
+using Mellowpop.Engine.Storage;
 using Mellowpop.Journeys.Tests;
 using Mellowpop.Tests;
 using Mellowpop.Workshop.Soak;
@@ -92,6 +93,38 @@ public sealed class FullDiskPurchaseTests
         driver.Restart();
         Assert.Empty(driver.Game.OwedRewards.Left);
         Assert.Equal(expected, Goods.Of(driver));
+    }
+
+    // While the banner says that the progress can't be saved, nothing is sold; once there is room, a purchase need
+    // not wait for the next try of the save, which it makes itself.
+    [MountFact]
+    public void WhileTheSaveFailsNothingIsSoldAndOnceThereIsRoomAPurchaseGoesThroughAtOnce()
+    {
+        using var disk = new SmallDisk("12m");
+        using var driver = new GameDriver(
+            new GameSetup { DataFolder = disk.Path, Level = 12, EntersGame = false, UsesBackend = false });
+        driver.Windows.OpenShopWindow(null);
+        driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Run(1.2f);
+        disk.Fill();
+        driver.Game.KnapsackItemMgr.ComputePlayerCoins(5, 1, "test");
+        driver.Run(0.5f);
+        Assert.Equal(Texts.SaveDiskFull, driver.Game.PlayerNotices.Shown);
+
+        driver.Click(UIWindowNameType.ShopWindow, StarterBuy);
+        driver.Run(0.5f);
+        Assert.Equal((Texts.UnsoldDiskFull, false), (driver.Game.PlayerNotices.Shown, driver.Publisher.Card is not null));
+
+        disk.Free();
+        driver.Run(1);
+        Assert.Equal(SaveTrouble.DiskFull, Preferences.Trouble);
+        driver.Click(UIWindowNameType.ShopWindow, StarterBuy);
+        driver.AnswerCard(accept: true);
+        driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
+        var paid = Goods.Of(driver);
+        driver.Kill();
+        CollectOwed(driver);
+        Assert.Equal(paid, Goods.Of(driver));
     }
 
     private static void CollectOwed(GameDriver driver)
