@@ -28,4 +28,7 @@ public static partial class Texts
     public const int PartEvents = 5052;
     public const int PartShop = 5053;
     public const int PartSettings = 5054;
+    public const int UnsoldDiskFull = 5055;
+    public const int UnsoldReadOnly = 5056;
+    public const int UnsoldSaveFailed = 5057;
 }

@@ -10,6 +10,11 @@ internal sealed class PreferenceDatabase : IDisposable
 {
     private const string FileName = Preferences.FileName;
     private const string DamagedStem = "preferences.damaged";
+    private const string RoomStem = "held-room";
+
+    // Some five times the journal that the write of a purchase with what it bought was seen to take (48 KB), so that
+    // what waited to be written with it fits as well.
+    private const int RoomBytes = 256 * 1024;
 
     // Often enough that room made on the disk is used soon, rarely enough to cost nothing.
     private const float RetrySeconds = 5;
@@ -26,6 +31,7 @@ internal sealed class PreferenceDatabase : IDisposable
     // Why the last write after the quit failed; told once, when the store closes.
     private string? quitFailure;
     private string? copyAside;
+    private int roomsHeld;
 
     public PreferenceDatabase(string? folder)
     {
@@ -41,6 +47,7 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            GiveRoomBack();
 
             // SQLite would take the log up to its damaged frame alone, and then write over the rest.
             if (WriteAheadLog.FindDamage(path) is { } damage)
@@ -143,10 +150,53 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds room on the disk for a write that must reach it, once what waits to be written is there. Without a data
+    /// folder there is nothing to hold, and the room is held at once.
+    /// </summary>
+    /// <returns>Why no room is held: a write that waits can't be made, or there is no room for one more.</returns>
+    public SaveTrouble TryHoldRoom(out HeldRoom? room)
+    {
+        room = null;
+        if (folder is null)
+        {
+            room = new HeldRoom(null);
+            return SaveTrouble.None;
+        }
+
+        if (Trouble != SaveTrouble.None && openTransactions == 0)
+        {
+            Save();
+        }
+
+        if (Trouble != SaveTrouble.None)
+        {
+            return Trouble;
+        }
+
+        string path = Path.Combine(folder, $"{RoomStem}-{++roomsHeld}");
+        try
+        {
+            // Written out, not only sized: a file system may leave a sized file's blocks to be found later.
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+            file.Write(new byte[RoomBytes]);
+            file.Flush(flushToDisk: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(path);
+            return StorageFault.Look(folder, RoomBytes);
+        }
+
+        room = new HeldRoom(path);
+        return SaveTrouble.None;
+    }
+
     public void Dispose()
     {
         isClosing = true;
         retry.Cancel();
+        GiveRoomBack();
         Save();
         connection?.Dispose();
         if (Trouble != SaveTrouble.None)
@@ -156,6 +206,22 @@ internal sealed class PreferenceDatabase : IDisposable
         }
 
         Closed?.Invoke(Trouble);
+    }
+
+    /// <summary>What the last run held, or this one holds still as it ends, is free again for the save.</summary>
+    private void GiveRoomBack()
+    {
+        try
+        {
+            if (folder is not null && Directory.Exists(folder))
+            {
+                Array.ForEach(Directory.GetFiles(folder, $"{RoomStem}-*"), File.Delete);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A folder that can only be read keeps it, and can take no write that it would be for.
+        }
     }
 
     private void UndoTo(int mark)

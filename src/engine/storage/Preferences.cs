@@ -51,6 +51,12 @@ public sealed class Preferences
 
     public string Name { get; }
 
+    /// <summary>
+    /// Holds room on the data folder's disk for a write that must not fail, once what waits to be written is on it.
+    /// </summary>
+    /// <returns><see cref="SaveTrouble.None"/> with the room held; otherwise why it can't be, and no room.</returns>
+    public static SaveTrouble TryHoldRoom(out HeldRoom? room) => Default.database.TryHoldRoom(out room);
+
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
     private Dictionary<string, string> Values => database.Store(Name);

@@ -34,7 +34,8 @@ public static class StorageFault
         Wording.GetValueOrDefault(Classify(exception, folder));
 
     /// <summary>Whether the folder is on a file system that is mounted read-only, or full.</summary>
-    public static SaveTrouble Look(string folder)
+    /// <param name="neededBytes">The room needed, below which the disk is as good as full.</param>
+    public static SaveTrouble Look(string folder, long neededBytes = FullBelowBytes)
     {
         if (!Directory.Exists(folder))
         {
@@ -43,7 +44,7 @@ public static class StorageFault
 
         try
         {
-            if (new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < FullBelowBytes)
+            if (new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < neededBytes)
             {
                 return SaveTrouble.DiskFull;
             }

@@ -169,6 +169,26 @@ public sealed class HomeScreenTests
         Assert.Equal(10, driver.Home.MainMenuFlyAnimEntry.Node.GetAllInChildren<MainMenuFlyAnimItem>(true).Count());
     }
 
+    // Coins handed over while others of theirs are on the way join them: the store keeps both, the first to land
+    // pays both, and the second lands with nothing more.
+    [Fact]
+    public void CoinsHandedOverWhileOthersFlyJoinThem()
+    {
+        using var driver = HomeStage.Open(5);
+        var player = driver.Game.PlayerManager;
+        int before = driver.Coins;
+        foreach (int coins in new[] { 250, 100 })
+        {
+            driver.Game.AddPreKnapsackItem(KnapsackItemType.Coin, coins, 5, "");
+            EventManager.TriggerEvent<Action>(MatchEventConst.GamePreKnapsackChangeEvent, () => { });
+            driver.Run(0.3f);
+        }
+
+        Assert.Equal(350, player.GetOwedPreKnapsackData().KnapsackMap[KnapsackItemType.Coin].num);
+        driver.Run(3);
+        Assert.Equal((before + 350, 0), (driver.Coins, player.GetOwedPreKnapsackData().KnapsackMap.Count));
+    }
+
     [Fact]
     public void AFlightMayStartTheNextFromItsCallback()
     {

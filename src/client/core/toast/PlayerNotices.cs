@@ -22,6 +22,13 @@ public sealed class PlayerNotices
         [SaveTrouble.Other] = Texts.SaveFailed,
     };
 
+    private static readonly Dictionary<SaveTrouble, int> UnsoldTexts = new()
+    {
+        [SaveTrouble.DiskFull] = Texts.UnsoldDiskFull,
+        [SaveTrouble.ReadOnly] = Texts.UnsoldReadOnly,
+        [SaveTrouble.Other] = Texts.UnsoldSaveFailed,
+    };
+
     private static readonly Dictionary<SaveDamageOutcome, int> DamageTexts = new()
     {
         [SaveDamageOutcome.Restored] = Texts.SaveRestored,
@@ -65,6 +72,9 @@ public sealed class PlayerNotices
         isReady = true;
         ShowNextNews();
     }
+
+    /// <summary>Tells why nothing could be bought, and that nothing was paid.</summary>
+    public void TellUnsold(SaveTrouble trouble) => Tell(new(UnsoldTexts[trouble], NewsSeconds));
 
     private bool IsNewsUp => afterNews.IsActive;
 

@@ -81,22 +81,26 @@ public sealed partial class PlayerManager
         foreach (var (itemType, going) in handingOver)
         {
             owed.KnapsackMap[itemType] = owed.KnapsackMap.GetValueOrDefault(itemType) is { } waiting
-                ? new()
-                {
-                    itemType = itemType,
-                    num = waiting.num + going.num,
-                    level = waiting.level,
-                    changeReason = waiting.changeReason
-                }
+                ? Joined(waiting, going)
                 : going;
         }
 
         return owed;
     }
 
+    /// <summary>Two entries of one kind as one, under the first one's level and reason.</summary>
+    private static PreKnapasackInfo Joined(PreKnapasackInfo first, PreKnapasackInfo second) => new()
+    {
+        itemType = first.itemType,
+        num = first.num + second.num,
+        level = first.level,
+        changeReason = first.changeReason
+    };
+
     /// <summary>
     /// Takes an entry from those that wait, as its hand-over begins. The store keeps it until
-    /// <see cref="EndHandOverPreKnapsackItemValue"/>, so that a game that ends meanwhile has it wait again.
+    /// <see cref="EndHandOverPreKnapsackItemValue"/>, so that a game that ends meanwhile has it wait again. While an
+    /// earlier hand-over of the kind is still on its way, the entry joins it, and the first to end grants both.
     /// </summary>
     public PreKnapasackInfo? BeginHandOverPreKnapsackItemValue(KnapsackItemType itemType)
     {
@@ -105,7 +109,7 @@ public sealed partial class PlayerManager
             return null;
         }
 
-        handingOver[itemType] = item;
+        handingOver[itemType] = handingOver.Remove(itemType, out var going) ? Joined(going, item) : item;
         return item;
     }
 

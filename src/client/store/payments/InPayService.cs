@@ -51,7 +51,16 @@ public sealed partial class InPayService
             return;
         }
 
-        requests.Add(new(item, payReason, enter, callback));
+        // The payment and what it buys must reach the disk, or the money would be taken for nothing: while the save
+        // can't be written, or would find no room, nothing is sold. The room is held until the store answers.
+        if (Preferences.TryHoldRoom(out var room) is not SaveTrouble.None and var trouble)
+        {
+            GameStart.Instance.PlayerNotices.TellUnsold(trouble);
+            callback?.Invoke(false);
+            return;
+        }
+
+        requests.Add(new(item, payReason, enter, callback, room!));
         sdkService.InAppPay(item.AndroidSku, OnStoreAnswer);
     }
 
@@ -99,8 +108,11 @@ public sealed partial class InPayService
             return;
         }
 
-        var (item, payReason, enter, callback) = requests[index];
+        var (item, payReason, enter, callback, room) = requests[index];
         requests.RemoveAt(index);
+
+        // Before the write of what it paid for, which comes at the end of this step.
+        room.Dispose();
         OnAnswered(callback, new()
         {
             isPaySuccess = success,
@@ -152,5 +164,7 @@ public sealed partial class InPayService
         }
     }
 
-    private sealed record Request(InAppPurchaseData.Item Item, string Reason, string Enter, Action<bool>? Callback);
+    /// <param name="Room">On the disk, for the write of the payment with what it buys.</param>
+    private sealed record Request(
+        InAppPurchaseData.Item Item, string Reason, string Enter, Action<bool>? Callback, HeldRoom Room);
 }
