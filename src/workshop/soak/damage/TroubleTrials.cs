@@ -13,6 +13,9 @@ internal static class TroubleTrials
     private const string Heading = "Troubles";
     private const int Acts = 40;
     private const float RetrySeconds = 6;
+
+    // Longer than the news of a purchase refused meanwhile, after which the banner stands again.
+    private const float NewsSeconds = 5;
     private const string DiskSize = "24m";
     private const int PageBytes = 4096;
 
@@ -50,6 +53,7 @@ internal static class TroubleTrials
         driver.Game.PlayerManager.SetPlayerNick($"Full {trial.Seed}");
         driver.Run(1);
         Trial.Require(Preferences.Trouble == SaveTrouble.DiskFull, $"A full disk showed as {Preferences.Trouble}.");
+        driver.Host.RunUntil(() => driver.Game.PlayerNotices.Shown == Texts.SaveDiskFull, NewsSeconds);
         RequireTold(trial, driver, Texts.SaveDiskFull, errors);
 
         trial.Note("room again");
