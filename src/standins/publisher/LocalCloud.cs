@@ -6,6 +6,10 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
     /// <summary>The game's own default keeps the shop's video off until the publisher turns it on.</summary>
     private const string ServedWithoutFile = """{ "ad_shop": true }""";
 
+    private const string MustHoldAnObject =
+        $"it must hold one JSON object of keys and values, such as {ServedWithoutFile}. "
+        + "The game keeps the values that it had.";
+
     private static readonly Dictionary<Type, string> KindNames = new()
     {
         [typeof(long)] = "a whole number",
@@ -112,14 +116,20 @@ internal sealed class LocalCloud(PublisherScript script, Outbox outbox, Journal 
             string text = Host.Current.Options.DataFolder is not null && File.Exists(file)
                 ? File.ReadAllText(file)
                 : ServedWithoutFile;
-            fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [];
+            // A bare null reads without a fault but is no object either.
+            if (JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) is not { } read)
+            {
+                Tell(Log.Error, $"{file} holds null: {MustHoldAnObject}");
+                return false;
+            }
+
+            fetched = read;
             return true;
         }
         catch (JsonException failure)
         {
             Tell(Log.Error, $"{file} can't be read at line {failure.LineNumber + 1}, column "
-                + $"{failure.BytePositionInLine + 1}: it must hold one JSON object of keys and values, such as "
-                + $"{ServedWithoutFile}. The game keeps the values that it had.");
+                + $"{failure.BytePositionInLine + 1}: {MustHoldAnObject}");
             return false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -85,6 +85,7 @@ public sealed class PublisherTests : IDisposable
     [InlineData("""{ "colour": 3 }""", ": 'colour' is none of its keys (IS_Interval_Number, IS_Interval_Time,")]
     [InlineData("{\n  broken", " can't be read at line 2, column 3: it must hold one JSON object")]
     [InlineData("[1, 2]", " can't be read at line 1, column 2:")]
+    [InlineData("null", " holds null: it must hold one JSON object")]
     public void ARemoteFileThatCantBeUsedIsToldByItsKeyOrItsLine(string file, string told)
     {
         driver.Restart(() => File.WriteAllText(RemoteConfig, file));

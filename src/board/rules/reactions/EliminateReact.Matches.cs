@@ -4,7 +4,8 @@ namespace Mellowpop.Board.Rules;
 // flights and fall locks.
 partial class EliminateReact
 {
-    // Keeps the birth cell closed for the rest of the frame; the next count of its lock opens it.
+    // Keeps the birth cell, one of the matched cells, closed while the match is carried out: the count of the matched
+    // cells' locks after the birth opens it again.
     internal const float BirthCellLock = Time.UntilNextStep;
     private const float NeighbourHitDelay = 0.1f;
 
