@@ -69,7 +69,8 @@ public sealed class StartupTests : IDisposable
         "Device:Language",
         "It must be a language that the game speaks, with a region or without, such as de or de-AT: en (English), "
             + "zh (Chinese Simplified), ja (Japanese), de (German), ru (Russian), fr (French), ko (Korean), "
-            + "it (Italian) or es (Spanish).")]
+            + "it (Italian) or es (Spanish). zh-Hant (Chinese Traditional) starts in Chinese Simplified; pick it in "
+            + "the game's language window.")]
     [InlineData("""{ "Developer": { "AccessCode": "" } }""", "Developer:AccessCode", "It must be 6 digits.")]
     public void ABadSettingIsRefusedWithWhatItTakes(string settings, string key, string takes)
     {
