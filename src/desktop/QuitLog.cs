@@ -26,7 +26,15 @@ public sealed class QuitLog(ILogger log, TextWriter terminal) : ILogger
         log.Log(logLevel, eventId, state, exception, formatter);
         if (isClosing && logLevel >= LogLevel.Warning)
         {
-            terminal.WriteLine(formatter(state, exception));
+            try
+            {
+                terminal.WriteLine(formatter(state, exception));
+            }
+            catch (IOException)
+            {
+                // A standard error that takes no more, such as a file on the full disk, must not stop the quit's save
+                // or its cleaning up, which would fail where the logging does; the log has the line.
+            }
         }
     }
 }

@@ -7,16 +7,26 @@ namespace Mellowpop.Desktop.Tests;
 
 public sealed class QuitTests
 {
+    /// <param name="isErrorOnTheDisk">The standard error goes to a file on the full disk, which can take no more.</param>
     [MountTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AQuitOnAFullDiskSaysInOneLineWhetherTheSaveCameThroughAndReportsNoCrash(bool savesAtTheQuit)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AQuitOnAFullDiskSaysInOneLineWhetherTheSaveCameThroughAndReportsNoCrash(
+        bool savesAtTheQuit, bool isErrorOnTheDisk)
     {
         using var disk = new SmallDisk();
         string folder = Path.Combine(disk.Path, "data");
         DataFolder.Open(folder).Dispose();
         var log = new MemoryLog();
-        var terminal = new StringWriter();
+        using TextWriter terminal = isErrorOnTheDisk
+            ? new StreamWriter(new FileStream(
+                Path.Combine(disk.Path, "errors.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 1))
+            {
+                AutoFlush = true,
+            }
+            : new StringWriter();
         var told = new QuitLog(log, terminal);
         List<Exception> faults = [];
         var host = new Host(new HostOptions { DataFolder = folder, Logger = told, SurvivesExceptions = true });
@@ -55,6 +65,10 @@ public sealed class QuitTests
         Assert.Equal([line], log.Lines);
 
         // Said on the standard error as well, for a game started from a terminal.
-        Assert.Equal([line], terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        if (!isErrorOnTheDisk)
+        {
+            Assert.Equal(
+                [line], terminal.ToString()!.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        }
     }
 }

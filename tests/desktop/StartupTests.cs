@@ -69,7 +69,8 @@ public sealed class StartupTests : IDisposable
         "Device:Language",
         "It must be a language that the game speaks, with a region or without, such as de or de-AT: en (English), "
             + "zh (Chinese Simplified), ja (Japanese), de (German), ru (Russian), fr (French), ko (Korean), "
-            + "it (Italian) or es (Spanish).")]
+            + "it (Italian) or es (Spanish). zh-Hant (Chinese Traditional) starts in Chinese Simplified; pick it in "
+            + "the game's language window.")]
     [InlineData("""{ "Developer": { "AccessCode": "" } }""", "Developer:AccessCode", "It must be 6 digits.")]
     public void ABadSettingIsRefusedWithWhatItTakes(string settings, string key, string takes)
     {
@@ -278,6 +279,21 @@ public sealed class StartupTests : IDisposable
     }
 
     /// <summary>Starts the game with a window that needs no display, and gives the one line that it ends with.</summary>
+    // As when it goes to a file on a full disk: the refusal is still one, told in the message box, and no crash.
+    [LinuxFact]
+    public void AStartIsRefusedAsSuchWhereTheStandardErrorTakesNothing()
+    {
+        data.Write(Settings.FileName, """{ "Device": { "Language": "xx" } }""");
+        string program = Path.Combine(AppContext.BaseDirectory, "Mellowpop.Desktop.dll");
+        using var game = new Child(
+            "sh",
+            ["-c", """exec dotnet "$0" --data-dir "$1" 2>/dev/full""", program, data.Folder],
+            ("SDL_VIDEO_DRIVER", "dummy"),
+            ("SDL_AUDIO_DRIVER", "dummy"));
+
+        Assert.Equal(1, game.Finish().Code);
+    }
+
     private static string Refused(string folder)
     {
         using var game = Child.Of(

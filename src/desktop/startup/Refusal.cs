@@ -45,7 +45,14 @@ public static class Refusal
 
     public static unsafe void Tell(Exception exception)
     {
-        Console.Error.WriteLine(exception.Message);
+        try
+        {
+            Console.Error.WriteLine(exception.Message);
+        }
+        catch (IOException)
+        {
+            // A standard error that takes no more, such as a file on a full disk: the message box tells it still.
+        }
 
         // Fails at once where there is no display, whose absence the line has told already.
         SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrap(Explain(exception)), null);

@@ -40,11 +40,7 @@ public sealed class FullDiskPurchaseTests
     public void NothingPaidForIsLostAndNothingIsGrantedTwice(int freeKilobytes, bool isSold, Step end, bool isKilled)
     {
         using var disk = new SmallDisk("12m");
-        using var driver = new GameDriver(
-            new GameSetup { DataFolder = disk.Path, Level = 12, EntersGame = false, UsesBackend = false });
-        driver.Windows.OpenShopWindow(null);
-        driver.WaitFor(UIWindowNameType.ShopWindow);
-        driver.Run(1.2f);
+        using var driver = OpenShop(disk);
         var before = Goods.Of(driver);
 
         disk.Fill(leaveBytes: freeKilobytes * 1024L);
@@ -101,11 +97,7 @@ public sealed class FullDiskPurchaseTests
     public void WhileTheSaveFailsNothingIsSoldAndOnceThereIsRoomAPurchaseGoesThroughAtOnce()
     {
         using var disk = new SmallDisk("12m");
-        using var driver = new GameDriver(
-            new GameSetup { DataFolder = disk.Path, Level = 12, EntersGame = false, UsesBackend = false });
-        driver.Windows.OpenShopWindow(null);
-        driver.WaitFor(UIWindowNameType.ShopWindow);
-        driver.Run(1.2f);
+        using var driver = OpenShop(disk);
         disk.Fill();
         driver.Game.KnapsackItemMgr.ComputePlayerCoins(5, 1, "test");
         driver.Run(0.5f);
@@ -125,6 +117,35 @@ public sealed class FullDiskPurchaseTests
         driver.Kill();
         CollectOwed(driver);
         Assert.Equal(paid, Goods.Of(driver));
+    }
+
+    // Each tap is answered, but the notice is not queued once more for each: it stays from the last tap on.
+    [MountFact]
+    public void TappingAgainTellsAgainFromThatTap()
+    {
+        using var disk = new SmallDisk("12m");
+        using var driver = OpenShop(disk);
+        disk.Fill();
+        for (int tap = 0; tap < 4; tap++)
+        {
+            driver.Click(UIWindowNameType.ShopWindow, StarterBuy);
+            driver.Run(1);
+        }
+
+        Assert.Equal(Texts.UnsoldDiskFull, driver.Game.PlayerNotices.Shown);
+        driver.Run(3.5f);
+        Assert.Null(driver.Game.PlayerNotices.Shown);
+    }
+
+    /// <summary>The game on the disk, with the shop's cards slid in and taking taps.</summary>
+    private static GameDriver OpenShop(SmallDisk disk)
+    {
+        var driver = new GameDriver(
+            new GameSetup { DataFolder = disk.Path, Level = 12, EntersGame = false, UsesBackend = false });
+        driver.Windows.OpenShopWindow(null);
+        driver.WaitFor(UIWindowNameType.ShopWindow);
+        driver.Run(1.2f);
+        return driver;
     }
 
     private static void CollectOwed(GameDriver driver)

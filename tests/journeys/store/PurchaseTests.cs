@@ -72,6 +72,21 @@ public sealed class PurchaseTests
         Assert.Equal(["dear False", "cheap True"], heard);
     }
 
+    // Room on the disk is held for the purchase that is waited for, not for each that a silent store left behind.
+    [Fact]
+    public void EachTryAtASilentStoreHoldsNoMoreOfTheDisk()
+    {
+        using var driver = Stage.Empty();
+        driver.Publisher.Script.Purchase = Outcome.NoAnswer;
+        foreach (int product in new[] { 1, 1, 3 })
+        {
+            driver.Game.InPayService.InAppPay(product, "", "", null);
+            driver.Run(1);
+        }
+
+        Assert.Single(Directory.GetFiles(driver.DataFolder, "held-room*"));
+    }
+
     [Theory]
     [InlineData(UIWindowNameType.ShopWindow, "list/content/lines/starter/card/buy")]
     [InlineData(UIWindowNameType.BuyLifeWindow, "video")]

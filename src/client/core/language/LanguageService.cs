@@ -42,9 +42,16 @@ public sealed class LanguageService
     {
         if (settings[DeviceLanguageSetting] is { Length: > 0 } tag && InterfaceLanguage.KnownOfDevice(tag) is null)
         {
-            var known = InterfaceLanguage.OfDevices.Select(language => $"{language.Tag} ({Named(language.Language)})");
+            var devices = InterfaceLanguage.OfDevices.ToList();
+            var known = devices.Select(language => $"{language.Tag} ({Named(language.Language)})");
+
+            // As a device's does, the setting starts the game in a script of a language, which the player may change.
+            var onlyPicked = InterfaceLanguage.All.Except(devices).Select(language => $" {language.Tag} "
+                + $"({Named(language.Language)}) starts in {Named(InterfaceLanguage.OfDevice(language.Tag).Language)}; "
+                + "pick it in the game's language window.");
             throw new SettingException(DeviceLanguageSetting, "It must be a language that the game speaks, with a "
-                + $"region or without, such as de or de-AT: {SettingException.Either([.. known])}.");
+                + $"region or without, such as de or de-AT: {SettingException.Either([.. known])}."
+                + string.Concat(onlyPicked));
         }
     }
 

@@ -73,8 +73,23 @@ public sealed class PlayerNotices
         ShowNextNews();
     }
 
-    /// <summary>Tells why nothing could be bought, and that nothing was paid.</summary>
-    public void TellUnsold(SaveTrouble trouble) => Tell(new(UnsoldTexts[trouble], NewsSeconds));
+    /// <summary>
+    /// Tells why nothing could be bought, and that nothing was paid. A player who taps again while it is told is told
+    /// again from that tap, not once more after it for each tap.
+    /// </summary>
+    public void TellUnsold(SaveTrouble trouble)
+    {
+        Notice notice = new(UnsoldTexts[trouble], NewsSeconds);
+        if (IsNewsUp && news.Count == 0 && shownText == notice.Text)
+        {
+            Show(notice);
+            Timers.After(notice.Seconds, ShowNextNews, afterNews);
+        }
+        else if (!news.Contains(notice))
+        {
+            Tell(notice);
+        }
+    }
 
     private bool IsNewsUp => afterNews.IsActive;
 

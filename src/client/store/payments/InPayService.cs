@@ -51,6 +51,10 @@ public sealed partial class InPayService
             return;
         }
 
+        // One purchase is waited for at a time, so one that a silent store left behind gives its room to this one: a
+        // late answer to it is still honoured, but each try would otherwise hold more of the disk until the game ends.
+        requests.ForEach(earlier => earlier.Room.Dispose());
+
         // The payment and what it buys must reach the disk, or the money would be taken for nothing: while the save
         // can't be written, or would find no room, nothing is sold. The room is held until the store answers.
         if (Preferences.TryHoldRoom(out var room) is not SaveTrouble.None and var trouble)

@@ -1,5 +1,6 @@
 using Mellowpop.Client.Events;
 using Mellowpop.Client.Store;
+using Mellowpop.Engine.Storage;
 
 namespace Mellowpop.Workshop.Windows.Samples;
 
@@ -39,6 +40,12 @@ internal sealed class ShopSamples : IWindowSamples
             driver.AnswerCard(accept: true);
             driver.WaitFor(UIWindowNameType.RewardGetCommonWindow);
         }),
+        .. new[] { SaveTrouble.DiskFull, SaveTrouble.ReadOnly, SaveTrouble.Other }.Select(trouble =>
+            Shop($"ShopWindow.unsold.{trouble}", driver =>
+            {
+                driver.Windows.OpenShopWindow(null);
+                driver.Game.PlayerNotices.TellUnsold(trouble);
+            })),
         Shop("ShopVideoWindow", driver => driver.Windows.OpenShopVideoWindow(null)),
         Shop("RemoveAdsWindow", driver => driver.Windows.OpenRemoveAdsWindow(null)),
         new("FreeCoinsWindow", driver => driver.Windows.OpenFreeCoinsWindow(null)) { Setup = WindowSample.Player(20) },
