@@ -9,6 +9,11 @@ public sealed partial class TeamViewModel : WindowViewModel
     private readonly TradeUnionService tradeUnionService = Game.TradeUnionService;
     private ShowWindowType currentShowWindow;
 
+    /// <summary>The tabs made so far; the page makes each when it is first needed.</summary>
+    private readonly Dictionary<ShowWindowType, TeamTabView> tabs = [];
+
+    private Func<ShowWindowType, TeamTabView> makeTab = null!;
+
     public string Title => Text(Texts.TeamTab);
 
     public string UnlockTipText =>
@@ -29,11 +34,6 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     /// <summary>The coins and lives that fly up from where they were given.</summary>
     public TeamGetRewardView GetRewardView { get; private set; } = null!;
-
-    /// <summary>The tabs made so far; the page makes each when it is first needed.</summary>
-    private readonly Dictionary<ShowWindowType, TeamTabView> tabs = [];
-
-    private Func<ShowWindowType, TeamTabView> makeTab = null!;
 
     /// <summary>Takes what makes the tabs, once, when the window is made.</summary>
     public void InitialView(Func<ShowWindowType, TeamTabView> make, TeamGetRewardView getRewardView)
@@ -176,7 +176,7 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     private TeamTabView? Tab(ShowWindowType kind)
     {
-        if (kind == ShowWindowType.None || Made(kind) is { } made)
+        if (kind == ShowWindowType.None || Made(kind) is not null)
         {
             return Made(kind);
         }
