@@ -90,14 +90,15 @@ internal static class Limits
         ["window_rest_painted"] = Limit.AtMost(0.22),
         ["window_rest_over_goal"] = Limit.AtMost(58),
 
-        // Cold 0.48-0.62 and 0.96-1.35 s, warm 0.43-0.44 and 0.89-0.93 s, to the home page alone. The home screen
-        // now waits for its other four pages as well, under the launch screen: warm 1.10-1.21 s at a load of 4 to 6,
-        // where the home page alone read 1.02-1.45.
-        ["start_cold_first_frame_s"] = Limit.AtMost(0.75),
-        ["start_cold_home_s"] = Limit.AtMost(1.5),
-        ["start_warm_first_frame_s"] = Limit.AtMost(0.55),
-        ["start_warm_home_s"] = Limit.AtMost(1.3),
-        ["start_seconds"] = Limit.AtMost(1.3),
+        // The start over a bare window's start on the same libraries, taken between the game's starts from the same
+        // files in the same state, so that it follows the machine: its seconds, 0.09-0.15, move with the load as much as
+        // the game's. To the home screen with its five pages in, 0.9-1.2 s, cold 7.1-8.3 times the bare window's and
+        // warm 7.2-11.7, the first frame 3.2-3.6 and 2.9-5.4, in four whole runs at loads of 5 to 45, where the
+        // pages beside the home page took 40-50 ms of the game thread warm and 80-130 ms cold.
+        ["start_cold_first_frame_vs_bare"] = Limit.AtMost(4.5),
+        ["start_cold_home_vs_bare"] = Limit.AtMost(10),
+        ["start_warm_first_frame_vs_bare"] = Limit.AtMost(6.5),
+        ["start_warm_home_vs_bare"] = Limit.AtMost(13),
 
         // All threads: 22 bytes on the map and 2 on a board, of which 22 and 2 on the game's own thread. Before the
         // clocks reused their texts' layouts and painting tools, and the texts' language was read once, 294 on the map;

@@ -21,7 +21,7 @@ public sealed class ChatTabTests : IDisposable
         driver.Settle();
     }
 
-    private ChatTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).chatTeamView;
+    private ChatTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).ChatTab;
 
     private List<TradeUnionMessageType> Kinds => [.. Tab.Items.Select(row => row.category)];
 

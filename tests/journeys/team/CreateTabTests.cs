@@ -23,7 +23,7 @@ public sealed class CreateTabTests : IDisposable
         teamPage = driver.Navigation.ScrollRectBase.currentPage;
     }
 
-    private CreateTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).createTeamView;
+    private CreateTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).CreateTab;
 
     private TradeUnionService Teams => driver.Game.TradeUnionService;
 

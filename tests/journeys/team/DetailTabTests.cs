@@ -12,7 +12,7 @@ public sealed class DetailTabTests : IDisposable
 
     private readonly GameDriver driver = HomeStage.Open(30, usesBackend: true);
 
-    private DetailTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).detailTeamView;
+    private DetailTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).DetailTab;
 
     private TradeUnionService Teams => driver.Game.TradeUnionService;
 
@@ -77,7 +77,7 @@ public sealed class DetailTabTests : IDisposable
         driver.Settle();
 
         var page = (TeamWindow)driver.WaitFor(Page);
-        Assert.Equal((stays, stays, !stays), (Teams.IsExistSelfTeam(), Tab.Node.Active, page.searchTeamView.Node.Active));
+        Assert.Equal((stays, stays, !stays), (Teams.IsExistSelfTeam(), Tab.Node.Active, page.SearchTab.Node.Active));
         Assert.Equal(stays, Tab.Interaction);
     }
 

@@ -17,7 +17,7 @@ public sealed class SearchTabTests : IDisposable
         driver.Settle();
     }
 
-    private SearchTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).searchTeamView;
+    private SearchTeamView Tab => ((TeamWindow)driver.WaitFor(Page)).SearchTab;
 
     private List<string> Names => [.. Tab.Items.Select(team => team.TeamName)];
 

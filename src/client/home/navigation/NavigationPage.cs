@@ -16,12 +16,22 @@ public abstract class NavigationPage<TViewModel> : BoundWindow<TViewModel>, INav
     /// <summary>The canvas's order while the window is shown: below every popup.</summary>
     protected virtual int Order => 50;
 
+    /// <summary>The pager, once the navigation has given it.</summary>
+    protected ScrollRectBase? Pager { get; private set; }
+
     /// <summary>Links every nested list of the layout to the pager.</summary>
     public virtual void SetScrollRectBase(ScrollRectBase scrollRectBase)
     {
-        foreach (var list in Node.GetAllInChildren<ScrollView>(includeInactive: true))
+        Pager = scrollRectBase;
+        LinkLists(Node);
+    }
+
+    /// <summary>Hands the sideways drags of the lists below a part of the page, made since, to the pager.</summary>
+    protected void LinkLists(Node part)
+    {
+        foreach (var list in part.GetAllInChildren<ScrollView>(includeInactive: true))
         {
-            list.Outer = scrollRectBase;
+            list.Outer = Pager;
         }
     }
 

@@ -9,6 +9,11 @@ public sealed partial class TeamViewModel : WindowViewModel
     private readonly TradeUnionService tradeUnionService = Game.TradeUnionService;
     private ShowWindowType currentShowWindow;
 
+    /// <summary>The tabs made so far; the page makes each when it is first needed.</summary>
+    private readonly Dictionary<ShowWindowType, TeamTabView> tabs = [];
+
+    private Func<ShowWindowType, TeamTabView> makeTab = null!;
+
     public string Title => Text(Texts.TeamTab);
 
     public string UnlockTipText =>
@@ -30,36 +35,16 @@ public sealed partial class TeamViewModel : WindowViewModel
     /// <summary>The coins and lives that fly up from where they were given.</summary>
     public TeamGetRewardView GetRewardView { get; private set; } = null!;
 
-    public SearchTeamView SearchTeamView { get; private set; } = null!;
-
-    public CreateTeamView CreateTeamView { get; private set; } = null!;
-
-    public DetailTeamView DetailTeamView { get; private set; } = null!;
-
-    public ChatTeamView ChatTeamView { get; private set; } = null!;
-
-    /// <summary>Wires the tabs, once, when the window is made.</summary>
-    public void InitialView(SearchTeamView search, CreateTeamView create, DetailTeamView detail, ChatTeamView chat,
-        TeamGetRewardView getRewardView)
+    /// <summary>Takes what makes the tabs, once, when the window is made.</summary>
+    public void InitialView(Func<ShowWindowType, TeamTabView> make, TeamGetRewardView getRewardView)
     {
-        (SearchTeamView, CreateTeamView, DetailTeamView, ChatTeamView) = (search, create, detail, chat);
+        makeTab = make;
         GetRewardView = getRewardView;
-        foreach (var tab in new TeamTabView[] { search, create, detail, chat })
-        {
-            tab.InitialUI();
-            tab.ClearInteraction();
-            tab.ParentInteraction = SetInteraction;
-        }
-
-        search.OnClickCreateTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.CreateTeam);
-        search.OnJoinTeamFinishEvent = OnTeamFoundListener;
-        create.OnClickSearchTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.SearchTeam);
-        create.OnCreateTeamFinishEvent = OnTeamFoundListener;
-        detail.OnClickChatTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.ChatTeam);
-        detail.OnLeaveTeamFinishEvent = OnLeaveTeamFinishListener;
-        chat.OnClickDetailTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.DetailTeam);
-        chat.OnGetRewardAnimEvent = OnGetRewardAnimListener;
     }
+
+    /// <summary>The tab, made and wired now if it has not been.</summary>
+    public T Tab<T>(ShowWindowType kind)
+        where T : TeamTabView => (T)Tab(kind)!;
 
     /// <summary>Shows no tab until the player turns to the page.</summary>
     public override void Show()
@@ -80,13 +65,13 @@ public sealed partial class TeamViewModel : WindowViewModel
 
     public void SetWindowInteraction(ShowWindowType tab, bool value)
     {
-        if (Tab(tab) is { } view)
+        if (Made(tab) is { } view)
         {
             view.Interaction = value;
         }
     }
 
-    public void HideWindow(ShowWindowType tab, bool isClearAllData) => Tab(tab)?.Hide(isClearAllData);
+    public void HideWindow(ShowWindowType tab, bool isClearAllData) => Made(tab)?.Hide(isClearAllData);
 
     /// <summary>The player turned to the page.</summary>
     public void ScrollViewShowPanel()
@@ -186,14 +171,42 @@ public sealed partial class TeamViewModel : WindowViewModel
         Tab(tab)?.Show();
     }
 
-    private TeamTabView? Tab(ShowWindowType tab) => tab switch
+    /// <summary>No tab is made to be hidden: one not yet made is hidden already.</summary>
+    private TeamTabView? Made(ShowWindowType kind) => tabs.GetValueOrDefault(kind);
+
+    private TeamTabView? Tab(ShowWindowType kind)
     {
-        ShowWindowType.SearchTeam => SearchTeamView,
-        ShowWindowType.CreateTeam => CreateTeamView,
-        ShowWindowType.DetailTeam => DetailTeamView,
-        ShowWindowType.ChatTeam => ChatTeamView,
-        _ => null,
-    };
+        if (kind == ShowWindowType.None || Made(kind) is not null)
+        {
+            return Made(kind);
+        }
+
+        var tab = tabs[kind] = makeTab(kind);
+        tab.InitialUI();
+        tab.ClearInteraction();
+        tab.ParentInteraction = SetInteraction;
+        switch (tab)
+        {
+            case SearchTeamView search:
+                search.OnClickCreateTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.CreateTeam);
+                search.OnJoinTeamFinishEvent = OnTeamFoundListener;
+                break;
+            case CreateTeamView create:
+                create.OnClickSearchTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.SearchTeam);
+                create.OnCreateTeamFinishEvent = OnTeamFoundListener;
+                break;
+            case DetailTeamView detail:
+                detail.OnClickChatTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.ChatTeam);
+                detail.OnLeaveTeamFinishEvent = OnLeaveTeamFinishListener;
+                break;
+            case ChatTeamView chat:
+                chat.OnClickDetailTeamViewButtonEvent = () => OnClickTabBtn(ShowWindowType.DetailTeam);
+                chat.OnGetRewardAnimEvent = OnGetRewardAnimListener;
+                break;
+        }
+
+        return tab;
+    }
 
     private void RaiseTopBackground() =>
         EventManager.TriggerEvent(MatchEventConst.GameTeamTopBackgroundStateChangeEvent, TopBackgroundVisible);

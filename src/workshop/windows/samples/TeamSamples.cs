@@ -31,7 +31,7 @@ internal sealed class TeamSamples : IWindowSamples
             TeamMates.Lead(driver, "Sweet Tooth", "We play every evening and help each other with lives.");
             TeamMates.JoinPlayersTeam(driver, count: 5);
             TurnToTeamDetail(driver);
-            var tab = ((TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow)).detailTeamView;
+            var tab = ((TeamWindow)driver.WaitFor(UIWindowNameType.TeamWindow)).DetailTab;
             driver.Host.Click(tab.listView.ShownRows[tab.Items.FindIndex(member => !member.IsMySelf)]);
             driver.Settle();
             driver.Click(UIWindowNameType.TeamWindow, "detail/kick/buttons/kick");
