@@ -18,6 +18,8 @@ public static class LevelGarbage
     /// </summary>
     public const int TemplatesKept = 480;
 
+    private const int MostCollectionsToAge = 6;
+
     /// <summary>How long the last collection on leaving a level took, in milliseconds; zero before the first.</summary>
     public static double LastMilliseconds { get; private set; }
 
@@ -44,8 +46,17 @@ public static class LevelGarbage
     public static void AgeOnEntering() =>
         EventManager.AddEvent(MatchEventConst.GameLevelBuiltEvent, () =>
         {
-            // The first moves the youngest to the middle generation, the second moves the middle to the oldest.
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            // The first moves the youngest to the middle generation, the second moves the middle to the oldest. The
+            // collector may keep the survivors of one where they were, when they are few beside its heap, so it goes
+            // on until what is as young as the board has reached the oldest, a few collections at most.
+            var asYoung = new object();
+            for (int collections = 0;
+                 collections < MostCollectionsToAge && GC.GetGeneration(asYoung) < GC.MaxGeneration;
+                 collections++)
+            {
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            }
+
+            GC.KeepAlive(asYoung);
         });
 }
