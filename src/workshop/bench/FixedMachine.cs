@@ -78,7 +78,16 @@ internal static unsafe partial class FixedMachine
             throw new IOException($"The cores of this process are not known: error {Marshal.GetLastPInvokeError()}.");
         }
 
-        return [.. Enumerable.Range(0, SetBits).Where(core => (set[core / BitsAWord] & (1UL << (core % BitsAWord))) != 0)];
+        var cores = new List<int>();
+        for (var core = 0; core < SetBits; core++)
+        {
+            if ((set[core / BitsAWord] & (1UL << (core % BitsAWord))) != 0)
+            {
+                cores.Add(core);
+            }
+        }
+
+        return cores;
     }
 
     private static void Allow(List<int> cores)
