@@ -9,16 +9,17 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly Process server;
     private readonly string name;
 
+    /// <param name="start">How to start its server, which <see cref="Process.Start(ProcessStartInfo)"/> does.</param>
     /// <exception cref="IOException">It did not start.</exception>
-    public VirtualDisplay()
+    public VirtualDisplay(Func<ProcessStartInfo, Process>? start = null)
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-noreset"];
         try
         {
-            ProcessStartInfo start = new("Xvfb", arguments);
-            start.RedirectStandardOutput = start.RedirectStandardError = true;
-            server = Process.Start(start)!;
-            server.BeginErrorReadLine();
+            ProcessStartInfo server = new("Xvfb", arguments);
+            server.RedirectStandardOutput = server.RedirectStandardError = true;
+            this.server = start?.Invoke(server) ?? Process.Start(server)!;
+            this.server.BeginErrorReadLine();
         }
         catch (Win32Exception exception)
         {

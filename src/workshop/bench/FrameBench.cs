@@ -84,7 +84,7 @@ internal static class FrameBench
         Figures.Print("busy_frame_draws", counts.ConvertAll(count => (double)count.Draws).Median);
         Figures.Print("busy_frame_image_changes", counts.ConvertAll(count => (double)count.ImageChanges).Median);
         Figures.Explain($"{board.Facade.GetInteractionUsedCount()} moves, {Repeats} repeats of {FramesARepeat} frames");
-        Figures.Explain($"drawn with GL on {game.Window.Renderer}");
+        Figures.Explain($"drawn with GL on {game.Window.Renderer}, {FixedMachine.Described}");
         Figures.Explain($"a frame takes {Spread(walls)} on the wall");
         Figures.Explain($"  and {Spread([.. frames.Select(frame => frame.CpuMs)])} on the processor");
         Figures.Explain($"the floor takes {Spread(floorWalls)} on the wall");

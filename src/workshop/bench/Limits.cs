@@ -13,8 +13,12 @@ internal static class Limits
     {
         // 2.06-2.32 in whole runs, its repeats 1.90-2.63. With the trails drawn in one call and the pieces between
         // them joining the board's call, 2.22-2.28 in six whole runs, five of which took turns with the build before at
-        // loads of 8 to 17, which gave 2.26-2.35; its repeats 2.01-2.76.
-        ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.4),
+        // loads of 8 to 17, which gave 2.26-2.35; its repeats 2.01-2.76. On all of a quiet machine's 15 cores it read
+        // 2.29-2.42 and failed by chance. On four cores with four renderer threads the floor hands its frame to GL for
+        // less, and in 13 whole runs at loads of 5 to 21 it read 2.25-2.71, 2.32-2.61 in the six at loads under 8;
+        // taking turns with them, a build whose busy frames' steps and drawing took a quarter longer read 2.59-2.89,
+        // 2.69-2.89 in the six at loads under 9, and under 2.65 only at loads of 11 to 27.
+        ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.65),
 
         // A busy frame's draw calls and changes of image, which the machine does not move: 4 and 4, the median of
         // 2400 frames.
@@ -22,10 +26,13 @@ internal static class Limits
         ["busy_frame_image_changes"] = Limit.AtMost(5),
 
         // A busy frame's wall time over the floor's, as the window shows it: 1.07 at the median and 2.08 at the 99th
-        // hundredth, at loads of 15 to 20, where handing the frame to GL takes most of both. The map's last level
-        // against its first, each over its own floor: 1.1.
+        // hundredth, at loads of 15 to 20, where handing the frame to GL takes most of both. On all of a quiet
+        // machine's 15 cores 1.28-1.39 and 3.1-3.19, on five of them 1.11 and 2.55, the same build. On four cores with
+        // four renderer threads, in 13 whole runs at loads of 5 to 21: 0.97-1.08 and 2.4-3.25, 2.6-3.16 at loads under
+        // 8, which a quarter more work in the steps and the drawing barely moves (0.99-1.11 and 2.41-4.53). The
+        // map's last level against its first, each over its own floor: 1.1.
         ["frame_vs_floor"] = Limit.AtMost(1.3),
-        ["frame_p99_vs_floor"] = Limit.AtMost(3),
+        ["frame_p99_vs_floor"] = Limit.AtMost(3.3),
         ["map_last_vs_first"] = Limit.AtMost(1.3),
 
         // 0.19-0.20, 0.14-0.17, 0.03 and, under the start-up window, 0.23-0.24 cores, its repeats up to 0.31.

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Diagnostics;
+using System.Globalization;
 using Mellowpop.Workshop.Bench;
 
 namespace Mellowpop.Workshop.Commands;
@@ -17,6 +17,12 @@ internal sealed class BenchCommand : Command
         ["levels"] = LevelsBench.Run,
         ["first"] = FirstLevelBench.Run,
     };
+
+    /// <summary>
+    /// Those set against a floor in the same process, whose figures follow the cores and the renderer's threads that
+    /// the machine gives: they run on the same few of both on any machine, and on a display of their own there.
+    /// </summary>
+    private static readonly HashSet<string> OnFixedMachine = ["frame"];
 
     private readonly Option<string[]> only = new("--only")
     {
@@ -63,10 +69,25 @@ internal sealed class BenchCommand : Command
                 "--in-turn", inTurn.ToString(CultureInfo.InvariantCulture)]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         Desktop.NativeHeap.LimitIn(start);
-        display?.Receive(start);
-        using var process = Process.Start(start)!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
+        if (!OnFixedMachine.Contains(name))
+        {
+            display?.Receive(start);
+            return Ends(Process.Start(start)!);
+        }
+
+        Figures.Explain($"{name} runs {FixedMachine.Planned}");
+        using var own = OperatingSystem.IsLinux() ? new VirtualDisplay(FixedMachine.Start) : null;
+        own?.Receive(start);
+        return Ends(FixedMachine.Start(start));
+    }
+
+    private static bool Ends(Process process)
+    {
+        using (process)
+        {
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
     }
 
     private int Run(ParseResult given)
@@ -83,7 +104,9 @@ internal sealed class BenchCommand : Command
             return Limits.AreKept() ? 0 : 1;
         }
 
-        using var display = OperatingSystem.IsLinux() ? new VirtualDisplay() : null;
+        using var display = OperatingSystem.IsLinux() && !names.All(OnFixedMachine.Contains)
+            ? new VirtualDisplay()
+            : null;
         return names.Count(name => !RunApart(name, shown, given.GetValue(inTurn), display)) == 0 ? 0 : 1;
     }
 }
