@@ -45,7 +45,7 @@ public sealed partial class ShopViewModel : WindowViewModel
 
         EventManager.AddEvent<KnapsackItemChangeData>(MatchEventConst.GameCoinChangeEvent, OnCoinChange);
         (Interaction, CloseBtnVisible, openWindowTime) = (false, IsGameOpenWindow, (float)Time.Now);
-        SetLanguageText();
+        SetEntryTexts();
         AddVideoListeners();
         AddPassListeners();
         Refresh();
@@ -69,7 +69,11 @@ public sealed partial class ShopViewModel : WindowViewModel
 
     internal override void OnWindowNotMade() => AnswerOpener();
 
-    public override void OnLanguageChanged() => SetLanguageText();
+    public override void OnLanguageChanged()
+    {
+        SetEntryTexts();
+        Items.ForEach(item => item.SetLanguageText());
+    }
 
     public void ScrollViewShowPanel()
     {
@@ -105,14 +109,17 @@ public sealed partial class ShopViewModel : WindowViewModel
         }
     }
 
-    private void SetLanguageText()
+    /// <summary>
+    /// The texts of all but the cells: a show sets the cells' own in their display, which fills each cell's row of
+    /// goods, so that a show fills each row once.
+    /// </summary>
+    private void SetEntryTexts()
     {
         OnPropertyChanged(nameof(Title));
         OnPropertyChanged(nameof(RemoveAdTip));
         ShopVideoItem.VideoButtonTextStr = Text(Texts.ShopVideoButton);
         ShopVideoItem.TipTextStr = Text(Texts.ShopVideoEntry);
         PraloPassItem.SetTexts(Game.InAppPurchaseData);
-        Items.ForEach(item => item.SetLanguageText());
     }
 
     /// <summary>Sorts only when the player has begun or ceased to pay; until then the layout's order holds.</summary>
