@@ -19,7 +19,7 @@ internal static class Figures
     /// contents differ: the limit holds the whole run's figure.
     /// </summary>
     public static void Print(string name, double whole, List<double> stretches, string againstName, double against) =>
-        Console.WriteLine(FormattableString.Invariant($"{name} {whole:0.##} {againstName} {against:0.##} ")
+        Console.WriteLine(FormattableString.Invariant($"{name} {whole:0.##} {againstName} {against:0.###} ")
             + FormattableString.Invariant($"stretches {stretches.Min():0.##}-{stretches.Max():0.##} over {stretches.Count}")
             + Limits.Check(name, whole));
 
