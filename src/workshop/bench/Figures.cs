@@ -14,6 +14,15 @@ internal static class Figures
         Console.WriteLine(FormattableString.Invariant($"{name} {repeats.Median:0.##} {floorName} {floor:0.##} ")
             + Spread(name, repeats));
 
+    /// <summary>
+    /// A figure of a whole run beside what it is set against, with the lowest and highest of the run's stretches, whose
+    /// contents differ: the limit holds the whole run's figure.
+    /// </summary>
+    public static void Print(string name, double whole, List<double> stretches, string againstName, double against) =>
+        Console.WriteLine(FormattableString.Invariant($"{name} {whole:0.##} {againstName} {against:0.###} ")
+            + FormattableString.Invariant($"stretches {stretches.Min():0.##}-{stretches.Max():0.##} over {stretches.Count}")
+            + Limits.Check(name, whole));
+
     /// <summary>A figure that has no floor, with the lowest and highest of its repeats.</summary>
     public static void Print(string name, List<double> repeats) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {repeats.Median:0.##} ") + Spread(name, repeats));

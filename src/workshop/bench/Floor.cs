@@ -9,6 +9,8 @@ namespace Mellowpop.Workshop.Bench;
 /// the main thread about twice as long, which raised the floor by work that the game does not do. On the processor
 /// each sprite is copied as a rectangle of its own, as the game copies them there. The sprites move a fraction of a
 /// pixel each frame, as falling pieces do: a GL on the processor draws sprites that stay on whole pixels for less.
+/// What it takes of the processor before it hands the frame over, placing the sprites and drawing them, is the floor of
+/// the game's own work of a frame, its steps and its drawing.
 /// </summary>
 internal sealed class Floor(GameWindow window) : IDisposable
 {

@@ -3,9 +3,9 @@ using Mellowpop.Desktop.Startup;
 namespace Mellowpop.Workshop.Bench;
 
 /// <summary>
-/// A full board that never rests. Its frames take turns with the floor's, to meet the same load. Both draw with GL,
-/// so that the main thread's processor time is the game's own work, which a real GPU leaves; the wall time also holds
-/// the fill of a GL that may be done on the processor, and the load of the machine.
+/// A full board that never rests, played alike in every run. Its frames take turns with the floor's, to meet the same
+/// load. Both draw with GL, so that the main thread's processor time is the game's own work, which a real GPU leaves;
+/// the wall time also holds the fill of a GL that may be done on the processor, and the load of the machine.
 /// </summary>
 internal static class FrameBench
 {
@@ -92,9 +92,11 @@ internal static class FrameBench
         Figures.Explain(
             $"of the processor's time a frame, the steps take {Median(parts, part => part.Steps)}, the drawing "
             + $"{Median(parts, part => part.Drawing)} and handing it to GL {Median(parts, part => part.HandOver)}; "
-            + $"the floor's hand-over {floorHandOvers.Median:F2} ms");
+            + $"the floor's hand-over {floorHandOvers.Median:F2} ms, and the game's "
+            + FormattableString.Invariant(
+                $"{parts.ConvertAll(part => part.HandOver).Median / floorHandOvers.Median:F2} times that"));
         ExplainWorst(frames, parts, happenings);
-        Again(game);
+        Again(game, floor);
     }
 
     /// <summary>
@@ -104,7 +106,17 @@ internal static class FrameBench
     /// of the young generation, whose pause on the processor grows with the machine's load, from 6 to 10 ms at loads
     /// of 8 to 27, and the worst frame read 8.8 to 12.4 ms there, near enough to 16 to fail by chance beside other work.
     /// </summary>
-    private static void Again(WindowedGame game)
+    /// <remarks>
+    /// Its frames take turns with the floor's as well, for the game's own work of a busy frame, its steps and its
+    /// drawing up to the hand-over to GL, over the floor's up to its own: placing its sprites and drawing them. Played
+    /// again, the level makes the same garbage in every run and compiles next to nothing, so that what its frames take
+    /// moves with the machine alone, as the floor's does: in the first play, code still being compiled anew moved a
+    /// busy frame's own work by a sixth from run to run. The whole frame is set against the floor's too, but not held
+    /// to a limit: the main thread's part of a GL on the processor, mostly copying each frame out to the display,
+    /// follows the machine's memory rather than its processor, and it moved by a third between runs where the game's own
+    /// work and the floor's moved alike.
+    /// </remarks>
+    private static void Again(WindowedGame game, Floor floor)
     {
         var driver = game.Driver;
         driver.Host.Invoke(() => driver.Game.OnGameWinned(0));
@@ -117,6 +129,7 @@ internal static class FrameBench
 
         List<FrameTime> frames = [];
         List<(double Steps, double Drawing, double HandOver)> parts = [];
+        List<double> floorsOwn = [];
         List<Happenings> happenings = [];
         var context = game.Window.Context;
         var lastSeen = Happenings.Now(context);
@@ -128,6 +141,7 @@ internal static class FrameBench
                 frames.Add(frame);
                 parts.Add(game.LastParts);
                 happenings.Add(seen - lastSeen);
+                floorsOwn.Add(floor.Draw().CpuMs - floor.LastHandOverMs);
             }
 
             lastSeen = Happenings.Now(context);
@@ -139,6 +153,16 @@ internal static class FrameBench
             board.RunUntil(() => board.IsQuiet || frames.Count >= AgainFrames, "the cascade to end");
         }
 
+        List<double> own = parts.ConvertAll(part => part.Steps + part.Drawing);
+        List<double> stretches =
+        [
+            .. own.Chunk(FramesARepeat).Zip(floorsOwn.Chunk(FramesARepeat), (game, bare) => Ratio([.. game], [.. bare])),
+        ];
+        Figures.Print("busy_frame_own_cpu_vs_floor", Ratio(own, floorsOwn), stretches, "floor_ms", floorsOwn.Median);
+        Figures.Explain(
+            FormattableString.Invariant($"the level played again: a busy frame's steps and drawing take {own.Median:F2} ")
+            + "ms of the processor, the floor's placing and drawing of its sprites "
+            + FormattableString.Invariant($"{floorsOwn.Median:F3} ms, each before its hand-over to GL"));
         Figures.Print("busy_frame_worst_cpu_ms", frames.Max(frame => frame.CpuMs));
         Figures.Explain($"the worst of {AgainFrames} busy frames of the level played again, on the processor");
         ExplainWorst(frames, parts, happenings);
@@ -161,6 +185,9 @@ internal static class FrameBench
         var all = happenings.Aggregate((a, b) => a + b);
         Figures.Explain($"over all frames: {all}");
     }
+
+    /// <summary>The median of the game's frames over the median of the floor's.</summary>
+    private static double Ratio(List<double> game, List<double> floor) => game.Median / floor.Median;
 
     private static string Median<T>(List<T> items, Func<T, double> part) =>
         $"{items.ConvertAll(item => part(item)).Median:F2} ms";

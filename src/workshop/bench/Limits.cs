@@ -11,18 +11,20 @@ internal static class Limits
 {
     private static readonly Dictionary<string, Limit> Bars = new()
     {
-        // 2.06-2.32 in whole runs, its repeats 1.90-2.63. With the trails drawn in one call and the pieces between
-        // them joining the board's call, 2.22-2.28 in six whole runs, five of which took turns with the build before at
-        // loads of 8 to 17, which gave 2.26-2.35; its repeats 2.01-2.76. On all of a quiet machine's 15 cores it read
-        // 2.29-2.42 and failed by chance. On four cores with four renderer threads the floor hands its frame to GL for
-        // less, and in 13 whole runs at loads of 5 to 21 it read 2.25-2.71, 2.32-2.61 in the six at loads under 8;
-        // taking turns with them, a build whose busy frames' steps and drawing took a quarter longer read 2.59-2.89,
-        // 2.69-2.89 in the six at loads under 9, and under 2.65 only at loads of 11 to 27.
-        ["busy_frame_cpu_vs_floor"] = Limit.AtMost(2.65),
+        // A busy frame's own work, its steps and its drawing, over the floor's placing and drawing of its sprites, in
+        // the level played again (see the frame's benchmark). On four cores with four renderer threads, in whole runs
+        // at loads of 3 to 6: 9.27 and 10.17, and taking turns with them, a build whose busy frames' steps and drawing
+        // took a quarter longer, 12.11 and 13.08. The bar lies between them.
+        ["busy_frame_own_cpu_vs_floor"] = Limit.AtMost(11.1),
 
-        // A busy frame's draw calls and changes of image, which the machine does not move: 4 and 4, the median of
-        // 2400 frames.
-        ["busy_frame_draws"] = Limit.AtMost(5),
+        // A busy frame's draw calls and changes of image, which the machine does not move, the median of 2400 frames:
+        // 6 and 4. At this level the board's pictures fill its page of 1024 pixels down to its last 52 rows, so that a
+        // larger text finds no room there and is drawn from its own image, two more calls in about a third of the busy
+        // frames: from the 78th of the first 600 on, and from the 111th when a flight's shadow was a copy of its own
+        // picture. The frames fall about half on either side of 5, and the two pictures of the soft shadow tip the
+        // median from 5 to 6. Texts grow a page no further, and pictures come before texts, on purpose (see the
+        // atlas): letting pictures leave the texts their room gave 4 and 2, with the page doubled, 12 MB more.
+        ["busy_frame_draws"] = Limit.AtMost(6),
         ["busy_frame_image_changes"] = Limit.AtMost(5),
 
         // A busy frame's wall time over the floor's, as the window shows it: 1.07 at the median and 2.08 at the 99th
