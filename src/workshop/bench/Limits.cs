@@ -12,10 +12,11 @@ internal static class Limits
     private static readonly Dictionary<string, Limit> Bars = new()
     {
         // A busy frame's own work, its steps and its drawing, over the floor's placing and drawing of its sprites, in
-        // the level played again (see the frame's benchmark). On four cores with four renderer threads, in whole runs
-        // at loads of 3 to 6: 9.27 and 10.17, and taking turns with them, a build whose busy frames' steps and drawing
-        // took a quarter longer, 12.11 and 13.08. The bar lies between them.
-        ["busy_frame_own_cpu_vs_floor"] = Limit.AtMost(11.1),
+        // the level played again (see the frame's benchmark). On four cores with four renderer threads, in five whole
+        // runs on a quiet machine: 9.29-10.43, and taking turns with them, a build whose busy frames' steps and drawing
+        // took a quarter longer, 10.9-12.3 in three. Beside other work, at loads of 3 to 6, 9.27 and 10.17 against
+        // 12.11 and 13.08. The bar lies between them, a few hundredths from either.
+        ["busy_frame_own_cpu_vs_floor"] = Limit.AtMost(10.65),
 
         // A busy frame's draw calls and changes of image, which the machine does not move, the median of 2400 frames:
         // 6 and 4. At this level the board's pictures fill its page of 1024 pixels down to its last 52 rows, so that a
