@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Mellowpop.Client.Player;
@@ -17,6 +18,9 @@ internal static class TableChecks
         [AdsVideoIdType.PAGE_SHOP_VIDEO, AdsVideoIdType.PAGE_LOTTERY_FREE_SPIN, AdsVideoIdType.PAGE_DAILY,
         AdsVideoIdType.PAGE_BANK_FREECOIN];
 
+    /// <summary>The getters of each kind of row that give its lists, which are cut at their first request.</summary>
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> ListGetters = new();
+
     public static IEnumerable<string> Tables =>
         Assets.List(Folder, TableFile.Extension).Where(name => !name.Contains('/'));
 
@@ -31,25 +35,39 @@ internal static class TableChecks
     /// </summary>
     public static void VerifyLoaded(params ConfigureDataBase[] tables)
     {
+        var known = PerHost.Get<KnownTables>();
         foreach (var table in tables)
         {
-            PerHost.Get<Dictionary<string, ConfigureDataBase>>()[table.GetType().Name] = table;
+            known.Tables[table.GetType().Name] = table;
             table.InitDictIfNeed();
         }
 
-        Array.ForEach(Array.FindAll(tables, table => table is not SpriteData), Verify);
+        foreach (var table in Array.FindAll(tables, table => table is not SpriteData))
+        {
+            Verify(table);
+            known.Verified.Add(table);
+        }
     }
 
     /// <summary>
     /// For the tables that the services loaded as they were made: a run of an event that names a row that isn't
     /// there would otherwise stop the game when it began. A reward whose item is unknown is left to the window that
-    /// shows it, which leaves that reward out.
+    /// shows it, which leaves that reward out. The rows that they name are looked for in the tables that the game
+    /// loaded, and those checked already are not checked again.
     /// </summary>
     public static void VerifyStarted(IEnumerable<ConfigureDataBase> tables)
     {
-        foreach (var table in tables.Where(table => table is not SpriteData))
+        var known = PerHost.Get<KnownTables>();
+        List<ConfigureDataBase> started = [.. tables];
+        foreach (var table in started)
+        {
+            known.Tables.TryAdd(table.GetType().Name, table);
+        }
+
+        foreach (var table in started.Where(table => table is not SpriteData && !known.Verified.Contains(table)))
         {
             Verify(table, rewards: false);
+            known.Verified.Add(table);
         }
     }
 
@@ -73,7 +91,7 @@ internal static class TableChecks
     }
 
     private static ConfigureDataBase Load(string name) =>
-        PerHost.Get<Dictionary<string, ConfigureDataBase>>() is var loaded && loaded.TryGetValue(name, out var table)
+        PerHost.Get<KnownTables>().Tables is var loaded && loaded.TryGetValue(name, out var table)
             ? table
             : loaded[name] = Read(name);
 
@@ -93,7 +111,9 @@ internal static class TableChecks
     private static void VerifyLists(ConfigureParser row)
     {
         (row as WeekdayRow)?.GetActivityFirstDay();
-        foreach (var getter in row.GetType().GetMethods().Where(method => method.ReturnType == typeof(int[])))
+        var getters = ListGetters.GetOrAdd(
+            row.GetType(), static type => Array.FindAll(type.GetMethods(), method => method.ReturnType == typeof(int[])));
+        foreach (var getter in getters)
         {
             getter.Invoke(row, BindingFlags.DoNotWrapExceptions, null, [], null);
         }
@@ -226,5 +246,13 @@ internal static class TableChecks
         {
             throw row.Fault($"{typeof(T).Name} has no row {key}.");
         }
+    }
+
+    /// <summary>The tables of a host that the checks have read or been given, by name, and those checked.</summary>
+    private sealed class KnownTables
+    {
+        public Dictionary<string, ConfigureDataBase> Tables { get; } = [];
+
+        public HashSet<ConfigureDataBase> Verified { get; } = [];
     }
 }
