@@ -62,6 +62,10 @@ public sealed class Preparation : IDisposable
     internal void Make(Action work) =>
         Task.Factory.StartNew(work, ending.Token, TaskCreationOptions.None, workers.ConcurrentScheduler);
 
+    /// <summary>Makes something on another thread for whoever waits for it; cancelled if the game ends first.</summary>
+    internal Task<T> Make<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, ending.Token, TaskCreationOptions.None, workers.ConcurrentScheduler);
+
     private void PlanNext()
     {
         if (Time.Frame < FirstStep)

@@ -140,6 +140,19 @@ public sealed class Picture : Texture, IAsset<Picture>
     /// </summary>
     public void ForgetPixels() => Graphics.Current?.Rasters.Forget(this);
 
+    /// <summary>
+    /// For a large picture about to be shown at the window's scale: its pixels are made on another thread, and its
+    /// first draw takes them instead of making them, unless it comes so late that they have gone.
+    /// </summary>
+    public void RasteriseAhead()
+    {
+        // Only a drawing from a file paints without the game's thread.
+        if (Parsed is not null && Graphics.Current is { } graphics)
+        {
+            graphics.Rasters.MakeAhead(this, graphics.Scale);
+        }
+    }
+
     public override string ToString() => Name;
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Mellowpop.Engine.Drawing;
 /// A picture's parsed file, which is needed only while a raster is made from it. The drawings are kept up to a budget
 /// in all, the least lately painted going first, to be parsed from their files again when they are painted again: kept
 /// for good, they grew with each new kind of piece and window that later levels brought. Any thread may parse one, so
-/// that a picture about to be shown can be read ahead.
+/// that a picture about to be shown can be read ahead, and any thread may paint one.
 /// </summary>
 internal sealed class PictureFile
 {
@@ -28,6 +28,10 @@ internal sealed class PictureFile
     private long bytes;
     private PlainFills? fills;
     private bool fillsRead;
+
+    /// <summary>The paints under way, on any thread, and the drawings let go of meanwhile, which they still use.</summary>
+    private int painting;
+    private List<SKPicture>? retired;
 
     public PictureFile(string file, string path) => (this.file, this.path, keeping) = (file, path, new(this));
 
@@ -74,6 +78,7 @@ internal sealed class PictureFile
     public void Paint(SKCanvas canvas)
     {
         var parsed = IsParsed ? null : Parse();
+        SKPicture drawing;
         lock (Kept)
         {
             // Let go of by another thread since.
@@ -83,7 +88,24 @@ internal sealed class PictureFile
             }
 
             Keep(parsed);
-            canvas.DrawPicture(picture);
+            (drawing, painting) = (picture!, painting + 1);
+        }
+
+        // Outside the lock, so that a large picture painted on one thread keeps no other from painting.
+        try
+        {
+            canvas.DrawPicture(drawing);
+        }
+        finally
+        {
+            lock (Kept)
+            {
+                if (--painting == 0 && retired is { } done)
+                {
+                    retired = null;
+                    done.ForEach(each => each.Dispose());
+                }
+            }
         }
     }
 
@@ -136,7 +158,15 @@ internal sealed class PictureFile
             {
                 Kept.RemoveFirst();
                 keptBytes -= oldest.bytes;
-                oldest.picture!.Dispose();
+                if (oldest.painting > 0)
+                {
+                    (oldest.retired ??= []).Add(oldest.picture!);
+                }
+                else
+                {
+                    oldest.picture!.Dispose();
+                }
+
                 oldest.picture = null;
             }
         }

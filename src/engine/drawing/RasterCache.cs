@@ -24,6 +24,9 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>What was drawn this lately stays, whatever the budget says.</summary>
     private const int RecentFrames = 2;
 
+    /// <summary>Pixels made ahead that no draw has taken for this many frames are let go of.</summary>
+    internal const int AheadFrames = 180;
+
     private readonly Dictionary<(Picture Picture, int Level), Raster> rasters = [];
 
     /// <summary>
@@ -38,6 +41,8 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>The opaque part of each raster, in its pixels: of those on the atlas by stamp, of others by id.</summary>
     private readonly Dictionary<ulong, SKRectI> opaquePlaced = [];
     private readonly Dictionary<uint, SKRectI> opaqueOwn = [];
+    /// <summary>Rasters at level 0 being made or made on other threads, with their size and the frame that asked.</summary>
+    private readonly Dictionary<Picture, Ahead> ahead = [];
     private long bytes;
     private int frame;
 
@@ -66,11 +71,33 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
         return raster.Image;
     }
 
+    /// <summary>
+    /// Begins to make the picture's raster at level 0 on another thread, where the game has one to spare and the
+    /// raster is neither made nor on its way already.
+    /// </summary>
+    public void MakeAhead(Picture picture, float baseScale)
+    {
+        if (Preparation.Current is not { } preparation || ahead.ContainsKey(picture)
+            || rasters.ContainsKey((picture, 0)) || placed.TryGetValue((picture, 0), out var tried) && tried.Place != null)
+        {
+            return;
+        }
+
+        var (width, height) = SizeAt(picture, baseScale);
+        ahead[picture] = new(width, height, preparation.Make(() => picture.Rasterise(width, height)), frame);
+    }
+
     /// <summary>How many rasters are held beside the atlas.</summary>
     public int Count => rasters.Count;
 
     /// <summary>Counts the rasters made, for the atlas and beside it.</summary>
     public int Made { get; private set; }
+
+    /// <summary>Counts the rasters that a draw took from those made ahead.</summary>
+    public int TakenAhead { get; private set; }
+
+    /// <summary>How many rasters made ahead wait for their draw.</summary>
+    public int AheadCount => ahead.Count;
 
     /// <summary>What the rasters held beside the atlas take.</summary>
     public long Bytes => bytes;
@@ -123,6 +150,18 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     {
         frame++;
         Atlas.NextFrame();
+        if (ahead.Count > 0)
+        {
+            foreach (var (picture, made) in ahead)
+            {
+                if (frame - made.Frame > AheadFrames)
+                {
+                    ahead.Remove(picture);
+                    made.Discard();
+                }
+            }
+        }
+
         if (forgotten.Count > 0)
         {
             forgotten.RemoveWhere(Drop);
@@ -141,6 +180,12 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
         rasters.Clear();
         placed.Clear();
+        foreach (var made in ahead.Values)
+        {
+            made.Discard();
+        }
+
+        ahead.Clear();
         clearings++;
         opaquePlaced.Clear();
         opaqueOwn.Clear();
@@ -171,7 +216,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
             return null;
         }
 
-        using var image = picture.Rasterise(width, height);
+        using var image = Taken(picture, width, height) ?? picture.Rasterise(width, height);
         Made++;
         var place = Atlas.Add(image, group);
         if (place != null && rasters.Remove((picture, level), out var raster))
@@ -236,7 +281,7 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     private SKImage Rasterise(Picture picture, float scale)
     {
         var (width, height) = SizeAt(picture, scale);
-        var image = picture.Rasterise(width, height);
+        var image = Taken(picture, width, height) ?? picture.Rasterise(width, height);
         Made++;
         var opaque = OpaqueRect.Within(image);
 
@@ -248,6 +293,33 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
 
         image.Dispose();
         return Known(texture, opaque);
+    }
+
+    /// <summary>The pixels made ahead for the picture, if they have this size; waits for them if they are on their way.</summary>
+    private SKImage? Taken(Picture picture, int width, int height)
+    {
+        if (!ahead.Remove(picture, out var made))
+        {
+            return null;
+        }
+
+        if ((made.Width, made.Height) != (width, height))
+        {
+            made.Discard();
+            return null;
+        }
+
+        try
+        {
+            var pixels = made.Pixels.GetAwaiter().GetResult();
+            TakenAhead++;
+            return pixels;
+        }
+        catch (OperationCanceledException)
+        {
+            // The game is ending.
+            return null;
+        }
     }
 
     private SKImage Known(SKImage image, SKRectI opaque)
@@ -271,6 +343,13 @@ internal sealed class RasterCache(GRContext? context, Paints paints)
     /// <summary>Where a picture was last found on an atlas, and at which scales it was asked for.</summary>
     internal readonly record struct Placing(
         RasterCache? Cache, int Clearings, (float Base, float Drawn) Scales, Atlas.Place Place);
+
+    private readonly record struct Ahead(int Width, int Height, Task<SKImage> Pixels, int Frame)
+    {
+        /// <summary>Lets go of the pixels, once made, unless their making failed, which their draw will say.</summary>
+        public void Discard() =>
+            Pixels.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
 
     private sealed class Raster(SKImage image)
     {

@@ -390,6 +390,27 @@ public sealed class DrawingTests : IDisposable
         Assert.All(drawn, each => Assert.Equal(1, each.Made));
     }
 
+    // A picture about to be shown has its pixels made on another thread, which its draw takes; those not taken go.
+    [Fact]
+    public void PixelsMadeAheadAreWhatTheDrawShowsAndGoIfNoDrawTakesThem()
+    {
+        Preparation.Start();
+        var rasters = Graphics.Current!.Rasters;
+        Assets.Get<Picture>("wide").RasteriseAhead();
+        Create("Sprite: { picture: wide }");
+        Assert.Equal([SKColors.Lime], ColorsAt(Vector2.Zero));
+        Assert.Equal((1, 0), (rasters.TakenAhead, rasters.AheadCount));
+
+        Assets.Get<Picture>("flag").RasteriseAhead();
+        Assert.Equal(1, rasters.AheadCount);
+        for (var i = 0; i <= RasterCache.AheadFrames; i++)
+        {
+            Graphics.Current.Capture().Dispose();
+        }
+
+        Assert.Equal((1, 0), (rasters.TakenAhead, rasters.AheadCount));
+    }
+
     // Kept for good, the parsed files grew with each new kind of piece and window that later levels brought.
     [Fact]
     public void ParsedPicturesAreKeptUpToTheirBudgetTheLeastLatelyPaintedGoingFirst()

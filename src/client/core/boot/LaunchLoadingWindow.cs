@@ -15,7 +15,17 @@ public sealed class LaunchLoadingWindow : UiElement, IGameLaunchListener
 {
     public Image fillImage1 = null!;
 
+    /// <summary>The picture that fills the screen, the largest of its first frame.</summary>
+    public Image backdrop = null!;
+
     private Animator Animator => Node.Require<Animator>();
+
+    // Its pixels are made on another thread while the rest of the first frame is put together.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        backdrop.Picture?.RasteriseAhead();
+    }
 
     void IGameLaunchListener.OnStart()
     {

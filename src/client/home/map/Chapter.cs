@@ -65,6 +65,10 @@ public sealed class Chapter : Component
 
     public void SetActive(bool active) => Node.Active = active;
 
+    /// <summary>Whether some of its ground is drawn between the two heights.</summary>
+    public bool ShowsGroundBetween(float low, float high) =>
+        spriteRenderer.FillAmount > 0 && BottomPosition.Y < high && TopPosition.Y > low;
+
     public void SetDataSource(IDataSource source) => dataSource = source;
 
     public void SetLevelRange(int start, int end) => (StartLevel, EndLevel) = (start, end);

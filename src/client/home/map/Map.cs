@@ -102,6 +102,16 @@ public sealed partial class Map : Component
 
         var focus = button < middle.LevelCount ? middle.GetLevelButton(button).Position : middle.TopPosition;
         SetMapCameraPosition(0, focus.Y);
+
+        // The grounds in view are the largest pictures of the home screen: their pixels are made on other threads
+        // while the rest of the screen is put together.
+        foreach (var chapter in chapterLinkedList)
+        {
+            if (chapter.ShowsGroundBetween(CameraY - mapCamera.Size, CameraY + mapCamera.Size))
+            {
+                chapter.spriteRenderer.Picture?.RasteriseAhead();
+            }
+        }
     }
 
     /// <summary>Once the camera is in a chapter at one end of the chain, brings the one from the other end.</summary>
